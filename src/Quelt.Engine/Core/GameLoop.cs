@@ -1,0 +1,74 @@
+namespace Quelt.Engine;
+
+/// <summary>
+/// One frame, in order: time; the main-loop queue; input (pointer events reach their handlers); Start of new
+/// components; Update; routines and game-time waits; LateUpdate; layout and drawing by the host's surface;
+/// end-of-frame routines; due scene loads. While suspended only time and the main-loop queue run.
+/// </summary>
+public static class GameLoop
+{
+    public static bool Suspended { get; set; }
+
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Runs after LateUpdate, before drawing: the layout pass and anything that must see final state.</summary>
+    public static event Action? BeforeDraw;
+
+    public static void Initialize() => MainLoop.BindToCurrentThread();
+
+    /// <summary>Runs one frame. <paramref name="draw"/> draws the scenes onto the host's surface, or is null.</summary>
+    public static void Frame(double realSeconds, Action? draw = null)
+    {
+        Time.Advance(realSeconds, Suspended);
+        MainLoop.Drain();
+        if (Suspended) return;
+        Input.ApplyFrame();
+        Hooks.RunStarts();
+        Hooks.RunUpdates(late: false);
+        Routines.RunFrame(atEndOfFrame: false);
+        GameTask.RunFrame();
+        Hooks.RunUpdates(late: true);
+        try { BeforeDraw?.Invoke(); }
+        catch (Exception e) { Diagnostics.Report(e, "before drawing"); }
+        if (draw != null)
+        {
+            try { draw(); }
+            catch (Exception e) { Diagnostics.Report(e, "drawing"); }
+        }
+        Routines.RunFrame(atEndOfFrame: true);
+        Scenes.ApplyPending();
+    }
+
+    public static void SendFocus(bool focused)
+    {
+        if (!focused) Input.ReleaseAll();
+        Hooks.Broadcast(c => c.OnFocusChanged(focused), "focus notice");
+    }
+
+    public static void SendPause(bool paused) => Hooks.Broadcast(c => c.OnPauseChanged(paused), "pause notice");
+
+    /// <summary>Sends the quit notice; the host then stops calling frames.</summary>
+    public static void SendQuit() => Hooks.Broadcast(c => c.OnQuit(), "quit notice");
+
+    /// <summary>The game asks to close; the host sends focus lost and quit, then exits.</summary>
+    public static void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Live components, routines and waits: what a leak would make grow.</summary>
+    public static (int Components, int Routines, int Waits) Census => (Hooks.LoopedCount, Routines.Count, GameTask.Count);
+
+    /// <summary>Forgets every scene, component, routine, wait and input: a fresh engine, for tests.</summary>
+    public static void ResetForTests()
+    {
+        Scenes.Reset();
+        Hooks.Reset();
+        Routines.Reset();
+        GameTask.Reset();
+        Input.Reset();
+        Time.Reset();
+        Suspended = false;
+        QuitRequested = false;
+        BeforeDraw = null;
+        MainLoop.BindToCurrentThread();
+        while (MainLoop.Pending > 0) MainLoop.Drain();
+    }
+}

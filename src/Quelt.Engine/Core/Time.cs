@@ -1,0 +1,58 @@
+namespace Quelt.Engine;
+
+/// <summary>
+/// Frame time. The host hands each frame its real elapsed seconds; the game sees them clamped and scaled.
+/// Under the driver the host's seconds are virtual, so every figure here replays exactly.
+/// </summary>
+public static class Time
+{
+    /// <summary>Scaled seconds of this frame, at most <see cref="MaximumDeltaTime"/> before scaling.</summary>
+    public static float DeltaTime { get; private set; }
+
+    public static float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Scaled seconds since start.</summary>
+    public static double Now { get; private set; }
+
+    /// <summary>Unscaled seconds since start, counted in frames.</summary>
+    public static double UnscaledNow { get; private set; }
+
+    /// <summary>Seconds since start, as the host's clock says, also while the game is suspended.</summary>
+    public static double Realtime { get; private set; }
+
+    public static float TimeScale { get; set; } = 1f;
+
+    public static float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    public static int FrameCount { get; private set; }
+
+    /// <summary>The frame rate the host aims for; 0 or less draws as fast as it can.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    internal static void Advance(double realSeconds, bool suspended)
+    {
+        Realtime += realSeconds;
+        FrameCount++;
+        if (suspended)
+        {
+            DeltaTime = 0;
+            UnscaledDeltaTime = 0;
+            return;
+        }
+        UnscaledDeltaTime = (float)Math.Min(realSeconds, MaximumDeltaTime);
+        DeltaTime = UnscaledDeltaTime * TimeScale;
+        UnscaledNow += UnscaledDeltaTime;
+        Now += DeltaTime;
+    }
+
+    internal static void AdvanceRealtimeOnly(double realSeconds) => Realtime += realSeconds;
+
+    internal static void Reset()
+    {
+        DeltaTime = UnscaledDeltaTime = 0;
+        Now = UnscaledNow = Realtime = 0;
+        TimeScale = 1;
+        FrameCount = 0;
+        TargetFrameRate = 60;
+    }
+}

@@ -1,0 +1,63 @@
+using SkiaSharp;
+using Quelt.Engine.Ui;
+
+namespace Quelt.Engine.Rendering;
+
+/// <summary>Draws the scenes into memory: the headless host's screen, and pictures for the driver and tests.</summary>
+public sealed class RasterSurface : IDisposable
+{
+    SKSurface surface;
+
+    public RasterSurface(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        surface = Create(width, height);
+    }
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    public Color Background { get; set; } = Color.Hex("#1B1140");
+
+    static SKSurface Create(int w, int h) =>
+        SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul))
+        ?? throw new InvalidOperationException($"Cannot make a {w}x{h} drawing surface");
+
+    public void Resize(int width, int height)
+    {
+        if (width == Width && height == Height) return;
+        surface.Dispose();
+        Width = width;
+        Height = height;
+        surface = Create(width, height);
+    }
+
+    /// <summary>Draws every loaded scene now.</summary>
+    public void Render()
+    {
+        Renderer.Draw(surface.Canvas, Background);
+        surface.Canvas.Flush();
+    }
+
+    public void SavePng(string path)
+    {
+        using var image = surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
+        if (dir != null) Directory.CreateDirectory(dir);
+        using var file = File.Create(path);
+        data.SaveTo(file);
+    }
+
+    /// <summary>The colour of one pixel, for tests.</summary>
+    public Color PixelAt(int x, int y)
+    {
+        using var image = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        var c = bitmap.GetPixel(x, y);
+        return new Color(c.Red / 255f, c.Green / 255f, c.Blue / 255f, c.Alpha / 255f);
+    }
+
+    public void Dispose() => surface.Dispose();
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Quelt.Engine.Ui;
+
+/// <summary>
+/// Makes its element a root of drawn UI. The root is laid out at <see cref="ReferenceSize"/> scaled to fit the
+/// window (the larger side of the window shows more, never less), so layouts are written for 1920x1080.
+/// Canvases draw in ascending <see cref="SortOrder"/>, then in scene order.
+/// </summary>
+public sealed class Canvas : Component
+{
+    int sortOrder;
+
+    public int SortOrder { get => sortOrder; set { sortOrder = value; Element?.MarkDirty(DirtyFlags.Paint); } }
+
+    public Vector2 ReferenceSize { get; set; } = new(1920, 1080);
+
+    /// <summary>When false the canvas is laid out in window pixels.</summary>
+    public bool ScaleWithScreen { get; set; } = true;
+
+    /// <summary>Which element layers this canvas draws; all by default.</summary>
+    public int LayerMask { get; set; } = -1;
+
+    /// <summary>Window pixels per layout unit.</summary>
+    public float ScaleFactor => ScaleWithScreen ? MathF.Min(Screen.Width / ReferenceSize.X, Screen.Height / ReferenceSize.Y) : 1f;
+
+    /// <summary>The size of the root in layout units.</summary>
+    public Vector2 RootSize
+    {
+        get
+        {
+            var s = ScaleFactor;
+            return new Vector2(Screen.Width / s, Screen.Height / s);
+        }
+    }
+}
+
+/// <summary>Fades its element and everything below, and can make them ignore the pointer.</summary>
+public sealed class CanvasGroup : Component
+{
+    float alpha = 1f;
+
+    public float Alpha { get => alpha; set { if (alpha == value) return; alpha = value; Element?.MarkDirty(DirtyFlags.Paint); } }
+
+    /// <summary>When false, nothing below reacts to the pointer, though it still blocks what lies beneath.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>When false, the pointer passes through to what lies beneath.</summary>
+    public bool BlocksRaycasts { get; set; } = true;
+
+    public bool IgnoreParentGroups { get; set; }
+}
+
+/// <summary>Clips the drawing and the pointer to its element's rectangle (rounded by <see cref="Radius"/>).</summary>
+public sealed class Mask : Component
+{
+    public float Radius { get; set; }
+
+    /// <summary>When false the masking element's own graphics are not drawn.</summary>
+    public bool ShowGraphic { get; set; } = true;
+}

@@ -1,0 +1,42 @@
+namespace Quelt.Engine.Ui;
+
+/// <summary>
+/// Something drawn in its element's rectangle. <see cref="Paint"/> gets the rectangle in the element's own space
+/// (0,0 top left). A graphic with <see cref="RaycastTarget"/> takes the pointer for its element.
+/// </summary>
+public abstract class Graphic : Component
+{
+    Color color = Color.White;
+
+    /// <summary>Multiplies what is drawn; its alpha fades it.</summary>
+    public Color Color { get => color; set { if (color == value) return; color = value; SetDirty(); } }
+
+    public bool RaycastTarget { get; set; } = true;
+
+    public void SetDirty() => Element?.MarkDirty(DirtyFlags.Paint);
+
+    /// <summary>Draws into the element's own space; <paramref name="alpha"/> is the combined fade of groups above.</summary>
+    public abstract void Paint(Painter painter, Rect rect, float alpha);
+
+    /// <summary>Whether a point of the element's own space hits this graphic; the rectangle by default.</summary>
+    public virtual bool HitTest(System.Numerics.Vector2 local, Rect rect) => rect.Contains(local);
+
+    protected internal override void OnEnable() => SetDirty();
+
+    protected internal override void OnDisable() => SetDirty();
+}
+
+/// <summary>A solid colour filling the rectangle, optionally rounded.</summary>
+public sealed class Fill : Graphic
+{
+    public float Radius { get; set; }
+
+    public override void Paint(Painter painter, Rect rect, float alpha) =>
+        painter.FillRoundRect(rect, Radius, Color.WithAlpha(Color.A * alpha));
+}
+
+/// <summary>An invisible graphic that only takes the pointer.</summary>
+public sealed class HitArea : Graphic
+{
+    public override void Paint(Painter painter, Rect rect, float alpha) { }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace Quelt.Engine.Ui;
+
+/// <summary>A component that places its element's children before their rectangles are computed.</summary>
+public interface ILayoutGroup
+{
+    /// <summary>Sets the children's anchors, positions and sizes for a parent of the given size.</summary>
+    void Arrange(Element owner, Vector2 size);
+}
+
+/// <summary>A component that sets its own element's size from its content, before its rectangle is computed.</summary>
+public interface ISelfSizer
+{
+    void FitSize(Element owner, Vector2 parentSize);
+}
+
+/// <summary>
+/// Computes every live element's rectangle and matrix, top down, but only in frames where something that is
+/// drawn changed. Layout groups arrange their children first; a group's arrangement may change sizes, which the
+/// same pass then uses.
+/// </summary>
+public static class LayoutPass
+{
+    static long lastVersion = -1;
+
+    public static int Runs { get; private set; }
+
+    /// <summary>Lays out now if anything changed since the last run; <paramref name="force"/> lays out anyway.</summary>
+    public static void Run(bool force = false)
+    {
+        if (!force && lastVersion == Element.ChangeVersion) return;
+        Runs++;
+        foreach (var scene in Scenes.AllLoaded())
+            foreach (var root in scene.Roots)
+                if (root.IsLive) LayoutRoot(root);
+        lastVersion = Element.ChangeVersion;
+    }
+
+    /// <summary>Lays out one subtree at once, as a forced immediate layout.</summary>
+    public static void Rebuild(Element element)
+    {
+        if (element.Parent == null) { LayoutRoot(element); return; }
+        var parent = element.Parent;
+        LayoutElement(element, parent.LocalRect.Size, parent.WorldMatrix);
+    }
+
+    static void LayoutRoot(Element root)
+    {
+        var canvas = root.Get<Canvas>();
+        var scale = canvas?.ScaleFactor ?? 1f;
+        var size = canvas?.RootSize ?? new Vector2(Screen.Width, Screen.Height);
+        root.LocalRect = new Rect(0, 0, size.X, size.Y);
+        root.WorldMatrix = Matrix3x2.CreateScale(scale);
+        ArrangeChildren(root, size);
+    }
+
+    static void LayoutElement(Element e, Vector2 parentSize, Matrix3x2 parentWorld)
+    {
+        foreach (var c in e.Components)
+            if (c is ISelfSizer sizer && c.Enabled) sizer.FitSize(e, parentSize);
+        var rect = e.ComputeLocalRect(parentSize);
+        e.LocalRect = rect;
+        e.WorldMatrix = Matrix3x2.CreateTranslation(rect.X, rect.Y) * e.ComputeLocalMatrix(rect) * parentWorld;
+        e.Dirty &= ~DirtyFlags.Layout;
+        ArrangeChildren(e, rect.Size);
+    }
+
+    static void ArrangeChildren(Element e, Vector2 size)
+    {
+        foreach (var c in e.Components)
+            if (c is ILayoutGroup group && c.Enabled)
+            {
+                try { group.Arrange(e, size); }
+                catch (Exception ex) { Diagnostics.Report(ex, "layout of " + e.Path); }
+            }
+        var world = e.WorldMatrix;
+        foreach (var child in e.Children)
+            if (child.ActiveSelf && !child.IsDestroyed) LayoutElement(child, size, world);
+    }
+}
