@@ -242,7 +242,7 @@ public sealed class Localization
 
     public static void ClearOnLanguageChange() => OnLanguageChange = null;
 
-    public static string GetRandomCharacter(Func<int, int> next)
+    public static string GetRandomCharacter()
     {
         var alphabet = SelectedLanguage switch
         {
@@ -253,7 +253,7 @@ public sealed class Localization
             Language.Spanish => "ABCDEFGHIJKLMNOPQRSTUVWXYZÑ",
             _ => "ABCDEFGHIJKLMNOPQRSTUVWXYZ",
         };
-        return alphabet[next(alphabet.Length)].ToString();
+        return alphabet[GameRandom.Range(0, alphabet.Length)].ToString();
     }
 
     public static Language StringToLanguage(string? name) =>

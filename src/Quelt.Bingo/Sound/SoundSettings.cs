@@ -81,23 +81,5 @@ public static class MusicExtensions
 {
     /// <summary>A uniformly drawn element; the type's default for an empty list.</summary>
     public static T? RandomItem<T>(this IReadOnlyList<T>? list) =>
-        list == null || list.Count == 0 ? default : list[SoundRandom.Next(list.Count)];
-}
-
-/// <summary>The draws the sound system makes, from the game's global generator once the host sets it.</summary>
-public static class SoundRandom
-{
-    static uint state = 0x9E3779B9u;
-
-    /// <summary>The game's global generator: a value in [0, max).</summary>
-    public static Func<int, int>? Source { get; set; }
-
-    public static int Next(int max)
-    {
-        if (Source != null) return Source(max);
-        state ^= state << 13;
-        state ^= state >> 17;
-        state ^= state << 5;
-        return (int)(state % (uint)max);
-    }
+        list == null || list.Count == 0 ? default : list[GameRandom.Range(0, list.Count)];
 }
