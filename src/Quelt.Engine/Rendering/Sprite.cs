@@ -120,41 +120,51 @@ public sealed class Sprite
     /// Draws the part <paramref name="area"/> (in sprite units) of the sprite into <paramref name="dst"/>, in the
     /// canvas's current space. Vector art is rasterised for the scale it is shown at, in steps, and kept.
     /// </summary>
-    internal void Draw(SKCanvas canvas, Rect area, SKRect dst, SKPaint paint)
+    /// <remarks><paramref name="unitScale"/>, when given, is how many layout units one sprite unit covers (a sliced
+    /// image's border scale); otherwise it follows from <paramref name="dst"/>.</remarks>
+    internal void Draw(SKCanvas canvas, Rect area, SKRect dst, SKPaint paint, float unitScale = 0)
     {
         if (area.Width <= 0 || area.Height <= 0 || dst.Width <= 0 || dst.Height <= 0) return;
-        var (image, src) = Source(canvas, area, dst);
+        var (image, src) = Source(canvas, area, dst, unitScale);
         canvas.DrawImage(image, src, dst, Sampling, paint);
     }
 
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    (SKImage Image, SKRect Src) Source(SKCanvas canvas, Rect area, SKRect dst)
+    (SKImage Image, SKRect Src) Source(SKCanvas canvas, Rect area, SKRect dst, float unitScale)
     {
         if (ownImage != null) return (ownImage, Sub(0, 0, 1f, area));
         if (bitmapSlot is { } b) return (b.Page.Image, Sub(b.Rect.X, b.Rect.Y, 1f, area));
         var m = canvas.TotalMatrix;
         var deviceScale = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
-        var needed = deviceScale * MathF.Max(dst.Width / area.Width, dst.Height / area.Height);
-        var step = ScaleStep(needed);
-        var slot = RasterAt(step);
-        return (slot.Page.Image, Sub(slot.Rect.X, slot.Rect.Y, StepScale(step), area));
+        var units = unitScale > 0 ? unitScale : MathF.Max(dst.Width / area.Width, dst.Height / area.Height);
+        var (slot, scale) = RasterAt(ScaleStep(deviceScale * units));
+        return (slot.Page.Image, Sub(slot.Rect.X, slot.Rect.Y, scale, area));
     }
 
-    static SKRect Sub(float x, float y, float scale, Rect area) =>
-        new(x + area.X * scale, y + area.Y * scale, x + area.Right * scale, y + area.Bottom * scale);
+    // Sides cut inside the picture (slices) are pulled in by half a pixel, so smooth sampling does not bleed
+    // the neighbouring slice into this one.
+    SKRect Sub(float x, float y, float scale, Rect area)
+    {
+        var r = new SKRect(x + area.X * scale, y + area.Y * scale, x + area.Right * scale, y + area.Bottom * scale);
+        if (area.X > 0) r.Left += 0.5f;
+        if (area.Y > 0) r.Top += 0.5f;
+        if (area.Right < Size.X) r.Right -= 0.5f;
+        if (area.Bottom < Size.Y) r.Bottom -= 0.5f;
+        return r;
+    }
 
     /// <summary>Scales come in steps of the square root of two, so small changes reuse one rasterisation.</summary>
     static int ScaleStep(float scale) => (int)MathF.Ceiling(MathF.Log2(MathF.Max(scale, 1f / 64)) * 2 - 0.05f);
 
     static float StepScale(int step) => MathF.Pow(2, step / 2f);
 
-    SpriteAtlas.Slot RasterAt(int step)
+    (SpriteAtlas.Slot Slot, float Scale) RasterAt(int step)
     {
         var largest = SpriteAtlas.PageSize / 2f / MathF.Max(1, MathF.Max(Size.X, Size.Y));
         while (step > -12 && StepScale(step) > largest) step--;
-        if (rasters.TryGetValue(step, out var slot)) return slot;
         var scale = StepScale(step);
+        if (rasters.TryGetValue(step, out var slot)) return (slot, scale);
         var w = Math.Max(1, (int)MathF.Ceiling(Size.X * scale));
         var h = Math.Max(1, (int)MathF.Ceiling(Size.Y * scale));
         slot = SpriteAtlas.Shared.Add(w, h, c =>
@@ -164,7 +174,7 @@ public sealed class Sprite
             c.DrawPicture(picture);
         });
         rasters[step] = slot;
-        return slot;
+        return (slot, scale);
     }
 
     /// <summary>This sprite's pixels at a scale, as an image of its own (for saving or for a test).</summary>

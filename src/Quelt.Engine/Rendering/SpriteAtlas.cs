@@ -47,6 +47,11 @@ public sealed class SpriteAtlas
     /// <summary>Finds room for a <paramref name="width"/> by <paramref name="height"/> picture and lets <paramref name="draw"/> paint it there.</summary>
     internal Slot Add(int width, int height, Action<SKCanvas> draw)
     {
+        lock (pages) return AddLocked(width, height, draw);
+    }
+
+    Slot AddLocked(int width, int height, Action<SKCanvas> draw)
+    {
         var slot = Reserve(width, height);
         var canvas = slot.Page.Surface.Canvas;
         canvas.Save();
