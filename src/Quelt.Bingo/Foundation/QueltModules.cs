@@ -9,5 +9,9 @@ public static class QueltModules
     public static void AttachAll()
     {
         CloudServicesInitializer.AttachToInitialization();
+        LocalizationInitializer.AttachToInitialization();
+        Sound.SoundSystemInitializer.AttachToInitialization();
+        Particles.ParticleSystemInitializer.AttachToInitialization();
+        ImageDictionaryInitialize.AttachToInitialization();
     }
 }
