@@ -23,18 +23,20 @@ public interface ISelfSizer
 public static class LayoutPass
 {
     static long lastVersion = -1;
+    static (int, int) lastScreen;
 
     public static int Runs { get; private set; }
 
     /// <summary>Lays out now if anything changed since the last run; <paramref name="force"/> lays out anyway.</summary>
     public static void Run(bool force = false)
     {
-        if (!force && lastVersion == Element.ChangeVersion) return;
+        if (!force && lastVersion == Element.LayoutVersion && lastScreen == (Screen.Width, Screen.Height)) return;
         Runs++;
         foreach (var scene in Scenes.AllLoaded())
             foreach (var root in scene.Roots)
                 if (root.IsLive) LayoutRoot(root);
-        lastVersion = Element.ChangeVersion;
+        lastVersion = Element.LayoutVersion;
+        lastScreen = (Screen.Width, Screen.Height);
     }
 
     /// <summary>Lays out one subtree at once, as a forced immediate layout.</summary>
