@@ -62,8 +62,11 @@ public static class LayoutPass
         foreach (var c in e.Components)
             if (c is ISelfSizer sizer && c.Enabled) sizer.FitSize(e, parentSize);
         var rect = e.ComputeLocalRect(parentSize);
+        var world = Matrix3x2.CreateTranslation(rect.X, rect.Y) * e.ComputeLocalMatrix(rect) * parentWorld;
+        // A moved or resized element must be drawn anew, which cached pictures above it need to know.
+        if (rect != e.LocalRect || world != e.WorldMatrix) e.Dirty |= DirtyFlags.Paint;
         e.LocalRect = rect;
-        e.WorldMatrix = Matrix3x2.CreateTranslation(rect.X, rect.Y) * e.ComputeLocalMatrix(rect) * parentWorld;
+        e.WorldMatrix = world;
         e.Dirty &= ~DirtyFlags.Layout;
         ArrangeChildren(e, rect.Size);
     }
