@@ -11,6 +11,7 @@ public static class Renderer
 {
     static readonly List<(Element Root, int Order, int Index)> roots = [];
     static readonly List<Element> ordered = [];
+    static readonly List<Scene> scenes = [];
     static readonly SKPaint imagePaint = new();
     static Painter? painter;
     static long drawnVersion = -1;
@@ -24,9 +25,13 @@ public static class Renderer
     {
         roots.Clear();
         var index = 0;
-        foreach (var scene in Scenes.AllLoaded())
-            foreach (var root in scene.Roots)
-                if (root.IsLive) roots.Add((root, root.Get<Canvas>()?.SortOrder ?? 0, index++));
+        Scenes.CollectLoaded(scenes);
+        foreach (var scene in scenes)
+        {
+            var list = scene.Roots;
+            for (var i = 0; i < list.Count; i++)
+                if (list[i].IsLive) roots.Add((list[i], list[i].Get<Canvas>()?.SortOrder ?? 0, index++));
+        }
         roots.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
         ordered.Clear();
         foreach (var r in roots) ordered.Add(r.Root);
