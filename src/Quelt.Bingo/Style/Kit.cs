@@ -136,8 +136,11 @@ public static class Kit
         return button;
     }
 
-    /// <summary>The button component behind <see cref="Button"/>.</summary>
-    public static Func<Action, Engine.Ui.Button> MakeButton { get; set; } = onClick => new Engine.Ui.Button(onClick);
+    /// <summary>
+    /// Makes the component that presses a kit button: it must answer hover and press and call the action on a
+    /// click. The engine's button by default; the game may put its own button class here.
+    /// </summary>
+    public static Func<Action, Component> MakeButton { get; set; } = onClick => new Engine.Ui.Button(onClick);
 
     /// <summary>A small pill with a word on it: "NEW", "x2", "BINGO!!".</summary>
     public static Element Badge(string text, Tone tone, float width = 150, float height = 52)

@@ -16,6 +16,7 @@ public static class Renderer
     static Painter? painter;
     static long drawnVersion = -1;
     static (int, int) drawnScreen;
+    static int layers = -1;
 
     /// <summary>Whether anything drawn changed since the last <see cref="Draw"/>.</summary>
     public static bool HasChanges => drawnVersion != Element.ChangeVersion || drawnScreen != (Screen.Width, Screen.Height);
@@ -48,13 +49,17 @@ public static class Renderer
         canvas.Clear(Painter.ToSk(background));
         var baseMatrix = canvas.TotalMatrix;
         var list = OrderedRoots();
-        for (var i = 0; i < list.Count; i++) DrawElement(list[i], 1f, baseMatrix);
+        for (var i = 0; i < list.Count; i++)
+        {
+            layers = list[i].Get<Canvas>()?.LayerMask ?? -1;
+            DrawElement(list[i], 1f, baseMatrix);
+        }
         canvas.SetMatrix(baseMatrix);
     }
 
     static void DrawElement(Element e, float alpha, SKMatrix baseMatrix)
     {
-        if (!e.IsLive) return;
+        if (!e.IsLive || (layers & (1 << (e.Layer & 31))) == 0) return;
         var group = e.Get<CanvasGroup>();
         if (group is { Enabled: true }) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         if (alpha <= 0.002f) return;
