@@ -60,7 +60,12 @@ public static class Kit
     /// <summary>The chunky shape of the kit in a colour: lighter top, gloss, darker lip, soft shadow.</summary>
     public static Shape Chunk(Color color, float radius = Corner, float lip = 8, float gloss = 0.7f) => new()
     {
-        Color = color, Radius = radius, Lip = lip, Gloss = gloss, ShadowBlur = 14, ShadowOffset = 8,
+        Color = color,
+        Radius = radius,
+        Lip = lip,
+        Gloss = gloss,
+        ShadowBlur = 14,
+        ShadowOffset = 8,
     };
 
     /// <summary>A violet card frame with a cream inside, as game cards and pop-ups have.</summary>
