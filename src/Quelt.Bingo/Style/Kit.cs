@@ -68,10 +68,10 @@ public static class Kit
         ShadowOffset = 8,
     };
 
-    /// <summary>A violet card frame with a cream inside, as game cards and pop-ups have.</summary>
+    /// <summary>A violet card frame with a cream inside, as game cards and pop-ups have. It pops in when shown.</summary>
     public static Element Panel(string name, params Element[] children)
     {
-        var panel = new Element(name) { Components = { new Shape { Color = Palette.Purple, Radius = 36, Lip = 10, ShadowBlur = 22, ShadowOffset = 12, Shade = 0.12f, OutlineWidth = 4, OutlineColor = Palette.PurpleLight } } };
+        var panel = new Element(name) { Components = { new Appear(), new Shape { Color = Palette.Purple, Radius = 36, Lip = 10, ShadowBlur = 22, ShadowOffset = 12, Shade = 0.12f, OutlineWidth = 4, OutlineColor = Palette.PurpleLight } } };
         var inside = new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 26, Shade = 0.02f } } };
         inside.Fill(18, 18, 18, 28);
         panel.Children.Add(inside);
