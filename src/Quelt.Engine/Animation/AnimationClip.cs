@@ -76,7 +76,7 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
     public float ClipTime(float normalized)
     {
         if (Length <= 0) return 0;
-        if (!Loop) return Math.Clamp(normalized, 0, 1) * Length;
+        if (!Loop) return normalized >= 1 - 1e-5f ? Length : Math.Max(normalized, 0) * Length;
         var wrapped = normalized - MathF.Floor(normalized);
         return wrapped * Length;
     }

@@ -18,6 +18,9 @@ public sealed class Animator : Component
     readonly List<IAnimationEventListener> listeners = [];
     readonly Dictionary<string, Element?> targets = new(StringComparer.Ordinal);
     readonly Dictionary<int, (string State, float Time)> pendingPlays = [];
+    // Frame times rarely sum to a clip's length exactly: an end this close counts as reached.
+    const float Tolerance = 1e-5f;
+
     AnimatorLayer[] layers = [];
     List<AnimationClip> clips = [];
     int indexedStates = -1;
@@ -144,7 +147,7 @@ public sealed class Animator : Component
     public void Evaluate(float seconds = 0)
     {
         EnsureIndex();
-        if (IsActiveAndEnabled) Step(seconds);
+        if (IsActiveAndEnabled) Step(seconds * Speed);
     }
 
     protected internal override void OnEnable()
@@ -162,7 +165,8 @@ public sealed class Animator : Component
         foreach (var (layer, (state, time)) in pendingPlays)
             if (IsActiveAndEnabled) Play(state, layer, time);
         pendingPlays.Clear();
-        if (IsActiveAndEnabled) Step(0);
+        if (!IsActiveAndEnabled) return;
+        foreach (var run in layers) Sample(run);
     }
 
     protected internal override void Update()
@@ -180,8 +184,9 @@ public sealed class Animator : Component
             if (run.Current == null) continue;
             Advance(run, seconds);
             if (!IsActiveAndEnabled) return;
-            if (run.Next == null) TryTransitions(run);
+            // The pose at the moment of leaving is written too, so a clip that ends into a transition lands on its end.
             Sample(run);
+            if (run.Next == null && TryTransitions(run)) Sample(run);
         }
     }
 
@@ -236,8 +241,8 @@ public sealed class Animator : Component
         for (var i = 0; i < events.Count; i++)
         {
             var e = events[i];
-            if (e.Time > to) break;
-            if (e.Time < from || (e.Time == from && !inclusive)) continue;
+            if (e.Time > to + Tolerance) break;
+            if (inclusive ? e.Time < from - Tolerance : e.Time <= from + Tolerance) continue;
             Raise(new AnimationEvent(e.Name, e.Text, e.Number, clip, this));
             if (!IsActiveAndEnabled || (run.Current != state && run.Next != state)) return false;
         }
@@ -258,27 +263,34 @@ public sealed class Animator : Component
         catch (Exception ex) { Diagnostics.Report(ex, $"animation event {e.Name} of {this}"); }
     }
 
-    void TryTransitions(AnimatorLayer run)
+    bool TryTransitions(AnimatorLayer run)
     {
         foreach (var transition in AnyStateTransitions)
         {
             if (!run.ByName.TryGetValue(transition.To, out var target)) continue;
             if (target == run.Current && !transition.CanTransitionToSelf) continue;
-            if (Ready(run, transition)) { Take(run, transition, target); return; }
+            if (!Ready(run, transition)) continue;
+            Take(run, transition, target);
+            return true;
         }
         foreach (var transition in run.Current!.Transitions)
         {
             if (!Ready(run, transition)) continue;
-            if (run.ByName.TryGetValue(transition.To, out var target)) Take(run, transition, target);
-            else Warn($"{this}: no state \"{transition.To}\" on layer {run.Index}");
-            return;
+            if (run.ByName.TryGetValue(transition.To, out var target))
+            {
+                Take(run, transition, target);
+                return true;
+            }
+            Warn($"{this}: no state \"{transition.To}\" on layer {run.Index}");
+            return false;
         }
+        return false;
     }
 
     bool Ready(AnimatorLayer run, AnimatorTransition transition)
     {
         var exit = transition.ExitTime ?? (transition.Conditions.Count == 0 ? 1 : (float?)null);
-        if (exit is { } due && run.Time < due) return false;
+        if (exit is { } due && run.Time + Tolerance < due) return false;
         var conditions = transition.Conditions;
         for (var i = 0; i < conditions.Count; i++)
             if (!parameters.TryGetValue(conditions[i].Parameter, out var slot) || !conditions[i].Holds(slot.Value)) return false;
