@@ -72,6 +72,8 @@ public sealed class GameSetup : IDisposable
     public void Boot()
     {
         AddChecks();
+        var seed = Options.Seed ?? Environment.TickCount;
+        GameRandom.InitState(seed);
         try
         {
             BingoGame.Boot(new GameStart
@@ -80,7 +82,7 @@ public sealed class GameSetup : IDisposable
                 Server = Options.Server,
                 Offline = Options.Offline,
                 Scene = Options.Scene,
-                Seed = Options.Seed ?? Environment.TickCount,
+                Seed = seed,
             });
         }
         catch (ArgumentException) when (Options.Scene != null && !Scenes.Exists(Options.Scene))

@@ -22,7 +22,10 @@ public sealed unsafe class WindowHost : IDisposable
     readonly SDL_GLContextState* glContext;
     readonly GlSurface? gl;
     readonly RasterPresenter? raster;
-    bool closeRequested;
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly Action draw;
+    bool closeRequested, started;
+    double lastFrameAt;
 
     WindowHost(GameSetup setup, SDL_Window* window, SDL_GLContextState* glContext, GlSurface? gl, RasterPresenter? raster)
     {
@@ -31,6 +34,7 @@ public sealed unsafe class WindowHost : IDisposable
         this.glContext = glContext;
         this.gl = gl;
         this.raster = raster;
+        draw = Draw;
     }
 
     /// <summary>True when drawing goes through OpenGL, false when through a memory surface.</summary>
@@ -89,31 +93,35 @@ public sealed unsafe class WindowHost : IDisposable
     /// <summary>Runs frames until the window is closed or the game asks to quit; then sends the quit notices.</summary>
     public void Run()
     {
-        var lifecycle = setup.Lifecycle;
-        var clock = Stopwatch.StartNew();
-        var last = 0.0;
-        var started = false;
-        while (true)
-        {
-            PumpEvents(lifecycle.Away);
-            if (GameLoop.QuitRequested) closeRequested = true;
-            if (closeRequested) break;
+        while (Step()) { }
+        setup.Lifecycle.Close();
+    }
 
-            var frameStart = clock.Elapsed.TotalSeconds;
-            var seconds = lifecycle.JustResumed ? HeadlessHost.FrameSeconds : frameStart - last;
-            lifecycle.JustResumed = false;
-            last = frameStart;
-            var drawing = !lifecycle.Away;
-            GameLoop.Frame(seconds, drawing ? Draw : null);
-            if (drawing) Present();
-            if (!started)
-            {
-                started = true;
-                lifecycle.Started();
-            }
-            if (drawing) WaitForNextFrame(clock, frameStart);
+    /// <summary>
+    /// One turn of the loop: events, a frame, the swap, and the wait for the next frame (none when
+    /// <see cref="Time.TargetFrameRate"/> is 0 or less). False once the window was asked to close.
+    /// </summary>
+    public bool Step()
+    {
+        var lifecycle = setup.Lifecycle;
+        PumpEvents(lifecycle.Away);
+        if (GameLoop.QuitRequested) closeRequested = true;
+        if (closeRequested) return false;
+
+        var frameStart = clock.Elapsed.TotalSeconds;
+        var seconds = lifecycle.JustResumed || !started ? HeadlessHost.FrameSeconds : frameStart - lastFrameAt;
+        lifecycle.JustResumed = false;
+        lastFrameAt = frameStart;
+        var drawing = !lifecycle.Away;
+        GameLoop.Frame(seconds, drawing ? draw : null);
+        if (drawing) Present();
+        if (!started)
+        {
+            started = true;
+            lifecycle.Started();
         }
-        lifecycle.Close();
+        if (drawing) WaitForNextFrame(frameStart);
+        return true;
     }
 
     void Draw()
@@ -128,7 +136,7 @@ public sealed unsafe class WindowHost : IDisposable
         else raster!.Present();
     }
 
-    static void WaitForNextFrame(Stopwatch clock, double frameStart)
+    void WaitForNextFrame(double frameStart)
     {
         if (Time.TargetFrameRate <= 0) return;
         var remaining = frameStart + 1.0 / Time.TargetFrameRate - clock.Elapsed.TotalSeconds;
