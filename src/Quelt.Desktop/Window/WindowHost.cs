@@ -24,6 +24,7 @@ public sealed unsafe class WindowHost : IDisposable
     readonly RasterPresenter? raster;
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly Action draw;
+    AudioOut? audio;
     bool closeRequested, started;
     double lastFrameAt;
 
@@ -40,8 +41,14 @@ public sealed unsafe class WindowHost : IDisposable
     /// <summary>True when drawing goes through OpenGL, false when through a memory surface.</summary>
     public bool UsesOpenGl => gl != null;
 
-    /// <summary>Opens the window for a set-up game; throws <see cref="SetupException"/> when there is no display.</summary>
-    public static WindowHost Open(GameSetup setup)
+    /// <summary>The sound device, or null when the game plays silent.</summary>
+    public AudioOut? Audio => audio;
+
+    /// <summary>
+    /// Opens the window for a set-up game, and the sound device when there is a <paramref name="sound"/> to play;
+    /// throws <see cref="SetupException"/> when there is no display.
+    /// </summary>
+    public static WindowHost Open(GameSetup setup, AudioSource? sound = null)
     {
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new SetupException($"cannot open a window (no display?): {SDL_GetError()}", 1);
@@ -61,7 +68,7 @@ public sealed unsafe class WindowHost : IDisposable
                 SDL_GL_SetSwapInterval(0);
                 var (w, h) = PixelSize(window);
                 var surface = GlSurface.TryCreate(name => SDL_GL_GetProcAddress(name), w, h);
-                if (surface != null) return Finish(setup, window, context, surface, null);
+                if (surface != null) return Finish(setup, window, context, surface, null, sound);
             }
             if (context != null) SDL_GL_DestroyContext(context);
         }
@@ -71,12 +78,13 @@ public sealed unsafe class WindowHost : IDisposable
         if (window == null) throw new SetupException($"cannot open a window (no display?): {SDL_GetError()}", 1);
         var presenter = RasterPresenter.TryCreate(window)
             ?? throw new SetupException($"cannot draw in the window: {SDL_GetError()}", 1);
-        return Finish(setup, window, null, null, presenter);
+        return Finish(setup, window, null, null, presenter, sound);
     }
 
-    static WindowHost Finish(GameSetup setup, SDL_Window* window, SDL_GLContextState* context, GlSurface? gl, RasterPresenter? raster)
+    static WindowHost Finish(GameSetup setup, SDL_Window* window, SDL_GLContextState* context, GlSurface? gl, RasterPresenter? raster, AudioSource? sound)
     {
         var host = new WindowHost(setup, window, context, gl, raster);
+        if (sound != null) host.audio = AudioOut.TryOpen(sound);
         SDL_StartTextInput(window);
         host.FollowSize();
         Screen.Dpi = 96 * SDL_GetWindowDisplayScale(window);
@@ -233,6 +241,7 @@ public sealed unsafe class WindowHost : IDisposable
 
     public void Dispose()
     {
+        audio?.Dispose();
         raster?.Dispose();
         gl?.Dispose();
         if (glContext != null) SDL_GL_DestroyContext(glContext);
