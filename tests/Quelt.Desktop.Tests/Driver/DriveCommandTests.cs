@@ -20,8 +20,9 @@ public sealed class DriveCommandTests : IDisposable
         Assert.Equal(a.Out, b.Out);
         Assert.Equal(File.ReadAllBytes(Path.Combine(folder, "a.png")), File.ReadAllBytes(Path.Combine(folder, "b.png")));
         Assert.NotEqual(a.Lines[2], c.Lines[2]);
-        // The script's end closes the game as quit does, so the check scene reports on its way out.
-        Assert.StartsWith("host check: ", a.Lines[^1]);
+        Assert.Equal("ok", a.Lines[^1]);
+        // The script's end closes the game as quit does, so the check scene reports on its way out, off the answers.
+        Assert.Matches(@"host check: \d+ clicks", a.Err);
     }
 
     [Theory]
@@ -50,6 +51,7 @@ public sealed class DriveCommandTests : IDisposable
         var r = Processes.Run(Processes.Driver, Args(), "tap Tap\nkill\ntap Tap\n");
         Assert.Equal(0, r.ExitCode);
         Assert.Equal(["ok", "ok"], r.Lines);
+        Assert.DoesNotContain("host check", r.Err);
     }
 
     [Fact]
