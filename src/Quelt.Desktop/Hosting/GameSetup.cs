@@ -19,6 +19,9 @@ public sealed class GameSetup : IDisposable
 {
     public const int AlreadyRunning = 3;
 
+    /// <summary>The scene a normal start opens.</summary>
+    const string FirstScene = "Splash";
+
     static bool checksAdded;
     readonly DataFolderLock folderLock;
 
@@ -85,9 +88,9 @@ public sealed class GameSetup : IDisposable
                 Seed = seed,
             });
         }
-        catch (ArgumentException) when (Options.Scene != null && !Scenes.Exists(Options.Scene))
+        catch (ArgumentException) when (!Scenes.Exists(Options.Scene ?? FirstScene))
         {
-            throw new SetupException($"there is no scene called '{Options.Scene}'", GameCommandLine.BadOption);
+            throw new SetupException($"there is no scene called '{Options.Scene ?? FirstScene}'", Options.Scene != null ? GameCommandLine.BadOption : 1);
         }
     }
 
