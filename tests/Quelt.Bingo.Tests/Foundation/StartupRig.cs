@@ -11,6 +11,7 @@ sealed class StartupRig : IDisposable
 {
     public readonly string Root = Directory.CreateTempSubdirectory("quelt-startup-").FullName;
     public readonly List<string> Started = [];
+    readonly string oldContent = AppPaths.ContentFolder, oldData = AppPaths.DataFolder;
 
     public StartupRig(bool cloudPassed = true)
     {
@@ -70,6 +71,8 @@ sealed class StartupRig : IDisposable
         GameLoop.ResetForTests();
         QueltController.ResetForTests();
         CrashReports.Reset();
+        AppPaths.ContentFolder = oldContent;
+        AppPaths.DataFolder = oldData;
         try { Directory.Delete(Root, true); } catch (IOException) { }
     }
 
