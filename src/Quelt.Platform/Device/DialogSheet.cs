@@ -30,8 +30,15 @@ public sealed class DialogSheet : Component
         if (negative.Length > 0) buttons.Add((negative, DialogButtons.Negative));
         if (positive.Length > 0) buttons.Add((positive, DialogButtons.Positive));
 
-        var panel = new Element("Panel") { Components = { new Fill { Color = Cream, Radius = 32 } } }
-            .At(new Vector2(0.5f), 0, 0, 1000, 420);
+        var panel = new Element("Panel")
+        {
+            Children =
+            {
+                new Element("Shadow") { Components = { new Fill { Color = new Color(0, 0, 0, 0.35f), Radius = 40 } } }.Fill(-8, 4, -8, -22),
+                new Element("Lip") { Components = { new Fill { Color = new Color(0.8f, 0.68f, 0.5f), Radius = 32 } } }.Fill(0, 0, 0, -10),
+                new Element("Face") { Components = { new Fill { Color = Cream, Radius = 32 } } }.Fill(),
+            },
+        }.At(new Vector2(0.5f), 0, 0, 1000, 420);
         panel.Children.Add(new Element("Description") { Components = { new Label(description, 38) { Color = Ink, Wrap = true, BestFit = true, MinSize = 20, MaxSize = 38 } } }
             .Fill(48, 40, 48, 160));
         var width = 280f;
@@ -79,8 +86,22 @@ public sealed class DialogSheet : Component
         if (hasNegative && Input.GetKeyDown(Key.Escape)) Answer(DialogButtons.Negative);
     }
 
-    sealed class DialogButton(DialogSheet sheet, int code) : Component, IPointerClickHandler
+    // Grows a little under the pointer and sinks while pressed, so it reads as something to press.
+    sealed class DialogButton(DialogSheet sheet, int code) : Component, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler,
+        IPointerDownHandler, IPointerUpHandler
     {
+        bool over, down;
+
         public void OnPointerClick(PointerEventData e) => sheet.Answer(code);
+        public void OnPointerEnter(PointerEventData e) { over = true; Look(); }
+        public void OnPointerExit(PointerEventData e) { over = false; Look(); }
+        public void OnPointerDown(PointerEventData e) { down = true; Look(); }
+        public void OnPointerUp(PointerEventData e) { down = false; Look(); }
+
+        void Look()
+        {
+            var scale = down ? 0.94f : over ? 1.05f : 1f;
+            Element.Scale = new Vector2(scale);
+        }
     }
 }

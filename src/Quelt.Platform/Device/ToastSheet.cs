@@ -37,9 +37,13 @@ public sealed class ToastSheet : Component
         var sheet = new ToastSheet();
         var pill = new Element("Toast")
         {
-            Components = { new CanvasGroup { Alpha = 0, BlocksRaycasts = false }, new Fill { Color = new Color(0.17f, 0.11f, 0.35f, 0.92f), Radius = 36, RaycastTarget = false } },
+            Components = { new CanvasGroup { Alpha = 0, BlocksRaycasts = false } },
         }.At(new Vector2(0.5f, 1f), 0, -120, 900, 84, new Vector2(0.5f, 1f));
-        var text = new Element("Text") { Components = { new Label("", 34) { Color = new Color(1f, 0.965f, 0.89f), Wrap = true, BestFit = true, MinSize = 18, MaxSize = 34 } } }
+        // A soft shadow and a darker lip under a cream face, like every panel of the game.
+        pill.Children.Add(new Element("Shadow") { Components = { new Fill { Color = new Color(0, 0, 0, 0.35f), Radius = 40, RaycastTarget = false } } }.Fill(-6, 2, -6, -14));
+        pill.Children.Add(new Element("Lip") { Components = { new Fill { Color = new Color(0.8f, 0.68f, 0.5f), Radius = 36, RaycastTarget = false } } }.Fill(0, 0, 0, -6));
+        pill.Children.Add(new Element("Face") { Components = { new Fill { Color = new Color(1f, 0.965f, 0.89f), Radius = 36, RaycastTarget = false } } }.Fill());
+        var text = new Element("Text") { Components = { new Label("", 34) { Color = new Color(0.17f, 0.11f, 0.35f), Wrap = true, BestFit = true, MinSize = 18, MaxSize = 34 } } }
             .Fill(32, 8, 32, 8);
         pill.Children.Add(text);
         root.Children.Add(pill);
