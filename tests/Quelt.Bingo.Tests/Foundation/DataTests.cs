@@ -5,27 +5,27 @@ using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Tests.Foundation;
 
-public sealed class Ledger : Data<Ledger>
-{
-    public int coins = 1000;
-    public string owner = "";
-    public Balances balances = new();
-
-    public override string SAVE_FILE => "LedgerFile.dat";
-}
-
-public sealed class Profile : Data<Profile>
-{
-    public int rank = 1;
-
-    public override string SAVE_FILE => "ProfileFile.dat";
-}
-
-public sealed class Balances : SerializableDictionary<string, int>;
-
 [Collection("engine")]
 public sealed class DataTests : IDisposable
 {
+    public sealed class Ledger : Data<Ledger>
+    {
+        public int coins = 1000;
+        public string owner = "";
+        public Balances balances = new();
+
+        public override string SAVE_FILE => "LedgerFile.dat";
+    }
+
+    public sealed class Profile : Data<Profile>
+    {
+        public int rank = 1;
+
+        public override string SAVE_FILE => "ProfileFile.dat";
+    }
+
+    public sealed class Balances : SerializableDictionary<string, int>;
+
     const string Key = "0123456789abcdefghijABCDEFGHIJ+-";
     const string Iv = "1234567890123456";
 
