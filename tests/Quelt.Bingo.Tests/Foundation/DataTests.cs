@@ -244,6 +244,19 @@ public sealed class DataTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => SaveKeys.Use(key, iv));
 
     [Fact]
+    public void Without_a_usable_pair_nothing_is_written_and_the_reason_is_logged_once()
+    {
+        SaveKeys.Reload();
+        File.WriteAllText(SettingsAssets.PathOf(BuildSettings.AssetPath), """{"JSON_ENCRYPTED_KEY":"too short","JSON_ENCRYPTED_IV":"1234567890123456"}""");
+        var ledger = new Ledger();
+        ledger.Save();
+        ledger.coins++;
+        ledger.Save();
+        Assert.False(ledger.CheckExists());
+        Assert.StartsWith("DATA: The save pass phrase must be 32 ASCII characters", Assert.Single(rig.Errors));
+    }
+
+    [Fact]
     public void The_shipped_build_settings_hold_a_usable_pair_and_the_environment_overrides_them()
     {
         var content = AppPaths.FindContent(AppContext.BaseDirectory);
