@@ -364,7 +364,10 @@ public sealed class QueltController : Component
 
     public static string GetDetailedTime(DateTime time) => time.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
 
-    /// <summary>Forgets registrations, settings, context and flags: start-up can run again. For tests.</summary>
+    /// <summary>
+    /// Forgets registrations, settings, context and flags, the cloud check, the main-thread queue and the device
+    /// answers kept for the run: start-up can run again. For tests.
+    /// </summary>
     public static void ResetForTests()
     {
         _mySettings = null;
@@ -373,5 +376,8 @@ public sealed class QueltController : Component
         Initializing = GameStarted = LoadingSDK = false;
         QueltContext.Reset();
         CloudServicesBootstrap.Reset();
+        QueltDeviceUtils.Reset();
+        DeviceContext.Reset();
+        QueltAndroidUtils.Reset();
     }
 }
