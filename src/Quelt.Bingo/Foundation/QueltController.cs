@@ -95,7 +95,14 @@ public sealed class QueltController : Component
     public static async void SettingsAssetLoader(string path, string queltName, Type assetType, Action<object?>? callback)
     {
         LogProfile(queltName, QueltInitStatus.Load_Started, null, "path: " + path);
-        var asset = await SettingsAssets.LoadAsync(path, assetType);
+        object? asset;
+        try { asset = await SettingsAssets.LoadAsync(path, assetType); }
+        catch (Exception e)
+        {
+            // A type the reader cannot fill is a missing asset for the module: it still gets its callback.
+            Trace.LogError("Settings asset " + path + " cannot be read as " + assetType.Name + ": " + e.Message);
+            asset = null;
+        }
         if (callback == null) return;
         LogProfile(queltName, QueltInitStatus.Load_Finished, null, "path: " + path);
         try { callback(asset); }
