@@ -1,4 +1,7 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
+using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Ads;
 

@@ -1,5 +1,8 @@
 using System.Globalization;
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
+using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Analytics;
 

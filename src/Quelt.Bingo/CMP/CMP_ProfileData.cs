@@ -1,3 +1,6 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
+using Quelt.Engine.Data;
 namespace Quelt.Bingo.CMP;
 
 /// <summary>One consent answer, as given for a rule in a region.</summary>

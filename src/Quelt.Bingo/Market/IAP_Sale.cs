@@ -1,3 +1,6 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
+using Quelt.Engine.Data;
 namespace Quelt.Bingo.Market;
 
 public enum IAP_SaleType

@@ -1,3 +1,6 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
+using Quelt.Engine.Data;
 namespace Quelt.Bingo.Multiplayer;
 
 /// <summary>The signed-in or guest user, as the profile saves it.</summary>

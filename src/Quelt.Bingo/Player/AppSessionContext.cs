@@ -1,4 +1,6 @@
 using System.Collections;
+using Quelt.Bingo.Foundation;
+using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Player;
 

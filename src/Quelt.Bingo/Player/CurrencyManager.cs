@@ -1,3 +1,5 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Engine.Data;
 namespace Quelt.Bingo.Player;
 
 /// <summary>The game's currency manager, over the game flow's profile.</summary>

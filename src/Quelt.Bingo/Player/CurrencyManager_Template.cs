@@ -1,4 +1,7 @@
 using System.Numerics;
+using Quelt.Bingo.Particles;
+using Quelt.Bingo.Foundation;
+using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Player;
 
@@ -33,7 +36,7 @@ public abstract class CurrencyManager_Template : Component
 
     public static Dictionary<string, int> costs => Costs;
 
-    protected internal override void Awake() => ResolveSingleton();
+    protected override void Awake() => ResolveSingleton();
 
     protected void ResolveSingleton()
     {
@@ -124,27 +127,29 @@ public abstract class CurrencyManager_Template : Component
     /// Adds and shows the gain: counters count up (after the coins fly, when particles are asked for) and the
     /// caller's counter callback runs once however many counters show the currency.
     /// </summary>
-    public virtual void AddCurrency_UpdateUIAnimate(string type, int amount, bool AnimateParticles, Vector3? Particles_StartPoint,
-        Vector3? Particles_EndPoint, bool AnimateCurrencyUI, float currencyUI_AnimationTime, Action? currencyUI_callback,
+    public virtual void AddCurrency_UpdateUIAnimate(string type, int amount, bool AnimateParticles, Vector2? Particles_StartPoint,
+        Vector2? Particles_EndPoint, bool AnimateCurrencyUI, float currencyUI_AnimationTime, Action? currencyUI_callback,
         Action? Particles_firstCoinCallback, Action? Particles_finalCallback)
     {
         var once = Once(currencyUI_callback);
         _AddCurrency(type, amount);
         var counter = AnimateCurrencyUI ? CurrencyUI.GetInstance(type) : null;
-        CoinParticles? particles = null;
+        DefaultParticleManager? particles = null;
         if (AnimateParticles)
         {
-            if (Particles_StartPoint != null && (Particles_EndPoint != null || counter != null)) particles = CoinParticles.Find?.Invoke();
+            if (Particles_StartPoint != null && (Particles_EndPoint != null || counter != null))
+                particles = ParticleManager<DefaultParticle, DefaultAnimationParameters, TargetParameters>.GetInstance("Coins") as DefaultParticleManager;
             else Trace.LogWarning("CurrencyManager: Se está intentanto animar particula de monedas, pero no tengo punto inicial y/o final");
         }
         var count = AnimateParticles ? amount / 10 : 0;
         if (particles != null && counter != null)
         {
-            var end = Particles_EndPoint ?? counter.AnimationTarget.WorldPosition3();
+            var end = Particles_EndPoint ?? counter.AnimationTarget.WorldPosition;
+            var wait = particles.animationParameters?.forceWait ?? 0;
             AnimateParticlesTo(particles, Particles_StartPoint!.Value, end, count, () =>
             {
                 Particles_firstCoinCallback?.Invoke();
-                CurrencyUI.DoForeach(type, c => c.UpdateAndAnimate(particles.ForceWait, once));
+                CurrencyUI.DoForeach(type, c => c.UpdateAndAnimate(wait, once));
             }, Particles_finalCallback);
         }
         else if (counter != null) CurrencyUI.DoForeach(type, c => c.UpdateAndAnimate(currencyUI_AnimationTime, once));
@@ -180,10 +185,11 @@ public abstract class CurrencyManager_Template : Component
     }
 
     /// <summary>Flies the coins; the first coin's moment is a fixed delay of the flight's timing, not a report.</summary>
-    void AnimateParticlesTo(CoinParticles pm, Vector3 start, Vector3 end, int amountOfParticles, Action? firstCoinCallback, Action? callback)
+    void AnimateParticlesTo(DefaultParticleManager pm, Vector2 start, Vector2 end, int amountOfParticles, Action? firstCoinCallback, Action? callback)
     {
-        pm.Animate(start, end, amountOfParticles, callback);
-        StartRoutine(WaitFor(pm.ForceTime + pm.ForceWait + pm.MoveTime, firstCoinCallback));
+        pm.Animate(new TargetParameters(start, end, amountOfParticles, callback, null));
+        var p = pm.animationParameters;
+        StartRoutine(WaitFor(p == null ? 0 : p.forceTime + p.forceWait + p.moveTime, firstCoinCallback));
     }
 
     static System.Collections.IEnumerator WaitFor(float time, Action? act)
@@ -191,20 +197,4 @@ public abstract class CurrencyManager_Template : Component
         yield return Wait.Seconds(time);
         act?.Invoke();
     }
-}
-
-/// <summary>
-/// The flying coins that the currency manager asks for: the particle manager registered under "Coins" fills this in
-/// when it starts, with its flight timing.
-/// </summary>
-public sealed class CoinParticles(Action<Vector3, Vector3, int, Action?> animate, float forceTime, float forceWait, float moveTime)
-{
-    /// <summary>Finds the "Coins" particle manager; null while the particles are not there.</summary>
-    public static Func<CoinParticles?>? Find { get; set; }
-
-    public float ForceTime { get; } = forceTime;
-    public float ForceWait { get; } = forceWait;
-    public float MoveTime { get; } = moveTime;
-
-    public void Animate(Vector3 start, Vector3 end, int count, Action? lastParticle) => animate(start, end, Math.Max(2, count), lastParticle);
 }

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Engine.Data;
 namespace Quelt.Bingo.Player;
 
 /// <summary>The player's experience within the rank and the rank, for the rank bars to follow.</summary>

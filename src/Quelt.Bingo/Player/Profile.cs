@@ -3,11 +3,13 @@ using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.CMP;
 using Quelt.Bingo.DailyTasks;
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Market;
 using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.Quests;
 using Quelt.Bingo.RemoteConfig;
+using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Player;
 
@@ -205,14 +207,14 @@ public sealed class Profile : Profile_Template
     /// <summary>Everything the player is worth to us: ad revenue and purchases.</summary>
     public double UserValue_AcumulatedTotalRevenue => UserValue_AcumulatedAdRevenue + UserValue_AcumulatedIAPRevenue;
 
-    public void Shared(bool DoAnimate, Vector3 ClickPosition)
+    public void Shared(bool DoAnimate, Vector2 ClickPosition)
     {
         if (!_firstTimeShare) _firstTimeShare = true;
     }
 
-    public void FirstTimeShareReward(bool DoAnimate, Vector3 ClickPosition) { }
+    public void FirstTimeShareReward(bool DoAnimate, Vector2 ClickPosition) { }
 
-    public override void MergeSessionResults(LevelSession sr, Vector3? WinButton_Reference_Position = null)
+    public override void MergeSessionResults(LevelSession sr, Vector2? WinButton_Reference_Position = null)
     {
         base.MergeSessionResults(sr, WinButton_Reference_Position);
         var manager = CurrencyManager_Template.i;

@@ -1,4 +1,6 @@
 using Quelt.Bingo.Bingo.Gameplay;
+using Quelt.Bingo.Foundation;
+using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Player;
 
@@ -60,7 +62,7 @@ public abstract class Profile_Template : Data<Profile>
         return true;
     }
 
-    public virtual void MergeSessionResults(LevelSession sr, System.Numerics.Vector3? WinButton_Reference_Position = null) =>
+    public virtual void MergeSessionResults(LevelSession sr, System.Numerics.Vector2? WinButton_Reference_Position = null) =>
         new GEvent_MergeSessionResults { levelSession = sr, profile = (Profile)this, Description = "GE: Merging SessionResults" }.FireEvent();
 }
 

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Engine.Data;
 namespace Quelt.Bingo.Player;
 
 /// <summary>The region look-up's answer; absent members stay empty.</summary>

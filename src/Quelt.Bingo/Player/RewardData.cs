@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quelt.Bingo.Foundation;
+using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Player;
 

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Engine.Data;
 namespace Quelt.Bingo.Player;
 
 /// <summary>Currency key to balance, as the profile saves it.</summary>

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Engine.Data;
 namespace Quelt.Bingo.Player;
 
 /// <summary>

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.RemoteConfig;
+using Quelt.Engine.Data;
 using Quelt.Platform.Http;
 
 namespace Quelt.Bingo.Player;
@@ -83,7 +85,7 @@ public sealed class TimeSystem : Component
         onTimerUpdate = null;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (!_instance.IsAlive()) _instance = this;
     }
@@ -287,12 +289,12 @@ public sealed class TimeSystem : Component
         autoCheckInProgress = false;
     }
 
-    protected internal override void OnPauseChanged(bool paused)
+    protected override void OnPauseChanged(bool paused)
     {
         if (!paused) getRegionAndTimeOnline((state, type, _) => onAutoOnlineUpdate?.Invoke(state, type, true));
     }
 
-    protected internal override void OnDestroy() => onAutoOnlineUpdate -= OnReCheck;
+    protected override void OnDestroy() => onAutoOnlineUpdate -= OnReCheck;
 
     /// <summary>The loading overlay's starter: a re-check while it waits, online after more than three.</summary>
     public void LoadingOverlayCheck(Action finisher)

@@ -1,3 +1,6 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
+using Quelt.Engine.Data;
 namespace Quelt.Bingo.Progression;
 
 /// <summary>The collectibles a player has earned in one room.</summary>

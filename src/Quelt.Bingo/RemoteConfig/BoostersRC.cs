@@ -1,4 +1,7 @@
 using Quelt.Bingo.Bingo.Gameplay.Boosters;
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
+using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.RemoteConfig;
 

@@ -1,3 +1,6 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
+using Quelt.Engine.Data;
 namespace Quelt.Bingo.RemoteConfig;
 
 /// <summary>The end-of-game free-daubs offer: "ENDGAMEDAUBS".</summary>

@@ -1,4 +1,6 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
+using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.RemoteConfig;
 

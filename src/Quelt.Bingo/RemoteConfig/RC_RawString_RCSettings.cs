@@ -1,3 +1,6 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
+using Quelt.Engine.Data;
 namespace Quelt.Bingo.RemoteConfig;
 
 /// <summary>The texts of keys that have no model of their own, as two parallel lists.</summary>

@@ -4,12 +4,14 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.CMP;
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.DailyTasks;
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Market;
 using Quelt.Bingo.Notifications;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RateCheck;
 using Quelt.Bingo.Rewards;
 using Quelt.Bingo.Roulette;
+using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.RemoteConfig;
 

@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
+using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.RemoteConfig;
 

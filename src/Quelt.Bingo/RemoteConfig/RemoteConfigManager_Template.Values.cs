@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
+using Quelt.Engine.Data;
 using Quelt.Platform.Cloud;
 
 namespace Quelt.Bingo.RemoteConfig;

@@ -1,5 +1,7 @@
 using System.Collections;
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
+using Quelt.Engine.Data;
 using Quelt.Platform.Cloud;
 
 namespace Quelt.Bingo.RemoteConfig;
@@ -260,7 +262,7 @@ public abstract partial class RemoteConfigManager_Template : Component
                 Trace.LogError("RemoteConfig: La clave \"" + key + "\" no se encuentra en producción");
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         CloudServicesBootstrap.OnDependenciesValid -= InitializeRemoteConfig;
         OnUpdated -= OwnUpdateHandler;

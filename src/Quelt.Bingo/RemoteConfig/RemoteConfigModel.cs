@@ -1,3 +1,6 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
+using Quelt.Engine.Data;
 namespace Quelt.Bingo.RemoteConfig;
 
 /// <summary>A typed model of one remote-configuration key, parsed whole from the key's JSON text.</summary>
