@@ -85,6 +85,14 @@ public sealed class TimeSystem : Component
         onTimerUpdate = null;
     }
 
+    /// <summary>Puts measured offsets in place as an online check would: for tests.</summary>
+    internal static void UseOffsets(TimeSpan gmt, TimeSpan local)
+    {
+        gmtOffset = gmt;
+        localOffset = local;
+        firstOnlineCheckOK = true;
+    }
+
     protected override void Awake()
     {
         if (!_instance.IsAlive()) _instance = this;

@@ -40,8 +40,12 @@ public abstract partial class RemoteConfigManager_Template : Component
         set => service = value;
     }
 
-    /// <summary>The cache record in force (tests may read it).</summary>
-    public static RemoteConfig_Profile? CurrentRecord => Profile_RCSettings;
+    /// <summary>The cache record in force; tests may put a record of their own in place.</summary>
+    public static RemoteConfig_Profile? CurrentRecord
+    {
+        get => Profile_RCSettings;
+        internal set => Profile_RCSettings = value;
+    }
 
     /// <summary>A fresh manager state: for tests, which share one process.</summary>
     public static void ResetForTests()
