@@ -8,6 +8,11 @@ public static class QueltModules
 {
     public static void AttachAll()
     {
+        BasicToolsInitializer.AttachToInitialization();
+        QueltDeviceUtilsInitializer.AttachToInitialization();
+        ScreenShooterInitializer.AttachToInitialization();
         CloudServicesInitializer.AttachToInitialization();
+        DebugConsoleInitializer.AttachToInitialization();
+        ToastInitializer.AttachToInitialization();
     }
 }
