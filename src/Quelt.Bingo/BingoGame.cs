@@ -32,6 +32,7 @@ public static class BingoGame
     {
         Start = start;
         PointerSystem.Install();
+        FlowScenes.AddAll();
         foreach (var (name, build) in scenes) Scenes.Register(name, build);
         var first = start.Scene ?? "Splash";
         if (!Scenes.Exists(first)) throw new ArgumentException($"There is no scene called '{first}'");
