@@ -1,0 +1,123 @@
+using System.Globalization;
+
+namespace Quelt.Bingo.Bingo.Gameplay.Boosters;
+
+public enum BoosterTypeEnum
+{
+    Currency = 0,
+    CurrencyMultiplier = 1,
+    Quick_Buy = 2,
+    Free_Number = 3,
+    Gift = 4,
+    InstantBingo = 5,
+}
+
+/// <summary>
+/// A one-shot bonus the player fires when the booster bar is full. The configuration holds plain records; a game
+/// copies them into typed ones (one class a kind) that parse their two text parameters once and count their uses.
+/// </summary>
+public class BoosterData
+{
+    public BoosterTypeEnum type;
+
+    /// <summary>Weight in the random choice; only valid boosters count.</summary>
+    public int chances;
+
+    public string parameter1 = "";
+    public string parameter2 = "";
+
+    /// <summary>Uses left in this game: positive counts down, 0 is used up, negative is unlimited.</summary>
+    public int repetitions;
+
+    public BoosterData() { }
+
+    public BoosterData(BoosterData source)
+    {
+        type = source.type;
+        chances = source.chances;
+        parameter1 = source.parameter1 ?? "";
+        parameter2 = source.parameter2 ?? "";
+        repetitions = source.repetitions;
+    }
+
+    public virtual int Chances => chances;
+
+    public virtual bool Valid() => repetitions != 0;
+
+    public BoosterTypeEnum Type => type;
+
+    public int Repetitions
+    {
+        get => repetitions;
+        set => repetitions = value;
+    }
+
+    /// <summary>Counts one use, unless the booster is unlimited.</summary>
+    public void ConsumeRepetition()
+    {
+        if (repetitions > 0) repetitions--;
+    }
+
+    protected static bool TryParseInteger(string? text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    public override string ToString() => $"{type} ({parameter1}, {parameter2}) x{repetitions}";
+}
+
+/// <summary>Free daubs placed on the cards.</summary>
+public sealed class FreeNumberBooster : BoosterData
+{
+    public int amount;
+
+    public FreeNumberBooster() { }
+
+    public FreeNumberBooster(BoosterData source) : base(source) => amount = TryParseInteger(parameter1, out var n) ? n : 0;
+
+    public int Amount => amount;
+}
+
+/// <summary>Gift cells added to every card.</summary>
+public sealed class GiftBooster : BoosterData
+{
+    public int amount;
+
+    public GiftBooster() { }
+
+    public GiftBooster(BoosterData source) : base(source) => amount = TryParseInteger(parameter1, out var n) ? n : 0;
+
+    public int Amount => amount;
+}
+
+/// <summary>Instant-bingo cells added to every card: daubed, each is a bingo of its own.</summary>
+public sealed class InstantBingoBooster : BoosterData
+{
+    public int amount;
+
+    public InstantBingoBooster() { }
+
+    public InstantBingoBooster(BoosterData source) : base(source) => amount = TryParseInteger(parameter1, out var n) ? n : 0;
+
+    public int Amount => amount;
+}
+
+/// <summary>Replaces the game's reward multiplier of one currency (multipliers replace, never stack).</summary>
+public sealed class CurrencyMultiplierBooster : BoosterData
+{
+    public string currencyType = "";
+    public float multiplier;
+
+    public CurrencyMultiplierBooster() { }
+
+    public CurrencyMultiplierBooster(BoosterData source) : base(source)
+    {
+        if (!float.TryParse(parameter2, NumberStyles.Any, CultureInfo.InvariantCulture, out multiplier))
+        {
+            multiplier = 0;
+            BoosterReports.Error("CurrencyMultiplierBooster: Deserialization Failed on reward: " + parameter2 + " TryParse Failed! (4)");
+        }
+        currencyType = parameter1;
+    }
+
+    public string CurrencyType => currencyType;
+    public float Multiplier => multiplier;
+}

@@ -1,0 +1,99 @@
+using Quelt.Bingo.Bingo.Gameplay.Boosters;
+using Quelt.Bingo.Bingo.Match;
+
+namespace Quelt.Bingo.Bingo.Gameplay;
+
+/// <summary>
+/// The record of one bingo match, saved whole so that an interrupted match resumes where it stopped: its cards, the
+/// balls called, bingos counted, events received, boosters, gifts, caller speed and closing time. The bot plan and
+/// the rule engine are not saved; they are rebuilt from the saved seeds.
+/// </summary>
+public sealed partial class LevelSession : LevelSession_Template
+{
+    public MatchData? CurrentMatchData;
+    public int currentBooster;
+    public BoosterDataSessionWrapper? boosters;
+    public int selectedBooster = -1;
+    public BoosterDataSessionWrapper? boosters_hitier;
+    public int selectedBooster_hitier = -1;
+    public int AmountOfBoosterPlayed;
+    public int ballCallerList_CurrentIndex;
+    public List<CardBoardData>? cardboards;
+    public int playerBingos;
+    public int otherPlayersBingos;
+    public long _futureTimeFinishGame;
+
+    /// <summary>One letter per called ball, in call order.</summary>
+    public string callCheckstring = "";
+
+    /// <summary>For each local bingo, the total number of bingos in the match at that moment.</summary>
+    public List<int>? BingoPositions;
+
+    public bool SessionDataReady;
+    public List<EventPlayerCall>? eventCalls;
+    public int amountOfGiftsTaken;
+    public int gameSpeed;
+    public int botGen_playerBingos;
+
+
+    public LevelSession() { }
+
+    public LevelSession(LevelSession source) : base(source) { }
+
+    public int CurrentBooster
+    {
+        get => currentBooster;
+        set => currentBooster = value;
+    }
+
+    public int SelectedBooster
+    {
+        get => selectedBooster;
+        set => selectedBooster = value;
+    }
+
+    public int SelectedBooster_Hitier
+    {
+        get => selectedBooster_hitier;
+        set => selectedBooster_hitier = value;
+    }
+
+    public int BallCallerList_CurentIndex
+    {
+        get => ballCallerList_CurrentIndex;
+        set => ballCallerList_CurrentIndex = value;
+    }
+
+    public int GameSpeed
+    {
+        get => gameSpeed;
+        set => gameSpeed = value;
+    }
+
+    public List<CardBoardData> Cardboards => cardboards ??= [];
+    public int PlayerBingos => playerBingos;
+    public int OtherPlayersBingos => otherPlayersBingos;
+    public long FutureTimefinishedGame => _futureTimeFinishGame;
+    public List<EventPlayerCall> EventCalls => eventCalls ??= [];
+    public int AmountOfGiftsTaken => amountOfGiftsTaken;
+
+    public int TotalAmountOfBingos => playerBingos + otherPlayersBingos;
+
+    /// <summary>The match's humans (the local player included) plus the bots, plus one more, as the info panel shows.</summary>
+    public int TotalAmountOfPlayer => CurrentHumans + AmountOfBots + 1;
+
+    public bool IsAnyCardboardActive => Cardboards.Any(c => c.State == CardBoardStateEnum.Active);
+
+    /// <summary>How many card batches the generator has delivered to this session (not saved).</summary>
+    public int ProcessCalls { get; private set; }
+
+    /// <summary>The human count the bot plan was made with (not saved).</summary>
+    public int CurrentHumans { get; private set; }
+
+    public int AmountOfBots { get; private set; }
+
+    /// <summary>The bots' planned bingo events by ball index (not saved).</summary>
+    public Dictionary<int, List<EventPlayerCall>>? BotEventCalls { get; private set; }
+
+    public override float ResolveBeated() => NewSession ? 0f : 1f;
+}

@@ -1,0 +1,17 @@
+namespace Quelt.Bingo.Bingo.Match;
+
+/// <summary>The cost multipliers of the three card tiers. Starts at 0: the values come from the configuration.</summary>
+public sealed class CardBoardTierData
+{
+    public const string RC_KEY = "CARDBOARD_TIER_DATA";
+
+    public float tier1_cost_multiplier;
+    public float tier2_cost_multiplier;
+    public float tier3_cost_multiplier;
+
+    public string key => RC_KEY;
+
+    public float Tier1_multiplier => tier1_cost_multiplier;
+    public float Tier2_multiplier => tier2_cost_multiplier;
+    public float Tier3_multiplier => tier3_cost_multiplier;
+}

@@ -1,0 +1,54 @@
+using Quelt.Bingo.Bingo.Gameplay;
+
+namespace Quelt.Bingo.Bingo.Match;
+
+/// <summary>
+/// One match: what the peers of an online game agree on (id, start, humans, cards, seeds), or the same made locally
+/// for an offline game. The session keeps a copy and saves it with itself.
+/// </summary>
+public sealed class MatchData
+{
+    /// <summary>The match id: 32 hexadecimal digits.</summary>
+    public string guid = "";
+
+    /// <summary>The start as a packed date value.</summary>
+    public long startDate;
+
+    /// <summary>The bingo events of the match, for local use; not part of the shared match map.</summary>
+    public List<EventPlayerCall> events = [];
+
+    public int amountOfHumans;
+    public int amountOfCards;
+    public int botSeed;
+    public int ballCallerSeed;
+
+    public string GUID => guid;
+    public DateTime StartDate => DateTime.FromBinary(startDate);
+
+    public long StartDate_long
+    {
+        get => startDate;
+        set => startDate = value;
+    }
+
+    public List<EventPlayerCall> PlayersEvents
+    {
+        get => events;
+        set => events = value;
+    }
+
+    public int AmountOfHumans
+    {
+        get => amountOfHumans;
+        set => amountOfHumans = value;
+    }
+
+    public int AmountOfCards
+    {
+        get => amountOfCards;
+        set => amountOfCards = value;
+    }
+
+    public int BotSeed => botSeed;
+    public int BallCallerSeed => ballCallerSeed;
+}

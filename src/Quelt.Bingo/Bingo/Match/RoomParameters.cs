@@ -1,0 +1,161 @@
+namespace Quelt.Bingo.Bingo.Match;
+
+/// <summary>
+/// Every number that makes one room play differently: cards, costs, bingo limit, ball interval, boosters, free cells,
+/// rule set, players, theme, unlock rank and levels. Short field names keep the configuration value small. A field
+/// left at -1 (or missing) is unset and is filled from the shared gameplay entry of the room's alias.
+/// </summary>
+/// <remarks>The catalogue owns its records; everybody else works on a copy.</remarks>
+public sealed class RoomParameters
+{
+    /// <summary>Finds the shared gameplay entry of an alias; set by the configuration once it is loaded.</summary>
+    public static Func<string, GameplayParameters?> GameplayLookup { get; set; } = _ => null;
+
+    public string gAlias = "default";
+    public int cards = 4;
+    public int amc = 250;
+    public int b = -1;
+    public string rc = "1;1;1;1";
+    public float t = -1;
+    public int bpc = -1;
+    public int bpm = -1;
+    public string id = "defaultID";
+    public List<int>? f;
+    public int cc = 10;
+    public int min = -1;
+    public int max = -1;
+    public BingoTypeEnum bt = BingoTypeEnum.none;
+    public string tId = "";
+    public int r = 1;
+    public int l = 4;
+    public int cpl = 6;
+    public string rpl = "0;50;0;250";
+    public int gpc = 4;
+    public int sf = -1;
+    public int e = -1;
+    public string? badges;
+    public float c = -1;
+    public int am;
+    public int mb = -1;
+
+    public RoomParameters() { }
+
+    /// <summary>A room with every field given; unset ones are then filled from its alias.</summary>
+    public RoomParameters(string id, int cards, int autoMarkCost, int bingos, string coefficients, float timeBetweenCalls,
+        int boosterPerCall, int boosterPerMark, List<int>? freeNumbers, int cardCost, int minPlayers, int maxPlayers,
+        BingoTypeEnum bingoType, string themeId, int rankToUnlock, int levels, int collectiblesPerLevel,
+        string rewardsPerLevel, int giftsPerCard, int secondsAtFinish, int estimatedBotFinishCall, string? badges,
+        float bingoChance, int autoMarkByDefault, int multiBingo, string alias)
+    {
+        this.id = id;
+        this.cards = cards;
+        amc = autoMarkCost;
+        b = bingos;
+        rc = coefficients;
+        t = timeBetweenCalls;
+        bpc = boosterPerCall;
+        bpm = boosterPerMark;
+        f = freeNumbers;
+        cc = cardCost;
+        min = minPlayers;
+        max = maxPlayers;
+        bt = bingoType;
+        tId = themeId;
+        r = rankToUnlock;
+        l = levels;
+        cpl = collectiblesPerLevel;
+        rpl = rewardsPerLevel;
+        gpc = giftsPerCard;
+        sf = secondsAtFinish;
+        e = estimatedBotFinishCall;
+        this.badges = badges;
+        c = bingoChance;
+        am = autoMarkByDefault;
+        mb = multiBingo;
+        gAlias = alias;
+        ApplyGameplayParameters("");
+    }
+
+    /// <summary>
+    /// A copy that shares nothing with the source. A source whose free cells were resolved to none (an empty list)
+    /// copies as "no free cell", so the alias's cells do not come back in every copy.
+    /// </summary>
+    public RoomParameters(RoomParameters source)
+        : this(source.id, source.cards, source.amc, source.b, source.rc, source.t, source.bpc, source.bpm,
+            CopyFreeNumbers(source.f), source.cc, source.min, source.max, source.BingoType, source.tId, source.r,
+            source.l, source.cpl, source.rpl, source.gpc, source.sf, source.e, source.badges, source.c,
+            source.AutoMark_byDefault ? 1 : 0, source.MultiBingoAmount, source.gAlias)
+    {
+    }
+
+    static List<int>? CopyFreeNumbers(List<int>? free) => free switch
+    {
+        null => null,
+        [] => [-1],
+        _ => [.. free],
+    };
+
+    public string RoomID => id;
+    public int MaxAmountOfCards => cards;
+    public int AutoMarkCost => amc;
+    public int MaxNumberOfBingos => b;
+    public float TimeBetweenNumberCall => t;
+    public int AmountOfBoosterPerCall => bpc;
+    public int AmountOfBoosterPerMark => bpm;
+    public List<int>? FreeNumbers => f;
+    public int CardCost => cc;
+    public int MinPlayers => min;
+    public int MaxPlayers => max;
+    public int RankToUnlock => r;
+    public int AmountOfLevels => l;
+    public int CollectiblesPerLevel => cpl;
+    public string RewardsPerLevel_string => rpl;
+    public int GiftsPerCardboard => gpc;
+    public int SecondsAtFinishGame => sf;
+    public int EstimatedBotFinishCall => e;
+    public string? Badges => badges;
+    public float CardboardBingoChance => c;
+    public string GameplayAlias => gAlias;
+
+    public BingoTypeEnum BingoType => bt == BingoTypeEnum.none ? BingoTypeEnum.BingoSoftcore : bt;
+    public string ThemeID => string.IsNullOrEmpty(tId) ? id : tId;
+    public bool AutoMark_byDefault => am > 0;
+
+    public int MultiBingoAmount => bt == BingoTypeEnum.BingoHardcore ? 1 : mb <= 0 ? 1 : Math.Min(mb, 13);
+
+    /// <summary>The player claims bingos with a button.</summary>
+    public bool UsesBingoButton => bt is BingoTypeEnum.BingoHardcore or BingoTypeEnum.BingoManualSoftcore;
+
+    /// <summary>A wrong claim is penalised.</summary>
+    public bool BingoButtonHasPenalty => UsesBingoButton;
+
+    public bool CanAutoMark => bt is BingoTypeEnum.BingoSoftcore or BingoTypeEnum.BingoManualSoftcore or BingoTypeEnum.none;
+
+    /// <summary>Fills the unset fields from the gameplay entry of the alias; a non-empty alias replaces the room's.</summary>
+    public void ApplyGameplayParameters(string newAlias)
+    {
+        if (!string.IsNullOrEmpty(newAlias)) gAlias = newAlias;
+        if (GameplayLookup(gAlias) is { } entry) ApplyGameplayParameters(entry);
+    }
+
+    public void ApplyGameplayParameters(GameplayParameters entry)
+    {
+        if (b < 0) b = entry.maxNumberOfBingos;
+        if (t < 0) t = entry.timeBetweenNumberCall;
+        if (bpc < 0) bpc = entry.amountOfBoosterPerCall;
+        if (bpm < 0) bpm = entry.amountOfBoosterPerMark;
+        if (f is null or []) f = entry.freeNumbers;
+        else if (f is [-1]) f = [];
+        if (min < 0) min = entry.minPlayers;
+        if (max < 0) max = entry.maxPlayers;
+        if (bt == BingoTypeEnum.none) bt = entry.bingoType;
+        if (sf < 0) sf = entry.secondsAtFinishGame;
+        if (e < 0) e = entry.estimatedBotFinishCall;
+        if (c < 0) c = entry.cardboardBingoChance;
+        if (mb <= 0) mb = entry.MultiBingoAmount;
+    }
+
+    /// <summary>A fixed room for test starts of the game scene.</summary>
+    public static RoomParameters DebugRoomParameters => new("BeachRoom01", 4, 15, 15, "1;2.5;1.5", 0.25f, 5, 5, [13],
+        50, 20, 100, BingoTypeEnum.BingoSoftcore, "noTheme", 1, 2, 2, "10g", 3, 60, 40, null, 0.5f, 0, 1, "default");
+}
