@@ -9,5 +9,11 @@ public static class QueltModules
     public static void AttachAll()
     {
         CloudServicesInitializer.AttachToInitialization();
+        BasicSceneesInitializer.AttachToInitialization();
+        GameFlowInitializer_ProfileLoad.AttachToInitialization();
+        GameFlowInitializer_StartGame.AttachToInitialization();
+        PopUps.PopUpInitializer.AttachToInitialization();
+        QueltSplashInitializer.AttachToInitialization();
+        ResolutionCheckerInitializer.AttachToInitialization();
     }
 }

@@ -14,20 +14,16 @@ public sealed class Canvas_Template : Component
 
     public static Canvas_Template? i => _instance.IsAlive() ? _instance : _instance = Scenes.FindFirst<Canvas_Template>();
 
-    /// <summary>Start-up progress, 0..1; the start-up controller raises it.</summary>
-    public static event Action<float>? OnProgressBar;
-
-    public static void ReportProgress(float p) => OnProgressBar?.Invoke(p);
-
     protected override void Awake() => _instance = this;
 
-    protected override void OnEnable() => OnProgressBar += ShowProgress;
+    protected override void OnEnable() => Foundation.QueltContext.OnProgressBar += ShowProgress;
 
-    protected override void OnDisable() => OnProgressBar -= ShowProgress;
+    protected override void OnDisable() => Foundation.QueltContext.OnProgressBar -= ShowProgress;
 
     void ShowProgress(float p)
     {
         if (p is < 0 or > 1 || loadingProgressBar == null) return;
+        if (p == 0) loadingProgressBar.Restart();
         loadingProgressBar.Value = (int)MathF.Ceiling(p * 100);
     }
 

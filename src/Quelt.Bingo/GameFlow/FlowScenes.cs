@@ -65,9 +65,10 @@ public static class FlowScenes
         moreButton.SetActive(false);
         moreGames.MoreGamesGO = moreButton;
         moreGames.FadeOutGraphics = moreButton.Get<CanvasGroup>();
+        scene.Add(Foundation.QueltController.CreateStartupObject());
         scene.Add(new Element("SplashCanvas")
         {
-            Components = { new Canvas(), canvas, new FlowStartup() },
+            Components = { new Canvas(), canvas },
             Children =
             {
                 Backdrop(Color.Hex("#2B1B5A"), Color.Hex("#4A2C9B")),

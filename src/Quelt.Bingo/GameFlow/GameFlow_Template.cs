@@ -71,7 +71,7 @@ public abstract class GameFlow_Template : Component
             return;
         }
         _instance = (GameFlow)this;
-        Scenes.KeepAcrossLoads(Element);
+        if (Element.Root.Scene != Scenes.Persistent) Scenes.KeepAcrossLoads(Element);
         PopUp.i?.AttachToFlow(_instance);
     }
 
@@ -419,7 +419,7 @@ public abstract class GameFlow_Template : Component
     {
         if (Input.GetKeyDown(Key.Escape) && !NoAndroidBack)
             OnAndroidBackButtonPress?.Invoke(PopUp_Template.IsAnyPopUpActive());
-        if (!requiredReady) return;
+        if (!requiredReady && !Foundation.QueltController.RequiredQueltsReady) return;
         saveCounter += Time.DeltaTime;
         if (saveCounter > 5f)
         {

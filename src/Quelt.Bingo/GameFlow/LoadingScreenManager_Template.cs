@@ -37,7 +37,7 @@ public abstract class LoadingScreenManager_Template : Component
 
     protected override void Awake()
     {
-        Scenes.KeepAcrossLoads(Element);
+        if (Element.Root.Scene != Scenes.Persistent) Scenes.KeepAcrossLoads(Element);
         SceneThings?.SetActive(false);
         if (!instance.IsAlive()) instance = (LoadingScreenManager)this;
     }
