@@ -110,8 +110,8 @@ public static class FlowScenes
     static void Lobby(Scene scene)
     {
         var menu = new MenuController();
-        var toast = new Element("Toast") { Components = { new ChunkyShape { Color = Ink, Radius = 32, Lip = 4, Gloss = false }, new TextSlot(), new FlowToast(), new CanvasGroup() } }
-            .At(new Vector2(0.5f, 1), 0, -150, 620, 72);
+        var toast = new Element("Toast") { Components = { new ChunkyShape { Color = Ink, Radius = 36, Lip = 4, Gloss = false }, FlowText.White(34), new TextSlot(), new FlowToast(), new CanvasGroup() } }
+            .At(new Vector2(0.5f, 1), 0, -150, 760, 84);
         toast.SetActive(false);
         Element? settings = null;
         settings = RoundButton("Settings", Gold, FlowIconKind.Gear, () => { SettingsTarget.Target = settings?.WorldPosition; menu.ShowSettings(); })

@@ -115,6 +115,13 @@ public sealed class GameController : Component
     {
         if (endUnderWay) return;
         var session = currentSession;
+        if (session == null && GameFlow.Records == null)
+        {
+            // A game without saved records (a scene opened on its own) simply goes back.
+            isLevelFinished = true;
+            GameFlow.i?.BackToMenu(false);
+            return;
+        }
         if (session == null || session.NewSession) return;
         endUnderWay = true;
         try

@@ -150,6 +150,7 @@ public abstract class GameFlow_Template : Component
         LoadSession();
         LoadProfile();
         dataLoaded = true;
+        SettingsPanelController.ApplyStored();
         if (Profile is { NewProfile: true }) Records?.FirstInit(Profile);
         ready();
     }

@@ -26,7 +26,7 @@ public sealed class MenuController : Component
     public static Action<string> ShowToast { get; set; } = _ => { };
 
     /// <summary>Translates a key; the localization installs itself here.</summary>
-    public static Func<string, string> Translate { get; set; } = key => key;
+    public static Func<string, string> Translate { get; set; } = Localization.TranslateNoError;
 
     /// <summary>What the lobby's first-visit analytics key holds.</summary>
     public string IsNewUser => FirstTimeGame ? "True" : "False";

@@ -25,7 +25,7 @@ public static class PopUpLayouts
             Components = { new Fill { Color = new Color(0.06f, 0.03f, 0.18f, 0.62f) }, new TapTarget(view.ButtonOutside) },
         }.Fill();
         var title = Panel("Title", 0, -170, 520, 96, Color.Hex("#A25BFF"), out var titleText);
-        var content = new Element("Content") { Components = { new TextSlot(), new ImageSlot() } }
+        var content = new Element("Content") { Components = { FlowText.Dark(40, wrap: true), new TextSlot(), new ImageSlot() } }
             .At(new Vector2(0.5f, 0.5f), 0, -10, 640, 200);
         var ok = Row("OkPanel", ("Ok", Color.Hex("#2EC46D"), view.ButtonOK, 0));
         var yesNo = Row("YesNoPanel", ("No", Color.Hex("#2E9BFF"), view.ButtonNo, -150), ("Yes", Color.Hex("#FF4D6D"), view.ButtonYes, 150));
@@ -57,7 +57,7 @@ public static class PopUpLayouts
     static Element Panel(string name, float x, float y, float w, float h, Color color, out TextSlot text)
     {
         text = new TextSlot();
-        return new Element(name) { Components = { new ChunkyShape { Color = color, Radius = 30 }, text } }
+        return new Element(name) { Components = { new ChunkyShape { Color = color, Radius = 30 }, FlowText.White(46), text } }
             .At(new Vector2(0.5f, 0.5f), x, y, w, h);
     }
 
@@ -67,7 +67,7 @@ public static class PopUpLayouts
         foreach (var b in buttons)
             row.Children.Add(new Element(b.Name)
             {
-                Components = { new ChunkyShape { Color = b.Color }, new TapTarget(b.Tap), new TextSlot() },
+                Components = { new ChunkyShape { Color = b.Color }, new TapTarget(b.Tap), FlowText.White(44), new TextSlot() },
             }.At(new Vector2(0.5f, 0.5f), b.X, 0, 260, 100));
         return row;
     }

@@ -32,7 +32,7 @@ public class PopUpObject : Component
     public bool InUse => MainPanel is { ActiveSelf: true };
 
     /// <summary>Translates preset texts; the localization sets this, the key itself comes back otherwise.</summary>
-    public static Func<string, string> Translate { get; set; } = key => key;
+    public static Func<string, string> Translate { get; set; } = Localization.TranslateNoError;
 
     public virtual void Show(PopUpPreset pc) => Show(pc, pc.ResponseCallback);
 

@@ -24,7 +24,7 @@ public static class SettingsLayout
         var selector = new LanguageSelector { myText = new TextSlot() };
         var language = new Element("Language")
         {
-            Components = { new ChunkyShape { Color = Color.Hex("#F3E6C8"), Radius = 24, Lip = 4, Gloss = false }, selector, selector.myText },
+            Components = { new ChunkyShape { Color = Color.Hex("#F3E6C8"), Radius = 24, Lip = 4, Gloss = false }, selector, FlowText.Dark(34), selector.myText },
             Children =
             {
                 Arrow("Prev", FlowIconKind.Back, selector.PrevLanguage).At(new Vector2(0, 0.5f), 12, 0, 72, 72, new Vector2(0, 0.5f)),
@@ -33,13 +33,13 @@ public static class SettingsLayout
         }.At(new Vector2(0.5f, 0), 0, 130 + 4 * 96, 500, 88);
         var privacy = Button("Privacy", Blue, FlowIconKind.Check, panel.UpdateGDPR).At(new Vector2(0.5f, 1), -90, -30, 150, 86, new Vector2(0.5f, 1));
         var share = Button("Share", Green, FlowIconKind.Play, panel.ShareGame).At(new Vector2(0.5f, 1), 90, -30, 150, 86, new Vector2(0.5f, 1));
-        var version = new Element("Version") { Components = { new TextSlot() } }.At(new Vector2(0.5f, 1), 0, -4, 300, 24, new Vector2(0.5f, 1));
+        var version = new Element("Version") { Components = { FlowText.Dark(18), new TextSlot() } }.At(new Vector2(0.5f, 1), 0, -2, 300, 26, new Vector2(0.5f, 1));
         var frame = new Element("Panel")
         {
             Components = { new ChunkyShape { Color = Cream, Radius = 40, Lip = 12, Gloss = false }, animator, new HitArea() },
             Children =
             {
-                new Element("Header") { Components = { new ChunkyShape { Color = Purple, Radius = 32 }, new TextSlot { Text = "<SETTINGS>" } } }
+                new Element("Header") { Components = { new ChunkyShape { Color = Purple, Radius = 32 }, FlowText.White(46), new Title("<SETTINGS>") } }
                     .At(new Vector2(0.5f, 0), 0, -30, 420, 96),
                 Button("Close", Red, FlowIconKind.Cross, panel.ClosePopUp).At(new Vector2(1, 0), 24, -24, 84, 84, new Vector2(1, 0)),
                 soundRow, musicRow, notRow, narratorRow, language, privacy, share, version,
@@ -74,8 +74,12 @@ public static class SettingsLayout
             .At(new Vector2(1, 0.5f), -16, 0, 150, 70, new Vector2(1, 0.5f));
         var row = new Element(name)
         {
-            Components = { new ChunkyShape { Color = Color.Hex("#F3E6C8"), Radius = 24, Lip = 4, Gloss = false }, new TextSlot { Text = "<" + name.ToUpperInvariant() + ">" } },
-            Children = { new Element("Title") { Components = { new RowMark { Color = Ink } } }.At(new Vector2(0, 0.5f), 26, 0, 40, 40, new Vector2(0, 0.5f)), knob },
+            Components = { new ChunkyShape { Color = Color.Hex("#F3E6C8"), Radius = 24, Lip = 4, Gloss = false } },
+            Children =
+            {
+                new Element("Title") { Components = { LeftDark(34), new Title("<" + name.ToUpperInvariant() + ">") } }.Fill(30, 0, 180, 8),
+                knob,
+            },
         }.At(new Vector2(0.5f, 0), 0, 110 + index * 96, 500, 88);
         return (row, toggle);
     }
@@ -90,10 +94,10 @@ public static class SettingsLayout
         Children = { new Element("Icon") { Components = { new FlowIcon { Kind = kind } } }.Fill(14, 12, 14, 18) },
     };
 
-    /// <summary>A small ink dot that marks each row's title.</summary>
-    sealed class RowMark : Graphic
+    static Label LeftDark(float size)
     {
-        public override void Paint(Painter p, Rect r, float alpha) =>
-            p.FillCircle(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), r.Width / 2, Color.WithAlpha(alpha));
+        var l = FlowText.Dark(size);
+        l.Align = Quelt.Engine.Text.TextAnchor.Left;
+        return l;
     }
 }

@@ -15,13 +15,13 @@ public sealed class SettingsPanelController : AdvancedPopUp
     public Element? SoundObject, MusicObject, NotObject, NarratorObject, Privacy_GO, FBLoginGO;
     public SettingsButton? SoundButton, MusicButton, NotButton, NarratorButton;
     public LanguageSelector? langSelector;
-    public List<string> lang_list = ["en", "es", "fr", "de", "it", "pt", "ru"];
+    public List<Language> lang_list = [Language.English, Language.Spanish, Language.French, Language.German, Language.Italian, Language.Portuguese, Language.Russian];
     public TextSlot? VersionLabel;
 
     public bool Active;
     bool Changed, LangChanged;
     bool tempSound, tempMusic, tempNot, tempNarrator;
-    string tempLang = "en";
+    Language tempLang = Language.English;
     Vector2? authoredPanel;
 
     /// <summary>The player's stored settings; the profile provides them once it is loaded.</summary>
@@ -34,17 +34,17 @@ public sealed class SettingsPanelController : AdvancedPopUp
     {
         stored = null;
         PlayerSettings = Stored;
-        ChangeLanguage = _ => { };
-        SelectedLanguage = () => "en";
-        InitializeVolumes = (_, _) => { };
+        ChangeLanguage = Localization.ChangeLanguage;
+        SelectedLanguage = () => Localization.SelectedLanguage;
+        InitializeVolumes = (sound, music) => Sound.SoundSystem.i?.InitializeVolumes(sound, music);
         NarratorAvailable = () => false;
         PrivacyAvailable = () => false;
         NotificationSettingChanged = (on, answer) => answer(on);
     }
 
-    public static Action<string> ChangeLanguage { get; set; } = _ => { };
-    public static Func<string> SelectedLanguage { get; set; } = () => "en";
-    public static Action<float, float> InitializeVolumes { get; set; } = (_, _) => { };
+    public static Action<Language> ChangeLanguage { get; set; } = Localization.ChangeLanguage;
+    public static Func<Language> SelectedLanguage { get; set; } = () => Localization.SelectedLanguage;
+    public static Action<float, float> InitializeVolumes { get; set; } = (sound, music) => Sound.SoundSystem.i?.InitializeVolumes(sound, music);
     public static Func<bool> NarratorAvailable { get; set; } = () => false;
     public static Func<bool> PrivacyAvailable { get; set; } = () => false;
     public static Action<bool, Action<bool>> NotificationSettingChanged { get; set; } = (on, answer) => answer(on);
@@ -56,14 +56,28 @@ public sealed class SettingsPanelController : AdvancedPopUp
     float MasterSoundVol { get => S.MasterSoundVolume; set => S.MasterSoundVolume = Math.Clamp(value, 0, 1); }
     float MasterMusicVol { get => S.MasterMusicVolume; set => S.MasterMusicVolume = Math.Clamp(value, 0, 1); }
 
-    string CurrentLanguage
+    Language CurrentLanguage
     {
         get => SelectedLanguage();
         set
         {
             ChangeLanguage(value);
-            S.ChosenLanguage = value;
+            S.ChosenLanguage = value.ToString();
+            ShowLanguage();
         }
+    }
+
+    void ShowLanguage()
+    {
+        if (langSelector?.myText is { } label) label.Text = Localization.TranslateNoError("<LANGUAGE_NAME>");
+    }
+
+    /// <summary>Puts the stored language and volumes into effect: what a restart keeps.</summary>
+    public static void ApplyStored()
+    {
+        var s = S;
+        if (Enum.TryParse<Language>(s.ChosenLanguage, out var lang) && lang != SelectedLanguage()) ChangeLanguage(lang);
+        InitializeVolumes(s.MasterSoundVolume, s.MasterMusicVolume);
     }
 
     public override void InitializePopUp() => OpenPopUp();
@@ -84,6 +98,7 @@ public sealed class SettingsPanelController : AdvancedPopUp
         {
             langSelector.AcceptsPress = () => Active;
             langSelector.Initialize(lang_list, CurrentLanguage);
+            ShowLanguage();
             langSelector.OnLanguageChanged -= Button_ChangeLanguage;
             langSelector.OnLanguageChanged += Button_ChangeLanguage;
         }
@@ -167,7 +182,7 @@ public sealed class SettingsPanelController : AdvancedPopUp
         });
     }
 
-    public void Button_ChangeLanguage(string lang)
+    public void Button_ChangeLanguage(Language lang)
     {
         if (!Active || lang == tempLang) return;
         tempLang = lang;

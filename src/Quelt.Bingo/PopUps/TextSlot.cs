@@ -1,8 +1,8 @@
 namespace Quelt.Bingo.PopUps;
 
 /// <summary>
-/// Where a pop-up writes one of its texts. It holds the text and hands it to the element's text view, when the
-/// element carries one that accepts it.
+/// Where a pop-up writes one of its texts: it holds the text and shows it on the element's label, which it
+/// switches on and off with itself.
 /// </summary>
 public sealed class TextSlot : Component
 {
@@ -14,8 +14,23 @@ public sealed class TextSlot : Component
         set
         {
             text = value;
+            if (Element?.Get<Label>() is { } label) label.Text = value;
             Changed?.Invoke(value);
         }
+    }
+
+    protected override void Awake()
+    {
+        if (Element.Get<Label>() is { } label) label.Text = text;
+    }
+
+    protected override void OnEnable() => Show(true);
+
+    protected override void OnDisable() => Show(false);
+
+    void Show(bool on)
+    {
+        if (Element?.Get<Label>() is { } label) label.Enabled = on;
     }
 
     /// <summary>The text view of the element listens here.</summary>

@@ -64,9 +64,11 @@ sealed class FlowRig : IDisposable
         GameLoop.Frame(Step);
     }
 
-    public void Tap(string name)
+    public void Tap(string name) => TapElement(Find(name) ?? throw new InvalidOperationException("no element " + name));
+
+    /// <summary>A press and release at the element's centre, through real hit-testing: a covered button fails.</summary>
+    public void TapElement(Element e)
     {
-        var e = Find(name) ?? throw new InvalidOperationException("no element " + name);
         Quelt.Engine.Ui.LayoutPass.Run(force: true);
         var at = e.WorldBounds.Center;
         Assert.Same(e, Climb(Quelt.Engine.Ui.PointerSystem.Raycast(at), e));
@@ -85,7 +87,16 @@ sealed class FlowRig : IDisposable
     {
         foreach (var scene in Scenes.AllLoaded())
             foreach (var root in scene.Roots)
-                if ((root.Name == name ? root : root.FindDeep(name)) is { IsLive: true } e) return e;
+                if (Live(root, name) is { } e) return e;
+        return null;
+    }
+
+    static Element? Live(Element e, string name)
+    {
+        if (!e.IsLive) return null;
+        if (e.Name == name) return e;
+        foreach (var child in e.Children)
+            if (Live(child, name) is { } found) return found;
         return null;
     }
 
