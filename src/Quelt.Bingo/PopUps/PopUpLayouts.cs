@@ -24,16 +24,16 @@ public static class PopUpLayouts
         {
             Components = { new Fill { Color = new Color(0.06f, 0.03f, 0.18f, 0.62f) }, new TapTarget(view.ButtonOutside) },
         }.Fill();
-        var title = Panel("Title", 0, -170, 520, 96, Color.Hex("#A25BFF"), out var titleText);
+        var title = Panel("Title", 0, -200, 560, 100, Color.Hex("#A25BFF"), out var titleText);
         var content = new Element("Content") { Components = { FlowText.Dark(40, wrap: true), new TextSlot(), new ImageSlot() } }
-            .At(new Vector2(0.5f, 0.5f), 0, -10, 640, 200);
+            .At(new Vector2(0.5f, 0.5f), 0, -30, 660, 190);
         var ok = Row("OkPanel", ("Ok", Color.Hex("#2EC46D"), view.ButtonOK, 0));
         var yesNo = Row("YesNoPanel", ("No", Color.Hex("#2E9BFF"), view.ButtonNo, -150), ("Yes", Color.Hex("#FF4D6D"), view.ButtonYes, 150));
         var frame = new Element("Frame")
         {
             Components = { new ChunkyShape { Color = Cream, Radius = 40, Lip = 12, Gloss = false }, animator },
             Children = { title, content, ok, yesNo },
-        }.At(new Vector2(0.5f, 0.5f), 0, 0, 760, 460);
+        }.At(new Vector2(0.5f, 0.5f), 0, 0, 780, 520);
         main.Children.Add(background);
         main.Children.Add(frame);
         root.Children.Add(main);
@@ -63,7 +63,7 @@ public static class PopUpLayouts
 
     static Element Row(string name, params (string Name, Color Color, Action Tap, float X)[] buttons)
     {
-        var row = new Element(name).At(new Vector2(0.5f, 1f), 0, -90, 700, 110);
+        var row = new Element(name).At(new Vector2(0.5f, 1f), 0, -44, 700, 110);
         foreach (var b in buttons)
             row.Children.Add(new Element(b.Name)
             {

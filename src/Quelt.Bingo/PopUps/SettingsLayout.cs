@@ -31,9 +31,9 @@ public static class SettingsLayout
                 Arrow("Next", FlowIconKind.Play, selector.NextLanguage).At(new Vector2(1, 0.5f), -12, 0, 72, 72, new Vector2(1, 0.5f)),
             },
         }.At(new Vector2(0.5f, 0), 0, 130 + 4 * 96, 500, 88);
-        var privacy = Button("Privacy", Blue, FlowIconKind.Check, panel.UpdateGDPR).At(new Vector2(0.5f, 1), -90, -30, 150, 86, new Vector2(0.5f, 1));
-        var share = Button("Share", Green, FlowIconKind.Play, panel.ShareGame).At(new Vector2(0.5f, 1), 90, -30, 150, 86, new Vector2(0.5f, 1));
-        var version = new Element("Version") { Components = { FlowText.Dark(18), new TextSlot() } }.At(new Vector2(0.5f, 1), 0, -2, 300, 26, new Vector2(0.5f, 1));
+        var privacy = TextButton("Privacy", Blue, "<PRIVACY>", panel.UpdateGDPR).At(new Vector2(0.5f, 1), -126, -46, 232, 90, new Vector2(0.5f, 1));
+        var share = TextButton("Share", Green, "<SHARE>", panel.ShareGame).At(new Vector2(0.5f, 1), 126, -46, 232, 90, new Vector2(0.5f, 1));
+        var version = new Element("Version") { Components = { FlowText.Dark(24), new TextSlot() } }.At(new Vector2(0.5f, 1), 0, -8, 300, 32, new Vector2(0.5f, 1));
         var frame = new Element("Panel")
         {
             Components = { new ChunkyShape { Color = Cream, Radius = 40, Lip = 12, Gloss = false }, animator, new HitArea() },
@@ -44,7 +44,7 @@ public static class SettingsLayout
                 Button("Close", Red, FlowIconKind.Cross, panel.ClosePopUp).At(new Vector2(1, 0), 24, -24, 84, 84, new Vector2(1, 0)),
                 soundRow, musicRow, notRow, narratorRow, language, privacy, share, version,
             },
-        }.At(new Vector2(1, 0), -40, 170, 560, 760, new Vector2(1, 0));
+        }.At(new Vector2(1, 0), -40, 170, 560, 660, new Vector2(1, 0));
         panel.UI_Animator = ui;
         panel.AnimPanel = frame;
         panel.SoundObject = soundRow; panel.SoundButton = sound;
@@ -52,6 +52,7 @@ public static class SettingsLayout
         panel.NotObject = notRow; panel.NotButton = notif;
         panel.NarratorObject = narratorRow; panel.NarratorButton = narrator;
         panel.langSelector = selector;
+        panel.Rows = [soundRow, musicRow, notRow, narratorRow, language];
         panel.Privacy_GO = privacy;
         panel.VersionLabel = version.Get<TextSlot>();
         return new Element("SettingsPopUp")
@@ -83,6 +84,11 @@ public static class SettingsLayout
         }.At(new Vector2(0.5f, 0), 0, 110 + index * 96, 500, 88);
         return (row, toggle);
     }
+
+    static Element TextButton(string name, Color color, string key, Action tap) => new Element(name)
+    {
+        Components = { new ChunkyShape { Color = color, Radius = 28, Lip = 7 }, new TapTarget(tap), FlowText.White(34), new Title(key) },
+    };
 
     static Element Icon(FlowIconKind kind) => new Element("Icon") { Components = { new FlowIcon { Kind = kind } } }.Fill(50, 12, 50, 18);
 

@@ -18,6 +18,10 @@ public sealed class SettingsPanelController : AdvancedPopUp
     public List<Language> lang_list = [Language.English, Language.Spanish, Language.French, Language.German, Language.Italian, Language.Portuguese, Language.Russian];
     public TextSlot? VersionLabel;
 
+    /// <summary>The rows from the top; the shown ones are stacked without gaps.</summary>
+    public List<Element> Rows = [];
+    public float RowTop = 110, RowStep = 96;
+
     public bool Active;
     bool Changed, LangChanged;
     bool tempSound, tempMusic, tempNot, tempNarrator;
@@ -109,6 +113,7 @@ public sealed class SettingsPanelController : AdvancedPopUp
         NarratorObject?.SetActive(narrator);
         if (narrator) Bind(NarratorObject, NarratorButton, Narrator_Changed, S.NarratorActive);
         FBLoginGO?.SetActive(false);
+        Restack();
         tempSound = MasterSoundVol >= 0.5f;
         MasterSoundVol = tempSound ? 1 : 0;
         tempMusic = MasterMusicVol >= 0.5f;
@@ -119,6 +124,12 @@ public sealed class SettingsPanelController : AdvancedPopUp
         if (VersionLabel != null) VersionLabel.Text = "v" + (GameBehaviour.GetVersionString() is { Length: > 0 } v ? v : AppInfo.Version);
     }
 
+    void Restack()
+    {
+        var k = 0;
+        foreach (var row in Rows.Where(r => r.ActiveSelf)) row.Position = new Vector2(row.Position.X, RowTop + RowStep * k++);
+    }
+
     // The panel drops from the button that opened it; without one it stays where its layout put it.
     void PlacePanel()
     {
@@ -127,6 +138,7 @@ public sealed class SettingsPanelController : AdvancedPopUp
         var home = authoredPanel.Value;
         if (SettingsTarget.Target is { } target && AnimPanel.Parent != null)
         {
+            LayoutPass.Run(force: true);
             var local = AnimPanel.Parent.ScreenToLocal(target);
             var size = AnimPanel.Parent.LocalRect;
             var anchor = new Vector2(size.Width * AnimPanel.AnchorMin.X, size.Height * AnimPanel.AnchorMin.Y);
