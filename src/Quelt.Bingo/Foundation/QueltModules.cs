@@ -14,5 +14,11 @@ public static class QueltModules
         CloudServicesInitializer.AttachToInitialization();
         DebugConsoleInitializer.AttachToInitialization();
         ToastInitializer.AttachToInitialization();
+        BasicSceneesInitializer.AttachToInitialization();
+        GameFlowInitializer_ProfileLoad.AttachToInitialization();
+        GameFlowInitializer_StartGame.AttachToInitialization();
+        PopUps.PopUpInitializer.AttachToInitialization();
+        QueltSplashInitializer.AttachToInitialization();
+        ResolutionCheckerInitializer.AttachToInitialization();
     }
 }
