@@ -19,30 +19,106 @@ public sealed partial class CardBoardData
         this.seed = seed;
         isBackgroundCard = cardID > 1;
         table = new List<CardBoardNumberData>(25);
+        Span<int> numbers = stackalloc int[25];
+        DrawNumbers(seed, FreeMask(freePositions), ordered, numbers);
+        foreach (var n in numbers)
+        {
+            table.Add(n == 0
+                ? new CardBoardNumberData(new BingoNumber(0), cardID, called: true, marked: true)
+                : new CardBoardNumberData(new BingoNumber(n), cardID));
+        }
+    }
 
-        var saved = GameRandom.State;
-        GameRandom.InitState(seed);
+    /// <summary>Free positions as bits (position p is bit p - 1); positions outside 1..25 are ignored.</summary>
+    static int FreeMask(IEnumerable<int>? freePositions)
+    {
+        var mask = 0;
+        foreach (var p in freePositions ?? [])
+            if (p is >= 1 and <= 25) mask |= 1 << (p - 1);
+        return mask;
+    }
+
+    /// <summary>
+    /// The 25 numbers of a seed's card, 0 on free cells. The draws are those of the global generator seeded with
+    /// the card seed; a private copy of that state is used, which leaves the global generator exactly as if it had
+    /// been saved, seeded and put back.
+    /// </summary>
+    static void DrawNumbers(int seed, int freeMask, bool ordered, Span<int> numbers)
+    {
+        var random = RandomState.FromSeed(seed);
         Span<int> column = stackalloc int[15];
         Span<int> drawn = stackalloc int[5];
         for (var k = 0; k < 5; k++)
         {
             for (var i = 0; i < 15; i++) column[i] = 15 * k + i + 1;
-            for (var i = 0; i < 15; i++)
+            // Only the first five places are kept, and later swaps never touch them; the remaining draws still
+            // advance the generator, one step each.
+            for (var i = 0; i < 5; i++)
             {
-                var j = GameRandom.Range(i, 15);
+                var j = random.Range(i, 15);
                 (column[i], column[j]) = (column[j], column[i]);
             }
+            for (var i = 5; i < 15; i++) random.Next();
             column[..5].CopyTo(drawn);
             if (ordered) drawn.Sort();
             for (var r = 0; r < 5; r++)
             {
-                var position = 5 * k + r + 1;
-                table.Add(freePositions?.Contains(position) == true
-                    ? new CardBoardNumberData(new BingoNumber(0), cardID, called: true, marked: true)
-                    : new CardBoardNumberData(new BingoNumber(drawn[r]), cardID));
+                var index = 5 * k + r;
+                numbers[index] = (freeMask & (1 << index)) != 0 ? 0 : drawn[r];
             }
         }
-        GameRandom.State = saved;
+    }
+
+    static readonly int[][] PatternIndexes =
+        [.. CardBoardPatterns.VALID_PATTERNS.Select(p => p.Pattern!.Select(pos => pos - 1).ToArray())];
+
+    /// <summary>
+    /// The same answer as <see cref="MinimumCall"/> for a card not built yet, from the balls' places in the order:
+    /// the first pattern completes when its latest ball comes, but a card is only looked at once five of its cells
+    /// (free ones included) are daubed.
+    /// </summary>
+    internal static int MinimumCallOfSeed(int seed, IReadOnlyCollection<int>? freePositions, bool ordered, IReadOnlyList<BingoNumber> order)
+    {
+        var freeMask = FreeMask(freePositions);
+        Span<int> numbers = stackalloc int[25];
+        DrawNumbers(seed, freeMask, ordered, numbers);
+        Span<int> place = stackalloc int[76];
+        for (var i = 0; i < order.Count; i++) place[order[i].value] = i;
+        return CandidateMinimumCall(numbers, place, System.Numerics.BitOperations.PopCount((uint)freeMask));
+    }
+
+    static int CandidateMinimumCall(ReadOnlySpan<int> numbers, ReadOnlySpan<int> place, int freeCount)
+    {
+        var earliest = int.MaxValue;
+        foreach (var pattern in PatternIndexes)
+        {
+            var latest = -1;
+            foreach (var i in pattern)
+            {
+                var n = numbers[i];
+                var at = n == 0 ? -1 : place[n];
+                if (at > latest) latest = at;
+            }
+            if (latest < earliest) earliest = latest;
+        }
+        // The card is looked at only when a ball lands on it with five cells daubed: find the ball that makes it so.
+        var needed = Math.Max(1, 5 - freeCount);
+        Span<int> places = stackalloc int[25];
+        var count = 0;
+        var early = 0;
+        foreach (var n in numbers)
+        {
+            if (n == 0) continue;
+            var at = place[n];
+            places[count++] = at;
+            if (at <= earliest) early++;
+        }
+        if (early < needed)
+        {
+            places[..count].Sort();
+            earliest = places[needed - 1];
+        }
+        return earliest + 1;
     }
 
     /// <summary>The balls of the order after which the card's first pattern is complete, free cells daubed.</summary>
@@ -95,25 +171,31 @@ public sealed partial class CardBoardData
         playerBingos = [];
         var cards = new List<CardBoardData>(amountOfCardboards);
         var seeds = new SeededRandom(GameRandom.Range(1, SeedLimit));
+        var freeMask = FreeMask(FreeNumbers);
+        var freeCount = System.Numerics.BitOperations.PopCount((uint)freeMask);
+        Span<int> place = stackalloc int[76];
+        for (var i = 0; i < ballOrder.Count; i++) place[ballOrder[i].value] = i;
+        Span<int> numbers = stackalloc int[25];
         var acceptedBingoCards = 0;
         while (cards.Count < amountOfCardboards)
         {
             var wanted = chances[cards.Count] > 0;
-            CardBoardData card;
+            int seed;
             var candidate = 0;
             while (true)
             {
                 candidate++;
-                card = new CardBoardData(cards.Count, seeds.Next(0, SeedLimit), FreeNumbers, isOrdered);
+                seed = seeds.Next(0, SeedLimit);
                 if (candidate >= CandidatesPerCard)
                 {
                     BingoLog.Warning($"Generate Cardboards: cardboard check skipped. Bingo: {(wanted ? "True" : "False")} chance: {chancePerCardboard:0.00} Estimated: {EstimatedFinishCall}");
                     break;
                 }
-                var m = card.MinimumCall(ballOrder, FreeNumbers);
+                DrawNumbers(seed, freeMask, isOrdered, numbers);
+                var m = CandidateMinimumCall(numbers, place, freeCount);
                 if (wanted ? m <= EstimatedFinishCall - 1 - acceptedBingoCards : m > EstimatedFinishCall + 5) break;
             }
-            cards.Add(card);
+            cards.Add(new CardBoardData(cards.Count, seed, FreeNumbers, isOrdered));
             playerBingos.Add(wanted ? 1 : 0);
             if (wanted) acceptedBingoCards++;
         }
