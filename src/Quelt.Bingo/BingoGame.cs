@@ -31,6 +31,8 @@ public static class BingoGame
     public static void Boot(GameStart start)
     {
         Start = start;
+        Foundation.Trace.RouteEngineDiagnostics();
+        Foundation.QueltModules.AttachAll();
         PointerSystem.Install();
         foreach (var (name, build) in scenes) Scenes.Register(name, build);
         var first = start.Scene ?? "Splash";

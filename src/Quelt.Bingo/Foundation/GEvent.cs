@@ -1,47 +1,58 @@
 namespace Quelt.Bingo.Foundation;
 
 /// <summary>
-/// Base of the event bus's events: each event class has one listener list shared by the whole app, and an event
-/// object fires once, synchronously, to the listeners registered at that moment.
+/// Base of every event of the event bus: <c>class GEvent_X : GEvent&lt;GEvent_X&gt;</c>. Each event class has one
+/// listener list for the whole game; <see cref="FireEvent"/> delivers the object synchronously to a snapshot of it,
+/// in registration order. An event object fires once, so a listener cannot re-fire what it is handling.
 /// </summary>
 public abstract class GEvent<T> where T : GEvent<T>
 {
     public delegate void EventListener(T e);
 
+    // Swapped whole on every change, so a fire in progress keeps its snapshot and no lock is needed.
     static EventListener[] listeners = [];
 
+    /// <summary>Free text for whoever reads a trace of the events.</summary>
     public string Description = "";
+
     public bool UserEvent = true;
+
     bool hasFired;
 
-    public static bool isNull => listeners.Length == 0;
+    public bool HasFired => hasFired;
 
-    public static void RegisterListener(EventListener listener)
+    /// <summary>True when nobody listens to this event class.</summary>
+    public static bool isNull => Volatile.Read(ref listeners).Length == 0;
+
+    /// <summary>Appends a listener; one registered twice is called twice.</summary>
+    public static void RegisterListener(EventListener listener) => Swap(old => [.. old, listener]);
+
+    /// <summary>Removes the most recent registration of an equal listener (same method on the same object).</summary>
+    public static void UnregisterListener(EventListener listener) => Swap(old =>
     {
-        EventListener[] current, next;
-        do
+        var at = Array.LastIndexOf(old, listener);
+        return at < 0 ? old : [.. old[..at], .. old[(at + 1)..]];
+    });
+
+    static void Swap(Func<EventListener[], EventListener[]> change)
+    {
+        while (true)
         {
-            current = listeners;
-            next = [.. current, listener];
-        } while (Interlocked.CompareExchange(ref listeners, next, current) != current);
+            var old = Volatile.Read(ref listeners);
+            var updated = change(old);
+            if (ReferenceEquals(updated, old) || Interlocked.CompareExchange(ref listeners, updated, old) == old) return;
+        }
     }
 
-    public static void UnregisterListener(EventListener listener)
-    {
-        EventListener[] current, next;
-        do
-        {
-            current = listeners;
-            var index = Array.LastIndexOf(current, listener);
-            if (index < 0) return;
-            next = [.. current[..index], .. current[(index + 1)..]];
-        } while (Interlocked.CompareExchange(ref listeners, next, current) != current);
-    }
-
-    public virtual void FireEvent()
+    /// <summary>Delivers this object to every listener; a listener's exception reaches the caller and ends the fire.</summary>
+    public void FireEvent()
     {
         if (hasFired) throw new InvalidOperationException("This event has already fired, to prevent infinite loops you can't refire an event");
         hasFired = true;
-        foreach (var listener in listeners) listener((T)this);
+        var snapshot = Volatile.Read(ref listeners);
+        foreach (var listener in snapshot) listener((T)this);
     }
+
+    /// <summary>Forgets every listener of this event class; for tests.</summary>
+    public static void ClearListeners() => Volatile.Write(ref listeners, []);
 }

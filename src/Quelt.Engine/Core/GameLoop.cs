@@ -14,7 +14,12 @@ public static class GameLoop
     /// <summary>Runs after LateUpdate, before drawing: the layout pass and anything that must see final state.</summary>
     public static event Action? BeforeDraw;
 
-    public static void Initialize() => MainLoop.BindToCurrentThread();
+    public static void Initialize()
+    {
+        MainLoop.BindToCurrentThread();
+        // The SVG reader costs a noticeable pause on first use: pay it on a worker while the game starts.
+        _ = Rendering.Sprite.Warm();
+    }
 
     /// <summary>Runs one frame. <paramref name="draw"/> draws the scenes onto the host's surface, or is null.</summary>
     public static void Frame(double realSeconds, Action? draw = null)

@@ -50,6 +50,16 @@ public sealed class RasterSurface : IDisposable
         data.SaveTo(file);
     }
 
+    /// <summary>
+    /// Hands the drawn pixels (RGBA, premultiplied, top row first) to <paramref name="use"/> without copying them,
+    /// for a host that shows this surface in a window.
+    /// </summary>
+    public void ReadPixels(Action<IntPtr, int> use)
+    {
+        using var pixmap = surface.PeekPixels();
+        use(pixmap.GetPixels(), pixmap.RowBytes);
+    }
+
     /// <summary>The colour of one pixel, for tests.</summary>
     public Color PixelAt(int x, int y)
     {

@@ -1,0 +1,13 @@
+namespace Quelt.Bingo.Foundation;
+
+/// <summary>
+/// Registers every module's initializer before the first scene's controller merges them. Modules not listed in
+/// the controller's settings start in this order, so keep one line per module, in the order of the module table.
+/// </summary>
+public static class QueltModules
+{
+    public static void AttachAll()
+    {
+        CloudServicesInitializer.AttachToInitialization();
+    }
+}

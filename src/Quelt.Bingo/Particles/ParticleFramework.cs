@@ -1,0 +1,191 @@
+using System.Numerics;
+
+namespace Quelt.Bingo.Particles;
+
+/// <summary>One animation request: particles from a start to an end, with callbacks for the first and last landing.</summary>
+public class TargetParameters(Vector2 startPosition, Vector2 endPosition, int numberOfParticles, Action? lastParticle_callback, Action? firstParticle_callback)
+{
+    public Vector2 startPosition = startPosition;
+    public Vector2 endPosition = endPosition;
+    public int numberOfParticles = numberOfParticles;
+    public Action? lastParticle_callback = lastParticle_callback;
+    public Action? firstParticle_callback = firstParticle_callback;
+}
+
+public abstract class AnimationParameters
+{
+}
+
+public interface IParticleManager
+{
+}
+
+public enum ParticleSiblingMode
+{
+    None = 0,
+    OldsOnTop = 1,
+    NewsOnTop = 2,
+}
+
+/// <summary>A pooled particle. It starts when its manager animates it and deactivates its element when done.</summary>
+public abstract class Particle<T1, T2> : Component where T1 : AnimationParameters where T2 : TargetParameters
+{
+    /// <summary>Starts one particle; it runs <paramref name="callback"/> when it has landed.</summary>
+    public abstract void Animate(T1 parameters, T2 targets, float delay, Action callback);
+
+    public virtual void DestroyParticle()
+    {
+        StopAllRoutines();
+        Element.SetActive(false);
+    }
+}
+
+/// <summary>
+/// One request in flight. Its landings count against its own particles, so each request's callbacks run exactly
+/// once however many others overlap it; a cancelled request runs none.
+/// </summary>
+public sealed class ParticleFlight(TargetParameters targets, int particles, Action<ParticleFlight> ended)
+{
+    int landed;
+
+    public TargetParameters Targets { get; } = targets;
+
+    public int Particles { get; } = particles;
+
+    public bool Cancelled { get; private set; }
+
+    public bool Ended { get; private set; }
+
+    public void Land()
+    {
+        if (Cancelled || Ended) return;
+        if (landed == 0)
+        {
+            var first = Targets.firstParticle_callback;
+            first?.Invoke();
+        }
+        landed++;
+        if (landed < Particles) return;
+        Ended = true;
+        ended(this);
+        Targets.lastParticle_callback?.Invoke();
+    }
+
+    public void Cancel() => Cancelled = true;
+}
+
+/// <summary>
+/// A pool of particles of one kind under a name ("Coins", "Win"...), found with <see cref="GetInstance"/>.
+/// Callers build a request and call <see cref="Animate"/>; the manager plays while any request flies.
+/// </summary>
+public abstract class ParticleManager<T1, T2, T3> : Component, IParticleManager
+    where T1 : Particle<T2, T3> where T2 : AnimationParameters where T3 : TargetParameters
+{
+    public const string prefsPathFromResources = "ParticleManagerSettings";
+
+    static Dictionary<string, IParticleManager>? _instances;
+
+    public string type = "";
+    public ParticleSiblingMode siblingMode;
+    public bool dontDestroyOnLoad = true;
+    public ParticleManagerSettings? settings;
+    public List<T1>? particlePool;
+    public Template? originalParticle;
+    public Element? particleParent;
+    public T2? animationParameters;
+
+    protected readonly List<ParticleFlight> flights = [];
+
+    public bool _Playing => flights.Count > 0;
+
+    public virtual bool isPlaying => _Playing;
+
+    public static IParticleManager? GetInstance(string type) =>
+        _instances != null && _instances.TryGetValue(type, out var m) ? m : null;
+
+    public static void _Register(IParticleManager manager, string type)
+    {
+        _instances ??= [];
+        _instances.Remove(type);
+        _instances[type] = manager;
+    }
+
+    public static void _UnRegister(IParticleManager manager, string type)
+    {
+        if (_instances != null && _instances.TryGetValue(type, out var m) && m == manager) _instances.Remove(type);
+    }
+
+    internal static void ResetRegistryForTests() => _instances = null;
+
+    protected override void Awake()
+    {
+        _Register(this, type);
+        if (dontDestroyOnLoad) Scenes.KeepAcrossLoads(Element);
+    }
+
+    protected override void OnDisable() => _UnRegister(this, type);
+
+    public virtual void Initialize(ParticleManagerSettings asset) => settings = asset;
+
+    public virtual T2? GetParameters() => animationParameters;
+
+    public virtual void Animate(T3 targets, T2? parameters = null)
+    {
+        parameters ??= animationParameters;
+        if (parameters == null) return;
+        _Animate(targets, parameters);
+    }
+
+    /// <summary>Launches every particle at once; 0 or 1 particles become 2.</summary>
+    protected virtual void _Animate(T3 targets, T2 parameters)
+    {
+        if (targets.numberOfParticles <= 1) targets.numberOfParticles = 2;
+        var flight = BeginFlight(targets, targets.numberOfParticles);
+        for (var i = 0; i < targets.numberOfParticles; i++) GiveMeParticle().Animate(parameters, targets, 0, flight.Land);
+    }
+
+    protected ParticleFlight BeginFlight(TargetParameters targets, int particles)
+    {
+        var flight = new ParticleFlight(targets, particles, f => flights.Remove(f));
+        flights.Add(flight);
+        return flight;
+    }
+
+    public T1 GiveMeParticle()
+    {
+        particlePool ??= [];
+        foreach (var p in particlePool)
+        {
+            if (!p.IsAlive() || p.Element.ActiveSelf) continue;
+            p.Element.SetActive(true);
+            Order(p.Element);
+            return p;
+        }
+        var parent = particleParent ?? Element;
+        var copy = originalParticle!.Instantiate(parent);
+        copy.SetActive(true);
+        copy.Scale = Vector2.One;
+        Order(copy);
+        var particle = copy.Get<T1>() ?? throw new InvalidOperationException($"Particle template of '{type}' has no {typeof(T1).Name}");
+        particlePool.Add(particle);
+        return particle;
+    }
+
+    void Order(Element e)
+    {
+        if (siblingMode == ParticleSiblingMode.OldsOnTop) e.SetAsFirstSibling();
+        else if (siblingMode == ParticleSiblingMode.NewsOnTop) e.SetAsLastSibling();
+    }
+
+    public void DestroyThisParticle(T1 particle)
+    {
+        particle.DestroyParticle();
+        particle.Element.SetActive(false);
+    }
+}
+
+/// <summary>The settings asset "ParticleManagerSettings": which template holds every manager.</summary>
+public sealed class ParticleManagerSettings
+{
+    public string ParticlesSystemPrefab = "ParticleSystem";
+}

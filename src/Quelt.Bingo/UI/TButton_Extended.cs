@@ -1,0 +1,143 @@
+namespace Quelt.Bingo.UI;
+
+/// <summary>
+/// A stricter click built from a button's down and up: it counts only when the same button was pressed and
+/// released under the pointer, and only one button in the game can be held at a time.
+/// </summary>
+public class TButton_Extended : Component, IPointerEnterHandler, IPointerExitHandler
+{
+    public static TButton_Extended? ClickedInstance;
+    public static TButton_Extended? OverInstance;
+    public static event Action? ForceNoClickEvent;
+
+    TButton? _myTButtonInstance;
+    public bool ClickAvalaible;
+    public bool CanGoOut = true;
+    public bool AnimsWhenDisabled = true;
+    public readonly ButtonEvent OnClick = new(), OnAnimDown = new(), OnAnimUp = new(), OnClick_Disabled = new();
+
+    public TButton? ButtonInstance => _myTButtonInstance ??= Element.Get<TButton>();
+
+    bool Interactable => ButtonInstance?.Interactable == true;
+
+    protected override void OnEnable()
+    {
+        var button = ButtonInstance;
+        if (button == null) return;
+        ForceNoClickEvent += Cancel;
+        button.OnClickDown_zero.AddListener(Down);
+        button.OnDownDisabled += Down;
+        button.OnClickUp_zero.AddListener(Up);
+        button.OnUpDisabled += Up;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_myTButtonInstance != null)
+        {
+            _myTButtonInstance.OnClickDown_zero.RemoveListener(Down);
+            _myTButtonInstance.OnDownDisabled -= Down;
+            _myTButtonInstance.OnClickUp_zero.RemoveListener(Up);
+            _myTButtonInstance.OnUpDisabled -= Up;
+            ForceNoClickEvent -= Cancel;
+        }
+        ForgetMe();
+    }
+
+    void ForgetMe()
+    {
+        if (ClickedInstance == this) ClickedInstance = null;
+        if (OverInstance == this) OverInstance = null;
+    }
+
+    void Cancel() => ClickAvalaible = false;
+
+    public static void CancelClick() => ForceNoClickEvent?.Invoke();
+
+    void Down()
+    {
+        if (ClickedInstance != null || !Interactable) return;
+        ClickAvalaible = true;
+        ClickedInstance = OverInstance = this;
+        AnimDown();
+    }
+
+    void Up()
+    {
+        if (ClickedInstance != this || OverInstance != this || !ClickAvalaible || !Interactable) return;
+        ClickAvalaible = false;
+        ClickedInstance = OverInstance = null;
+        if (Interactable) OnClick.Invoke();
+        else OnClick_Disabled.Invoke();
+        AnimUp();
+    }
+
+    public virtual void OnPointerEnter(PointerEventData e)
+    {
+        if (ClickedInstance == this && Interactable) AnimDown();
+        OverInstance = this;
+    }
+
+    public virtual void OnPointerExit(PointerEventData e)
+    {
+        if (ClickedInstance == this && Interactable)
+        {
+            if (!CanGoOut) ClickAvalaible = false;
+            AnimUp();
+        }
+        if (OverInstance == this) OverInstance = null;
+    }
+
+    protected override void Update()
+    {
+        if (ClickedInstance != this) return;
+        var (pressed, released) = PrimaryThisFrame();
+        if (released)
+        {
+            ClickedInstance = null;
+            AnimUp();
+        }
+        if (!pressed && !released && !Input.PointerHeld) ClickedInstance = null;
+    }
+
+    static (bool Pressed, bool Released) PrimaryThisFrame()
+    {
+        bool pressed = false, released = false;
+        foreach (var e in Input.FrameEvents)
+        {
+            if (e is not PointerEvent { PointerId: 0 } p) continue;
+            if (p.Action == PointerAction.Down) pressed = true;
+            if (p.Action == PointerAction.Up) released = true;
+        }
+        return (pressed, released);
+    }
+
+    protected override void OnFocusChanged(bool focused)
+    {
+        if (!focused) ForgetMe();
+    }
+
+    void AnimDown()
+    {
+        if (AnimsWhenDisabled || Interactable) OnAnimDown.Invoke();
+    }
+
+    void AnimUp()
+    {
+        if (AnimsWhenDisabled || Interactable) OnAnimUp.Invoke();
+    }
+}
+
+/// <summary>Forgets the held and hovered companion whenever the active scene changes.</summary>
+public sealed class TButton_Extended_instanceNuller : Component
+{
+    protected override void OnEnable() => Scenes.ActiveSceneChanged += Clear;
+
+    protected override void OnDisable() => Scenes.ActiveSceneChanged -= Clear;
+
+    static void Clear(Scene? from, Scene to)
+    {
+        TButton_Extended.ClickedInstance = null;
+        TButton_Extended.OverInstance = null;
+    }
+}

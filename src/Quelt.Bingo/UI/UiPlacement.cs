@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Quelt.Bingo.UI;
+
+/// <summary>Placing elements by screen position, whatever their anchors.</summary>
+public static class UiPlacement
+{
+    /// <summary>Moves the element so that its pivot lands on a screen point.</summary>
+    public static void SetWorldPosition(this Element element, Vector2 world)
+    {
+        var parent = element.Parent;
+        var local = parent?.ScreenToLocal(world) ?? world;
+        var parentSize = parent?.LocalRect.Size ?? Vector2.Zero;
+        var min = element.AnchorMin * parentSize;
+        var max = element.AnchorMax * parentSize;
+        element.Position = local - (min + (max - min) * element.Pivot);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Globalization;
+using Quelt.Bingo;
+using Quelt.Desktop.Checks;
+using Quelt.Desktop.Options;
+
+namespace Quelt.Desktop.Hosting;
+
+/// <summary>A start-up that cannot go on: one line for the user and the exit code.</summary>
+public sealed class SetupException(string message, int exitCode) : Exception(message)
+{
+    public int ExitCode { get; } = exitCode;
+}
+
+/// <summary>
+/// Wires the engine and the game to the options, for the window and the driver alike: the data folder and its
+/// lock, paths, facts about the machine, the calendar clock, the seed, and the game's boot.
+/// </summary>
+public sealed class GameSetup : IDisposable
+{
+    public const int AlreadyRunning = 3;
+
+    static bool checksAdded;
+    readonly DataFolderLock folderLock;
+
+    GameSetup(GameOptions options, string dataFolder, DataFolderLock folderLock)
+    {
+        Options = options;
+        DataFolder = dataFolder;
+        this.folderLock = folderLock;
+        Lifecycle = new HostLifecycle(focusSuspends: options.Server == null);
+    }
+
+    public GameOptions Options { get; }
+
+    public string DataFolder { get; }
+
+    public HostLifecycle Lifecycle { get; }
+
+    /// <summary>$XDG_DATA_HOME/quelt-bingo on Linux, the local application data folder elsewhere.</summary>
+    public static string UserDataFolder()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && OperatingSystem.IsLinux() ? xdg : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        return Path.Combine(root, "quelt-bingo");
+    }
+
+    /// <summary>Takes the data folder and sets the engine up; throws <see cref="SetupException"/> when it cannot.</summary>
+    public static GameSetup Open(GameOptions options, bool headless, int pixelWidth, int pixelHeight)
+    {
+        var folder = Path.GetFullPath(options.DataFolder ?? UserDataFolder());
+        DataFolderLock? held;
+        try { held = DataFolderLock.TryTake(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SetupException($"cannot use the data folder {folder}: {e.Message}", 1);
+        }
+        if (held == null) throw new SetupException($"another Quelt Bingo is already running on {folder}", AlreadyRunning);
+
+        GameLoop.Initialize();
+        AppPaths.DataFolder = folder;
+        AppPaths.TempFolder = Path.Combine(Path.GetTempPath(), "quelt-bingo-" + Environment.ProcessId);
+        AppInfo.Headless = headless;
+        AppInfo.Reachable = !options.Offline;
+        AppInfo.SystemLanguage = SystemLanguage();
+        AppInfo.Region = options.Region ?? SystemRegion();
+        WallClock.Start(options.Now ?? DateTime.UtcNow);
+        Screen.SetSize(pixelWidth, pixelHeight);
+        return new GameSetup(options, folder, held);
+    }
+
+    /// <summary>Registers the scenes and opens the first; an unknown --scene is a bad option.</summary>
+    public void Boot()
+    {
+        AddChecks();
+        try
+        {
+            BingoGame.Boot(new GameStart
+            {
+                ConfigFile = Options.ConfigFile,
+                Server = Options.Server,
+                Offline = Options.Offline,
+                Scene = Options.Scene,
+                Seed = Options.Seed ?? Environment.TickCount,
+            });
+        }
+        catch (ArgumentException) when (Options.Scene != null && !Scenes.Exists(Options.Scene))
+        {
+            throw new SetupException($"there is no scene called '{Options.Scene}'", GameCommandLine.BadOption);
+        }
+    }
+
+    static void AddChecks()
+    {
+        if (checksAdded) return;
+        checksAdded = true;
+        BingoGame.AddScene(HostCheck.SceneName, HostCheck.Build);
+    }
+
+    static string SystemLanguage()
+    {
+        var code = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+        return code is "iv" or "" ? "en" : code;
+    }
+
+    static string SystemRegion()
+    {
+        try
+        {
+            var name = CultureInfo.CurrentCulture.Name;
+            return name.Length == 0 ? "US" : new RegionInfo(name).TwoLetterISORegionName;
+        }
+        catch (ArgumentException)
+        {
+            return "US";
+        }
+    }
+
+    public void Dispose()
+    {
+        folderLock.Dispose();
+        try { if (Directory.Exists(AppPaths.TempFolder)) Directory.Delete(AppPaths.TempFolder, true); }
+        catch (IOException) { }
+    }
+}

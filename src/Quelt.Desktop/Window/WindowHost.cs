@@ -1,0 +1,234 @@
+using System.Diagnostics;
+using System.Numerics;
+using Quelt.Desktop.Hosting;
+using Quelt.Engine.Rendering;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quelt.Desktop.Window;
+
+/// <summary>
+/// The game in an SDL window: OpenGL with 8 stencil bits drawn by Skia on framebuffer 0, or, where OpenGL cannot
+/// be had, a memory surface shown through an SDL texture. Input goes to the engine's queue as it arrives, so a
+/// press and release between two frames still make a click. A window in the background waits on events.
+/// </summary>
+public sealed unsafe class WindowHost : IDisposable
+{
+    /// <summary>How long a background window sleeps between looks at the main-loop queue.</summary>
+    const int BackgroundWaitMs = 100;
+
+    readonly GameSetup setup;
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* glContext;
+    readonly GlSurface? gl;
+    readonly RasterPresenter? raster;
+    bool closeRequested;
+
+    WindowHost(GameSetup setup, SDL_Window* window, SDL_GLContextState* glContext, GlSurface? gl, RasterPresenter? raster)
+    {
+        this.setup = setup;
+        this.window = window;
+        this.glContext = glContext;
+        this.gl = gl;
+        this.raster = raster;
+    }
+
+    /// <summary>True when drawing goes through OpenGL, false when through a memory surface.</summary>
+    public bool UsesOpenGl => gl != null;
+
+    /// <summary>Opens the window for a set-up game; throws <see cref="SetupException"/> when there is no display.</summary>
+    public static WindowHost Open(GameSetup setup)
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+            throw new SetupException($"cannot open a window (no display?): {SDL_GetError()}", 1);
+        SDL_SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
+        var size = setup.Options.Size;
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var window = SDL_CreateWindow(AppInfo.ProductName, size.Width, size.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window != null && Environment.GetEnvironmentVariable("QUELT_NO_GL") != "1")
+        {
+            var context = SDL_GL_CreateContext(window);
+            if (context != null && SDL_GL_MakeCurrent(window, context))
+            {
+                SDL_GL_SetSwapInterval(0);
+                var (w, h) = PixelSize(window);
+                var surface = GlSurface.TryCreate(name => SDL_GL_GetProcAddress(name), w, h);
+                if (surface != null) return Finish(setup, window, context, surface, null);
+            }
+            if (context != null) SDL_GL_DestroyContext(context);
+        }
+        if (window != null) SDL_DestroyWindow(window);
+
+        window = SDL_CreateWindow(AppInfo.ProductName, size.Width, size.Height, flags);
+        if (window == null) throw new SetupException($"cannot open a window (no display?): {SDL_GetError()}", 1);
+        var presenter = RasterPresenter.TryCreate(window)
+            ?? throw new SetupException($"cannot draw in the window: {SDL_GetError()}", 1);
+        return Finish(setup, window, null, null, presenter);
+    }
+
+    static WindowHost Finish(GameSetup setup, SDL_Window* window, SDL_GLContextState* context, GlSurface? gl, RasterPresenter? raster)
+    {
+        var host = new WindowHost(setup, window, context, gl, raster);
+        SDL_StartTextInput(window);
+        host.FollowSize();
+        Screen.Dpi = 96 * SDL_GetWindowDisplayScale(window);
+        return host;
+    }
+
+    static (int W, int H) PixelSize(SDL_Window* window)
+    {
+        int w, h;
+        SDL_GetWindowSizeInPixels(window, &w, &h);
+        return (Math.Max(1, w), Math.Max(1, h));
+    }
+
+    /// <summary>Runs frames until the window is closed or the game asks to quit; then sends the quit notices.</summary>
+    public void Run()
+    {
+        var lifecycle = setup.Lifecycle;
+        var clock = Stopwatch.StartNew();
+        var last = 0.0;
+        var started = false;
+        while (true)
+        {
+            PumpEvents(lifecycle.Away);
+            if (GameLoop.QuitRequested) closeRequested = true;
+            if (closeRequested) break;
+
+            var frameStart = clock.Elapsed.TotalSeconds;
+            var seconds = lifecycle.JustResumed ? HeadlessHost.FrameSeconds : frameStart - last;
+            lifecycle.JustResumed = false;
+            last = frameStart;
+            var drawing = !lifecycle.Away;
+            GameLoop.Frame(seconds, drawing ? Draw : null);
+            if (drawing) Present();
+            if (!started)
+            {
+                started = true;
+                lifecycle.Started();
+            }
+            if (drawing) WaitForNextFrame(clock, frameStart);
+        }
+        lifecycle.Close();
+    }
+
+    void Draw()
+    {
+        if (gl != null) gl.Render();
+        else raster!.Render();
+    }
+
+    void Present()
+    {
+        if (gl != null) SDL_GL_SwapWindow(window);
+        else raster!.Present();
+    }
+
+    static void WaitForNextFrame(Stopwatch clock, double frameStart)
+    {
+        if (Time.TargetFrameRate <= 0) return;
+        var remaining = frameStart + 1.0 / Time.TargetFrameRate - clock.Elapsed.TotalSeconds;
+        if (remaining > 0) SDL_DelayPrecise((ulong)(remaining * 1e9));
+    }
+
+    void PumpEvents(bool away)
+    {
+        SDL_Event e;
+        if (away && SDL_WaitEventTimeout(&e, BackgroundWaitMs)) Handle(e);
+        while (SDL_PollEvent(&e)) Handle(e);
+    }
+
+    void Handle(in SDL_Event e)
+    {
+        var density = SDL_GetWindowPixelDensity(window);
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                closeRequested = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                setup.Lifecycle.SetFocused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                PointerSystem.Cancel();
+                setup.Lifecycle.SetFocused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                setup.Lifecycle.SetMinimised(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                setup.Lifecycle.SetMinimised(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                FollowSize();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED when setup.Lifecycle.Away:
+                // A background window keeps its last picture when uncovered.
+                Draw();
+                Present();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                Input.Enqueue(new PointerEvent(PointerAction.Leave, Input.PointerPosition));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                Input.Enqueue(new PointerEvent(PointerAction.Move, new Vector2(e.motion.x, e.motion.y) * density));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == (byte)SDLButton.SDL_BUTTON_LEFT:
+                Input.Enqueue(new PointerEvent(e.button.down ? PointerAction.Down : PointerAction.Up, new Vector2(e.button.x, e.button.y) * density));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                var sign = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1 : 1;
+                Input.Enqueue(new PointerEvent(PointerAction.Wheel, new Vector2(e.wheel.mouse_x, e.wheel.mouse_y) * density, 0, new Vector2(e.wheel.x, e.wheel.y) * sign));
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
+                HandleKey(e.key);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                var text = e.text.GetText();
+                if (!string.IsNullOrEmpty(text)) Input.Enqueue(new TextEvent(text));
+                break;
+        }
+    }
+
+    static void HandleKey(in SDL_KeyboardEvent k)
+    {
+        var key = SdlKeys.From(k.key);
+        if (key == Key.Unknown) return;
+        if (k.repeat)
+        {
+            if (!k.down || !SdlKeys.Repeats(key)) return;
+            Input.Enqueue(new KeyEvent(key, false));
+        }
+        Input.Enqueue(new KeyEvent(key, k.down));
+    }
+
+    void FollowSize()
+    {
+        var (w, h) = PixelSize(window);
+        gl?.Resize(w, h);
+        raster?.Resize(w, h);
+        Screen.SetSize(w, h);
+    }
+
+    /// <summary>Saves what the window shows now as a PNG.</summary>
+    public void SavePicture(string path)
+    {
+        if (gl != null) gl.SavePng(path);
+        else raster!.Surface.SavePng(path);
+    }
+
+    public void Dispose()
+    {
+        raster?.Dispose();
+        gl?.Dispose();
+        if (glContext != null) SDL_GL_DestroyContext(glContext);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+}

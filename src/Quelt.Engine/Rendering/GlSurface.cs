@@ -1,0 +1,86 @@
+using SkiaSharp;
+using Quelt.Engine.Ui;
+
+namespace Quelt.Engine.Rendering;
+
+/// <summary>
+/// Draws the scenes into the current OpenGL context's default framebuffer. The host makes the context current,
+/// hands over its function look-up, and swaps after <see cref="Render"/>.
+/// </summary>
+public sealed class GlSurface : IDisposable
+{
+    const int StencilBits = 8;
+
+    readonly GRGlInterface gl;
+    readonly GRContext context;
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+
+    GlSurface(GRGlInterface gl, GRContext context)
+    {
+        this.gl = gl;
+        this.context = context;
+    }
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    public Color Background { get; set; } = Color.Hex("#1B1140");
+
+    /// <summary>
+    /// A surface over the current context, or null when the context cannot carry one. Names starting with "egl"
+    /// are answered with null: a desktop GL context must not bind the embedded-GL entry points that a loader
+    /// happens to export.
+    /// </summary>
+    public static GlSurface? TryCreate(Func<string, IntPtr> getProcAddress, int width, int height)
+    {
+        var gl = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : getProcAddress(name));
+        if (gl == null || !gl.Validate()) { gl?.Dispose(); return null; }
+        var context = GRContext.CreateGl(gl);
+        if (context == null) { gl.Dispose(); return null; }
+        var result = new GlSurface(gl, context);
+        try { result.Resize(width, height); }
+        catch (InvalidOperationException) { result.Dispose(); return null; }
+        return result;
+    }
+
+    /// <summary>Follows the window's drawable size in pixels.</summary>
+    public void Resize(int width, int height)
+    {
+        if (surface != null && width == Width && height == Height) return;
+        surface?.Dispose();
+        target?.Dispose();
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        target = new GRBackendRenderTarget(Width, Height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+        surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+            ?? throw new InvalidOperationException($"Cannot make a {Width}x{Height} drawing surface on the window");
+    }
+
+    /// <summary>Draws every loaded scene and flushes to the framebuffer; the host swaps.</summary>
+    public void Render()
+    {
+        Renderer.Draw(surface!.Canvas, Background);
+        context.Flush();
+    }
+
+    /// <summary>Reads the framebuffer back as a PNG, for pictures of the real window.</summary>
+    public void SavePng(string path)
+    {
+        using var image = surface!.Snapshot();
+        using var raster = image.ToRasterImage();
+        using var data = raster.Encode(SKEncodedImageFormat.Png, 100);
+        var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
+        if (dir != null) Directory.CreateDirectory(dir);
+        using var file = File.Create(path);
+        data.SaveTo(file);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        context.Dispose();
+        gl.Dispose();
+    }
+}

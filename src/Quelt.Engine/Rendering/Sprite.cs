@@ -1,0 +1,191 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using SkiaSharp;
+
+namespace Quelt.Engine.Rendering;
+
+/// <summary>
+/// A picture to draw: vector art (SVG) rasterised on demand at the scale it is shown, or pixels decoded from PNG or
+/// JPEG. Both land on the shared sprite sheets. <see cref="Size"/> is the natural size in layout units (an SVG's
+/// view box, a bitmap's pixels); <see cref="Border"/> marks the edges a sliced image keeps unstretched.
+/// </summary>
+public sealed class Sprite
+{
+    static readonly ConcurrentDictionary<string, Sprite> registry = new(StringComparer.Ordinal);
+    static Task? warming;
+
+    readonly SKPicture? picture;
+    readonly Dictionary<int, SpriteAtlas.Slot> rasters = [];
+    SKImage? ownImage;
+    SpriteAtlas.Slot? bitmapSlot;
+
+    Sprite(string name, Vector2 size, SKPicture? picture)
+    {
+        Name = name;
+        Size = size;
+        this.picture = picture;
+    }
+
+    public string Name { get; }
+
+    public Vector2 Size { get; }
+
+    public Edges Border { get; init; }
+
+    public bool IsVector => picture != null;
+
+    /// <summary>How many rasterisations were made, for tests of the cache.</summary>
+    public int RasterCount => rasters.Count;
+
+    // ---- creation ----
+
+    /// <summary>Reads SVG text. Its view box (or width and height) gives the natural size.</summary>
+    public static Sprite FromSvg(string svg, string name = "svg", Edges border = default)
+    {
+        using var doc = Svg.Skia.SKSvg.CreateFromSvg(svg);
+        var source = doc.Picture ?? throw new FormatException("Not an SVG picture: " + name);
+        // Re-record so the picture outlives the document that made it.
+        var bounds = source.CullRect;
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(new SKRect(0, 0, bounds.Right, bounds.Bottom));
+        canvas.DrawPicture(source);
+        var own = recorder.EndRecording();
+        return new Sprite(name, new Vector2(bounds.Right, bounds.Bottom), own) { Border = border };
+    }
+
+    /// <summary>Decodes PNG or JPEG bytes.</summary>
+    public static Sprite FromBytes(byte[] bytes, string name = "image", Edges border = default)
+    {
+        var image = ImageCodec.Decode(bytes);
+        return FromImage(image, name, border);
+    }
+
+    /// <summary>Wraps pixels the caller made; the sprite takes ownership of <paramref name="image"/>.</summary>
+    public static Sprite FromImage(SKImage image, string name = "image", Edges border = default)
+    {
+        var sprite = new Sprite(name, new Vector2(image.Width, image.Height), null) { Border = border };
+        if (image.Width <= SpriteAtlas.PageSize / 2 && image.Height <= SpriteAtlas.PageSize / 2)
+        {
+            sprite.bitmapSlot = SpriteAtlas.Shared.Add(image.Width, image.Height, c => c.DrawImage(image, 0, 0, SKSamplingOptions.Default));
+            image.Dispose();
+        }
+        else sprite.ownImage = image;
+        return sprite;
+    }
+
+    /// <summary>
+    /// Loads art from the content folder (an .svg, .png or .jpg path relative to it), once: later loads of the
+    /// same path answer the same sprite. Null, with a warning, when the file is missing or unreadable.
+    /// </summary>
+    public static Sprite? Load(string contentPath)
+    {
+        var key = "file:" + contentPath.Replace('\\', '/');
+        if (registry.TryGetValue(key, out var known)) return known;
+        var path = AppPaths.Content(contentPath);
+        if (!File.Exists(path)) { Diagnostics.Warn("No art at " + contentPath); return null; }
+        try
+        {
+            var name = System.IO.Path.GetFileNameWithoutExtension(path);
+            var sprite = path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)
+                ? FromSvg(File.ReadAllText(path), name)
+                : FromBytes(File.ReadAllBytes(path), name);
+            registry[key] = sprite;
+            return sprite;
+        }
+        catch (Exception e) when (e is FormatException or IOException or InvalidOperationException)
+        {
+            Diagnostics.Warn($"Cannot read the art {contentPath}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Makes a sprite findable by key, as inline text sprites and the game's image dictionary find them.</summary>
+    public static void Register(string key, Sprite sprite) => registry[key] = sprite;
+
+    public static Sprite? Find(string key) => registry.TryGetValue(key, out var s) ? s : null;
+
+    public static void Unregister(string key) => registry.TryRemove(key, out _);
+
+    /// <summary>Loads the SVG reader on a worker thread, so the first art load on the main thread is quick.</summary>
+    public static Task Warm() => warming ??= Task.Run(() =>
+    {
+        const string tiny = "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect width='4' height='4' fill='#fff'/></svg>";
+        using var doc = Svg.Skia.SKSvg.CreateFromSvg(tiny);
+        _ = doc.Picture;
+    });
+
+    // ---- drawing ----
+
+    /// <summary>
+    /// Draws the part <paramref name="area"/> (in sprite units) of the sprite into <paramref name="dst"/>, in the
+    /// canvas's current space. Vector art is rasterised for the scale it is shown at, in steps, and kept.
+    /// </summary>
+    /// <remarks><paramref name="unitScale"/>, when given, is how many layout units one sprite unit covers (a sliced
+    /// image's border scale); otherwise it follows from <paramref name="dst"/>.</remarks>
+    internal void Draw(SKCanvas canvas, Rect area, SKRect dst, SKPaint paint, float unitScale = 0)
+    {
+        if (area.Width <= 0 || area.Height <= 0 || dst.Width <= 0 || dst.Height <= 0) return;
+        var (image, src) = Source(canvas, area, dst, unitScale);
+        canvas.DrawImage(image, src, dst, Sampling, paint);
+    }
+
+    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    (SKImage Image, SKRect Src) Source(SKCanvas canvas, Rect area, SKRect dst, float unitScale)
+    {
+        if (ownImage != null) return (ownImage, Sub(0, 0, 1f, area));
+        if (bitmapSlot is { } b) return (b.Page.Image, Sub(b.Rect.X, b.Rect.Y, 1f, area));
+        var m = canvas.TotalMatrix;
+        var deviceScale = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
+        var units = unitScale > 0 ? unitScale : MathF.Max(dst.Width / area.Width, dst.Height / area.Height);
+        var (slot, scale) = RasterAt(ScaleStep(deviceScale * units));
+        return (slot.Page.Image, Sub(slot.Rect.X, slot.Rect.Y, scale, area));
+    }
+
+    // Sides cut inside the picture (slices) are pulled in by half a pixel, so smooth sampling does not bleed
+    // the neighbouring slice into this one.
+    SKRect Sub(float x, float y, float scale, Rect area)
+    {
+        var r = new SKRect(x + area.X * scale, y + area.Y * scale, x + area.Right * scale, y + area.Bottom * scale);
+        if (area.X > 0) r.Left += 0.5f;
+        if (area.Y > 0) r.Top += 0.5f;
+        if (area.Right < Size.X) r.Right -= 0.5f;
+        if (area.Bottom < Size.Y) r.Bottom -= 0.5f;
+        return r;
+    }
+
+    /// <summary>Scales come in steps of the square root of two, so small changes reuse one rasterisation.</summary>
+    static int ScaleStep(float scale) => (int)MathF.Ceiling(MathF.Log2(MathF.Max(scale, 1f / 64)) * 2 - 0.05f);
+
+    static float StepScale(int step) => MathF.Pow(2, step / 2f);
+
+    (SpriteAtlas.Slot Slot, float Scale) RasterAt(int step)
+    {
+        var largest = SpriteAtlas.PageSize / 2f / MathF.Max(1, MathF.Max(Size.X, Size.Y));
+        while (step > -12 && StepScale(step) > largest) step--;
+        var scale = StepScale(step);
+        if (rasters.TryGetValue(step, out var slot)) return (slot, scale);
+        var w = Math.Max(1, (int)MathF.Ceiling(Size.X * scale));
+        var h = Math.Max(1, (int)MathF.Ceiling(Size.Y * scale));
+        slot = SpriteAtlas.Shared.Add(w, h, c =>
+        {
+            c.Clear(SKColors.Transparent);
+            c.Scale(scale);
+            c.DrawPicture(picture);
+        });
+        rasters[step] = slot;
+        return (slot, scale);
+    }
+
+    /// <summary>This sprite's pixels at a scale, as an image of its own (for saving or for a test).</summary>
+    public SKImage Snapshot(float scale = 1f)
+    {
+        var w = Math.Max(1, (int)MathF.Ceiling(Size.X * scale));
+        var h = Math.Max(1, (int)MathF.Ceiling(Size.Y * scale));
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var paint = new SKPaint();
+        surface.Canvas.Clear(SKColors.Transparent);
+        Draw(surface.Canvas, new Rect(0, 0, Size.X, Size.Y), new SKRect(0, 0, w, h), paint);
+        return surface.Snapshot();
+    }
+}

@@ -1,0 +1,57 @@
+namespace Quelt.Engine.Text;
+
+/// <summary>
+/// How a label's glyphs are dressed: face colour, outline and shadow. Widths and offsets are fractions of the font
+/// size, so a best-fit label keeps its look at any size. The game registers its presets by name and labels or
+/// <c>&lt;material="name"&gt;</c> tags pick them.
+/// </summary>
+public sealed record TextMaterial
+{
+    /// <summary>Replaces the label's colour when set.</summary>
+    public Color? Face { get; init; }
+
+    public Color Outline { get; init; } = Color.Clear;
+
+    /// <summary>Outline width as a fraction of the font size.</summary>
+    public float OutlineWidth { get; init; }
+
+    public Color Shadow { get; init; } = Color.Clear;
+
+    /// <summary>Shadow offset as fractions of the font size (y down).</summary>
+    public System.Numerics.Vector2 ShadowOffset { get; init; } = new(0, 0.06f);
+
+    /// <summary>Shadow softness as a fraction of the font size; 0 for a hard shadow.</summary>
+    public float ShadowBlur { get; init; }
+
+    public bool HasOutline => OutlineWidth > 0 && Outline.A > 0;
+    public bool HasShadow => Shadow.A > 0;
+
+    public static readonly TextMaterial Plain = new();
+}
+
+/// <summary>The registry of named text materials.</summary>
+public static class TextMaterials
+{
+    static readonly Dictionary<string, TextMaterial> byName = new(StringComparer.Ordinal);
+
+    public static void Register(string name, TextMaterial material) => byName[name] = material;
+
+    /// <summary>The material of that name, or null when none is registered.</summary>
+    public static TextMaterial? Find(string? name) => name != null && byName.TryGetValue(name, out var m) ? m : null;
+
+    public static IEnumerable<string> Names => byName.Keys;
+}
+
+/// <summary>A named bundle of label settings that a label can take in one step.</summary>
+public sealed record TextStyle(float Size, FontWeight Weight = FontWeight.Black, Color? Color = null, string? Material = null,
+    TextMaterial? Look = null, float MinSize = 0, float LineSpacing = 1f);
+
+/// <summary>The registry of named text styles.</summary>
+public static class TextStyles
+{
+    static readonly Dictionary<string, TextStyle> byName = new(StringComparer.Ordinal);
+
+    public static void Register(string name, TextStyle style) => byName[name] = style;
+
+    public static TextStyle? Find(string? name) => name != null && byName.TryGetValue(name, out var s) ? s : null;
+}

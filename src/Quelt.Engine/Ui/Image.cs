@@ -1,0 +1,213 @@
+using SkiaSharp;
+using Quelt.Engine.Rendering;
+
+namespace Quelt.Engine.Ui;
+
+public enum ImageType { Simple, Sliced, Filled }
+
+public enum FillMethod { Horizontal, Vertical, Radial360 }
+
+/// <summary>The side a fill grows from; for a radial fill, the side where the sweep starts.</summary>
+public enum FillOrigin { Left, Right, Top, Bottom }
+
+/// <summary>
+/// Draws a sprite (or, without one, its colour) in the rectangle: stretched, sliced into nine parts that keep
+/// their borders, or filled part way (horizontally, vertically or as a clock sweep). <see cref="Color"/> tints it.
+/// The material value "_ShineLocation" (0..1) sweeps a bright band across the picture; outside 0..1 there is none.
+/// </summary>
+public sealed class Image : Graphic
+{
+    public const string ShineLocation = "_ShineLocation";
+
+    static readonly SKPaint paint = new() { IsAntialias = true };
+    static readonly SKPaint shinePaint = new() { IsAntialias = true, BlendMode = SKBlendMode.SrcATop };
+
+    Sprite? sprite;
+    ImageType type;
+    FillMethod fillMethod = FillMethod.Radial360;
+    FillOrigin fillOrigin = FillOrigin.Top;
+    float fillAmount = 1f, borderScale = 1f;
+    bool clockwise = true, preserveAspect;
+    readonly Dictionary<string, float> floats = [];
+    SKColorFilter? tint;
+    Color tintFor = Color.White;
+    SKPath? wedge;
+    (Rect Rect, float Amount, FillOrigin Origin, bool Clockwise) wedgeFor;
+
+    public Image() { }
+
+    public Image(Sprite? sprite) => this.sprite = sprite;
+
+    public Sprite? Sprite { get => sprite; set { if (sprite == value) return; sprite = value; SetDirty(); } }
+
+    public ImageType Type { get => type; set { if (type == value) return; type = value; SetDirty(); } }
+
+    public FillMethod FillMethod { get => fillMethod; set { if (fillMethod == value) return; fillMethod = value; SetDirty(); } }
+
+    public FillOrigin FillOrigin { get => fillOrigin; set { if (fillOrigin == value) return; fillOrigin = value; SetDirty(); } }
+
+    /// <summary>How much of a filled image shows, 0..1.</summary>
+    public float FillAmount { get => fillAmount; set { value = Math.Clamp(value, 0, 1); if (fillAmount == value) return; fillAmount = value; SetDirty(); } }
+
+    public bool FillClockwise { get => clockwise; set { if (clockwise == value) return; clockwise = value; SetDirty(); } }
+
+    /// <summary>Fits the sprite inside the rectangle without stretching it.</summary>
+    public bool PreserveAspect { get => preserveAspect; set { if (preserveAspect == value) return; preserveAspect = value; SetDirty(); } }
+
+    /// <summary>Scales a sliced sprite's borders.</summary>
+    public float BorderScale { get => borderScale; set { if (borderScale == value) return; borderScale = value; SetDirty(); } }
+
+    /// <summary>Corner radius when the image has no sprite and draws its colour.</summary>
+    public float Radius { get; set; }
+
+    /// <summary>Sets a named material value, such as <see cref="ShineLocation"/>.</summary>
+    public void SetFloat(string name, float value)
+    {
+        if (floats.TryGetValue(name, out var old) && old == value) return;
+        floats[name] = value;
+        SetDirty();
+    }
+
+    public float GetFloat(string name) => floats.TryGetValue(name, out var v) ? v : 0f;
+
+    public bool HasFloat(string name) => floats.ContainsKey(name);
+
+    /// <summary>The colour of the shine band.</summary>
+    public Color ShineColor { get; set; } = new(1, 1, 1, 0.6f);
+
+    public override void Paint(Painter painter, Rect rect, float alpha)
+    {
+        var a = Color.A * alpha;
+        if (a <= 0.002f || rect.Width <= 0 || rect.Height <= 0) return;
+        var canvas = painter.Canvas;
+        var shine = floats.TryGetValue(ShineLocation, out var at) && at > 0 && at < 1;
+        var dst = preserveAspect && sprite != null ? Fit(rect, sprite.Size) : rect;
+        if (shine) canvas.SaveLayer();
+        var clipped = type == ImageType.Filled && fillAmount < 1;
+        if (clipped)
+        {
+            if (fillAmount <= 0) { if (shine) canvas.Restore(); return; }
+            canvas.Save();
+            Clip(canvas, dst);
+        }
+        Prepare(a);
+        if (sprite == null)
+        {
+            if (Radius > 0) canvas.DrawRoundRect(Painter.ToSk(dst), Radius, Radius, paint);
+            else canvas.DrawRect(Painter.ToSk(dst), paint);
+        }
+        else if (type == ImageType.Sliced) DrawSliced(canvas, sprite, dst);
+        else sprite.Draw(canvas, new Rect(0, 0, sprite.Size.X, sprite.Size.Y), Painter.ToSk(dst), paint);
+        paint.ColorFilter = null;
+        if (clipped) canvas.Restore();
+        if (shine) { DrawShine(canvas, dst, at, alpha); canvas.Restore(); }
+    }
+
+    void Prepare(float a)
+    {
+        if (sprite == null)
+        {
+            paint.Color = Painter.ToSk(Color.WithAlpha(a));
+            paint.ColorFilter = null;
+            return;
+        }
+        paint.Color = new SKColor(255, 255, 255, (byte)(Math.Clamp(a, 0, 1) * 255 + 0.5f));
+        var rgb = Color.WithAlpha(1);
+        if (rgb == Color.White) { paint.ColorFilter = null; return; }
+        if (tint == null || tintFor != rgb)
+        {
+            tint?.Dispose();
+            tint = SKColorFilter.CreateBlendMode(Painter.ToSk(rgb), SKBlendMode.Modulate);
+            tintFor = rgb;
+        }
+        paint.ColorFilter = tint;
+    }
+
+    static Rect Fit(Rect rect, System.Numerics.Vector2 size)
+    {
+        if (size.X <= 0 || size.Y <= 0) return rect;
+        var k = MathF.Min(rect.Width / size.X, rect.Height / size.Y);
+        return Rect.FromCenter(rect.Center, size.X * k, size.Y * k);
+    }
+
+    void DrawSliced(SKCanvas canvas, Sprite s, Rect dst)
+    {
+        var b = s.Border;
+        var k = borderScale;
+        // Shrink the borders together when the rectangle is smaller than they are.
+        var fit = MathF.Min(1, MathF.Min(dst.Width / MathF.Max(0.01f, (b.Left + b.Right) * k), dst.Height / MathF.Max(0.01f, (b.Top + b.Bottom) * k)));
+        k *= fit;
+        Span<float> sx = [0, b.Left, s.Size.X - b.Right, s.Size.X];
+        Span<float> sy = [0, b.Top, s.Size.Y - b.Bottom, s.Size.Y];
+        Span<float> dx = [dst.X, dst.X + b.Left * k, dst.Right - b.Right * k, dst.Right];
+        Span<float> dy = [dst.Y, dst.Y + b.Top * k, dst.Bottom - b.Bottom * k, dst.Bottom];
+        for (var row = 0; row < 3; row++)
+            for (var col = 0; col < 3; col++)
+            {
+                var area = new Rect(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+                var to = new SKRect(dx[col], dy[row], dx[col + 1], dy[row + 1]);
+                if (area.Width > 0 && area.Height > 0 && to.Width > 0 && to.Height > 0) s.Draw(canvas, area, to, paint, k);
+            }
+    }
+
+    void Clip(SKCanvas canvas, Rect r)
+    {
+        var f = fillAmount;
+        switch (fillMethod)
+        {
+            case FillMethod.Horizontal:
+                canvas.ClipRect(fillOrigin == FillOrigin.Right
+                    ? new SKRect(r.Right - r.Width * f, r.Y, r.Right, r.Bottom)
+                    : new SKRect(r.X, r.Y, r.X + r.Width * f, r.Bottom));
+                break;
+            case FillMethod.Vertical:
+                canvas.ClipRect(fillOrigin == FillOrigin.Top
+                    ? new SKRect(r.X, r.Y, r.Right, r.Y + r.Height * f)
+                    : new SKRect(r.X, r.Bottom - r.Height * f, r.Right, r.Bottom));
+                break;
+            default:
+                canvas.ClipPath(Wedge(r), SKClipOperation.Intersect, true);
+                break;
+        }
+    }
+
+    /// <summary>The swept part of a radial fill, remade only when the rectangle or the amount changes.</summary>
+    SKPath Wedge(Rect r)
+    {
+        var key = (r, fillAmount, fillOrigin, clockwise);
+        if (wedge != null && wedgeFor == key) return wedge;
+        wedge?.Dispose();
+        var start = fillOrigin switch { FillOrigin.Top => -90f, FillOrigin.Right => 0f, FillOrigin.Bottom => 90f, _ => 180f };
+        var sweep = 360f * fillAmount * (clockwise ? 1 : -1);
+        var radius = MathF.Sqrt(r.Width * r.Width + r.Height * r.Height);
+        var c = r.Center;
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(c.X, c.Y);
+        builder.ArcTo(new SKRect(c.X - radius, c.Y - radius, c.X + radius, c.Y + radius), start, sweep, false);
+        builder.Close();
+        wedge = builder.Detach();
+        wedgeFor = key;
+        return wedge;
+    }
+
+    void DrawShine(SKCanvas canvas, Rect r, float at, float alpha)
+    {
+        const float slant = 0.45f;
+        var band = MathF.Max(8, r.Width * 0.22f);
+        var reach = band + slant * r.Height;
+        var middle = r.X - reach + (r.Width + reach * 2) * at + slant * r.Center.Y;
+        shinePaint.Color = Painter.ToSk(ShineColor.WithAlpha(ShineColor.A * alpha));
+        canvas.Save();
+        canvas.Skew(-slant, 0);
+        canvas.DrawRect(new SKRect(middle - band / 2, r.Y, middle + band / 2, r.Bottom), shinePaint);
+        canvas.Restore();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        tint?.Dispose();
+        wedge?.Dispose();
+        tint = null;
+        wedge = null;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Quelt.Platform.Files;
+
+namespace Quelt.Platform.Cloud;
+
+/// <summary>
+/// The desktop crash reporter: every record becomes one line of logs/crash.jsonl in the data folder, so a
+/// developer or a test can read what a phone would have sent. Nothing is sent anywhere.
+/// </summary>
+public sealed class CrashLog : ICrashReporter
+{
+    public const string FileName = "crash.jsonl";
+
+    static readonly JsonSerializerOptions options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
+    };
+
+    readonly JsonLinesFile file;
+    readonly Dictionary<string, string> keys = [];
+
+    public CrashLog(string dataFolder, long maxBytes = 1 << 20) =>
+        file = new JsonLinesFile(System.IO.Path.Combine(dataFolder, "logs", FileName), maxBytes);
+
+    public string Path => file.Path;
+
+    /// <summary>The custom keys set so far in this run.</summary>
+    public IReadOnlyDictionary<string, string> CustomKeys
+    {
+        get { lock (keys) return new Dictionary<string, string>(keys); }
+    }
+
+    public string UserId { get; private set; } = "";
+
+    public void Log(string line) => Write(new CrashEntry(WallClock.UtcNow, CrashEntryKind.Log, line));
+
+    public void RecordNonFatal(string message, string stackTrace) =>
+        Write(new CrashEntry(WallClock.UtcNow, CrashEntryKind.NonFatal, message, Stack: stackTrace));
+
+    public void SetCustomKey(string key, string value)
+    {
+        lock (keys) keys[key] = value;
+        Write(new CrashEntry(WallClock.UtcNow, CrashEntryKind.Key, value, Key: key));
+    }
+
+    public void SetUserId(string userId)
+    {
+        UserId = userId;
+        Write(new CrashEntry(WallClock.UtcNow, CrashEntryKind.User, userId));
+    }
+
+    void Write(CrashEntry entry) => file.Append(JsonSerializer.Serialize(entry, options));
+
+    /// <summary>The records of the current file, oldest first.</summary>
+    public IReadOnlyList<CrashEntry> ReadEntries() =>
+        file.ReadLines().Select(l => JsonSerializer.Deserialize<CrashEntry>(l, options)!).ToList();
+}

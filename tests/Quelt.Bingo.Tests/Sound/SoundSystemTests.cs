@@ -1,0 +1,135 @@
+using Quelt.Bingo.Sound;
+using Quelt.Bingo.Tests.UI;
+
+namespace Quelt.Bingo.Tests.Sound;
+
+[Collection("engine")]
+public sealed class SoundSystemTests : IDisposable
+{
+    readonly SoundSystem system;
+
+    public SoundSystemTests()
+    {
+        LiveScene.Open();
+        SoundSystem.ResetForTests();
+        var store = new SoundStoreSettings
+        {
+            Sounds =
+            [
+                Entry("short", 1), Entry("long", 3), Entry("click", 0.2f),
+                new SoundParity(new SoundClip("own", 1)) { Alias = "own", useDefaults = false, volume = 0.3f, pitch = 1.5f, queue = QueueBehaviour.Discard },
+            ],
+            Musics = [new MusicParity(new SoundClip("lobby", 2)) { Alias = "Lobby" }],
+        };
+        system = SoundSystem.Create(new SoundSettings { defaultVolume = 0.8f }, store, 1, 1);
+    }
+
+    public void Dispose() => SoundSystem.ResetForTests();
+
+    static SoundParity Entry(string alias, float length) => new(new SoundClip(alias, length)) { Alias = alias };
+
+    [Fact]
+    public void Builds_five_effect_channels_and_a_music_channel()
+    {
+        Assert.Equal(["SoundChannel-1", "SoundChannel-2", "SoundChannel-3", "SoundChannel-4", "SoundChannel-5", "MusicChannel"],
+            system.Element.Children.Select(c => c.Name));
+        Assert.Same(system, SoundSystem.i);
+    }
+
+    [Fact]
+    public void The_sixth_effect_interrupts_the_channel_nearest_its_end_and_drops_its_callback()
+    {
+        var finished = new List<string>();
+        var lengths = new[] { "long", "long", "short", "long", "short" };
+        var channels = lengths.Select((a, i) => system.PlayClipAlias(a, false, 0, 0, () => finished.Add(a + i))).ToList();
+        Assert.Equal<SoundSource?>(system.sources, channels);
+
+        var sixth = system.PlayClipAlias("click", false, 0, 0, () => finished.Add("click"));
+        Assert.Same(system.sources[2], sixth);
+        LiveScene.Run(1.5);
+        Assert.Equal(["click", "short4"], finished);
+        LiveScene.Run(2);
+        Assert.Equal(["click", "short4", "long0", "long1", "long3"], finished);
+    }
+
+    [Fact]
+    public void Queued_requests_play_in_order_after_the_current_clip()
+    {
+        var order = new List<string>();
+        var channel = system.sources[0];
+        channel.PlayClip(new SoundConfig(new SoundClip("a", 1), 1, 1, 0, 0, QueueBehaviour.NoQueue, () => order.Add("a"), "a"));
+        channel.PlayClip(new SoundConfig(new SoundClip("b", 1), 1, 1, 0, 0, QueueBehaviour.Queue, () => order.Add("b"), "b"));
+        channel.PlayClip(new SoundConfig(new SoundClip("c", 1), 1, 1, 0, 0, QueueBehaviour.Queue, () => order.Add("c"), "c"));
+        channel.PlayClip(new SoundConfig(new SoundClip("d", 1), 1, 1, 0, 0, QueueBehaviour.Discard, () => order.Add("d"), "d"));
+        Assert.Equal(3, channel.TimeRemaining(), 3);
+        LiveScene.Run(3.2);
+        Assert.Equal(["a", "b", "c"], order);
+    }
+
+    [Fact]
+    public void Entries_play_with_their_own_settings_unless_defaults_are_asked_for()
+    {
+        var own = system.PlayClipAlias("own", false)!;
+        Assert.Equal(0.3f, own.LastClipPlayed!.Volume);
+        Assert.Equal(QueueBehaviour.Discard, own.LastClipPlayed.Queue);
+        var defaults = system.PlayClipAlias("own", true)!;
+        Assert.Equal(0.8f, defaults.LastClipPlayed!.Volume);
+        Assert.Equal(QueueBehaviour.NoQueue, defaults.LastClipPlayed.Queue);
+        Assert.Null(system.PlayClipAlias("Click"));
+    }
+
+    [Theory]
+    [InlineData(1.5f, 1f)]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(0.4f, 0.4f)]
+    public void Master_volume_is_clamped_and_adopted_by_playing_channels(float set, float stored)
+    {
+        var channel = system.PlayClipAlias("long")!;
+        system.MasterSoundVolume = set;
+        Assert.Equal(stored, system.MasterSoundVolume);
+        Assert.Equal(0.8f * stored, channel.Output!.Volume, 4);
+    }
+
+    [Fact]
+    public void Looping_music_restarts_and_calls_back_every_pass_and_a_new_track_replaces_it()
+    {
+        var passes = 0;
+        system.PlayMusicAlias("Lobby", false, 0, 0, () => passes++);
+        LiveScene.Run(4.1);
+        Assert.Equal(2, passes);
+        Assert.True(system.IsPlayingMusic("Lobby"));
+        system.PlayMusicCustom(new MusicConfig(new SoundClip("room", 5), 1, 1, 0, 0, QueueBehaviour.Queue, null, "Room", LoopBehaviour.Loop));
+        Assert.True(system.IsPlayingMusic("Room"));
+    }
+
+    [Fact]
+    public void A_fade_in_is_cut_to_the_clip_and_a_fade_out_to_what_is_left()
+    {
+        var request = new SoundConfig(new SoundClip("x", 1), 1, 1, 3, 5, QueueBehaviour.NoQueue, null, "x");
+        system.sources[0].PlayClip(request);
+        Assert.Equal(1, request.FadeInTime);
+        Assert.Equal(0, request.FadeOutTime);
+    }
+
+    [Fact]
+    public void Fading_music_down_ends_silent_and_calls_back()
+    {
+        var music = system.PlayMusicAlias("Lobby")!;
+        var done = false;
+        system.FadeMusic(0.5f, 0, () => done = true);
+        LiveScene.Run(0.6);
+        Assert.True(done);
+        Assert.Equal(0, music.AudioVolume);
+    }
+
+    [Fact]
+    public void Stopping_twice_calls_back_twice()
+    {
+        var calls = 0;
+        var channel = system.PlayClipAlias("long", false, 0, 0, () => calls++)!;
+        channel.StopPlaying();
+        channel.StopPlaying();
+        Assert.Equal(2, calls);
+        Assert.False(channel.InUse);
+    }
+}

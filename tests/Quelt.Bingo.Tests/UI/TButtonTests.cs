@@ -1,0 +1,139 @@
+using Quelt.Engine.Ui;
+using System.Numerics;
+using Quelt.Bingo.Sound;
+using Quelt.Bingo.UI;
+
+namespace Quelt.Bingo.Tests.UI;
+
+[Collection("engine")]
+public sealed class TButtonTests : IDisposable
+{
+    readonly List<string> log = [];
+    readonly TButton button;
+    readonly PressAnimator animator;
+
+    public TButtonTests()
+    {
+        var element = new Element("Button") { Components = { new Fill() } };
+        animator = element.Add(new PressAnimator());
+        button = element.Add(new TButton());
+        LiveScene.Open(element);
+        SoundSystem.ResetForTests();
+        var store = new SoundStoreSettings { Sounds = [Clip("click"), Clip("noclick")] };
+        SoundSystem.Create(new SoundSettings(), store, 1, 1);
+        button.OnClickDown_zero.AddListener(() => log.Add("down"));
+        button.OnClickDown.AddListener(() => log.Add("down-delayed"));
+        button.OnClick_zero.AddListener(() => log.Add("click"));
+        button.OnDownDisabled += () => log.Add("down-disabled");
+    }
+
+    public void Dispose() => SoundSystem.ResetForTests();
+
+    static SoundParity Clip(string alias) => new(new SoundClip(alias, 0.1f)) { Alias = alias };
+
+    static readonly PointerEventData press = new();
+
+    int Sounds(string alias) => SoundSystem.i!.sources.Count(s => s.LastClipPlayed?.Alias == alias);
+
+    [Fact]
+    public void A_second_down_while_the_first_is_pending_does_nothing_but_other_kinds_still_run()
+    {
+        button.OnPointerDown(press);
+        button.OnPointerDown(press);
+        button.OnPointerClick(press);
+        Assert.Equal(["down", "click"], log);
+        Assert.Equal(1, Sounds("click"));
+        Assert.Equal(PressAnimator.Pulse, animator.State);
+
+        LiveScene.Run(0.2);
+        Assert.Equal(["down", "click", "down-delayed"], log);
+        button.OnPointerDown(press);
+        Assert.Equal("down", log[^1]);
+    }
+
+    [Fact]
+    public void Double_presses_act_twice_when_allowed()
+    {
+        button.allow_dobleClick_down = true;
+        button.OnPointerDown(press);
+        button.OnPointerDown(press);
+        Assert.Equal(["down", "down"], log);
+    }
+
+    [Fact]
+    public void A_disabled_button_fires_its_disabled_feedback_and_shakes_only_when_asked()
+    {
+        var any = 0;
+        Action count = () => any++;
+        TButton.AnyTButtonInteracted_Down += count;
+        try
+        {
+            button.Interactable = false;
+            button.OnPointerDown(press);
+            Assert.Equal(["down-disabled"], log);
+            Assert.Equal(1, any);
+            Assert.Null(animator.State);
+            Assert.Equal(0, Sounds("noclick"));
+
+            LiveScene.Run(0.1);
+            button.Animate_Disabled = true;
+            button.sound_disabled = true;
+            button.OnPointerDown(press);
+            Assert.Equal(PressAnimator.Shake, animator.State);
+            Assert.Equal(1, Sounds("noclick"));
+            Assert.Equal(["down-disabled", "down-disabled"], log);
+        }
+        finally
+        {
+            TButton.AnyTButtonInteracted_Down -= count;
+        }
+    }
+
+    [Fact]
+    public void Disabling_drops_pending_delayed_events_and_a_re_enabled_button_works_at_once()
+    {
+        button.OnPointerDown(press);
+        button.Enabled = false;
+        LiveScene.Run(0.3);
+        Assert.Equal(["down"], log);
+        button.Enabled = true;
+        button.OnPointerDown(press);
+        LiveScene.Run(0.3);
+        Assert.Equal(["down", "down", "down-delayed"], log);
+    }
+
+    [Fact]
+    public void An_immediate_listener_that_hides_the_button_drops_the_delayed_events()
+    {
+        button.OnClickDown_zero.AddListener(() => button.Element.SetActive(false));
+        button.OnPointerDown(press);
+        button.Element.SetActive(true);
+        LiveScene.Run(0.3);
+        Assert.Equal(["down"], log);
+        Assert.Equal(1, Sounds("click"));
+    }
+
+    [Fact]
+    public void A_tap_through_the_pointer_system_pulses_and_clicks_once()
+    {
+        PointerSystem.Install();
+        button.Element.At(Vector2.Zero, 0, 0, 200, 100);
+        LiveScene.Frames(1);
+        Input.Enqueue(new PointerEvent(PointerAction.Down, new Vector2(50, 50)));
+        Input.Enqueue(new PointerEvent(PointerAction.Up, new Vector2(50, 50)));
+        LiveScene.Frames(1);
+        Assert.Equal(["down", "click"], log);
+    }
+
+    [Fact]
+    public void The_look_follows_interactability_only_in_advanced_mode()
+    {
+        var fill = button.Element.Get<Fill>()!;
+        button.color_disabled = new Color(0.5f, 0.5f, 0.5f);
+        button.Interactable = false;
+        Assert.Equal(Color.White, fill.Color);
+        button.use_Advanced = true;
+        button.Interactable = false;
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), fill.Color);
+    }
+}

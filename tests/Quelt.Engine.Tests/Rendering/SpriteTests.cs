@@ -1,0 +1,90 @@
+using Quelt.Engine.Rendering;
+using SkiaSharp;
+
+namespace Quelt.Engine.Tests.Rendering;
+
+[Collection("engine")]
+public sealed class SpriteTests
+{
+    internal const string Square = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 20' width='40' height='20'>"
+        + "<rect width='20' height='20' fill='#FF0000'/><rect x='20' width='20' height='20' fill='#0000FF'/></svg>";
+
+    [Fact]
+    public void Packing_keeps_pictures_apart_by_the_padding_and_shrinks_when_they_do_not_fit()
+    {
+        var sizes = new List<(int, int)> { (100, 50), (30, 30), (200, 10), (64, 64), (1, 1), (64, 64) };
+        var packed = AtlasPacker.Pack(sizes);
+        Assert.Equal(1f, packed.Scale);
+        Assert.True(packed.Width <= 2048 && packed.Height <= 2048);
+        for (var i = 0; i < sizes.Count; i++)
+        {
+            var p = packed.Places[i];
+            Assert.Equal(sizes[i], (p.Width, p.Height));
+            Assert.True(p.Right <= packed.Width && p.Bottom <= packed.Height);
+            for (var j = 0; j < i; j++)
+            {
+                var q = packed.Places[j];
+                var grown = new RectI(q.X - 1, q.Y - 1, q.Width + 2, q.Height + 2);
+                Assert.False(p.Overlaps(grown), $"{i} touches {j}");
+            }
+        }
+
+        var huge = AtlasPacker.Pack([(1500, 1500), (1500, 1500)]);
+        Assert.True(huge.Scale < 1f);
+        Assert.True(huge.Width <= 2048 && huge.Height <= 2048);
+        Assert.False(huge.Places[0].Overlaps(huge.Places[1]));
+    }
+
+    [Fact]
+    public void Svg_art_keeps_its_view_box_size_and_rasterises_once_a_scale()
+    {
+        var sprite = Sprite.FromSvg(Square, "square");
+        Assert.Equal(new System.Numerics.Vector2(40, 20), sprite.Size);
+        using var a = sprite.Snapshot(2f);
+        using var b = sprite.Snapshot(1.8f);
+        Assert.Equal(1, sprite.RasterCount);
+        using var c = sprite.Snapshot(8f);
+        Assert.Equal(2, sprite.RasterCount);
+        using var bitmap = SKBitmap.FromImage(c);
+        Assert.Equal(new SKColor(255, 0, 0), bitmap.GetPixel(40, 80));
+        Assert.Equal(new SKColor(0, 0, 255), bitmap.GetPixel(280, 80));
+    }
+
+    [Fact]
+    public void Png_bytes_round_trip_and_junk_is_refused()
+    {
+        var sprite = Sprite.FromSvg(Square);
+        using var shot = sprite.Snapshot(1f);
+        var png = ImageCodec.EncodePng(shot);
+        Assert.Equal((40, 20), ImageCodec.Measure(png));
+        var back = Sprite.FromBytes(png);
+        using var again = back.Snapshot();
+        using var bitmap = SKBitmap.FromImage(again);
+        Assert.Equal(new SKColor(0, 0, 255), bitmap.GetPixel(30, 10));
+        var jpeg = ImageCodec.EncodeJpeg(shot);
+        Assert.Equal((40, 20), ImageCodec.Measure(jpeg));
+        Assert.Throws<FormatException>(() => ImageCodec.Decode([1, 2, 3, 4]));
+    }
+
+    [Fact]
+    public void Loading_by_content_path_answers_the_same_sprite_and_null_for_missing_art()
+    {
+        var folder = Directory.CreateTempSubdirectory("quelt-art").FullName;
+        var old = AppPaths.ContentFolder;
+        try
+        {
+            AppPaths.ContentFolder = folder;
+            Directory.CreateDirectory(Path.Combine(folder, "art"));
+            File.WriteAllText(Path.Combine(folder, "art", "probe-square.svg"), Square);
+            var first = Sprite.Load("art/probe-square.svg");
+            Assert.NotNull(first);
+            Assert.Same(first, Sprite.Load("art/probe-square.svg"));
+            Assert.Null(Sprite.Load("art/none-such.svg"));
+        }
+        finally
+        {
+            AppPaths.ContentFolder = old;
+            Directory.Delete(folder, true);
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using Quelt.Engine.Tests.Ui;
+using Quelt.Engine.Text;
+using Quelt.Engine.Ui;
+
+namespace Quelt.Engine.Tests.Text;
+
+[Collection("engine")]
+public sealed class LabelTests : IDisposable
+{
+    public void Dispose() => GameLoop.ResetForTests();
+
+    static Label Shown(string text, float w = 600, float h = 200, Action<Label>? setup = null)
+    {
+        var label = new Label(text, 40);
+        setup?.Invoke(label);
+        UiScene.Show(UiScene.Box("label", 10, 10, w, h, label));
+        return label;
+    }
+
+    [Fact]
+    public void Wrapping_breaks_at_spaces_within_the_width_and_newlines_always()
+    {
+        var label = Shown("one two three four five six seven", w: 260, setup: l => { l.Wrap = true; l.Align = TextAnchor.TopLeft; });
+        Assert.True(label.LineCount >= 3);
+        foreach (var line in label.Layout.Lines) Assert.True(line.Width <= 260.5f, $"line of {line.Width}");
+        var plain = label.Layout.PlainText;
+        foreach (var line in label.Layout.Lines)
+            Assert.False(char.IsWhiteSpace(plain[line.FirstCharacter]), "a wrapped line starts with a space");
+
+        label.Text = "a\n\nb";
+        Assert.Equal(3, label.LineCount);
+        Assert.Equal(label.LineHeight(0), label.LineHeight(1));
+    }
+
+    [Fact]
+    public void Character_positions_advance_and_alignment_moves_them()
+    {
+        var label = Shown("AB", setup: l => l.Align = TextAnchor.TopLeft);
+        var a = label.CharacterRect(0);
+        var b = label.CharacterRect(1);
+        Assert.Equal(0, a.X, 2);
+        Assert.True(b.X > a.X && MathF.Abs(b.X - a.Right) < 0.01f);
+        Assert.Equal(b.Right, label.CaretPosition(2).X, 2);
+
+        label.Align = TextAnchor.Right;
+        Assert.Equal(600, label.CharacterRect(1).Right, 1);
+        label.Align = TextAnchor.Center;
+        var mid = (label.CharacterRect(0).X + label.CharacterRect(1).Right) / 2;
+        Assert.Equal(300, mid, 1);
+        Assert.Equal(100, label.CharacterRect(0).Center.Y, 1);
+    }
+
+    [Fact]
+    public void Smaller_size_tags_give_smaller_characters_and_a_line_as_tall_as_its_largest_run()
+    {
+        var label = Shown("A<size=50%>A</size>", setup: l => l.Align = TextAnchor.TopLeft);
+        Assert.True(label.CharacterRect(1).Width < label.CharacterRect(0).Width * 0.6f);
+        var plain = Shown("A", setup: l => l.Align = TextAnchor.TopLeft);
+        Assert.Equal(plain.LineHeight(0), label.LineHeight(0), 2);
+    }
+
+    [Fact]
+    public void Best_fit_takes_the_largest_size_that_fits_and_no_smaller_than_the_minimum()
+    {
+        var label = Shown("BINGOS LEFT", w: 200, h: 60, setup: l => { l.BestFit = true; l.MaxSize = 80; l.MinSize = 12; });
+        var fitted = label.ShownSize;
+        Assert.InRange(fitted, 12, 79);
+        Assert.True(label.TextSize.X <= 200.5f);
+        var bigger = Shown("BINGOS LEFT", w: 200, h: 60, setup: l => l.Size = fitted + 1);
+        Assert.True(bigger.TextSize.X > 200 || bigger.TextSize.Y > 60, "one size up would still fit");
+
+        var tiny = Shown("a very long text that cannot fit in so little room", w: 40, h: 10,
+            setup: l => { l.BestFit = true; l.MaxSize = 50; l.MinSize = 14; });
+        Assert.Equal(14, tiny.ShownSize);
+    }
+
+    [Fact]
+    public void Shaping_runs_only_when_text_size_or_width_change()
+    {
+        var label = Shown("Score 10");
+        using var surface = UiScene.Draw(640, 360);
+        var before = TextLayout.Builds;
+        for (var i = 0; i < 5; i++) { GameLoop.Frame(1 / 60.0); surface.Render(); }
+        label.Text = "Score 10";
+        label.Color = Color.Hex("#FF0000");
+        surface.Render();
+        Assert.Equal(before, TextLayout.Builds);
+        label.Text = "Score 11";
+        surface.Render();
+        surface.Render();
+        Assert.Equal(before + 1, TextLayout.Builds);
+    }
+
+    [Fact]
+    public void Preferred_size_grows_with_the_text_and_wraps_to_a_given_width()
+    {
+        var label = Shown("short", setup: l => l.Wrap = true);
+        var w1 = label.Measure(0, 0).Preferred;
+        label.Text = "a much longer text";
+        var w2 = label.Measure(0, 0).Preferred;
+        Assert.True(w2 > w1 * 2);
+        Assert.True(label.Measure(1, w2 / 3).Preferred > label.Measure(1, w2 + 1).Preferred * 2);
+    }
+
+    [Fact]
+    public void Outline_material_and_tag_colours_reach_the_pixels()
+    {
+        TextMaterials.Register("Test_Outline", new TextMaterial { Outline = Color.Hex("#0000FF"), OutlineWidth = 0.15f });
+        var label = Shown("<color=#FF0000>I</color>", w: 200, h: 200, setup: l => { l.Size = 150; l.Material = "Test_Outline"; l.Color = Color.White; });
+        using var surface = UiScene.Draw();
+        var box = label.CharacterRect(0);
+        var cx = (int)(10 + box.Center.X);
+        var cy = (int)(10 + box.Center.Y);
+        var center = surface.PixelAt(cx, cy);
+        Assert.True(center.R > 0.9f && center.B < 0.1f, $"centre {center}");
+        var sawOutline = false;
+        for (var x = cx; x < cx + 60; x++)
+        {
+            var p = surface.PixelAt(x, cy);
+            if (p.B > 0.9f && p.R < 0.1f) sawOutline = true;
+        }
+        Assert.True(sawOutline, "no blue outline beside the red stroke");
+    }
+}

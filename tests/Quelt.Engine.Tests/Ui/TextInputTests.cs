@@ -1,0 +1,53 @@
+using System.Numerics;
+using Quelt.Engine.Ui;
+
+namespace Quelt.Engine.Tests.Ui;
+
+[Collection("engine")]
+public sealed class TextInputTests : IDisposable
+{
+    public void Dispose() => GameLoop.ResetForTests();
+
+    static void Frame(params InputEvent[] events)
+    {
+        foreach (var e in events) Input.Enqueue(e);
+        GameLoop.Frame(1 / 60.0);
+    }
+
+    static PointerEvent[] Click(float x, float y) =>
+        [new(PointerAction.Down, new Vector2(x, y)), new(PointerAction.Up, new Vector2(x, y))];
+
+    [Fact]
+    public void Typing_needs_focus_respects_the_limit_and_ends_with_one_event()
+    {
+        var label = new Label("", 40);
+        var input = new TextInput { TextLabel = label, CharacterLimit = 5 };
+        var ended = new List<string>();
+        input.EndEdit += ended.Add;
+        var field = UiScene.Box("field", 100, 100, 400, 80, input);
+        field.Children.Add(new Element("text") { Components = { label } });
+        UiScene.Show(field, UiScene.Box("elsewhere", 800, 100, 100, 100, new HitArea()));
+        PointerSystem.Install();
+
+        Frame(new TextEvent("ignored"));
+        Assert.Equal("", input.Text);
+
+        Frame(Click(200, 140));
+        Assert.True(input.IsFocused);
+        Frame(new TextEvent("Lu"), new TextEvent("cia\t!!"));
+        Assert.Equal("Lucia", input.Text);
+        Assert.Equal("Lucia", label.Text);
+        Frame(new KeyEvent(Key.Backspace, true));
+        Frame(new KeyEvent(Key.Backspace, false), new TextEvent("<b>"));
+        Assert.Equal("Luci<", input.Text);
+        Assert.Equal("Luci<", label.Layout.PlainText);
+
+        Frame(Click(850, 150));
+        Assert.False(input.IsFocused);
+        Assert.Equal(["Luci<"], ended);
+
+        Frame(Click(200, 140));
+        Frame(new KeyEvent(Key.Return, true));
+        Assert.Equal(["Luci<", "Luci<"], ended);
+    }
+}

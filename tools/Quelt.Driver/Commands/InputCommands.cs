@@ -1,0 +1,101 @@
+using System.Numerics;
+
+namespace Quelt.Driver;
+
+/// <summary>tap, drag, key, type: input through the same queue and hit-testing as the window's.</summary>
+static class InputCommands
+{
+    const int DragSteps = 8;
+
+    public static void AddTo(CommandTable table)
+    {
+        table.Add("tap", "tap NAME", Tap);
+        table.Add("drag", "drag NAME DX DY", Drag);
+        table.Add("key", "key KEY", KeyPress);
+        table.Add("type", "type TEXT", TypeText);
+    }
+
+    /// <summary>The centre of a visible element that a press would reach, or an error saying what is in the way.</summary>
+    static Vector2 Reachable(string name, bool needsClick)
+    {
+        if (name.Length == 0) throw new DriverError("NAME is missing");
+        var target = Scenery.Find(name) ?? throw new DriverError($"'{name}' is not visible");
+        var at = Scenery.Centre(target);
+        if (!PointerSystem.Enabled) throw new DriverError("input is switched off");
+        var hit = PointerSystem.Raycast(at);
+        if (hit == null)
+        {
+            var top = PointerSystem.TopAt(at);
+            throw new DriverError(top != null ? $"'{name}' is not interactable under {top.Path}" : $"'{name}' takes no pointer");
+        }
+        if (!Scenery.IsWithin(hit, target) && !Scenery.IsWithin(target, hit)) throw new DriverError($"'{name}' is covered by {hit.Path}");
+        if (needsClick && Scenery.ClickOwner(hit) == null) throw new DriverError($"'{name}' does not answer a tap");
+        return at;
+    }
+
+    static string? Tap(DriverSession s, string argument)
+    {
+        var at = Reachable(argument, needsClick: true);
+        Input.Enqueue(new PointerEvent(PointerAction.Move, at));
+        Input.Enqueue(new PointerEvent(PointerAction.Down, at));
+        Input.Enqueue(new PointerEvent(PointerAction.Up, at));
+        s.Host.Step();
+        return null;
+    }
+
+    static string? Drag(DriverSession s, string argument)
+    {
+        var parts = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 3) throw new DriverError("usage: drag NAME DX DY");
+        var delta = new Vector2((float)TimeCommands.Number(parts[1], "DX"), (float)TimeCommands.Number(parts[2], "DY"));
+        var from = Reachable(parts[0], needsClick: false);
+        DragAlong(s, from, delta);
+        return null;
+    }
+
+    /// <summary>Press, move in steps a frame apart, release: what a hand does.</summary>
+    public static void DragAlong(DriverSession s, Vector2 from, Vector2 delta)
+    {
+        Input.Enqueue(new PointerEvent(PointerAction.Move, from));
+        Input.Enqueue(new PointerEvent(PointerAction.Down, from));
+        s.Host.Step();
+        for (var i = 1; i <= DragSteps; i++)
+        {
+            Input.Enqueue(new PointerEvent(PointerAction.Move, from + delta * i / DragSteps));
+            s.Host.Step();
+        }
+        Input.Enqueue(new PointerEvent(PointerAction.Up, from + delta));
+        s.Host.Step();
+    }
+
+    public static Key ParseKey(string text) => text.ToLowerInvariant() switch
+    {
+        "esc" or "back" => Key.Escape,
+        "enter" => Key.Return,
+        _ when Enum.TryParse<Key>(text, ignoreCase: true, out var key) && key != Key.Unknown => key,
+        _ => throw new DriverError($"unknown key '{text}'; keys: {string.Join(", ", Enum.GetNames<Key>().Skip(1))}"),
+    };
+
+    /// <summary>Down in one frame and up in the next, so both a key-down poll and a held poll see it.</summary>
+    public static void Press(DriverSession s, Key key)
+    {
+        Input.Enqueue(new KeyEvent(key, true));
+        s.Host.Step();
+        Input.Enqueue(new KeyEvent(key, false));
+        s.Host.Step();
+    }
+
+    static string? KeyPress(DriverSession s, string argument)
+    {
+        Press(s, ParseKey(argument));
+        return null;
+    }
+
+    static string? TypeText(DriverSession s, string argument)
+    {
+        if (argument.Length == 0) throw new DriverError("TEXT is missing");
+        Input.Enqueue(new TextEvent(argument));
+        s.Host.Step();
+        return null;
+    }
+}

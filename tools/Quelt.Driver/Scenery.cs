@@ -1,0 +1,111 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Quelt.Driver;
+
+/// <summary>What a player could see: visible elements in drawing order, found by name or by the end of their path.</summary>
+public static class Scenery
+{
+    /// <summary>Readers of an element's text; text components add theirs so that the tree shows what is written.</summary>
+    public static readonly List<Func<Component, string?>> TextReaders = [];
+
+    /// <summary>Live elements on screen, not faded out, in the order they are drawn (the last is on top).</summary>
+    public static List<Element> Visible()
+    {
+        var list = new List<Element>();
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        LayoutPass.Run();
+        foreach (var root in Renderer.OrderedRoots()) Collect(root, 1f, screen, list);
+        return list;
+    }
+
+    static void Collect(Element e, float alpha, Rect screen, List<Element> into)
+    {
+        if (!e.IsLive) return;
+        if (e.Get<CanvasGroup>() is { Enabled: true } group) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        if (alpha <= 0.01f) return;
+        var b = e.WorldBounds;
+        if (b.Width > 0 && b.Height > 0 && b.X < screen.Right && b.Right > screen.X && b.Y < screen.Bottom && b.Bottom > screen.Y) into.Add(e);
+        foreach (var child in e.Children) Collect(child, alpha, screen, into);
+    }
+
+    /// <summary>NAME matches an element's name; a NAME with '/' matches the end of its path.</summary>
+    public static bool Matches(Element e, string name) =>
+        name.Contains('/') ? e.Path == name || e.Path.EndsWith("/" + name, StringComparison.Ordinal) : e.Name == name;
+
+    /// <summary>The top-most visible element that NAME matches, or null.</summary>
+    public static Element? Find(string name)
+    {
+        var visible = Visible();
+        for (var i = visible.Count - 1; i >= 0; i--)
+            if (Matches(visible[i], name)) return visible[i];
+        return null;
+    }
+
+    /// <summary>True when NAME is a visible element or a loaded scene.</summary>
+    public static bool IsShowing(string name) => Scenes.Loaded.Any(s => s.Name == name) || Find(name) != null;
+
+    public static Vector2 Centre(Element e)
+    {
+        var c = e.WorldCorners();
+        return (c[0] + c[1] + c[2] + c[3]) / 4;
+    }
+
+    public static string? TextOf(Element e)
+    {
+        foreach (var c in e.Components)
+            foreach (var read in TextReaders)
+                if (read(c) is { } text) return text;
+        return null;
+    }
+
+    /// <summary>The visible elements as JSON: path, rectangle in window pixels, text, tag, and whether they take clicks.</summary>
+    public static string TreeJson()
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteString("scene", Scenes.Active?.Name);
+            w.WriteNumber("width", Screen.Width);
+            w.WriteNumber("height", Screen.Height);
+            w.WriteStartArray("elements");
+            foreach (var e in Visible())
+            {
+                w.WriteStartObject();
+                w.WriteString("path", e.Path);
+                var b = e.WorldBounds;
+                w.WriteStartArray("rect");
+                w.WriteNumberValue(MathF.Round(b.X, 1));
+                w.WriteNumberValue(MathF.Round(b.Y, 1));
+                w.WriteNumberValue(MathF.Round(b.Width, 1));
+                w.WriteNumberValue(MathF.Round(b.Height, 1));
+                w.WriteEndArray();
+                if (TextOf(e) is { } text) w.WriteString("text", text);
+                if (e.Tag != null) w.WriteString("tag", e.Tag);
+                if (TakesClicks(e)) w.WriteBoolean("button", true);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    public static bool TakesClicks(Element e) => e.Components.Any(c => c is IPointerClickHandler && c.IsActiveAndEnabled);
+
+    /// <summary>The element whose click handler a press at this element's hit would reach, or null.</summary>
+    public static Element? ClickOwner(Element hit)
+    {
+        for (var at = hit; at != null; at = at.Parent)
+            if (TakesClicks(at)) return at;
+        return null;
+    }
+
+    public static bool IsWithin(Element e, Element ancestor)
+    {
+        for (var at = e; at != null; at = at.Parent)
+            if (at == ancestor) return true;
+        return false;
+    }
+}
