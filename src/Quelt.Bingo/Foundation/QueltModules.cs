@@ -9,5 +9,6 @@ public static class QueltModules
     public static void AttachAll()
     {
         CloudServicesInitializer.AttachToInitialization();
+        Bingo.Match.BingoInitializer.AttachToInitialization();
     }
 }

@@ -100,6 +100,18 @@ public sealed class BotsTests : IDisposable
     }
 
     [Fact]
+    public void The_shipped_catalogue_names_every_bot_uniquely()
+    {
+        BingoManager.Reset();
+        BingoManager.InitializeBotsImages();
+        var bots = BingoManager.botsData!.bots;
+        Assert.True(bots.Count >= 20);
+        Assert.Equal(bots.Count, bots.Select(b => b.image).Distinct().Count());
+        Assert.All(bots, b => Assert.False(string.IsNullOrWhiteSpace(b.username)));
+        Assert.Same(bots[3], BingoManager.GetBot(bots[3].image));
+    }
+
+    [Fact]
     public void A_window_that_closes_before_it_opens_gives_ball_zero() =>
         Assert.Equal(0, BingoBotBroker.GenerateWhenBingoIsCalled(30, 20, 0.5f));
 }
