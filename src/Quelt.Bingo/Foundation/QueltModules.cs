@@ -20,5 +20,6 @@ public static class QueltModules
         PopUps.PopUpInitializer.AttachToInitialization();
         QueltSplashInitializer.AttachToInitialization();
         ResolutionCheckerInitializer.AttachToInitialization();
+        Bingo.Match.BingoInitializer.AttachToInitialization();
     }
 }
