@@ -21,5 +21,9 @@ public static class QueltModules
         QueltSplashInitializer.AttachToInitialization();
         ResolutionCheckerInitializer.AttachToInitialization();
         Bingo.Match.BingoInitializer.AttachToInitialization();
+        LocalizationInitializer.AttachToInitialization();
+        Sound.SoundSystemInitializer.AttachToInitialization();
+        Particles.ParticleSystemInitializer.AttachToInitialization();
+        ImageDictionaryInitialize.AttachToInitialization();
     }
 }
