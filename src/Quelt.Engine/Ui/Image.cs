@@ -58,7 +58,9 @@ public sealed class Image : Graphic
     public float BorderScale { get => borderScale; set { if (borderScale == value) return; borderScale = value; SetDirty(); } }
 
     /// <summary>Corner radius when the image has no sprite and draws its colour.</summary>
-    public float Radius { get; set; }
+    float radius;
+
+    public float Radius { get => radius; set => Set(ref radius, value); }
 
     /// <summary>Sets a named material value, such as <see cref="ShineLocation"/>.</summary>
     public void SetFloat(string name, float value)
@@ -73,7 +75,9 @@ public sealed class Image : Graphic
     public bool HasFloat(string name) => floats.ContainsKey(name);
 
     /// <summary>The colour of the shine band.</summary>
-    public Color ShineColor { get; set; } = new(1, 1, 1, 0.6f);
+    Color shineColor = new(1, 1, 1, 0.6f);
+
+    public Color ShineColor { get => shineColor; set => Set(ref shineColor, value); }
 
     public override void Paint(Painter painter, Rect rect, float alpha)
     {

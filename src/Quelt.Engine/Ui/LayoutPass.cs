@@ -23,18 +23,20 @@ public interface ISelfSizer
 public static class LayoutPass
 {
     static long lastVersion = -1;
+    static (int, int) lastScreen;
 
     public static int Runs { get; private set; }
 
     /// <summary>Lays out now if anything changed since the last run; <paramref name="force"/> lays out anyway.</summary>
     public static void Run(bool force = false)
     {
-        if (!force && lastVersion == Element.ChangeVersion) return;
+        if (!force && lastVersion == Element.LayoutVersion && lastScreen == (Screen.Width, Screen.Height)) return;
         Runs++;
         foreach (var scene in Scenes.AllLoaded())
             foreach (var root in scene.Roots)
                 if (root.IsLive) LayoutRoot(root);
-        lastVersion = Element.ChangeVersion;
+        lastVersion = Element.LayoutVersion;
+        lastScreen = (Screen.Width, Screen.Height);
     }
 
     /// <summary>Lays out one subtree at once, as a forced immediate layout.</summary>
@@ -60,8 +62,11 @@ public static class LayoutPass
         foreach (var c in e.Components)
             if (c is ISelfSizer sizer && c.Enabled) sizer.FitSize(e, parentSize);
         var rect = e.ComputeLocalRect(parentSize);
+        var world = Matrix3x2.CreateTranslation(rect.X, rect.Y) * e.ComputeLocalMatrix(rect) * parentWorld;
+        // A moved or resized element must be drawn anew, which cached pictures above it need to know.
+        if (rect != e.LocalRect || world != e.WorldMatrix) e.Dirty |= DirtyFlags.Paint;
         e.LocalRect = rect;
-        e.WorldMatrix = Matrix3x2.CreateTranslation(rect.X, rect.Y) * e.ComputeLocalMatrix(rect) * parentWorld;
+        e.WorldMatrix = world;
         e.Dirty &= ~DirtyFlags.Layout;
         ArrangeChildren(e, rect.Size);
     }
