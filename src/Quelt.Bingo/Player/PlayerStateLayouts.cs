@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.Player;
 

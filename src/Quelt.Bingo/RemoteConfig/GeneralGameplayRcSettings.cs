@@ -1,15 +1,9 @@
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
 using Quelt.Engine.Data;
-namespace Quelt.Bingo.RemoteConfig;
+using Quelt.Bingo.Bingo.Match;
 
-/// <summary>Every game is offline, with bots, whatever the configuration names.</summary>
-public enum GameMPModeEnum
-{
-    ForceOffline = 0,
-    Default = 1,
-    OnlyOnline = 2,
-}
+namespace Quelt.Bingo.RemoteConfig;
 
 /// <summary>The general tuning of a game: "GENERAL_GAMEPLAY".</summary>
 public sealed class GeneralGameplayRcSettings : RemoteConfigModel

@@ -80,7 +80,7 @@ public sealed class RemoteConfigManager : RemoteConfigManager_Template
         var free = Json.Parse(value);
         if (free.Kind != JsonKind.Object || !free.TryGet("localizationData", out var rows))
             throw new FieldJsonException("LOCALIZATION needs an object with the member \"localizationData\"");
-        model.SetDictionary(rows.Kind == JsonKind.Object ? rows : null);
+        model.SetDictionary(rows.Kind == JsonKind.Object ? System.Text.Json.JsonDocument.Parse(rows.ToJson()).RootElement : null);
         return model;
     }
 

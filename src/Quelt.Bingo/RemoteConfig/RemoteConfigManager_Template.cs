@@ -304,7 +304,7 @@ public sealed class RemoteConfigInitializer : QueltInitializer
     static void StaticInit(QueltInitParameters parameters)
     {
         var manager = parameters.startupObject.Add(new RemoteConfigManager());
-        parameters.SettingsAssetLoaderHelper<GameBehaviourVersion>("GameBehaviour", asset =>
+        parameters.SettingsAssetLoaderHelper<GameBehaviour>("GameBehaviour", asset =>
         {
             if (asset == null) throw new InvalidOperationException("GameBehaviour is missing or is not a flow settings asset");
             manager.Initialize(asset.VersionCode, parameters);

@@ -85,7 +85,7 @@ public sealed class DailyResetTests : IDisposable
         var timer = Timer("00:00", initToNow: true);
         Assert.False(timer.IsActivityAvalaible);
         Assert.Equal(Day.AddHours(14), lastGiven!.GMTTime, TimeSpan.FromSeconds(1));
-        Assert.Equal(TimeSpan.FromHours(10), timer.TimeUntilNextActivity(), TimeSpan.FromSeconds(1));
+        Assert.InRange((timer.TimeUntilNextActivity() - TimeSpan.FromHours(10)).Duration(), TimeSpan.Zero, TimeSpan.FromSeconds(1));
     }
 
     [Fact]
