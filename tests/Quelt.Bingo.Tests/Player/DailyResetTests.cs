@@ -52,7 +52,7 @@ public sealed class DailyResetTests : IDisposable
     {
         lastGiven = At(Day.AddHours(23));
         TrustedNow(Day.AddDays(1).AddMinutes(10), zone, TimeSpan.FromHours(3));
-        var timer = Timer("00:00");
+        var timer = new TimedActivity("00:00", () => lastGiven, s => lastGiven = s);
         var fired = new List<bool>();
         timer.OnActivityIsAvalaible += fired.Add;
         Assert.Equal((true, false), timer.CheckActivityAvalability(false));

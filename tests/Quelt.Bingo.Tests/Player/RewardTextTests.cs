@@ -11,7 +11,7 @@ public class RewardTextTests
     [InlineData("", "")]
     [InlineData("250", "Coins:250/250")]
     [InlineData("0", "Coins:0/0")]
-    [InlineData("abc", "")]
+    [InlineData("zzz", "")]
     [InlineData("10C", "")]
     [InlineData("5c10", "Coins:5/10")]
     [InlineData("5c", "Coins:5/5")]
@@ -62,7 +62,7 @@ public class RewardTextTests
     [InlineData("1;1.5;1;2", 1, 1.5f, 1, 2, 1)]
     [InlineData("2g", 1, 2, 1, 1, 1)]
     [InlineData("1;1;1;1", 1, 1, 1, 1, 1)]
-    [InlineData("abc", 1, 1, 1, 1, 1)]
+    [InlineData("zzz", 1, 1, 1, 1, 1)]
     public void Multiplier_texts_always_give_the_five_currencies(string text, float c, float g, float b, float x, float t) =>
         Assert.Equal([c, g, b, x, t], RewardMultiplerData.Deserialize_Multipliers(text).Select(m => m.Multiplier));
 
