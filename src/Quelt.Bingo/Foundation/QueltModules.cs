@@ -21,6 +21,10 @@ public static class QueltModules
         QueltSplashInitializer.AttachToInitialization();
         ResolutionCheckerInitializer.AttachToInitialization();
         Bingo.Match.BingoInitializer.AttachToInitialization();
+        RemoteConfig.RemoteConfigInitializer.AttachToInitialization();
+        Player.CurrencyInitializer.AttachToInitialization();
+        Player.TimeSystemInitialize.AttachToInitialization();
+        Player.ExpSystemInitializer.AttachToInitialization();
         LocalizationInitializer.AttachToInitialization();
         Sound.SoundSystemInitializer.AttachToInitialization();
         Particles.ParticleSystemInitializer.AttachToInitialization();

@@ -43,6 +43,7 @@ public sealed class CurrencyInitializer : QueltInitializer
 
     public static void StaticInit(QueltInitParameters parameters)
     {
+        PlayerRecords.Install();
         parameters.startupObject.Add(new CurrencyManager());
         parameters.Callback?.Invoke();
     }

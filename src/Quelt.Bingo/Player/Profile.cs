@@ -27,7 +27,7 @@ public sealed class GEvent_RankUp : GEvent<GEvent_RankUp>
 /// The player's whole saved state apart from an unfinished game. One profile lives for the run, owned by the game
 /// flow; members that a save may lack are made on first read.
 /// </summary>
-public sealed class Profile : Profile_Template
+public sealed class Profile : Profile_Template, IFlowProfile
 {
     public int amountOfRewardedsSeen;
     public int boosterWarning_GamesBetween;
@@ -223,6 +223,28 @@ public sealed class Profile : Profile_Template
             WinButton_Reference_Position, null, true, 0.5f, null, null, null);
         manager.AddCurrency_UpdateUIAnimate(CurrencyManager.GEMS, sr._powerGained, false, null, null, true, 0.5f, null, null, null);
     }
+
+    bool IFlowProfile.NewProfile { get => NewProfile; set => NewProfile = value; }
+    int IFlowProfile.AmountOfGamesPlayed { get => AmountOfGamesPlayed; set => AmountOfGamesPlayed = value; }
+    int IFlowProfile.VersionCode { get => VersionCode; set => VersionCode = value; }
+    bool IFlowProfile.UpdateBD { get => UpdateBD; set => UpdateBD = value; }
+    bool IFlowProfile.FirstSave => FirstSave;
+
+    void IFlowProfile.Save(bool inBackground) => Save(inBackground);
+
+    /// <summary>The session layer hands its game here; anything else is no bingo game and merges nothing.</summary>
+    void IFlowProfile.MergeSessionResults(IFlowSession session, Vector2? position)
+    {
+        if (AsLevelSession(session) is { } level) MergeSessionResults(level, position);
+    }
+
+    void IFlowProfile.AddToHistory(IFlowSession session)
+    {
+        if (AsLevelSession(session) is { } level) LevelHistory.Add(new LevelProfile(level));
+    }
+
+    /// <summary>Finds the bingo session behind a flow session; the session layer sets it.</summary>
+    public static Func<IFlowSession, LevelSession?> AsLevelSession { get; set; } = s => (object)s as LevelSession;
 
     /// <summary>
     /// The profile for a run: a new one holding the initial currencies, replaced by the saved one when a file can
