@@ -53,7 +53,7 @@ public static class FlowScenes
 
     // ---- Splash ----
 
-    static void Splash(Scene scene)
+    internal static void Splash(Scene scene)
     {
         var bar = new ProgressBar();
         var home = Foreground("ForegroundHome", Color.Hex("#3A1F7A"), Color.Hex("#B64FA8"));
@@ -89,7 +89,7 @@ public static class FlowScenes
 
     // ---- Loading overlay ----
 
-    static void Loading(Scene scene)
+    internal static void Loading(Scene scene)
     {
         var animator = new PanelAnimator { Travel = Vector2.Zero, Settle = false, OpenLength = 0.35f, CloseLength = 0.25f };
         var things = new Element("SceneThings")
@@ -107,7 +107,7 @@ public static class FlowScenes
 
     // ---- Lobby ----
 
-    static void Lobby(Scene scene)
+    internal static void Lobby(Scene scene)
     {
         var menu = new MenuController();
         var toast = new Element("Toast") { Components = { new ChunkyShape { Color = Ink, Radius = 36, Lip = 4, Gloss = false }, FlowText.White(34), new TextSlot(), new FlowToast(), new CanvasGroup() } }
@@ -156,7 +156,7 @@ public static class FlowScenes
 
     // ---- Game ----
 
-    static void Game(Scene scene)
+    internal static void Game(Scene scene)
     {
         var controller = new GameController();
         var curtain = new Element("Curtain") { Components = { new CanvasGroup(), new HitArea(), new SceneBackdrop { Top = Color.Hex("#24145A"), Bottom = Color.Hex("#5B2D8E") } } }.Fill();

@@ -144,11 +144,13 @@ public sealed class GameController : Component
         session.FinishedSession = true;
         if (flow.CurrentSession != session || session.NewSession)
         {
+            // Replaced during this scene: thrown away unstored and routed as lost; nothing below finishes it.
             FlowLog.Error("GC: La session está sin estrenar!\nFue generada durante esta Escena por un agente externo!");
             flow.SessionDiscard(false);
-            won = false;
+            RouteLost(flow);
+            return;
         }
-        else if (won)
+        if (won)
         {
             FlowLog.Log("GC: Player Won..");
             flow.FinishSession(false);
@@ -163,6 +165,11 @@ public sealed class GameController : Component
             FlowLog.Log("GC: Discarding Session...");
             flow.SessionDiscard(true);
         }
+        RouteLost(flow);
+    }
+
+    void RouteLost(GameFlow flow)
+    {
         if (flow.GB_LoseGameBehaviour == LoseGameBehaviourEnum.BackToMenu)
             AfterLevel_Callback = flow.GB_UseLevelsMenu ? _ => flow.BackToLevelsMenu(false) : mode => flow.BackToMenu(false, mode);
     }
