@@ -25,7 +25,6 @@ public sealed class GameController : Component
     /// <summary>A handshake phase: listeners call the first action with a name to be waited for, the second when done.</summary>
     public static event Action<IFlowSession?, Action<string>, Action<string>>? InitializeSatellitesPreload, InitializeSatellites;
 
-    public static event Action? AbortGameBehaviour;
 
     /// <summary>Grants the results of a finished game; the rewards layer installs it.</summary>
     public static Func<IFlowSession, Task>? GrantResults { get; set; }
@@ -211,7 +210,7 @@ public sealed class GameController : Component
         PopUp_Template.ShowPopUp("Exit_PopUp", answer =>
         {
             if (answer != PopUpResponse.Yes) return;
-            AbortGameBehaviour?.Invoke();
+            new GEvent_Controller_AbortGameBehaviour().FireEvent();
             LevelFinished();
         });
     }

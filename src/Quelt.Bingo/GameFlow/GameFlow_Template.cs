@@ -21,12 +21,13 @@ public abstract class GameFlow_Template : Component
     public event Action<bool>? OnAndroidBackButtonPress;
     public event Action<IFlowProfile?>? OnProfileChanged;
 
-    /// <summary>Raised with the scene's name on every scene change asked of the flow.</summary>
-    public static event Action<string>? SceneChange;
-    public static event Action? AfterSplash;
-    public static event Action<bool>? AppPause;
-    public static event Action<int>? PlayerGoesIntoNewSession;
-    public static event Action<IFlowSession>? PlayerFinishSession;
+    /// <summary>The coin balance for the end-of-game event; the currency layer installs it.</summary>
+    public static Func<int> CoinBalance { get; set; } = () => 0;
+
+    /// <summary>The short code of the selected language, for the new-user event.</summary>
+    public static Func<string> LanguageCode { get; set; } = () =>
+        Localization.IsLanguagePresent(Localization.SelectedLanguage)
+        && Localization.LanguageShortCodes(Localization.SelectedLanguage) is [var first, ..] ? first : "";
 
     Action? unicoCallback;
     public IFlowProfile? Profile;
@@ -90,11 +91,7 @@ public abstract class GameFlow_Template : Component
         NoAndroidBack = false;
         gameBehaviour = null;
         Records = null;
-        SceneChange = null;
-        AfterSplash = null;
-        AppPause = null;
-        PlayerGoesIntoNewSession = null;
-        PlayerFinishSession = null;
+        CoinBalance = () => 0;
     }
 
     // ---- settings ----
@@ -188,6 +185,7 @@ public abstract class GameFlow_Template : Component
     public void StartGame(Action<FlowModuleStatus> report)
     {
         requiredReady = true;
+        if (Profile is { NewProfile: true }) new GEvent_GF_NewUser(LanguageCode()).FireEvent();
         FlowLog.Log("GF: Comprobación de Session...");
         var target = menuSceneName;
         var mode = GB.SplashToMenu_LoadingScreen;
@@ -207,7 +205,7 @@ public abstract class GameFlow_Template : Component
         report(FlowModuleStatus.Load_Started);
         void Go()
         {
-            AfterSplash?.Invoke();
+            new GEvent_GF_AfterSplash().FireEvent();
             FlowLog.Log("GF: No hay Sesión, vamos al Menu...");
             ChangeScene(target, mode, () =>
             {
@@ -240,7 +238,7 @@ public abstract class GameFlow_Template : Component
                 LoadingScreenManager_Template.LoadScene(loadingSceneName, sceneName, callback);
                 break;
         }
-        SceneChange?.Invoke(sceneName);
+        new GEvent_GF_SceneChange(sceneName).FireEvent();
     }
 
     public void ChangeScene(int sceneIndex, LoadingMode Mode, Action? callback)
@@ -278,7 +276,7 @@ public abstract class GameFlow_Template : Component
             start(s);
             s.Save(false);
             OnStartSession?.Invoke();
-            PlayerGoesIntoNewSession?.Invoke(Profile?.AmountOfGamesPlayed ?? 0);
+            new GEvent_GF_PlayerGoesIntoNewSession(Profile?.AmountOfGamesPlayed ?? 0).FireEvent();
         }
         ChangeScene(CurrentSession?.SceneName ?? gameSceneName, MenuToGame_LoadingScreen, null);
     }
@@ -329,7 +327,7 @@ public abstract class GameFlow_Template : Component
         if (CurrentSession is { NewSession: false, FinishedSession: true } s)
         {
             OnBeforeSessionFinish?.Invoke();
-            PlayerFinishSession?.Invoke(s);
+            new GEvent_GF_PlayerFinishSession(s, CoinBalance(), Profile?.AmountOfGamesPlayed ?? 0).FireEvent();
             if (discardOldSession) SessionDiscard(true);
             else SessionDispose(true, false, position);
             OnAfterSessionFinish?.Invoke();
@@ -439,7 +437,7 @@ public abstract class GameFlow_Template : Component
             return;
         }
         FlowLog.Log("APP PAUSE");
-        AppPause?.Invoke(paused);
+        new GEvent_GF_AppPause(paused).FireEvent();
     }
 
     protected override void OnQuit() => SaveAndQuit();

@@ -183,7 +183,7 @@ public class PopUp_Template : Component
     {
         var obj = GetFreePrefab(preset.AliasOfThePrefabToUse);
         if (obj == null) return null;
-        FlowLog.Log("Modal PopUp " + preset.Alias + " Opened");
+        FlowLog.Report("Modal PopUp " + preset.Alias + " Opened");
         obj.Element.SetAsLastSibling();
         obj.Show(preset, response);
         return obj;
@@ -335,7 +335,7 @@ public class PopUp_Template : Component
 
     static void Open(string alias, AdvancedPopUp popup)
     {
-        FlowLog.Log("PopUp " + alias + " Opened");
+        FlowLog.Report("PopUp " + alias + " Opened");
         popup.Element.SetAsLastSibling();
         popup.Element.SetActive(true);
         popup.InitializePopUp();

@@ -27,6 +27,8 @@ public sealed class FlowSessionTests : IDisposable
 
     public void Dispose()
     {
+        GEvent_GF_AppPause.ClearListeners();
+        GEvent_GF_SceneChange.ClearListeners();
         GameFlow_Template.ResetForTests();
         PopUp_Template.ResetForTests();
         LoadingScreenManager_Template.ResetForTests();
@@ -167,7 +169,7 @@ public sealed class FlowSessionTests : IDisposable
     {
         Splash();
         var heard = new List<bool>();
-        GameFlow_Template.AppPause += heard.Add;
+        GEvent_GF_AppPause.RegisterListener(e => heard.Add(e.pause));
         var profileSaves = records.Profile.Saves;
         GameLoop.SendPause(true);
         Assert.Empty(heard);
@@ -204,7 +206,7 @@ public sealed class FlowSessionTests : IDisposable
     {
         Splash();
         var announced = new List<string>();
-        GameFlow_Template.SceneChange += announced.Add;
+        GEvent_GF_SceneChange.RegisterListener(e => announced.Add(e.sceneName));
         var called = new List<string>();
         flow.ChangeScene("Rooms", LoadingMode.LoadingScreen, () => called.Add("rooms"));
         Assert.Equal(["Rooms"], announced);
