@@ -92,6 +92,8 @@ public abstract class GameFlow_Template : Component
         gameBehaviour = null;
         Records = null;
         CoinBalance = () => 0;
+        HasInitialDynamicAd = () => false;
+        ShowInitialDynamicAd = (after, _) => after();
     }
 
     // ---- settings ----
@@ -202,20 +204,43 @@ public abstract class GameFlow_Template : Component
             }
             else SessionDiscard(true);
         }
-        report(FlowModuleStatus.Load_Started);
-        void Go()
+        void Fade(Action then)
+        {
+            if (Canvas_Template.i is { } splash) splash.FadeSplash(isGame, then);
+            else then();
+        }
+        void Load() => ChangeScene(target, mode, () =>
+        {
+            report(FlowModuleStatus.Load_Finished);
+            report(FlowModuleStatus.Ready);
+        });
+        if (!HasInitialDynamicAd())
+        {
+            Fade(() =>
+            {
+                new GEvent_GF_AfterSplash().FireEvent();
+                FlowLog.Log("GF: No hay Sesión, vamos al Menu...");
+                report(FlowModuleStatus.Load_Started);
+                Load();
+            });
+            return;
+        }
+        report(FlowModuleStatus.Waiting_For_User);
+        ShowInitialDynamicAd(() =>
         {
             new GEvent_GF_AfterSplash().FireEvent();
             FlowLog.Log("GF: No hay Sesión, vamos al Menu...");
-            ChangeScene(target, mode, () =>
-            {
-                report(FlowModuleStatus.Load_Finished);
-                report(FlowModuleStatus.Ready);
-            });
-        }
-        if (Canvas_Template.i is { } splash) splash.FadeSplash(isGame, Go);
-        else Go();
+            report(FlowModuleStatus.User_Finished);
+            report(FlowModuleStatus.Load_Started);
+            Fade(Load);
+        }, show => show());
     }
+
+    /// <summary>Whether a start-up ad is to be shown; the ads layer installs its answer.</summary>
+    public static Func<bool> HasInitialDynamicAd { get; set; } = () => false;
+
+    /// <summary>Shows the start-up ad: calls the second argument with its show action, the first when it is over.</summary>
+    public static Action<Action, Action<Action>> ShowInitialDynamicAd { get; set; } = (after, _) => after();
 
     // ---- scene changes ----
 

@@ -112,6 +112,24 @@ public sealed class FlowSessionTests : IDisposable
     }
 
     [Fact]
+    public void With_a_start_up_ad_the_flow_waits_for_the_player_first()
+    {
+        Splash();
+        Action? adOver = null;
+        GameFlow_Template.HasInitialDynamicAd = () => true;
+        GameFlow_Template.ShowInitialDynamicAd = (after, loaded) => adOver = after;
+        var statuses = new List<FlowModuleStatus>();
+        flow.StartGame(statuses.Add);
+        Frames(30);
+        Assert.Equal([FlowModuleStatus.Waiting_For_User], statuses);
+        Assert.Equal("Splash", Scenes.Active?.Name);
+        adOver!();
+        for (var i = 0; i < 600 && !statuses.Contains(FlowModuleStatus.Ready); i++) Frames(1);
+        Assert.Equal([FlowModuleStatus.Waiting_For_User, FlowModuleStatus.User_Finished, FlowModuleStatus.Load_Started,
+            FlowModuleStatus.Load_Finished, FlowModuleStatus.Ready], statuses);
+    }
+
+    [Fact]
     public void A_new_profile_gets_its_grant_and_the_first_lobby_knows_it_was_new()
     {
         Splash();
