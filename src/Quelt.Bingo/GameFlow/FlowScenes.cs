@@ -189,7 +189,7 @@ public static class FlowScenes
         var table = new Element("Table").Fill(0, 0, 0, 0);
         var root = new Element("Game")
         {
-            Components = { new Canvas(), controller, new SafeAreaHelper() },
+            Components = { new Canvas(), controller, new InGameUIController(), new SafeAreaHelper() },
             Children =
             {
                 Backdrop(Color.Hex("#2A1766"), Color.Hex("#8A3F9E")),
