@@ -250,8 +250,8 @@ public class PopUp_Template : Component
             var start = Time.Realtime;
             loadingPopUps.Add(alias);
             var made = await CreateAsync(template);
-            if (made == null) continue;
             loadingPopUps.Remove(alias);
+            if (made == null) continue;
             made.SetActive(false);
             ProcessInstantiatedAdvancedPopUp(made, alias);
             FlowLog.Log($"[{GetDetailedTime()}] PopUps: {alias} loaded {Time.Realtime - start:0.000}s");
