@@ -128,12 +128,17 @@ public sealed class KitButton : TButton, IPointerEnterHandler, IPointerExitHandl
 
     public KitButton() { }
 
+    /// <summary>
+    /// The action runs at the click itself; the click's pulse then guards the button, so a second tap during it is
+    /// the same press. The press sound plays on the way down.
+    /// </summary>
     public KitButton(Action onClick)
     {
-        OnClick.AddListener(onClick);
+        OnClick_zero.AddListener(onClick);
+        Animate_OnDown = false;
+        Animate_OnClick = true;
         Animate_Disabled = true;
         sound_disabled = true;
-        waitTime_click = 0.15f;
     }
 
     PressAnimator Animator => (myAnimator as PressAnimator) ?? Element.Get<PressAnimator>() ?? Element.Add(new PressAnimator());

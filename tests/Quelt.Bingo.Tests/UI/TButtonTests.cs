@@ -150,7 +150,7 @@ public sealed class TButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_kit_button_grows_under_the_pointer_fades_when_unavailable_and_clicks_after_its_pulse()
+    public void A_kit_button_grows_under_the_pointer_acts_once_per_pulse_and_shakes_when_unavailable()
     {
         var clicks = 0;
         var element = new Element("Kit") { Components = { new Fill() } };
@@ -166,12 +166,18 @@ public sealed class TButtonTests : IDisposable
 
         kit.OnPointerDown(press);
         kit.OnPointerClick(press);
-        Assert.Equal(0, clicks);
-        LiveScene.Run(0.3);
+        kit.OnPointerClick(press);
         Assert.Equal(1, clicks);
+        Assert.Equal(PressAnimator.Pulse, element.Get<PressAnimator>()!.State);
+        LiveScene.Run(0.3);
+        kit.OnPointerClick(press);
+        Assert.Equal(2, clicks);
+        LiveScene.Run(0.3);
         kit.Interactable = false;
         Assert.Equal(KitButton.DisabledAlpha, element.Get<CanvasGroup>()!.Alpha);
         kit.OnPointerDown(press);
+        kit.OnPointerClick(press);
+        Assert.Equal(2, clicks);
         Assert.Equal(PressAnimator.Shake, element.Get<PressAnimator>()!.State);
     }
 
