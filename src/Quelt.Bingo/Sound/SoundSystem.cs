@@ -1,3 +1,5 @@
+using Quelt.Bingo.UI;
+
 namespace Quelt.Bingo.Sound;
 
 /// <summary>
@@ -60,7 +62,7 @@ public sealed class SoundSystem : Component
                 return;
             }
             _instance = this;
-            Scenes.KeepAcrossLoads(Element);
+            Element.KeepAcrossLoadsOnce();
         }
         else _instance = this;
     }
