@@ -33,15 +33,19 @@ public sealed class LookSampleDrawingCostTests(ITestOutputHelper output) : IDisp
         for (var i = 0; i < 20; i++) Renderer.Draw(surface.Canvas, background);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        var engine = Median(() => { Renderer.Draw(surface.Canvas, background); surface.Flush(); });
-
-        // The same screen's drawing commands, without the backdrop's cache, replayed by Skia alone.
-        root!.GetInChildren<StaticCache>()!.Enabled = false;
-        var uncached = Median(() => { Renderer.Draw(surface.Canvas, background); surface.Flush(); });
+        // The same screen's drawing commands, replayed by Skia alone.
+        var cache = root!.GetInChildren<StaticCache>()!;
+        cache.Enabled = false;
         using var recorder = new SKPictureRecorder();
         Renderer.Draw(recorder.BeginRecording(new SKRect(0, 0, 1280, 720)), background);
         using var picture = recorder.EndRecording();
-        var plain = Median(() => { surface.Canvas.DrawPicture(picture); surface.Flush(); });
+        void Plain() { surface.Canvas.DrawPicture(picture); surface.Flush(); }
+        void Engine() { Renderer.Draw(surface.Canvas, background); surface.Flush(); }
+
+        var (uncached, plainA) = Medians(Engine, Plain);
+        cache.Enabled = true;
+        var (engine, plain) = Medians(Engine, Plain);
+        plain = (plain + plainA) / 2;
 
         output.WriteLine($"elements {LookSample.CountElements(root)}");
         output.WriteLine($"engine_frame_ms {engine:0.00} (backdrop cached)");
@@ -52,17 +56,23 @@ public sealed class LookSampleDrawingCostTests(ITestOutputHelper output) : IDisp
         Assert.Equal(0, allocated);
     }
 
-    static double Median(Action draw)
+    // Interleaved, so a busy machine slows both alike.
+    static (double A, double B) Medians(Action a, Action b)
     {
-        for (var i = 0; i < 5; i++) draw();
-        var times = new double[31];
-        for (var i = 0; i < times.Length; i++)
+        for (var i = 0; i < 5; i++) { a(); b(); }
+        var ta = new double[41];
+        var tb = new double[41];
+        for (var i = 0; i < ta.Length; i++)
         {
             var watch = Stopwatch.StartNew();
-            draw();
-            times[i] = watch.Elapsed.TotalMilliseconds;
+            a();
+            ta[i] = watch.Elapsed.TotalMilliseconds;
+            watch.Restart();
+            b();
+            tb[i] = watch.Elapsed.TotalMilliseconds;
         }
-        Array.Sort(times);
-        return times[times.Length / 2];
+        Array.Sort(ta);
+        Array.Sort(tb);
+        return (ta[ta.Length / 2], tb[tb.Length / 2]);
     }
 }
