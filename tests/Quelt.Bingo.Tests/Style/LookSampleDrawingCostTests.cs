@@ -32,6 +32,9 @@ public sealed class LookSampleDrawingCostTests(ITestOutputHelper output) : IDisp
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++) Renderer.Draw(surface.Canvas, background);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) GameLoop.Frame(1 / 60.0, () => Renderer.Draw(surface.Canvas, background));
+        var wholeFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
 
         // The same screen's drawing commands, replayed by Skia alone.
         var cache = root!.GetInChildren<StaticCache>()!;
@@ -52,7 +55,7 @@ public sealed class LookSampleDrawingCostTests(ITestOutputHelper output) : IDisp
         output.WriteLine($"engine_frame_uncached_ms {uncached:0.00}");
         output.WriteLine($"plain_skia_ms {plain:0.00}");
         output.WriteLine($"ratio_cached {engine / plain:0.00} ratio_uncached {uncached / plain:0.00}");
-        output.WriteLine($"unchanged_frame_alloc_bytes {allocated / 20}");
+        output.WriteLine($"unchanged_frame_alloc_bytes {allocated / 20} (drawing), {wholeFrame} (whole frame with updates)");
         Assert.Equal(0, allocated);
     }
 
