@@ -66,6 +66,14 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(h1 + h2 + 30, column.LocalRect.Height, 1);
         Assert.Equal(280, column.Children[1].LocalRect.Width, 1);
 
+        // Moving the column lays it out again but shapes no text.
+        var shaped = Quelt.Engine.Text.TextLayout.Builds;
+        column.Position += new Vector2(5, 0);
+        LayoutPass.Run();
+        column.Position += new Vector2(5, 0);
+        LayoutPass.Run();
+        Assert.Equal(shaped, Quelt.Engine.Text.TextLayout.Builds);
+
         second.Text = "short";
         LayoutPass.Run();
         Assert.Equal(h1 * 2 + 30, column.LocalRect.Height, 1);
