@@ -119,4 +119,17 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(runs + 1, LayoutPass.Runs);
         Assert.True(row.Children[0].LocalRect.Width > 60);
     }
+
+    [Fact]
+    public void A_forced_rebuild_places_a_new_child_at_once()
+    {
+        var row = UiScene.Box("row", 0, 0, 500, 100, new RowLayout { Spacing = 10, ForceExpandHeight = true });
+        row.Children.Add(Child("a", prefW: 100));
+        UiScene.Show(row);
+        var added = Child("b", prefW: 50);
+        row.Children.Add(added);
+        LayoutPass.Rebuild(row);
+        Assert.Equal(new Rect(110, 0, 50, 100), added.LocalRect);
+        Assert.Equal(new Vector2(110, 0), added.WorldBounds.TopLeft);
+    }
 }
