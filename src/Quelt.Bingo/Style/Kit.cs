@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Engine.Rendering;
 using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.Style;
@@ -222,6 +223,13 @@ public static class Kit
         'N' => Tone.Positive,
         'G' => Tone.Quiet,
         _ => Tone.Special,
+    };
+
+    /// <summary>Art from the content folder (an SVG under content/art, say), fitted without stretching.</summary>
+    public static Element Icon(string name, string contentPath, float width, float height) => new(name)
+    {
+        Components = { new Image(Sprite.Load(contentPath)) { PreserveAspect = true, RaycastTarget = false } },
+        Size = new Vector2(width, height),
     };
 
     /// <summary>A five-pointed gold star, as on the free cell and on coins.</summary>
