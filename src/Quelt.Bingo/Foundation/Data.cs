@@ -103,7 +103,10 @@ public abstract class Data<T> where T : Data<T>
 
     bool Write(string folder, string text)
     {
-        var bytes = new Rijndael().Encrypt(text, SaveKeys.JSON_ENCRYPTED_KEY);
+        string key;
+        try { key = SaveKeys.JSON_ENCRYPTED_KEY; }
+        catch (InvalidOperationException) { return false; }
+        var bytes = new Rijndael().Encrypt(text, key);
         if (bytes == null) return false;
         var twin = TwinPath(folder);
         try

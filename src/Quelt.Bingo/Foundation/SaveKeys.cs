@@ -10,6 +10,7 @@ public static class SaveKeys
     public const string IvVariable = "QUELT_SAVE_IV";
 
     static (string Key, string Iv)? pair;
+    static bool refusalReported;
 
     public static string JSON_ENCRYPTED_KEY => Pair.Key;
 
@@ -22,7 +23,14 @@ public static class SaveKeys
         var settings = SettingsAssets.Load<BuildSettings>(BuildSettings.AssetPath);
         var key = Environment.GetEnvironmentVariable(KeyVariable) is { Length: > 0 } k ? k : settings?.JSON_ENCRYPTED_KEY ?? "";
         var iv = Environment.GetEnvironmentVariable(IvVariable) is { Length: > 0 } v ? v : settings?.JSON_ENCRYPTED_IV ?? "";
-        Check(key, iv);
+        try { Check(key, iv); }
+        catch (InvalidOperationException e)
+        {
+            // Without a usable pair nothing can be saved; say so once rather than at every autosave.
+            if (!refusalReported) Trace.LogError("DATA: " + e.Message);
+            refusalReported = true;
+            throw;
+        }
         return (key, iv);
     }
 
@@ -34,7 +42,11 @@ public static class SaveKeys
     }
 
     /// <summary>Reads the settings and environment again at the next use.</summary>
-    public static void Reload() => pair = null;
+    public static void Reload()
+    {
+        pair = null;
+        refusalReported = false;
+    }
 
     static void Check(string key, string iv)
     {

@@ -53,7 +53,7 @@ public static class FlowScenes
 
     // ---- Splash ----
 
-    static void Splash(Scene scene)
+    internal static void Splash(Scene scene)
     {
         var bar = new ProgressBar();
         var home = Foreground("ForegroundHome", Color.Hex("#3A1F7A"), Color.Hex("#B64FA8"));
@@ -89,7 +89,7 @@ public static class FlowScenes
 
     // ---- Loading overlay ----
 
-    static void Loading(Scene scene)
+    internal static void Loading(Scene scene)
     {
         var animator = new PanelAnimator { Travel = Vector2.Zero, Settle = false, OpenLength = 0.35f, CloseLength = 0.25f };
         var things = new Element("SceneThings")
@@ -98,7 +98,8 @@ public static class FlowScenes
             Children =
             {
                 Backdrop(Color.Hex("#2B1B5A"), Color.Hex("#7B3FA8")),
-                new Element("Balls") { Components = { new LoadingBalls() } }.At(new Vector2(0.5f, 0.5f), 0, 0, 560, 180),
+                new Element("Balls") { Components = { new LoadingBalls() } }.At(new Vector2(0.5f, 0.5f), 0, -30, 560, 180),
+                new Element("Text") { Components = { FlowText.White(52), new Title("<LOADING>") } }.At(new Vector2(0.5f, 0.5f), 0, 110, 600, 80),
             },
         }.Fill();
         var manager = new LoadingScreenManager { SceneThings = things, myAnimator = animator, finishDelay = 0.2f };
@@ -107,11 +108,11 @@ public static class FlowScenes
 
     // ---- Lobby ----
 
-    static void Lobby(Scene scene)
+    internal static void Lobby(Scene scene)
     {
         var menu = new MenuController();
         var toast = new Element("Toast") { Components = { new ChunkyShape { Color = Ink, Radius = 36, Lip = 4, Gloss = false }, FlowText.White(34), new TextSlot(), new FlowToast(), new CanvasGroup() } }
-            .At(new Vector2(0.5f, 1), 0, -150, 760, 84);
+            .At(new Vector2(0.5f, 1), 0, -40, 760, 84, new Vector2(0.5f, 1));
         toast.SetActive(false);
         Element? settings = null;
         settings = RoundButton("Settings", Gold, FlowIconKind.Gear, () => { SettingsTarget.Target = settings?.WorldPosition; menu.ShowSettings(); })
@@ -144,19 +145,43 @@ public static class FlowScenes
         scene.Add(root);
     }
 
-    static Element DefaultRoom() => new Element("Room")
+    static readonly string[] Letters = ["B", "I", "N", "G", "O"];
+    static readonly Color[] LetterColors = new[] { "#FF4D6D", "#FF9F1C", "#2EC46D", "#2E9BFF", "#A25BFF" }.Select(Color.Hex).ToArray();
+
+    // The lobby's first room until the rooms carousel fills the lobby: a card that says what tapping Play does.
+    static Element DefaultRoom()
     {
-        Components = { new ChunkyShape { Color = Color.Hex("#A25BFF"), Radius = 48, Lip = 14 } },
-        Children =
+        var card = new Element("Card") { Components = { new ChunkyShape { Color = Cream, Radius = 34, Lip = 6, Gloss = false } } }.Fill(36, 120, 36, 190);
+        for (var c = 0; c < 5; c++)
         {
-            new Element("Card") { Components = { new ChunkyShape { Color = Cream, Radius = 34, Lip = 6, Gloss = false } } }.Fill(36, 36, 36, 190),
-            RoundButton("Play", Green, FlowIconKind.Play, () => LobbyPlay(), 130).At(new Vector2(0.5f, 1), 0, -40, 300, 120, new Vector2(0.5f, 1)),
-        },
-    }.At(new Vector2(0.5f, 0.5f), 0, -20, 620, 640);
+            var x = -216 + c * 108;
+            card.Children.Add(new Element(Letters[c])
+            {
+                Components = { new ChunkyShape { Color = LetterColors[c], Radius = 22, Lip = 6 }, FlowText.White(44), new Title(Letters[c]) },
+            }.At(new Vector2(0.5f, 0), x, 18, 96, 76, new Vector2(0.5f, 0)));
+            for (var r = 0; r < 5; r++)
+                card.Children.Add(new Element("N" + c + r) { Components = { FlowText.Dark(36), new Title((c * 15 + 1 + r * 3 + (c + r) % 3).ToString(System.Globalization.CultureInfo.InvariantCulture)) } }
+                    .At(new Vector2(0.5f, 0), x, 104 + r * 58, 96, 54, new Vector2(0.5f, 0)));
+        }
+        var play = new Element("Play")
+        {
+            Components = { new ChunkyShape { Color = Green, Radius = 38, Lip = 10 }, new TapTarget(() => LobbyPlay()), FlowText.White(58), new Title("<PLAY>") },
+        }.At(new Vector2(0.5f, 1), 0, -44, 340, 124, new Vector2(0.5f, 1));
+        return new Element("Room")
+        {
+            Components = { new ChunkyShape { Color = Color.Hex("#A25BFF"), Radius = 48, Lip = 14 } },
+            Children =
+            {
+                new Element("Name") { Components = { FlowText.White(54), new Title("<ROOM_CLASSIC>") } }.At(new Vector2(0.5f, 0), 0, 24, 560, 80, new Vector2(0.5f, 0)),
+                card,
+                play,
+            },
+        }.At(new Vector2(0.5f, 0.5f), 0, -10, 640, 720);
+    }
 
     // ---- Game ----
 
-    static void Game(Scene scene)
+    internal static void Game(Scene scene)
     {
         var controller = new GameController();
         var curtain = new Element("Curtain") { Components = { new CanvasGroup(), new HitArea(), new SceneBackdrop { Top = Color.Hex("#24145A"), Bottom = Color.Hex("#5B2D8E") } } }.Fill();
@@ -164,7 +189,7 @@ public static class FlowScenes
         var table = new Element("Table").Fill(0, 0, 0, 0);
         var root = new Element("Game")
         {
-            Components = { new Canvas(), controller, new SafeAreaHelper() },
+            Components = { new Canvas(), controller, new InGameUIController(), new SafeAreaHelper() },
             Children =
             {
                 Backdrop(Color.Hex("#2A1766"), Color.Hex("#8A3F9E")),

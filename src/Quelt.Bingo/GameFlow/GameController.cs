@@ -25,7 +25,6 @@ public sealed class GameController : Component
     /// <summary>A handshake phase: listeners call the first action with a name to be waited for, the second when done.</summary>
     public static event Action<IFlowSession?, Action<string>, Action<string>>? InitializeSatellitesPreload, InitializeSatellites;
 
-    public static event Action? AbortGameBehaviour;
 
     /// <summary>Grants the results of a finished game; the rewards layer installs it.</summary>
     public static Func<IFlowSession, Task>? GrantResults { get; set; }
@@ -144,11 +143,13 @@ public sealed class GameController : Component
         session.FinishedSession = true;
         if (flow.CurrentSession != session || session.NewSession)
         {
+            // Replaced during this scene: thrown away unstored and routed as lost; nothing below finishes it.
             FlowLog.Error("GC: La session está sin estrenar!\nFue generada durante esta Escena por un agente externo!");
             flow.SessionDiscard(false);
-            won = false;
+            RouteLost(flow);
+            return;
         }
-        else if (won)
+        if (won)
         {
             FlowLog.Log("GC: Player Won..");
             flow.FinishSession(false);
@@ -163,6 +164,11 @@ public sealed class GameController : Component
             FlowLog.Log("GC: Discarding Session...");
             flow.SessionDiscard(true);
         }
+        RouteLost(flow);
+    }
+
+    void RouteLost(GameFlow flow)
+    {
         if (flow.GB_LoseGameBehaviour == LoseGameBehaviourEnum.BackToMenu)
             AfterLevel_Callback = flow.GB_UseLevelsMenu ? _ => flow.BackToLevelsMenu(false) : mode => flow.BackToMenu(false, mode);
     }
@@ -204,7 +210,7 @@ public sealed class GameController : Component
         PopUp_Template.ShowPopUp("Exit_PopUp", answer =>
         {
             if (answer != PopUpResponse.Yes) return;
-            AbortGameBehaviour?.Invoke();
+            new GEvent_Controller_AbortGameBehaviour().FireEvent();
             LevelFinished();
         });
     }

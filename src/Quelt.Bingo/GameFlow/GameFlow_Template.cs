@@ -21,12 +21,13 @@ public abstract class GameFlow_Template : Component
     public event Action<bool>? OnAndroidBackButtonPress;
     public event Action<IFlowProfile?>? OnProfileChanged;
 
-    /// <summary>Raised with the scene's name on every scene change asked of the flow.</summary>
-    public static event Action<string>? SceneChange;
-    public static event Action? AfterSplash;
-    public static event Action<bool>? AppPause;
-    public static event Action<int>? PlayerGoesIntoNewSession;
-    public static event Action<IFlowSession>? PlayerFinishSession;
+    /// <summary>The coin balance for the end-of-game event; the currency layer installs it.</summary>
+    public static Func<int> CoinBalance { get; set; } = () => 0;
+
+    /// <summary>The short code of the selected language, for the new-user event.</summary>
+    public static Func<string> LanguageCode { get; set; } = () =>
+        Localization.IsLanguagePresent(Localization.SelectedLanguage)
+        && Localization.LanguageShortCodes(Localization.SelectedLanguage) is [var first, ..] ? first : "";
 
     Action? unicoCallback;
     public IFlowProfile? Profile;
@@ -90,11 +91,9 @@ public abstract class GameFlow_Template : Component
         NoAndroidBack = false;
         gameBehaviour = null;
         Records = null;
-        SceneChange = null;
-        AfterSplash = null;
-        AppPause = null;
-        PlayerGoesIntoNewSession = null;
-        PlayerFinishSession = null;
+        CoinBalance = () => 0;
+        HasInitialDynamicAd = () => false;
+        ShowInitialDynamicAd = (after, _) => after();
     }
 
     // ---- settings ----
@@ -188,6 +187,7 @@ public abstract class GameFlow_Template : Component
     public void StartGame(Action<FlowModuleStatus> report)
     {
         requiredReady = true;
+        if (Profile is { NewProfile: true }) new GEvent_GF_NewUser(LanguageCode()).FireEvent();
         FlowLog.Log("GF: Comprobación de Session...");
         var target = menuSceneName;
         var mode = GB.SplashToMenu_LoadingScreen;
@@ -204,20 +204,43 @@ public abstract class GameFlow_Template : Component
             }
             else SessionDiscard(true);
         }
-        report(FlowModuleStatus.Load_Started);
-        void Go()
+        void Fade(Action then)
         {
-            AfterSplash?.Invoke();
-            FlowLog.Log("GF: No hay Sesión, vamos al Menu...");
-            ChangeScene(target, mode, () =>
-            {
-                report(FlowModuleStatus.Load_Finished);
-                report(FlowModuleStatus.Ready);
-            });
+            if (Canvas_Template.i is { } splash) splash.FadeSplash(isGame, then);
+            else then();
         }
-        if (Canvas_Template.i is { } splash) splash.FadeSplash(isGame, Go);
-        else Go();
+        void Load() => ChangeScene(target, mode, () =>
+        {
+            report(FlowModuleStatus.Load_Finished);
+            report(FlowModuleStatus.Ready);
+        });
+        if (!HasInitialDynamicAd())
+        {
+            Fade(() =>
+            {
+                new GEvent_GF_AfterSplash().FireEvent();
+                FlowLog.Log("GF: No hay Sesión, vamos al Menu...");
+                report(FlowModuleStatus.Load_Started);
+                Load();
+            });
+            return;
+        }
+        report(FlowModuleStatus.Waiting_For_User);
+        ShowInitialDynamicAd(() =>
+        {
+            new GEvent_GF_AfterSplash().FireEvent();
+            FlowLog.Log("GF: No hay Sesión, vamos al Menu...");
+            report(FlowModuleStatus.User_Finished);
+            report(FlowModuleStatus.Load_Started);
+            Fade(Load);
+        }, show => show());
     }
+
+    /// <summary>Whether a start-up ad is to be shown; the ads layer installs its answer.</summary>
+    public static Func<bool> HasInitialDynamicAd { get; set; } = () => false;
+
+    /// <summary>Shows the start-up ad: calls the second argument with its show action, the first when it is over.</summary>
+    public static Action<Action, Action<Action>> ShowInitialDynamicAd { get; set; } = (after, _) => after();
 
     // ---- scene changes ----
 
@@ -240,7 +263,7 @@ public abstract class GameFlow_Template : Component
                 LoadingScreenManager_Template.LoadScene(loadingSceneName, sceneName, callback);
                 break;
         }
-        SceneChange?.Invoke(sceneName);
+        new GEvent_GF_SceneChange(sceneName).FireEvent();
     }
 
     public void ChangeScene(int sceneIndex, LoadingMode Mode, Action? callback)
@@ -278,7 +301,7 @@ public abstract class GameFlow_Template : Component
             start(s);
             s.Save(false);
             OnStartSession?.Invoke();
-            PlayerGoesIntoNewSession?.Invoke(Profile?.AmountOfGamesPlayed ?? 0);
+            new GEvent_GF_PlayerGoesIntoNewSession(Profile?.AmountOfGamesPlayed ?? 0).FireEvent();
         }
         ChangeScene(CurrentSession?.SceneName ?? gameSceneName, MenuToGame_LoadingScreen, null);
     }
@@ -329,7 +352,7 @@ public abstract class GameFlow_Template : Component
         if (CurrentSession is { NewSession: false, FinishedSession: true } s)
         {
             OnBeforeSessionFinish?.Invoke();
-            PlayerFinishSession?.Invoke(s);
+            new GEvent_GF_PlayerFinishSession(s, CoinBalance(), Profile?.AmountOfGamesPlayed ?? 0).FireEvent();
             if (discardOldSession) SessionDiscard(true);
             else SessionDispose(true, false, position);
             OnAfterSessionFinish?.Invoke();
@@ -439,7 +462,7 @@ public abstract class GameFlow_Template : Component
             return;
         }
         FlowLog.Log("APP PAUSE");
-        AppPause?.Invoke(paused);
+        new GEvent_GF_AppPause(paused).FireEvent();
     }
 
     protected override void OnQuit() => SaveAndQuit();

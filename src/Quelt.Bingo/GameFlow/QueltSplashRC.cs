@@ -38,7 +38,16 @@ public sealed class QueltSplashRC : RemoteConfig.RemoteConfigModel
     static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
     /// <summary>The current settings; remote configuration replaces them when it has the key.</summary>
-    public static QueltSplashRC Current { get; set; } = FromFile(AppPaths.Content("config/SPLASH.json")) ?? new();
+    public static QueltSplashRC Current
+    {
+        get => current ??= FromFile(AppPaths.Content("config/SPLASH.json")) ?? new();
+        set => current = value;
+    }
+
+    static QueltSplashRC? current;
+
+    /// <summary>Reads the file again on next use, for tests.</summary>
+    public static void ResetForTests() => current = null;
 
     public static QueltSplashRC? FromFile(string path)
     {

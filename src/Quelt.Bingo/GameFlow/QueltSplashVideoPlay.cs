@@ -56,7 +56,7 @@ public sealed class QueltSplashVideoPlay : Component
                 break;
             case QueltSplashEndAnimation.Fade:
                 StartRoutine(Animate(1, 0, AnimConfig.time * 0.5f, v => player.Tint = new Color(v, v, v), () =>
-                    StartRoutine(Animate(1, 0, AnimConfig.time * 0.5f, a => player.Alpha = a, () => Finish(""))))); 
+                    StartRoutine(Animate(1, 0, AnimConfig.time * 0.5f, a => player.Alpha = a, () => Finish("")))));
                 break;
             default:
                 Finish("");

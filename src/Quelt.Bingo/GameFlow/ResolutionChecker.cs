@@ -124,14 +124,14 @@ public sealed class ResolutionChecker : Component
     {
         if (_instance != this) return;
         OnScreenResolutionChanged?.Invoke();
-        FlowLog.Log("ResolutionChecker: Screen Resolution Changed ");
+        new GEvent_Resolution_ScreenResolutionChanged().FireEvent();
         var now = DeviceAutoRotate ? Screen.Width >= Screen.Height ? Orientation.Landscape : Orientation.Portrait : defaultOrientation;
         if (now == ScreenOrientation) return;
         ScreenOrientation = now;
-        FlowLog.Log("ResolutionChecker: Screen Orientation Changed to " + now);
+        new GEvent_Resolution_OrientationChanged(now).FireEvent();
         OnOrientationChanged?.Invoke(now);
         LayoutPass.Run(force: true);
-        FlowLog.Log("ResolutionChecker: (after) Screen Orientation Changed to " + now);
+        new GEvent_Resolution_OrientationChanged_After(now).FireEvent();
         OnAfterScreenModeChanged?.Invoke(now);
     }
 }

@@ -1,8 +1,8 @@
 namespace Quelt.Bingo.PopUps;
 
 /// <summary>
-/// Developer lines of the flow and the pop-ups. Errors and warnings reach the engine's diagnostics, which the game
-/// routes to its crash log; plain lines are kept in a short ring for tests and the driver.
+/// Developer lines of the flow and the pop-ups. Errors, warnings and reports go to the crash log; plain lines are
+/// kept only in a short ring, for tests and the driver.
 /// </summary>
 public static class FlowLog
 {
@@ -13,16 +13,23 @@ public static class FlowLog
 
     public static void Log(string line) => Remember(line);
 
+    /// <summary>A line for the crash log itself, as opening a pop-up writes.</summary>
+    public static void Report(string line)
+    {
+        Remember(line);
+        Foundation.Trace.Report(line);
+    }
+
     public static void Warn(string line)
     {
         Remember(line);
-        Diagnostics.Warn(line);
+        Foundation.Trace.LogWarning(line);
     }
 
     public static void Error(string line)
     {
         Remember("error: " + line);
-        Diagnostics.Warn(line);
+        Foundation.Trace.LogError(line);
     }
 
     public static bool Contains(string fragment) => lines.Any(l => l.Contains(fragment, StringComparison.Ordinal));

@@ -183,7 +183,7 @@ public class PopUp_Template : Component
     {
         var obj = GetFreePrefab(preset.AliasOfThePrefabToUse);
         if (obj == null) return null;
-        FlowLog.Log("Modal PopUp " + preset.Alias + " Opened");
+        FlowLog.Report("Modal PopUp " + preset.Alias + " Opened");
         obj.Element.SetAsLastSibling();
         obj.Show(preset, response);
         return obj;
@@ -250,8 +250,8 @@ public class PopUp_Template : Component
             var start = Time.Realtime;
             loadingPopUps.Add(alias);
             var made = await CreateAsync(template);
-            if (made == null) continue;
             loadingPopUps.Remove(alias);
+            if (made == null) continue;
             made.SetActive(false);
             ProcessInstantiatedAdvancedPopUp(made, alias);
             FlowLog.Log($"[{GetDetailedTime()}] PopUps: {alias} loaded {Time.Realtime - start:0.000}s");
@@ -335,7 +335,7 @@ public class PopUp_Template : Component
 
     static void Open(string alias, AdvancedPopUp popup)
     {
-        FlowLog.Log("PopUp " + alias + " Opened");
+        FlowLog.Report("PopUp " + alias + " Opened");
         popup.Element.SetAsLastSibling();
         popup.Element.SetActive(true);
         popup.InitializePopUp();

@@ -60,13 +60,18 @@ public static class Kit
     /// <summary>The chunky shape of the kit in a colour: lighter top, gloss, darker lip, soft shadow.</summary>
     public static Shape Chunk(Color color, float radius = Corner, float lip = 8, float gloss = 0.7f) => new()
     {
-        Color = color, Radius = radius, Lip = lip, Gloss = gloss, ShadowBlur = 14, ShadowOffset = 8,
+        Color = color,
+        Radius = radius,
+        Lip = lip,
+        Gloss = gloss,
+        ShadowBlur = 14,
+        ShadowOffset = 8,
     };
 
-    /// <summary>A violet card frame with a cream inside, as game cards and pop-ups have.</summary>
+    /// <summary>A violet card frame with a cream inside, as game cards and pop-ups have. It pops in when shown.</summary>
     public static Element Panel(string name, params Element[] children)
     {
-        var panel = new Element(name) { Components = { new Shape { Color = Palette.Purple, Radius = 36, Lip = 10, ShadowBlur = 22, ShadowOffset = 12, Shade = 0.12f, OutlineWidth = 4, OutlineColor = Palette.PurpleLight } } };
+        var panel = new Element(name) { Components = { new Appear(), new Shape { Color = Palette.Purple, Radius = 36, Lip = 10, ShadowBlur = 22, ShadowOffset = 12, Shade = 0.12f, OutlineWidth = 4, OutlineColor = Palette.PurpleLight } } };
         var inside = new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 26, Shade = 0.02f } } };
         inside.Fill(18, 18, 18, 28);
         panel.Children.Add(inside);
@@ -79,29 +84,34 @@ public static class Kit
 
     /// <summary>
     /// A pop-up: a dim backdrop that swallows the pointer, and a centred frame with a ribbon title over a column of
-    /// content. It pops in when shown.
+    /// content. The frame grows to fit its content and pops in when shown.
     /// </summary>
     public static Element Dialog(string title, params Element[] content)
     {
-        var column = Column(30, content);
-        column.Fill(50, 110, 50, 60);
         var frame = new Element("Frame")
         {
-            Components = { new Appear(), new Shape { Color = Palette.Purple, Radius = 44, Lip = 12, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 5, OutlineColor = Palette.PurpleLight, Shade = 0.12f } },
+            Components =
+            {
+                new Appear(),
+                new Shape { Color = Palette.Purple, Radius = 44, Lip = 12, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 5, OutlineColor = Palette.PurpleLight, Shade = 0.12f },
+                new ColumnLayout { Spacing = 30, Padding = new Edges(72, 120, 72, 80), ChildAlignment = Alignment.Top },
+                new ContentSizeFitter { Vertical = FitMode.PreferredSize },
+            },
         };
         frame.At(new Vector2(0.5f, 0.5f), 0, 20, 1100, 620);
-        var inside = new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f } } };
+        var inside = new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f }, new LayoutElement { IgnoreLayout = true } } };
         inside.Fill(22, 22, 22, 34);
-        inside.Children.Add(column);
-        var ribbon = new Element("Ribbon") { Components = { Chunk(Palette.O, radius: -1, lip: 10) } };
+        var ribbon = new Element("Ribbon") { Components = { Chunk(Palette.O, radius: -1, lip: 10), new LayoutElement { IgnoreLayout = true } } };
         ribbon.At(new Vector2(0.5f, 0), 0, -30, 640, 110, new Vector2(0.5f, 0));
         var titleLabel = Text("Title", title, KitText.Title with { Size = 58 });
-        titleLabel.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
-        titleLabel.Get<Label>()!.BestFit = true;
-        titleLabel.Get<Label>()!.MaxSize = 58;
+        var label = titleLabel.Get<Label>()!;
+        label.Material = KitText.EdgeOf(Tone.Special);
+        label.BestFit = true;
+        label.MaxSize = 58;
         titleLabel.Fill(30, 8, 30, 22);
         ribbon.Children.Add(titleLabel);
         frame.Children.Add([inside, ribbon]);
+        frame.Children.Add(content);
         var root = new Element("Dialog") { Components = { new Fill { Color = Color.Black.WithAlpha(0.55f) } } };
         root.Fill();
         root.Children.Add(frame);
@@ -136,8 +146,11 @@ public static class Kit
         return button;
     }
 
-    /// <summary>The button component behind <see cref="Button"/>.</summary>
-    public static Func<Action, Engine.Ui.Button> MakeButton { get; set; } = onClick => new Engine.Ui.Button(onClick);
+    /// <summary>
+    /// Makes the component that presses a kit button: it must answer hover and press and call the action on a
+    /// click. The engine's button by default; the game may put its own button class here.
+    /// </summary>
+    public static Func<Action, Component> MakeButton { get; set; } = onClick => new Engine.Ui.Button(onClick);
 
     /// <summary>A small pill with a word on it: "NEW", "x2", "BINGO!!".</summary>
     public static Element Badge(string text, Tone tone, float width = 150, float height = 52)

@@ -32,8 +32,10 @@ public static class KitText
         foreach (var tone in Enum.GetValues<Tone>())
             TextMaterials.Register(EdgeOf(tone), new TextMaterial
             {
-                Outline = Tones.TextEdge(tone), OutlineWidth = 0.1f,
-                Shadow = Tones.TextEdge(tone).WithAlpha(0.8f), ShadowOffset = new(0, 0.08f),
+                Outline = Tones.TextEdge(tone),
+                OutlineWidth = 0.1f,
+                Shadow = Tones.TextEdge(tone).WithAlpha(0.8f),
+                ShadowOffset = new(0, 0.08f),
             });
         TextStyles.Register("Title", Title);
         TextStyles.Register("Heading", Heading);

@@ -34,7 +34,7 @@ public record TutorialPosition
     public Vector2 GetPos()
     {
         if (Type is not (AnimPositionType.UI_Element or AnimPositionType.World_Element)) return Vector2.Zero;
-        if (Element is { } e) return e.WorldPosition;
+        if (Element is { } e) return e.WorldBounds.Center;
         UiLog.Error("TutorialPositionSetting: Se configuró una posición sin referencia!, vamos a 0,0");
         return Vector2.Zero;
     }
@@ -153,6 +153,6 @@ public abstract class TutorialComponent : Component
         return root;
     }
 
-    /// <summary>Every canvas here draws in screen units, so a target's screen position is where to stand.</summary>
-    public Vector2 GiveMeCorrectPosition(TutorialPosition position) => position.Element?.WorldPosition ?? Vector2.Zero;
+    /// <summary>Every canvas here draws in screen units, so the target's centre on screen is where to stand.</summary>
+    public Vector2 GiveMeCorrectPosition(TutorialPosition position) => position.Element?.WorldBounds.Center ?? Vector2.Zero;
 }

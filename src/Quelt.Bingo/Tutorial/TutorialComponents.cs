@@ -242,6 +242,7 @@ public class TutorialComponent_Focus : GigglingTutorialComponent, ITutorialCompo
     {
         yield return Wait.EndOfFrame;
         if (Mask_RT == null || Target.Element is not { } target) yield break;
+        LayoutPass.Run();
         var p = GiveMeCorrectPosition(Target);
         if (Target.Type == AnimPositionType.UI_Element)
         {
@@ -330,6 +331,7 @@ public sealed class TutorialComponent_Arrow : TutorialComponent
     IEnumerator Open(float a, Vector2 s, Action callback)
     {
         yield return null;
+        LayoutPass.Run();
         var pending = 2;
         void PartDone()
         {
@@ -410,6 +412,7 @@ public sealed class TutorialComponent_Arrow : TutorialComponent
 
     IEnumerator Point()
     {
+        LayoutPass.Run();
         var p0 = GiveMeCorrectPosition(InitialPos);
         var p1 = GiveMeCorrectPosition(FinalPos);
         var t = 0f;
@@ -466,6 +469,7 @@ public sealed class TutorialComponent_RCMask : TutorialComponent, ITutorialCompo
     {
         yield return Wait.EndOfFrame;
         if (Mask?.Parent is not { } parent) yield break;
+        LayoutPass.Run();
         if (Target.ImSet && Target.Element is { } target)
         {
             Mask.SetWorldPosition(GiveMeCorrectPosition(Target));

@@ -50,10 +50,23 @@ public static class LayoutPass
     static void LayoutRoot(Element root)
     {
         var canvas = root.Get<Canvas>();
+        if (canvas is { Mode: CanvasMode.World }) { LayoutWorldRoot(root, canvas); return; }
         var scale = canvas?.ScaleFactor ?? 1f;
         var size = canvas?.RootSize ?? new Vector2(Screen.Width, Screen.Height);
         root.LocalRect = new Rect(0, 0, size.X, size.Y);
         root.WorldMatrix = Matrix3x2.CreateScale(scale);
+        ArrangeChildren(root, size);
+    }
+
+    // Layout units (y down) to world units (y up) to the window, the two flips cancelling so text stays upright.
+    static void LayoutWorldRoot(Element root, Canvas canvas)
+    {
+        var size = root.Size;
+        root.LocalRect = new Rect(0, 0, size.X, size.Y);
+        var camera = canvas.Camera ?? Camera.Main;
+        var toWorld = Matrix3x2.CreateTranslation(-root.Pivot * size) * Matrix3x2.CreateScale(root.Scale.X, -root.Scale.Y)
+            * Matrix3x2.CreateRotation(-root.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(root.Position);
+        root.WorldMatrix = camera != null ? toWorld * camera.WorldToScreenMatrix : toWorld;
         ArrangeChildren(root, size);
     }
 

@@ -11,10 +11,12 @@ public static class Renderer
 {
     static readonly List<(Element Root, int Order, int Index)> roots = [];
     static readonly List<Element> ordered = [];
+    static readonly List<Scene> scenes = [];
     static readonly SKPaint imagePaint = new();
     static Painter? painter;
     static long drawnVersion = -1;
     static (int, int) drawnScreen;
+    static int layers = -1;
 
     /// <summary>Whether anything drawn changed since the last <see cref="Draw"/>.</summary>
     public static bool HasChanges => drawnVersion != Element.ChangeVersion || drawnScreen != (Screen.Width, Screen.Height);
@@ -24,9 +26,13 @@ public static class Renderer
     {
         roots.Clear();
         var index = 0;
-        foreach (var scene in Scenes.AllLoaded())
-            foreach (var root in scene.Roots)
-                if (root.IsLive) roots.Add((root, root.Get<Canvas>()?.SortOrder ?? 0, index++));
+        Scenes.CollectLoaded(scenes);
+        foreach (var scene in scenes)
+        {
+            var list = scene.Roots;
+            for (var i = 0; i < list.Count; i++)
+                if (list[i].IsLive) roots.Add((list[i], list[i].Get<Canvas>()?.SortOrder ?? 0, index++));
+        }
         roots.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
         ordered.Clear();
         foreach (var r in roots) ordered.Add(r.Root);
@@ -43,13 +49,17 @@ public static class Renderer
         canvas.Clear(Painter.ToSk(background));
         var baseMatrix = canvas.TotalMatrix;
         var list = OrderedRoots();
-        for (var i = 0; i < list.Count; i++) DrawElement(list[i], 1f, baseMatrix);
+        for (var i = 0; i < list.Count; i++)
+        {
+            layers = list[i].Get<Canvas>()?.LayerMask ?? -1;
+            DrawElement(list[i], 1f, baseMatrix);
+        }
         canvas.SetMatrix(baseMatrix);
     }
 
     static void DrawElement(Element e, float alpha, SKMatrix baseMatrix)
     {
-        if (!e.IsLive) return;
+        if (!e.IsLive || (layers & (1 << (e.Layer & 31))) == 0) return;
         var group = e.Get<CanvasGroup>();
         if (group is { Enabled: true }) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         if (alpha <= 0.002f) return;

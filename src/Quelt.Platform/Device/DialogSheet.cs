@@ -14,9 +14,14 @@ public sealed class DialogSheet : Component
     static readonly Color Ink = new(0.17f, 0.11f, 0.35f);
     static readonly Color Cream = new(1f, 0.965f, 0.89f);
 
+    const float OpenSeconds = 0.15f;
+
     Action<int> onClick = _ => { };
     bool hasNegative;
     bool answered;
+    float openFor;
+    Element panel = null!;
+    CanvasGroup group = null!;
 
     public static DialogSheet? Current => Scenes.Persistent.Roots.LastOrDefault(r => r.Name == ElementName && r.IsAlive())?.Get<DialogSheet>();
 
@@ -55,9 +60,11 @@ public sealed class DialogSheet : Component
             }.At(new Vector2(0.5f, 1f), left + i * (width + gap), -40, width, 96, new Vector2(0.5f, 1f));
             panel.Children.Add(button);
         }
+        sheet.panel = panel;
+        sheet.group = new CanvasGroup { Alpha = 0 };
         var root = new Element(ElementName)
         {
-            Components = { new Canvas { SortOrder = 29000 }, sheet },
+            Components = { new Canvas { SortOrder = 29000 }, sheet.group, sheet },
             Children = { new Element("Dim") { Components = { new Fill { Color = new Color(0, 0, 0, 0.55f) } } }.Fill(), panel },
         };
         Scenes.Persistent.Add(root);
@@ -83,6 +90,14 @@ public sealed class DialogSheet : Component
 
     protected override void Update()
     {
+        // Fades in while the panel settles from a little smaller; real time, as the game may be paused.
+        if (openFor < OpenSeconds)
+        {
+            openFor = Math.Min(OpenSeconds, openFor + Engine.Time.UnscaledDeltaTime);
+            var t = openFor / OpenSeconds;
+            group.Alpha = t;
+            panel.Scale = new Vector2(0.92f + 0.08f * (1 - (1 - t) * (1 - t)));
+        }
         if (hasNegative && Input.GetKeyDown(Key.Escape)) Answer(DialogButtons.Negative);
     }
 

@@ -15,6 +15,13 @@ public sealed class DrawnClipPlayer : IVideoPlayer
     public DrawnClipPlayer()
     {
         Surface = new Element("VideoSurface") { Components = { graphic } }.Fill();
+        foreach (var letter in new[] { "B", "I", "N", "G", "O" })
+        {
+            var label = new Label(letter, 64) { Weight = Quelt.Engine.Text.FontWeight.Black, Color = Color.Hex("#2B1B5A"), Align = Quelt.Engine.Text.TextAnchor.Center };
+            var e = new Element(letter) { Components = { label } }.At(Vector2.Zero, 0, 0, 120, 120, new Vector2(0.5f, 0.5f));
+            Surface.Children.Add(e);
+            graphic.Letters.Add((e, label));
+        }
         graphic.Ended += () => EndOfClip?.Invoke();
     }
 
@@ -45,6 +52,9 @@ public sealed class DrawnClipPlayer : IVideoPlayer
         public Color Tint { get; set; } = Color.White;
         public event Action? Ended;
 
+        /// <summary>The ball letters, placed on the balls every frame.</summary>
+        public readonly List<(Element Element, Label Label)> Letters = [];
+
         public ClipGraphic() => RaycastTarget = false;
 
         public void Begin(float seconds)
@@ -62,7 +72,33 @@ public sealed class DrawnClipPlayer : IVideoPlayer
             if (!Playing) return;
             t += Time.UnscaledDeltaTime;
             SetDirty();
+            PlaceLetters();
             if (t >= length) End();
+        }
+
+        protected override void LateUpdate() => PlaceLetters();
+
+        void PlaceLetters()
+        {
+            var rect = new Rect(0, 0, Element.LocalRect.Width, Element.LocalRect.Height);
+            var r = BallRadius(rect);
+            for (var k = 0; k < Letters.Count; k++)
+            {
+                var (e, label) = Letters[k];
+                e.Position = BallCentre(k, rect);
+                e.Size = new Vector2(r * 1.2f, r * 1.2f);
+                label.Size = r * 0.95f;
+                label.Color = new Color(Night.R * Tint.R, Night.G * Tint.G, Night.B * Tint.B, Alpha);
+            }
+        }
+
+        static float BallRadius(Rect rect) => MathF.Min(rect.Width, rect.Height) * 0.075f;
+
+        Vector2 BallCentre(int k, Rect rect)
+        {
+            var r = BallRadius(rect);
+            var drop = Bounce(Math.Clamp((t - k * 0.12f) / 0.55f, 0, 1));
+            return new Vector2(rect.X + rect.Width / 2 + (k - 2) * r * 2.3f, rect.Y + rect.Height / 2 - (1 - drop) * rect.Height * 0.6f);
         }
 
         void End()
@@ -84,6 +120,7 @@ public sealed class DrawnClipPlayer : IVideoPlayer
             if (burst > 0)
                 for (var k = 0; k < 12; k++)
                 {
+                    if (k % 6 == 0) continue; // the rays along the row would cross the balls
                     var angle = k * MathF.Tau / 12;
                     var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
                     var inner = centre + dir * r * (2.8f + burst * 0.6f);
@@ -92,13 +129,10 @@ public sealed class DrawnClipPlayer : IVideoPlayer
                 }
             for (var k = 0; k < Balls.Length; k++)
             {
-                var local = Math.Clamp((t - k * 0.12f) / 0.55f, 0, 1);
-                var drop = Bounce(local);
-                var x = centre.X + (k - 2) * r * 2.3f;
-                var y = centre.Y - (1 - drop) * rect.Height * 0.6f;
+                var (x, y) = (BallCentre(k, rect).X, BallCentre(k, rect).Y);
                 painter.FillCircle(new Vector2(x, y + r * 0.18f), r * 1.02f, Tinted(Night.WithAlpha(0.5f), a));
                 painter.FillCircle(new Vector2(x, y), r, Tinted(Balls[k], a));
-                painter.FillCircle(new Vector2(x, y), r * 0.6f, Tinted(Cream, a));
+                painter.FillCircle(new Vector2(x, y), r * 0.66f, Tinted(Cream, a));
                 painter.FillCircle(new Vector2(x - r * 0.35f, y - r * 0.4f), r * 0.18f, Tinted(Color.White.WithAlpha(0.8f), a));
             }
         }

@@ -5,27 +5,27 @@ using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Tests.Foundation;
 
-public sealed class Ledger : Data<Ledger>
-{
-    public int coins = 1000;
-    public string owner = "";
-    public Balances balances = new();
-
-    public override string SAVE_FILE => "LedgerFile.dat";
-}
-
-public sealed class Profile : Data<Profile>
-{
-    public int rank = 1;
-
-    public override string SAVE_FILE => "ProfileFile.dat";
-}
-
-public sealed class Balances : SerializableDictionary<string, int>;
-
 [Collection("engine")]
 public sealed class DataTests : IDisposable
 {
+    public sealed class Ledger : Data<Ledger>
+    {
+        public int coins = 1000;
+        public string owner = "";
+        public Balances balances = new();
+
+        public override string SAVE_FILE => "LedgerFile.dat";
+    }
+
+    public sealed class Profile : Data<Profile>
+    {
+        public int rank = 1;
+
+        public override string SAVE_FILE => "ProfileFile.dat";
+    }
+
+    public sealed class Balances : SerializableDictionary<string, int>;
+
     const string Key = "0123456789abcdefghijABCDEFGHIJ+-";
     const string Iv = "1234567890123456";
 
@@ -242,6 +242,19 @@ public sealed class DataTests : IDisposable
     [InlineData(Key, "12345678901234ab")]
     public void A_pass_phrase_or_vector_of_the_wrong_shape_is_refused(string key, string iv) =>
         Assert.Throws<InvalidOperationException>(() => SaveKeys.Use(key, iv));
+
+    [Fact]
+    public void Without_a_usable_pair_nothing_is_written_and_the_reason_is_logged_once()
+    {
+        SaveKeys.Reload();
+        File.WriteAllText(SettingsAssets.PathOf(BuildSettings.AssetPath), """{"JSON_ENCRYPTED_KEY":"too short","JSON_ENCRYPTED_IV":"1234567890123456"}""");
+        var ledger = new Ledger();
+        ledger.Save();
+        ledger.coins++;
+        ledger.Save();
+        Assert.False(ledger.CheckExists());
+        Assert.StartsWith("DATA: The save pass phrase must be 32 ASCII characters", Assert.Single(rig.Errors));
+    }
 
     [Fact]
     public void The_shipped_build_settings_hold_a_usable_pair_and_the_environment_overrides_them()

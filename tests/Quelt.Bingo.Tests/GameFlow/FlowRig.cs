@@ -28,6 +28,7 @@ sealed class FlowRig : IDisposable
         SafeAreaHelper.ResetForTests();
         ResolutionChecker.ResetForTests();
         SettingsPanelController.ResetForTests();
+        QueltSplashRC.ResetForTests();
         Time.TimeScale = 1;
     }
 

@@ -88,5 +88,12 @@ public sealed class LookSampleTests : IDisposable
         var stay = frame.Element.FindDeep("Stay")!;
         Assert.True(leave.WorldBounds.X > stay.WorldBounds.Right, "buttons side by side");
         Assert.True(frame.Element.WorldBounds.Contains(leave.WorldBounds.Center));
+        var body = frame.Element.FindDeep("Body")!;
+        Assert.True(body.WorldBounds.Bottom < stay.WorldBounds.Y, "text above the buttons");
+        Assert.True(frame.Element.WorldBounds.Bottom > leave.WorldBounds.Bottom, "the frame holds its content");
+        using var surface = new RasterSurface(1280, 720);
+        surface.Render();
+        var path = Environment.GetEnvironmentVariable("QUELT_DIALOG_PNG");
+        if (!string.IsNullOrEmpty(path)) surface.SavePng(path);
     }
 }

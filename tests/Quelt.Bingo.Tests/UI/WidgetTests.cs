@@ -135,3 +135,18 @@ public sealed class WidgetTests : IDisposable
         Assert.True(hidden.Get<Fill>()!.Enabled);
     }
 }
+
+public sealed class GradientTests
+{
+    [Theory]
+    [InlineData(0f, -50f, 0f)]
+    [InlineData(0f, 50f, 1f)]
+    [InlineData(0.5f, 0f, 0f)]
+    [InlineData(0.5f, 50f, 0.5f)]
+    public void Offset_and_height_pick_the_blend_of_the_two_colours(float offset, float y, float towardsFirst)
+    {
+        var g = new UIGradient { m_color1 = Color.White, m_color2 = Color.Black, m_offset = offset, Multiply = false };
+        var c = g.ColorAt(new Rect(0, 0, 200, 100), 0, y);
+        Assert.Equal(towardsFirst, c.R, 3);
+    }
+}

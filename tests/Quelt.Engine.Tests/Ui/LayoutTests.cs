@@ -35,7 +35,10 @@ public sealed class LayoutTests : IDisposable
     {
         var column = UiScene.Box("column", 0, 0, 400, 600, new ColumnLayout
         {
-            Spacing = 20, ChildAlignment = Alignment.Bottom, ControlChildWidth = false, ControlChildHeight = true,
+            Spacing = 20,
+            ChildAlignment = Alignment.Bottom,
+            ControlChildWidth = false,
+            ControlChildHeight = true,
         });
         column.Children.Add(new Element("a") { Size = new Vector2(100, 0), Components = { new LayoutElement { PreferredHeight = 50 } } });
         column.Children.Add(new Element("b") { Size = new Vector2(300, 0), Components = { new LayoutElement { PreferredHeight = 70 } } });
@@ -76,8 +79,12 @@ public sealed class LayoutTests : IDisposable
     {
         var grid = UiScene.Box("grid", 0, 0, 1000, 1000, new GridLayout
         {
-            CellSize = new Vector2(100, 100), Spacing = new Vector2(10, 10), Constraint = constraint, ConstraintCount = 2,
-            StartAxis = axis, StartCorner = corner,
+            CellSize = new Vector2(100, 100),
+            Spacing = new Vector2(10, 10),
+            Constraint = constraint,
+            ConstraintCount = 2,
+            StartAxis = axis,
+            StartCorner = corner,
         });
         for (var i = 0; i < 5; i++) grid.Children.Add(new Element("cell" + i));
         UiScene.Show(grid);

@@ -58,7 +58,7 @@ public sealed class DeviceSheetTests : IDisposable
         var device = new DesktopDevice();
         var answers = new List<int>();
         device.ShowDialog("Leave the game?", "Yes", "No", "Later", answers.Add);
-        Frame();
+        for (var i = 0; i < 12; i++) Frame();
         surface.SavePng(Path.Combine(Path.GetTempPath(), "quelt-dialog.png"));
         Tap(DialogSheet.Current!.Element.FindDeep("Positive")!);
         Assert.Equal([DialogButtons.Positive], answers);

@@ -17,12 +17,23 @@ public sealed class BotsTests : IDisposable
 
     static RoomParameters Room(int max = 15, int bingos = 20, int cards = 4, int estimated = 37) => new()
     {
-        id = "Room", b = bingos, max = max, min = 10, cards = cards, e = estimated, t = 4, f = [13], bt = BingoTypeEnum.BingoSoftcore,
+        id = "Room",
+        b = bingos,
+        max = max,
+        min = 10,
+        cards = cards,
+        e = estimated,
+        t = 4,
+        f = [13],
+        bt = BingoTypeEnum.BingoSoftcore,
     };
 
     static GameParameters Game(int humans = 1, int botSeed = 4242, int ballSeed = 777) => new(new MatchData
     {
-        amountOfHumans = humans, amountOfCards = 2, botSeed = botSeed, ballCallerSeed = ballSeed,
+        amountOfHumans = humans,
+        amountOfCards = 2,
+        botSeed = botSeed,
+        ballCallerSeed = ballSeed,
     });
 
     static string Describe(Dictionary<int, List<EventPlayerCall>> plan) => string.Join(";",
