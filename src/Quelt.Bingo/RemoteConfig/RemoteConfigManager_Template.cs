@@ -306,9 +306,11 @@ public sealed class RemoteConfigInitializer : QueltInitializer
         // A module start is a new run: nothing learnt by an earlier start-up in this process stands.
         RemoteConfigManager_Template.ResetForTests();
         var manager = parameters.startupObject.Add(new RemoteConfigManager());
-        // The flow settings are the flow's own file; they give the app's version code.
-        var asset = GameFlow_Template.gameBehaviour ?? GameBehaviour.LoadDefault()
-            ?? throw new InvalidOperationException("GameBehaviour is missing or is not a flow settings asset");
+        // The flow settings are the flow's own file; they give the app's version code. Without them the flow runs
+        // on its defaults, and so does the configuration (every model from the built-in defaults).
+        var asset = GameFlow_Template.gameBehaviour ?? GameBehaviour.LoadDefault();
+        if (asset == null) Trace.LogWarning("RC: GameBehaviour is missing, taking the flow's default version code");
+        asset ??= new GameBehaviour();
         manager.Initialize(asset.VersionCode, parameters);
     }
 }
