@@ -21,9 +21,11 @@ public sealed class QueltSplashStartMoreGamesAnimConfig
 }
 
 /// <summary>The splash settings ("SPLASH"): whether a clip plays, how it ends, and the more-games links.</summary>
-public sealed class QueltSplashRC
+public sealed class QueltSplashRC : RemoteConfig.RemoteConfigModel
 {
-    public const string key = "SPLASH";
+    public const string RC_KEY = "SPLASH";
+
+    public override string key => RC_KEY;
 
     public int splashMode;
     public QueltSplashEndAnimationConfig endSplashAnim = new();

@@ -228,7 +228,9 @@ public sealed class TextLayout : IDisposable
                     var h = size * 1.1f;
                     Pieces.Add(new Piece
                     {
-                        Style = runs[run].Style, FontSize = size, Sprite = runSprites[run],
+                        Style = runs[run].Style,
+                        FontSize = size,
+                        Sprite = runSprites[run],
                         SpriteRect = new Rect(box.X, line.Baseline - h * 0.82f, box.Width, h),
                     });
                     k++;

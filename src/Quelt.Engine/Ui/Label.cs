@@ -175,7 +175,7 @@ public sealed class Label : Graphic, ILayoutSource
     // The largest whole size that fits, by halving the range.
     TextLayout Fit(TextLayoutKey key, Vector2 rect)
     {
-        bool Fits(TextLayout l) => l.Height <= rect.Y + 0.5f && (wrap || l.Width <= rect.X + 0.5f) && l.Width <= rect.X + 0.5f;
+        bool Fits(TextLayout l) => l.Height <= rect.Y + 0.5f && l.Width <= rect.X + 0.5f;
         var best = TextLayout.Build(key);
         if (Fits(best) || key.Size <= minSize) return best;
         best.Dispose();
