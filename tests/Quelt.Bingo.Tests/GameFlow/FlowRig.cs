@@ -29,6 +29,14 @@ sealed class FlowRig : IDisposable
         ResolutionChecker.ResetForTests();
         SettingsPanelController.ResetForTests();
         QueltSplashRC.ResetForTests();
+        Quelt.Platform.Cloud.CrashReports.Reset();
+        Quelt.Platform.Cloud.CloudDependencies.Reset();
+        CloudServicesBootstrap.DependenciesValid = false;
+        Quelt.Bingo.RemoteConfig.RemoteConfigManager_Template.ResetForTests();
+        Quelt.Bingo.Player.TimeSystem.ResetForTests();
+        // The experience system keeps the profile it started with: let it forget the booted game's.
+        Quelt.Bingo.Player.Profile.instance = null;
+        Quelt.Bingo.Player.ExperienceSystem.Initialize();
         Time.TimeScale = 1;
     }
 

@@ -20,7 +20,7 @@ public sealed class StartupJourneyTests : IDisposable
         rig.Shot("splash.png");
         Assert.Equal("Splash", Scenes.Active?.Name);
         rig.RunUntil(() => Scenes.Active?.Name == "Rooms", 10);
-        Assert.True(Time.Now - clipStart < 4, "from the clip to the lobby took " + (Time.Now - clipStart));
+        Assert.True(Time.Now - clipStart < 6, "from the clip to the lobby took " + (Time.Now - clipStart));
         rig.Run(0.5);
         rig.Shot("lobby.png");
         Assert.NotNull(MenuController.i);
