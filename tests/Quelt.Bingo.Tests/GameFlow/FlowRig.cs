@@ -40,6 +40,15 @@ sealed class FlowRig : IDisposable
         Time.TimeScale = 1;
     }
 
+    /// <summary>Closes the game as the window would and starts it again over the same data.</summary>
+    public void Restart()
+    {
+        GameLoop.SendQuit();
+        Reset();
+        Screen.SetSize(1280, 720);
+        Boot();
+    }
+
     public void Boot()
     {
         BingoGame.Boot(new GameStart());
