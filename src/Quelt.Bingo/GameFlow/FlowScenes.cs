@@ -136,7 +136,7 @@ public static class FlowScenes
                                 Player.PlayerStateLayouts.RankBar().At(new Vector2(0, 0.5f), 28, 0, 420, 80, new Vector2(0, 0.5f)),
                                 Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.COINS, menu.ShowMarketUI), 560),
                                 Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.GEMS, menu.ShowMarketUI), 840),
-                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.TICKETS), 1120),
+                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.BOOSTER), 1120),
                                 settings,
                             },
                         }.At(new Vector2(0.5f, 0), 0, 20, 1860, 130),
