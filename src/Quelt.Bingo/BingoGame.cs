@@ -34,6 +34,7 @@ public static class BingoGame
         Foundation.Trace.RouteEngineDiagnostics();
         Foundation.QueltModules.AttachAll();
         PointerSystem.Install();
+        FlowScenes.AddAll();
         foreach (var (name, build) in scenes) Scenes.Register(name, build);
         var first = start.Scene ?? "Splash";
         if (!Scenes.Exists(first)) throw new ArgumentException($"There is no scene called '{first}'");

@@ -95,7 +95,14 @@ public sealed class QueltController : Component
     public static async void SettingsAssetLoader(string path, string queltName, Type assetType, Action<object?>? callback)
     {
         LogProfile(queltName, QueltInitStatus.Load_Started, null, "path: " + path);
-        var asset = await SettingsAssets.LoadAsync(path, assetType);
+        object? asset;
+        try { asset = await SettingsAssets.LoadAsync(path, assetType); }
+        catch (Exception e)
+        {
+            // A type the reader cannot fill is a missing asset for the module: it still gets its callback.
+            Trace.LogError("Settings asset " + path + " cannot be read as " + assetType.Name + ": " + e.Message);
+            asset = null;
+        }
         if (callback == null) return;
         LogProfile(queltName, QueltInitStatus.Load_Finished, null, "path: " + path);
         try { callback(asset); }
@@ -364,7 +371,10 @@ public sealed class QueltController : Component
 
     public static string GetDetailedTime(DateTime time) => time.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
 
-    /// <summary>Forgets registrations, settings, context and flags: start-up can run again. For tests.</summary>
+    /// <summary>
+    /// Forgets registrations, settings, context and flags, the cloud check, the main-thread queue and the device
+    /// answers kept for the run: start-up can run again. For tests.
+    /// </summary>
     public static void ResetForTests()
     {
         _mySettings = null;
@@ -373,5 +383,8 @@ public sealed class QueltController : Component
         Initializing = GameStarted = LoadingSDK = false;
         QueltContext.Reset();
         CloudServicesBootstrap.Reset();
+        QueltDeviceUtils.Reset();
+        DeviceContext.Reset();
+        QueltAndroidUtils.Reset();
     }
 }

@@ -8,7 +8,26 @@ public static class QueltModules
 {
     public static void AttachAll()
     {
+        BasicToolsInitializer.AttachToInitialization();
+        QueltDeviceUtilsInitializer.AttachToInitialization();
+        ScreenShooterInitializer.AttachToInitialization();
         CloudServicesInitializer.AttachToInitialization();
+        DebugConsoleInitializer.AttachToInitialization();
+        ToastInitializer.AttachToInitialization();
+        BasicSceneesInitializer.AttachToInitialization();
+        GameFlowInitializer_ProfileLoad.AttachToInitialization();
+        GameFlowInitializer_StartGame.AttachToInitialization();
+        PopUps.PopUpInitializer.AttachToInitialization();
+        QueltSplashInitializer.AttachToInitialization();
+        ResolutionCheckerInitializer.AttachToInitialization();
         Bingo.Match.BingoInitializer.AttachToInitialization();
+        RemoteConfig.RemoteConfigInitializer.AttachToInitialization();
+        Player.CurrencyInitializer.AttachToInitialization();
+        Player.TimeSystemInitialize.AttachToInitialization();
+        Player.ExpSystemInitializer.AttachToInitialization();
+        LocalizationInitializer.AttachToInitialization();
+        Sound.SoundSystemInitializer.AttachToInitialization();
+        Particles.ParticleSystemInitializer.AttachToInitialization();
+        ImageDictionaryInitialize.AttachToInitialization();
     }
 }

@@ -15,8 +15,7 @@ public static class SettingsAssets
         var path = PathOf(resourcePath);
         string text;
         try { text = await Task.Run(() => File.ReadAllTextAsync(path)); }
-        catch (IOException) { return null; }
-        catch (UnauthorizedAccessException) { return null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         return Parse(text, type, resourcePath);
     }
 
@@ -28,7 +27,7 @@ public static class SettingsAssets
         var path = PathOf(resourcePath);
         if (!File.Exists(path)) return null;
         try { return Parse(File.ReadAllText(path), typeof(T), resourcePath) as T; }
-        catch (IOException) { return null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     static object? Parse(string text, Type type, string resourcePath)

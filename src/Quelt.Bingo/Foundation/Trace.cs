@@ -14,7 +14,7 @@ public static class Trace
     // Debug logging: kept for the call sites, costs nothing.
     public static void Log(string message) { }
     public static void LogFormat(string format, params object?[] args) { }
-    public static void LogFormat(object? context, string format, params object?[] args) { }
+    public static void LogFormat(Component? context, string format, params object?[] args) { }
     public static void LogWarning_NoReport(string message) { }
     public static void LogError_NoReport(string message) { }
 
@@ -23,7 +23,7 @@ public static class Trace
 
     public static void LogWarningFormat(string format, params object?[] args) => SendWarning(Format(format, args), CallerStack());
 
-    public static void LogWarningFormat(object? context, string format, params object?[] args) =>
+    public static void LogWarningFormat(Component? context, string format, params object?[] args) =>
         SendWarning(Format(format, args), CallerStack());
 
     /// <summary>A non-fatal error report whose stack is the caller's.</summary>
@@ -32,7 +32,7 @@ public static class Trace
     public static void LogErrorFormat(string format, params object?[] args) =>
         SendError(new TraceException(Format(format, args), CallerStack()));
 
-    public static void LogErrorFormat(object? context, string format, params object?[] args) =>
+    public static void LogErrorFormat(Component? context, string format, params object?[] args) =>
         SendError(new TraceException(Format(format, args), CallerStack()));
 
     /// <summary>A crash-report line with the text as it is.</summary>

@@ -19,6 +19,9 @@ public sealed class GameSetup : IDisposable
 {
     public const int AlreadyRunning = 3;
 
+    /// <summary>The scene a normal start opens.</summary>
+    const string FirstScene = "Splash";
+
     static bool checksAdded;
     readonly DataFolderLock folderLock;
 
@@ -72,6 +75,8 @@ public sealed class GameSetup : IDisposable
     public void Boot()
     {
         AddChecks();
+        var seed = Options.Seed ?? Environment.TickCount;
+        GameRandom.InitState(seed);
         try
         {
             BingoGame.Boot(new GameStart
@@ -80,12 +85,12 @@ public sealed class GameSetup : IDisposable
                 Server = Options.Server,
                 Offline = Options.Offline,
                 Scene = Options.Scene,
-                Seed = Options.Seed ?? Environment.TickCount,
+                Seed = seed,
             });
         }
-        catch (ArgumentException) when (Options.Scene != null && !Scenes.Exists(Options.Scene))
+        catch (ArgumentException) when (!Scenes.Exists(Options.Scene ?? FirstScene))
         {
-            throw new SetupException($"there is no scene called '{Options.Scene}'", GameCommandLine.BadOption);
+            throw new SetupException($"there is no scene called '{Options.Scene ?? FirstScene}'", Options.Scene != null ? GameCommandLine.BadOption : 1);
         }
     }
 

@@ -73,7 +73,9 @@ public static class GameLoop
         Suspended = false;
         QuitRequested = false;
         BeforeDraw = null;
-        MainLoop.BindToCurrentThread();
+        // A test's own awaits must not wait for a loop that nobody runs; tests that need one call Initialize.
+        MainLoop.BindToCurrentThread(installContext: false);
+        if (SynchronizationContext.Current == MainLoop.Context) SynchronizationContext.SetSynchronizationContext(null);
         while (MainLoop.Pending > 0) MainLoop.Drain();
     }
 }

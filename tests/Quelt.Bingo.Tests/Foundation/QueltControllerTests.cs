@@ -176,6 +176,25 @@ public sealed class QueltControllerTests : IDisposable
     }
 
     [Fact]
+    public void After_the_game_starts_a_slow_optional_module_is_reported_once_past_90_seconds()
+    {
+        var gate = rig.Add("Gate", required: true, start: _ => { });
+        rig.Add("Slow", start: _ => { });
+        rig.Add(QueltNames.GameFlowStartGame, Initialize_SDK, dependencies: [QueltNames.Requireds]);
+        rig.Boot();
+        rig.RunUntil(() => rig.Started.Count == 2);
+        rig.Frames(45 * 3, 1 / 3.0);
+        gate.Ready();
+        rig.RunUntil(() => QueltContext.IsQueltReady(QueltNames.GameFlowStartGame));
+        Assert.Equal(["La App ha tardado mas de 30 segundos en iniciar"], rig.Errors);
+
+        rig.Frames(60 * 3, 1 / 3.0);
+        var slow = "Un Módulo no requerido de nombre Slow no terminó su inicio en 90 secs. Posiblemente sin afección de usuario. Revisa Breadcrumps";
+        Assert.Equal(["La App ha tardado mas de 30 segundos en iniciar", slow], rig.Errors);
+        Assert.DoesNotContain(rig.Lines, l => l.Contains("60 segundos") || l.Contains("90 segundos"));
+    }
+
+    [Fact]
     public void The_start_up_clock_stands_still_while_a_module_waits_for_the_user()
     {
         rig.Add("Consent", start: p => p.FireQueltCallback(QueltInitStatus.Waiting_For_User));

@@ -126,6 +126,30 @@ public sealed class TButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_pressable_element_acts_once_on_a_fast_double_tap()
+    {
+        PointerSystem.Install();
+        var element = new Element("Play") { Components = { new Fill() } };
+        element.At(Vector2.Zero, 300, 300, 200, 100);
+        Scenes.Active!.Add(element);
+        var clicks = 0;
+        Pressable.Make(element, () => clicks++);
+        LiveScene.Frames(1);
+        for (var i = 0; i < 2; i++)
+        {
+            Input.Enqueue(new PointerEvent(PointerAction.Down, new Vector2(350, 350)));
+            Input.Enqueue(new PointerEvent(PointerAction.Up, new Vector2(350, 350)));
+            LiveScene.Frames(2);
+        }
+        LiveScene.Run(0.5);
+        Assert.Equal(1, clicks);
+        Input.Enqueue(new PointerEvent(PointerAction.Down, new Vector2(350, 350)));
+        Input.Enqueue(new PointerEvent(PointerAction.Up, new Vector2(350, 350)));
+        LiveScene.Run(0.5);
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
     public void The_look_follows_interactability_only_in_advanced_mode()
     {
         var fill = button.Element.Get<Fill>()!;

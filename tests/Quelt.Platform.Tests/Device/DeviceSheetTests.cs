@@ -1,0 +1,89 @@
+using Quelt.Engine.Rendering;
+using Quelt.Engine.Ui;
+using Quelt.Platform.Device;
+
+namespace Quelt.Platform.Tests.Device;
+
+[Collection("engine")]
+public sealed class DeviceSheetTests : IDisposable
+{
+    readonly RasterSurface surface = new(1280, 720);
+
+    public DeviceSheetTests()
+    {
+        GameLoop.ResetForTests();
+        PointerSystem.Install();
+        Screen.SetSize(1280, 720);
+        Scenes.Register("Game", _ => { });
+        Scenes.Load("Game");
+        Frame();
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        GameLoop.ResetForTests();
+    }
+
+    void Frame(double seconds = 1 / 60.0) => GameLoop.Frame(seconds, surface.Render);
+
+    void Tap(Element element)
+    {
+        var center = element.WorldBounds.Center;
+        Input.Enqueue(new PointerEvent(PointerAction.Down, center));
+        Input.Enqueue(new PointerEvent(PointerAction.Up, center));
+        Frame();
+    }
+
+    [Fact]
+    public void Toasts_show_one_after_another_and_survive_a_scene_load()
+    {
+        var device = new DesktopDevice();
+        device.ShowToast("Welcome back!");
+        device.ShowToast("Second");
+        Frame();
+        Assert.Equal("Welcome back!", ToastSheet.Current!.Showing);
+        Scenes.Load("Game");
+        Frame(0.25);
+        surface.SavePng(Path.Combine(Path.GetTempPath(), "quelt-toast.png"));
+        for (var i = 0; i < 10; i++) Frame(0.25);
+        Assert.Equal("Second", ToastSheet.Current!.Showing);
+        for (var i = 0; i < 10; i++) Frame(0.25);
+        Assert.Null(ToastSheet.Current!.Showing);
+    }
+
+    [Fact]
+    public void A_dialog_answers_the_tapped_button_and_escape_answers_no()
+    {
+        var device = new DesktopDevice();
+        var answers = new List<int>();
+        device.ShowDialog("Leave the game?", "Yes", "No", "Later", answers.Add);
+        for (var i = 0; i < 12; i++) Frame();
+        surface.SavePng(Path.Combine(Path.GetTempPath(), "quelt-dialog.png"));
+        Tap(DialogSheet.Current!.Element.FindDeep("Positive")!);
+        Assert.Equal([DialogButtons.Positive], answers);
+        Assert.Null(DialogSheet.Current);
+
+        device.ShowDialog("Rate us?", "Yes", "No", "", answers.Add);
+        Frame();
+        Assert.Null(DialogSheet.Current!.Element.FindDeep("Neutral"));
+        Input.Enqueue(new KeyEvent(Key.Escape, true));
+        Frame();
+        Assert.Equal([DialogButtons.Positive, DialogButtons.Negative], answers);
+    }
+
+    [Theory]
+    [InlineData("ES", true, "sim,ES")]
+    [InlineData("us", false, "sim,US")]
+    public void The_region_stands_for_the_country_and_the_eu_flag(string region, bool eu, string country)
+    {
+        var old = AppInfo.Region;
+        AppInfo.Region = region;
+        try
+        {
+            var device = new DesktopDevice();
+            Assert.Equal((eu, country), (device.IsEU(), device.GetCountryCode()));
+        }
+        finally { AppInfo.Region = old; }
+    }
+}

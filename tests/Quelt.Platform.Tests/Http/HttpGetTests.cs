@@ -1,0 +1,121 @@
+using System.Net;
+using System.Text;
+using Quelt.Platform.Http;
+
+namespace Quelt.Platform.Tests.Http;
+
+[Collection("engine")]
+public sealed class HttpGetTests : IDisposable
+{
+    readonly HttpListener listener = new();
+    readonly string prefix;
+    Func<HttpListenerContext, Task> respond = c => Reply(c, 200, "hello");
+
+    public HttpGetTests()
+    {
+        GameLoop.ResetForTests();
+        AppInfo.Reachable = true;
+        var port = FreePort();
+        prefix = $"http://127.0.0.1:{port}/";
+        listener.Prefixes.Add(prefix);
+        listener.Start();
+        _ = Serve();
+    }
+
+    static int FreePort()
+    {
+        var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    async Task Serve()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext context;
+            try { context = await listener.GetContextAsync(); }
+            catch (Exception) { return; }
+            _ = respond(context);
+        }
+    }
+
+    static async Task Reply(HttpListenerContext c, int status, string body)
+    {
+        c.Response.StatusCode = status;
+        c.Response.Headers["Date"] = "Mon, 28 Dec 2026 10:00:00 GMT";
+        var bytes = Encoding.UTF8.GetBytes(body);
+        await c.Response.OutputStream.WriteAsync(bytes);
+        c.Response.Close();
+    }
+
+    public void Dispose()
+    {
+        AppInfo.Reachable = true;
+        listener.Close();
+        GameLoop.ResetForTests();
+    }
+
+    static HttpGet Finish(HttpGet request)
+    {
+        for (var i = 0; i < 2000 && !request.IsDone; i++)
+        {
+            GameLoop.Frame(1 / 60.0);
+            Thread.Sleep(2);
+        }
+        Assert.True(request.IsDone);
+        return request;
+    }
+
+    [Fact]
+    public void A_good_answer_gives_the_body_and_the_date_header()
+    {
+        using var request = Finish(HttpGet.Send(prefix + "time"));
+        Assert.Equal(HttpResult.Success, request.Result);
+        Assert.Equal(200, request.ResponseCode);
+        Assert.Equal("", request.Error);
+        Assert.Equal("hello", request.Text);
+        Assert.Equal("Mon, 28 Dec 2026 10:00:00 GMT", request.GetResponseHeader("date"));
+    }
+
+    [Fact]
+    public void A_bad_status_is_a_protocol_error_and_no_answer_is_a_connection_error()
+    {
+        respond = c => Reply(c, 503, "busy");
+        using var busy = Finish(HttpGet.Send(prefix));
+        Assert.Equal((HttpResult.ProtocolError, 503), (busy.Result, busy.ResponseCode));
+        Assert.Contains("503", busy.Error);
+
+        listener.Stop();
+        using var refused = Finish(HttpGet.Send(prefix));
+        Assert.Equal((HttpResult.ConnectionError, 0), (refused.Result, refused.ResponseCode));
+        Assert.NotEqual("", refused.Error);
+    }
+
+    [Fact]
+    public void A_slow_answer_times_out()
+    {
+        respond = async c =>
+        {
+            await Task.Delay(5000);
+            await Reply(c, 200, "late");
+        };
+        using var request = Finish(HttpGet.Send(prefix, timeoutSeconds: 1));
+        Assert.Equal(HttpResult.ConnectionError, request.Result);
+        Assert.Equal("Request timeout", request.Error);
+    }
+
+    [Fact]
+    public void Offline_requests_fail_at_once_without_touching_the_network()
+    {
+        var asked = false;
+        respond = c => { asked = true; return Reply(c, 200, ""); };
+        AppInfo.Reachable = false;
+        using var request = HttpGet.Send(prefix);
+        Assert.True(request.IsDone);
+        Assert.Equal(HttpResult.ConnectionError, request.Result);
+        Assert.False(asked);
+    }
+}
