@@ -65,6 +65,15 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>The length of the clip with this name, the last of that name winning; 0 when there is none.</summary>
+    public float ClipLength(string clipName)
+    {
+        var length = 0f;
+        foreach (var clip in Clips)
+            if (clip.Name == clipName) length = clip.Length;
+        return length;
+    }
+
     public string CurrentStateName => StateName(0) ?? "";
 
     public string? StateName(int layer) => Layer(layer)?.Current?.Name;
@@ -86,6 +95,16 @@ public sealed class Animator : Component
     public float CurrentClipLength(int layer = 0) => CurrentClip(layer)?.Length ?? 0;
 
     public float NextClipLength(int layer = 0) => NextClip(layer)?.Length ?? 0;
+
+    /// <summary>Every parameter with its kind and current value: the declared ones, then those named only by conditions.</summary>
+    public IEnumerable<(string Name, ParameterKind Kind, float Value)> ParameterValues
+    {
+        get
+        {
+            EnsureIndex();
+            return parameters.Select(p => (p.Key, p.Value.Kind, p.Value.Value)).ToList();
+        }
+    }
 
     public bool HasParameter(string name)
     {

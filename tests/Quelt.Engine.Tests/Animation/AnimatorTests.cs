@@ -233,7 +233,8 @@ public sealed class AnimatorTests : IDisposable
 
         Assert.Equal("B", late.CurrentStateName);
         Assert.Equal(["B"], entered);
-        Assert.Equal(2f, late.Clips[1].Length);
+        Assert.Equal(2f, late.ClipLength("b"));
+        Assert.Equal(0f, late.ClipLength("B"));
     }
 
     [Fact]
