@@ -1,4 +1,6 @@
+using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Bingo.Match;
 
@@ -12,6 +14,16 @@ public sealed class BingoInitializer : QueltInitializer
     public const QueltLinker.InitType Initialization = QueltLinker.InitType.Initialize;
 
     public static void AttachToInitialization() => AttachToQueltInitialization(Name, new BingoInitializer());
+
+    /// <summary>
+    /// Makes the bingo session the flow's saved game. Its sessions only become ready once started with a room, a
+    /// bet and a match (<see cref="BingoManager.GoToGame"/>), so the lobby must enter games that way first.
+    /// </summary>
+    public static void InstallSessionRecords()
+    {
+        PlayerRecords.NewSessionOf = saveable => new LevelSession(saveable);
+        PlayerRecords.LoadSessionOf = saveable => new LevelSession(saveable).Load();
+    }
 
     public override QueltLinker Link => new(Name, true, isRequiredQuelt, ScriptingSymbol, [.. Dependencies], Initialization);
 
@@ -29,5 +41,5 @@ public sealed class BingoInitializer : QueltInitializer
         parameters.Callback();
     }
 
-    static void CardBoardGeneratorSetup() => Gameplay.CardBoardGenerator.Initialize();
+    static void CardBoardGeneratorSetup() => CardBoardGenerator.Initialize();
 }

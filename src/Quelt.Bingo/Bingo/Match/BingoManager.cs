@@ -30,8 +30,9 @@ public static class BingoManager
     /// <summary>Raised with the room id whenever a room becomes current, so the rooms can remember the selection.</summary>
     public static event Action<string>? RoomSelected;
 
-    /// <summary>Takes room, bet and game parameters into the game; set by the game flow.</summary>
-    public static Action<RoomParameters, BetParameters, GameParameters>? EnterGame { get; set; }
+    /// <summary>Takes room, bet and game parameters into the game: the flow starts a new session with them.</summary>
+    public static Action<RoomParameters, BetParameters, GameParameters> EnterGame { get; set; } = (room, bet, game) =>
+        GameFlow.i?.GoToGame(s => (s as LevelSession)?.StartSession(room, bet, game, currentMatchData, 0, 0, false));
 
     /// <summary>Makes the room current and registers it for card generation at the player's soft-landing chance.</summary>
     public static void SetRoom(RoomParameters room)
@@ -78,7 +79,7 @@ public static class BingoManager
             BingoLog.Error("GoToGame was called when no Match!");
             return;
         }
-        EnterGame?.Invoke(currentRoom, currentBet, new GameParameters(currentMatchData));
+        EnterGame(currentRoom, currentBet, new GameParameters(currentMatchData));
     }
 
     /// <summary>Loads the bot catalogue shipped with the game.</summary>

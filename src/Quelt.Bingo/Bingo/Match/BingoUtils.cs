@@ -1,4 +1,5 @@
 using Quelt.Bingo.Bingo.Gameplay;
+using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.Bingo.Match;
 
