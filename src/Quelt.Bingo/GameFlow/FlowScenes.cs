@@ -131,7 +131,14 @@ public static class FlowScenes
                         new Element("TopBar")
                         {
                             Components = { new ChunkyShape { Color = Color.Hex("#4B2A99"), Radius = 36, Lip = 8 } },
-                            Children = { settings },
+                            Children =
+                            {
+                                Player.PlayerStateLayouts.RankBar().At(new Vector2(0, 0.5f), 28, 0, 420, 80, new Vector2(0, 0.5f)),
+                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.COINS, menu.ShowMarketUI), 560),
+                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.GEMS, menu.ShowMarketUI), 840),
+                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.BOOSTER), 1120),
+                                settings,
+                            },
                         }.At(new Vector2(0.5f, 0), 0, 20, 1860, 130),
                         content,
                         toast,
@@ -149,6 +156,8 @@ public static class FlowScenes
     static readonly Color[] LetterColors = new[] { "#FF4D6D", "#FF9F1C", "#2EC46D", "#2E9BFF", "#A25BFF" }.Select(Color.Hex).ToArray();
 
     // The lobby's first room until the rooms carousel fills the lobby: a card that says what tapping Play does.
+    static Element Placed(Element counter, float x) => counter.At(new Vector2(0, 0.5f), x, 0, 250, 68, new Vector2(0, 0.5f));
+
     static Element DefaultRoom()
     {
         var card = new Element("Card") { Components = { new ChunkyShape { Color = Cream, Radius = 34, Lip = 6, Gloss = false } } }.Fill(36, 120, 36, 190);

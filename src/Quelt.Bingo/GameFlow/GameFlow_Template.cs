@@ -209,11 +209,22 @@ public abstract class GameFlow_Template : Component
             if (Canvas_Template.i is { } splash) splash.FadeSplash(isGame, then);
             else then();
         }
-        void Load() => ChangeScene(target, mode, () =>
+        void Load()
         {
-            report(FlowModuleStatus.Load_Finished);
-            report(FlowModuleStatus.Ready);
-        });
+            // Start-up has no failure status: without the scene it still ends, and says why it stayed put.
+            if (!Scenes.Exists(target))
+            {
+                FlowLog.Warn("GF: there is no scene " + target + " to start in");
+                report(FlowModuleStatus.Load_Finished);
+                report(FlowModuleStatus.Ready);
+                return;
+            }
+            ChangeScene(target, mode, () =>
+            {
+                report(FlowModuleStatus.Load_Finished);
+                report(FlowModuleStatus.Ready);
+            });
+        }
         if (!HasInitialDynamicAd())
         {
             Fade(() =>

@@ -268,10 +268,19 @@ public class PopUp_Template : Component
     // A template is asked once, unattached, whether it wants to be made at start-up.
     static bool Preloads(Template template)
     {
-        var probe = template.Instantiate();
-        var preload = probe.Get<AdvancedPopUp>()?.Preload ?? false;
-        probe.Destroy();
-        return preload;
+        try
+        {
+            var probe = template.Instantiate();
+            var preload = probe.Get<AdvancedPopUp>()?.Preload ?? false;
+            probe.Destroy();
+            return preload;
+        }
+        catch (Exception e)
+        {
+            // A template that cannot be built now is left to its first request.
+            Diagnostics.Report(e, "reading pop-up " + template.Name);
+            return false;
+        }
     }
 
     static async Task<Element?> CreateAsync(Template template)

@@ -32,7 +32,10 @@ public sealed class SettingsPanelController : AdvancedPopUp
     public static Func<IPlayerSettings> PlayerSettings { get; set; } = Stored;
 
     static IPlayerSettings? stored;
-    static IPlayerSettings Stored() => stored ??= new StoredPlayerSettings(Path.Combine(AppPaths.DataFolder, "PlayerSettings.dat"));
+
+    // The profile's settings once a profile is loaded; a file of their own before that.
+    static IPlayerSettings Stored() => Player.Profile.instance is { } p ? new ProfileSettings(p)
+        : stored ??= new StoredPlayerSettings(Path.Combine(AppPaths.DataFolder, "PlayerSettings.dat"));
 
     public static void ResetForTests()
     {
@@ -76,9 +79,21 @@ public sealed class SettingsPanelController : AdvancedPopUp
         if (langSelector?.myText is { } label) label.Text = Localization.TranslateNoError("<LANGUAGE_NAME>");
     }
 
-    /// <summary>Puts the stored language and volumes into effect: what a restart keeps.</summary>
+    /// <summary>
+    /// Puts the stored language and volumes into effect, and points the toolkit's start-up readers at them, so the
+    /// language and sound modules start the way the player left them.
+    /// </summary>
     public static void ApplyStored()
     {
+        UI.ToolkitProfile.ChosenLanguage = () => Enum.TryParse<Language>(S.ChosenLanguage, out var l) ? l : Language.English;
+        UI.ToolkitProfile.IsNewProfile = () => GameFlow.i?.Profile?.NewProfile ?? true;
+        UI.ToolkitProfile.MasterSoundVolume = () => S.MasterSoundVolume;
+        UI.ToolkitProfile.MasterMusicVolume = () => S.MasterMusicVolume;
+        UI.ToolkitProfile.StoreLanguage = l =>
+        {
+            S.ChosenLanguage = l.ToString();
+            S.Save();
+        };
         var s = S;
         if (Enum.TryParse<Language>(s.ChosenLanguage, out var lang) && lang != SelectedLanguage()) ChangeLanguage(lang);
         InitializeVolumes(s.MasterSoundVolume, s.MasterMusicVolume);

@@ -29,7 +29,24 @@ sealed class FlowRig : IDisposable
         ResolutionChecker.ResetForTests();
         SettingsPanelController.ResetForTests();
         QueltSplashRC.ResetForTests();
+        Quelt.Platform.Cloud.CrashReports.Reset();
+        Quelt.Platform.Cloud.CloudDependencies.Reset();
+        CloudServicesBootstrap.DependenciesValid = false;
+        Quelt.Bingo.RemoteConfig.RemoteConfigManager_Template.ResetForTests();
+        Quelt.Bingo.Player.TimeSystem.ResetForTests();
+        // The experience system keeps the profile it started with: let it forget the booted game's.
+        Quelt.Bingo.Player.Profile.instance = null;
+        Quelt.Bingo.Player.ExperienceSystem.Initialize();
         Time.TimeScale = 1;
+    }
+
+    /// <summary>Closes the game as the window would and starts it again over the same data.</summary>
+    public void Restart()
+    {
+        GameLoop.SendQuit();
+        Reset();
+        Screen.SetSize(1280, 720);
+        Boot();
     }
 
     public void Boot()

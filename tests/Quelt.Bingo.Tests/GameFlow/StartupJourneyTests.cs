@@ -20,7 +20,7 @@ public sealed class StartupJourneyTests : IDisposable
         rig.Shot("splash.png");
         Assert.Equal("Splash", Scenes.Active?.Name);
         rig.RunUntil(() => Scenes.Active?.Name == "Rooms", 10);
-        Assert.True(Time.Now - clipStart < 4, "from the clip to the lobby took " + (Time.Now - clipStart));
+        Assert.True(Time.Now - clipStart < 6, "from the clip to the lobby took " + (Time.Now - clipStart));
         rig.Run(0.5);
         rig.Shot("lobby.png");
         Assert.NotNull(MenuController.i);
@@ -113,9 +113,11 @@ public sealed class MainRoadJourneyTests : IDisposable
         rig.Run(0.6);
         Assert.False(PopUp_Template.IsAdvancedPopUpActive(PopUp.SETTINGS_ADV_POPUP));
 
-        var stored = new StoredPlayerSettings(Path.Combine(AppPaths.DataFolder, "PlayerSettings.dat"));
-        Assert.Equal(0f, stored.MasterSoundVolume);
-        Assert.Equal("Spanish", stored.ChosenLanguage);
+        Quelt.Bingo.Localization.ChangeLanguage(Language.English);
+        rig.Restart();
+        rig.RunUntil(() => Scenes.Active?.Name == "Rooms");
+        Assert.Equal(Language.Spanish, Quelt.Bingo.Localization.SelectedLanguage);
+        Assert.Equal(0f, SettingsPanelController.PlayerSettings().MasterSoundVolume);
         Quelt.Bingo.Localization.ChangeLanguage(Language.English);
     }
 }

@@ -58,14 +58,16 @@ public sealed class AdvancedPopUpTests : IDisposable
         Assert.True(PopUp_Template.IsAdvancedPopUpActive("Locked"));
     }
 
-    [Fact]
-    public void A_failed_creation_lets_the_next_request_try_again()
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_failed_creation_lets_the_next_request_try_again(bool preload, int failures)
     {
         var attempts = 0;
         advanced.Register("Flaky", new Template("Flaky", () =>
         {
-            if (++attempts == 1) throw new InvalidOperationException("first build fails");
-            return new Element("Flaky") { Components = { new Canvas(), new CountingPopUp() } };
+            if (++attempts <= failures) throw new InvalidOperationException("the first builds fail");
+            return new Element("Flaky") { Components = { new Canvas(), new CountingPopUp(preload) } };
         }));
         Start();
         PopUp_Template.ShowAdvancedPopUp("Flaky");
