@@ -38,27 +38,18 @@ public sealed class InternetTester : Component
     IEnumerator Probe(Action<bool, string>? callback)
     {
         var error = "";
-        WebRequest? request = null;
-        try
-        {
-            request = WebRequest.Get(ProbeUrl);
-        }
-        catch (ArgumentException)
-        {
+        using var request = HttpGet.Send(ProbeUrl, timeout + 1);
+        if (request is { IsDone: true, Result: HttpResult.ConnectionError } && request.Error.StartsWith("Malformed", StringComparison.Ordinal))
             error = "Send Web Request";
-        }
         var elapsed = 0f;
-        while (elapsed <= timeout && request is { IsDone: false } && error == "")
+        while (elapsed <= timeout && !request.IsDone && error == "")
         {
             yield return null;
             elapsed += Time.UnscaledDeltaTime;
         }
         if (elapsed > timeout) error = "timeout";
-        else if (request is { IsDone: true } done)
-        {
-            if (done.Error is WebRequestError.ConnectionError or WebRequestError.ProtocolError) error = "network";
-            else if (done.Error != WebRequestError.None && error == "") error = "error";
-        }
+        if (request.IsDone && request.Result != HttpResult.Success && error == "") error = "error";
+        if (request.IsDone && request.Result is HttpResult.ConnectionError or HttpResult.ProtocolError && error != "Send Web Request") error = "network";
         LastInternetTry = error == "";
         LastInternetError = error;
         callback?.Invoke(LastInternetTry, error);
