@@ -32,6 +32,7 @@ public sealed class BingoInitializer : QueltInitializer
         try
         {
             CardBoardGeneratorSetup();
+            BingoManager.SelectStartRoom();
             BingoManager.InitializeBotsImages();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

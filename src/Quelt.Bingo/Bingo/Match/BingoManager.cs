@@ -38,9 +38,29 @@ public static class BingoManager
     public static void SetRoom(RoomParameters room)
     {
         currentRoom = room;
+        if (Player.Profile.instance is { } profile) profile.CurrentSelectedRoom = room.RoomID;
         RoomSelected?.Invoke(room.RoomID);
         CardBoardGenerator.AddRoomToGeneration(room, SoftLandingManager.GetSoftLandingCardboardChance(room.CardboardBingoChance));
         BingoLog.Debug("Current Room is now: " + room.RoomID);
+    }
+
+    /// <summary>Makes a catalogue room current by id; an id the catalogue no longer has changes nothing.</summary>
+    public static void SetRoom(string roomID)
+    {
+        if (RemoteConfig.RemoteConfigManager.RoomParameters?.GetRoomParameters(roomID) is { } room) SetRoom(room);
+    }
+
+    /// <summary>
+    /// The room the lobby opens on: the player's last selected room while the catalogue still has it, else the
+    /// first room to unlock.
+    /// </summary>
+    public static void SelectStartRoom()
+    {
+        var rooms = RemoteConfig.RemoteConfigManager.RoomParameters?.RoomParameters;
+        if (rooms is not { Count: > 0 }) return;
+        var saved = Player.Profile.instance?.CurrentSelectedRoom;
+        if (!string.IsNullOrEmpty(saved) && rooms.Any(r => r.RoomID == saved)) SetRoom(saved);
+        else SetRoom(new RoomParameters(rooms.OrderBy(r => r.RankToUnlock).First()));
     }
 
     public static void SetBet(BetParameters bet)
