@@ -33,6 +33,7 @@ public static class BingoGame
         Start = start;
         Foundation.Trace.RouteEngineDiagnostics();
         Foundation.QueltModules.AttachAll();
+        Player.AppSessionContext.hook();
         PointerSystem.Install();
         FlowScenes.AddAll();
         foreach (var (name, build) in scenes) Scenes.Register(name, build);

@@ -9,8 +9,8 @@ public readonly record struct FrameFigures(double MedianMs, double P99Ms, double
 /// <summary>Frame cost in the real window, and how much faster than real time the headless host runs.</summary>
 public static class FrameBench
 {
-    /// <summary>The host check until the game has a full screen to measure.</summary>
-    public const string DefaultScene = Quelt.Desktop.Checks.HostCheck.SceneName;
+    /// <summary>A screen as full as a match, until the benchmark plays a real four-card game.</summary>
+    public const string DefaultScene = GameSetup.LookSampleScene;
 
     const int WarmUpFrames = 120, MeasuredFrames = 600, HeadlessFrames = 3600;
 

@@ -17,11 +17,14 @@ public sealed class LocalizationInitializer : QueltInitializer
 
     public override QueltLinker Link => new(Name, true, isRequiredQuelt, ScriptingSymbol, false, [.. Dependencies], version, Initialization);
 
-    public override void Initialize(QueltInitParameters parameters) =>
+    public override void Initialize(QueltInitParameters parameters)
+    {
+        ToolkitProfile.WireTutorials();
         parameters.SettingsAssetLoaderHelper<LocalizationPrefs>(LocalizationPrefs.ResourcePath, prefs =>
         {
             Localization.Initialize(prefs, ToolkitProfile.ChosenLanguage(), ToolkitProfile.IsNewProfile(), ToolkitProfile.StoreLanguage,
                 ToolkitProfile.LocalizationRCSettings()?.ExtraKeysDic);
             parameters.Callback();
         });
+    }
 }

@@ -21,7 +21,9 @@ public sealed class ParticleSystemInitializer : QueltInitializer
     public static void StaticInit(QueltInitParameters parameters) =>
         parameters.SettingsAssetLoaderHelper<ParticleManagerSettings>(DefaultParticleManager.prefsPathFromResources, asset =>
         {
-            var settings = asset ?? throw new InvalidOperationException("No ParticleManagerSettings");
+            // Without its asset the start-up would wait for good; the built-in particle system stands in.
+            if (asset == null) Trace.LogWarning("ParticleManagerSettings is missing: using the built-in particle system");
+            var settings = asset ?? new ParticleManagerSettings();
             var template = ParticleSystemLayout.Find(settings.ParticlesSystemPrefab)
                 ?? throw new InvalidOperationException("No particle system called " + settings.ParticlesSystemPrefab);
             var copy = template.Instantiate();

@@ -29,7 +29,7 @@ public static class ExperienceSystem
 
     public static void FireUpdateExp()
     {
-        var p = profile ?? Profile.instance;
+        var p = Profile.instance ?? profile;
         if (p == null) return;
         new GEvent_Data_Exp { exp = p._currentExp, level = p._currentRank, newLevel = newLevel }.FireEvent();
         newLevel = false;

@@ -167,9 +167,9 @@ public sealed class TimeSystem : Component
         var firstRequestMode = (model?.isURLIpApi ?? true) && isFirstTime;
         var url = firstRequestMode ? model?.endpointURL ?? TimeSettings.Current.regionLookupURL : TimeSettings.Current.timeServerURL;
         string? error = null;
-        WebRequest? request = null;
-        try { request = WebRequest.Get(url); }
-        catch (ArgumentException) { error = "Send Web Request"; }
+        HttpGet? request = null;
+        try { request = HttpGet.Send(url); }
+        catch (Exception e) when (e is ArgumentException or UriFormatException or InvalidOperationException) { error = "Send Web Request"; }
 
         var elapsed = 0f;
         while (request != null && elapsed <= OnlineTime_TimeOut && !request.IsDone)
@@ -181,8 +181,7 @@ public sealed class TimeSystem : Component
         if (request != null && error == null)
         {
             if (!request.IsDone) { error = "timeout"; LastTryWasOnline = false; failedToReach = true; }
-            else if (request.Error is WebRequestError.ConnectionError or WebRequestError.ProtocolError) { error = "network"; LastTryWasOnline = false; failedToReach = true; }
-            else if (request.Error == WebRequestError.DataProcessingError) { error = "dataProcessingError"; LastTryWasOnline = false; failedToReach = true; }
+            else if (request.Result is HttpResult.ConnectionError or HttpResult.ProtocolError) { error = "network"; LastTryWasOnline = false; failedToReach = true; }
         }
         if (!failedToReach && request != null)
         {
@@ -192,10 +191,10 @@ public sealed class TimeSystem : Component
             IpApiResponse? answer = null;
             if (firstRequestMode)
             {
-                if (string.IsNullOrEmpty(request.Body)) regionError = "ipApi empty body";
+                if (request.Bytes.Length == 0) regionError = "ipApi empty body";
                 else
                 {
-                    try { answer = FieldJson.Deserialize<IpApiResponse>(request.Body); }
+                    try { answer = FieldJson.Deserialize<IpApiResponse>(request.Text); }
                     catch (FieldJsonException e) { regionError = "deserialize error: " + e.Message; }
                 }
             }

@@ -30,6 +30,9 @@ public sealed class UIProgressionSystem : Component
     int maxExp_cache = 100;
     Routine? fill;
 
+    // The bar's rectangle is known only after the first layout; until then the width waits.
+    bool widthPending;
+
     /// <summary>Opens the player-info pop-up; the pop-up framework sets this when it starts.</summary>
     public static Action<string>? OpenPopUp { get; set; }
 
@@ -53,6 +56,7 @@ public sealed class UIProgressionSystem : Component
         var rank = profile?._currentRank ?? 1;
         TakeScale();
         SetWidth(WidthFor(exp));
+        widthPending = ParentWidth <= 0;
         SetRank(rank);
         SetExpText(exp, Threshold);
         currentExp_cache = exp;
@@ -65,6 +69,14 @@ public sealed class UIProgressionSystem : Component
     {
         GEvent_Data_Exp.UnregisterListener(OnExperience);
         if (_instance == this) _instance = null;
+    }
+
+    protected override void Update()
+    {
+        if (!widthPending || ParentWidth <= 0 || fill != null) return;
+        widthPending = false;
+        TakeScale();
+        SetWidth(WidthFor(Profile.instance?._currentExp ?? 0));
     }
 
     void TakeScale()

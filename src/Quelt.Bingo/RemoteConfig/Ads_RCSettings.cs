@@ -35,6 +35,9 @@ public sealed class Ads_RCSettings : RemoteConfigModel, ISerializationHooks
 
     [NonSerialized] Dictionary<string, JsonValue>? intCheckDic;
 
+    // Preload records that were absent when saved: they must come back absent, or their fallbacks never apply.
+    [SerializeField] List<string> absentPreloads = [];
+
     public override string key => RC_KEY;
 
     public Dictionary<string, JsonValue>? IntCheckDic => intCheckDic;
@@ -63,10 +66,29 @@ public sealed class Ads_RCSettings : RemoteConfigModel, ISerializationHooks
         }
     }
 
-    public void OnBeforeSerialize() { }
+    public void OnBeforeSerialize()
+    {
+        absentPreloads = [];
+        if (smartVideoRewarded == null) absentPreloads.Add(nameof(smartVideoRewarded));
+        if (defaultPreloads == null) absentPreloads.Add(nameof(defaultPreloads));
+        if (hiTierInterstitialsPreloads == null) absentPreloads.Add(nameof(hiTierInterstitialsPreloads));
+        if (appOpenPreloads == null) absentPreloads.Add(nameof(appOpenPreloads));
+        if (interstitialPreloads == null) absentPreloads.Add(nameof(interstitialPreloads));
+    }
 
     public void OnAfterDeserialize()
     {
+        foreach (var name in absentPreloads)
+        {
+            switch (name)
+            {
+                case nameof(smartVideoRewarded): smartVideoRewarded = null; break;
+                case nameof(defaultPreloads): defaultPreloads = null; break;
+                case nameof(hiTierInterstitialsPreloads): hiTierInterstitialsPreloads = null; break;
+                case nameof(appOpenPreloads): appOpenPreloads = null; break;
+                case nameof(interstitialPreloads): interstitialPreloads = null; break;
+            }
+        }
         if (string.IsNullOrEmpty(intCheckDicJson)) intCheckDic = null;
         else if (Json.TryParse(intCheckDicJson, out var table)) SetIntCheckDic(table);
     }

@@ -47,7 +47,7 @@ public abstract partial class RemoteConfigManager_Template : Component
         internal set => Profile_RCSettings = value;
     }
 
-    /// <summary>A fresh manager state: for tests, which share one process.</summary>
+    /// <summary>A fresh manager state: for a new start-up, and for tests, which share one process.</summary>
     public static void ResetForTests()
     {
         i = null;
@@ -303,11 +303,14 @@ public sealed class RemoteConfigInitializer : QueltInitializer
 
     static void StaticInit(QueltInitParameters parameters)
     {
+        // A module start is a new run: nothing learnt by an earlier start-up in this process stands.
+        RemoteConfigManager_Template.ResetForTests();
         var manager = parameters.startupObject.Add(new RemoteConfigManager());
-        parameters.SettingsAssetLoaderHelper<GameBehaviour>("GameBehaviour", asset =>
-        {
-            if (asset == null) throw new InvalidOperationException("GameBehaviour is missing or is not a flow settings asset");
-            manager.Initialize(asset.VersionCode, parameters);
-        });
+        // The flow settings are the flow's own file; they give the app's version code. Without them the flow runs
+        // on its defaults, and so does the configuration (every model from the built-in defaults).
+        var asset = GameFlow_Template.gameBehaviour ?? GameBehaviour.LoadDefault();
+        if (asset == null) Trace.LogWarning("RC: GameBehaviour is missing, taking the flow's default version code");
+        asset ??= new GameBehaviour();
+        manager.Initialize(asset.VersionCode, parameters);
     }
 }

@@ -30,7 +30,8 @@ public sealed class SoundSystemInitializer : QueltInitializer
         }
         parameters.SettingsAssetLoaderHelper<SoundSettings>(SoundSystem.prefsPathFromResources, settings =>
         {
-            system.Initialize(settings ?? throw new InvalidOperationException("No SoundSystemSettings"), store);
+            if (settings == null) Trace.LogWarning("SoundSystemSettings is missing: the sound system starts with its defaults");
+            system.Initialize(settings ?? new SoundSettings(), store);
             system.InitializeVolumes(ToolkitProfile.MasterSoundVolume(), ToolkitProfile.MasterMusicVolume());
             systemDone = true;
             Finished();

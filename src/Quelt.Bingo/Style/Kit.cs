@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Engine.Rendering;
 using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.Style;
@@ -148,9 +149,9 @@ public static class Kit
 
     /// <summary>
     /// Makes the component that presses a kit button: it must answer hover and press and call the action on a
-    /// click. The engine's button by default; the game may put its own button class here.
+    /// click. The game's own button, which pulses, clicks and shakes when unavailable.
     /// </summary>
-    public static Func<Action, Component> MakeButton { get; set; } = onClick => new Engine.Ui.Button(onClick);
+    public static Func<Action, Component> MakeButton { get; set; } = onClick => new UI.KitButton(onClick);
 
     /// <summary>A small pill with a word on it: "NEW", "x2", "BINGO!!".</summary>
     public static Element Badge(string text, Tone tone, float width = 150, float height = 52)
@@ -222,6 +223,13 @@ public static class Kit
         'N' => Tone.Positive,
         'G' => Tone.Quiet,
         _ => Tone.Special,
+    };
+
+    /// <summary>Art from the content folder (an SVG under content/art, say), fitted without stretching.</summary>
+    public static Element Icon(string name, string contentPath, float width, float height) => new(name)
+    {
+        Components = { new Image(Sprite.Load(contentPath)) { PreserveAspect = true, RaycastTarget = false } },
+        Size = new Vector2(width, height),
     };
 
     /// <summary>A five-pointed gold star, as on the free cell and on coins.</summary>

@@ -66,10 +66,10 @@ public static class LookSample
     {
         var sky = new Element("Backdrop") { Components = { new StaticCache() } };
         sky.Fill();
-        var gradient = new Element("Sky") { Components = { new Gradient { From = Palette.SkyTop, To = Palette.SkyBottom } } };
+        var gradient = new Element("Sky") { Components = { new GradientFill { From = Palette.SkyTop, To = Palette.SkyBottom } } };
         gradient.Fill();
         sky.Children.Add(gradient);
-        var glow = new Element("Glow") { Components = { new Gradient { From = Palette.SkyMiddle.WithAlpha(0), To = Palette.SkyBottom.WithAlpha(0.8f) } } };
+        var glow = new Element("Glow") { Components = { new GradientFill { From = Palette.SkyMiddle.WithAlpha(0), To = Palette.SkyBottom.WithAlpha(0.8f) } } };
         glow.Fill(0, 560, 0, 0);
         sky.Children.Add(glow);
         (float X, float Y, float R)[] stars = [(380, 40, 3), (820, 130, 2.5f), (1130, 60, 3), (1500, 170, 2), (1780, 140, 3), (640, 190, 2), (1320, 22, 2.5f), (250, 170, 2)];

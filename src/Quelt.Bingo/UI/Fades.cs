@@ -160,12 +160,12 @@ public abstract class FakeFadeCanvas : Component
 
     protected void Keep()
     {
-        if (DoDontDestroyOnLoad) Scenes.KeepAcrossLoads(Element);
+        if (DoDontDestroyOnLoad) Element.KeepAcrossLoadsOnce();
     }
 
     protected override void OnEnable()
     {
-        if (DoDontDestroyOnLoad) Scenes.KeepAcrossLoads(Element);
+        if (DoDontDestroyOnLoad) Element.KeepAcrossLoadsOnce();
         if (FakeBackground == null) return;
         FakeBackground.Sprite = BackgroundSprite;
         var real = RealBGColor;

@@ -6,7 +6,7 @@ namespace Quelt.Bingo.UI;
 /// </summary>
 public static class Pressable
 {
-    /// <summary>Adds the button to <paramref name="element"/>; <paramref name="onClick"/> runs once per tap, after the pulse.</summary>
+    /// <summary>Adds the button to <paramref name="element"/>; <paramref name="onClick"/> runs once per tap.</summary>
     public static TButton Make(Element element, Action? onClick, bool shakeWhenDisabled = true)
     {
         var animator = element.Get<PressAnimator>() ?? element.Add(new PressAnimator());
@@ -14,9 +14,10 @@ public static class Pressable
         button.myAnimator = animator;
         button.Animate_Disabled = shakeWhenDisabled;
         button.sound_disabled = shakeWhenDisabled;
-        // The click lands as the pulse ends; a second tap before then is the same press.
-        button.waitTime_click = 0.15f;
-        if (onClick != null) button.OnClick.AddListener(onClick);
+        // The action runs at the click; the click's pulse then guards the button against a second tap.
+        button.Animate_OnDown = false;
+        button.Animate_OnClick = true;
+        if (onClick != null) button.OnClick_zero.AddListener(onClick);
         return button;
     }
 

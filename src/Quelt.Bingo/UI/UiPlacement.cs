@@ -29,4 +29,10 @@ public static class UiPlacement
         var max = element.AnchorMax * parentSize;
         return Vector2.Transform(min + (max - min) * element.Pivot + element.Position, parent.WorldMatrix);
     }
+
+    /// <summary>Keeps the element's root across scene loads; a root kept already is left alone, not re-attached.</summary>
+    public static void KeepAcrossLoadsOnce(this Element element)
+    {
+        if (element.Root.Scene != Scenes.Persistent) Scenes.KeepAcrossLoads(element);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quelt.Bingo;
+using Quelt.Bingo.Style;
 using Quelt.Desktop.Checks;
 using Quelt.Desktop.Options;
 
@@ -18,6 +19,9 @@ public sealed class SetupException(string message, int exitCode) : Exception(mes
 public sealed class GameSetup : IDisposable
 {
     public const int AlreadyRunning = 3;
+
+    /// <summary>A full game screen of the style kit, for --scene and the benchmark.</summary>
+    public const string LookSampleScene = "LookSample";
 
     /// <summary>The scene a normal start opens.</summary>
     const string FirstScene = "Splash";
@@ -99,6 +103,7 @@ public sealed class GameSetup : IDisposable
         if (checksAdded) return;
         checksAdded = true;
         BingoGame.AddScene(HostCheck.SceneName, HostCheck.Build);
+        BingoGame.AddScene(LookSampleScene, s => s.Add(LookSample.Build()));
     }
 
     static string SystemLanguage()

@@ -29,6 +29,11 @@ public sealed unsafe class AudioOut : IDisposable
     /// <summary>Opens the default playback device, or answers null (and says why on the error stream) when there is none.</summary>
     public static AudioOut? TryOpen(AudioSource source)
     {
+        if (NoSoundOnThisMachine())
+        {
+            Console.Error.WriteLine("no sound device, playing silent");
+            return null;
+        }
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             Console.Error.WriteLine($"no sound device, playing silent: {SDL_GetError()}");
@@ -47,6 +52,18 @@ public sealed unsafe class AudioOut : IDisposable
         output.Driver = SDL_GetCurrentAudioDriver();
         SDL_ResumeAudioStreamDevice(output.stream);
         return output;
+    }
+
+    /// <summary>
+    /// A Linux machine with no sound cards and no sound server, where probing would only fill the error stream
+    /// with the sound library's complaints. A driver asked for by name (SDL_AUDIO_DRIVER) is always tried.
+    /// </summary>
+    static bool NoSoundOnThisMachine()
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(SDL_GetHint("SDL_AUDIO_DRIVER"))) return false;
+        if (Directory.Exists("/dev/snd") || Environment.GetEnvironmentVariable("PULSE_SERVER") != null) return false;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return runtime == null || !(File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

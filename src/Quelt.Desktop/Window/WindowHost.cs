@@ -160,7 +160,12 @@ public sealed unsafe class WindowHost : IDisposable
 
     void Handle(in SDL_Event e)
     {
-        var density = SDL_GetWindowPixelDensity(window);
+        if (!HandleWindow(e) && !setup.Lifecycle.Away) HandleInput(e);
+    }
+
+    /// <summary>Window events; false for anything else.</summary>
+    bool HandleWindow(in SDL_Event e)
+    {
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
@@ -189,6 +194,21 @@ public sealed unsafe class WindowHost : IDisposable
                 Draw();
                 Present();
                 break;
+            default:
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Input goes to the engine's queue in arrival order. A game in the background takes none: what happens over
+    /// a window without the focus is not meant for it, and the queue would only grow.
+    /// </summary>
+    void HandleInput(in SDL_Event e)
+    {
+        var density = SDL_GetWindowPixelDensity(window);
+        switch (e.Type)
+        {
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 Input.Enqueue(new PointerEvent(PointerAction.Leave, Input.PointerPosition));
                 break;

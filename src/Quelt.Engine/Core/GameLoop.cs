@@ -70,6 +70,8 @@ public static class GameLoop
         GameTask.Reset();
         Input.Reset();
         Time.Reset();
+        Audio.AudioMixer.StopAll();
+        Assets.AssetCatalog.Reset();
         Suspended = false;
         QuitRequested = false;
         BeforeDraw = null;

@@ -60,6 +60,13 @@ public sealed class RasterSurface : IDisposable
         use(pixmap.GetPixels(), pixmap.RowBytes);
     }
 
+    /// <summary>What was drawn last, as PNG bytes; <paramref name="opaque"/> drops the alpha channel (24-bit colour).</summary>
+    public byte[] EncodePng(bool opaque = false)
+    {
+        using var image = surface.Snapshot();
+        return opaque ? ImageCodec.EncodeOpaquePng(image, Background) : ImageCodec.EncodePng(image);
+    }
+
     /// <summary>The colour of one pixel, for tests.</summary>
     public Color PixelAt(int x, int y)
     {

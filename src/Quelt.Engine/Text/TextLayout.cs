@@ -152,7 +152,7 @@ public sealed class TextLayout : IDisposable
                 var it = items[end];
                 if (it.Codepoint == '\n') { forced = true; break; }
                 if (it.Breakable) lastBreak = end;
-                if (Key.Wrap && !it.Breakable && x + it.Advance > Key.Width + 0.01f && end > lineStart)
+                if (Key.Wrap && Key.Width > 0 && !it.Breakable && x + it.Advance > Key.Width + 0.01f && end > lineStart)
                 {
                     if (lastBreak >= lineStart) end = lastBreak + 1;
                     break;

@@ -12,7 +12,7 @@ public enum ButtonState { Normal, Hovered, Pressed, Disabled }
 /// </summary>
 public class Button : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    bool interactable = true, hovered, pressed;
+    bool interactable = true, hovered, pressed, dimmed;
     Vector2 feedback = Vector2.One, shown = Vector2.One;
     CanvasGroup? dim;
 
@@ -80,10 +80,12 @@ public class Button : Component, IPointerClickHandler, IPointerDownHandler, IPoi
             ButtonState.Hovered => new Vector2(HoverScale),
             _ => Vector2.One,
         };
-        if (Element != null)
+        // Only a change of the interactable flag touches the fade, so other fades of the element are left alone.
+        if (Element != null && dimmed == interactable)
         {
             dim ??= Element.Get<CanvasGroup>() ?? Element.Add(new CanvasGroup());
             dim.Alpha = interactable ? 1f : DisabledAlpha;
+            dimmed = !interactable;
         }
         if (state == last) return;
         last = state;

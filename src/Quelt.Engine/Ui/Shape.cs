@@ -102,8 +102,16 @@ public sealed class Shape : Graphic
             paint.Color = Painter.ToSk(lip.WithAlpha(lip.A * a));
             RoundRect(canvas, new Rect(rect.X, rect.Y + Lip, rect.Width, rect.Height - Lip), r);
         }
-        paint.Shader = BodyShader(faceRect, a);
-        paint.Color = SKColors.White;
+        if (!Sphere && Shade == 0)
+        {
+            paint.Shader = null;
+            paint.Color = Painter.ToSk(Color.WithAlpha(a));
+        }
+        else
+        {
+            paint.Shader = BodyShader(faceRect, a);
+            paint.Color = SKColors.White;
+        }
         RoundRect(canvas, faceRect, r);
         if (Gloss > 0)
         {

@@ -32,7 +32,7 @@ public sealed class FileRemoteConfig(string? configFile, Action<string>? log = n
             LastFetchTime = Engine.WallClock.UtcNow;
             return Task.CompletedTask;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or ArgumentException)
         {
             log?.Invoke($"Remote configuration: cannot read {Path.GetFileName(configFile)}: {e.Message}");
             return Task.FromException(e);

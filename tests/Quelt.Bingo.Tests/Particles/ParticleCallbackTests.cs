@@ -119,3 +119,38 @@ public sealed class ParticleCallbackTests : IDisposable
         Quelt.Bingo.Sound.SoundSystem.ResetForTests();
     }
 }
+
+[Collection("engine")]
+public sealed class ParticleSystemLayoutTests : IDisposable
+{
+    public void Dispose() => LiveScene.Open();
+
+    [Fact]
+    public void The_particle_system_registers_every_manager_the_game_asks_for_and_a_coin_flight_lands()
+    {
+        LiveScene.Open();
+        DefaultParticleManager.ResetRegistryForTests();
+        BoosterParticleManager.ResetRegistryForTests();
+        WinParticleManager.ResetRegistryForTests();
+        ExtraParticleManager.ResetRegistryForTests();
+        ScrollingTextParticleManager.ResetRegistryForTests();
+        var system = ParticleSystemLayout.Find(ParticleSystemLayout.Name)!.Instantiate();
+        Scenes.KeepAcrossLoads(system);
+        Assert.IsType<DefaultParticleManager>(DefaultParticleManager.GetInstance("Coins"));
+        foreach (var name in new[] { "Boosters", "Gifts", "InstantBingo", "QuickBuy_Booster" })
+            Assert.IsType<BoosterParticleManager>(BoosterParticleManager.GetInstance(name));
+        foreach (var name in new[] { "Win", "Multiplier", "Bingo" })
+            Assert.IsType<WinParticleManager>(WinParticleManager.GetInstance(name));
+        Assert.IsType<ExtraParticleManager>(ExtraParticleManager.GetInstance("Extra"));
+        var text = Assert.IsType<ScrollingTextParticleManager>(ScrollingTextParticleManager.GetInstance("default"));
+
+        var landed = 0;
+        ((DefaultParticleManager)DefaultParticleManager.GetInstance("Coins")!).Animate(new TargetParameters(new(100, 100), new(900, 50), 5, () => landed++, null));
+        text.Animate(new ScrollingTextTargetParameters(new(300, 300), default, 1, () => landed++, null) { Text = "+50", Delay = 0.35f });
+        var extra = (ExtraParticleManager)ExtraParticleManager.GetInstance("Extra")!;
+        extra.Animate(new ExtraTargetParameters(new(300, 300), default, 1, () => landed++, null) { ExtraType = 99 });
+        Assert.Equal(1, landed);
+        LiveScene.Run(3);
+        Assert.Equal(3, landed);
+    }
+}

@@ -117,6 +117,8 @@ public sealed class RemoteConfigManagerTests : IDisposable
         var reloaded = new RemoteConfig_Profile().Load();
 
         Assert.Equal((3, 6), reloaded.RC_Ads!.GetInterstitialCheckMin("Game_Rooms"));
+        Assert.Null(reloaded.RC_Ads.interstitialPreloads);
+        Assert.Same(reloaded.RC_Ads.DefaultPreloads, reloaded.RC_Ads.HiTierInterstitialsPreloads);
         Assert.Null(reloaded.RC_RouletteData);
         Assert.Equal(60, reloaded.RC_Multiplayer!.MaxBallCall);
     }

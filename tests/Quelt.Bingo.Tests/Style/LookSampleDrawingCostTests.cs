@@ -32,37 +32,50 @@ public sealed class LookSampleDrawingCostTests(ITestOutputHelper output) : IDisp
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++) Renderer.Draw(surface.Canvas, background);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) GameLoop.Frame(1 / 60.0, () => Renderer.Draw(surface.Canvas, background));
+        var wholeFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
 
-        var engine = Median(() => { Renderer.Draw(surface.Canvas, background); surface.Flush(); });
-
-        // The same screen's drawing commands, without the backdrop's cache, replayed by Skia alone.
-        root!.GetInChildren<StaticCache>()!.Enabled = false;
-        var uncached = Median(() => { Renderer.Draw(surface.Canvas, background); surface.Flush(); });
+        // The same screen's drawing commands, replayed by Skia alone.
+        var cache = root!.GetInChildren<StaticCache>()!;
+        cache.Enabled = false;
         using var recorder = new SKPictureRecorder();
         Renderer.Draw(recorder.BeginRecording(new SKRect(0, 0, 1280, 720)), background);
         using var picture = recorder.EndRecording();
-        var plain = Median(() => { surface.Canvas.DrawPicture(picture); surface.Flush(); });
+        void Plain() { surface.Canvas.DrawPicture(picture); surface.Flush(); }
+        void Engine() { Renderer.Draw(surface.Canvas, background); surface.Flush(); }
+
+        var (uncached, plainA) = Medians(Engine, Plain);
+        cache.Enabled = true;
+        var (engine, plain) = Medians(Engine, Plain);
+        plain = (plain + plainA) / 2;
 
         output.WriteLine($"elements {LookSample.CountElements(root)}");
         output.WriteLine($"engine_frame_ms {engine:0.00} (backdrop cached)");
         output.WriteLine($"engine_frame_uncached_ms {uncached:0.00}");
         output.WriteLine($"plain_skia_ms {plain:0.00}");
         output.WriteLine($"ratio_cached {engine / plain:0.00} ratio_uncached {uncached / plain:0.00}");
-        output.WriteLine($"unchanged_frame_alloc_bytes {allocated / 20}");
+        output.WriteLine($"unchanged_frame_alloc_bytes {allocated / 20} (drawing), {wholeFrame} (whole frame with updates)");
         Assert.Equal(0, allocated);
     }
 
-    static double Median(Action draw)
+    // Interleaved, so a busy machine slows both alike.
+    static (double A, double B) Medians(Action a, Action b)
     {
-        for (var i = 0; i < 5; i++) draw();
-        var times = new double[31];
-        for (var i = 0; i < times.Length; i++)
+        for (var i = 0; i < 5; i++) { a(); b(); }
+        var ta = new double[41];
+        var tb = new double[41];
+        for (var i = 0; i < ta.Length; i++)
         {
             var watch = Stopwatch.StartNew();
-            draw();
-            times[i] = watch.Elapsed.TotalMilliseconds;
+            a();
+            ta[i] = watch.Elapsed.TotalMilliseconds;
+            watch.Restart();
+            b();
+            tb[i] = watch.Elapsed.TotalMilliseconds;
         }
-        Array.Sort(times);
-        return times[times.Length / 2];
+        Array.Sort(ta);
+        Array.Sort(tb);
+        return (ta[ta.Length / 2], tb[tb.Length / 2]);
     }
 }

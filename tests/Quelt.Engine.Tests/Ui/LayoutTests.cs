@@ -66,6 +66,14 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(h1 + h2 + 30, column.LocalRect.Height, 1);
         Assert.Equal(280, column.Children[1].LocalRect.Width, 1);
 
+        // Moving the column lays it out again but shapes no text.
+        var shaped = Quelt.Engine.Text.TextLayout.Builds;
+        column.Position += new Vector2(5, 0);
+        LayoutPass.Run();
+        column.Position += new Vector2(5, 0);
+        LayoutPass.Run();
+        Assert.Equal(shaped, Quelt.Engine.Text.TextLayout.Builds);
+
         second.Text = "short";
         LayoutPass.Run();
         Assert.Equal(h1 * 2 + 30, column.LocalRect.Height, 1);
@@ -110,5 +118,18 @@ public sealed class LayoutTests : IDisposable
         LayoutPass.Run();
         Assert.Equal(runs + 1, LayoutPass.Runs);
         Assert.True(row.Children[0].LocalRect.Width > 60);
+    }
+
+    [Fact]
+    public void A_forced_rebuild_places_a_new_child_at_once()
+    {
+        var row = UiScene.Box("row", 0, 0, 500, 100, new RowLayout { Spacing = 10, ForceExpandHeight = true });
+        row.Children.Add(Child("a", prefW: 100));
+        UiScene.Show(row);
+        var added = Child("b", prefW: 50);
+        row.Children.Add(added);
+        LayoutPass.Rebuild(row);
+        Assert.Equal(new Rect(110, 0, 50, 100), added.LocalRect);
+        Assert.Equal(new Vector2(110, 0), added.WorldBounds.TopLeft);
     }
 }

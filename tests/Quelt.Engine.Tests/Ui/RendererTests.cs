@@ -60,7 +60,7 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void Corner_colours_blend_across_a_gradient()
     {
-        var gradient = new Gradient { Corners = [Red, Red, Blue, Blue] };
+        var gradient = new GradientFill { Corners = [Red, Red, Blue, Blue] };
         UiScene.Show(UiScene.Box("g", 0, 0, 400, 400, gradient));
         using var surface = UiScene.Draw(800, 600);
         Assert.True(Near(Red, surface.PixelAt(200, 2)));

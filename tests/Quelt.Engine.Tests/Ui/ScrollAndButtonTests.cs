@@ -140,5 +140,11 @@ public sealed class ScrollAndButtonTests : IDisposable
         Frame(new PointerEvent(PointerAction.Move, new Vector2(900, 900)));
         for (var i = 0; i < 30; i++) Frame();
         Assert.Equal(1f, e.Scale.X, 3);
+
+        button.Interactable = true;
+        Assert.Equal(1f, e.Get<CanvasGroup>()!.Alpha);
+        e.Get<CanvasGroup>()!.Alpha = 0.3f;
+        Frame(new PointerEvent(PointerAction.Move, new Vector2(150, 150)));
+        Assert.Equal(0.3f, e.Get<CanvasGroup>()!.Alpha);
     }
 }

@@ -1,4 +1,5 @@
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Bingo.Gameplay;
 
@@ -55,7 +56,7 @@ public struct EventPlayerCall : IEquatable<EventPlayerCall>
     }
 
     /// <summary>The bot's picture when the planner already had it; not saved, not sent.</summary>
-    public object? BotSprite { readonly get; set; }
+    public Sprite? BotSprite { readonly get; set; }
 
     public readonly float Delay => delay <= 0 ? 0 : delay / delayMultiplier;
     public readonly string UserID => userID ?? "";

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Engine.Data;
+using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Bingo.Match;
 
@@ -11,6 +12,9 @@ public static class BingoManager
 {
     /// <summary>The catalogue's place in the content folder.</summary>
     public const string BotsCatalogueFile = "bots/botsData.json";
+
+    /// <summary>Where a bot's picture is, by its image name.</summary>
+    public const string BotImagesFolder = "art/bots/";
 
     public static RoomParameters? currentRoom { get; private set; }
     public static BetParameters currentBet { get; private set; }
@@ -89,7 +93,27 @@ public static class BingoManager
         catch (Exception e) when (e is IOException or FieldJsonException)
         {
             BingoLog.Error("Bots catalogue could not be read: " + e.Message);
+            return;
         }
+        LoadBotImages(botsData!);
+    }
+
+    /// <summary>
+    /// Reads the bots' pictures off the main loop (the first vector art costs a while) and hands each to its bot on
+    /// the main loop; bots already seated receive theirs through <see cref="BotData.OnSpriteUpdate"/>.
+    /// </summary>
+    static void LoadBotImages(BotsData catalogue)
+    {
+        var bots = catalogue.bots.ToList();
+        _ = Task.Run(() =>
+        {
+            foreach (var bot in bots)
+            {
+                if (string.IsNullOrEmpty(bot.image) || bot.image.IndexOfAny(['/', '\\', '.']) >= 0) continue;
+                if (Sprite.Load(BotImagesFolder + bot.image + ".svg") is { } picture)
+                    MainLoop.Post(() => bot.ChangeSprite(picture));
+            }
+        });
     }
 
     public static void LoadBots(string json)

@@ -1,3 +1,5 @@
+using Quelt.Engine.Rendering;
+
 namespace Quelt.Bingo.Bingo.Match;
 
 /// <summary>A participant of a match: a user with a bot flag, a picture and the balls of its bingos.</summary>
@@ -10,13 +12,13 @@ public sealed class BingoPlayer : IDisposable
     public string photoURL = "";
     public bool isBot;
     public bool isBotWithSprite;
-    public object? BotSprite;
+    public Sprite? BotSprite;
     public List<int> bingoSequenceList = [];
 
     BotData? _botData;
 
     /// <summary>Raised when a late picture arrives.</summary>
-    public event Action<object>? UpdateBotSprite;
+    public event Action<Sprite>? UpdateBotSprite;
 
     public BingoPlayer() { }
 
@@ -44,7 +46,7 @@ public sealed class BingoPlayer : IDisposable
     public bool IsBotWithSprite => isBotWithSprite;
     public List<int> BingoSequence => bingoSequenceList;
 
-    void SpriteArrived(BotData bot, object picture)
+    void SpriteArrived(BotData bot, Sprite picture)
     {
         bot.OnSpriteUpdate -= SpriteArrived;
         _botData = null;

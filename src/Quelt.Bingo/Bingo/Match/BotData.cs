@@ -1,3 +1,5 @@
+using Quelt.Engine.Rendering;
+
 namespace Quelt.Bingo.Bingo.Match;
 
 /// <summary>One bot of the catalogue: its shown name and the key of its picture (also its user id).</summary>
@@ -8,12 +10,12 @@ public sealed class BotData
     public string countryCode = "";
 
     /// <summary>The bot's picture, once the pictures have loaded; null until then.</summary>
-    public object? sprite;
+    public Sprite? sprite;
 
     /// <summary>Raised when the picture arrives.</summary>
-    public event Action<BotData, object>? OnSpriteUpdate;
+    public event Action<BotData, Sprite>? OnSpriteUpdate;
 
-    public void ChangeSprite(object picture)
+    public void ChangeSprite(Sprite picture)
     {
         sprite = picture;
         OnSpriteUpdate?.Invoke(this, picture);

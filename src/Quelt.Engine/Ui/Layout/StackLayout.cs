@@ -43,11 +43,12 @@ public abstract class StackLayout : LayoutGroup
     {
         var members = Members(Element!);
         float min = 0, pref = 0, flex = 0;
-        var childCross = axis == 1 ? crossSize - PadTotal(0) : -1;
+        var inner = crossSize - PadTotal(0);
         foreach (var child in members)
         {
-            var width = axis == 1 ? (Axis == 1 ? childCross : CrossWidth(child, childCross)) : 0;
-            var s = ChildSizes(child, axis, axis == 1 ? width : 0);
+            // A child's height depends on the width it will get: the same width that arranging gives it.
+            var width = axis == 1 ? (Axis == 1 ? CrossLength(child, inner, 0) : Width(child)) : 0;
+            var s = ChildSizes(child, axis, width);
             if (axis == Axis) { min += s.Min; pref += s.Preferred; }
             else { min = MathF.Max(min, s.Min); pref = MathF.Max(pref, s.Preferred); }
             flex = MathF.Max(flex, s.Flexible);
@@ -56,8 +57,17 @@ public abstract class StackLayout : LayoutGroup
         return new LayoutSizes(min + PadTotal(axis), pref + PadTotal(axis), 0);
     }
 
-    // In a row, a child's height depends on the width it gets; measuring uses its preferred width.
-    float CrossWidth(Element child, float available) => Control(0) ? LayoutSizing.Of(child, 0, 0).Preferred : child.Size.X;
+    // In a row, a child's height is measured at its preferred width.
+    float Width(Element child) => Control(0) ? ChildSizes(child, 0, 0).Preferred : child.Size.X;
+
+    /// <summary>A child's length across the stacking axis, within <paramref name="inner"/>.</summary>
+    float CrossLength(Element child, float inner, float mainLength)
+    {
+        var axis = 1 - Axis;
+        if (!Control(axis)) return Along(child.Size, axis);
+        var s = ChildSizes(child, axis, axis == 1 ? mainLength : 0);
+        return s.Flexible > 0 ? inner : Math.Clamp(s.Preferred, s.Min, MathF.Max(s.Min, inner));
+    }
 
     public override void Arrange(Element owner, Vector2 size)
     {
@@ -122,16 +132,9 @@ public abstract class StackLayout : LayoutGroup
         var align = axis == 0 ? AlignX : AlignY;
         for (var i = 0; i < members.Count; i++)
         {
-            var child = members[i];
-            float length;
-            if (Control(axis))
-            {
-                var s = ChildSizes(child, axis, axis == 1 ? mainLengths[i] : 0);
-                length = s.Flexible > 0 ? inner : Math.Clamp(s.Preferred, s.Min, MathF.Max(s.Min, inner));
-            }
-            else length = Along(child.Size, axis);
+            var length = CrossLength(members[i], inner, measureOnly ? 0 : mainLengths[i]);
             if (measureOnly) { mainLengths[i] = length; continue; }
-            PlaceAxis(child, axis, PadStart(axis) + (inner - length) * align, length);
+            PlaceAxis(members[i], axis, PadStart(axis) + (inner - length) * align, length);
         }
     }
 }

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Tests.Bingo.Match;
 
@@ -93,12 +94,11 @@ public sealed class BotsTests : IDisposable
     [InlineData(6, 37)]
     [InlineData(4, 70)]
     [InlineData(12, 5)]
-    public async Task The_draw_ends_even_when_no_bot_can_give_the_early_bingos_asked(int cards, int estimated)
+    public void The_draw_ends_even_when_no_bot_can_give_the_early_bingos_asked(int cards, int estimated)
     {
         // More cards than a bot has bingos, or an estimate that leaves no early window, once looped for ever.
         var draw = Task.Run(() => BingoBotBroker.GenerateBotBingoCalls(Room(cards: cards, estimated: estimated, max: 30, bingos: 60), Game(), 0, out _, out _));
-        var ended = await Task.WhenAny(draw, Task.Delay(TimeSpan.FromSeconds(10)));
-        Assert.Same(draw, ended);
+        Assert.True(SpinWait.SpinUntil(() => draw.IsCompleted, TimeSpan.FromSeconds(10)), "the bot draw did not end");
     }
 
     [Fact]
@@ -111,8 +111,9 @@ public sealed class BotsTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_catalogue_names_every_bot_uniquely()
+    public void The_shipped_catalogue_names_every_bot_uniquely_and_brings_their_pictures()
     {
+        GameLoop.ResetForTests();
         BingoManager.Reset();
         BingoManager.InitializeBotsImages();
         var bots = BingoManager.botsData!.bots;
@@ -120,6 +121,15 @@ public sealed class BotsTests : IDisposable
         Assert.Equal(bots.Count, bots.Select(b => b.image).Distinct().Count());
         Assert.All(bots, b => Assert.False(string.IsNullOrWhiteSpace(b.username)));
         Assert.Same(bots[3], BingoManager.GetBot(bots[3].image));
+
+        var seated = new BingoPlayer(bots[^1], [20]);
+        Sprite? arrived = null;
+        seated.UpdateBotSprite += s => arrived = s;
+        // The pictures are read off the main loop and handed over on it, a frame after they arrive.
+        SpinWait.SpinUntil(() => MainLoop.Pending >= bots.Count, TimeSpan.FromSeconds(20));
+        GameLoop.Frame(1 / 60.0);
+        Assert.All(bots, b => Assert.NotNull(b.sprite));
+        Assert.Same(bots[^1].sprite, arrived ?? seated.BotSprite);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public enum GradientDirection { Vertical, Horizontal }
 /// A rectangle shaded between colours: top to bottom, left to right, or from four corner colours (per-vertex
 /// colours, blended across). <see cref="Graphic.Color"/> multiplies it. The shader is remade only on change.
 /// </summary>
-public sealed class Gradient : Graphic
+public sealed class GradientFill : Graphic
 {
     static readonly SKPaint paint = new() { IsAntialias = true };
     static readonly SKPoint[] quad = new SKPoint[4];
