@@ -14,6 +14,8 @@ public sealed class FoundationModulesTests : IDisposable
     {
         var shipped = AppPaths.FindContent(AppContext.BaseDirectory);
         File.Copy(Path.Combine(shipped, "settings", "QueltControllerSettings.json"), SettingsAssets.PathOf("QueltControllerSettings"), true);
+        // The player's profile is saved during start-up, with the shipped save keys.
+        File.Copy(Path.Combine(shipped, "settings", "BuildSettings.json"), SettingsAssets.PathOf("BuildSettings"), true);
         QueltModules.AttachAll();
         var controller = rig.Boot();
         rig.RunUntil(() => QueltContext.AllQueltsFinished);
