@@ -13,7 +13,20 @@ public sealed class BingoInitializer : QueltInitializer
     public static readonly List<string> Dependencies = [QueltNames.GameFlowDataLoad, QueltNames.RemoteConfig];
     public const QueltLinker.InitType Initialization = QueltLinker.InitType.Initialize;
 
-    public static void AttachToInitialization() => AttachToQueltInitialization(Name, new BingoInitializer());
+    /// <summary>
+    /// Registers the module; the bingo session becomes the flow's saved game, and Play enters a bingo match.
+    /// </summary>
+    public static void AttachToInitialization()
+    {
+        InstallSessionRecords();
+        var bets = FlowScenes.LobbyPlay;
+        FlowScenes.LobbyPlay = () =>
+        {
+            if (PopUps.PopUp_Template.AdvSettings?.Has(PopUps.PopUp.BET_POPUP) == true) bets();
+            else BingoManager.PlayQuickGame();
+        };
+        AttachToQueltInitialization(Name, new BingoInitializer());
+    }
 
     /// <summary>
     /// Makes the bingo session the flow's saved game. Its sessions only become ready once started with a room, a

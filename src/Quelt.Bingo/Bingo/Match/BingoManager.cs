@@ -102,6 +102,23 @@ public static class BingoManager
         EnterGame(currentRoom, currentBet, new GameParameters(currentMatchData));
     }
 
+    /// <summary>
+    /// Plays the current room straight away with the room's last bet, offline against bots, as Play does while no
+    /// bets pop-up is there to choose one. Nothing is charged: the bet records nothing paid.
+    /// </summary>
+    public static void PlayQuickGame()
+    {
+        if (currentRoom is null) SelectStartRoom();
+        var room = currentRoom ?? RoomParameters.DebugRoomParameters;
+        if (currentRoom is null) SetRoom(room);
+        var bets = Player.Profile.instance?.LastUsedBetParameters;
+        var bet = bets?.GetLastBetParameters(room.RoomID, out _) ?? LastUsedBets_SerializableDictionary.NewBetParams();
+        bet.paidAmount = "";
+        SetBet(bet);
+        SetOfflineMatch();
+        GoToGame();
+    }
+
     /// <summary>Loads the bot catalogue shipped with the game.</summary>
     public static void InitializeBotsImages()
     {
