@@ -33,7 +33,9 @@ public static class BingoGame
         Start = start;
         Foundation.Trace.RouteEngineDiagnostics();
         Foundation.QueltModules.AttachAll();
+        Player.AppSessionContext.hook();
         PointerSystem.Install();
+        FlowScenes.AddAll();
         foreach (var (name, build) in scenes) Scenes.Register(name, build);
         var first = start.Scene ?? "Splash";
         if (!Scenes.Exists(first)) throw new ArgumentException($"There is no scene called '{first}'");

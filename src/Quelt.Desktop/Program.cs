@@ -1,4 +1,5 @@
 using Quelt.Desktop.Hosting;
+using Quelt.Engine.Audio;
 using Quelt.Desktop.Options;
 using Quelt.Desktop.Window;
 
@@ -8,7 +9,7 @@ if (parsed.Options is not { } options) return parsed.ExitCode;
 try
 {
     using var setup = GameSetup.Open(options, headless: false, options.Size.Width, options.Size.Height);
-    using var host = WindowHost.Open(setup);
+    using var host = WindowHost.Open(setup, AudioMixer.Read);
     setup.Boot();
     host.Run();
     return 0;

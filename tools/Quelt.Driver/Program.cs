@@ -3,13 +3,16 @@ using Quelt.Desktop.Options;
 using Quelt.Driver;
 
 // ./drive: the game with no window, on virtual time, driven by a script on standard input.
-var parsed = GameCommandLine.ForDriver().Parse(args, "drive", Console.Out, Console.Error);
+// Standard output carries the answers alone: whatever the game itself prints goes to the error stream.
+var answers = Console.Out;
+Console.SetOut(Console.Error);
+var parsed = GameCommandLine.ForDriver().Parse(args, "drive", answers, Console.Error);
 if (parsed.Options is not { } options) return parsed.ExitCode;
 var temporary = options.DataFolder == null ? Path.Combine(Path.GetTempPath(), "quelt-drive-" + Path.GetRandomFileName()) : null;
 options = options with { DataFolder = options.DataFolder ?? temporary, Seed = options.Seed ?? 1 };
 try
 {
-    return Drive(options);
+    return Drive(options, answers);
 }
 catch (SetupException e)
 {
@@ -21,11 +24,11 @@ finally
     if (temporary != null && Directory.Exists(temporary)) Directory.Delete(temporary, true);
 }
 
-static int Drive(GameOptions options)
+static int Drive(GameOptions options, TextWriter answers)
 {
     using var setup = GameSetup.Open(options, headless: true, options.Size.Width, options.Size.Height);
     using var host = new HeadlessHost(setup.Lifecycle, realTime: options.Server != null);
-    using var session = new DriverSession(host, options.Seed!.Value, Console.Out);
+    using var session = new DriverSession(host, options.Seed!.Value, answers);
     setup.Boot();
     host.Step();
     setup.Lifecycle.Started();

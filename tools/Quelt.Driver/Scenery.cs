@@ -6,8 +6,12 @@ namespace Quelt.Driver;
 /// <summary>What a player could see: visible elements in drawing order, found by name or by the end of their path.</summary>
 public static class Scenery
 {
-    /// <summary>Readers of an element's text; text components add theirs so that the tree shows what is written.</summary>
-    public static readonly List<Func<Component, string?>> TextReaders = [];
+    /// <summary>Readers of an element's text; a game component that writes text its own way adds a reader here.</summary>
+    public static readonly List<Func<Component, string?>> TextReaders =
+    [
+        c => (c as Label)?.Text,
+        c => (c as TextInput)?.Text,
+    ];
 
     /// <summary>Live elements on screen, not faded out, in the order they are drawn (the last is on top).</summary>
     public static List<Element> Visible()

@@ -14,5 +14,20 @@ public static class QueltModules
         CloudServicesInitializer.AttachToInitialization();
         DebugConsoleInitializer.AttachToInitialization();
         ToastInitializer.AttachToInitialization();
+        BasicSceneesInitializer.AttachToInitialization();
+        GameFlowInitializer_ProfileLoad.AttachToInitialization();
+        GameFlowInitializer_StartGame.AttachToInitialization();
+        PopUps.PopUpInitializer.AttachToInitialization();
+        QueltSplashInitializer.AttachToInitialization();
+        ResolutionCheckerInitializer.AttachToInitialization();
+        Bingo.Match.BingoInitializer.AttachToInitialization();
+        RemoteConfig.RemoteConfigInitializer.AttachToInitialization();
+        Player.CurrencyInitializer.AttachToInitialization();
+        Player.TimeSystemInitialize.AttachToInitialization();
+        Player.ExpSystemInitializer.AttachToInitialization();
+        LocalizationInitializer.AttachToInitialization();
+        Sound.SoundSystemInitializer.AttachToInitialization();
+        Particles.ParticleSystemInitializer.AttachToInitialization();
+        ImageDictionaryInitialize.AttachToInitialization();
     }
 }

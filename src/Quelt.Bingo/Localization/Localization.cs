@@ -184,8 +184,8 @@ public sealed class Localization
         var format = prefs.FontFormats?.FirstOrDefault(f => f.formatAlias == alias);
         if (format == null) return prefs.DefaultFont;
         foreach (var l in new[] { language, Language.Unknown, prefs.defaultLanguage })
-            if (format.fonts.TryGetValue(l, out var face)) return face;
-        return format.fonts.Count > 0 ? format.fonts.First().Value : prefs.DefaultFont;
+            if (format.TryGetFont(l, out var face)) return face;
+        return format.fonts.Count > 0 ? format.fonts[0].font : prefs.DefaultFont;
     }
 
     public static string Get_Font_Auto(string alias) => Get_Font(SelectedLanguage, alias);
@@ -193,7 +193,7 @@ public sealed class Localization
     public static string Get_Font_Default() => local.myPreferences.DefaultFont;
 
     public static bool HasSpecialFont(Language language, string alias) =>
-        local.myPreferences.FontFormats?.FirstOrDefault(f => f.formatAlias == alias)?.fonts.ContainsKey(language) == true;
+        local.myPreferences.FontFormats?.FirstOrDefault(f => f.formatAlias == alias)?.TryGetFont(language, out _) == true;
 
     public static bool FontFormatExists(string alias) => local.myPreferences.FontFormats?.Any(f => f.formatAlias == alias) == true;
 

@@ -31,5 +31,19 @@ public sealed class fontformatWrapper
 {
     public string formatAlias = "default";
 
-    public Dictionary<Language, string> fonts = [];
+    public List<FontLanguage> fonts = [];
+
+    public bool TryGetFont(Language language, out string face)
+    {
+        var found = fonts.FirstOrDefault(f => f.language == language);
+        face = found?.font ?? "";
+        return found != null;
+    }
+}
+
+/// <summary>One face of a text format for one language.</summary>
+public sealed class FontLanguage
+{
+    public Language language = Language.Unknown;
+    public string font = "";
 }

@@ -6,11 +6,11 @@ namespace Quelt.Bingo;
 /// The remote rows of texts (configuration key "LOCALIZATION"): every string member of its "localizationData"
 /// object, in order. A remote row replaces the built-in row of its key as a whole.
 /// </summary>
-public sealed class LocalizationRCData
+public sealed class LocalizationRCData : RemoteConfig.RemoteConfigModel
 {
     public const string RC_KEY = "LOCALIZATION";
 
-    public string key = RC_KEY;
+    public override string key => RC_KEY;
 
     public LocRCDataSerDic extraKeysDic = new();
 

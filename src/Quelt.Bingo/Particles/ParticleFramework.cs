@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Particles;
 
@@ -119,9 +120,11 @@ public abstract class ParticleManager<T1, T2, T3> : Component, IParticleManager
 
     protected override void Awake()
     {
-        _Register(this, type);
-        if (dontDestroyOnLoad) Scenes.KeepAcrossLoads(Element);
+        if (dontDestroyOnLoad) Element.KeepAcrossLoadsOnce();
     }
+
+    // Registered while enabled, so a manager hidden and shown again is found again.
+    protected override void OnEnable() => _Register(this, type);
 
     protected override void OnDisable() => _UnRegister(this, type);
 

@@ -173,6 +173,7 @@ public abstract class FlyingParticle<T1, T2> : Particle<T1, T2> where T1 : Anima
 
     protected IEnumerator Fly(Flight f, TargetParameters targets, float delay, Action? beforeLaunch, Action callback)
     {
+        LayoutPass.Run();
         Element.SetWorldPosition(targets.startPosition);
         SetImageAlpha(0);
         if (Math.Abs(delay) > 8 * float.Epsilon) yield return Wait.Seconds(delay);
@@ -214,7 +215,7 @@ public abstract class FlyingParticle<T1, T2> : Particle<T1, T2> where T1 : Anima
         DeactivateBody();
         if (f.ForceWait > 0) yield return Wait.RealSeconds(f.ForceWait);
 
-        var origin = Element.WorldPosition;
+        var origin = Element.GetWorldPosition();
         var end = targets.endPosition;
         timer = 0;
         Vector2? next = null;

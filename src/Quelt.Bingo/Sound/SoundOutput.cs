@@ -1,8 +1,17 @@
+using Quelt.Engine.Audio;
+
 namespace Quelt.Bingo.Sound;
 
-/// <summary>A sound to play: its name and length. <see cref="Samples"/> is set when it was decoded for a device.</summary>
+/// <summary>A sound to play: its name and length, and the engine's clip when it was decoded.</summary>
 public sealed class SoundClip(string name, float length)
 {
+    /// <summary>The decoded clip the engine's players mix; null for a clip known by length alone.</summary>
+    public AudioClip? Audio { get; init; }
+
+    public static SoundClip From(AudioClip clip) => new(clip.Name, clip.Length) { Audio = clip, Samples = clip.Samples, SampleRate = clip.SampleRate, Channels = clip.Channels };
+
+    public static implicit operator SoundClip(AudioClip clip) => From(clip);
+
     public string Name { get; } = name;
 
     /// <summary>Seconds at pitch 1.</summary>
@@ -43,39 +52,59 @@ public interface ISoundOutput
     void Stop();
 }
 
-/// <summary>
-/// A player that keeps time on the host's clock. Sound reaches a device through <see cref="Device"/> when the host
-/// gives one; without it the clip still "plays" for its length, so every wait and callback behaves the same.
-/// </summary>
+/// <summary>A player that keeps time on the host's clock alone: a clip "plays" for its length, silently.</summary>
 public sealed class TimedSoundOutput : ISoundOutput
 {
-    /// <summary>The host's mixer; null plays silently.</summary>
-    public static ISoundDevice? Device { get; set; }
-
     double endsAt = double.NegativeInfinity;
-    float volume = 1;
-    float pitch = 1;
-    object? voice;
 
     public bool IsPlaying => Time.Realtime < endsAt;
 
+    public float Volume { get; set; } = 1;
+
+    public float Pitch { get; set; } = 1;
+
+    public SoundClip? Clip => null;
+
+    public float PlaybackPosition => 0;
+
+    public string? MixerGroup { get; set; }
+
+    public void PlayOneShot(SoundClip clip)
+    {
+        var speed = Math.Max(Math.Abs(Pitch), 0.01f);
+        endsAt = Math.Max(IsPlaying ? endsAt : Time.Realtime, Time.Realtime + clip.Length / speed);
+    }
+
+    public void Stop() => endsAt = double.NegativeInfinity;
+}
+
+/// <summary>
+/// A channel's player on the engine's audio: decoded clips go to the engine's player, which the host's device
+/// mixes; a clip known by length alone keeps time on its own.
+/// </summary>
+public sealed class EngineSoundOutput(AudioPlayer player) : ISoundOutput
+{
+    readonly TimedSoundOutput timed = new();
+
+    public bool IsPlaying => player.IsPlaying || timed.IsPlaying;
+
     public float Volume
     {
-        get => volume;
+        get => player.Volume;
         set
         {
-            volume = value;
-            if (voice != null) Device?.SetGain(voice, value);
+            player.Volume = value;
+            timed.Volume = value;
         }
     }
 
     public float Pitch
     {
-        get => pitch;
+        get => player.Pitch;
         set
         {
-            pitch = value;
-            if (voice != null) Device?.SetPitch(voice, value);
+            player.Pitch = value;
+            timed.Pitch = value;
         }
     }
 
@@ -87,27 +116,13 @@ public sealed class TimedSoundOutput : ISoundOutput
 
     public void PlayOneShot(SoundClip clip)
     {
-        var speed = Math.Abs(pitch) < 0.01f ? 0.01f : Math.Abs(pitch);
-        endsAt = Math.Max(IsPlaying ? endsAt : Time.Realtime, Time.Realtime + clip.Length / speed);
-        if (Device != null && clip.Samples != null) voice = Device.Play(clip, volume, pitch, MixerGroup);
+        if (clip.Audio != null) player.PlayOneShot(clip.Audio);
+        else timed.PlayOneShot(clip);
     }
 
     public void Stop()
     {
-        endsAt = double.NegativeInfinity;
-        if (voice != null) Device?.Stop(voice);
-        voice = null;
+        player.Stop();
+        timed.Stop();
     }
-}
-
-/// <summary>What the host's audio device offers the sound system: voices with gain and pitch.</summary>
-public interface ISoundDevice
-{
-    object Play(SoundClip clip, float gain, float pitch, string? mixerGroup);
-
-    void SetGain(object voice, float gain);
-
-    void SetPitch(object voice, float pitch);
-
-    void Stop(object voice);
 }

@@ -26,7 +26,7 @@ public class SoundParity
     /// <summary>The clip's name under content/audio, read when the store loads.</summary>
     public string? clipName;
 
-    [System.Text.Json.Serialization.JsonIgnore]
+    [NonSerialized]
     public SoundClip? clip;
 
     public float volume = 1;

@@ -70,22 +70,5 @@ public static class SoundClips
         return clip;
     }
 
-    static SoundClip Decode(string name, string path)
-    {
-        using var reader = new NVorbis.VorbisReader(path);
-        var samples = new float[(int)(reader.TotalSamples * reader.Channels)];
-        var read = 0;
-        while (read < samples.Length)
-        {
-            var n = reader.ReadSamples(samples, read, samples.Length - read);
-            if (n <= 0) break;
-            read += n;
-        }
-        return new SoundClip(name, (float)reader.TotalTime.TotalSeconds)
-        {
-            Samples = samples,
-            SampleRate = reader.SampleRate,
-            Channels = reader.Channels,
-        };
-    }
+    static SoundClip Decode(string name, string path) => SoundClip.From(Quelt.Engine.Audio.AudioClip.LoadOgg(path));
 }

@@ -1,3 +1,5 @@
+using Quelt.Bingo.UI;
+
 namespace Quelt.Bingo.Sound;
 
 /// <summary>
@@ -35,7 +37,7 @@ public sealed class SoundSystem : Component
     public readonly VolumeEvent OnMusicMasterVolumeChanged = new();
 
     /// <summary>Makes the players of new channels; the host hands one that reaches its device.</summary>
-    public static Func<ISoundOutput> OutputFactory { get; set; } = () => new TimedSoundOutput();
+    public static Func<Element, ISoundOutput> OutputFactory { get; set; } = channel => new EngineSoundOutput(channel.Add(new Quelt.Engine.Audio.AudioPlayer()));
 
     public static SoundSystem? i
     {
@@ -60,7 +62,7 @@ public sealed class SoundSystem : Component
                 return;
             }
             _instance = this;
-            Scenes.KeepAcrossLoads(Element);
+            Element.KeepAcrossLoadsOnce();
         }
         else _instance = this;
     }
@@ -136,7 +138,7 @@ public sealed class SoundSystem : Component
 
     T AddChannel<T>(Element child, string? group, float volume, VolumeEvent changed) where T : SoundSource, new()
     {
-        var output = OutputFactory();
+        var output = OutputFactory(child);
         if (group != null) output.MixerGroup = group;
         var channel = child.Add(new T());
         channel.Initialize(output, volume, changed, GetDefaultBehaviour);

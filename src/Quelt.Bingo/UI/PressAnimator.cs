@@ -20,7 +20,8 @@ public interface IStateAnimator
 
 /// <summary>
 /// The buttons' own animation: "pulse" squeezes and springs back, "shake" wobbles side to side (a press on a
-/// button that is not available). It works on the element's scale and rotation and leaves them as found.
+/// button that is not available), and a hover grows the button a little. It works on the element's scale and
+/// rotation around the values they had when it first moved them, and puts them back when idle.
 /// </summary>
 public sealed class PressAnimator : Component, IStateAnimator
 {
@@ -33,6 +34,8 @@ public sealed class PressAnimator : Component, IStateAnimator
     float time;
     Vector2 restScale = Vector2.One;
     float restRotation;
+    bool moving;
+    float hover = 1, hoverTarget = 1;
 
     public float Speed { get; set; } = 1;
 
@@ -40,14 +43,31 @@ public sealed class PressAnimator : Component, IStateAnimator
 
     public string? State => state;
 
+    /// <summary>How much a hovered button grows.</summary>
+    public float HoverScale { get; set; } = 1.05f;
+
+    public bool Hovered
+    {
+        get => hoverTarget > 1;
+        set
+        {
+            hoverTarget = value ? HoverScale : 1;
+            Begin();
+        }
+    }
+
+    void Begin()
+    {
+        if (moving) return;
+        restScale = Element.Scale;
+        restRotation = Element.Rotation;
+        moving = true;
+    }
+
     public void Play(string name, int layer = 0)
     {
         if (!lengths.ContainsKey(name)) return;
-        if (state == null)
-        {
-            restScale = Element.Scale;
-            restRotation = Element.Rotation;
-        }
+        Begin();
         state = name;
         time = 0;
     }
@@ -58,33 +78,37 @@ public sealed class PressAnimator : Component, IStateAnimator
 
     protected override void Update()
     {
-        if (state == null) return;
-        time += Time.UnscaledDeltaTime * Speed;
-        var length = lengths[state];
-        var t = Math.Min(time / length, 1);
-        if (state == Pulse)
+        if (!moving) return;
+        var step = Time.UnscaledDeltaTime;
+        hover += Math.Clamp(hoverTarget - hover, -step, step);
+        var pulse = 1f;
+        var wobble = 0f;
+        if (state != null)
         {
-            // Down to 90% in the first third, then back with a small overshoot.
-            var s = t < 0.33f ? 1 - 0.1f * (t / 0.33f) : 0.9f + 0.1f * EaseOutBack((t - 0.33f) / 0.67f);
-            Element.Scale = restScale * s;
+            time += step * Speed;
+            var t = Math.Min(time / lengths[state], 1);
+            if (state == Pulse) pulse = t < 0.33f ? 1 - 0.1f * (t / 0.33f) : 0.9f + 0.1f * EaseOutBack((t - 0.33f) / 0.67f);
+            else wobble = MathF.Sin(t * MathF.PI * 6) * 7 * (1 - t);
+            if (t >= 1) state = null;
         }
-        else
-        {
-            var wobble = MathF.Sin(t * MathF.PI * 6) * 7 * (1 - t);
-            Element.Rotation = restRotation + wobble;
-        }
-        if (t < 1) return;
+        Element.Scale = restScale * hover * pulse;
+        Element.Rotation = restRotation + wobble;
+        if (state == null && Math.Abs(hover - hoverTarget) < 1e-4f && hoverTarget == 1) Rest();
+    }
+
+    void Rest()
+    {
         Element.Scale = restScale;
         Element.Rotation = restRotation;
-        state = null;
+        hover = 1;
+        moving = false;
     }
 
     protected override void OnDisable()
     {
-        if (state == null) return;
-        Element.Scale = restScale;
-        Element.Rotation = restRotation;
         state = null;
+        hoverTarget = 1;
+        if (moving) Rest();
     }
 
     static float EaseOutBack(float x)
@@ -92,4 +116,55 @@ public sealed class PressAnimator : Component, IStateAnimator
         const float c1 = 1.70158f, c3 = c1 + 1;
         return 1 + c3 * MathF.Pow(x - 1, 3) + c1 * MathF.Pow(x - 1, 2);
     }
+}
+
+/// <summary>
+/// The style kit's button: the game's <see cref="TButton"/> that also grows under the pointer and fades when it is
+/// not available, so every kit button pulses, clicks and shakes the same way.
+/// </summary>
+public sealed class KitButton : TButton, IPointerEnterHandler, IPointerExitHandler
+{
+    public const float DisabledAlpha = 0.5f;
+
+    public KitButton() { }
+
+    /// <summary>
+    /// The action runs at the click itself; the click's pulse then guards the button, so a second tap during it is
+    /// the same press. The press sound plays on the way down.
+    /// </summary>
+    public KitButton(Action onClick)
+    {
+        OnClick_zero.AddListener(onClick);
+        Animate_OnDown = false;
+        Animate_OnClick = true;
+        Animate_Disabled = true;
+        sound_disabled = true;
+    }
+
+    PressAnimator Animator => (myAnimator as PressAnimator) ?? Element.Get<PressAnimator>() ?? Element.Add(new PressAnimator());
+
+    protected override void Awake()
+    {
+        myAnimator = Animator;
+        InteractableChanged += Refresh;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        var group = Element.Get<CanvasGroup>() ?? Element.Add(new CanvasGroup());
+        group.Alpha = Interactable ? 1 : DisabledAlpha;
+    }
+
+    public void OnPointerEnter(PointerEventData e)
+    {
+        if (Interactable) Animator.Hovered = true;
+    }
+
+    public void OnPointerExit(PointerEventData e) => Animator.Hovered = false;
 }

@@ -62,10 +62,14 @@ public class TButton : Component, IPointerClickHandler, IPointerDownHandler, IPo
         {
             _Interactable = value;
             ChangeImageProperties();
+            InteractableChanged?.Invoke();
         }
     }
 
     public bool Active { get => Interactable; set => Interactable = value; }
+
+    /// <summary>Raised after every write of <see cref="Interactable"/>.</summary>
+    public event Action? InteractableChanged;
 
     protected override void OnEnable()
     {

@@ -37,7 +37,11 @@ public static class HostCheck
                 Corner("BottomRight", new Vector2(1, 1), Letters[3]),
                 new Element("Ring") { Components = { new Ring { Color = Cream, Width = 6 } } }.At(new Vector2(0.5f, 0.5f), -620, -250, 300, 300),
                 cells,
-                new Element("Tap") { Components = { new CheckButton(board.Tap) { Color = Gold, Radius = 40 } } }.At(new Vector2(0.5f, 0.5f), 0, 250, 520, 180),
+                new Element("Tap")
+                {
+                    Components = { new CheckButton(board.Tap) { Color = Gold, Radius = 40 } },
+                    Children = { new Element("Count") { Components = { board.Count } }.Fill(0, 0, 0, 16) },
+                }.At(new Vector2(0.5f, 0.5f), 0, 250, 520, 180),
                 new Element("Knob") { Components = { new Knob { Color = Letters[4] } } }.At(new Vector2(0.5f, 0.5f), 620, 250, 140, 140),
                 Lamp("FocusLamp", 0, board.FocusLamp),
                 Lamp("PauseLamp", 1, board.PauseLamp),
@@ -71,6 +75,7 @@ public sealed class HostCheckBoard : Component
     public Fill PauseLamp { get; } = new() { Color = On };
     public Fill EscapeLamp { get; } = new() { Color = Off };
     public Fill TextLamp { get; } = new() { Color = Off };
+    public Label Count { get; } = new("TAP", 72) { Color = Color.Hex("#2B1B5A") };
 
     public int Clicks { get; private set; }
     public int Escapes { get; private set; }
@@ -79,6 +84,7 @@ public sealed class HostCheckBoard : Component
     public void Tap()
     {
         Clicks++;
+        Count.Text = Clicks == 1 ? "1 CLICK" : Clicks + " CLICKS";
         for (var i = 0; i < Cells.Count; i++)
             Cells[i].Color = Clicks > CellCount + i ? Over : i < Clicks ? On : Off;
     }

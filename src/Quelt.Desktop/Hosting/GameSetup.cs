@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quelt.Bingo;
+using Quelt.Bingo.Style;
 using Quelt.Desktop.Checks;
 using Quelt.Desktop.Options;
 
@@ -18,6 +19,12 @@ public sealed class SetupException(string message, int exitCode) : Exception(mes
 public sealed class GameSetup : IDisposable
 {
     public const int AlreadyRunning = 3;
+
+    /// <summary>A full game screen of the style kit, for --scene and the benchmark.</summary>
+    public const string LookSampleScene = "LookSample";
+
+    /// <summary>The scene a normal start opens.</summary>
+    const string FirstScene = "Splash";
 
     static bool checksAdded;
     readonly DataFolderLock folderLock;
@@ -72,6 +79,8 @@ public sealed class GameSetup : IDisposable
     public void Boot()
     {
         AddChecks();
+        var seed = Options.Seed ?? Environment.TickCount;
+        GameRandom.InitState(seed);
         try
         {
             BingoGame.Boot(new GameStart
@@ -80,12 +89,12 @@ public sealed class GameSetup : IDisposable
                 Server = Options.Server,
                 Offline = Options.Offline,
                 Scene = Options.Scene,
-                Seed = Options.Seed ?? Environment.TickCount,
+                Seed = seed,
             });
         }
-        catch (ArgumentException) when (Options.Scene != null && !Scenes.Exists(Options.Scene))
+        catch (ArgumentException) when (!Scenes.Exists(Options.Scene ?? FirstScene))
         {
-            throw new SetupException($"there is no scene called '{Options.Scene}'", GameCommandLine.BadOption);
+            throw new SetupException($"there is no scene called '{Options.Scene ?? FirstScene}'", Options.Scene != null ? GameCommandLine.BadOption : 1);
         }
     }
 
@@ -94,6 +103,7 @@ public sealed class GameSetup : IDisposable
         if (checksAdded) return;
         checksAdded = true;
         BingoGame.AddScene(HostCheck.SceneName, HostCheck.Build);
+        BingoGame.AddScene(LookSampleScene, s => s.Add(LookSample.Build()));
     }
 
     static string SystemLanguage()

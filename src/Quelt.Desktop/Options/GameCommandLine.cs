@@ -23,7 +23,7 @@ public sealed class GameCommandLine
     readonly Option<string?> region = new("--region") { Description = "Region code such as ES, in place of the system locale's", HelpName = "CODE", CustomParser = ParseRegion };
     readonly Option<bool> offline = new("--offline") { Description = "Play as if the machine had no network" };
     readonly Option<string?> scene = new("--scene") { Description = "Open this scene instead of the normal start", HelpName = "NAME" };
-    readonly Option<int?> seed = new("--seed") { Description = "Seed of the game's random generator", HelpName = "N" };
+    readonly Option<int?> seed = new("--seed") { Description = "Seed of the game's random generator (default 1)", HelpName = "N", CustomParser = ParseSeed };
     readonly Option<DateTime?> now = new("--now") { Description = "The calendar time the game starts at (UTC unless the text says otherwise)", HelpName = "ISO-TIME", CustomParser = ParseNow };
     readonly Argument<string[]> command = new("command") { Description = "A whole run instead of a script, such as: tour DIR", Arity = ArgumentArity.ZeroOrMore };
     readonly RootCommand root;
@@ -102,6 +102,14 @@ public sealed class GameCommandLine
         var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
         if (text.Length == 2 && text.All(char.IsAsciiLetter)) return text.ToUpperInvariant();
         r.AddError($"--region wants a two-letter region code, such as ES, not '{text}'");
+        return null;
+    }
+
+    static int? ParseSeed(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)) return seed;
+        r.AddError($"--seed wants a whole number, not '{text}'");
         return null;
     }
 

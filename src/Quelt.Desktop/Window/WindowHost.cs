@@ -22,7 +22,11 @@ public sealed unsafe class WindowHost : IDisposable
     readonly SDL_GLContextState* glContext;
     readonly GlSurface? gl;
     readonly RasterPresenter? raster;
-    bool closeRequested;
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly Action draw;
+    AudioOut? audio;
+    bool closeRequested, started;
+    double lastFrameAt;
 
     WindowHost(GameSetup setup, SDL_Window* window, SDL_GLContextState* glContext, GlSurface? gl, RasterPresenter? raster)
     {
@@ -31,13 +35,20 @@ public sealed unsafe class WindowHost : IDisposable
         this.glContext = glContext;
         this.gl = gl;
         this.raster = raster;
+        draw = Draw;
     }
 
     /// <summary>True when drawing goes through OpenGL, false when through a memory surface.</summary>
     public bool UsesOpenGl => gl != null;
 
-    /// <summary>Opens the window for a set-up game; throws <see cref="SetupException"/> when there is no display.</summary>
-    public static WindowHost Open(GameSetup setup)
+    /// <summary>The sound device, or null when the game plays silent.</summary>
+    public AudioOut? Audio => audio;
+
+    /// <summary>
+    /// Opens the window for a set-up game, and the sound device when there is a <paramref name="sound"/> to play;
+    /// throws <see cref="SetupException"/> when there is no display.
+    /// </summary>
+    public static WindowHost Open(GameSetup setup, AudioSource? sound = null)
     {
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new SetupException($"cannot open a window (no display?): {SDL_GetError()}", 1);
@@ -57,7 +68,7 @@ public sealed unsafe class WindowHost : IDisposable
                 SDL_GL_SetSwapInterval(0);
                 var (w, h) = PixelSize(window);
                 var surface = GlSurface.TryCreate(name => SDL_GL_GetProcAddress(name), w, h);
-                if (surface != null) return Finish(setup, window, context, surface, null);
+                if (surface != null) return Finish(setup, window, context, surface, null, sound);
             }
             if (context != null) SDL_GL_DestroyContext(context);
         }
@@ -67,12 +78,13 @@ public sealed unsafe class WindowHost : IDisposable
         if (window == null) throw new SetupException($"cannot open a window (no display?): {SDL_GetError()}", 1);
         var presenter = RasterPresenter.TryCreate(window)
             ?? throw new SetupException($"cannot draw in the window: {SDL_GetError()}", 1);
-        return Finish(setup, window, null, null, presenter);
+        return Finish(setup, window, null, null, presenter, sound);
     }
 
-    static WindowHost Finish(GameSetup setup, SDL_Window* window, SDL_GLContextState* context, GlSurface? gl, RasterPresenter? raster)
+    static WindowHost Finish(GameSetup setup, SDL_Window* window, SDL_GLContextState* context, GlSurface? gl, RasterPresenter? raster, AudioSource? sound)
     {
         var host = new WindowHost(setup, window, context, gl, raster);
+        if (sound != null) host.audio = AudioOut.TryOpen(sound);
         SDL_StartTextInput(window);
         host.FollowSize();
         Screen.Dpi = 96 * SDL_GetWindowDisplayScale(window);
@@ -89,31 +101,35 @@ public sealed unsafe class WindowHost : IDisposable
     /// <summary>Runs frames until the window is closed or the game asks to quit; then sends the quit notices.</summary>
     public void Run()
     {
-        var lifecycle = setup.Lifecycle;
-        var clock = Stopwatch.StartNew();
-        var last = 0.0;
-        var started = false;
-        while (true)
-        {
-            PumpEvents(lifecycle.Away);
-            if (GameLoop.QuitRequested) closeRequested = true;
-            if (closeRequested) break;
+        while (Step()) { }
+        setup.Lifecycle.Close();
+    }
 
-            var frameStart = clock.Elapsed.TotalSeconds;
-            var seconds = lifecycle.JustResumed ? HeadlessHost.FrameSeconds : frameStart - last;
-            lifecycle.JustResumed = false;
-            last = frameStart;
-            var drawing = !lifecycle.Away;
-            GameLoop.Frame(seconds, drawing ? Draw : null);
-            if (drawing) Present();
-            if (!started)
-            {
-                started = true;
-                lifecycle.Started();
-            }
-            if (drawing) WaitForNextFrame(clock, frameStart);
+    /// <summary>
+    /// One turn of the loop: events, a frame, the swap, and the wait for the next frame (none when
+    /// <see cref="Time.TargetFrameRate"/> is 0 or less). False once the window was asked to close.
+    /// </summary>
+    public bool Step()
+    {
+        var lifecycle = setup.Lifecycle;
+        PumpEvents(lifecycle.Away);
+        if (GameLoop.QuitRequested) closeRequested = true;
+        if (closeRequested) return false;
+
+        var frameStart = clock.Elapsed.TotalSeconds;
+        var seconds = lifecycle.JustResumed || !started ? HeadlessHost.FrameSeconds : frameStart - lastFrameAt;
+        lifecycle.JustResumed = false;
+        lastFrameAt = frameStart;
+        var drawing = !lifecycle.Away;
+        GameLoop.Frame(seconds, drawing ? draw : null);
+        if (drawing) Present();
+        if (!started)
+        {
+            started = true;
+            lifecycle.Started();
         }
-        lifecycle.Close();
+        if (drawing) WaitForNextFrame(frameStart);
+        return true;
     }
 
     void Draw()
@@ -128,7 +144,7 @@ public sealed unsafe class WindowHost : IDisposable
         else raster!.Present();
     }
 
-    static void WaitForNextFrame(Stopwatch clock, double frameStart)
+    void WaitForNextFrame(double frameStart)
     {
         if (Time.TargetFrameRate <= 0) return;
         var remaining = frameStart + 1.0 / Time.TargetFrameRate - clock.Elapsed.TotalSeconds;
@@ -144,7 +160,12 @@ public sealed unsafe class WindowHost : IDisposable
 
     void Handle(in SDL_Event e)
     {
-        var density = SDL_GetWindowPixelDensity(window);
+        if (!HandleWindow(e) && !setup.Lifecycle.Away) HandleInput(e);
+    }
+
+    /// <summary>Window events; false for anything else.</summary>
+    bool HandleWindow(in SDL_Event e)
+    {
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
@@ -173,6 +194,21 @@ public sealed unsafe class WindowHost : IDisposable
                 Draw();
                 Present();
                 break;
+            default:
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Input goes to the engine's queue in arrival order. A game in the background takes none: what happens over
+    /// a window without the focus is not meant for it, and the queue would only grow.
+    /// </summary>
+    void HandleInput(in SDL_Event e)
+    {
+        var density = SDL_GetWindowPixelDensity(window);
+        switch (e.Type)
+        {
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 Input.Enqueue(new PointerEvent(PointerAction.Leave, Input.PointerPosition));
                 break;
@@ -225,6 +261,7 @@ public sealed unsafe class WindowHost : IDisposable
 
     public void Dispose()
     {
+        audio?.Dispose();
         raster?.Dispose();
         gl?.Dispose();
         if (glContext != null) SDL_GL_DestroyContext(glContext);

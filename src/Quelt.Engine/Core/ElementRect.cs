@@ -44,10 +44,14 @@ public sealed partial class Element
     /// <summary>Bumped whenever anything that is drawn may have changed.</summary>
     public static long ChangeVersion { get; private set; }
 
+    /// <summary>Bumped whenever a rectangle may have to move or resize; a change of colour alone leaves it.</summary>
+    public static long LayoutVersion { get; private set; }
+
     public void MarkDirty(DirtyFlags flags)
     {
         Dirty |= flags;
         ChangeVersion++;
+        if ((flags & DirtyFlags.Layout) != 0) LayoutVersion++;
     }
 
     /// <summary>Stretches over the whole parent, inset by the given margins.</summary>

@@ -70,10 +70,14 @@ public static class GameLoop
         GameTask.Reset();
         Input.Reset();
         Time.Reset();
+        Audio.AudioMixer.StopAll();
+        Assets.AssetCatalog.Reset();
         Suspended = false;
         QuitRequested = false;
         BeforeDraw = null;
-        MainLoop.BindToCurrentThread();
+        // A test's own awaits must not wait for a loop that nobody runs; tests that need one call Initialize.
+        MainLoop.BindToCurrentThread(installContext: false);
+        if (SynchronizationContext.Current == MainLoop.Context) SynchronizationContext.SetSynchronizationContext(null);
         while (MainLoop.Pending > 0) MainLoop.Drain();
     }
 }

@@ -24,10 +24,11 @@ public static class MainLoop
         else queue.Enqueue(action);
     }
 
-    internal static void BindToCurrentThread()
+    /// <summary>Makes this thread the main one; with <paramref name="installContext"/> its awaits resume on the loop.</summary>
+    internal static void BindToCurrentThread(bool installContext = true)
     {
         mainThreadId = Environment.CurrentManagedThreadId;
-        SynchronizationContext.SetSynchronizationContext(Context);
+        if (installContext) SynchronizationContext.SetSynchronizationContext(Context);
     }
 
     /// <summary>Runs what was queued before this call; work queued meanwhile waits for the next frame.</summary>

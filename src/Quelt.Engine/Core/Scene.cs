@@ -45,7 +45,12 @@ public sealed class Scene
     internal void SetLoaded(bool loaded)
     {
         IsLoaded = loaded;
-        foreach (var r in roots.ToArray()) r.RefreshLive();
+        foreach (var r in roots.ToArray())
+        {
+            r.RefreshLive();
+            // Roots that come alive (or go) must be laid out and drawn anew.
+            r.MarkDirty(DirtyFlags.Layout | DirtyFlags.Paint);
+        }
     }
 
     internal void DestroyAll()

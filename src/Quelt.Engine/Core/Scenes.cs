@@ -156,6 +156,14 @@ public static class Scenes
         return list;
     }
 
+    /// <summary>Fills <paramref name="into"/> with the persistent scene and the loaded ones, without allocating.</summary>
+    public static void CollectLoaded(List<Scene> into)
+    {
+        into.Clear();
+        into.Add(Persistent);
+        into.AddRange(loaded);
+    }
+
     public static IEnumerable<Scene> AllLoaded()
     {
         yield return Persistent;

@@ -7,7 +7,8 @@ namespace Quelt.Engine.Data;
 /// static, const or readonly fields, nor properties;</item>
 /// <item>base class first, then declaration order; compact; enums as numbers; keys case-sensitive; numbers
 /// culture-invariant; 64-bit integers exact;</item>
-/// <item>members: numbers, bool, char, string, enums, nested classes and structs (by their declared type: no
+/// <item>members: numbers, bool, char, string, enums, vectors and colours (as {"x":..} and {"r":..}), nested
+/// classes and structs (by their declared type: no
 /// polymorphism), and lists or arrays of those; dictionaries, interfaces, delegates, nested lists and system types
 /// other than these are skipped;</item>
 /// <item>a null is written as "" (string), [] (list) or a default object (class), so a reload never gives null

@@ -27,6 +27,7 @@ internal abstract class FieldShape
         if (type == typeof(string)) return StringShape.Instance;
         if (type.IsPrimitive || type == typeof(decimal))
             return type == typeof(IntPtr) || type == typeof(UIntPtr) ? null : new ScalarShape(type);
+        if (VectorShape.For(type) is { } vector) return vector;
         if (type.IsArray)
             return type.GetArrayRank() == 1 && ElementShape(type.GetElementType()!) is { } arrayItem ? new ListShape(type, type.GetElementType()!, arrayItem) : null;
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
@@ -274,5 +275,53 @@ internal sealed class ObjectShape(Type type) : FieldShape
             .Select(f => Of(f.FieldType) is { } shape ? new Member(f.Name, f, shape) : null)
             .OfType<Member>()
             .ToArray();
+    }
+}
+
+/// <summary>Vectors and colours, written as a phone engine writes them: {"x":..,"y":..} and {"r":..,"g":..,"b":..,"a":..}.</summary>
+internal sealed class VectorShape(string[] names, Func<object, float[]> split, Func<float[], object> join) : FieldShape
+{
+    public static VectorShape? For(Type type)
+    {
+        if (type == typeof(System.Numerics.Vector2))
+            return new(["x", "y"], v => [((System.Numerics.Vector2)v).X, ((System.Numerics.Vector2)v).Y], f => new System.Numerics.Vector2(f[0], f[1]));
+        if (type == typeof(System.Numerics.Vector3))
+        {
+            return new(["x", "y", "z"], v => { var q = (System.Numerics.Vector3)v; return [q.X, q.Y, q.Z]; },
+                f => new System.Numerics.Vector3(f[0], f[1], f[2]));
+        }
+        if (type == typeof(System.Numerics.Vector4))
+        {
+            return new(["x", "y", "z", "w"], v => { var q = (System.Numerics.Vector4)v; return [q.X, q.Y, q.Z, q.W]; },
+                f => new System.Numerics.Vector4(f[0], f[1], f[2], f[3]));
+        }
+        if (type == typeof(Color))
+            return new(["r", "g", "b", "a"], v => { var c = (Color)v; return [c.R, c.G, c.B, c.A]; }, f => new Color(f[0], f[1], f[2], f[3]));
+        return null;
+    }
+
+    public override void Write(JsonWriter writer, object? value, int depth)
+    {
+        var parts = split(value!);
+        writer.BeginObject();
+        for (var i = 0; i < names.Length; i++)
+        {
+            writer.Key(names[i]);
+            writer.Single(parts[i]);
+        }
+        writer.EndObject();
+    }
+
+    public override object? Read(JsonValue json, object? existing, string path, int depth)
+    {
+        if (json.IsNull) return existing;
+        if (json.Kind != JsonKind.Object) throw Mismatch(path, "an object", json);
+        var parts = split(existing ?? join(new float[names.Length]));
+        for (var i = 0; i < names.Length; i++)
+        {
+            if (!json.TryGet(names[i], out var part)) continue;
+            parts[i] = part.IsNumber ? part.AsFloat() : throw Mismatch($"{path}.{names[i]}", "a number", part);
+        }
+        return join(parts);
     }
 }

@@ -70,6 +70,51 @@ public sealed class JsonValue : IEnumerable<JsonValue>
 
     internal static JsonValue BigInteger(string digits, double approximate) => new(approximate) { NumberText = digits };
 
+    /// <summary>
+    /// A tree of plain values: dictionaries with string keys become objects, other sequences arrays, integers stay
+    /// integers, and JSON values are copied in. Anything else is refused with <see cref="ArgumentException"/>.
+    /// </summary>
+    public static JsonValue FromObject(object? value) => value switch
+    {
+        null => Null,
+        JsonValue json => json.Clone(),
+        string s => From(s),
+        bool b => From(b),
+        byte or sbyte or short or ushort or int or uint or long => From(Convert.ToInt64(value, CultureInfo.InvariantCulture)),
+        ulong u when u <= long.MaxValue => From((long)u),
+        ulong u => BigInteger(u.ToString(CultureInfo.InvariantCulture), u),
+        float f => From((double)(decimal)f),
+        double d => From(d),
+        decimal m => From((double)m),
+        Enum e => From(Convert.ToInt64(e, CultureInfo.InvariantCulture)),
+        IDictionary map => FromMap(map),
+        IEnumerable items => NewArray(items.Cast<object?>().Select(FromObject)),
+        _ => throw new ArgumentException($"{value.GetType().Name} has no JSON form.", nameof(value)),
+    };
+
+    /// <summary>
+    /// Plain values for this tree: <see cref="Dictionary{TKey,TValue}"/> of string to object (keys in order),
+    /// <see cref="List{T}"/> of object, long, double, string, bool or null.
+    /// </summary>
+    public object? ToObject() => Kind switch
+    {
+        JsonKind.Null => null,
+        JsonKind.Bool => boolValue,
+        JsonKind.Integer => integer,
+        JsonKind.Float => number,
+        JsonKind.String => text,
+        JsonKind.Array => items!.Select(i => i.ToObject()).ToList(),
+        _ => members!.ToDictionary(m => m.Key, m => m.Value.ToObject(), StringComparer.Ordinal),
+    };
+
+    static JsonValue FromMap(IDictionary map)
+    {
+        var result = NewObject();
+        foreach (DictionaryEntry entry in map)
+            result.Set(entry.Key as string ?? throw new ArgumentException("JSON object keys are strings.", nameof(map)), FromObject(entry.Value));
+        return result;
+    }
+
     public static implicit operator JsonValue(bool value) => From(value);
 
     public static implicit operator JsonValue(int value) => From(value);

@@ -1,5 +1,5 @@
-using SkiaSharp;
 using Quelt.Engine.Ui;
+using SkiaSharp;
 
 namespace Quelt.Engine.Rendering;
 

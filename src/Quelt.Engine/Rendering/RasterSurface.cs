@@ -1,5 +1,5 @@
-using SkiaSharp;
 using Quelt.Engine.Ui;
+using SkiaSharp;
 
 namespace Quelt.Engine.Rendering;
 
@@ -58,6 +58,13 @@ public sealed class RasterSurface : IDisposable
     {
         using var pixmap = surface.PeekPixels();
         use(pixmap.GetPixels(), pixmap.RowBytes);
+    }
+
+    /// <summary>What was drawn last, as PNG bytes; <paramref name="opaque"/> drops the alpha channel (24-bit colour).</summary>
+    public byte[] EncodePng(bool opaque = false)
+    {
+        using var image = surface.Snapshot();
+        return opaque ? ImageCodec.EncodeOpaquePng(image, Background) : ImageCodec.EncodePng(image);
     }
 
     /// <summary>The colour of one pixel, for tests.</summary>

@@ -21,10 +21,19 @@ public static class RichText
 {
     static readonly Dictionary<string, Color> names = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["white"] = Color.White, ["black"] = Color.Black, ["red"] = Color.Hex("#FF0000"), ["green"] = Color.Hex("#00FF00"),
-        ["blue"] = Color.Hex("#0000FF"), ["yellow"] = Color.Hex("#FFFF00"), ["orange"] = Color.Hex("#FFA500"),
-        ["purple"] = Color.Hex("#A020F0"), ["grey"] = Color.Hex("#808080"), ["gray"] = Color.Hex("#808080"),
-        ["lightblue"] = Color.Hex("#ADD8E6"), ["cyan"] = Color.Hex("#00FFFF"), ["magenta"] = Color.Hex("#FF00FF"),
+        ["white"] = Color.White,
+        ["black"] = Color.Black,
+        ["red"] = Color.Hex("#FF0000"),
+        ["green"] = Color.Hex("#00FF00"),
+        ["blue"] = Color.Hex("#0000FF"),
+        ["yellow"] = Color.Hex("#FFFF00"),
+        ["orange"] = Color.Hex("#FFA500"),
+        ["purple"] = Color.Hex("#A020F0"),
+        ["grey"] = Color.Hex("#808080"),
+        ["gray"] = Color.Hex("#808080"),
+        ["lightblue"] = Color.Hex("#ADD8E6"),
+        ["cyan"] = Color.Hex("#00FFFF"),
+        ["magenta"] = Color.Hex("#FF00FF"),
     };
 
     /// <summary>Adds or replaces a colour that <c>&lt;color=name&gt;</c> can use.</summary>

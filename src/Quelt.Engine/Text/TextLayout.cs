@@ -152,7 +152,7 @@ public sealed class TextLayout : IDisposable
                 var it = items[end];
                 if (it.Codepoint == '\n') { forced = true; break; }
                 if (it.Breakable) lastBreak = end;
-                if (Key.Wrap && !it.Breakable && x + it.Advance > Key.Width + 0.01f && end > lineStart)
+                if (Key.Wrap && Key.Width > 0 && !it.Breakable && x + it.Advance > Key.Width + 0.01f && end > lineStart)
                 {
                     if (lastBreak >= lineStart) end = lastBreak + 1;
                     break;
@@ -228,7 +228,9 @@ public sealed class TextLayout : IDisposable
                     var h = size * 1.1f;
                     Pieces.Add(new Piece
                     {
-                        Style = runs[run].Style, FontSize = size, Sprite = runSprites[run],
+                        Style = runs[run].Style,
+                        FontSize = size,
+                        Sprite = runSprites[run],
                         SpriteRect = new Rect(box.X, line.Baseline - h * 0.82f, box.Width, h),
                     });
                     k++;

@@ -10,6 +10,13 @@ namespace Quelt.Engine.Ui;
 public sealed class Canvas : Component
 {
     int sortOrder;
+    CanvasMode mode;
+
+    /// <summary>Screen canvases cover the window; a world canvas is a rectangle placed in the camera's world.</summary>
+    public CanvasMode Mode { get => mode; set { if (mode == value) return; mode = value; Element?.MarkDirty(DirtyFlags.Layout); } }
+
+    /// <summary>The camera a world canvas draws through; the main camera when null.</summary>
+    public Camera? Camera { get; set; }
 
     public int SortOrder { get => sortOrder; set { sortOrder = value; Element?.MarkDirty(DirtyFlags.Paint); } }
 
@@ -33,6 +40,18 @@ public sealed class Canvas : Component
             return new Vector2(Screen.Width / s, Screen.Height / s);
         }
     }
+}
+
+public enum CanvasMode
+{
+    /// <summary>Covers the window, laid out at the reference size scaled to fit.</summary>
+    Screen,
+    /// <summary>
+    /// Stands in world space: the root element's <see cref="Element.Size"/> is its rectangle in world units, its
+    /// <see cref="Element.Position"/> the world point of its pivot and its <see cref="Element.Scale"/> world units per
+    /// layout unit. It draws through a <see cref="Ui.Camera"/>.
+    /// </summary>
+    World,
 }
 
 /// <summary>Fades its element and everything below, and can make them ignore the pointer.</summary>

@@ -15,6 +15,14 @@ public abstract class Graphic : Component
 
     public void SetDirty() => Element?.MarkDirty(DirtyFlags.Paint);
 
+    /// <summary>Sets a drawn setting and marks the graphic for redrawing when it changed.</summary>
+    protected void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        SetDirty();
+    }
+
     /// <summary>Draws into the element's own space; <paramref name="alpha"/> is the combined fade of groups above.</summary>
     public abstract void Paint(Painter painter, Rect rect, float alpha);
 

@@ -14,10 +14,17 @@ public enum FillOrigin { Left, Right, Top, Bottom }
 /// Draws a sprite (or, without one, its colour) in the rectangle: stretched, sliced into nine parts that keep
 /// their borders, or filled part way (horizontally, vertically or as a clock sweep). <see cref="Color"/> tints it.
 /// The material value "_ShineLocation" (0..1) sweeps a bright band across the picture; outside 0..1 there is none.
+/// "_ShineWidth" scales the band and "_WhitPowerFactor" (0..1) washes the picture towards white.
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, ILayoutSource
 {
     public const string ShineLocation = "_ShineLocation";
+
+    /// <summary>Material value (a multiple, 1 by default) of the shine band's width.</summary>
+    public const string ShineWidth = "_ShineWidth";
+
+    /// <summary>Material value 0..1 that washes the picture towards white.</summary>
+    public const string WhitePower = "_WhitPowerFactor";
 
     static readonly SKPaint paint = new() { IsAntialias = true };
     static readonly SKPaint shinePaint = new() { IsAntialias = true, BlendMode = SKBlendMode.SrcATop };
@@ -58,7 +65,9 @@ public sealed class Image : Graphic
     public float BorderScale { get => borderScale; set { if (borderScale == value) return; borderScale = value; SetDirty(); } }
 
     /// <summary>Corner radius when the image has no sprite and draws its colour.</summary>
-    public float Radius { get; set; }
+    float radius;
+
+    public float Radius { get => radius; set => Set(ref radius, value); }
 
     /// <summary>Sets a named material value, such as <see cref="ShineLocation"/>.</summary>
     public void SetFloat(string name, float value)
@@ -73,7 +82,9 @@ public sealed class Image : Graphic
     public bool HasFloat(string name) => floats.ContainsKey(name);
 
     /// <summary>The colour of the shine band.</summary>
-    public Color ShineColor { get; set; } = new(1, 1, 1, 0.6f);
+    Color shineColor = new(1, 1, 1, 0.6f);
+
+    public Color ShineColor { get => shineColor; set => Set(ref shineColor, value); }
 
     public override void Paint(Painter painter, Rect rect, float alpha)
     {
@@ -81,12 +92,14 @@ public sealed class Image : Graphic
         if (a <= 0.002f || rect.Width <= 0 || rect.Height <= 0) return;
         var canvas = painter.Canvas;
         var shine = floats.TryGetValue(ShineLocation, out var at) && at > 0 && at < 1;
+        var white = floats.TryGetValue(WhitePower, out var w) ? Math.Clamp(w, 0, 1) : 0;
+        var layered = shine || white > 0;
         var dst = preserveAspect && sprite != null ? Fit(rect, sprite.Size) : rect;
-        if (shine) canvas.SaveLayer();
+        if (layered) canvas.SaveLayer();
         var clipped = type == ImageType.Filled && fillAmount < 1;
         if (clipped)
         {
-            if (fillAmount <= 0) { if (shine) canvas.Restore(); return; }
+            if (fillAmount <= 0) { if (layered) canvas.Restore(); return; }
             canvas.Save();
             Clip(canvas, dst);
         }
@@ -100,7 +113,13 @@ public sealed class Image : Graphic
         else sprite.Draw(canvas, new Rect(0, 0, sprite.Size.X, sprite.Size.Y), Painter.ToSk(dst), paint);
         paint.ColorFilter = null;
         if (clipped) canvas.Restore();
-        if (shine) { DrawShine(canvas, dst, at, alpha); canvas.Restore(); }
+        if (white > 0)
+        {
+            shinePaint.Color = new SKColor(255, 255, 255, (byte)(white * 255));
+            canvas.DrawRect(Painter.ToSk(dst), shinePaint);
+        }
+        if (shine) DrawShine(canvas, dst, at, alpha);
+        if (layered) canvas.Restore();
     }
 
     void Prepare(float a)
@@ -193,7 +212,7 @@ public sealed class Image : Graphic
     void DrawShine(SKCanvas canvas, Rect r, float at, float alpha)
     {
         const float slant = 0.45f;
-        var band = MathF.Max(8, r.Width * 0.22f);
+        var band = MathF.Max(8, r.Width * 0.22f * (floats.TryGetValue(ShineWidth, out var k) && k > 0 ? k : 1));
         var reach = band + slant * r.Height;
         var middle = r.X - reach + (r.Width + reach * 2) * at + slant * r.Center.Y;
         shinePaint.Color = Painter.ToSk(ShineColor.WithAlpha(ShineColor.A * alpha));
@@ -201,6 +220,15 @@ public sealed class Image : Graphic
         canvas.Skew(-slant, 0);
         canvas.DrawRect(new SKRect(middle - band / 2, r.Y, middle + band / 2, r.Bottom), shinePaint);
         canvas.Restore();
+    }
+
+    /// <summary>A layout's preferred size for an image is its sprite's natural size.</summary>
+    public LayoutSizes Measure(int axis, float crossSize)
+    {
+        if (sprite == null) return new LayoutSizes(0, 0, -1);
+        var natural = axis == 0 ? sprite.Size.X : sprite.Size.Y;
+        if (axis == 1 && preserveAspect && crossSize > 0 && sprite.Size.X > 0) natural = crossSize * sprite.Size.Y / sprite.Size.X;
+        return new LayoutSizes(0, natural, -1);
     }
 
     protected internal override void OnDestroy()

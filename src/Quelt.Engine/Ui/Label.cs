@@ -26,7 +26,7 @@ public sealed class Label : Graphic, ILayoutSource
     float lineSpacing = 1f, minSize = 10, maxSize;
     string? material;
     TextMaterial? look;
-    TextLayout? layout, measure;
+    TextLayout? layout, widthMeasure, heightMeasure;
     float fittedSize;
 
     public Label() => RaycastTarget = false;
@@ -144,18 +144,19 @@ public sealed class Label : Graphic, ILayoutSource
         var top = maxSize > 0 && bestFit ? maxSize : size;
         if (axis == 0)
         {
-            var free = Measured(new TextLayoutKey(text, rich, top, weight, 0, false, lineSpacing, TextAnchor.TopLeft));
+            var free = Measured(ref widthMeasure, new TextLayoutKey(text, rich, top, weight, 0, false, lineSpacing, TextAnchor.TopLeft));
             return new LayoutSizes(0, MathF.Ceiling(free.Width), 0);
         }
         var key = new TextLayoutKey(text, rich, top, weight, crossSize, wrap && crossSize > 0, lineSpacing, TextAnchor.TopLeft);
-        return new LayoutSizes(0, MathF.Ceiling(Measured(key).Height), 0);
+        return new LayoutSizes(0, MathF.Ceiling(Measured(ref heightMeasure, key).Height), 0);
     }
 
-    TextLayout Measured(TextLayoutKey key)
+    // Widths and heights are asked for in turns, so each keeps its own last answer.
+    static TextLayout Measured(ref TextLayout? cache, TextLayoutKey key)
     {
-        if (measure?.Key == key) return measure;
-        measure?.Dispose();
-        return measure = TextLayout.Build(key);
+        if (cache?.Key == key) return cache;
+        cache?.Dispose();
+        return cache = TextLayout.Build(key);
     }
 
     void EnsureLayout(Vector2 rect)
@@ -175,7 +176,7 @@ public sealed class Label : Graphic, ILayoutSource
     // The largest whole size that fits, by halving the range.
     TextLayout Fit(TextLayoutKey key, Vector2 rect)
     {
-        bool Fits(TextLayout l) => l.Height <= rect.Y + 0.5f && (wrap || l.Width <= rect.X + 0.5f) && l.Width <= rect.X + 0.5f;
+        bool Fits(TextLayout l) => l.Height <= rect.Y + 0.5f && l.Width <= rect.X + 0.5f;
         var best = TextLayout.Build(key);
         if (Fits(best) || key.Size <= minSize) return best;
         best.Dispose();
@@ -264,7 +265,8 @@ public sealed class Label : Graphic, ILayoutSource
     protected internal override void OnDestroy()
     {
         layout?.Dispose();
-        measure?.Dispose();
-        layout = measure = null;
+        widthMeasure?.Dispose();
+        heightMeasure?.Dispose();
+        layout = widthMeasure = heightMeasure = null;
     }
 }

@@ -23,18 +23,20 @@ public interface ISelfSizer
 public static class LayoutPass
 {
     static long lastVersion = -1;
+    static (int, int) lastScreen;
 
     public static int Runs { get; private set; }
 
     /// <summary>Lays out now if anything changed since the last run; <paramref name="force"/> lays out anyway.</summary>
     public static void Run(bool force = false)
     {
-        if (!force && lastVersion == Element.ChangeVersion) return;
+        if (!force && lastVersion == Element.LayoutVersion && lastScreen == (Screen.Width, Screen.Height)) return;
         Runs++;
         foreach (var scene in Scenes.AllLoaded())
             foreach (var root in scene.Roots)
                 if (root.IsLive) LayoutRoot(root);
-        lastVersion = Element.ChangeVersion;
+        lastVersion = Element.LayoutVersion;
+        lastScreen = (Screen.Width, Screen.Height);
     }
 
     /// <summary>Lays out one subtree at once, as a forced immediate layout.</summary>
@@ -48,10 +50,23 @@ public static class LayoutPass
     static void LayoutRoot(Element root)
     {
         var canvas = root.Get<Canvas>();
+        if (canvas is { Mode: CanvasMode.World }) { LayoutWorldRoot(root, canvas); return; }
         var scale = canvas?.ScaleFactor ?? 1f;
         var size = canvas?.RootSize ?? new Vector2(Screen.Width, Screen.Height);
         root.LocalRect = new Rect(0, 0, size.X, size.Y);
         root.WorldMatrix = Matrix3x2.CreateScale(scale);
+        ArrangeChildren(root, size);
+    }
+
+    // Layout units (y down) to world units (y up) to the window, the two flips cancelling so text stays upright.
+    static void LayoutWorldRoot(Element root, Canvas canvas)
+    {
+        var size = root.Size;
+        root.LocalRect = new Rect(0, 0, size.X, size.Y);
+        var camera = canvas.Camera ?? Camera.Main;
+        var toWorld = Matrix3x2.CreateTranslation(-root.Pivot * size) * Matrix3x2.CreateScale(root.Scale.X, -root.Scale.Y)
+            * Matrix3x2.CreateRotation(-root.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(root.Position);
+        root.WorldMatrix = camera != null ? toWorld * camera.WorldToScreenMatrix : toWorld;
         ArrangeChildren(root, size);
     }
 
@@ -60,8 +75,11 @@ public static class LayoutPass
         foreach (var c in e.Components)
             if (c is ISelfSizer sizer && c.Enabled) sizer.FitSize(e, parentSize);
         var rect = e.ComputeLocalRect(parentSize);
+        var world = Matrix3x2.CreateTranslation(rect.X, rect.Y) * e.ComputeLocalMatrix(rect) * parentWorld;
+        // A moved or resized element must be drawn anew, which cached pictures above it need to know.
+        if (rect != e.LocalRect || world != e.WorldMatrix) e.Dirty |= DirtyFlags.Paint;
         e.LocalRect = rect;
-        e.WorldMatrix = Matrix3x2.CreateTranslation(rect.X, rect.Y) * e.ComputeLocalMatrix(rect) * parentWorld;
+        e.WorldMatrix = world;
         e.Dirty &= ~DirtyFlags.Layout;
         ArrangeChildren(e, rect.Size);
     }

@@ -2,47 +2,82 @@ using SkiaSharp;
 
 namespace Quelt.Engine.Ui;
 
-/// <summary>Draws every loaded scene's canvases, in sort order, onto a surface's canvas.</summary>
+/// <summary>
+/// Draws every loaded scene's canvases, in sort order, onto a surface's canvas. Subtrees under a
+/// <see cref="StaticCache"/> are drawn from their cached picture while nothing in them changes. Drawing an
+/// unchanged screen allocates nothing; <see cref="HasChanges"/> tells a host whether a new frame would differ.
+/// </summary>
 public static class Renderer
 {
     static readonly List<(Element Root, int Order, int Index)> roots = [];
+    static readonly List<Element> ordered = [];
+    static readonly List<Scene> scenes = [];
+    static readonly SKPaint imagePaint = new();
     static Painter? painter;
+    static long drawnVersion = -1;
+    static (int, int) drawnScreen;
+    static int layers = -1;
 
-    /// <summary>Canvases of every loaded scene, lowest sort order first, scene order within.</summary>
+    /// <summary>Whether anything drawn changed since the last <see cref="Draw"/>.</summary>
+    public static bool HasChanges => drawnVersion != Element.ChangeVersion || drawnScreen != (Screen.Width, Screen.Height);
+
+    /// <summary>Canvases of every loaded scene, lowest sort order first, scene order within. The list is reused.</summary>
     public static IReadOnlyList<Element> OrderedRoots()
     {
         roots.Clear();
         var index = 0;
-        foreach (var scene in Scenes.AllLoaded())
-            foreach (var root in scene.Roots)
-                if (root.IsLive) roots.Add((root, root.Get<Canvas>()?.SortOrder ?? 0, index++));
+        Scenes.CollectLoaded(scenes);
+        foreach (var scene in scenes)
+        {
+            var list = scene.Roots;
+            for (var i = 0; i < list.Count; i++)
+                if (list[i].IsLive) roots.Add((list[i], list[i].Get<Canvas>()?.SortOrder ?? 0, index++));
+        }
         roots.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
-        var list = new Element[roots.Count];
-        for (var i = 0; i < roots.Count; i++) list[i] = roots[i].Root;
-        return list;
+        ordered.Clear();
+        foreach (var r in roots) ordered.Add(r.Root);
+        return ordered;
     }
 
     public static void Draw(SKCanvas canvas, Color background)
     {
         LayoutPass.Run();
+        drawnVersion = Element.ChangeVersion;
+        drawnScreen = (Screen.Width, Screen.Height);
         painter ??= new Painter(canvas);
         painter.Canvas = canvas;
         canvas.Clear(Painter.ToSk(background));
         var baseMatrix = canvas.TotalMatrix;
-        foreach (var root in OrderedRoots()) DrawElement(root, 1f, baseMatrix);
+        var list = OrderedRoots();
+        for (var i = 0; i < list.Count; i++)
+        {
+            layers = list[i].Get<Canvas>()?.LayerMask ?? -1;
+            DrawElement(list[i], 1f, baseMatrix);
+        }
         canvas.SetMatrix(baseMatrix);
     }
 
     static void DrawElement(Element e, float alpha, SKMatrix baseMatrix)
     {
-        if (!e.IsLive) return;
+        if (!e.IsLive || (layers & (1 << (e.Layer & 31))) == 0) return;
         var group = e.Get<CanvasGroup>();
         if (group is { Enabled: true }) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         if (alpha <= 0.002f) return;
-        var canvas = painter!.Canvas;
+        if (e.Get<StaticCache>() is { Enabled: true } cache) { DrawCached(e, cache, alpha, baseMatrix); return; }
+        DrawDirect(e, alpha, baseMatrix);
+    }
+
+    static SKMatrix Device(Element e, SKMatrix baseMatrix)
+    {
         var m = e.WorldMatrix;
+        return baseMatrix.PreConcat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    }
+
+    static void DrawDirect(Element e, float alpha, SKMatrix baseMatrix)
+    {
+        var canvas = painter!.Canvas;
         canvas.Save();
-        canvas.SetMatrix(baseMatrix.PreConcat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1)));
+        canvas.SetMatrix(Device(e, baseMatrix));
         var rect = new Rect(0, 0, e.LocalRect.Width, e.LocalRect.Height);
         var mask = e.Get<Mask>();
         if (mask is { Enabled: true }) painter.ClipRoundRect(rect, mask.Radius);
@@ -53,7 +88,52 @@ public static class Renderer
             try { g.Paint(painter, rect, alpha); }
             catch (Exception ex) { Diagnostics.Report(ex, "painting " + g); }
         }
+        e.Dirty &= ~DirtyFlags.Paint;
         foreach (var child in e.Children) DrawElement(child, alpha, baseMatrix);
         canvas.Restore();
+    }
+
+    static void DrawCached(Element e, StaticCache cache, float alpha, SKMatrix baseMatrix)
+    {
+        var canvas = painter!.Canvas;
+        var device = Device(e, baseMatrix);
+        if (cache.Image == null || !cache.For.Equals(device) || SubtreeDirty(e)) Record(e, cache, canvas, baseMatrix, device);
+        imagePaint.Color = new SKColor(255, 255, 255, (byte)(Math.Clamp(alpha, 0, 1) * 255 + 0.5f));
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(cache.Image!, cache.Bounds.Left, cache.Bounds.Top, SKSamplingOptions.Default, imagePaint);
+        canvas.Restore();
+    }
+
+    static void Record(Element e, StaticCache cache, SKCanvas target, SKMatrix baseMatrix, SKMatrix device)
+    {
+        var bounds = target.DeviceClipBounds;
+        var info = new SKImageInfo(Math.Max(1, bounds.Width), Math.Max(1, bounds.Height), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = (target.Context is GRRecordingContext gpu ? SKSurface.Create(gpu, true, info) : null) ?? SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Transparent);
+        var shifted = SKMatrix.CreateTranslation(-bounds.Left, -bounds.Top).PreConcat(baseMatrix);
+        painter!.Canvas = surface.Canvas;
+        try { DrawDirect(e, 1f, shifted); }
+        finally { painter.Canvas = target; }
+        cache.Image?.Dispose();
+        cache.Image = surface.Snapshot();
+        cache.Bounds = bounds;
+        cache.For = device;
+        cache.Records++;
+        ClearDirty(e);
+    }
+
+    static bool SubtreeDirty(Element e)
+    {
+        if (e.Dirty != DirtyFlags.None) return true;
+        foreach (var c in e.Children)
+            if (SubtreeDirty(c)) return true;
+        return false;
+    }
+
+    static void ClearDirty(Element e)
+    {
+        e.Dirty = DirtyFlags.None;
+        foreach (var c in e.Children) ClearDirty(c);
     }
 }

@@ -107,7 +107,7 @@ public sealed class LocalizationServiceTests : IDisposable
         var prefs = new LocalizationPrefs
         {
             DefaultFont = "Base",
-            FontFormats = [new fontformatWrapper { formatAlias = "title", fonts = { [Language.Unknown] = "Any", [Language.Russian] = "Cyr" } }],
+            FontFormats = [new fontformatWrapper { formatAlias = "title", fonts = [new() { language = Language.Unknown, font = "Any" }, new() { language = Language.Russian, font = "Cyr" }] }],
         };
         Loc.InitializeFromText(prefs, Csv, null, Language.English, false, _ => { });
         Assert.Equal("Base", Loc.Get_Font(Language.English, "body"));

@@ -133,3 +133,21 @@ public sealed class SoundSystemTests : IDisposable
         Assert.False(channel.InUse);
     }
 }
+
+[Collection("engine")]
+public sealed class SoundContentTests
+{
+    [Fact]
+    public void Every_alias_of_the_shipped_store_has_a_clip_that_decodes()
+    {
+        var store = Quelt.Bingo.Foundation.SettingsAssets.Load<SoundStoreSettings>("SoundStoreSettings")!;
+        Assert.Contains(store.Sounds!, s => s.Alias == "click");
+        Assert.Contains(store.Sounds!, s => s.Alias == "noclick");
+        Assert.Contains(store.Musics!, m => m.Alias == "Lobby");
+        foreach (var entry in store.Sounds!.Concat<SoundParity>(store.Musics!))
+        {
+            var clip = SoundClips.Load(entry.clipName!);
+            Assert.True(clip is { Length: > 0, Samples.Length: > 0 }, entry.Alias + " has no clip");
+        }
+    }
+}

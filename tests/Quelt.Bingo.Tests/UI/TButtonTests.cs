@@ -126,6 +126,62 @@ public sealed class TButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_pressable_element_acts_once_on_a_fast_double_tap()
+    {
+        PointerSystem.Install();
+        var element = new Element("Play") { Components = { new Fill() } };
+        element.At(Vector2.Zero, 300, 300, 200, 100);
+        Scenes.Active!.Add(element);
+        var clicks = 0;
+        Pressable.Make(element, () => clicks++);
+        LiveScene.Frames(1);
+        for (var i = 0; i < 2; i++)
+        {
+            Input.Enqueue(new PointerEvent(PointerAction.Down, new Vector2(350, 350)));
+            Input.Enqueue(new PointerEvent(PointerAction.Up, new Vector2(350, 350)));
+            LiveScene.Frames(2);
+        }
+        LiveScene.Run(0.5);
+        Assert.Equal(1, clicks);
+        Input.Enqueue(new PointerEvent(PointerAction.Down, new Vector2(350, 350)));
+        Input.Enqueue(new PointerEvent(PointerAction.Up, new Vector2(350, 350)));
+        LiveScene.Run(0.5);
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void A_kit_button_grows_under_the_pointer_acts_once_per_pulse_and_shakes_when_unavailable()
+    {
+        var clicks = 0;
+        var element = new Element("Kit") { Components = { new Fill() } };
+        var kit = element.Add(new KitButton(() => clicks++));
+        Scenes.Active!.Add(element);
+        LiveScene.Frames(1);
+        kit.OnPointerEnter(press);
+        LiveScene.Run(0.2);
+        Assert.True(element.Scale.X > 1.04f);
+        kit.OnPointerExit(press);
+        LiveScene.Run(0.2);
+        Assert.Equal(Vector2.One, element.Scale);
+
+        kit.OnPointerDown(press);
+        kit.OnPointerClick(press);
+        kit.OnPointerClick(press);
+        Assert.Equal(1, clicks);
+        Assert.Equal(PressAnimator.Pulse, element.Get<PressAnimator>()!.State);
+        LiveScene.Run(0.3);
+        kit.OnPointerClick(press);
+        Assert.Equal(2, clicks);
+        LiveScene.Run(0.3);
+        kit.Interactable = false;
+        Assert.Equal(KitButton.DisabledAlpha, element.Get<CanvasGroup>()!.Alpha);
+        kit.OnPointerDown(press);
+        kit.OnPointerClick(press);
+        Assert.Equal(2, clicks);
+        Assert.Equal(PressAnimator.Shake, element.Get<PressAnimator>()!.State);
+    }
+
+    [Fact]
     public void The_look_follows_interactability_only_in_advanced_mode()
     {
         var fill = button.Element.Get<Fill>()!;

@@ -279,4 +279,25 @@ public sealed class FieldJsonTests
         Assert.Null(absent.next);
         Assert.NotNull(explicitNull.next);
     }
+
+    public sealed class Look
+    {
+        public System.Numerics.Vector2 offset = new(1, 2);
+        public Color tint = Color.White;
+        public List<System.Numerics.Vector3> path = [];
+    }
+
+    [Fact]
+    public void Vectors_and_colours_are_written_with_lower_case_components_and_partial_ones_keep_the_rest()
+    {
+        var look = new Look { tint = new Color(1, 0.5f, 0, 1), path = [new(1, 2, 3)] };
+
+        var json = FieldJson.Serialize(look);
+        var partial = FieldJson.Deserialize<Look>("""{"offset":{"y":7},"tint":{"a":0.25}}""");
+
+        Assert.Equal("""{"offset":{"x":1.0,"y":2.0},"tint":{"r":1.0,"g":0.5,"b":0.0,"a":1.0},"path":[{"x":1.0,"y":2.0,"z":3.0}]}""", json);
+        Assert.Equal(look.path, FieldJson.Deserialize<Look>(json).path);
+        Assert.Equal(new System.Numerics.Vector2(1, 7), partial.offset);
+        Assert.Equal(Color.White.WithAlpha(0.25f), partial.tint);
+    }
 }

@@ -69,4 +69,23 @@ public sealed class JsonValueTests
         var json = new string('[', 100_000) + new string(']', 100_000);
         Assert.Throws<FieldJsonException>(() => Json.Parse(json));
     }
+
+    [Fact]
+    public void Plain_values_convert_both_ways_keeping_integers_exact()
+    {
+        var tree = JsonValue.FromObject(new Dictionary<string, object?>
+        {
+            ["startDate"] = 638712345678901234L,
+            ["name"] = "Ana",
+            ["cards"] = new[] { 1, 2 },
+            ["ratio"] = 0.1f,
+            ["left"] = null,
+        });
+
+        Assert.Equal("""{"startDate":638712345678901234,"name":"Ana","cards":[1,2],"ratio":0.1,"left":null}""", tree.ToJson());
+        var back = Assert.IsType<Dictionary<string, object?>>(tree.ToObject());
+        Assert.Equal(638712345678901234L, back["startDate"]);
+        Assert.Equal(new List<object?> { 1L, 2L }, back["cards"]);
+        Assert.Throws<ArgumentException>(() => JsonValue.FromObject(new object()));
+    }
 }

@@ -64,6 +64,8 @@ public sealed class SpriteTests
         var jpeg = ImageCodec.EncodeJpeg(shot);
         Assert.Equal((40, 20), ImageCodec.Measure(jpeg));
         Assert.Throws<FormatException>(() => ImageCodec.Decode([1, 2, 3, 4]));
+        using var flat = ImageCodec.Decode(ImageCodec.EncodeOpaquePng(shot, Color.Black));
+        Assert.Equal(SKAlphaType.Opaque, flat.AlphaType);
     }
 
     [Fact]

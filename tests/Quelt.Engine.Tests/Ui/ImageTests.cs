@@ -94,5 +94,9 @@ public sealed class ImageTests : IDisposable
         image.SetFloat(Image.ShineLocation, 1.5f);
         using var after = UiScene.Draw(800, 600);
         Assert.True(Near(plain, after.PixelAt(300, 300)));
+        image.SetFloat(Image.WhitePower, 1f);
+        using var white = UiScene.Draw(800, 600);
+        Assert.True(Near(Color.White, white.PixelAt(120, 120)));
+        Assert.True(Near(Color.Black, white.PixelAt(50, 50)), "the wash spilled outside");
     }
 }

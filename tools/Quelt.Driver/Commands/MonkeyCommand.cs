@@ -24,7 +24,8 @@ static class MonkeyCommand
     static string? Run(DriverSession s, string argument)
     {
         var seconds = TimeCommands.Number(argument, "SECONDS");
-        var random = new Random(HashCode.Combine(s.Seed, runs++));
+        // Not HashCode.Combine: its hashes change from one process to the next.
+        var random = new Random(unchecked(s.Seed * 7919 + runs++));
         var tally = new Tally();
         var end = s.Host.Elapsed + seconds;
         while (s.Host.Elapsed < end)

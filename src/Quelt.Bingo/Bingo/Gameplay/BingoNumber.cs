@@ -24,7 +24,7 @@ public struct BingoNumber : IEquatable<BingoNumber>
 
     static char OutOfRange()
     {
-        Diagnostics.Warn("number is outside of range for BINGO letter");
+        BingoLog.Warning("number is outside of range for BINGO letter");
         return 'X';
     }
 

@@ -1,4 +1,5 @@
-using System.Security.Cryptography;
+using Quelt.Bingo.Bingo.Match;
+using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Bingo.Gameplay;
 
@@ -47,6 +48,16 @@ public struct EventPlayerCall : IEquatable<EventPlayerCall>
         IsSpriteBot = isSpriteBot;
     }
 
+    /// <summary>A match participant's event; a bot's picture travels with it, but not over the wire.</summary>
+    public EventPlayerCall(BingoPlayer player, int ballIndex, EventPlayerCallEnum type, float delaySeconds)
+        : this(player.UserID, player.photoURL, player.username, ballIndex, type, delaySeconds, player.isBotWithSprite)
+    {
+        BotSprite = player.BotSprite;
+    }
+
+    /// <summary>The bot's picture when the planner already had it; not saved, not sent.</summary>
+    public Sprite? BotSprite { readonly get; set; }
+
     public readonly float Delay => delay <= 0 ? 0 : delay / delayMultiplier;
     public readonly string UserID => userID ?? "";
     public readonly int BallCall => ballCall;
@@ -65,7 +76,7 @@ public struct EventPlayerCall : IEquatable<EventPlayerCall>
     /// <summary>The local time in ticks as lower-case hex, then five digits of a new GUID.</summary>
     public static string GenerateEventID()
     {
-        var guid = new Guid(RandomNumberGenerator.GetBytes(16)).ToString("N");
+        var guid = GameRandom.NewGuid().ToString("N");
         return WallClock.LocalNow.Ticks.ToString("x") + guid.Substring(26, 5);
     }
 

@@ -1,7 +1,8 @@
+using Quelt.Engine.Data;
 namespace Quelt.Bingo.Bingo.Gameplay;
 
 /// <summary>One entry of the player's level history.</summary>
-public class LevelProfile_Template
+public class LevelProfile_Template : ISerializationHooks
 {
     public float Beated;
     public bool LevelAborted;
@@ -51,17 +52,17 @@ public class LevelProfile_Template
     public DateTime LevelFinished { get; set; }
 
     /// <summary>Before saving: the dates go into their packed fields.</summary>
-    public void PackDates()
+    public void OnBeforeSerialize()
     {
-        _sessionStarted_binary = LevelStarted.ToBinary();
-        _sessionFinished_binary = LevelFinished.ToBinary();
+        _sessionStarted_binary = PackedDate.Pack(LevelStarted);
+        _sessionFinished_binary = PackedDate.Pack(LevelFinished);
     }
 
     /// <summary>After loading: the dates come back from their packed fields.</summary>
-    public void UnpackDates()
+    public void OnAfterDeserialize()
     {
-        LevelStarted = DateTime.FromBinary(_sessionStarted_binary);
-        LevelFinished = DateTime.FromBinary(_sessionFinished_binary);
+        LevelStarted = LevelSession_Template.Unpack(_sessionStarted_binary);
+        LevelFinished = LevelSession_Template.Unpack(_sessionFinished_binary);
     }
 }
 

@@ -70,6 +70,35 @@ public sealed partial class LevelSession : LevelSession_Template
         set => gameSpeed = value;
     }
 
+    /// <summary>The configured normal and high-tier booster lists; set by the configuration when it loads.</summary>
+    public static Func<IEnumerable<BoosterData?>?> BoosterTable { get; set; } = () => null;
+
+    public static Func<IEnumerable<BoosterData?>?> HiTierBoosterTable { get; set; } = () => null;
+
+    /// <summary>The match's boosters, copied from the configuration when missing or empty.</summary>
+    public BoosterDataSessionWrapper Boosters
+    {
+        get
+        {
+            if (boosters is { Count: > 0 }) return boosters;
+            boosters = new BoosterDataSessionWrapper(BoosterCopies.GenerateCopy(BoosterTable()));
+            if (boosters.Count == 0) BingoLog.Error("Boosters: Player has 0 boosters!?, please check RC");
+            return boosters;
+        }
+    }
+
+    public BoosterDataSessionWrapper Boosters_Hitier
+    {
+        get
+        {
+            if (boosters_hitier is { Count: > 0 }) return boosters_hitier;
+            if (boosters_hitier is not null) BingoLog.Warning("booster was 0");
+            boosters_hitier = new BoosterDataSessionWrapper(BoosterCopies.GenerateCopy(HiTierBoosterTable()));
+            if (boosters_hitier.Count == 0) BingoLog.Error("Boosters_hitier: Player has 0 boosters!?, please check RC");
+            return boosters_hitier;
+        }
+    }
+
     public List<CardBoardData> Cardboards => cardboards ??= [];
     public int PlayerBingos => playerBingos;
     public int OtherPlayersBingos => otherPlayersBingos;

@@ -1,4 +1,5 @@
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Bingo.Gameplay;
 
@@ -6,7 +7,7 @@ namespace Quelt.Bingo.Bingo.Gameplay;
 /// The generic session of a level game: start and end, new and finished flags, parameters, level, tile, coins and
 /// power. The bingo session adds everything that is bingo.
 /// </summary>
-public abstract class LevelSession_Template
+public abstract class LevelSession_Template : ISerializationHooks
 {
     public const string SESSION_FILE = "SessionFile.dat";
 
@@ -109,15 +110,15 @@ public abstract class LevelSession_Template
     /// <summary>Before saving: the dates go into their packed fields.</summary>
     public virtual void OnBeforeSerialize()
     {
-        _sessionStarted_binary = LevelStarted.ToBinary();
-        _sessionFinished_binary = LevelFinished.ToBinary();
+        _sessionStarted_binary = PackedDate.Pack(LevelStarted);
+        _sessionFinished_binary = PackedDate.Pack(LevelFinished);
     }
 
     /// <summary>After loading: the dates come back from their packed fields.</summary>
     public virtual void OnAfterDeserialize()
     {
-        LevelStarted = DateTime.FromBinary(_sessionStarted_binary);
-        LevelFinished = DateTime.FromBinary(_sessionFinished_binary);
+        LevelStarted = Unpack(_sessionStarted_binary);
+        LevelFinished = Unpack(_sessionFinished_binary);
     }
 
     public virtual void SetParameters(LevelParameters parameters) => _Parameters = new LevelParameters(parameters);
@@ -126,4 +127,7 @@ public abstract class LevelSession_Template
         _Parameters = new LevelParameters("Game", room, bet, game);
 
     public abstract float ResolveBeated();
+
+    /// <summary>A saved date; a number no date packs to reads as the current time.</summary>
+    internal static DateTime Unpack(long packed) => PackedDate.TryUnpack(packed, out var date) ? date : WallClock.LocalNow;
 }

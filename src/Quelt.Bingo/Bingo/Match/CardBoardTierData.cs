@@ -1,7 +1,7 @@
 namespace Quelt.Bingo.Bingo.Match;
 
 /// <summary>The cost multipliers of the three card tiers. Starts at 0: the values come from the configuration.</summary>
-public sealed class CardBoardTierData
+public sealed class CardBoardTierData : RemoteConfig.RemoteConfigModel
 {
     public const string RC_KEY = "CARDBOARD_TIER_DATA";
 
@@ -9,7 +9,7 @@ public sealed class CardBoardTierData
     public float tier2_cost_multiplier;
     public float tier3_cost_multiplier;
 
-    public string key => RC_KEY;
+    public override string key => RC_KEY;
 
     public float Tier1_multiplier => tier1_cost_multiplier;
     public float Tier2_multiplier => tier2_cost_multiplier;

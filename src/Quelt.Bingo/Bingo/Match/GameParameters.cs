@@ -18,13 +18,26 @@ public sealed class GameParameters
         ballCallerSeed = match.ballCallerSeed;
     }
 
+    /// <summary>A game without a match record: the ball seed is drawn first, then the bot seed.</summary>
+    public GameParameters(int humans, int cards)
+    {
+        amountOfHumans = humans;
+        amountOfCardboards = cards;
+        ballCallerSeed = BingoUtils.RandomSeed();
+        botSeed = BingoUtils.RandomSeed();
+    }
+
     public int AmountOfHumans => amountOfHumans;
     public int AmountOfCardboards => amountOfCardboards;
     public int BotSeed => botSeed;
 
     public int BallCallerSeed
     {
-        get => ballCallerSeed;
+        get
+        {
+            BingoLog.Debug("CardBoardGenerator: BallCallerSeed accessed: " + ballCallerSeed);
+            return ballCallerSeed;
+        }
         set => ballCallerSeed = value;
     }
 }

@@ -1,4 +1,5 @@
 using Quelt.Bingo.Bingo.Gameplay;
+using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Bingo.Match;
 
@@ -23,7 +24,7 @@ public sealed class MatchData
     public int ballCallerSeed;
 
     public string GUID => guid;
-    public DateTime StartDate => DateTime.FromBinary(startDate);
+    public DateTime StartDate => PackedDate.TryUnpack(startDate, out var date) ? date : default;
 
     public long StartDate_long
     {
@@ -51,4 +52,25 @@ public sealed class MatchData
 
     public int BotSeed => botSeed;
     public int BallCallerSeed => ballCallerSeed;
+
+    /// <summary>
+    /// A new match: nobody counted in yet, starting the wait time from now, with a new id and two new seeds (the bot
+    /// seed drawn first).
+    /// </summary>
+    public static MatchData GenerateNewGame() => GenerateNewGame(WallClock.UtcNow);
+
+    public static MatchData GenerateNewGame(DateTime trustedNow)
+    {
+        var match = new MatchData
+        {
+            amountOfHumans = 0,
+            amountOfCards = 0,
+            startDate = PackedDate.Pack(trustedNow.AddSeconds(RulesConfig.WaitTimeGame)),
+            guid = BingoUtils.GetNewGUID(),
+        };
+        match.botSeed = BingoUtils.RandomSeed();
+        match.ballCallerSeed = BingoUtils.RandomSeed();
+        match.events = [];
+        return match;
+    }
 }

@@ -113,7 +113,7 @@ public sealed class CurrencyMultiplierBooster : BoosterData
         if (!float.TryParse(parameter2, NumberStyles.Any, CultureInfo.InvariantCulture, out multiplier))
         {
             multiplier = 0;
-            BoosterReports.Error("CurrencyMultiplierBooster: Deserialization Failed on reward: " + parameter2 + " TryParse Failed! (4)");
+            BingoLog.Error("CurrencyMultiplierBooster: Deserialization Failed on reward: " + parameter2 + " TryParse Failed! (4)");
         }
         currencyType = parameter1;
     }

@@ -13,9 +13,9 @@ public sealed class CurrencyBooster : BoosterData
         if (!TryParseInteger(parameter2, out currencyAmount))
         {
             currencyAmount = 0;
-            BoosterReports.Error("Parameter 2 is Not an Integer => CurrencyBooster");
+            BingoLog.Error("Parameter 2 is Not an Integer => CurrencyBooster");
         }
-        currencyType = parameter1;
+        currencyType = BoosterCopies.ResolveCurrency(parameter1) ?? parameter1;
     }
 
     public string CurrencyType => currencyType;

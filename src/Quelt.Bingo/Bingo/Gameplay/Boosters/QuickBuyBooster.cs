@@ -10,7 +10,25 @@ public sealed class QuickBuyBooster : BoosterData
 
     public QuickBuyBooster() { }
 
-    public QuickBuyBooster(BoosterData source) : base(source) { }
+    public QuickBuyBooster(BoosterData source) : base(source)
+    {
+        if (BoosterCopies.FirstReward(parameter1) is var (costKey, cost))
+        {
+            currencyType_Cost = costKey;
+            costAmount = cost;
+        }
+        if (BoosterCopies.FirstReward(parameter2) is var (rewardKey, reward))
+        {
+            currencyType_Reward = rewardKey;
+            rewardAmount = reward;
+        }
+    }
+
+    /// <summary>The player's balance of a currency; set by the currencies when they load.</summary>
+    public static Func<string, int> Balance { get; set; } = _ => 0;
+
+    /// <summary>Chosen only while it has uses left and the player can pay for it.</summary>
+    public override bool Valid() => repetitions != 0 && Balance(currencyType_Cost) >= costAmount;
 
     public string CurrencyType_Cost => currencyType_Cost;
     public int CostAmount => costAmount;

@@ -1,0 +1,42 @@
+using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Foundation;
+
+namespace Quelt.Bingo.Bingo.Gameplay.Caller;
+
+/// <summary>
+/// The in-game control that cycles the caller's speed through the configured steps; its indicators fill up to the
+/// current speed. Hidden for the whole game screen when fewer than two speeds are configured.
+/// </summary>
+public sealed class GameSpeedButton : Component
+{
+    public const int Max_Speeds_Steps = 4;
+
+    /// <summary>The player pressed the speed button.</summary>
+    public sealed class GEvent_GameSpeedChanged : GEvent<GEvent_GameSpeedChanged>;
+
+    /// <summary>Indicator i stands for speed index i.</summary>
+    public List<Element> speedGos = [];
+
+    /// <summary>The session whose speed is shown.</summary>
+    public LevelSession? Session { get; set; }
+
+    protected override void OnEnable()
+    {
+        RefreshIndicators();
+        if (RulesConfig.GameSpeeds is not { Count: >= 2 }) Element.SetActive(false);
+    }
+
+    public void IncreaseSpeed()
+    {
+        new GEvent_GameSpeedChanged().FireEvent();
+        RefreshIndicators();
+    }
+
+    void RefreshIndicators()
+    {
+        foreach (var indicator in speedGos) indicator.SetActive(false);
+        var count = Math.Min(RulesConfig.GameSpeeds?.Count ?? 0, speedGos.Count);
+        var speed = Session?.GameSpeed ?? 0;
+        for (var i = 0; i < count; i++) speedGos[i].SetActive(i <= speed);
+    }
+}

@@ -1,0 +1,162 @@
+using Quelt.Bingo.Bingo.Gameplay;
+using Quelt.Engine.Data;
+using Quelt.Engine.Rendering;
+
+namespace Quelt.Bingo.Bingo.Match;
+
+/// <summary>
+/// The game about to be played: the current room, bet and match, handed from the lobby through the bets pop-up and
+/// the match search to the game; and the bot catalogue with its per-game draw of identities.
+/// </summary>
+public static class BingoManager
+{
+    /// <summary>The catalogue's place in the content folder.</summary>
+    public const string BotsCatalogueFile = "bots/botsData.json";
+
+    /// <summary>Where a bot's picture is, by its image name.</summary>
+    public const string BotImagesFolder = "art/bots/";
+
+    public static RoomParameters? currentRoom { get; private set; }
+    public static BetParameters currentBet { get; private set; }
+    public static MatchData? currentMatchData { get; private set; }
+    public static BotsData? botsData { get; private set; }
+
+    static List<BotData>? sessionBotData;
+
+    public static RoomParameters? CurrentRoom => currentRoom;
+    public static BetParameters CurrentBet => currentBet;
+    public static MatchData? CurrentMatchData => currentMatchData;
+
+    /// <summary>Raised with the room id whenever a room becomes current, so the rooms can remember the selection.</summary>
+    public static event Action<string>? RoomSelected;
+
+    /// <summary>Takes room, bet and game parameters into the game; set by the game flow.</summary>
+    public static Action<RoomParameters, BetParameters, GameParameters>? EnterGame { get; set; }
+
+    /// <summary>Makes the room current and registers it for card generation at the player's soft-landing chance.</summary>
+    public static void SetRoom(RoomParameters room)
+    {
+        currentRoom = room;
+        RoomSelected?.Invoke(room.RoomID);
+        CardBoardGenerator.AddRoomToGeneration(room, SoftLandingManager.GetSoftLandingCardboardChance(room.CardboardBingoChance));
+        BingoLog.Debug("Current Room is now: " + room.RoomID);
+    }
+
+    public static void SetBet(BetParameters bet)
+    {
+        currentBet = bet;
+        BingoLog.Debug("Current bet is now: " + bet);
+    }
+
+    public static void SetMatchData(MatchData match)
+    {
+        currentMatchData = match;
+        BingoLog.Debug($"Current Match is now: {match.guid} with {match.amountOfHumans} humans");
+    }
+
+    public static void SetOfflineMatch()
+    {
+        BingoUtils.ForceOfflineGame();
+        GenerateOfflineMatchData();
+    }
+
+    /// <summary>A local match with the local player counted in.</summary>
+    public static MatchData GenerateOfflineMatchData()
+    {
+        var match = MatchData.GenerateNewGame();
+        match.amountOfHumans += 1;
+        match.amountOfCards += currentBet.AmountOfCards;
+        currentMatchData = match;
+        BingoLog.Debug($"Current Offline Match is now: {match.guid} with {match.amountOfHumans} humans");
+        return match;
+    }
+
+    public static void GoToGame()
+    {
+        if (currentMatchData is null || currentRoom is null)
+        {
+            BingoLog.Error("GoToGame was called when no Match!");
+            return;
+        }
+        EnterGame?.Invoke(currentRoom, currentBet, new GameParameters(currentMatchData));
+    }
+
+    /// <summary>Loads the bot catalogue shipped with the game.</summary>
+    public static void InitializeBotsImages()
+    {
+        var path = AppPaths.Content(BotsCatalogueFile);
+        if (!File.Exists(path)) return;
+        try
+        {
+            LoadBots(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or FieldJsonException)
+        {
+            BingoLog.Error("Bots catalogue could not be read: " + e.Message);
+            return;
+        }
+        LoadBotImages(botsData!);
+    }
+
+    /// <summary>
+    /// Reads the bots' pictures off the main loop (the first vector art costs a while) and hands each to its bot on
+    /// the main loop; bots already seated receive theirs through <see cref="BotData.OnSpriteUpdate"/>.
+    /// </summary>
+    static void LoadBotImages(BotsData catalogue)
+    {
+        var bots = catalogue.bots.ToList();
+        _ = Task.Run(() =>
+        {
+            foreach (var bot in bots)
+            {
+                if (string.IsNullOrEmpty(bot.image) || bot.image.IndexOfAny(['/', '\\', '.']) >= 0) continue;
+                if (Sprite.Load(BotImagesFolder + bot.image + ".svg") is { } picture)
+                    MainLoop.Post(() => bot.ChangeSprite(picture));
+            }
+        });
+    }
+
+    public static void LoadBots(string json)
+    {
+        botsData = FieldJson.Deserialize<BotsData>(json);
+        sessionBotData = null;
+    }
+
+    public static void ResetBotsForThisSession()
+    {
+        if (botsData is null) return;
+        sessionBotData = [.. botsData.bots];
+    }
+
+    /// <summary>
+    /// A bot identity for the game being generated; no catalogue bot is drawn twice until all have been. Without a
+    /// catalogue: a placeholder named with a GUID.
+    /// </summary>
+    public static BotData? GetRandomBotDataForThisSession()
+    {
+        if (sessionBotData is null) ResetBotsForThisSession();
+        if (sessionBotData is null)
+        {
+            var name = GameRandom.NewGuid().ToString();
+            return new BotData { username = name, image = name };
+        }
+        if (sessionBotData.Count == 0) ResetBotsForThisSession();
+        if (sessionBotData.Count == 0) return null;
+        var index = GameRandom.Range(0, sessionBotData.Count);
+        var bot = sessionBotData[index];
+        sessionBotData.RemoveAt(index);
+        return bot;
+    }
+
+    public static BotData? GetBot(string image) => botsData?.bots.Find(b => b.image == image);
+
+    /// <summary>Forgets everything, as at the start of a run.</summary>
+    public static void Reset()
+    {
+        currentRoom = null;
+        currentBet = default;
+        currentMatchData = null;
+        botsData = null;
+        sessionBotData = null;
+    }
+}

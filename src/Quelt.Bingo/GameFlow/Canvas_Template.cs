@@ -1,0 +1,58 @@
+namespace Quelt.Bingo;
+
+/// <summary>
+/// The splash canvas: shows start-up progress on its bar and, when the splash ends, fades in the foreground of
+/// the lobby or of the game over one second of game time.
+/// </summary>
+public sealed class Canvas_Template : Component
+{
+    static Canvas_Template? _instance;
+
+    public ProgressBar? loadingProgressBar;
+    public CanvasGroup? foregroudHome;
+    public CanvasGroup? foregroudGame;
+
+    public static Canvas_Template? i => _instance.IsAlive() ? _instance : _instance = Scenes.FindFirst<Canvas_Template>();
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnEnable() => Foundation.QueltContext.OnProgressBar += ShowProgress;
+
+    protected override void OnDisable() => Foundation.QueltContext.OnProgressBar -= ShowProgress;
+
+    void ShowProgress(float p)
+    {
+        if (p is < 0 or > 1 || loadingProgressBar == null) return;
+        if (p == 0) loadingProgressBar.Restart();
+        loadingProgressBar.Value = (int)MathF.Ceiling(p * 100);
+    }
+
+    public void FadeSplash(bool isGame, Action callback) => Fade(isGame ? foregroudGame : foregroudHome, callback);
+
+    public void FadeToGame(Action callback) => Fade(foregroudGame, callback);
+
+    public void FadeToHome(Action callback) => Fade(foregroudHome, callback);
+
+    void Fade(CanvasGroup? group, Action callback)
+    {
+        if (group == null || !IsActiveAndEnabled)
+        {
+            callback();
+            return;
+        }
+        StartRoutine(FadeIn(group, 1f, callback));
+    }
+
+    static System.Collections.IEnumerator FadeIn(CanvasGroup group, float time, Action callback)
+    {
+        group.Element.SetActive(true);
+        group.Alpha = 0;
+        for (var t = 0f; t < time; t += Time.DeltaTime)
+        {
+            group.Alpha = t / time;
+            yield return null;
+        }
+        group.Alpha = 1;
+        callback();
+    }
+}

@@ -1,0 +1,239 @@
+using System.Numerics;
+using Quelt.Bingo.PopUps;
+
+namespace Quelt.Bingo;
+
+/// <summary>
+/// The flow's scenes. Features that fill a scene (the lobby's rooms and widgets, the game's cards) add their
+/// builders to the host lists; each is called with the scene's content host when the scene is built.
+/// </summary>
+public static class FlowScenes
+{
+    static readonly Color Gold = Color.Hex("#FFC21A"), Green = Color.Hex("#2EC46D"), Red = Color.Hex("#FF4D6D"),
+        Blue = Color.Hex("#2E9BFF"), Ink = Color.Hex("#2B1B5A"), Cream = Color.Hex("#FFF6E3");
+
+    public static List<Action<Element>> LobbyFillers { get; } = [];
+    public static List<Action<Element>> GameFillers { get; } = [];
+    public static List<Action<Element>> LevelsMenuFillers { get; } = [];
+
+    /// <summary>What the lobby's play button does; the rooms carousel replaces it with the bets pop-up.</summary>
+    public static Action LobbyPlay { get; set; } = () =>
+    {
+        if (PopUp_Template.AdvSettings?.Has(PopUp.BET_POPUP) == true) PopUp_Template.ShowAdvancedPopUp(PopUp.BET_POPUP);
+        else GameFlow.i?.GoToGame(_ => { });
+    };
+
+    static bool added;
+
+    /// <summary>Adds the flow's scenes and pop-ups to the game, once.</summary>
+    public static void AddAll()
+    {
+        if (added) return;
+        added = true;
+        SettingsLayout.Register();
+        BingoGame.AddScene(GameFlow.SplashScene, Splash);
+        BingoGame.AddScene(GameFlow.LoadingScene, Loading);
+        BingoGame.AddScene(GameFlow.MenuScene, Lobby);
+        BingoGame.AddScene(GameFlow.GameScene, Game);
+        BingoGame.AddScene(GameFlow.LevelsMenuScene, LevelsMenu);
+    }
+
+    static Element Screen(string name, int sort = 0) =>
+        new Element(name) { Components = { new Canvas { SortOrder = sort } } }.Fill();
+
+    static Element Backdrop(Color top, Color bottom) =>
+        new Element("Backdrop") { Components = { new SceneBackdrop { Top = top, Bottom = bottom } } }.Fill();
+
+    static Element RoundButton(string name, Color color, FlowIconKind icon, Action tap, float size = 120) =>
+        new Element(name)
+        {
+            Components = { new ChunkyShape { Color = color, Radius = size * 0.32f, Lip = size * 0.08f }, new TapTarget(tap) },
+            Children = { new Element("Icon") { Components = { new FlowIcon { Kind = icon } } }.Fill(size * 0.2f, size * 0.18f, size * 0.2f, size * 0.26f) },
+        }.At(Vector2.Zero, 0, 0, size, size);
+
+    // ---- Splash ----
+
+    internal static void Splash(Scene scene)
+    {
+        var bar = new ProgressBar();
+        var home = Foreground("ForegroundHome", Color.Hex("#3A1F7A"), Color.Hex("#B64FA8"));
+        var game = Foreground("ForegroundGame", Color.Hex("#24145A"), Color.Hex("#5B2D8E"));
+        var canvas = new Canvas_Template { loadingProgressBar = bar, foregroudHome = home.Get<CanvasGroup>(), foregroudGame = game.Get<CanvasGroup>() };
+        var moreGames = new QueltSplashMoreGames();
+        var moreButton = RoundButton("MoreGames", Blue, FlowIconKind.Play, moreGames.ClickMoreGames, 110).At(new Vector2(1, 1), -60, -60, 110, 110, new Vector2(1, 1));
+        moreButton.Add(new CanvasGroup());
+        moreButton.SetActive(false);
+        moreGames.MoreGamesGO = moreButton;
+        moreGames.FadeOutGraphics = moreButton.Get<CanvasGroup>();
+        scene.Add(Foundation.QueltController.CreateStartupObject());
+        scene.Add(new Element("SplashCanvas")
+        {
+            Components = { new Canvas(), canvas },
+            Children =
+            {
+                Backdrop(Color.Hex("#2B1B5A"), Color.Hex("#4A2C9B")),
+                new Element("Video") { Components = { new QueltSplashVideoPlay(), moreGames }, Children = { moreButton } }.Fill(),
+                new Element("Bar") { Components = { bar } }.At(new Vector2(0.5f, 1), 0, -110, 760, 46),
+                home,
+                game,
+            },
+        }.Fill());
+    }
+
+    static Element Foreground(string name, Color top, Color bottom)
+    {
+        var e = new Element(name) { Components = { new CanvasGroup { Alpha = 0 }, new SceneBackdrop { Top = top, Bottom = bottom } } }.Fill();
+        e.SetActive(false);
+        return e;
+    }
+
+    // ---- Loading overlay ----
+
+    internal static void Loading(Scene scene)
+    {
+        var animator = new PanelAnimator { Travel = Vector2.Zero, Settle = false, OpenLength = 0.35f, CloseLength = 0.25f };
+        var things = new Element("SceneThings")
+        {
+            Components = { new HitArea(), animator },
+            Children =
+            {
+                Backdrop(Color.Hex("#2B1B5A"), Color.Hex("#7B3FA8")),
+                new Element("Balls") { Components = { new LoadingBalls() } }.At(new Vector2(0.5f, 0.5f), 0, -30, 560, 180),
+                new Element("Text") { Components = { FlowText.White(52), new Title("<LOADING>") } }.At(new Vector2(0.5f, 0.5f), 0, 110, 600, 80),
+            },
+        }.Fill();
+        var manager = new LoadingScreenManager { SceneThings = things, myAnimator = animator, finishDelay = 0.2f };
+        scene.Add(new Element("LoadingScreen") { Components = { new Canvas { SortOrder = 300 }, manager }, Children = { things } }.Fill());
+    }
+
+    // ---- Lobby ----
+
+    internal static void Lobby(Scene scene)
+    {
+        var menu = new MenuController();
+        var toast = new Element("Toast") { Components = { new ChunkyShape { Color = Ink, Radius = 36, Lip = 4, Gloss = false }, FlowText.White(34), new TextSlot(), new FlowToast(), new CanvasGroup() } }
+            .At(new Vector2(0.5f, 1), 0, -40, 760, 84, new Vector2(0.5f, 1));
+        toast.SetActive(false);
+        Element? settings = null;
+        settings = RoundButton("Settings", Gold, FlowIconKind.Gear, () => { SettingsTarget.Target = settings?.WorldPosition; menu.ShowSettings(); })
+            .At(new Vector2(1, 0.5f), -24, 0, 104, 104, new Vector2(1, 0.5f));
+        var content = new Element("Content").Fill(0, 150, 0, 0);
+        var root = new Element("Lobby")
+        {
+            Components = { new Canvas(), menu, new SafeAreaHelper() },
+            Children =
+            {
+                Backdrop(Color.Hex("#3A1F7A"), Color.Hex("#B64FA8")),
+                new Element("SafeArea")
+                {
+                    Children =
+                    {
+                        new Element("TopBar")
+                        {
+                            Components = { new ChunkyShape { Color = Color.Hex("#4B2A99"), Radius = 36, Lip = 8 } },
+                            Children =
+                            {
+                                Player.PlayerStateLayouts.RankBar().At(new Vector2(0, 0.5f), 28, 0, 420, 80, new Vector2(0, 0.5f)),
+                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.COINS, menu.ShowMarketUI), 560),
+                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.GEMS, menu.ShowMarketUI), 840),
+                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.BOOSTER), 1120),
+                                settings,
+                            },
+                        }.At(new Vector2(0.5f, 0), 0, 20, 1860, 130),
+                        content,
+                        toast,
+                    },
+                }.Fill(),
+            },
+        }.Fill();
+        if (LobbyFillers.Count == 0) content.Children.Add(DefaultRoom());
+        foreach (var fill in LobbyFillers) fill(content);
+        MenuController.ShowToast = text => toast.Get<FlowToast>()?.Show(text);
+        scene.Add(root);
+    }
+
+    static readonly string[] Letters = ["B", "I", "N", "G", "O"];
+    static readonly Color[] LetterColors = new[] { "#FF4D6D", "#FF9F1C", "#2EC46D", "#2E9BFF", "#A25BFF" }.Select(Color.Hex).ToArray();
+
+    // The lobby's first room until the rooms carousel fills the lobby: a card that says what tapping Play does.
+    static Element Placed(Element counter, float x) => counter.At(new Vector2(0, 0.5f), x, 0, 250, 68, new Vector2(0, 0.5f));
+
+    static Element DefaultRoom()
+    {
+        var card = new Element("Card") { Components = { new ChunkyShape { Color = Cream, Radius = 34, Lip = 6, Gloss = false } } }.Fill(36, 120, 36, 190);
+        for (var c = 0; c < 5; c++)
+        {
+            var x = -216 + c * 108;
+            card.Children.Add(new Element(Letters[c])
+            {
+                Components = { new ChunkyShape { Color = LetterColors[c], Radius = 22, Lip = 6 }, FlowText.White(44), new Title(Letters[c]) },
+            }.At(new Vector2(0.5f, 0), x, 18, 96, 76, new Vector2(0.5f, 0)));
+            for (var r = 0; r < 5; r++)
+                card.Children.Add(new Element("N" + c + r) { Components = { FlowText.Dark(36), new Title((c * 15 + 1 + r * 3 + (c + r) % 3).ToString(System.Globalization.CultureInfo.InvariantCulture)) } }
+                    .At(new Vector2(0.5f, 0), x, 104 + r * 58, 96, 54, new Vector2(0.5f, 0)));
+        }
+        var play = new Element("Play")
+        {
+            Components = { new ChunkyShape { Color = Green, Radius = 38, Lip = 10 }, new TapTarget(() => LobbyPlay()), FlowText.White(58), new Title("<PLAY>") },
+        }.At(new Vector2(0.5f, 1), 0, -44, 340, 124, new Vector2(0.5f, 1));
+        return new Element("Room")
+        {
+            Components = { new ChunkyShape { Color = Color.Hex("#A25BFF"), Radius = 48, Lip = 14 } },
+            Children =
+            {
+                new Element("Name") { Components = { FlowText.White(54), new Title("<ROOM_CLASSIC>") } }.At(new Vector2(0.5f, 0), 0, 24, 560, 80, new Vector2(0.5f, 0)),
+                card,
+                play,
+            },
+        }.At(new Vector2(0.5f, 0.5f), 0, -10, 640, 720);
+    }
+
+    // ---- Game ----
+
+    internal static void Game(Scene scene)
+    {
+        var controller = new GameController();
+        var curtain = new Element("Curtain") { Components = { new CanvasGroup(), new HitArea(), new SceneBackdrop { Top = Color.Hex("#24145A"), Bottom = Color.Hex("#5B2D8E") } } }.Fill();
+        controller.ForegroundCG = curtain.Get<CanvasGroup>();
+        var table = new Element("Table").Fill(0, 0, 0, 0);
+        var root = new Element("Game")
+        {
+            Components = { new Canvas(), controller, new InGameUIController(), new SafeAreaHelper() },
+            Children =
+            {
+                Backdrop(Color.Hex("#2A1766"), Color.Hex("#8A3F9E")),
+                new Element("SafeArea")
+                {
+                    Children =
+                    {
+                        table,
+                        RoundButton("Exit", Red, FlowIconKind.Back, controller.BackToMenuButton, 110).At(Vector2.Zero, 24, 24, 110, 110),
+                    },
+                }.Fill(),
+                curtain,
+            },
+        }.Fill();
+        foreach (var fill in GameFillers) fill(table);
+        scene.Add(root);
+    }
+
+    // ---- Levels map ----
+
+    static void LevelsMenu(Scene scene)
+    {
+        var map = new Element("Map").Fill(0, 150, 0, 0);
+        scene.Add(new Element("LevelsMenu")
+        {
+            Components = { new Canvas() },
+            Children =
+            {
+                Backdrop(Color.Hex("#1F5A8E"), Color.Hex("#5BC0DE")),
+                RoundButton("Back", Blue, FlowIconKind.Back,
+                    () => GameFlow.i?.ChangeScene(GameFlow.MenuScene, GameFlow.gameBehaviour?.MenuLevelsToMenu_LoadingScreen ?? LoadingMode.LoadingScreen, null), 110)
+                    .At(Vector2.Zero, 24, 24, 110, 110),
+                map,
+            },
+        }.Fill());
+        foreach (var fill in LevelsMenuFillers) fill(map);
+    }
+}

@@ -1,0 +1,222 @@
+using Quelt.Bingo.PopUps;
+
+namespace Quelt.Bingo;
+
+/// <summary>
+/// Conductor of the game scene: waits for the session's data, starts the game-screen components in two
+/// handshakes behind the curtain, fades in; at the end of a game grants the results, hands the session to the
+/// flow and opens the results pop-up. The back key and the exit button open the exit dialog.
+/// </summary>
+public sealed class GameController : Component
+{
+    static GameController? _instance;
+
+    public CanvasGroup? ForegroundCG;
+    public bool isLevelFinished;
+    public int Test_Level = 1;
+    public int temporal_Level, temporal_tile;
+    Action<LoadingMode?>? AfterLevel_Callback;
+    bool endUnderWay;
+    GameFlow? boundFlow;
+
+    /// <summary>Every game-screen component has finished its start-up handshake.</summary>
+    public static bool GC_Satellites_Initalized;
+
+    /// <summary>A handshake phase: listeners call the first action with a name to be waited for, the second when done.</summary>
+    public static event Action<IFlowSession?, Action<string>, Action<string>>? InitializeSatellitesPreload, InitializeSatellites;
+
+
+    /// <summary>Grants the results of a finished game; the rewards layer installs it.</summary>
+    public static Func<IFlowSession, Task>? GrantResults { get; set; }
+
+    /// <summary>Whether the game allows leaving now (not during the end-of-game offer).</summary>
+    public static Func<bool> IsBackButtonOK { get; set; } = () => true;
+
+    /// <summary>The high-tier booster was used this game: the results wait 2 s for its show.</summary>
+    public static Func<bool> HiTierClicked { get; set; } = () => false;
+
+    public static GameController? i => _instance.IsAlive() ? _instance : _instance = Scenes.FindFirst<GameController>();
+
+    public bool IsReady => GC_Satellites_Initalized;
+
+    public IFlowSession? currentSession
+    {
+        get
+        {
+            var flow = GameFlow.i;
+            if (flow == null) return null;
+            if (flow.CurrentSession == null)
+            {
+                FlowLog.Warn("No se encontró una sesión activa, Generando una nueva");
+                flow.LoadSession();
+            }
+            return flow.CurrentSession;
+        }
+    }
+
+    protected override void Awake()
+    {
+        GC_Satellites_Initalized = false;
+        if (!_instance.IsAlive()) _instance = this;
+        if (currentSession is { } s) s.NewSession = false;
+    }
+
+    protected override void OnEnable()
+    {
+        boundFlow = GameFlow.Existing;
+        if (boundFlow != null) boundFlow.OnAndroidBackButtonPress += AndroidBackButtonPressed;
+    }
+
+    protected override void OnDisable()
+    {
+        if (boundFlow != null) boundFlow.OnAndroidBackButtonPress -= AndroidBackButtonPressed;
+        boundFlow = null;
+    }
+
+    protected override void Start()
+    {
+        ShowCurtain();
+        StartRoutine(SessionStart());
+    }
+
+    void ShowCurtain()
+    {
+        if (ForegroundCG == null) return;
+        ForegroundCG.Element.SetActive(true);
+        ForegroundCG.Alpha = 1;
+    }
+
+    System.Collections.IEnumerator SessionStart()
+    {
+        do yield return null;
+        while (currentSession is { SessionDataReady: false });
+        GC_Satellites_Initalized = false;
+        foreach (var phase in new[] { InitializeSatellitesPreload, InitializeSatellites })
+        {
+            var waiting = new List<string>();
+            phase?.Invoke(currentSession, waiting.Add, n => waiting.Remove(n));
+            while (waiting.Count > 0) yield return null;
+        }
+        GC_Satellites_Initalized = true;
+        ShowCurtain();
+        if (ForegroundCG == null) yield break;
+        for (var t = 0f; t < 0.5f; t += Time.DeltaTime)
+        {
+            ForegroundCG.Alpha = 1 - t / 0.5f;
+            yield return null;
+        }
+        ForegroundCG.Alpha = 0;
+        ForegroundCG.Element.SetActive(false);
+    }
+
+    /// <summary>The end of a game. A second call while one is under way is ignored.</summary>
+    public async void LevelFinished()
+    {
+        if (endUnderWay) return;
+        var session = currentSession;
+        if (session == null && GameFlow.Records == null)
+        {
+            // A game without saved records (a scene opened on its own) simply goes back.
+            isLevelFinished = true;
+            GameFlow.i?.BackToMenu(false);
+            return;
+        }
+        if (session == null || session.NewSession) return;
+        endUnderWay = true;
+        try
+        {
+            if (HiTierClicked()) await GameTask.Delay(2000);
+            if (GrantResults != null) await GrantResults(session);
+            TemplateLevelFinished(session);
+            if (PopUp_Template.AdvSettings?.Has(PopUp.WIN_POPUP) == true) PopUp_Template.ShowAdvancedPopUp(PopUp.WIN_POPUP);
+            else Post_LevelFinished(null);
+        }
+        catch (Exception e) { Diagnostics.Report(e, "end of game"); }
+    }
+
+    void TemplateLevelFinished(IFlowSession session)
+    {
+        var flow = GameFlow.i;
+        if (flow == null) return;
+        isLevelFinished = true;
+        var won = session.PlayerWon();
+        session.FinishedSession = true;
+        if (flow.CurrentSession != session || session.NewSession)
+        {
+            // Replaced during this scene: thrown away unstored and routed as lost; nothing below finishes it.
+            FlowLog.Error("GC: La session está sin estrenar!\nFue generada durante esta Escena por un agente externo!");
+            flow.SessionDiscard(false);
+            RouteLost(flow);
+            return;
+        }
+        if (won)
+        {
+            FlowLog.Log("GC: Player Won..");
+            flow.FinishSession(false);
+            if (flow.GB_WinGameBehaviour == WinGameBehaviourEnum.BackToMenuAfterLevel)
+                AfterLevel_Callback = mode => flow.BackToMenu(false, mode);
+            return;
+        }
+        FlowLog.Log("GC: Player Lost...");
+        if (flow.GB_MergeWhenLoseBehaviour == MergeWhenLoseGameBehaviourEnum.MergeBenefits) flow.FinishSession(false);
+        else
+        {
+            FlowLog.Log("GC: Discarding Session...");
+            flow.SessionDiscard(true);
+        }
+        RouteLost(flow);
+    }
+
+    void RouteLost(GameFlow flow)
+    {
+        if (flow.GB_LoseGameBehaviour == LoseGameBehaviourEnum.BackToMenu)
+            AfterLevel_Callback = flow.GB_UseLevelsMenu ? _ => flow.BackToLevelsMenu(false) : mode => flow.BackToMenu(false, mode);
+    }
+
+    public void Post_LevelFinished(LoadingMode? mode)
+    {
+        if (AfterLevel_Callback == null)
+        {
+            FlowLog.Warn("GC: Post_LevelFinished ha sido llamado antes de que LevelFinished sea llamado... debes llamar a LevelFinished antes!");
+            return;
+        }
+        AfterLevel_Callback(mode);
+    }
+
+    public void PlayerBackToMenu(LoadingMode? mode)
+    {
+        var flow = GameFlow.i;
+        if (flow == null) return;
+        FlowLog.Log("GC: Jugador vuelve a Menu");
+        if ((!flow.GB_SessionPersists || flow.GB_BackFromGameDiscardsSession)
+            && flow.GB_MergeWhenLoseBehaviour == MergeWhenLoseGameBehaviourEnum.DiscardSessionBenefits)
+        {
+            flow.SessionDiscard(true);
+            FlowLog.Log("GC: Sesion descartada");
+        }
+        if (flow.GB_UseLevelsMenu && !flow.GB_BackButtonTakesToMenu) flow.BackToLevelsMenu(false);
+        else flow.BackToMenu(false, mode);
+    }
+
+    void AndroidBackButtonPressed(bool anyPopUp)
+    {
+        if (!anyPopUp && IsBackButtonOK() && !isLevelFinished) BackToMenuButton();
+    }
+
+    /// <summary>The exit button: asks first; Yes ends the game as it stands.</summary>
+    public void BackToMenuButton()
+    {
+        if (isLevelFinished || PopUp_Template.IsStandartPopUpActive()) return;
+        PopUp_Template.ShowPopUp("Exit_PopUp", answer =>
+        {
+            if (answer != PopUpResponse.Yes) return;
+            new GEvent_Controller_AbortGameBehaviour().FireEvent();
+            LevelFinished();
+        });
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Quelt.Bingo;
+
+/// <summary>This game's flow: its scene names.</summary>
+public sealed class GameFlow : GameFlow_Template
+{
+    public const string SplashScene = "Splash";
+    public const string LoadingScene = "LoadingScene";
+    public const string MenuScene = "Rooms";
+    public const string GameScene = "Game";
+    public const string LevelsMenuScene = "LevelsMenu";
+
+    public override string splashSceneName => SplashScene;
+    public override string loadingSceneName => LoadingScene;
+    public override string menuSceneName => MenuScene;
+    public override string gameSceneName => GameScene;
+    public override string levelsMenuSceneName => LevelsMenuScene;
+}

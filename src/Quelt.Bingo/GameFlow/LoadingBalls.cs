@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Quelt.Bingo;
+
+/// <summary>Five bingo balls hopping in a wave: the loading overlay's motion.</summary>
+public sealed class LoadingBalls : Graphic
+{
+    static readonly Color[] Balls = new[] { "#FF4D6D", "#FF9F1C", "#2EC46D", "#2E9BFF", "#A25BFF" }.Select(Color.Hex).ToArray();
+
+    public LoadingBalls() => RaycastTarget = false;
+
+    protected override void Update() => SetDirty();
+
+    public override void Paint(Painter p, Rect r, float alpha)
+    {
+        var radius = r.Height * 0.22f;
+        var t = (float)Time.Realtime;
+        for (var k = 0; k < Balls.Length; k++)
+        {
+            var hop = MathF.Max(0, MathF.Sin(t * 6f - k * 0.7f));
+            var c = new Vector2(r.X + r.Width * (k + 0.5f) / Balls.Length, r.Y + r.Height * 0.62f - hop * r.Height * 0.3f);
+            p.FillCircle(new Vector2(c.X, r.Y + r.Height * 0.62f + radius * 0.9f), radius * (0.8f - hop * 0.3f), new Color(0, 0, 0, 0.18f * alpha));
+            p.FillCircle(c, radius, Balls[k].WithAlpha(alpha));
+            p.FillCircle(c, radius * 0.58f, Color.Hex("#FFF6E3").WithAlpha(alpha));
+            p.FillCircle(c - new Vector2(radius * 0.35f, radius * 0.4f), radius * 0.16f, new Color(1, 1, 1, 0.8f * alpha));
+        }
+    }
+}

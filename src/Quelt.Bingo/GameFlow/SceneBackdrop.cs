@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Quelt.Bingo;
+
+/// <summary>The illustrated evening behind every flow screen: a sky, a low sun, rolling hills and a few stars.</summary>
+public sealed class SceneBackdrop : Graphic
+{
+    public Color Top { get; set; } = Color.Hex("#3A1F7A");
+    public Color Bottom { get; set; } = Color.Hex("#B64FA8");
+
+    public SceneBackdrop() => RaycastTarget = false;
+
+    public override void Paint(Painter p, Rect r, float alpha)
+    {
+        p.FillRoundRectGradient(r, 0, Top, Bottom, alpha);
+        for (var k = 0; k < 24; k++)
+        {
+            var x = r.X + r.Width * ((k * 0.6180339f) % 1f);
+            var y = r.Y + r.Height * 0.45f * ((k * 0.41421f) % 1f);
+            p.FillCircle(new Vector2(x, y), 1.5f + k % 3, new Color(1, 1, 1, (0.35f + 0.15f * (k % 3)) * alpha));
+        }
+        var sun = new Vector2(r.X + r.Width * 0.86f, r.Y + r.Height * 0.72f);
+        p.FillCircle(sun, r.Height * 0.2f, Color.Hex("#FFD36B").WithAlpha(0.35f * alpha));
+        p.FillCircle(sun, r.Height * 0.15f, Color.Hex("#FFE3A3").WithAlpha(alpha));
+        p.FillCircle(new Vector2(r.X + r.Width * 0.2f, r.Bottom + r.Height * 0.55f), r.Height * 0.8f, Color.Hex("#6A3D9A").WithAlpha(alpha));
+        p.FillCircle(new Vector2(r.X + r.Width * 0.75f, r.Bottom + r.Height * 0.7f), r.Height * 0.85f, Color.Hex("#4E2A86").WithAlpha(alpha));
+    }
+}

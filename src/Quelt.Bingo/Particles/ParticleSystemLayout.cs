@@ -1,0 +1,105 @@
+using System.Numerics;
+using Quelt.Bingo.UI;
+using Quelt.Engine.Rendering;
+
+namespace Quelt.Bingo.Particles;
+
+/// <summary>
+/// The particle system: a canvas above every screen holding each manager under the names the game asks for.
+/// The coin manager sits on the root.
+/// </summary>
+public static class ParticleSystemLayout
+{
+    public const string Name = "ParticleSystem";
+    static readonly Color gold = Color.Hex("#FFC21A");
+
+    static readonly Dictionary<string, Template> templates = new() { [Name] = new Template(Name, Build) };
+
+    public static Template? Find(string name) => templates.GetValueOrDefault(name);
+
+    static Element Build()
+    {
+        ParticleSprites.Setter ??= (graphic, sprite) =>
+        {
+            if (graphic is Image image && sprite is Sprite s) image.Sprite = s;
+        };
+        var root = new Element(Name) { Components = { new Canvas { SortOrder = 900 } } };
+        root.Fill();
+        root.Add(new DefaultParticleManager
+        {
+            type = "Coins",
+            siblingMode = ParticleSiblingMode.NewsOnTop,
+            originalParticle = Coin(),
+            animationParameters = new DefaultAnimationParameters { soundParticleMode = AnimateParticleSoundMode.Auto, soundAlias = "currencyGain", maxScale = 1 },
+        });
+        foreach (var type in new[] { "Boosters", "Gifts", "InstantBingo", "QuickBuy_Booster" })
+            root.Children.Add(Layer(type, new BoosterParticleManager
+            {
+                type = type,
+                originalParticle = Picture(type + "Particle", 72, () => new BoosterParticle()),
+                animationParameters = Booster(0.55f), animationParameters2 = Booster(0.6f), animationParameters3 = Booster(0.65f), animationParameters4 = Booster(0.7f),
+            }));
+        root.Children.Add(Layer("Extra", new ExtraParticleManager { type = "Extra", originalParticle = ExtraTemplate(), animationParameters = new() }));
+        root.Children.Add(Layer("default", new ScrollingTextParticleManager { type = "default", originalParticle = TextTemplate(), animationParameters = new() }));
+        root.Children.Add(Layer("Win", new WinParticleManager { type = "Win", originalParticle = Picture("WinParticle", 64, () => new WinParticle()), animationParameters = new() { delayWaitTime = 0.9f } }));
+        root.Children.Add(Layer("Multiplier", new WinParticleManager { type = "Multiplier", originalParticle = Picture("MultiplierParticle", 90, () => new WinParticle()), animationParameters = new() { delayWaitTime = 0, moveTime = 0.6f } }));
+        root.Children.Add(Layer("Bingo", new WinParticleManager { type = "Bingo", originalParticle = Picture("BingoParticle", 72, () => new WinParticle()), animationParameters = new() { delayWaitTime = 0.6f } }));
+        return root;
+    }
+
+    static BoosterAnimationParameters Booster(float moveTime) => new()
+    {
+        force = 220, forceTime = 0.15f, waitOnAir = 0.2f, moveTime = moveTime, maxScale = 1, rotate = true, rotation_z = t => Curves.EaseOut(t),
+    };
+
+    static Element Layer(string name, Component manager)
+    {
+        var layer = new Element(name);
+        layer.Fill();
+        layer.Add(manager);
+        return layer;
+    }
+
+    static Template Coin() => new("CoinParticle", () =>
+    {
+        var coin = new Element("Coin") { Components = { new Fill { Color = gold, Radius = 22 } } };
+        coin.At(Vector2.Zero, 0, 0, 44, 44, new Vector2(0.5f));
+        coin.Add(new DefaultParticle());
+        coin.SetActive(false);
+        return coin;
+    });
+
+    static Template Picture(string name, float size, Func<Component> particle) => new(name, () =>
+    {
+        var e = new Element(name) { Components = { new Image { RaycastTarget = false } } };
+        e.At(Vector2.Zero, 0, 0, size, size, new Vector2(0.5f));
+        e.Add(particle());
+        e.SetActive(false);
+        return e;
+    });
+
+    static Template ExtraTemplate() => new("ExtraParticle", () =>
+    {
+        var white = new Image { RaycastTarget = false };
+        var main = new Image { RaycastTarget = false };
+        var staticImage = new Element("Static") { Components = { main } };
+        staticImage.Fill();
+        var special = new Element("Special") { Components = { new Fill { Color = gold, Radius = 40 } } };
+        special.Fill();
+        var e = new Element("Extra") { Components = { new CanvasGroup(), white }, Children = { staticImage, special } };
+        e.At(Vector2.Zero, 0, 0, 80, 80, new Vector2(0.5f));
+        e.Add(new ExtraParticle { staticImgGO = staticImage, specialAnimGo = special, myImage = main, myImage_white = white });
+        e.SetActive(false);
+        return e;
+    });
+
+    static Template TextTemplate() => new("TextParticle", () =>
+    {
+        var label = new Label("", 44) { Rich = true, Align = Quelt.Engine.Text.TextAnchor.Center };
+        var e = new Element("FloatingText") { Components = { new CanvasGroup(), label } };
+        e.At(Vector2.Zero, 0, 0, 220, 70, new Vector2(0.5f));
+        e.Add(new ScrollingTextParticle { myText = new MultiText { tmpText = label } });
+        e.SetActive(false);
+        return e;
+    });
+}

@@ -1,0 +1,103 @@
+using System.Globalization;
+using Quelt.Bingo.Market;
+
+namespace Quelt.Bingo.Player;
+
+/// <summary>
+/// A counter that keeps long numbers inside their frame, and shows a sale icon and badge while a shop sale runs.
+/// It also follows the daily gift's availability with its alert badge.
+/// </summary>
+public sealed class CurrencyUI_ManagedOverflow : CurrencyUI
+{
+    public float MaxChildWidth = 285;
+    public int MaxDigits = 5;
+
+    /// <summary>Sizes the number's frame to the number while on; off, the frame keeps <see cref="MaxChildWidth"/>.</summary>
+    public bool myContentFitter = true;
+    public Element? ChildRT;
+    public Element? normalIcon, salesIcon, alertDailyGift;
+
+    int oldDigits = -1;
+
+    public bool FitterEnabled { get; private set; } = true;
+
+    public override void ChangeText(int value)
+    {
+        var digits = value < 1 ? 1 : value.ToString(CultureInfo.InvariantCulture).Length;
+        if (oldDigits != -1 && oldDigits == digits)
+        {
+            base.ChangeText(value);
+            return;
+        }
+        if (digits > MaxDigits)
+        {
+            FitterEnabled = false;
+            if (ChildRT != null) ChildRT.Size = new System.Numerics.Vector2(MaxChildWidth, ChildRT.Size.Y);
+        }
+        else FitterEnabled = myContentFitter;
+        base.ChangeText(value);
+        if (FitterEnabled && ChildRT != null && CurrencyCoin != null)
+            ChildRT.Size = new System.Numerics.Vector2(Math.Min(MaxChildWidth, CurrencyCoin.Layout.Width + 8), ChildRT.Size.Y);
+        oldDigits = digits;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (normalIcon == null || salesIcon == null || alertDailyGift == null) return;
+        GEvent_IAPS_SaleStarted.RegisterListener(SaleStarted);
+        GEvent_IAPS_SaleIsOver.RegisterListener(SaleOver);
+        GEvent_IAPS_DailyGift.RegisterListener(DailyGift);
+        if (Profile.instance is { } profile) ShowSale(profile.Sale.isOnSale);
+    }
+
+    protected override void OnDisable()
+    {
+        if (normalIcon != null && salesIcon != null)
+        {
+            GEvent_IAPS_SaleStarted.UnregisterListener(SaleStarted);
+            GEvent_IAPS_SaleIsOver.UnregisterListener(SaleOver);
+            GEvent_IAPS_DailyGift.UnregisterListener(DailyGift);
+        }
+        base.OnDisable();
+    }
+
+    void SaleStarted(GEvent_IAPS_SaleStarted e) => ShowSale(e.Sale?.isOnSale ?? false);
+
+    void SaleOver(GEvent_IAPS_SaleIsOver e) => ShowSale(false);
+
+    void DailyGift(GEvent_IAPS_DailyGift e) => alertDailyGift?.SetActive(e.active);
+
+    void ShowSale(bool onSale)
+    {
+        normalIcon?.SetActive(!onSale);
+        salesIcon?.SetActive(onSale);
+        alertDailyGift?.SetActive(onSale);
+    }
+}
+
+/// <summary>Shows one image while the counter's balance is above 0 and another once it is spent.</summary>
+public sealed class CurrencyUI_SwitchImageHelper : Component
+{
+    public CurrencyUI? myCurrencyUI;
+    public Element? Image_hasCurrency, Image_depletedCurrency;
+
+    protected override void OnEnable()
+    {
+        myCurrencyUI ??= Element.Get<CurrencyUI>();
+        if (myCurrencyUI == null) return;
+        Show(CurrencyManager_Template.i?.GetCurrency(myCurrencyUI.Type) ?? myCurrencyUI.Current_Currency);
+        myCurrencyUI.OnUpdate += Show;
+    }
+
+    protected override void OnDisable()
+    {
+        if (myCurrencyUI != null) myCurrencyUI.OnUpdate -= Show;
+    }
+
+    void Show(int amount)
+    {
+        Image_hasCurrency?.SetActive(amount > 0);
+        Image_depletedCurrency?.SetActive(amount <= 0);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Quelt.Bingo.Style;
+using Quelt.Bingo.UI;
+
+namespace Quelt.Bingo.Player;
+
+/// <summary>
+/// The lobby's top-bar pieces of the player's state, in the style kit: a counter for each currency and the rank
+/// bar. Each is a self-contained element that the screen places; the numbers are filled in by their components.
+/// </summary>
+public static class PlayerStateLayouts
+{
+    /// <summary>The coin colour of each currency; the counter's letter tells them apart as well.</summary>
+    public static Color IconColor(string currency) => currency switch
+    {
+        CurrencyManager.COINS => Palette.Gold,
+        CurrencyManager.GEMS => Palette.N,
+        CurrencyManager.BOOSTER => Palette.I,
+        CurrencyManager.TICKETS => Palette.G,
+        _ => Palette.O,
+    };
+
+    static string IconLetter(string currency) => currency switch
+    {
+        CurrencyManager.GEMS => "G",
+        CurrencyManager.BOOSTER => "B",
+        CurrencyManager.TICKETS => "T",
+        _ => "R",
+    };
+
+    /// <summary>A kit counter pill showing the balance of one currency; a plus button when the shop sells it.</summary>
+    public static Element Counter(string currency, Action? onPlus = null, float width = 260, float height = 68)
+    {
+        var root = Kit.Counter(currency + "Counter", "0", width, height);
+        var coin = root.Find("Coin")!;
+        if (currency != CurrencyManager.COINS)
+        {
+            coin.Get<Shape>()!.Color = IconColor(currency);
+            coin.Find("Star")?.Destroy();
+            var letter = Kit.Text("Letter", IconLetter(currency), KitText.OnDark with { Size = height * 0.6f });
+            letter.Fill();
+            coin.Children.Add(letter);
+        }
+        var value = root.Find("Value")!;
+        var counter = new CurrencyUI_ManagedOverflow
+        {
+            Type = currency,
+            CurrencyCoin = value.Get<Label>(),
+            ChildRT = value,
+            myContentFitter = false,
+            instantUpdateOnEnable = true,
+            _AnimationTarget = coin,
+        };
+        value.Get<Label>()!.BestFit = true;
+        root.Add(counter);
+        if (onPlus != null)
+        {
+            value.Fill(height * 1.05f, 0, height * 0.8f, 4);
+            var plus = Kit.Button("Plus", "+", Tone.Positive, onPlus, height * 0.7f, height * 0.7f);
+            plus.At(new Vector2(1, 0.5f), -6, 0, height * 0.7f, height * 0.7f, new Vector2(1, 0.5f));
+            root.Children.Add(plus);
+        }
+        return root;
+    }
+
+    /// <summary>
+    /// The rank bar: the rank on a violet badge, the experience as a filling bar and as "exp/threshold".
+    /// Pressing it opens the player-info pop-up.
+    /// </summary>
+    public static Element RankBar(bool main = true, float width = 440, float height = 72)
+    {
+        var rank = Kit.Text("Rank", "1", KitText.OnDark with { Size = height * 0.48f });
+        rank.Fill(6, 6, 6, 10);
+        var exp = Kit.Text("Exp", "0/100", KitText.OnDark with { Size = height * 0.36f });
+        var fill = new Element("Fill") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 4, gloss: 0.6f) } };
+        fill.AnchorMin = Vector2.Zero;
+        fill.AnchorMax = new Vector2(0, 1);
+        fill.Pivot = new Vector2(0, 0.5f);
+        fill.Size = Vector2.Zero;
+        var track = new Element("Track") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1 } } };
+        track.Fill(height * 0.8f, height * 0.22f, 12, height * 0.22f);
+        track.Children.Add(fill);
+        exp.Fill(height * 0.8f, 0, 12, 4);
+        var badge = new Element("Badge") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 6) } };
+        badge.At(new Vector2(0, 0.5f), 0, 0, height, height, new Vector2(0, 0.5f));
+        badge.Children.Add(rank);
+        var tray = new Element("Tray") { Components = { Kit.Tray() } };
+        tray.Fill(height * 0.5f, 6, 0, 6);
+        var bar = new UIProgressionSystem { _levelText = rank.Get<Label>(), exp_text = exp.Get<Label>(), _expImage = fill, isMainProgressionUI = main, bar_init_offset = height * 0.5f };
+        var button = new TButton();
+        button.OnClick_zero.AddListener(UIProgressionSystem.OpenPlayerInfoPopUp);
+        var root = new Element("RankBar") { Components = { new HitArea(), button, bar }, Size = new Vector2(width, height) };
+        root.Children.Add([tray, track, exp, badge]);
+        return root;
+    }
+}

@@ -1,0 +1,19 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.RemoteConfig;
+using Quelt.Engine.Data;
+
+namespace Quelt.Bingo.Player;
+
+/// <summary>Where the trusted clock's first request goes: "TIME_REGION_CONFIG".</summary>
+public sealed class TimeSystemRCData : RemoteConfigModel
+{
+    public const string RC_KEY = "TIME_REGION_CONFIG";
+
+    /// <summary>The look-up service's default address: a build setting.</summary>
+    public static string DefaultEndpoint => TimeSettings.Current.regionLookupURL;
+
+    public string endpointURL = DefaultEndpoint;
+    public bool isURLIpApi = true;
+
+    public override string key => RC_KEY;
+}

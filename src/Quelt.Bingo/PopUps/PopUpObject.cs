@@ -1,0 +1,188 @@
+namespace Quelt.Bingo.PopUps;
+
+/// <summary>
+/// One pooled modal pop-up. <see cref="Show(PopUpPreset, Action{PopUpResponse}?)"/> fills it from a preset and
+/// opens it; each show answers its own caller at most once, through the callback it was given.
+/// </summary>
+public class PopUpObject : Component
+{
+    public Element? MainPanel;
+    public Element? BackgroundPanel;
+    public Element? YesNoPanel;
+    public Element? OkPanel;
+    public TextSlot? _OkText, _YesText, _NoText;
+    public Element? _TitlePanel;
+    public TextSlot? _TitleText;
+    public Element? _ContentPanel;
+    public TextSlot? _ContentText;
+    public ImageSlot? _ContentImage;
+    public List<PopUpInitializable> ExtraInits = [];
+    public PanelAnimator? Animator;
+    public string AnimatorControlBool = "active";
+    public string OpeningStateName = PanelAnimator.OpenClip;
+    public string ClosingStateName = PanelAnimator.CloseClip;
+    public bool ButtonsActive = true;
+    public PopUpPreset? myConfig;
+    public float openingTime, closingTime;
+
+    Action<PopUpResponse>? answer;
+    Action<bool>? backHandler;
+    Routine? unlock, hide;
+
+    public bool InUse => MainPanel is { ActiveSelf: true };
+
+    /// <summary>Translates preset texts; the localization sets this, the key itself comes back otherwise.</summary>
+    public static Func<string, string> Translate { get; set; } = Localization.TranslateNoError;
+
+    public virtual void Show(PopUpPreset pc) => Show(pc, pc.ResponseCallback);
+
+    public virtual void Show(PopUpPreset pc, Action<PopUpResponse>? response)
+    {
+        myConfig = pc;
+        answer = response;
+        hide?.Stop();
+        MainPanel?.SetActive(true);
+        ListenToBack(pc.BackBehaviour != PopUpBackBehaviour.Disabled);
+        ShowButtons(pc.Type);
+        ShowTexts(pc);
+        BackgroundPanel?.SetActive(!pc.ClickThrough);
+        if (pc.StopTime) Time.TimeScale = 0f;
+        LockWhileOpening();
+        if (Animator != null && AnimatorControlBool.Length > 0) Animator.SetBool(AnimatorControlBool, true);
+        foreach (var init in ExtraInits) init.Initialize();
+    }
+
+    void ShowButtons(PopUpType type)
+    {
+        if (type == PopUpType.OkPanel)
+        {
+            OkPanel?.SetActive(true);
+            YesNoPanel?.SetActive(false);
+        }
+        else if (type == PopUpType.YesNoPanel)
+        {
+            OkPanel?.SetActive(false);
+            YesNoPanel?.SetActive(true);
+        }
+    }
+
+    string Text(PopUpPreset pc, string s) => pc.AutoTranslate && s.Length > 0 ? Translate(s) : s;
+
+    // Every show states each part afresh: a reused object never keeps what an earlier preset switched off.
+    void ShowTexts(PopUpPreset pc)
+    {
+        var hasTitle = pc.TitleText.Length > 0;
+        _TitlePanel?.SetActive(hasTitle);
+        if (hasTitle) Write(_TitlePanel, _TitleText, Text(pc, pc.TitleText));
+
+        var hasText = pc.ContentText.Length > 0;
+        var hasImage = pc.ContentImage != null;
+        _ContentPanel?.SetActive(hasText || hasImage);
+        if (hasText || hasImage)
+        {
+            if (_ContentText != null) _ContentText.Enabled = hasText;
+            if (hasText) Write(_ContentPanel, _ContentText, Text(pc, pc.ContentText));
+            if (_ContentImage != null)
+            {
+                _ContentImage.Enabled = hasImage;
+                if (hasImage) _ContentImage.Art = pc.ContentImage;
+            }
+        }
+
+        if (OkPanel is { ActiveSelf: true }) Write(OkPanel, _OkText, Text(pc, pc.OkText));
+        if (YesNoPanel is { ActiveSelf: true })
+        {
+            Write(YesNoPanel, _YesText, Text(pc, pc.YesText));
+            Write(YesNoPanel, _NoText, Text(pc, pc.NoText));
+        }
+    }
+
+    static void Write(Element? panel, TextSlot? slot, string text)
+    {
+        if (panel is { ActiveSelf: true } && slot != null) slot.Text = text;
+    }
+
+    void LockWhileOpening()
+    {
+        ButtonsActive = true;
+        openingTime = closingTime = 0f;
+        if (Animator != null)
+        {
+            if (OpeningStateName.Length > 0) openingTime = Animator.ClipLength(OpeningStateName);
+            if (ClosingStateName.Length > 0) closingTime = Animator.ClipLength(ClosingStateName);
+        }
+        if (OpeningStateName.Length == 0) return;
+        ButtonsActive = false;
+        unlock?.Stop();
+        unlock = Routines.StartGlobal(After(openingTime, () => ButtonsActive = true));
+    }
+
+    static System.Collections.IEnumerator After(float seconds, Action then)
+    {
+        yield return Wait.RealSeconds(seconds);
+        then();
+    }
+
+    void ListenToBack(bool listen)
+    {
+        var flow = GameFlow.Existing;
+        if (flow == null) return;
+        if (backHandler != null) flow.OnAndroidBackButtonPress -= backHandler;
+        backHandler = null;
+        if (!listen) return;
+        backHandler = OnAndroidBackPress;
+        flow.OnAndroidBackButtonPress += backHandler;
+    }
+
+    public void ButtonOK() => Press(PopUpResponse.Ok);
+    public void ButtonYes() => Press(PopUpResponse.Yes);
+    public void ButtonNo() => Press(PopUpResponse.No);
+
+    public void ButtonOutside()
+    {
+        if (myConfig is { ClickOutsideCloses: true }) Press(PopUpResponse.ClickOutside);
+    }
+
+    void Press(PopUpResponse response)
+    {
+        if (!ButtonsActive || !InUse) return;
+        Answer(response);
+        Close(false);
+    }
+
+    void Answer(PopUpResponse response)
+    {
+        var a = answer;
+        answer = null;
+        a?.Invoke(response);
+    }
+
+    public void OnAndroidBackPress(bool anyPopUp)
+    {
+        if (!InUse || myConfig == null) return;
+        switch (myConfig.BackBehaviour)
+        {
+            case PopUpBackBehaviour.Ok: Answer(PopUpResponse.Ok); break;
+            case PopUpBackBehaviour.Yes: Answer(PopUpResponse.Yes); break;
+            case PopUpBackBehaviour.No: Answer(PopUpResponse.No); break;
+            case PopUpBackBehaviour.ClickOutside: Answer(PopUpResponse.ClickOutside); break;
+            case PopUpBackBehaviour.Disabled: return;
+        }
+        Close(false);
+    }
+
+    public void Close(bool instant)
+    {
+        ListenToBack(false);
+        if (myConfig is { StopTime: true }) Time.TimeScale = 1f;
+        if (Animator == null || AnimatorControlBool.Length == 0 || instant)
+        {
+            MainPanel?.SetActive(false);
+            return;
+        }
+        Animator.SetBool(AnimatorControlBool, false);
+        ButtonsActive = false;
+        hide?.Stop();
+        hide = Routines.StartGlobal(After(closingTime, () => MainPanel?.SetActive(false)));
+    }
+}

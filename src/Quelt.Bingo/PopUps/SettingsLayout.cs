@@ -1,0 +1,109 @@
+using System.Numerics;
+
+namespace Quelt.Bingo.PopUps;
+
+/// <summary>The settings pop-up: a cream panel of toggle rows under a purple header, dropping from its button.</summary>
+public static class SettingsLayout
+{
+    static readonly Color Cream = Color.Hex("#FFF6E3"), Purple = Color.Hex("#A25BFF"), Green = Color.Hex("#2EC46D"),
+        Red = Color.Hex("#FF4D6D"), Blue = Color.Hex("#2E9BFF"), Gold = Color.Hex("#FFC21A"), Ink = Color.Hex("#2B1B5A");
+
+    public static Template Template { get; } = new("SettingsPopUp", Build);
+
+    public static void Register() => AdvancedPopUpSettings.Game.Register(PopUp.SETTINGS_ADV_POPUP, Template);
+
+    static Element Build()
+    {
+        var panel = new SettingsPanelController();
+        var ui = new Template_Animation_UIPanel();
+        var animator = new PanelAnimator { Travel = new Vector2(0, -60) };
+        var (soundRow, sound) = ToggleRow("Sound", 0);
+        var (musicRow, music) = ToggleRow("Music", 1);
+        var (notRow, notif) = ToggleRow("Notifications", 2);
+        var (narratorRow, narrator) = ToggleRow("Narrator", 3);
+        var selector = new LanguageSelector { myText = new TextSlot() };
+        var language = new Element("Language")
+        {
+            Components = { new ChunkyShape { Color = Color.Hex("#F3E6C8"), Radius = 24, Lip = 4, Gloss = false }, selector, FlowText.Dark(34), selector.myText },
+            Children =
+            {
+                Arrow("Prev", FlowIconKind.Back, selector.PrevLanguage).At(new Vector2(0, 0.5f), 12, 0, 72, 72, new Vector2(0, 0.5f)),
+                Arrow("Next", FlowIconKind.Play, selector.NextLanguage).At(new Vector2(1, 0.5f), -12, 0, 72, 72, new Vector2(1, 0.5f)),
+            },
+        }.At(new Vector2(0.5f, 0), 0, 130 + 4 * 96, 500, 88);
+        var privacy = TextButton("Privacy", Blue, "<PRIVACY>", panel.UpdateGDPR).At(new Vector2(0.5f, 1), -126, -46, 232, 90, new Vector2(0.5f, 1));
+        var share = TextButton("Share", Green, "<SHARE>", panel.ShareGame).At(new Vector2(0.5f, 1), 126, -46, 232, 90, new Vector2(0.5f, 1));
+        var version = new Element("Version") { Components = { FlowText.Dark(24), new TextSlot() } }.At(new Vector2(0.5f, 1), 0, -8, 300, 32, new Vector2(0.5f, 1));
+        var frame = new Element("Panel")
+        {
+            Components = { new ChunkyShape { Color = Cream, Radius = 40, Lip = 12, Gloss = false }, animator, new HitArea() },
+            Children =
+            {
+                new Element("Header") { Components = { new ChunkyShape { Color = Purple, Radius = 32 }, FlowText.White(46), new Title("<SETTINGS>") } }
+                    .At(new Vector2(0.5f, 0), 0, -30, 420, 96),
+                Button("Close", Red, FlowIconKind.Cross, panel.ClosePopUp).At(new Vector2(1, 0), 24, -24, 84, 84, new Vector2(1, 0)),
+                soundRow, musicRow, notRow, narratorRow, language, privacy, share, version,
+            },
+        }.At(new Vector2(1, 0), -40, 170, 560, 660, new Vector2(1, 0));
+        panel.UI_Animator = ui;
+        panel.AnimPanel = frame;
+        panel.SoundObject = soundRow; panel.SoundButton = sound;
+        panel.MusicObject = musicRow; panel.MusicButton = music;
+        panel.NotObject = notRow; panel.NotButton = notif;
+        panel.NarratorObject = narratorRow; panel.NarratorButton = narrator;
+        panel.langSelector = selector;
+        panel.Rows = [soundRow, musicRow, notRow, narratorRow, language];
+        panel.Privacy_GO = privacy;
+        panel.VersionLabel = version.Get<TextSlot>();
+        return new Element("SettingsPopUp")
+        {
+            Components = { new Canvas { SortOrder = 60 }, panel, ui },
+            Children =
+            {
+                new Element("Blocker") { Components = { new Fill { Color = new Color(0.06f, 0.03f, 0.18f, 0.45f) }, new TapTarget(panel.ClosePopUp) } }.Fill(),
+                frame,
+            },
+        }.Fill();
+    }
+
+    static (Element Row, SettingsButton Toggle) ToggleRow(string name, int index)
+    {
+        var on = new Element("On") { Components = { new ChunkyShape { Color = Green, Radius = 30, Lip = 6 } }, Children = { Icon(FlowIconKind.Check) } }.Fill();
+        var off = new Element("Off") { Components = { new ChunkyShape { Color = Color.Hex("#B9AFC9"), Radius = 30, Lip = 6 } }, Children = { Icon(FlowIconKind.Cross) } }.Fill();
+        var toggle = new SettingsButton { ObjectsWhenActive = [on], ObjectsWhenInactive = [off] };
+        var knob = new Element("Toggle") { Components = { new HitArea(), toggle }, Children = { on, off } }
+            .At(new Vector2(1, 0.5f), -16, 0, 150, 70, new Vector2(1, 0.5f));
+        var row = new Element(name)
+        {
+            Components = { new ChunkyShape { Color = Color.Hex("#F3E6C8"), Radius = 24, Lip = 4, Gloss = false } },
+            Children =
+            {
+                new Element("Title") { Components = { LeftDark(34), new Title("<" + name.ToUpperInvariant() + ">") } }.Fill(30, 0, 180, 8),
+                knob,
+            },
+        }.At(new Vector2(0.5f, 0), 0, 110 + index * 96, 500, 88);
+        return (row, toggle);
+    }
+
+    static Element TextButton(string name, Color color, string key, Action tap) => new Element(name)
+    {
+        Components = { new ChunkyShape { Color = color, Radius = 28, Lip = 7 }, new TapTarget(tap), FlowText.White(34), new Title(key) },
+    };
+
+    static Element Icon(FlowIconKind kind) => new Element("Icon") { Components = { new FlowIcon { Kind = kind } } }.Fill(50, 12, 50, 18);
+
+    static Element Arrow(string name, FlowIconKind kind, Action tap) => Button(name, Gold, kind, tap);
+
+    static Element Button(string name, Color color, FlowIconKind kind, Action tap) => new Element(name)
+    {
+        Components = { new ChunkyShape { Color = color, Radius = 26, Lip = 6 }, new TapTarget(tap) },
+        Children = { new Element("Icon") { Components = { new FlowIcon { Kind = kind } } }.Fill(14, 12, 14, 18) },
+    };
+
+    static Label LeftDark(float size)
+    {
+        var l = FlowText.Dark(size);
+        l.Align = Quelt.Engine.Text.TextAnchor.Left;
+        return l;
+    }
+}

@@ -1,0 +1,264 @@
+using System.Numerics;
+
+namespace Quelt.Bingo.PopUps;
+
+/// <summary>
+/// The settings pop-up: sound, music, notifications and narrator toggles, the language selector, privacy and
+/// share. Every change applies and is stored at once, and once more when the panel closes. Presses count only
+/// once the enter animation has ended.
+/// </summary>
+public sealed class SettingsPanelController : AdvancedPopUp
+{
+    public Template_Animation_UIPanel? UI_Animator;
+    public Element? AnimPanel;
+    public float yOffset = -100;
+    public Element? SoundObject, MusicObject, NotObject, NarratorObject, Privacy_GO, FBLoginGO;
+    public SettingsButton? SoundButton, MusicButton, NotButton, NarratorButton;
+    public LanguageSelector? langSelector;
+    public List<Language> lang_list = [Language.English, Language.Spanish, Language.French, Language.German, Language.Italian, Language.Portuguese, Language.Russian];
+    public TextSlot? VersionLabel;
+
+    /// <summary>The rows from the top; the shown ones are stacked without gaps.</summary>
+    public List<Element> Rows = [];
+    public float RowTop = 110, RowStep = 96;
+
+    public bool Active;
+    bool Changed, LangChanged;
+    bool tempSound, tempMusic, tempNot, tempNarrator;
+    Language tempLang = Language.English;
+    Vector2? authoredPanel;
+
+    /// <summary>The player's stored settings; the profile provides them once it is loaded.</summary>
+    public static Func<IPlayerSettings> PlayerSettings { get; set; } = Stored;
+
+    static IPlayerSettings? stored;
+
+    // The profile's settings once a profile is loaded; a file of their own before that.
+    static IPlayerSettings Stored() => Player.Profile.instance is { } p ? new ProfileSettings(p)
+        : stored ??= new StoredPlayerSettings(Path.Combine(AppPaths.DataFolder, "PlayerSettings.dat"));
+
+    public static void ResetForTests()
+    {
+        stored = null;
+        PlayerSettings = Stored;
+        ChangeLanguage = Localization.ChangeLanguage;
+        SelectedLanguage = () => Localization.SelectedLanguage;
+        InitializeVolumes = (sound, music) => Sound.SoundSystem.i?.InitializeVolumes(sound, music);
+        NarratorAvailable = () => false;
+        PrivacyAvailable = () => false;
+        NotificationSettingChanged = (on, answer) => answer(on);
+    }
+
+    public static Action<Language> ChangeLanguage { get; set; } = Localization.ChangeLanguage;
+    public static Func<Language> SelectedLanguage { get; set; } = () => Localization.SelectedLanguage;
+    public static Action<float, float> InitializeVolumes { get; set; } = (sound, music) => Sound.SoundSystem.i?.InitializeVolumes(sound, music);
+    public static Func<bool> NarratorAvailable { get; set; } = () => false;
+    public static Func<bool> PrivacyAvailable { get; set; } = () => false;
+    public static Action<bool, Action<bool>> NotificationSettingChanged { get; set; } = (on, answer) => answer(on);
+    public static Action OnDemandRuleUpdate { get; set; } = () => { };
+    public static Action ShareGame_Action { get; set; } = () => { };
+
+    static IPlayerSettings S => PlayerSettings();
+
+    float MasterSoundVol { get => S.MasterSoundVolume; set => S.MasterSoundVolume = Math.Clamp(value, 0, 1); }
+    float MasterMusicVol { get => S.MasterMusicVolume; set => S.MasterMusicVolume = Math.Clamp(value, 0, 1); }
+
+    Language CurrentLanguage
+    {
+        get => SelectedLanguage();
+        set
+        {
+            ChangeLanguage(value);
+            S.ChosenLanguage = value.ToString();
+            ShowLanguage();
+        }
+    }
+
+    void ShowLanguage()
+    {
+        if (langSelector?.myText is { } label) label.Text = Localization.TranslateNoError("<LANGUAGE_NAME>");
+    }
+
+    /// <summary>
+    /// Puts the stored language and volumes into effect, and points the toolkit's start-up readers at them, so the
+    /// language and sound modules start the way the player left them.
+    /// </summary>
+    public static void ApplyStored()
+    {
+        UI.ToolkitProfile.ChosenLanguage = () => Enum.TryParse<Language>(S.ChosenLanguage, out var l) ? l : Language.English;
+        UI.ToolkitProfile.IsNewProfile = () => GameFlow.i?.Profile?.NewProfile ?? true;
+        UI.ToolkitProfile.MasterSoundVolume = () => S.MasterSoundVolume;
+        UI.ToolkitProfile.MasterMusicVolume = () => S.MasterMusicVolume;
+        UI.ToolkitProfile.StoreLanguage = l =>
+        {
+            S.ChosenLanguage = l.ToString();
+            S.Save();
+        };
+        var s = S;
+        if (Enum.TryParse<Language>(s.ChosenLanguage, out var lang) && lang != SelectedLanguage()) ChangeLanguage(lang);
+        InitializeVolumes(s.MasterSoundVolume, s.MasterMusicVolume);
+    }
+
+    public override void InitializePopUp() => OpenPopUp();
+
+    public void OpenPopUp()
+    {
+        Initialize();
+        UI_Animator?.StartEnterAnimation(() => Active = true);
+        if (UI_Animator == null) Active = true;
+    }
+
+    public void Initialize()
+    {
+        PlacePanel();
+        Active = Changed = LangChanged = false;
+        tempLang = CurrentLanguage;
+        if (langSelector != null)
+        {
+            langSelector.AcceptsPress = () => Active;
+            langSelector.Initialize(lang_list, CurrentLanguage);
+            ShowLanguage();
+            langSelector.OnLanguageChanged -= Button_ChangeLanguage;
+            langSelector.OnLanguageChanged += Button_ChangeLanguage;
+        }
+        Bind(SoundObject, SoundButton, Button_Sound, MasterSoundVol > 0);
+        Bind(MusicObject, MusicButton, Button_Music, MasterMusicVol > 0);
+        Bind(NotObject, NotButton, Button_Not, S.UseNotifications);
+        var narrator = NarratorAvailable();
+        NarratorObject?.SetActive(narrator);
+        if (narrator) Bind(NarratorObject, NarratorButton, Narrator_Changed, S.NarratorActive);
+        FBLoginGO?.SetActive(false);
+        Restack();
+        tempSound = MasterSoundVol >= 0.5f;
+        MasterSoundVol = tempSound ? 1 : 0;
+        tempMusic = MasterMusicVol >= 0.5f;
+        MasterMusicVol = tempMusic ? 1 : 0;
+        tempNot = S.UseNotifications;
+        tempNarrator = S.NarratorActive;
+        Privacy_GO?.SetActive(PrivacyAvailable());
+        if (VersionLabel != null) VersionLabel.Text = "v" + (GameBehaviour.GetVersionString() is { Length: > 0 } v ? v : AppInfo.Version);
+    }
+
+    void Restack()
+    {
+        var k = 0;
+        foreach (var row in Rows.Where(r => r.ActiveSelf)) row.Position = new Vector2(row.Position.X, RowTop + RowStep * k++);
+    }
+
+    // The panel drops from the button that opened it; without one it stays where its layout put it.
+    void PlacePanel()
+    {
+        if (AnimPanel == null) return;
+        authoredPanel ??= AnimPanel.Position;
+        var home = authoredPanel.Value;
+        if (SettingsTarget.Target is { } target && AnimPanel.Parent != null)
+        {
+            LayoutPass.Run(force: true);
+            var local = AnimPanel.Parent.ScreenToLocal(target);
+            var size = AnimPanel.Parent.LocalRect;
+            var anchor = new Vector2(size.Width * AnimPanel.AnchorMin.X, size.Height * AnimPanel.AnchorMin.Y);
+            home = new Vector2(local.X - anchor.X, local.Y - anchor.Y - yOffset);
+        }
+        if (AnimPanel.Get<PanelAnimator>() is { } anim) anim.SetHome(home);
+        else AnimPanel.Position = home;
+    }
+
+    void Bind(Element? row, SettingsButton? button, Action<bool> handler, bool state)
+    {
+        row?.SetActive(true);
+        if (button == null) return;
+        button.AcceptsPress = () => Active;
+        button.OnStateChanged -= handler;
+        button.OnStateChanged += handler;
+        button.Initialize(state, false);
+    }
+
+    public void Button_Sound(bool on)
+    {
+        if (!Active || on == tempSound) return;
+        tempSound = on;
+        Changed = true;
+        CommitChanges();
+    }
+
+    public void Button_Music(bool on)
+    {
+        if (!Active || on == tempMusic) return;
+        tempMusic = on;
+        Changed = true;
+        CommitChanges();
+    }
+
+    public void Narrator_Changed(bool on)
+    {
+        if (!Active || on == tempNarrator) return;
+        tempNarrator = on;
+        Changed = true;
+        CommitChanges();
+    }
+
+    public void Button_Not(bool on)
+    {
+        if (!Active || on == tempNot) return;
+        NotificationSettingChanged(on, final =>
+        {
+            NotButton?.Initialize(final, false);
+            tempNot = final;
+            Changed = true;
+            CommitChanges();
+        });
+    }
+
+    public void Button_ChangeLanguage(Language lang)
+    {
+        if (!Active || lang == tempLang) return;
+        tempLang = lang;
+        LangChanged = true;
+        CommitChanges();
+    }
+
+    public void UpdateGDPR() => OnDemandRuleUpdate();
+
+    public void ShareGame() => ShareGame_Action();
+
+    public void CommitChanges()
+    {
+        if (LangChanged) CurrentLanguage = tempLang;
+        if (Changed)
+        {
+            MasterMusicVol = tempMusic ? 1 : 0;
+            MasterSoundVol = tempSound ? 1 : 0;
+            S.UseNotifications = tempNot;
+            S.NarratorActive = tempNarrator;
+            InitializeVolumes(MasterSoundVol, MasterMusicVol);
+        }
+        // Written at once, so a change survives a closed window.
+        if (Changed || LangChanged) S.Save();
+    }
+
+    public override void ClosePopUp()
+    {
+        if (!Active) return;
+        if (UI_Animator == null)
+        {
+            Closed();
+            return;
+        }
+        UI_Animator.StartExitAnimation(Closed);
+    }
+
+    void Closed()
+    {
+        CommitChanges();
+        Element.SetActive(false);
+    }
+
+    protected override void OnDisable()
+    {
+        if (langSelector != null) langSelector.OnLanguageChanged -= Button_ChangeLanguage;
+        if (SoundButton != null) SoundButton.OnStateChanged -= Button_Sound;
+        if (MusicButton != null) MusicButton.OnStateChanged -= Button_Music;
+        if (NotButton != null) NotButton.OnStateChanged -= Button_Not;
+        if (NarratorButton != null) NarratorButton.OnStateChanged -= Narrator_Changed;
+    }
+}

@@ -1,0 +1,126 @@
+namespace Quelt.Bingo.PopUps;
+
+/// <summary>
+/// Shows and hides a panel through its <see cref="PanelAnimator"/> and runs one-shot callbacks when the enter or
+/// exit clip ends. A callback given with <c>instant</c> runs at once and is not kept.
+/// </summary>
+public sealed class Template_Animation_UIPanel : Component
+{
+    PanelAnimator? anim;
+    PanelAnimator? hooked;
+    readonly List<Action> callbackIn = [];
+    readonly List<Action> callbackOut = [];
+    Routine? waitForActive;
+
+    public float AnimatorSpeed { get; set; } = 1f;
+
+    public event Action? OnAnimationInEnds;
+    public event Action? OnAnimationOutEnds;
+    public event Action? OnAnimationEnds;
+
+    public PanelAnimator? myAnimator => anim ??= Find();
+
+    public float animspeed
+    {
+        get => myAnimator?.Speed ?? 0f;
+        set { if (myAnimator is { } a) a.Speed = value; }
+    }
+
+    protected override void OnEnable()
+    {
+        anim = Find();
+        Hook(anim);
+    }
+
+    PanelAnimator? Find()
+    {
+        var found = anim.IsAlive() ? anim : Element.Get<PanelAnimator>() ?? Element.GetInChildren<PanelAnimator>(includeInactive: true);
+        if (found == null) FlowLog.Error("Template_Animation_UIPanel: ANIMATOR NOT FOUND");
+        return found;
+    }
+
+    void Hook(PanelAnimator? a)
+    {
+        if (a == null || a == hooked) return;
+        if (hooked != null)
+        {
+            hooked.EnterEnded -= Animator_FireInEnds;
+            hooked.ExitEnded -= Animator_FireOutEnds;
+        }
+        a.EnterEnded += Animator_FireInEnds;
+        a.ExitEnded += Animator_FireOutEnds;
+        hooked = a;
+    }
+
+    public void StartEnterAnimation(Action? callback, bool instant = false)
+    {
+        var a = myAnimator;
+        Hook(a);
+        // An instant show has already ended: its callback runs now, once.
+        if (callback != null)
+        {
+            if (instant) callback();
+            else callbackIn.Add(callback);
+        }
+        if (a == null) return;
+        a.Speed = AnimatorSpeed;
+        if (!a.Element.IsLive)
+        {
+            waitForActive?.Stop();
+            waitForActive = Routines.StartGlobal(WaitThenShow(a, instant));
+            return;
+        }
+        Show(a, instant);
+    }
+
+    System.Collections.IEnumerator WaitThenShow(PanelAnimator a, bool instant)
+    {
+        while (a.IsAlive() && !a.Element.IsLive) yield return null;
+        if (a.IsAlive()) Show(a, instant);
+    }
+
+    static void Show(PanelAnimator a, bool instant)
+    {
+        if (a.HasParameter("instant")) a.SetBool("instant", instant);
+        a.SetBool("active", true);
+    }
+
+    public void StartExitAnimation(Action? callback, bool instant = false)
+    {
+        var a = myAnimator;
+        Hook(a);
+        if (callback != null)
+        {
+            if (instant) callback();
+            else callbackOut.Add(callback);
+        }
+        if (a == null) return;
+        a.Speed = AnimatorSpeed;
+        if (a.HasParameter("instant")) a.SetBool("instant", instant);
+        a.SetBool("active", false);
+    }
+
+    public void Animator_FireInEnds()
+    {
+        Run(callbackIn);
+        OnAnimationInEnds?.Invoke();
+        OnAnimationEnds?.Invoke();
+    }
+
+    public void Animator_FireOutEnds()
+    {
+        Run(callbackOut);
+        OnAnimationOutEnds?.Invoke();
+        OnAnimationEnds?.Invoke();
+    }
+
+    public void Animator_FireEnds() => OnAnimationEnds?.Invoke();
+
+    static void Run(List<Action> list)
+    {
+        if (list.Count == 0) return;
+        var due = list.ToArray();
+        list.Clear();
+        foreach (var a in due) a();
+    }
+}

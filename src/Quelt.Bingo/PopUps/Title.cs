@@ -1,0 +1,22 @@
+namespace Quelt.Bingo.PopUps;
+
+/// <summary>A fixed text of a layout, given as a localization key: shown translated, and again when the language changes.</summary>
+public sealed class Title(string key) : Component
+{
+    public string Key { get; set; } = key;
+
+    protected override void OnEnable()
+    {
+        Localization.OnLanguageChange += Refresh;
+        Refresh();
+    }
+
+    protected override void OnDisable() => Localization.OnLanguageChange -= Refresh;
+
+    void Refresh(Language _ = default) => Refresh();
+
+    void Refresh()
+    {
+        if (Element.Get<Label>() is { } label) label.Text = Localization.TranslateNoError(Key);
+    }
+}

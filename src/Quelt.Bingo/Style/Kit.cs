@@ -1,0 +1,259 @@
+using System.Numerics;
+using Quelt.Engine.Rendering;
+using Quelt.Engine.Text;
+
+namespace Quelt.Bingo.Style;
+
+/// <summary>
+/// The style kit: every layout is built from these pieces, as nested calls that read like the screen.
+/// Sizes are layout units of the 1920x1080 canvas. Pieces that can be pressed answer hover and press; pieces that
+/// pop up arrive with a short transition.
+/// </summary>
+public static class Kit
+{
+    public const float ButtonHeight = 104;
+    public const float Corner = 28;
+
+    static Kit() => KitText.Register();
+
+    // ---- text ----
+
+    /// <summary>A label in a kit style.</summary>
+    public static Element Text(string name, string text, TextStyle style, TextAnchor align = TextAnchor.Center, bool wrap = false)
+    {
+        var label = new Label(text) { Align = align, Wrap = wrap };
+        label.Apply(style);
+        label.MinSize = MathF.Max(KitText.Smallest, style.MinSize);
+        return new Element(name) { Components = { label } };
+    }
+
+    /// <summary>A big outlined heading.</summary>
+    public static Element Title(string text) => Text("Title", text, KitText.Title);
+
+    /// <summary>Running text in ink that wraps to its width.</summary>
+    public static Element Body(string text) => Text("Body", text, KitText.Body, TextAnchor.Center, wrap: true);
+
+    // ---- groups ----
+
+    public static Element Row(params Element[] children) => Row(30, children);
+
+    public static Element Row(float spacing, params Element[] children)
+    {
+        var row = new Element("Row") { Components = { new RowLayout { Spacing = spacing, ChildAlignment = Alignment.Center } } };
+        row.Children.Add(children);
+        return row;
+    }
+
+    public static Element Column(params Element[] children) => Column(24, children);
+
+    public static Element Column(float spacing, params Element[] children)
+    {
+        var column = new Element("Column")
+        {
+            Components = { new ColumnLayout { Spacing = spacing, ChildAlignment = Alignment.Top, ControlChildWidth = true } },
+        };
+        column.Children.Add(children);
+        return column;
+    }
+
+    // ---- surfaces ----
+
+    /// <summary>The chunky shape of the kit in a colour: lighter top, gloss, darker lip, soft shadow.</summary>
+    public static Shape Chunk(Color color, float radius = Corner, float lip = 8, float gloss = 0.7f) => new()
+    {
+        Color = color,
+        Radius = radius,
+        Lip = lip,
+        Gloss = gloss,
+        ShadowBlur = 14,
+        ShadowOffset = 8,
+    };
+
+    /// <summary>A violet card frame with a cream inside, as game cards and pop-ups have. It pops in when shown.</summary>
+    public static Element Panel(string name, params Element[] children)
+    {
+        var panel = new Element(name) { Components = { new Appear(), new Shape { Color = Palette.Purple, Radius = 36, Lip = 10, ShadowBlur = 22, ShadowOffset = 12, Shade = 0.12f, OutlineWidth = 4, OutlineColor = Palette.PurpleLight } } };
+        var inside = new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 26, Shade = 0.02f } } };
+        inside.Fill(18, 18, 18, 28);
+        panel.Children.Add(inside);
+        inside.Children.Add(children);
+        return panel;
+    }
+
+    /// <summary>A dark, rounded tray over the scene, for counters and lists.</summary>
+    public static Shape Tray(float radius = -1) => new() { Color = Palette.Night.WithAlpha(0.88f), Radius = radius, Shade = 0.05f };
+
+    /// <summary>
+    /// A pop-up: a dim backdrop that swallows the pointer, and a centred frame with a ribbon title over a column of
+    /// content. The frame grows to fit its content and pops in when shown.
+    /// </summary>
+    public static Element Dialog(string title, params Element[] content)
+    {
+        var frame = new Element("Frame")
+        {
+            Components =
+            {
+                new Appear(),
+                new Shape { Color = Palette.Purple, Radius = 44, Lip = 12, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 5, OutlineColor = Palette.PurpleLight, Shade = 0.12f },
+                new ColumnLayout { Spacing = 30, Padding = new Edges(72, 120, 72, 80), ChildAlignment = Alignment.Top },
+                new ContentSizeFitter { Vertical = FitMode.PreferredSize },
+            },
+        };
+        frame.At(new Vector2(0.5f, 0.5f), 0, 20, 1100, 620);
+        var inside = new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f }, new LayoutElement { IgnoreLayout = true } } };
+        inside.Fill(22, 22, 22, 34);
+        var ribbon = new Element("Ribbon") { Components = { Chunk(Palette.O, radius: -1, lip: 10), new LayoutElement { IgnoreLayout = true } } };
+        ribbon.At(new Vector2(0.5f, 0), 0, -30, 640, 110, new Vector2(0.5f, 0));
+        var titleLabel = Text("Title", title, KitText.Title with { Size = 58 });
+        var label = titleLabel.Get<Label>()!;
+        label.Material = KitText.EdgeOf(Tone.Special);
+        label.BestFit = true;
+        label.MaxSize = 58;
+        titleLabel.Fill(30, 8, 30, 22);
+        ribbon.Children.Add(titleLabel);
+        frame.Children.Add([inside, ribbon]);
+        frame.Children.Add(content);
+        var root = new Element("Dialog") { Components = { new Fill { Color = Color.Black.WithAlpha(0.55f) } } };
+        root.Fill();
+        root.Children.Add(frame);
+        return root;
+    }
+
+    // ---- controls ----
+
+    /// <summary>
+    /// A pressable, chunky button with outlined text. The pressing behaviour comes from <see cref="MakeButton"/>, the
+    /// one place that decides which button component the game uses.
+    /// </summary>
+    public static Element Button(string name, string text, Tone tone, Action onClick, float width = 360, float height = ButtonHeight)
+    {
+        var label = Text("Text", text, KitText.Button with { Size = MathF.Min(66, height * 0.6f) });
+        var l = label.Get<Label>()!;
+        l.Material = KitText.EdgeOf(tone);
+        l.BestFit = true;
+        l.MaxSize = l.Size;
+        label.Fill(24, 6, 24, 16);
+        var button = new Element(name)
+        {
+            Components =
+            {
+                Chunk(Tones.Body(tone), radius: MathF.Min(Corner + 6, height / 2), lip: 10),
+                MakeButton(onClick),
+                new LayoutElement { PreferredWidth = width, PreferredHeight = height, MinWidth = width * 0.6f },
+            },
+            Size = new Vector2(width, height),
+        };
+        button.Children.Add(label);
+        return button;
+    }
+
+    /// <summary>
+    /// Makes the component that presses a kit button: it must answer hover and press and call the action on a
+    /// click. The game's own button, which pulses, clicks and shakes when unavailable.
+    /// </summary>
+    public static Func<Action, Component> MakeButton { get; set; } = onClick => new UI.KitButton(onClick);
+
+    /// <summary>A small pill with a word on it: "NEW", "x2", "BINGO!!".</summary>
+    public static Element Badge(string text, Tone tone, float width = 150, float height = 52)
+    {
+        var label = Text("Text", text, KitText.Caption with { Size = height * 0.56f, Color = Color.White });
+        label.Get<Label>()!.Material = KitText.EdgeOf(tone);
+        label.Get<Label>()!.BestFit = true;
+        label.Get<Label>()!.MaxSize = height * 0.56f;
+        label.Fill(12, 2, 12, 6);
+        var badge = new Element("Badge")
+        {
+            Components = { Chunk(Tones.Body(tone), radius: -1, lip: 5, gloss: 0.5f), new LayoutElement { PreferredWidth = width, PreferredHeight = height } },
+            Size = new Vector2(width, height),
+        };
+        badge.Children.Add(label);
+        return badge;
+    }
+
+    /// <summary>A progress bar; set the value through its <see cref="ProgressBar"/>.</summary>
+    public static Element Bar(string name, float value, Tone tone = Tone.Positive, float width = 500, float height = 44)
+    {
+        var fill = new Element("Fill") { Components = { Chunk(Tones.Body(tone), radius: -1, lip: 5, gloss: 0.6f) } };
+        var bar = new Element(name)
+        {
+            Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0 }, new ProgressBar(fill) { Value = value }, new LayoutElement { PreferredWidth = width, PreferredHeight = height } },
+            Size = new Vector2(width, height),
+        };
+        bar.Children.Add(fill);
+        return bar;
+    }
+
+    /// <summary>
+    /// A bingo ball: a glossy sphere in its letter's colour with a white face showing the letter and number.
+    /// </summary>
+    public static Element Ball(char letter, int number, float size = 110)
+    {
+        var color = Palette.Letter(letter);
+        var face = new Element("Face") { Components = { new Shape { Circle = true, Color = Color.White, Shade = 0.04f, ShadowBlur = 4, ShadowOffset = 0, ShadowColor = color.Shade(0.5f).WithAlpha(0.6f) } } };
+        face.Fill(size * 0.16f, size * 0.16f, size * 0.16f, size * 0.16f);
+        var letterLabel = Text("Letter", letter.ToString(), new TextStyle(MathF.Max(21.5f, size * 0.19f), FontWeight.Black, color));
+        letterLabel.Fill(0, size * 0.02f, 0, size * 0.44f);
+        var numberLabel = Text("Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), new TextStyle(size * 0.34f, FontWeight.Black, Palette.Ink));
+        numberLabel.Fill(0, size * 0.14f, 0, 0);
+        face.Children.Add([letterLabel, numberLabel]);
+        var ball = new Element("Ball")
+        {
+            Components = { new Shape { Circle = true, Sphere = true, Color = color, ShadowBlur = 10, ShadowOffset = 5 } },
+            Size = new Vector2(size, size),
+        };
+        ball.Children.Add(face);
+        return ball;
+    }
+
+    /// <summary>A daubed number on a card: a glossy ball in the column's colour with the number outlined in white.</summary>
+    public static Element Daub(char letter, int number, float size = 88)
+    {
+        var color = Palette.Letter(letter);
+        var text = Text("Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), new TextStyle(size * 0.5f, FontWeight.Black, Color.White, "Kit_Edge_" + ToneOf(letter)));
+        text.Fill();
+        var ball = new Element("Daub") { Components = { new Shape { Circle = true, Sphere = true, Color = color, ShadowBlur = 6, ShadowOffset = 3 } }, Size = new Vector2(size, size) };
+        ball.Children.Add(text);
+        return ball;
+    }
+
+    static Tone ToneOf(char letter) => char.ToUpperInvariant(letter) switch
+    {
+        'B' => Tone.Danger,
+        'I' => Tone.Primary,
+        'N' => Tone.Positive,
+        'G' => Tone.Quiet,
+        _ => Tone.Special,
+    };
+
+    /// <summary>Art from the content folder (an SVG under content/art, say), fitted without stretching.</summary>
+    public static Element Icon(string name, string contentPath, float width, float height) => new(name)
+    {
+        Components = { new Image(Sprite.Load(contentPath)) { PreserveAspect = true, RaycastTarget = false } },
+        Size = new Vector2(width, height),
+    };
+
+    /// <summary>A five-pointed gold star, as on the free cell and on coins.</summary>
+    public static Element Star(float size)
+    {
+        return new Element("Star")
+        {
+            Components = { new Polygon(Polygon.Star(5, 0.5f)) { Color = Color.Hex("#FFE066"), Bottom = Color.Hex("#FFA800"), OutlineWidth = size * 0.03f, OutlineColor = Color.Hex("#C77800"), Shadow = Color.Black.WithAlpha(0.25f) } },
+            Size = new Vector2(size, size),
+        };
+    }
+
+    /// <summary>A counter pill: a gold coin with a star, and a number in white.</summary>
+    public static Element Counter(string name, string value, float width = 260, float height = 68)
+    {
+        var coin = new Element("Coin") { Components = { new Shape { Circle = true, Sphere = true, Color = Palette.Gold, ShadowBlur = 6, ShadowOffset = 3 } } };
+        coin.At(new Vector2(0, 0.5f), -height * 0.15f, 0, height * 1.15f, height * 1.15f, new Vector2(0, 0.5f));
+        var star = Star(height * 0.7f);
+        star.At(new Vector2(0.5f, 0.5f), 0, 0, height * 0.7f, height * 0.7f);
+        coin.Children.Add(star);
+        var label = Text("Value", value, KitText.OnDark with { Size = height * 0.56f });
+        label.Fill(height * 1.05f, 0, 16, 4);
+        var counter = new Element(name) { Components = { Tray(), new LayoutElement { PreferredWidth = width, PreferredHeight = height } }, Size = new Vector2(width, height) };
+        counter.Children.Add([coin, label]);
+        return counter;
+    }
+}

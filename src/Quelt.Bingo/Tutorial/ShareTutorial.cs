@@ -1,0 +1,130 @@
+using System.Numerics;
+using Quelt.Bingo.UI;
+
+namespace Quelt.Bingo;
+
+/// <summary>
+/// The share tutorial: dims everything but the share button with a window and four blockers, points an arrow at
+/// it and says why, until the player taps "Got it!" or the dimmed background. The components live beside the
+/// panel, so hiding the panel never strands their animations.
+/// </summary>
+public static class ShareTutorial
+{
+    public const string Alias = "ShareTutorial";
+
+    /// <summary>Whether the player has finished a tutorial; set with the profile.</summary>
+    public static Func<string, bool> IsTutorialCompleted { get; set; } = _ => false;
+
+    /// <summary>Games the player has finished; the tutorial waits for a few.</summary>
+    public static Func<int> GamesPlayed { get; set; } = () => 0;
+
+    public const int FirstGamesWithout = 3;
+
+    /// <summary>Builds the tutorial over a screen, pointing at <paramref name="target"/>.</summary>
+    public static Tutorial Build(Element screen, Element target)
+    {
+        var ink = Color.Hex("#2B1B5A");
+        var dimColor = new Color(0.1f, 0.05f, 0.2f, 0.7f);
+
+        var window = new Element("Window");
+        window.At(Vector2.Zero, 0, 0, 10, 10, new Vector2(0.5f));
+        // The side blockers are dimmed whole; the other two only between them, so no corner is dimmed twice.
+        var blockers = new[] { "Right", "Left", "Top", "Bottom" }
+            .Select(n => new Element("Blocker" + n) { Components = { new HitArea() } }).ToArray();
+        var dims = blockers.Select(b =>
+        {
+            var dim = new Element("Dim") { Components = { new Fill { Color = dimColor, RaycastTarget = false } } };
+            dim.Fill();
+            b.Children.Add(dim);
+            return dim;
+        }).ToArray();
+        var mask = new Element("Mask") { Children = { window } };
+        mask.Children.Add(blockers);
+        mask.Fill();
+
+        var focusRing = new Element("Focus") { Components = { new CanvasGroup(), new Quelt.Engine.Ui.Fill { Color = new Color(1, 0.76f, 0.1f, 0.35f), Radius = 30 } } };
+        focusRing.At(new Vector2(0.5f), 0, 0, 10, 10, new Vector2(0.5f));
+
+        var labelText = new Element("Text") { Components = { new Label("", 34) { Color = ink, Wrap = true, Align = Quelt.Engine.Text.TextAnchor.Center }, new LocalizationText { Key = "<SHARE_TUTORIAL>" } } };
+        labelText.Fill(24, 16, 24, 16);
+        var label = new Element("Label") { Components = { new CanvasGroup(), new Fill { Color = Color.Hex("#FFF6E3"), Radius = 28 } }, Children = { labelText } };
+        label.At(new Vector2(0.5f), 0, -160, 640, 120, new Vector2(0.5f));
+
+        var buttonText = new Element("Text") { Components = { new Label("", 34) { Color = Color.White, Align = Quelt.Engine.Text.TextAnchor.Center }, new LocalizationText { Key = "<GOT_IT>" } } };
+        buttonText.Fill();
+        var button = new Element("GotIt") { Components = { new CanvasGroup(), new Fill { Color = Color.Hex("#2EC46D"), Radius = 36 }, new PressAnimator() }, Children = { buttonText } };
+        button.At(new Vector2(0.5f), 0, 200, 320, 90, new Vector2(0.5f));
+        var press = button.Add(new TButton());
+
+        var gold = Color.Hex("#FFC21A");
+        var head = new Element("Head") { Components = { new Fill { Color = gold, Radius = 8 } }, Rotation = 45 };
+        head.At(new Vector2(0.5f, 1), 0, -30, 56, 56, new Vector2(0.5f));
+        var stem = new Element("Stem") { Components = { new Fill { Color = gold, Radius = 12 } } };
+        stem.At(new Vector2(0.5f, 0), 0, 0, 30, 64, new Vector2(0.5f, 0));
+        var arrow = new Element("Arrow") { Components = { new CanvasGroup() }, Children = { stem, head } };
+        arrow.At(Vector2.Zero, 0, 0, 100, 100, new Vector2(0.5f, 1));
+        var arrowStart = new Element("ArrowFrom");
+        var arrowEnd = new Element("ArrowTo");
+        arrowStart.At(new Vector2(0.5f, 0), 0, -110, 1, 1);
+        arrowEnd.At(new Vector2(0.5f, 0), 0, -40, 1, 1);
+        target.Children.Add(arrowStart);
+        target.Children.Add(arrowEnd);
+
+        var blockerCatch = new Element("Blocker") { Components = { new UIRayCastReciever() } };
+        blockerCatch.Fill();
+        var panel = new Element("MainPanel") { Children = { mask, focusRing, label, button, arrow, blockerCatch } };
+        panel.Fill();
+
+        var block = new TutorialComponentBlock { Blocker = blockerCatch.Get<UIRayCastReciever>() };
+        var maskWindow = new TutorialComponent_RCMask { Mask = window, Blockers = blockers };
+        var focus = new TutorialComponent_Focus { Masked = focusRing.Get<CanvasGroup>(), Mask_RT = focusRing, Offset_Vector = new Vector2(40, 40) };
+        var text = new TutorialComponent_Label { Label_CG = label.Get<CanvasGroup>(), Label_RT = label };
+        var finish = new TutorialComponent_FinishButton { canvasGroup = button.Get<CanvasGroup>(), Button_RT = button };
+        var pointer = new TutorialComponent_Arrow
+        {
+            Arrow_CG = arrow.Get<CanvasGroup>(), Arrow_RT = arrow, PingPong = true,
+            InitialPos = new TutorialPosition_Animation { UiElement = arrowStart, Curve = Quelt.Bingo.Particles.Curves.EaseInOut },
+            FinalPos = new TutorialPosition_Animation { UiElement = arrowEnd, Curve = Quelt.Bingo.Particles.Curves.EaseInOut },
+        };
+        maskWindow.OnComponentStarted.Add(() =>
+        {
+            foreach (var dim in dims[2..])
+            {
+                dim.AnchorMin = new Vector2((window.AnchorMin.X + 1) / 3, 0);
+                dim.AnchorMax = new Vector2((window.AnchorMax.X + 1) / 3, 1);
+            }
+        });
+        TutorialComponent[] components = [block, maskWindow, focus, text, finish, pointer];
+        var holders = components.Select(c =>
+        {
+            var e = new Element(c.GetType().Name);
+            e.Add(c);
+            return e;
+        });
+        var tutorial = new Tutorial { Alias = Alias, MainPanel = panel, Components = [.. components] };
+        var root = new Element(Alias) { Components = { new Canvas { SortOrder = 600 } }, Children = { panel } };
+        root.Children.Add(holders);
+        root.Fill();
+        root.Add(tutorial);
+        press.OnClick.AddListener(finish.FinishButton);
+        foreach (var b in blockers) b.Add(new TButton { Sound_OnDown = false, Animate_OnDown = false }).OnClick.AddListener(finish.BackPanelClicked);
+        screen.Children.Add(root);
+        tutorial.SetTarget_UIElement(target);
+        return tutorial;
+    }
+
+    /// <summary>Shows the tutorial once, after the player's first games.</summary>
+    public static bool ShowIfDue(Element screen, Element target)
+    {
+        if (IsTutorialCompleted(Alias) || GamesPlayed() < FirstGamesWithout || Tutorial.IsTutorial(Alias)) return false;
+        Build(screen, target).StartTutorial();
+        return true;
+    }
+
+    /// <summary>A share asked for while the tutorial shows waits for its closing; otherwise it goes at once.</summary>
+    public static void Share(Action share)
+    {
+        if (Tutorial.GetTutorial(Alias) is { isActive: true } tutorial) tutorial.FinishTutorial(share);
+        else share();
+    }
+}

@@ -1,0 +1,200 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Quelt.Bingo.UI;
+
+/// <summary>Shows its key's text in a bubble next to its element (or a chosen element).</summary>
+public sealed class ToolTip : Component
+{
+    public LocalizableString Key;
+    public Element? customLocation;
+    public Vector2 offset;
+
+    public void LaunchTooltip() => ShowTooltip(Key.GetString(), (customLocation ?? Element).WorldPosition, offset);
+
+    public static void ShowTooltip(string text, Vector2 screenPos, Vector2 offset) => TooltipPopUp.LaunchTooltip(text, screenPos, offset);
+}
+
+/// <summary>
+/// The one speech bubble of the game. It opens by a short grow, closes by itself after 5 seconds of game time
+/// or at once when any button is pressed; a new tooltip closes the open one first and then opens.
+/// </summary>
+public sealed class TooltipPopUp : Component
+{
+    public const string Alias = "TooltipPopUp";
+    const float animationTime = 0.18f;
+
+    public static string text = "";
+    public static bool isOpened;
+    public static bool clickable;
+    public static Vector2 screenPos;
+    public static Vector2 offset;
+    public static event Action? forceCloseAction;
+    public static readonly List<Action> closedPopUp = [];
+    public static bool animatingExit;
+
+    static TooltipPopUp? open;
+
+    public Element? targetRT, topGO, bottomGO, topBubbleRT, bottomBubbleRT;
+    public Label? textTop, textBottom;
+    public CanvasGroup? group;
+
+    public static void LaunchTooltip(string? t, Vector2 pos, Vector2 offset)
+    {
+        if (string.IsNullOrEmpty(t)) return;
+        if (!isOpened)
+        {
+            Commit(t, pos, offset);
+            return;
+        }
+        closedPopUp.Clear();
+        void Deferred()
+        {
+            closedPopUp.Remove(Deferred);
+            Commit(t, pos, offset);
+        }
+        closedPopUp.Add(Deferred);
+        ForceClose();
+    }
+
+    static void Commit(string t, Vector2 pos, Vector2 o)
+    {
+        TooltipPopUp.offset = o;
+        screenPos = pos;
+        text = t;
+        (open.IsAlive() ? open! : Create()).InitializePopUp();
+    }
+
+    public static void ForceClose() => forceCloseAction?.Invoke();
+
+    static TooltipPopUp Create()
+    {
+        var root = TooltipLayout.Build();
+        Scenes.KeepAcrossLoads(root);
+        open = root.Get<TooltipPopUp>()!;
+        return open;
+    }
+
+    public void InitializePopUp()
+    {
+        Element.SetActive(true);
+        TButton.AnyTButtonInteracted_Down += forceClose;
+        forceCloseAction += forceClose;
+        isOpened = true;
+        clickable = false;
+        if (textTop != null) textTop.Text = text;
+        if (textBottom != null) textBottom.Text = text;
+        LayoutPass.Run(true);
+        if (targetRT != null) targetRT.SetWorldPosition(screenPos);
+        if (targetRT != null) targetRT.Position += offset;
+        LayoutPass.Run(true);
+        var top = IsTop();
+        topGO?.SetActive(top);
+        bottomGO?.SetActive(!top);
+        LayoutPass.Run(true);
+        FixPanel(top ? topBubbleRT : bottomBubbleRT);
+        StopAllRoutines();
+        StartRoutine(Animate(0, 1, () => clickable = true));
+        StartRoutine(_autoClose(5));
+    }
+
+    // Below the upper half of the screen the bubble hangs under the target; otherwise it stands above it.
+    public bool IsTop() => targetRT != null && targetRT.Position.Y > Element.LocalRect.Height / 2;
+
+    void FixPanel(Element? panel)
+    {
+        if (panel == null || targetRT == null) return;
+        var half = panel.LocalRect.Width / 2;
+        var x = targetRT.Position.X;
+        var width = Element.LocalRect.Width;
+        var shift = x - half < 0 ? x - half : x + half > width ? x + half - width : 0;
+        panel.Position = new Vector2(Math.Clamp(-shift, -panel.LocalRect.Width, panel.LocalRect.Width), panel.Position.Y);
+    }
+
+    void forceClose()
+    {
+        clickable = true;
+        ClosePopUp();
+    }
+
+    public void ClosePopUp()
+    {
+        if (!clickable) return;
+        forceCloseAction -= forceClose;
+        TButton.AnyTButtonInteracted_Down -= forceClose;
+        clickable = false;
+        animatingExit = true;
+        StopAllRoutines();
+        StartRoutine(Animate(1, 0, () =>
+        {
+            isOpened = false;
+            animatingExit = false;
+            Element.SetActive(false);
+            var run = closedPopUp.ToArray();
+            foreach (var a in run) a();
+            closedPopUp.Clear();
+        }));
+    }
+
+    IEnumerator _autoClose(float time)
+    {
+        yield return Wait.Seconds(time);
+        yield return Wait.Until(() => clickable);
+        if (Element.IsLive && !animatingExit) ClosePopUp();
+    }
+
+    IEnumerator Animate(float from, float to, Action done)
+    {
+        var t = 0f;
+        while (t < 1)
+        {
+            t = Math.Min(1, t + Time.DeltaTime / animationTime);
+            var k = from + (to - from) * t;
+            if (group != null) group.Alpha = k;
+            if (targetRT != null) targetRT.Scale = new Vector2(0.6f + 0.4f * k);
+            yield return null;
+        }
+        done();
+    }
+
+    internal static void ResetForTests()
+    {
+        open = null;
+        isOpened = clickable = animatingExit = false;
+        closedPopUp.Clear();
+        forceCloseAction = null;
+    }
+}
+
+static class TooltipLayout
+{
+    static readonly Color cream = Color.Hex("#FFF6E3");
+    static readonly Color ink = Color.Hex("#2B1B5A");
+
+    public static Element Build()
+    {
+        Element Bubble(string name, bool above, out Label label, out Element bubble)
+        {
+            label = new Label("", 28) { Color = ink, Wrap = true, Align = Quelt.Engine.Text.TextAnchor.Center };
+            var text = new Element("Text") { Components = { label } };
+            text.Fill(18, 12, 18, 12);
+            bubble = new Element("Bubble") { Components = { new Fill { Color = cream, Radius = 22 } }, Children = { text } };
+            bubble.At(new Vector2(0.5f, above ? 0 : 1), 0, above ? -24 : 24, 420, 110, new Vector2(0.5f, above ? 1 : 0));
+            var tip = new Element("Tip") { Components = { new Fill { Color = cream, Radius = 4 } }, Rotation = 45 };
+            tip.At(new Vector2(0.5f, above ? 0 : 1), 0, above ? -18 : 18, 26, 26, new Vector2(0.5f));
+            return new Element(name) { Children = { tip, bubble } };
+        }
+        var top = Bubble("Top", true, out var topLabel, out var topBubble);
+        var bottom = Bubble("Bottom", false, out var bottomLabel, out var bottomBubble);
+        var target = new Element("Target") { Children = { top, bottom } };
+        target.At(Vector2.Zero, 0, 0, 1, 1, new Vector2(0.5f));
+        var group = new CanvasGroup { BlocksRaycasts = false };
+        var root = new Element(TooltipPopUp.Alias) { Components = { new Canvas { SortOrder = 800 }, group }, Children = { target } };
+        root.Add(new TooltipPopUp
+        {
+            targetRT = target, topGO = top, bottomGO = bottom, topBubbleRT = topBubble, bottomBubbleRT = bottomBubble,
+            textTop = topLabel, textBottom = bottomLabel, group = group,
+        });
+        return root;
+    }
+}

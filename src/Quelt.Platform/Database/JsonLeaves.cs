@@ -1,0 +1,82 @@
+using Quelt.Engine.Data;
+
+namespace Quelt.Platform.Database;
+
+/// <summary>
+/// A JSON value as the list of its leaves (path, scalar JSON text) and back. Stores keep leaves so that a number
+/// is kept as the exact text it was written with. Lists are stored as children "0", "1"..., and a node whose
+/// keys are exactly 0..n-1 reads back as a list.
+/// </summary>
+public static class JsonLeaves
+{
+    public static List<(string Path, string Raw)> Flatten(string basePath, JsonValue? value)
+    {
+        var leaves = new List<(string, string)>();
+        Add(DatabasePath.Normalize(basePath), value, leaves);
+        return leaves;
+    }
+
+    static void Add(string path, JsonValue? value, List<(string, string)> into)
+    {
+        switch (value?.Kind)
+        {
+            case null or JsonKind.Null: return;
+            case JsonKind.Object:
+                foreach (var m in value.Members) Add(Join(path, Key(m.Key)), m.Value, into);
+                return;
+            case JsonKind.Array:
+                for (var i = 0; i < value.Count; i++) Add(Join(path, i.ToString(System.Globalization.CultureInfo.InvariantCulture)), value[i], into);
+                return;
+            default:
+                into.Add((path, value.ToJson()));
+                return;
+        }
+    }
+
+    static string Key(string key) =>
+        key.Length == 0 || key.Contains('/') || key is "." or ".."
+            ? throw new ArgumentException($"Not a database key: '{key}'")
+            : key;
+
+    public static string Join(string path, string key) => path.Length == 0 ? key : path + "/" + key;
+
+    /// <summary>Rebuilds the value at <paramref name="basePath"/> from leaves at or below it; null when there are none.</summary>
+    public static JsonValue? Build(string basePath, IEnumerable<(string Path, string Raw)> leaves)
+    {
+        basePath = DatabasePath.Normalize(basePath);
+        JsonValue? root = null;
+        foreach (var (path, raw) in leaves)
+        {
+            if (!Json.TryParse(raw, out var scalar) || scalar == null) continue;
+            if (path == basePath)
+            {
+                if (root == null) root = scalar;
+                continue;
+            }
+            var rel = basePath.Length == 0 ? path : path[(basePath.Length + 1)..];
+            if (root == null || root.Kind != JsonKind.Object) root = JsonValue.NewObject();
+            var at = root;
+            var parts = rel.Split('/');
+            for (var i = 0; i < parts.Length - 1; i++)
+            {
+                if (at[parts[i]] is not { Kind: JsonKind.Object } next)
+                {
+                    next = JsonValue.NewObject();
+                    at.Set(parts[i], next);
+                }
+                at = next;
+            }
+            at.Set(parts[^1], scalar);
+        }
+        return root == null ? null : Listify(root);
+    }
+
+    static JsonValue Listify(JsonValue v)
+    {
+        if (v.Kind != JsonKind.Object) return v;
+        var keys = v.Keys.ToList();
+        foreach (var k in keys) v.Set(k, Listify(v[k]!));
+        var isList = keys.Count > 0 && keys.Select((k, i) => k == i.ToString(System.Globalization.CultureInfo.InvariantCulture)).All(b => b);
+        return isList ? JsonValue.NewArray(keys.Select(k => v[k]!)) : v;
+    }
+}

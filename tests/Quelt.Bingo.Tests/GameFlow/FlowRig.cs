@@ -1,0 +1,136 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.PopUps;
+using Quelt.Engine.Rendering;
+
+namespace Quelt.Bingo.Tests.GameFlow;
+
+/// <summary>The whole game booted headless over the real content and a temporary data folder.</summary>
+sealed class FlowRig : IDisposable
+{
+    public const double Step = 1 / 60.0;
+    public readonly string Data = Directory.CreateTempSubdirectory("quelt-flow-").FullName;
+    readonly string oldData = AppPaths.DataFolder;
+
+    public FlowRig()
+    {
+        Reset();
+        AppPaths.DataFolder = Data;
+        Screen.SetSize(1280, 720);
+    }
+
+    static void Reset()
+    {
+        GameLoop.ResetForTests();
+        QueltController.ResetForTests();
+        GameFlow_Template.ResetForTests();
+        PopUp_Template.ResetForTests();
+        LoadingScreenManager_Template.ResetForTests();
+        SafeAreaHelper.ResetForTests();
+        ResolutionChecker.ResetForTests();
+        SettingsPanelController.ResetForTests();
+        QueltSplashRC.ResetForTests();
+        Quelt.Platform.Cloud.CrashReports.Reset();
+        Quelt.Platform.Cloud.CloudDependencies.Reset();
+        CloudServicesBootstrap.DependenciesValid = false;
+        Quelt.Bingo.RemoteConfig.RemoteConfigManager_Template.ResetForTests();
+        Quelt.Bingo.Player.TimeSystem.ResetForTests();
+        // The experience system keeps the profile it started with: let it forget the booted game's.
+        Quelt.Bingo.Player.Profile.instance = null;
+        Quelt.Bingo.Player.ExperienceSystem.Initialize();
+        Time.TimeScale = 1;
+    }
+
+    /// <summary>Closes the game as the window would and starts it again over the same data.</summary>
+    public void Restart()
+    {
+        GameLoop.SendQuit();
+        Reset();
+        Screen.SetSize(1280, 720);
+        Boot();
+    }
+
+    public void Boot()
+    {
+        BingoGame.Boot(new GameStart());
+        GameLoop.Frame(Step);
+    }
+
+    public void Run(double seconds)
+    {
+        for (var t = 0.0; t < seconds - 1e-9; t += Step)
+        {
+            GameLoop.Frame(Step);
+            Thread.Sleep(0);
+        }
+    }
+
+    public void RunUntil(Func<bool> done, double maxSeconds = 20)
+    {
+        for (var t = 0.0; t < maxSeconds && !done(); t += Step)
+        {
+            GameLoop.Frame(Step);
+            if (!done()) Thread.Sleep(1);
+        }
+        Assert.True(done(), "the condition never held; the scene is " + Scenes.Active?.Name + "; ready: " + string.Join(",", QueltController.QueltsReady) + "; starting: " + string.Join(",", QueltController.QueltsInitializing) + "; log: " + string.Join(" | ", FlowLog.Lines.TakeLast(8)));
+    }
+
+    public void Key(Key key)
+    {
+        Input.Enqueue(new KeyEvent(key, true));
+        GameLoop.Frame(Step);
+        Input.Enqueue(new KeyEvent(key, false));
+        GameLoop.Frame(Step);
+    }
+
+    public void Tap(string name) => TapElement(Find(name) ?? throw new InvalidOperationException("no element " + name));
+
+    /// <summary>A press and release at the element's centre, through real hit-testing: a covered button fails.</summary>
+    public void TapElement(Element e)
+    {
+        Quelt.Engine.Ui.LayoutPass.Run(force: true);
+        var at = e.WorldBounds.Center;
+        Assert.Same(e, Climb(Quelt.Engine.Ui.PointerSystem.Raycast(at), e));
+        Input.Enqueue(new PointerEvent(PointerAction.Down, at));
+        Input.Enqueue(new PointerEvent(PointerAction.Up, at));
+        GameLoop.Frame(Step);
+    }
+
+    static Element? Climb(Element? hit, Element target)
+    {
+        for (var e = hit; e != null; e = e.Parent) if (e == target) return e;
+        return hit;
+    }
+
+    public static Element? Find(string name)
+    {
+        foreach (var scene in Scenes.AllLoaded())
+            foreach (var root in scene.Roots)
+                if (Live(root, name) is { } e) return e;
+        return null;
+    }
+
+    static Element? Live(Element e, string name)
+    {
+        if (!e.IsLive) return null;
+        if (e.Name == name) return e;
+        foreach (var child in e.Children)
+            if (Live(child, name) is { } found) return found;
+        return null;
+    }
+
+    public void Shot(string file)
+    {
+        using var surface = new RasterSurface(Screen.Width, Screen.Height);
+        Quelt.Engine.Ui.LayoutPass.Run(force: true);
+        surface.Render();
+        var dir = Environment.GetEnvironmentVariable("QUELT_SHOTS");
+        if (dir != null) surface.SavePng(Path.Combine(dir, file));
+    }
+
+    public void Dispose()
+    {
+        Reset();
+        AppPaths.DataFolder = oldData;
+        try { Directory.Delete(Data, true); } catch (IOException) { }
+    }
+}

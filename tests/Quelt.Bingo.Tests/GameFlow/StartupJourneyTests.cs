@@ -1,0 +1,123 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.PopUps;
+
+namespace Quelt.Bingo.Tests.GameFlow;
+
+[Collection("engine")]
+public sealed class StartupJourneyTests : IDisposable
+{
+    readonly FlowRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void Splash_plays_the_logo_then_the_lobby_opens()
+    {
+        rig.Boot();
+        rig.RunUntil(() => FlowRig.Find("VideoSurface") != null);
+        var clipStart = Time.Now;
+        rig.Run(1.2);
+        rig.Shot("splash.png");
+        Assert.Equal("Splash", Scenes.Active?.Name);
+        rig.RunUntil(() => Scenes.Active?.Name == "Rooms", 10);
+        Assert.True(Time.Now - clipStart < 6, "from the clip to the lobby took " + (Time.Now - clipStart));
+        rig.Run(0.5);
+        rig.Shot("lobby.png");
+        Assert.NotNull(MenuController.i);
+        Assert.NotNull(GameFlow_Template.Existing);
+    }
+}
+
+[Collection("engine")]
+public sealed class MainRoadJourneyTests : IDisposable
+{
+    readonly FlowRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    void ToLobby()
+    {
+        rig.Boot();
+        rig.RunUntil(() => Scenes.Active?.Name == "Rooms");
+        rig.RunUntil(() => !LoadingScreenManager_Template.isActive);
+        rig.Run(0.3);
+    }
+
+    [Fact]
+    public void Lobby_to_game_and_back_through_the_exit_dialog()
+    {
+        ToLobby();
+        rig.Tap("Play");
+        rig.Run(0.3);
+        rig.Shot("loading.png");
+        Assert.True(LoadingScreenManager_Template.isActive, "the overlay covers the way into the game");
+        rig.RunUntil(() => Scenes.Active?.Name == "Game" && !LoadingScreenManager_Template.isActive);
+        rig.Run(0.8);
+        rig.Shot("game.png");
+        Assert.True(FlowRig.Find("Curtain") == null, "the curtain has faded");
+
+        rig.Key(Key.Escape);
+        rig.Run(0.5);
+        rig.Shot("exit.png");
+        Assert.True(PopUp_Template.IsStandartPopUpActive());
+        Assert.Equal(0f, Time.TimeScale);
+
+        rig.Tap("No");
+        rig.Run(0.4);
+        Assert.False(PopUp_Template.IsStandartPopUpActive());
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal("Game", Scenes.Active?.Name);
+
+        rig.Tap("Exit");
+        rig.Run(0.5);
+        rig.Tap("Yes");
+        rig.RunUntil(() => Scenes.Active?.Name == "Rooms" && !LoadingScreenManager_Template.isActive);
+    }
+
+    [Fact]
+    public void Escape_in_the_lobby_shows_the_toast_and_a_second_press_within_three_seconds_quits()
+    {
+        ToLobby();
+        rig.Key(Key.Escape);
+        rig.Run(0.4);
+        rig.Shot("toast.png");
+        Assert.True(FlowRig.Find("Toast") != null);
+        Assert.False(GameLoop.QuitRequested);
+        rig.Run(3.2);
+        rig.Key(Key.Escape);
+        Assert.False(GameLoop.QuitRequested, "the window had closed: this press only shows the toast again");
+        rig.Run(2.8);
+        rig.Key(Key.Escape);
+        Assert.True(GameLoop.QuitRequested);
+    }
+
+    [Fact]
+    public void Settings_drop_from_their_button_change_at_once_and_survive_a_restart()
+    {
+        ToLobby();
+        rig.Tap("Settings");
+        rig.Run(0.6);
+        rig.Shot("settings.png");
+        Assert.True(PopUp_Template.IsAdvancedPopUpActive(PopUp.SETTINGS_ADV_POPUP));
+        var sound = FlowRig.Find("SettingsPopUp(Clone)")!.FindDeep("Sound")!.FindDeep("Toggle")!;
+        rig.TapElement(sound);
+        Assert.Equal(0f, SettingsPanelController.PlayerSettings().MasterSoundVolume);
+        rig.Tap("Next");
+        var chosen = SettingsPanelController.PlayerSettings().ChosenLanguage;
+        Assert.Equal("Spanish", chosen);
+        Assert.Equal(Language.Spanish, Quelt.Bingo.Localization.SelectedLanguage);
+        rig.Run(0.2);
+        rig.Shot("settings-es.png");
+
+        rig.Key(Key.Escape);
+        rig.Run(0.6);
+        Assert.False(PopUp_Template.IsAdvancedPopUpActive(PopUp.SETTINGS_ADV_POPUP));
+
+        Quelt.Bingo.Localization.ChangeLanguage(Language.English);
+        rig.Restart();
+        rig.RunUntil(() => Scenes.Active?.Name == "Rooms");
+        Assert.Equal(Language.Spanish, Quelt.Bingo.Localization.SelectedLanguage);
+        Assert.Equal(0f, SettingsPanelController.PlayerSettings().MasterSoundVolume);
+        Quelt.Bingo.Localization.ChangeLanguage(Language.English);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.Style;
+using Quelt.Engine.Rendering;
+using Quelt.Engine.Ui;
+
+namespace Quelt.Bingo.Tests.Player;
+
+[Collection("engine")]
+public sealed class PlayerStateViewTests : IDisposable
+{
+    readonly PlayerRig rig = new((1, 100), (2, 200));
+    readonly Element coins, gems, bar;
+
+    public PlayerStateViewTests()
+    {
+        KitText.Register();
+        rig.Profile.Currency["Coins"] = 100;
+        coins = PlayerStateLayouts.Counter("Coins", () => { });
+        coins.At(Vector2.Zero, 60, 30, 260, 68);
+        gems = PlayerStateLayouts.Counter("Gems");
+        gems.At(Vector2.Zero, 380, 30, 260, 68);
+        bar = PlayerStateLayouts.RankBar();
+        bar.At(Vector2.Zero, 700, 28, 440, 72);
+        var canvas = new Element("TopBar") { Components = { new Canvas() } }.Fill();
+        canvas.Children.Add([coins, gems, bar]);
+        rig.Scene.Children.Add(canvas);
+        rig.Run(0.1);
+        Draw().Dispose();
+    }
+
+    /// <summary>Lays out and draws the screen, as a frame of the window does.</summary>
+    static RasterSurface Draw()
+    {
+        var surface = new RasterSurface(1280, 720);
+        surface.Render();
+        return surface;
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    static string Shown(Element counter) => counter.Find("Value")!.Get<Label>()!.Text;
+
+    [Fact]
+    public void A_count_ticks_up_to_the_balance_and_ends_on_the_balance_as_it_is_at_the_end()
+    {
+        Assert.Equal("100", Shown(coins));
+        var done = 0;
+        PlayerRig.Manager.AddCurrency_UpdateUIAnimate("Coins", 60, false, null, null, true, 0.5f, () => done++, null, null);
+        rig.Run(0.25);
+        var midway = int.Parse(Shown(coins));
+        Assert.InRange(midway, 101, 159);
+        // A purchase lands during the count: the count must not overwrite it with the balance it started with.
+        PlayerRig.Manager._RemoveCurrency("Coins", 50);
+        rig.Run(0.5);
+        Assert.Equal("110", Shown(coins));
+        Assert.Equal(1, done);
+    }
+
+    [Fact]
+    public void Two_counters_of_a_currency_call_back_once()
+    {
+        var second = PlayerStateLayouts.Counter("Coins");
+        rig.Scene.Find("TopBar")!.Children.Add(second);
+        rig.Run(0.05);
+        var done = 0;
+        PlayerRig.Manager.AddCurrency_UpdateUIAnimate("Coins", 20, false, null, null, true, 0.2f, () => done++, null, null);
+        rig.Run(0.4);
+        Assert.Equal(1, done);
+        Assert.Equal("120", Shown(second));
+    }
+
+    [Fact]
+    public void After_a_rank_up_the_bar_is_drawn_against_the_new_threshold()
+    {
+        var progression = bar.Get<UIProgressionSystem>()!;
+        var fill = bar.Find("Track/Fill")!;
+        var track = bar.Find("Track")!;
+        rig.Profile.CurrentExp = 250;
+        ExperienceSystem.FireUpdateExp();
+        rig.Run(0.7);
+        Assert.Equal((2, 150), rig.Profile.Experience);
+        Assert.Equal("2", bar.Find("Badge/Rank")!.Get<Label>()!.Text);
+        Assert.Equal("150/200", bar.Find("Exp")!.Get<Label>()!.Text);
+        // 150 of 200 is three quarters of the way from the empty bar to the full one, not full.
+        var width = track.LocalRect.Width;
+        var expected = progression.bar_init_offset + (width - progression.bar_init_offset) * 0.75f;
+        Assert.Equal(expected, fill.Size.X, 1);
+        Assert.True(fill.Size.X < width - 1);
+    }
+
+    [Fact]
+    public void The_top_bar_draws()
+    {
+        rig.Profile.Cheat_SetRankAndExp(40, 1);
+        bar.SetActive(false);
+        bar.SetActive(true);
+        Draw().Dispose();
+        rig.Run(0.1);
+        using var surface = Draw();
+        var path = Environment.GetEnvironmentVariable("QUELT_PLAYER_PNG");
+        if (!string.IsNullOrEmpty(path)) surface.SavePng(path);
+        Assert.Equal(Palette.Gold.R, surface.PixelAt(70, 38).R, 1);
+        Assert.Equal("40/100", bar.Find("Exp")!.Get<Label>()!.Text);
+        Assert.True(bar.Find("Track/Fill")!.Size.X > bar.Get<UIProgressionSystem>()!.bar_init_offset);
+    }
+}

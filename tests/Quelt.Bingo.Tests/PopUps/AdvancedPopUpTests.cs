@@ -1,0 +1,91 @@
+using Quelt.Engine.Ui;
+using Quelt.Bingo.PopUps;
+
+namespace Quelt.Bingo.Tests.PopUps;
+
+[Collection("engine")]
+public sealed class AdvancedPopUpTests : IDisposable
+{
+    readonly AdvancedPopUpSettings advanced = new();
+    PopUpRig? rig;
+
+    public void Dispose() => rig?.Dispose();
+
+    PopUpRig Start()
+    {
+        rig = new PopUpRig(advanced: advanced);
+        PopUpRig.Frames(4);
+        return rig;
+    }
+
+    static CountingPopUp Instance(string alias) =>
+        (CountingPopUp)PopUp_Template.AdvancedPopUps!.First(p => p.Key == alias).Value;
+
+    [Fact]
+    public void Preloaded_ones_exist_hidden_after_start_up_and_others_are_made_on_first_request_once()
+    {
+        advanced.Register("BetPopUp", CountingPopUp.Make("BetPopUp", preload: true, priority: 100));
+        advanced.Register("SettingsPopUp", CountingPopUp.Make("SettingsPopUp"));
+        Start();
+        Assert.True(rig!.Ready);
+        Assert.False(Instance("BetPopUp").Element.ActiveSelf);
+        Assert.DoesNotContain(PopUp_Template.AdvancedPopUps!, p => p.Key == "SettingsPopUp");
+
+        PopUp_Template.ShowAdvancedPopUp("SettingsPopUp");
+        PopUp_Template.ShowAdvancedPopUp("SettingsPopUp");
+        PopUpRig.Frames(3);
+        Assert.Equal(1, Instance("SettingsPopUp").Opened);
+        Assert.True(PopUp_Template.IsAdvancedPopUpActive("SettingsPopUp"));
+        Assert.Equal("SettingsPopUp(Clone)", Instance("SettingsPopUp").Element.Name);
+    }
+
+    [Fact]
+    public void Escape_closes_one_pop_up_a_press_lowest_priority_first_skipping_unclosable_ones()
+    {
+        advanced.Register("BetPopUp", CountingPopUp.Make("BetPopUp", preload: true, priority: 100));
+        advanced.Register("Locked", CountingPopUp.Make("Locked", preload: true, priority: 0, closable: false));
+        advanced.Register("SettingsPopUp", CountingPopUp.Make("SettingsPopUp", preload: true));
+        Start();
+        var flow = rig!.AddFlow();
+        PopUp.i!.AttachToFlow(flow);
+        foreach (var alias in new[] { "BetPopUp", "Locked", "SettingsPopUp" }) PopUp_Template.ShowAdvancedPopUp(alias);
+
+        PopUpRig.PressEscape();
+        Assert.False(PopUp_Template.IsAdvancedPopUpActive("SettingsPopUp"));
+        Assert.True(PopUp_Template.IsAdvancedPopUpActive("BetPopUp"));
+        PopUpRig.PressEscape();
+        Assert.False(PopUp_Template.IsAdvancedPopUpActive("BetPopUp"));
+        Assert.True(PopUp_Template.IsAdvancedPopUpActive("Locked"));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_failed_creation_lets_the_next_request_try_again(bool preload, int failures)
+    {
+        var attempts = 0;
+        advanced.Register("Flaky", new Template("Flaky", () =>
+        {
+            if (++attempts <= failures) throw new InvalidOperationException("the first builds fail");
+            return new Element("Flaky") { Components = { new Canvas(), new CountingPopUp(preload) } };
+        }));
+        Start();
+        PopUp_Template.ShowAdvancedPopUp("Flaky");
+        PopUpRig.Frames(3);
+        Assert.DoesNotContain("Flaky", PopUp_Template.loadingPopUps);
+        PopUp_Template.ShowAdvancedPopUp("Flaky");
+        PopUpRig.Frames(3);
+        Assert.True(PopUp_Template.IsAdvancedPopUpActive("Flaky"));
+    }
+
+    [Fact]
+    public void Requests_before_start_up_are_ignored_and_unknown_aliases_open_nothing()
+    {
+        PopUp_Template.ShowAdvancedPopUp("SettingsPopUp");
+        Start();
+        Assert.False(PopUp_Template.IsAdvancedPopUpActive("SettingsPopUp"));
+        PopUp_Template.ShowAdvancedPopUp("Nothing");
+        Assert.True(FlowLog.Contains("PopUp: Advanced PopUp 'Nothing' not found"));
+        PopUp_Template.CloseAdvancedPopUp("Nothing");
+    }
+}

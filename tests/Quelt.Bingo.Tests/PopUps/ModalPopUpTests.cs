@@ -1,0 +1,147 @@
+using Quelt.Bingo.PopUps;
+
+namespace Quelt.Bingo.Tests.PopUps;
+
+[Collection("engine")]
+public sealed class ModalPopUpTests : IDisposable
+{
+    readonly PopUpRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    static PopUpObject Show(string alias, Action<PopUpResponse>? answer = null) =>
+        PopUp_Template.ShowPopUp(alias, answer) ?? throw new InvalidOperationException("nothing shown");
+
+    static void Opened() => PopUpRig.Run(0.4);
+
+    [Fact]
+    public void Start_up_pools_two_objects_numbered_from_two_and_grows_when_all_are_busy()
+    {
+        Assert.True(rig.Ready);
+        var pool = PopUp_Template.PrefabsPool!["Default"];
+        Assert.Equal(["Default_PopUp_2", "Default_PopUp_3"], pool.Select(p => p.Element.Name));
+        var first = Show("Rate");
+        Assert.Same(pool[1], first);
+        Show("Rate");
+        var third = Show("Rate");
+        Assert.Equal("Default_PopUp_4", third.Element.Name);
+        Assert.Equal(3, PopUp_Template.PrefabsPool["Default"].Count);
+    }
+
+    [Fact]
+    public void Each_show_answers_its_own_caller_once()
+    {
+        var answers = new List<string>();
+        var a = Show("Rate", r => answers.Add("a:" + r));
+        var b = Show("Rate", r => answers.Add("b:" + r));
+        Opened();
+        a.ButtonYes();
+        b.ButtonNo();
+        a.ButtonYes();
+        Assert.Equal(["a:Yes", "b:No"], answers);
+    }
+
+    [Fact]
+    public void Buttons_are_dead_while_the_opening_clip_plays_but_the_back_key_answers()
+    {
+        var flow = rig.AddFlow();
+        PopUp.i!.AttachToFlow(flow);
+        var answers = new List<PopUpResponse>();
+        var p = Show("Exit_PopUp", answers.Add);
+        p.ButtonYes();
+        Assert.Empty(answers);
+        Assert.True(p.InUse);
+        PopUpRig.PressEscape();
+        Assert.Equal([PopUpResponse.No], answers);
+        PopUpRig.Run(0.4);
+        Assert.False(p.InUse);
+    }
+
+    [Fact]
+    public void A_reused_object_shows_every_part_a_later_preset_has()
+    {
+        var bare = PopUp_Template.GetPreset("Rate");
+        bare.TitleText = "";
+        bare.ContentText = "";
+        var p = PopUp_Template.ShowPopUp(bare)!;
+        Assert.False(p._TitlePanel!.ActiveSelf);
+        Assert.False(p._ContentPanel!.ActiveSelf);
+        p.Close(true);
+
+        var imageOnly = PopUp_Template.GetPreset("Rate");
+        imageOnly.ContentText = "";
+        imageOnly.ContentImage = "art/star.svg";
+        Assert.Same(p, PopUp_Template.ShowPopUp(imageOnly));
+        Assert.True(p._ContentPanel.ActiveSelf);
+        Assert.False(p._ContentText!.Enabled);
+        Assert.True(p._ContentImage!.Enabled);
+        p.Close(true);
+
+        Assert.Same(p, Show("Exit_PopUp"));
+        Assert.True(p._TitlePanel.ActiveSelf);
+        Assert.True(p._ContentText.Enabled);
+        Assert.False(p._ContentImage.Enabled);
+        Assert.Equal("Leave the game?", p._TitleText!.Text);
+        Assert.True(p.YesNoPanel!.ActiveSelf);
+        Assert.False(p.OkPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Time_stops_while_open_and_any_close_restarts_it()
+    {
+        var a = Show("Exit_PopUp");
+        var b = Show("Exit_PopUp");
+        Assert.Equal(0f, Time.TimeScale);
+        Opened();
+        a.ButtonNo();
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(b.InUse);
+        Assert.True(PopUp_Template.IsAnyPopUpActive());
+    }
+
+    [Theory]
+    [InlineData(PopUpBackBehaviour.Close, null)]
+    [InlineData(PopUpBackBehaviour.ClickOutside, PopUpResponse.ClickOutside)]
+    [InlineData(PopUpBackBehaviour.Ok, PopUpResponse.Ok)]
+    public void The_back_key_answers_by_the_preset(PopUpBackBehaviour behaviour, PopUpResponse? expected)
+    {
+        var flow = rig.AddFlow();
+        var preset = PopUp_Template.GetPreset("Rate");
+        preset.BackBehaviour = behaviour;
+        preset.ClickOutsideCloses = false;
+        PopUpResponse? got = null;
+        preset.ResponseCallback = r => got = r;
+        var p = PopUp_Template.ShowPopUp(preset)!;
+        Opened();
+        p.ButtonOutside();
+        Assert.Null(got);
+        PopUpRig.PressEscape();
+        Assert.Equal(expected, got);
+        PopUpRig.Run(0.4);
+        Assert.False(p.InUse);
+        _ = flow;
+    }
+
+    [Fact]
+    public void An_alias_without_a_preset_shows_the_default_one()
+    {
+        var p = Show("NoSuchAlias");
+        Assert.Equal("Default", p.myConfig!.Alias);
+        Assert.Equal("Default", new PopUpSettings { Presets = [new PopUpPreset()] }.GetPreset("x")!.AliasOfThePrefabToUse);
+        Assert.Equal("Contenido por defecto", new PopUpSettings { Presets = [] }.GetPreset("x")!.ContentText);
+    }
+
+    [Fact]
+    public void Name_checks_keep_aliases_unique()
+    {
+        var settings = new PopUpSettings
+        {
+            Presets = [new PopUpPreset { Alias = "Rate" }, new PopUpPreset { Alias = "Rate1" }, new PopUpPreset { Alias = "A" },
+                new PopUpPreset { Alias = "A" }, new PopUpPreset { Alias = "A" }, new PopUpPreset { Alias = "Default" }],
+        };
+        Assert.Equal("Rate2", settings.CheckPresetName(0, "Rate"));
+        Assert.Equal("Rate", PopUpSettings.RemoveNumbers("Rate12"));
+        settings.CheckDoubleNames_Presets();
+        Assert.Equal(["Rate", "Rate1", "A", "A1", "A2", "CannotBeDefault"], settings.GetAllPresetsAlias());
+    }
+}

@@ -1,0 +1,81 @@
+using Quelt.Bingo.PopUps;
+
+namespace Quelt.Bingo.Tests.PopUps;
+
+[Collection("engine")]
+public sealed class PanelAnimationTests : IDisposable
+{
+    readonly Template_Animation_UIPanel panel = new();
+    readonly PanelAnimator animator = new();
+
+    public PanelAnimationTests()
+    {
+        GameLoop.ResetForTests();
+        FlowLog.Clear();
+        var root = new Element("Panel") { Components = { panel }, Children = { new Element("Body") { Components = { animator } } } };
+        Scenes.Register("Test", s => s.Add(root));
+        Scenes.Load("Test");
+        GameLoop.Frame(1 / 60.0);
+    }
+
+    public void Dispose() => GameLoop.ResetForTests();
+
+    [Fact]
+    public void Callbacks_run_once_at_the_clip_end_in_the_order_given()
+    {
+        var ran = new List<string>();
+        panel.StartEnterAnimation(() => ran.Add("A"));
+        panel.StartEnterAnimation(() => ran.Add("B"));
+        Assert.Empty(ran);
+        PopUpRig.Run(0.5);
+        Assert.Equal(["A", "B"], ran);
+        panel.Animator_FireInEnds();
+        Assert.Equal(["A", "B"], ran);
+    }
+
+    [Fact]
+    public void An_instant_show_runs_its_callback_once()
+    {
+        var count = 0;
+        panel.StartEnterAnimation(() => count++, instant: true);
+        PopUpRig.Run(0.5);
+        panel.Animator_FireInEnds();
+        Assert.Equal(1, count);
+        Assert.Equal(1f, animator.Progress);
+    }
+
+    [Fact]
+    public void The_animation_runs_while_game_time_is_stopped()
+    {
+        var done = false;
+        Time.TimeScale = 0;
+        panel.StartExitAnimation(null);
+        panel.StartEnterAnimation(() => done = true);
+        PopUpRig.Run(0.5);
+        Time.TimeScale = 1;
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void A_show_on_an_inactive_body_starts_when_the_body_appears()
+    {
+        animator.Element.SetActive(false);
+        var done = false;
+        panel.StartEnterAnimation(() => done = true);
+        PopUpRig.Run(0.5);
+        Assert.False(done);
+        Assert.False(animator.GetBool("active"));
+        animator.Element.SetActive(true);
+        PopUpRig.Run(0.5);
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void A_panel_with_no_animator_says_so()
+    {
+        var lone = new Element("Lone");
+        Scenes.Active!.Add(lone);
+        lone.Add(new Template_Animation_UIPanel());
+        Assert.True(FlowLog.Contains("Template_Animation_UIPanel: ANIMATOR NOT FOUND"));
+    }
+}

@@ -1,0 +1,79 @@
+using Quelt.Engine.Ui;
+using Quelt.Bingo.PopUps;
+
+namespace Quelt.Bingo.Tests.PopUps;
+
+/// <summary>A fresh engine with the pop-up module started over the game's own templates, or over given settings.</summary>
+sealed class PopUpRig : IDisposable
+{
+    public const double Step = 1 / 60.0;
+
+    public PopUpRig(PopUpSettings? settings = null, AdvancedPopUpSettings? advanced = null)
+    {
+        GameLoop.ResetForTests();
+        GameFlow_Template.ResetForTests();
+        PopUp_Template.ResetForTests();
+        Time.TimeScale = 1;
+        FlowLog.Clear();
+        if (settings != null) PopUp_Template.SettingsSource = () => settings;
+        if (advanced != null) PopUp_Template.AdvancedSource = () => advanced;
+        Scenes.Register("Test", s => s.Add(new Element("Root")));
+        Scenes.Load("Test");
+        GameLoop.Frame(Step);
+        Ready = false;
+        _ = PopUp_Template.Initialize(s => { if (s == FlowModuleStatus.Ready) Ready = true; });
+        Frames(3);
+    }
+
+    public bool Ready { get; private set; }
+
+    public global::Quelt.Bingo.GameFlow AddFlow()
+    {
+        var e = new Element("Flow");
+        Scenes.Active!.Add(e);
+        var flow = e.Add(new global::Quelt.Bingo.GameFlow());
+        GameLoop.Frame(Step);
+        return flow;
+    }
+
+    public static void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) GameLoop.Frame(Step);
+    }
+
+    public static void Run(double seconds)
+    {
+        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
+    }
+
+    public static void PressEscape()
+    {
+        Input.Enqueue(new KeyEvent(Key.Escape, true));
+        GameLoop.Frame(Step);
+        Input.Enqueue(new KeyEvent(Key.Escape, false));
+        GameLoop.Frame(Step);
+    }
+
+    public void Dispose()
+    {
+        PopUp_Template.SettingsSource = PopUpContent.Modal;
+        PopUp_Template.AdvancedSource = () => AdvancedPopUpSettings.Game;
+        PopUp_Template.ResetForTests();
+        GameFlow_Template.ResetForTests();
+        GameLoop.ResetForTests();
+        Time.TimeScale = 1;
+    }
+}
+
+/// <summary>An advanced pop-up that opens and closes at once and counts its openings.</summary>
+sealed class CountingPopUp(bool preload = false, int priority = 1) : AdvancedPopUp
+{
+    public int Opened;
+    public override bool Preload => preload;
+    public override int AndroidClosePriority => priority;
+    public override void InitializePopUp() => Opened++;
+    public override void ClosePopUp() => Element.SetActive(false);
+
+    public static Template Make(string name, bool preload = false, int priority = 1, bool closable = true) =>
+        new(name, () => new Element(name) { Components = { new Canvas(), new CountingPopUp(preload, priority) { AndroidBackClosable = closable } } });
+}

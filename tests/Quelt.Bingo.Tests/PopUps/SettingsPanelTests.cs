@@ -1,0 +1,93 @@
+using Quelt.Bingo.PopUps;
+
+namespace Quelt.Bingo.Tests.PopUps;
+
+[Collection("engine")]
+public sealed class SettingsPanelTests : IDisposable
+{
+    readonly string data = Directory.CreateTempSubdirectory("quelt-settings-").FullName;
+    readonly string oldData = AppPaths.DataFolder;
+    readonly PopUpRig rig;
+    readonly List<(float Sound, float Music)> volumes = [];
+
+    public SettingsPanelTests()
+    {
+        AppPaths.DataFolder = data;
+        SettingsPanelController.ResetForTests();
+        SettingsPanelController.InitializeVolumes = (s, m) => volumes.Add((s, m));
+        SettingsLayout.Register();
+        rig = new PopUpRig();
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        SettingsPanelController.ResetForTests();
+        Quelt.Bingo.Localization.ChangeLanguage(Language.English);
+        AppPaths.DataFolder = oldData;
+        try { Directory.Delete(data, true); } catch (IOException) { }
+    }
+
+    static SettingsPanelController Open()
+    {
+        PopUp_Template.ShowAdvancedPopUp(PopUp.SETTINGS_ADV_POPUP);
+        PopUpRig.Frames(2);
+        return PopUp_Template.AdvancedPopUps!.First(p => p.Key == PopUp.SETTINGS_ADV_POPUP).Value as SettingsPanelController
+            ?? throw new InvalidOperationException("no settings panel");
+    }
+
+    static IPlayerSettings Stored => SettingsPanelController.PlayerSettings();
+
+    [Fact]
+    public void Presses_during_the_enter_animation_change_nothing_and_later_ones_apply_and_store_at_once()
+    {
+        var panel = Open();
+        Assert.False(panel.Active);
+        panel.SoundButton!.Press();
+        panel.langSelector!.NextLanguage();
+        Assert.True(panel.SoundButton.ButtonState);
+        Assert.Equal(Language.English, panel.langSelector.Current);
+        Assert.Equal(1f, Stored.MasterSoundVolume);
+
+        PopUpRig.Run(0.5);
+        Assert.True(panel.Active);
+        panel.SoundButton.Press();
+        panel.langSelector.NextLanguage();
+        Assert.False(panel.SoundButton.ButtonState);
+        Assert.Equal((0f, 1f), volumes[^1]);
+        Assert.Equal(Language.Spanish, Quelt.Bingo.Localization.SelectedLanguage);
+        var onDisk = new StoredPlayerSettings(Path.Combine(data, "PlayerSettings.dat"));
+        Assert.Equal(0f, onDisk.MasterSoundVolume);
+        Assert.Equal("Spanish", onDisk.ChosenLanguage);
+    }
+
+    [Fact]
+    public void A_low_volume_shows_on_but_is_stored_as_off_and_the_first_press_changes_nothing()
+    {
+        Stored.MasterSoundVolume = 0.3f;
+        var panel = Open();
+        PopUpRig.Run(0.5);
+        Assert.True(panel.SoundButton!.ButtonState);
+        Assert.Equal(0f, Stored.MasterSoundVolume);
+        panel.SoundButton.Press();
+        Assert.Empty(volumes);
+        panel.SoundButton.Press();
+        Assert.Equal(1f, Stored.MasterSoundVolume);
+    }
+
+    [Fact]
+    public void Closing_commits_and_the_language_wraps_both_ways()
+    {
+        var panel = Open();
+        PopUpRig.Run(0.5);
+        panel.langSelector!.PrevLanguage();
+        Assert.Equal(Language.Russian, panel.langSelector.Current);
+        panel.langSelector.NextLanguage();
+        Assert.Equal(Language.English, panel.langSelector.Current);
+        panel.ClosePopUp();
+        PopUpRig.Run(0.5);
+        Assert.False(PopUp_Template.IsAdvancedPopUpActive(PopUp.SETTINGS_ADV_POPUP));
+        Assert.False(panel.NarratorObject!.ActiveSelf);
+        Assert.Matches(@"^v\d+\.\d+", panel.VersionLabel!.Text);
+    }
+}

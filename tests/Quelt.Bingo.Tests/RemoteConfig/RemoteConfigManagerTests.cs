@@ -1,0 +1,161 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.RemoteConfig;
+using Quelt.Bingo.Tests.Foundation;
+using Quelt.Platform.Cloud;
+
+namespace Quelt.Bingo.Tests.RemoteConfig;
+
+/// <summary>A cloud service whose fetch ends as told, with live values held in memory.</summary>
+sealed class FakeConfig(bool fetchSucceeds, Dictionary<string, string>? live = null) : IRemoteConfig
+{
+    readonly Dictionary<string, string> defaults = [];
+    readonly Dictionary<string, string> active = [];
+
+    public DateTime LastFetchTime { get; private set; } = DateTime.MinValue;
+
+    public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> values)
+    {
+        foreach (var (k, v) in values) defaults[k] = Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture)!;
+        return Task.CompletedTask;
+    }
+
+    public Task FetchAsync(TimeSpan cacheExpiration) =>
+        fetchSucceeds ? Task.CompletedTask : Task.FromException(new IOException("no network"));
+
+    public Task<bool> ActivateAsync()
+    {
+        foreach (var (k, v) in live ?? []) active[k] = v;
+        return Task.FromResult(true);
+    }
+
+    public IEnumerable<string> Keys => active.Keys.Union(defaults.Keys);
+
+    public ConfigValue GetValue(string key) =>
+        active.TryGetValue(key, out var v) ? new ConfigValue(v, ValueSource.Remote)
+        : defaults.TryGetValue(key, out var d) ? new ConfigValue(d, ValueSource.Default) : new ConfigValue("", ValueSource.Static);
+
+    public IReadOnlyDictionary<string, ConfigValue> AllValues => Keys.ToDictionary(k => k, GetValue);
+}
+
+[Collection("engine")]
+public sealed class RemoteConfigManagerTests : IDisposable
+{
+    const string Table = "Key,Value\nLAST_APP_VERSION,19\nGENERAL_GAMEPLAY,\"{\"\"maxBallCall\"\":60}\"\nEXPERIENCE,\"{\"\"expProgression\"\":[{\"\"minRank\"\":1,\"\"expToLevel\"\":100}]}\"\nADS,\"{\"\"intCheckDic\"\":{\"\"Game_Rooms\"\":\"\"3,6\"\"}}\"\nMULTIPLAYER_DATA,hello\n";
+
+    readonly StartupRig rig = new();
+
+    public RemoteConfigManagerTests()
+    {
+        RemoteConfigManager_Template.ResetForTests();
+        File.WriteAllText(Path.Combine(AppPaths.ContentFolder, "settings", "Default_RC.csv"), Table);
+    }
+
+    public void Dispose()
+    {
+        RemoteConfigManager_Template.ResetForTests();
+        CloudServicesBootstrap.DependenciesFailed = false;
+        rig.Dispose();
+    }
+
+    /// <summary>Starts a manager as the module would and runs frames until it reports ready.</summary>
+    RemoteConfigManager Start(IRemoteConfig service, int version = 19)
+    {
+        RemoteConfigManager_Template.Service = service;
+        var root = new Element("Startup");
+        Scenes.Register("Test", s => s.Add(root));
+        Scenes.Load("Test");
+        GameLoop.Frame(1 / 60.0);
+        var manager = root.Add(new RemoteConfigManager());
+        var ready = false;
+        manager.Initialize(version, false, () => ready = true);
+        rig.RunUntil(() => ready);
+        return manager;
+    }
+
+    [Fact]
+    public void A_failed_fetch_on_a_first_run_builds_every_model_from_the_defaults_and_reports_ready()
+    {
+        var updated = false;
+        RemoteConfigManager_Template.OnUpdated += _ => updated = true;
+        Start(new FakeConfig(fetchSucceeds: false));
+
+        Assert.True(RemoteConfigManager_Template.isRemoteConfigInitialized);
+        Assert.False(updated);
+        Assert.Equal(60, RemoteConfigManager.GeneralGameplay!.MaxBallCall);
+        Assert.Equal(100, RemoteConfigManager.ExperienceSettings!.ExpToLevel(1));
+        Assert.Equal((3, 6), RemoteConfigManager.Ads!.GetInterstitialCheckMin("Game_Rooms"));
+        Assert.Equal("hello", RemoteConfigManager.RawKeys!.GetRawKey("MULTIPLAYER_DATA"));
+        Assert.True(RemoteConfigManager.CurrentRecord!.UpdatedFirstTime);
+    }
+
+    [Fact]
+    public void Live_values_replace_the_defaults_and_a_broken_live_text_falls_back_to_its_default_on_a_first_run()
+    {
+        Start(new FakeConfig(true, new() { ["GENERAL_GAMEPLAY"] = "{\"maxBallCall\":70}", ["EXPERIENCE"] = "{not json" }));
+
+        Assert.True(RemoteConfigManager_Template.UpToDate);
+        Assert.Equal(70, RemoteConfigManager.GeneralGameplay!.MaxBallCall);
+        // No cached model to keep on a first run: the built-in default stands in rather than leaving null.
+        Assert.Equal(100, RemoteConfigManager.ExperienceSettings!.ExpToLevel(1));
+        Assert.Contains(rig.Errors, e => e.Contains("RC: Serialización: la key EXPERIENCE está mal! valor: {not json"));
+    }
+
+    [Fact]
+    public void After_a_good_fetch_a_broken_live_text_keeps_the_cached_model_from_the_last_run()
+    {
+        Start(new FakeConfig(true, new() { ["GENERAL_GAMEPLAY"] = "{\"maxBallCall\":70}" }));
+        RemoteConfigManager_Template.ResetForTests();
+
+        Start(new FakeConfig(true, new() { ["GENERAL_GAMEPLAY"] = "[broken" }));
+        Assert.Equal(70, RemoteConfigManager.GeneralGameplay!.MaxBallCall);
+    }
+
+    [Fact]
+    public void The_cache_file_keeps_the_interstitial_table_and_leaves_unapplied_models_null()
+    {
+        Start(new FakeConfig(false));
+        var reloaded = new RemoteConfig_Profile().Load();
+
+        Assert.Equal((3, 6), reloaded.RC_Ads!.GetInterstitialCheckMin("Game_Rooms"));
+        Assert.Null(reloaded.RC_Ads.interstitialPreloads);
+        Assert.Same(reloaded.RC_Ads.DefaultPreloads, reloaded.RC_Ads.HiTierInterstitialsPreloads);
+        Assert.Null(reloaded.RC_RouletteData);
+        Assert.Equal(60, reloaded.RC_Multiplayer!.MaxBallCall);
+    }
+
+    [Fact]
+    public void An_app_older_than_the_configuration_keeps_its_cached_models_and_does_not_save()
+    {
+        Start(new FakeConfig(true, new() { ["GENERAL_GAMEPLAY"] = "{\"maxBallCall\":70}" }));
+        RemoteConfigManager_Template.ResetForTests();
+        var saved = File.GetLastWriteTimeUtc(Path.Combine(AppPaths.DataFolder, "cloud_data"));
+
+        Start(new FakeConfig(true, new() { ["GENERAL_GAMEPLAY"] = "{\"maxBallCall\":40}", ["LAST_APP_VERSION"] = "41" }), version: 40);
+
+        Assert.Equal(70, RemoteConfigManager.GeneralGameplay!.MaxBallCall);
+        Assert.False(RemoteConfigManager_Template.UpToDate);
+        Assert.Contains(rig.Lines.Concat(rig.Errors), l => l.Contains("RC: App Version is 40, but RC Version is 41, NOT UPDATING!"));
+        Assert.Equal(saved, File.GetLastWriteTimeUtc(Path.Combine(AppPaths.DataFolder, "cloud_data")));
+    }
+
+    [Fact]
+    public void A_failed_cloud_check_is_a_failed_fetch_and_the_module_still_reports_ready()
+    {
+        CloudServicesBootstrap.DependenciesValid = false;
+        CloudServicesBootstrap.DependenciesFailed = true;
+        Start(new FakeConfig(true, new() { ["GENERAL_GAMEPLAY"] = "{\"maxBallCall\":70}" }));
+
+        Assert.Equal(60, RemoteConfigManager.GeneralGameplay!.MaxBallCall);
+        Assert.True(RemoteConfigManager_Template.isRemoteConfigInitialized);
+    }
+
+    [Fact]
+    public void Typed_reads_come_from_the_service_then_the_hard_coded_row_then_the_defaults()
+    {
+        Start(new FakeConfig(true, new() { ["NEW_VERSION"] = "57" }));
+        Assert.Equal(57, RemoteConfigManager.NEW_VERSION);
+        Assert.Equal(19, RemoteConfigManager_Template.GetValue<int>("LAST_APP_VERSION"));
+        Assert.Equal(0, RemoteConfigManager_Template.GetValue<int>("NOWHERE"));
+        Assert.Contains(rig.Errors, e => e.Contains("RemoteConfig Error! NOWHERE Cannot be found on the RemoteConfig"));
+    }
+}

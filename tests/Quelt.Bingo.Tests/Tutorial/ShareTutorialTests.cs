@@ -1,0 +1,53 @@
+using System.Numerics;
+using Quelt.Bingo.Tests.UI;
+using Quelt.Engine.Rendering;
+using Quelt.Engine.Ui;
+
+namespace Quelt.Bingo.Tests.Tutorial;
+
+[Collection("engine")]
+public sealed class ShareTutorialTests : IDisposable
+{
+    public void Dispose()
+    {
+        Quelt.Bingo.Tutorial.ResetForTests();
+        ShareTutorial.GamesPlayed = () => 0;
+        ShareTutorial.IsTutorialCompleted = _ => false;
+    }
+
+    [Fact]
+    public void Shows_once_after_the_first_games_and_a_share_waits_for_its_closing()
+    {
+        var shareButton = new Element("Share") { Components = { new Fill { Color = Color.Hex("#2E9BFF"), Radius = 30 } } };
+        shareButton.At(new Vector2(1, 1), -60, -60, 180, 90, new Vector2(1, 1));
+        var screen = new Element("Lobby") { Components = { new Canvas(), new Fill { Color = Color.Hex("#A25BFF") } }, Children = { shareButton } };
+        screen.Fill();
+        LiveScene.Open(screen);
+        Quelt.Bingo.Tutorial.ResetForTests();
+        var completed = new HashSet<string>();
+        Quelt.Bingo.Tutorial.CompleteTutorial = a => completed.Add(a);
+        ShareTutorial.IsTutorialCompleted = completed.Contains;
+
+        ShareTutorial.GamesPlayed = () => 1;
+        Assert.False(ShareTutorial.ShowIfDue(screen, shareButton));
+        ShareTutorial.GamesPlayed = () => 3;
+        Assert.True(ShareTutorial.ShowIfDue(screen, shareButton));
+        using var surface = new RasterSurface(1280, 720);
+        LiveScene.Run(0.7);
+        surface.Render();
+        surface.SavePng(Path.Combine(Path.GetTempPath(), "share-tutorial.png"));
+        var tutorial = Quelt.Bingo.Tutorial.GetTutorial(ShareTutorial.Alias)!;
+        Assert.True(tutorial.isActive);
+        Assert.False(tutorial.isAnimating);
+
+        var shared = 0;
+        ShareTutorial.Share(() => shared++);
+        Assert.Equal(0, shared);
+        LiveScene.Run(0.7);
+        Assert.Equal(1, shared);
+        Assert.False(tutorial.isActive);
+        Assert.Contains(ShareTutorial.Alias, completed);
+        ShareTutorial.Share(() => shared++);
+        Assert.Equal(2, shared);
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Quelt.Bingo.Tests.UI;
+using Quelt.Engine.Ui;
+
+namespace Quelt.Bingo.Tests.Tutorial;
+
+[Collection("engine")]
+public sealed class TutorialTests : IDisposable
+{
+    readonly List<string> log = [];
+    readonly HashSet<string> completed = [];
+
+    public TutorialTests()
+    {
+        LiveScene.Open();
+        Quelt.Bingo.Tutorial.ResetForTests();
+        Quelt.Bingo.Tutorial.CompleteTutorial = a => completed.Add(a);
+    }
+
+    public void Dispose() => Quelt.Bingo.Tutorial.ResetForTests();
+
+    Quelt.Bingo.Tutorial Make(string alias, params TutorialComponent[] components)
+    {
+        var panel = new Element("MainPanel");
+        var holder = new Element(alias);
+        foreach (var c in components)
+        {
+            var e = new Element(c.GetType().Name) { Components = { new CanvasGroup() } };
+            e.At(Vector2.Zero, 0, 0, 100, 100);
+            e.Add(c);
+            holder.Children.Add(e);
+        }
+        var tutorial = new Quelt.Bingo.Tutorial { Alias = alias, MainPanel = panel, Components = [.. components] };
+        holder.Children.Add(panel);
+        holder.Add(tutorial);
+        Scenes.Active!.Add(holder);
+        return tutorial;
+    }
+
+    static TutorialComponent_Label Label(bool alpha = true, bool scale = true) => new() { AnimateAlpha = alpha, AnimateScale = scale };
+
+    static void Wire(TutorialComponent_Label label)
+    {
+        label.Label_CG = label.Element.Get<CanvasGroup>();
+        label.Label_RT = label.Element;
+    }
+
+    [Fact]
+    public void A_duplicate_alias_is_refused_and_disabling_it_keeps_the_first_registered()
+    {
+        var first = Make("ShareTutorial");
+        var second = Make("ShareTutorial");
+        Assert.Same(first, Quelt.Bingo.Tutorial.GetTutorial("ShareTutorial"));
+        second.Enabled = false;
+        Assert.Same(first, Quelt.Bingo.Tutorial.GetTutorial("ShareTutorial"));
+        first.Enabled = false;
+        Assert.False(Quelt.Bingo.Tutorial.IsTutorial("ShareTutorial"));
+        Assert.Equal(Quelt.Bingo.Tutorial.UnRegisterTutorialResolutionEnum.TutorialDidntExitsAlready,
+            Quelt.Bingo.Tutorial._UnregisterTutorial("ShareTutorial"));
+    }
+
+    [Fact]
+    public void A_tutorial_starts_hidden_and_without_components_finishes_at_once()
+    {
+        var tutorial = Make("Empty");
+        Assert.False(tutorial.isActive);
+        tutorial.OnTutorialStart += () => log.Add("started");
+        tutorial.OnFinishTutorial += () => log.Add("finished");
+        tutorial.StartTutorial(() => log.Add("after animations"), () => log.Add("when finished"));
+        Assert.False(tutorial.isActive);
+        Assert.Equal(["finished", "when finished", "after animations"], log);
+        Assert.Contains("Empty", completed);
+    }
+
+    [Fact]
+    public void A_finish_during_the_opening_closes_right_after_it_and_calls_back_after_the_closing()
+    {
+        var label = Label();
+        var tutorial = Make("Opening", label);
+        Wire(label);
+        tutorial.StartTutorial(() => log.Add("opened"), null);
+        tutorial.FinishTutorial(() => log.Add("closed"));
+        Assert.True(tutorial.SetToFinish);
+        LiveScene.Run(0.6);
+        Assert.Equal(["opened"], log);
+        LiveScene.Run(0.6);
+        Assert.Equal(["opened", "closed"], log);
+        Assert.False(tutorial.isActive);
+        Assert.Equal(Vector2.One, label.Element.Scale);
+    }
+
+    [Fact]
+    public void A_finish_asked_during_the_closing_does_not_close_the_next_start()
+    {
+        var label = Label();
+        var tutorial = Make("Twice", label);
+        Wire(label);
+        tutorial.StartTutorial();
+        LiveScene.Run(0.6);
+        tutorial.FinishTutorial(() => log.Add("first close"));
+        tutorial.FinishTutorial(() => log.Add("asked while closing"));
+        LiveScene.Run(0.6);
+        Assert.Equal(["first close", "asked while closing"], log);
+        Assert.False(tutorial.SetToFinish);
+
+        tutorial.StartTutorial();
+        LiveScene.Run(1.5);
+        Assert.True(tutorial.isActive);
+        Assert.Single(completed);
+    }
+
+    [Fact]
+    public void A_label_reports_its_opening_once_whichever_parts_animate()
+    {
+        var scaleOnly = Label(alpha: false);
+        var none = Label(alpha: false, scale: false);
+        var tutorial = Make("Parts", scaleOnly, none);
+        Wire(scaleOnly);
+        Wire(none);
+        var opened = 0;
+        scaleOnly.OnComponentStarted.Add(() => opened++);
+        none.OnComponentStarted.Add(() => log.Add("none opened"));
+        tutorial.StartTutorial();
+        Assert.Equal(["none opened"], log);
+        Assert.Equal(0, opened);
+        LiveScene.Run(0.6);
+        Assert.Equal(1, opened);
+    }
+
+    [Fact]
+    public void The_finish_button_ends_only_an_open_tutorial_and_the_back_panel_only_when_allowed()
+    {
+        var button = new TutorialComponent_FinishButton { ClickOnBackFinishes = false };
+        var tutorial = Make("Button", button);
+        button.canvasGroup = button.Element.Get<CanvasGroup>();
+        button.Button_RT = button.Element;
+        tutorial.StartTutorial();
+        button.FinishButton();
+        Assert.False(tutorial.SetToFinish);
+        LiveScene.Run(0.6);
+        button.BackPanelClicked();
+        Assert.True(tutorial.isActive);
+        button.FinishButton();
+        LiveScene.Run(0.6);
+        Assert.False(tutorial.isActive);
+    }
+
+    [Fact]
+    public void A_mask_with_three_blockers_never_reports_its_opening()
+    {
+        var mask = new TutorialComponent_RCMask();
+        var tutorial = Make("Mask", mask);
+        mask.Mask = new Element("Window");
+        mask.Element.Children.Add(mask.Mask);
+        mask.Blockers = [new Element("a"), new Element("b"), new Element("c")];
+        var opened = false;
+        tutorial.StartTutorial(() => opened = true);
+        LiveScene.Run(0.2);
+        Assert.False(opened);
+    }
+
+    [Fact]
+    public void A_window_becomes_anchors_alone_and_the_right_blocker_starts_at_its_edge()
+    {
+        var window = new Element("Window") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = new(-200, -100) };
+        TutorialComponent_RCMask.ToAnchorsOnly(window, new Vector2(1000, 500));
+        Assert.Equal(new Vector2(0.1f, 0.1f), window.AnchorMin);
+        Assert.Equal(new Vector2(0.9f, 0.9f), window.AnchorMax);
+        Assert.Equal(Vector2.Zero, window.Size);
+    }
+}

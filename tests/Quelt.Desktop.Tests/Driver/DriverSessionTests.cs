@@ -1,0 +1,178 @@
+using System.Numerics;
+using System.Text.Json;
+using Quelt.Desktop.Hosting;
+using Quelt.Driver;
+
+namespace Quelt.Desktop.Tests.Driver;
+
+/// <summary>The driver's protocol over a small scene: buttons free, covered, dead and switched off.</summary>
+[Collection("engine")]
+public sealed class DriverSessionTests : IDisposable
+{
+    readonly StringWriter output = new();
+    readonly HeadlessHost host;
+    readonly DriverSession session;
+    readonly List<string> log = [];
+
+    sealed class Button(List<string> log) : Graphic, IPointerClickHandler
+    {
+        public override void Paint(Painter painter, Rect rect, float alpha) => painter.FillRect(rect, Color);
+        public void OnPointerClick(PointerEventData e) => log.Add("click " + Name);
+    }
+
+    sealed class Thrower : Component
+    {
+        protected override void Update()
+        {
+            if (Input.GetKeyDown(Key.F12)) throw new InvalidOperationException("boom");
+        }
+    }
+
+    sealed class Notices(List<string> log) : Component
+    {
+        protected override void OnFocusChanged(bool focused) => log.Add("focus " + focused);
+        protected override void OnQuit() => log.Add("quit");
+    }
+
+    public DriverSessionTests()
+    {
+        GameLoop.ResetForTests();
+        PointerSystem.Install();
+        PointerSystem.Enabled = true;
+        Scenes.Register("Test", s => s.Add(new Element("Root")
+        {
+            Components = { new Canvas { ScaleWithScreen = false }, new Thrower(), new Notices(log) },
+            Children =
+            {
+                new Element("Free") { Components = { new Button(log) } }.At(Vector2.Zero, 100, 100, 200, 100, Vector2.Zero),
+                new Element("Covered") { Components = { new Button(log) } }.At(Vector2.Zero, 400, 100, 200, 100, Vector2.Zero),
+                new Element("Lid") { Components = { new Fill { Color = Color.Black } } }.At(Vector2.Zero, 350, 50, 300, 200, Vector2.Zero),
+                new Element("Dead") { Components = { new Fill() } }.At(Vector2.Zero, 100, 400, 200, 100, Vector2.Zero),
+                new Element("Group")
+                {
+                    Components = { new CanvasGroup { Interactable = false } },
+                    Children = { new Element("Off") { Components = { new Button(log) } }.At(Vector2.Zero, 400, 400, 200, 100, Vector2.Zero) },
+                }.Fill(),
+                new Element("Faded")
+                {
+                    Components = { new CanvasGroup { Alpha = 0 } },
+                    Children = { new Element("Ghost") { Components = { new Button(log) } }.At(Vector2.Zero, 700, 400, 200, 100, Vector2.Zero) },
+                }.Fill(),
+            },
+        }));
+        Scenes.Load("Test");
+        host = new HeadlessHost(new HostLifecycle(true));
+        host.Step();
+        session = new DriverSession(host, 7, output);
+    }
+
+    public void Dispose()
+    {
+        session.Dispose();
+        host.Dispose();
+        GameLoop.ResetForTests();
+    }
+
+    string[] Answers() => output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    [Fact]
+    public void A_free_button_takes_a_tap_through_hit_testing_and_by_path()
+    {
+        Assert.True(session.Execute("tap Free"));
+        Assert.True(session.Execute("tap Root/Free"));
+        Assert.True(session.Execute("# a comment"));
+        Assert.True(session.Execute(""));
+        Assert.Equal(["ok", "ok"], Answers());
+        Assert.Equal(["click Free", "click Free"], log);
+    }
+
+    [Theory]
+    [InlineData("tap Covered", "covered by Root/Lid")]
+    [InlineData("tap Dead", "does not answer a tap")]
+    [InlineData("tap Off", "not interactable")]
+    [InlineData("tap Ghost", "not visible")]
+    [InlineData("tap Nowhere", "not visible")]
+    [InlineData("until Ghost 0.5", "did not show within 0.5 s")]
+    [InlineData("run soon", "SECONDS must be a number")]
+    [InlineData("key Hyper", "unknown key")]
+    [InlineData("focus maybe", "usage: focus on|off")]
+    [InlineData("resize 10x10", "resize wants")]
+    [InlineData("fly away", "unknown command 'fly'")]
+    [InlineData("state", "not available yet")]
+    [InlineData("lobby", "not available yet")]
+    [InlineData("game 1 4", "not available yet")]
+    [InlineData("tour pictures", "not available yet")]
+    [InlineData("key F12", "unhandled exception in")]
+    public void What_cannot_be_done_is_an_error_that_says_why(string line, string reason)
+    {
+        Assert.False(session.Execute(line));
+        var answer = Assert.Single(Answers());
+        Assert.StartsWith("error ", answer);
+        Assert.Contains(reason, answer);
+        Assert.DoesNotContain(log, l => l.StartsWith("click"));
+    }
+
+    [Fact]
+    public void Tree_lists_visible_elements_with_rectangles_and_buttons()
+    {
+        Assert.True(session.Execute("tree"));
+        using var json = JsonDocument.Parse(Answers()[0]["ok ".Length..]);
+        var elements = json.RootElement.GetProperty("elements").EnumerateArray().ToDictionary(e => e.GetProperty("path").GetString()!);
+        Assert.Equal("Test", json.RootElement.GetProperty("scene").GetString());
+        Assert.Equal([100, 100, 200, 100], elements["Root/Free"].GetProperty("rect").EnumerateArray().Select(v => v.GetDouble()));
+        Assert.True(elements["Root/Free"].GetProperty("button").GetBoolean());
+        Assert.False(elements["Root/Dead"].TryGetProperty("button", out _));
+        Assert.DoesNotContain("Root/Faded/Ghost", elements.Keys);
+    }
+
+    [Fact]
+    public void Until_waits_for_an_element_or_a_scene_in_game_time()
+    {
+        Routines.StartGlobal(Reveal());
+        Assert.True(session.Execute("until Late 5"));
+        Assert.True(session.Execute("until Test"));
+        var answers = Answers();
+        Assert.Equal("ok {\"seconds\":2}", answers[0]);
+        Assert.Equal("ok {\"seconds\":0}", answers[1]);
+    }
+
+    static System.Collections.IEnumerator Reveal()
+    {
+        yield return Wait.Seconds(2);
+        Scenes.Get("Test")!.Roots[0].Children.Add(new Element("Late") { Components = { new Fill() } }.At(Vector2.Zero, 0, 0, 10, 10, Vector2.Zero));
+    }
+
+    [Fact]
+    public void Quit_sends_focus_lost_then_quit_and_kill_sends_nothing()
+    {
+        Assert.Equal(0, session.RunScript(new StringReader("run 0.1\nquit\ntap Free\n")));
+        Assert.Equal(["focus False", "quit"], log);
+        Assert.Equal(SessionEnd.Quit, session.End);
+
+        log.Clear();
+        using var other = new DriverSession(host, 7, output);
+        Assert.Equal(0, other.RunScript(new StringReader("kill\n")));
+        Assert.Empty(log);
+        Assert.Equal(SessionEnd.Kill, other.End);
+    }
+
+    [Fact]
+    public void Keys_and_text_reach_the_game_polls()
+    {
+        var seen = new List<string>();
+        Scenes.Get("Test")!.Roots[0].Add(new KeyWatcher(seen));
+        Assert.True(session.Execute("key esc"));
+        Assert.True(session.Execute("type héllo wörld"));
+        Assert.Equal(["down Escape", "up Escape", "text héllo wörld"], seen);
+    }
+
+    sealed class KeyWatcher(List<string> seen) : Component
+    {
+        protected override void Update()
+        {
+            if (Input.GetKeyDown(Key.Escape)) seen.Add("down Escape");
+            if (Input.GetKeyUp(Key.Escape)) seen.Add("up Escape");
+            if (Input.TypedText.Length > 0) seen.Add("text " + Input.TypedText);
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Quelt.Desktop.Tests.Window;
+
+/// <summary>The real window under Xvfb, driven by xdotool: what a person at the desk would do to it.</summary>
+public sealed class WindowTests : IDisposable
+{
+    readonly string folder = Processes.TempFolder();
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    Process Play(XDisplay display, params string[] extra) =>
+        Processes.Start(Processes.Game, ["--scene", "HostCheck", "--data", Path.Combine(folder, "data"), .. extra], display.Environment);
+
+    static string Finish(Process game)
+    {
+        var output = game.StandardOutput.ReadToEndAsync();
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not end after its window was closed");
+        Assert.Equal(0, game.ExitCode);
+        return output.Result;
+    }
+
+    [WindowFact]
+    public void Every_instant_click_arrives_resizing_keeps_the_layout_and_closing_exits_0()
+    {
+        using var display = new XDisplay();
+        using var game = Play(display);
+        var window = display.WaitForWindow("Quelt Bingo");
+        Thread.Sleep(1500);
+        var (x, y, w, h) = display.Geometry(window);
+        Assert.Equal((1280, 720), (w, h));
+
+        display.Tool("xdotool", "mousemove", (x + w / 2).ToString(), (y + h * 790 / 1080).ToString());
+        display.Tool("xdotool", "click", "--repeat", "100", "--delay", "10", "1");
+        display.Tool("xdotool", "key", "Escape");
+        display.Tool("xdotool", "type", "hi");
+
+        display.Tool("xdotool", "windowsize", window, "700", "800");
+        Thread.Sleep(1000);
+        using (var tall = display.Capture(window))
+        {
+            Assert.Equal((700, 800), (tall.Width, tall.Height));
+            // 1920x1080 scaled to fit 700 wide: the corners stay in the corners, the cells sit in the middle, all lit.
+            AssertColour("#FF4D6D", tall.GetPixel(15, 15));
+            AssertColour("#2E9BFF", tall.GetPixel(685, 785));
+            AssertColour("#2EC46D", tall.GetPixel(299, 258));
+        }
+
+        display.Close(window);
+        Assert.Contains("host check: 100 clicks, 1 escapes, typed 'hi'", Finish(game));
+    }
+
+    [WindowFact]
+    public void The_window_and_the_driver_draw_the_same_screen_with_or_without_OpenGL()
+    {
+        var shot = Path.Combine(folder, "drive.png");
+        Assert.Equal(0, Processes.Run(Processes.Driver, ["--scene", "HostCheck"], $"run 1\nshot {shot}\n").ExitCode);
+        using var driven = SKBitmap.Decode(shot);
+        using var display = new XDisplay();
+        foreach (var noGl in new[] { "0", "1" })
+        {
+            var env = display.Environment;
+            env["QUELT_NO_GL"] = noGl;
+            using var game = Processes.Start(Processes.Game, ["--scene", "HostCheck", "--data", Path.Combine(folder, "data" + noGl)], env);
+            var window = display.WaitForWindow("Quelt Bingo");
+            Thread.Sleep(1500);
+            using var seen = display.Capture(window);
+            var (mean, far) = Difference(driven, seen);
+            Assert.True(mean < 2 && far < 0.002, $"window (QUELT_NO_GL={noGl}) and driver differ: mean {mean:0.00}, {far:P2} of pixels far apart");
+            display.Close(window);
+            Finish(game);
+        }
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line_and_fails()
+    {
+        var r = Processes.Run(Processes.Game, ["--data", Path.Combine(folder, "data")], env: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+        Assert.NotEqual(0, r.ExitCode);
+        Assert.Contains("display", Assert.Single(r.ErrLines));
+    }
+
+    static void AssertColour(string hex, SKColor actual)
+    {
+        var expected = SKColor.Parse(hex);
+        Assert.True(Math.Abs(expected.Red - actual.Red) + Math.Abs(expected.Green - actual.Green) + Math.Abs(expected.Blue - actual.Blue) < 24,
+            $"expected {hex}, saw {actual}");
+    }
+
+    /// <summary>Mean channel difference, and the share of pixels more than 48 apart on some channel.</summary>
+    static (double Mean, double Far) Difference(SKBitmap a, SKBitmap b)
+    {
+        Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        double sum = 0;
+        var far = 0;
+        for (var y = 0; y < a.Height; y++)
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                var (dr, dg, db) = (Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue));
+                sum += dr + dg + db;
+                if (Math.Max(dr, Math.Max(dg, db)) > 48) far++;
+            }
+        return (sum / (3.0 * a.Width * a.Height), (double)far / (a.Width * a.Height));
+    }
+}

@@ -1,0 +1,116 @@
+using Quelt.Engine.Data;
+using Quelt.Platform.Database;
+
+namespace Quelt.Platform.Tests.Database;
+
+/// <summary>Both stores must behave alike; the Redis one also across separate connections, as two games would.</summary>
+public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.Server>, IDisposable
+{
+    public sealed class Server : IDisposable
+    {
+        public readonly RedisServer Redis = new();
+        public void Dispose() => Redis.Dispose();
+    }
+
+    readonly Server server;
+    readonly string ns = "t" + Guid.NewGuid().ToString("N")[..8];
+    readonly List<IRealtimeDatabase> opened = [];
+
+    public RealtimeDatabaseTests(Server server)
+    {
+        this.server = server;
+        GameLoop.ResetForTests();
+    }
+
+    public void Dispose()
+    {
+        foreach (var d in opened) d.Dispose();
+        GameLoop.ResetForTests();
+    }
+
+    async Task<IRealtimeDatabase> Open(string kind)
+    {
+        IRealtimeDatabase db = kind == "memory" ? shared ??= new MemoryDatabase()
+            : await RedisDatabase.Connect(server.Redis.Address, RedisServer.Password, ns);
+        opened.Add(db);
+        return db;
+    }
+
+    MemoryDatabase? shared;
+
+    public static TheoryData<string> Kinds => ["memory", "redis"];
+
+    [Theory, MemberData(nameof(Kinds))]
+    public async Task Values_come_back_exactly_and_writes_replace_or_remove_nodes(string kind)
+    {
+        var db = await Open(kind);
+        var match = Json.Parse("""{"guid":"a1","startDate":5249138472957431234,"amountOfHumans":2,"ratio":0.25,"bots":[3,1]}""")!;
+        await db.Set("production/RoomMatchmaking/r1/currentGame/", match);
+        var back = await db.Get("production/RoomMatchmaking/r1/currentGame");
+        Assert.Equal(5249138472957431234L, back.Value!.GetLong("startDate"));
+        Assert.True(match.DeepEquals(back.Value));
+        Assert.Equal("2", (await db.Get("production/RoomMatchmaking/r1/currentGame/amountOfHumans")).RawJson);
+
+        await db.Set("production/RoomMatchmaking/r1/currentGame/amountOfHumans", 3);
+        Assert.Equal(3, (await db.Get("production/RoomMatchmaking/r1/currentGame")).Value!.GetInt("amountOfHumans"));
+        await db.Set("production/RoomMatchmaking/r1", "flat");
+        Assert.Equal("\"flat\"", (await db.Get("production/RoomMatchmaking/r1")).RawJson);
+        Assert.False((await db.Get("production/RoomMatchmaking/r1/currentGame")).Exists);
+        await db.Remove("production/RoomMatchmaking");
+        Assert.False((await db.Get("production/RoomMatchmaking/r1")).Exists);
+        await Assert.ThrowsAsync<ArgumentException>(() => db.Set("production/../users", 1));
+    }
+
+    [Theory, MemberData(nameof(Kinds))]
+    public async Task Twenty_players_joining_at_once_are_each_counted_once(string kind)
+    {
+        var players = new List<IRealtimeDatabase>();
+        for (var i = 0; i < (kind == "memory" ? 1 : 4); i++) players.Add(await Open(kind));
+        var joins = Enumerable.Range(0, 20).Select(i => Task.Run(() => players[i % players.Count].RunTransaction("production/room/currentGame", current =>
+        {
+            var next = current?.Clone() ?? JsonValue.NewObject();
+            next.Set("amountOfHumans", next.GetInt("amountOfHumans") + 1);
+            return TransactionResult.Success(next);
+        })));
+        await Task.WhenAll(joins);
+        Assert.Equal(20, (await players[0].Get("production/room/currentGame")).Value!.GetInt("amountOfHumans"));
+
+        await Assert.ThrowsAsync<DatabaseException>(() => players[0].RunTransaction("production/room/currentGame", _ => TransactionResult.Abort()));
+        Assert.Equal(20, (await players[0].Get("production/room/currentGame")).Value!.GetInt("amountOfHumans"));
+    }
+
+    [Theory, MemberData(nameof(Kinds))]
+    public async Task Pushed_events_reach_listeners_in_creation_order_and_survive_the_match_transaction(string kind)
+    {
+        var a = await Open(kind);
+        var b = await Open(kind);
+        var seen = new List<DataSnapshot>();
+        using var listening = b.Listen("production/m/events", seen.Add);
+        for (var i = 0; i < 3; i++) await a.Set("production/m/events/" + a.NewPushKey(), Json.Parse($$"""{"ball":{{i}}}"""));
+        await a.RunTransaction("production/m/", _ => TransactionResult.Success(Json.Parse("""{"guid":"m"}""")), "events");
+
+        await Pump(() => seen.Count > 0 && seen[^1].ChildrenCount == 3);
+        Assert.Equal([0, 1, 2], seen[^1].Children.Select(c => c.Value!.GetInt("ball")));
+        Assert.Equal("m", (await a.Get("production/m/guid")).Value!.AsString());
+    }
+
+    [Fact]
+    public async Task A_dead_server_fails_the_call_instead_of_hanging()
+    {
+        using var lonely = new RedisServer();
+        var db = await RedisDatabase.Connect(lonely.Address, RedisServer.Password, ns, timeoutMs: 1000);
+        opened.Add(db);
+        lonely.Kill();
+        await Assert.ThrowsAsync<DatabaseException>(() => db.Get("production/x").WaitAsync(TimeSpan.FromSeconds(10)));
+    }
+
+    static async Task Pump(Func<bool> done)
+    {
+        for (var i = 0; i < 500 && !done(); i++)
+        {
+            GameLoop.Frame(1 / 60.0);
+            await Task.Yield();
+            await System.Threading.Tasks.Task.Delay(5);
+        }
+    }
+}
