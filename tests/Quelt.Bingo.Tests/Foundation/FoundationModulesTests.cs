@@ -14,7 +14,12 @@ public sealed class FoundationModulesTests : IDisposable
     {
         var shipped = AppPaths.FindContent(AppContext.BaseDirectory);
         File.Copy(Path.Combine(shipped, "settings", "QueltControllerSettings.json"), SettingsAssets.PathOf("QueltControllerSettings"), true);
-        QueltModules.AttachAll();
+        BasicToolsInitializer.AttachToInitialization();
+        QueltDeviceUtilsInitializer.AttachToInitialization();
+        ScreenShooterInitializer.AttachToInitialization();
+        CloudServicesInitializer.AttachToInitialization();
+        DebugConsoleInitializer.AttachToInitialization();
+        ToastInitializer.AttachToInitialization();
         var controller = rig.Boot();
         rig.RunUntil(() => QueltContext.AllQueltsFinished);
 
