@@ -22,7 +22,7 @@ public sealed class ParticleSystemInitializer : QueltInitializer
         parameters.SettingsAssetLoaderHelper<ParticleManagerSettings>(DefaultParticleManager.prefsPathFromResources, asset =>
         {
             // Without its asset the start-up would wait for good; the built-in particle system stands in.
-            if (asset == null) Trace.LogError("ParticleManagerSettings is missing: using the built-in particle system");
+            if (asset == null) Trace.LogWarning("ParticleManagerSettings is missing: using the built-in particle system");
             var settings = asset ?? new ParticleManagerSettings();
             var template = ParticleSystemLayout.Find(settings.ParticlesSystemPrefab)
                 ?? throw new InvalidOperationException("No particle system called " + settings.ParticlesSystemPrefab);

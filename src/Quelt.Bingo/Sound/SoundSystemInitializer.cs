@@ -30,7 +30,7 @@ public sealed class SoundSystemInitializer : QueltInitializer
         }
         parameters.SettingsAssetLoaderHelper<SoundSettings>(SoundSystem.prefsPathFromResources, settings =>
         {
-            if (settings == null) Trace.LogError("SoundSystemSettings is missing: the sound system starts with its defaults");
+            if (settings == null) Trace.LogWarning("SoundSystemSettings is missing: the sound system starts with its defaults");
             system.Initialize(settings ?? new SoundSettings(), store);
             system.InitializeVolumes(ToolkitProfile.MasterSoundVolume(), ToolkitProfile.MasterMusicVolume());
             systemDone = true;

@@ -92,7 +92,7 @@ public sealed class VersionCode : Component
     public string Version_Sufix = "";
     Label? label;
 
-    public static string versionCode => AppInfo.Version;
+    public static string versionCode => GameBehaviour.GetVersionString() is { Length: > 0 } v ? v : AppInfo.Version;
 
     protected override void OnEnable()
     {

@@ -7,7 +7,7 @@ namespace Quelt.Engine.Animation;
 /// first transition whose conditions hold (any-state transitions first); then writes the clip's tracks. Layers
 /// write in order, so a higher layer wins a property that two animate.
 /// <para>Enabling the animator puts every layer in its default state at time 0 and writes that pose at once; a
-/// re-enable also returns parameters to their declared values. <see cref="Play"/> switches at once, so clip
+/// re-enable also returns parameters to their declared values (unless <see cref="KeepStateOnDisable"/>). <see cref="Play"/> switches at once, so clip
 /// lengths read right after it are the new state's. Events reach <see cref="IAnimationEventListener"/>s on this
 /// element, then <see cref="EventRaised"/>.</para>
 /// </summary>
@@ -169,21 +169,52 @@ public sealed class Animator : Component
         if (IsActiveAndEnabled) Step(seconds * Speed);
     }
 
+    /// <summary>Keeps states and parameters through a disable, instead of starting over on the next enable.</summary>
+    public bool KeepStateOnDisable { get; set; }
+
+    /// <summary>Starts over now, as a re-enable does: default states at time 0, declared parameter values.</summary>
+    public void Rebind()
+    {
+        EnsureIndex();
+        ResetParameters();
+        if (!IsActiveAndEnabled) return;
+        EnterDefaults();
+        WritePose();
+    }
+
     protected internal override void OnEnable()
     {
         EnsureIndex();
-        if (enabledBefore)
-            foreach (var slot in parameters.Values) slot.Value = slot.Kind == ParameterKind.Trigger ? 0 : slot.Default;
+        if (!enabledBefore || !KeepStateOnDisable)
+        {
+            if (enabledBefore) ResetParameters();
+            EnterDefaults();
+        }
         enabledBefore = true;
+        foreach (var (layer, (state, time)) in pendingPlays)
+            if (IsActiveAndEnabled) Play(state, layer, time);
+        pendingPlays.Clear();
+        WritePose();
+    }
+
+    void ResetParameters()
+    {
+        foreach (var slot in parameters.Values) slot.Value = slot.Kind == ParameterKind.Trigger ? 0 : slot.Default;
+    }
+
+    void EnterDefaults()
+    {
         targets.Clear();
         foreach (var run in layers)
         {
             run.Current = run.Next = null;
             if (run.Default != null) Enter(run, run.Default, 0);
         }
-        foreach (var (layer, (state, time)) in pendingPlays)
-            if (IsActiveAndEnabled) Play(state, layer, time);
-        pendingPlays.Clear();
+    }
+
+    // The pose is written before the next drawing, so nothing shows a frame un-animated.
+    void WritePose()
+    {
         if (!IsActiveAndEnabled) return;
         foreach (var run in layers) Sample(run);
     }

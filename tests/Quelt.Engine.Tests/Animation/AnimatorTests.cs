@@ -157,6 +157,20 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void Kept_state_survives_a_disable_and_rebind_starts_over_at_once()
+    {
+        Run(3);
+        animator.KeepStateOnDisable = true;
+        animator.SetInteger("mode", 2);
+        root.SetActive(false);
+        root.SetActive(true);
+        Assert.Equal(("Idle", 2), (animator.CurrentStateName, animator.GetInteger("mode")));
+
+        animator.Rebind();
+        Assert.Equal(("Open", 0), (animator.CurrentStateName, animator.GetInteger("mode")));
+    }
+
+    [Fact]
     public void Parameters_are_declared_or_named_by_conditions_and_unknown_ones_are_refused()
     {
         Assert.True(animator.HasParameter("show"));
