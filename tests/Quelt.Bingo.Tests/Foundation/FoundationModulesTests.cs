@@ -41,6 +41,20 @@ public sealed class FoundationModulesTests : IDisposable
     }
 
     [Fact]
+    public void Every_registered_module_of_the_game_starts_from_the_shipped_settings_without_an_error()
+    {
+        var shipped = AppPaths.FindContent(AppContext.BaseDirectory);
+        File.Copy(Path.Combine(shipped, "settings", "QueltControllerSettings.json"), SettingsAssets.PathOf("QueltControllerSettings"), true);
+        // The player's profile is saved during start-up, with the shipped save keys.
+        File.Copy(Path.Combine(shipped, "settings", "BuildSettings.json"), SettingsAssets.PathOf("BuildSettings"), true);
+        QueltModules.AttachAll();
+        rig.Boot();
+        rig.RunUntil(() => QueltContext.AllQueltsFinished);
+        Assert.EndsWith("QueltProfiler: Finished", rig.Lines.Last());
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
     public void Every_module_name_is_unique_and_every_registered_module_declares_a_known_name()
     {
         Assert.Equal(QueltNames.All.Count, QueltNames.All.Distinct().Count());
