@@ -188,6 +188,25 @@ public static class BingoManager
 
     public static BotData? GetBot(string image) => botsData?.bots.Find(b => b.image == image);
 
+    /// <summary>
+    /// Refreshes the humans and cards of the current online match from the room's open game; a failed read keeps
+    /// the match's own counts.
+    /// </summary>
+    public static void UpdatePlayersInMatchData()
+    {
+        if (currentMatchData is not { } match || currentRoom is null)
+        {
+            BingoLog.Error("UpdatePlayersInMatchData was called when no Match!");
+            return;
+        }
+        Multiplayer.QueltMultiplayer.GetAmountOfPlayersFromCurrentGame(currentRoom.RoomID, (humans, cards) =>
+        {
+            match.amountOfHumans = humans;
+            match.amountOfCards = cards;
+            BingoLog.Debug($"Players Updated! Now there are: {humans} Humans and {cards} cards");
+        }, e => BingoLog.Error("Error while updating players: " + e.Message));
+    }
+
     /// <summary>Forgets everything, as at the start of a run.</summary>
     public static void Reset()
     {
