@@ -98,6 +98,8 @@ public sealed class BetsPopUp : AdvancedPopUp
 
     public override void InitializePopUp()
     {
+        // The lobby makes its centred room current before it opens this; a start without one takes the first room.
+        if (CurrentRoom == null && RemoteConfigManager.RoomParameters?.roomParameters is [var first, ..]) BingoManager.SetRoom(new RoomParameters(first));
         adShown = BetServices.AdCheck_SetScene("BET");
         interactable = false;
         if (Content != null) Content.Alpha = 0;
