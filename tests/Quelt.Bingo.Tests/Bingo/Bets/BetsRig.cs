@@ -17,7 +17,7 @@ sealed class BetsRig : IDisposable
     public const double Step = 1 / 60.0;
 
     readonly string oldData = AppPaths.DataFolder;
-    readonly Action<RoomParameters, BetParameters, GameParameters>? oldEnter = BingoManager.EnterGame;
+    readonly Action<RoomParameters, BetParameters, GameParameters> oldEnter = BingoManager.EnterGame;
     public readonly string Root = Directory.CreateTempSubdirectory("quelt-bets-").FullName;
     public readonly Profile Profile = new(19);
     public readonly List<(RoomParameters Room, BetParameters Bet, GameParameters Game)> Entered = [];
