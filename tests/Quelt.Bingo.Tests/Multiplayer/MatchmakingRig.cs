@@ -2,6 +2,7 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
+using Quelt.Engine.Data;
 using Quelt.Platform.Database;
 
 namespace Quelt.Bingo.Tests.Multiplayer;
@@ -73,6 +74,15 @@ sealed class MatchmakingRig : IDisposable
         }
         Assert.True(done(), "timed out");
     }
+
+    public static void Run(double seconds)
+    {
+        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
+    }
+
+    public void Put(string path, JsonValue value) => Store.Set("production/" + path, value).GetAwaiter().GetResult();
+
+    public DataSnapshot Read(string path) => Store.Get("production/" + path).GetAwaiter().GetResult();
 
     public MatchData? CurrentGame(string room = "r1")
     {
