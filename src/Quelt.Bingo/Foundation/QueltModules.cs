@@ -29,5 +29,6 @@ public static class QueltModules
         Sound.SoundSystemInitializer.AttachToInitialization();
         Particles.ParticleSystemInitializer.AttachToInitialization();
         ImageDictionaryInitialize.AttachToInitialization();
+        Themes.ThemeInitializer.AttachToInitialization();
     }
 }
