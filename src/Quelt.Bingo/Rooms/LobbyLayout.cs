@@ -46,8 +46,8 @@ public static class LobbyLayout
         activities.tasks_Animator = tasksBadge.Get<BadgeLight>();
         var rouletteNot = new RouletteButtonNot { NotificationGO = rouletteBadge, NotAmountText = rouletteBadge.GetInChildren<Label>() };
         roulette.Add(rouletteNot);
-        var share = Kit.Button("Share", Localization.Translate("<SHARE>"), Tone.Positive, () => ShareTutorial.Share(SettingsPanelController.ShareGame_Action), 250, 96);
-        var shop = Kit.Button("Shop", Localization.Translate("<LOBBY_SHOP>"), Tone.Gold, () => MenuController.i?.ShowMarketUI(), 250, 110);
+        var share = Localized(Kit.Button("Share", "", Tone.Positive, () => ShareTutorial.Share(SettingsPanelController.ShareGame_Action), 250, 96), "<SHARE>");
+        var shop = Localized(Kit.Button("Shop", "", Tone.Gold, () => MenuController.i?.ShowMarketUI(), 250, 110), "<LOBBY_SHOP>");
         content.Children.Add(new Element("Rooms")
         {
             Components = { new RoomSceneManager(), layout, activities, new TopCurrenciesManager(), new RoomsBoosterWarningChecker(), new BingoMusic(), new LobbyShare { Target = share } },
@@ -80,12 +80,20 @@ public static class LobbyLayout
         back.SiblingIndex = 1;
     }
 
+    /// <summary>Shows a fixed text of the layout translated, again on every change of language.</summary>
+    public static Element Localized(Element element, string key)
+    {
+        var holder = element.Get<Label>() != null ? element : element.Find("Text") ?? element;
+        holder.Add(new Title(key));
+        return element;
+    }
+
     static (Element Button, Element Badge) SideButton(string name, string key, Color color, Action tap)
     {
         var badge = new Element("Badge") { Components = { new BadgeLight() } }.At(new Vector2(1, 0), 12, -12, 64, 64, new Vector2(1, 0));
         badge.Children.Add(new Element("Dot") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 4) }, Children = { Kit.Text("Count", "1", KitText.OnDark with { Size = 34 }).Fill(0, 0, 0, 4) } }.Fill());
         var icon = new Element("Icon") { Components = { new Shape { Circle = true, Sphere = true, Color = color.Shade(0.15f), ShadowBlur = 4, ShadowOffset = 2 } } }.At(new Vector2(0.5f, 0), 0, 16, 96, 96, new Vector2(0.5f, 0));
-        var label = Kit.Text("Label", Localization.Translate(key), KitText.Caption with { Size = 30, Color = Color.White });
+        var label = Localized(Kit.Text("Label", "", KitText.Caption with { Size = 30, Color = Color.White }), key);
         label.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
         label.Get<Label>()!.BestFit = true;
         var button = new Element(name)
@@ -134,7 +142,7 @@ public static class LobbyLayout
             },
         }.Fill(18, 18, 18, 28);
         var buttons = new CanvasGroup();
-        var play = Kit.Button("Play", Localization.Translate("<PLAY>"), Tone.Positive, slate.ButtonClick, 300, 104);
+        var play = Localized(Kit.Button("Play", "", Tone.Positive, slate.ButtonClick, 300, 104), "<PLAY>");
         var info = Kit.Button("Info", "i", Tone.Quiet, slate.InfoButtonClick, 86, 86);
         var unlock = new RoomUnlockAnimation { Lock = lockGo };
         slate.TitleRoom = title.Get<Label>();

@@ -29,7 +29,7 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
     public override void InitializePopUp()
     {
         if (Profile.instance?.CurrentUser is { } user && (string.IsNullOrEmpty(user.username) || user.username == "Guest"))
-            user.username = Localization.Translate("<PLAYERINFO_GUEST>");
+            user.username = Localization.TranslateNoError("<PLAYERINFO_GUEST>");
         interactable = false;
         UpdateUI();
         animator?.StartEnterAnimation(() => interactable = true);
@@ -63,7 +63,7 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
         nextRoomGO?.SetActive(next != null);
         if (next == null) return;
         if (roomIconImage != null) roomIconImage.Sprite = ThemeManager.GetTheme(next.ThemeID).MenuIcon;
-        if (unlockText != null) unlockText.Text = RoomNames.Of(next) + "\n" + Localization.Translate("<LOBBY_ROOM_UNLOCK>", [next.r.ToString(CultureInfo.InvariantCulture)]);
+        if (unlockText != null) unlockText.Text = RoomNames.Of(next) + "\n" + Localization.Substitute(Localization.TranslateNoError("<LOBBY_ROOM_UNLOCK>"), [next.r.ToString(CultureInfo.InvariantCulture)]);
     }
 
     static Element RewardSlate(RewardData reward)
@@ -118,12 +118,12 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
             Children = { new Element("Icon") { Components = { icon } }.At(new Vector2(0, 0.5f), 20, 0, 170, 130, new Vector2(0, 0.5f)), unlock.Fill(210, 10, 20, 10) },
         };
         popup.nextRoomGO = nextRoom;
-        var dialog = Kit.Dialog(Localization.Translate("<PLAYERINFO_TITLE>"),
+        var dialog = Kit.Dialog(Localization.TranslateNoError("<PLAYERINFO_TITLE>"),
             nameField,
-            Kit.Text("RewardsTitle", Localization.Translate("<PLAYERINFO_NEXT_REWARDS>"), KitText.Heading with { Size = 36 }),
+            Kit.Text("RewardsTitle", Localization.TranslateNoError("<PLAYERINFO_NEXT_REWARDS>"), KitText.Heading with { Size = 36 }),
             rewards,
             nextRoom,
-            Kit.Button("Close", Localization.Translate("<OK>"), Tone.Positive, popup.ClosePopUp, 300));
+            Kit.Button("Close", Localization.TranslateNoError("<OK>"), Tone.Positive, popup.ClosePopUp, 300));
         dialog.Find("Frame")?.Add(new PanelAnimator { Travel = new Vector2(0, 40) });
         return new Element(PopUp.PLAYERINFO_POPUP)
         {

@@ -162,7 +162,9 @@ public sealed class RoomsLayoutManager : Room_Satellite
             if (locked) return;
             BingoManager.SetRoom(roomData);
             ThemeManager.SelectTheme(roomData.ThemeID);
-            PopUp_Template.ShowAdvancedPopUp(PopUp_ID);
+            // The flow's play step opens the bets pop-up, or enters the game straight away while there is none.
+            if (PopUp_ID == PopUp.BET_POPUP) FlowScenes.LobbyPlay();
+            else PopUp_Template.ShowAdvancedPopUp(PopUp_ID);
             return;
         }
         SoundSystem.i?.PlayClipAlias("turnpage");

@@ -66,7 +66,7 @@ public sealed class RoomsSlate : Component
     public void UpdateText()
     {
         if (!initialized || myRoomParameters is not { } room) return;
-        var text = Localization.Translate("<LOBBY_ROOM_UNLOCK>", [room.r.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        var text = Localization.Substitute(Localization.TranslateNoError("<LOBBY_ROOM_UNLOCK>"), [room.r.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         if (RankToUnlockText != null) RankToUnlockText.Text = text;
         if (LevelText_anim != null) LevelText_anim.Text = text;
     }
