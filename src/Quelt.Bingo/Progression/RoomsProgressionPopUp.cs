@@ -76,10 +76,10 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         info.AnchorMin = new Vector2(0, 0);
         info.AnchorMax = new Vector2(1, 0);
         info.Pivot = new Vector2(0.5f, 0);
-        info.Position = new Vector2(0, 120);
+        info.Position = new Vector2(0, 112);
         info.Size = new Vector2(0, 200);
         var mark = Kit.Badge(level, bingos == null ? Tone.Positive : Tone.Special, 110, 52);
-        mark.At(new Vector2(1, 0), 0, -66, 110, 52, new Vector2(0.5f, 0));
+        mark.At(new Vector2(1, 0), 0, -62, 110, 52, new Vector2(0.5f, 0));
         return new Element("Level" + level)
         {
             AnchorMin = new Vector2(from, 0),
@@ -181,14 +181,14 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
             Children =
             {
                 new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f } } }.Fill(22, 22, 22, 34),
-                new Element("Backdrop") { Components = { new Mask(), new Shape { Color = Palette.Night, Radius = 28 } }, Children = { new Element("Picture") { Components = { background } }.Fill() } }.Fill(40, 40, 40, 420),
-                new Element("Icon") { Components = { icon } }.At(new Vector2(0.5f, 0), 0, 60, 260, 220, new Vector2(0.5f, 0)),
-                new Element("LevelBadge") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 8) }, Children = { level.Fill(10, 2, 10, 10) } }.At(new Vector2(0.5f, 0), 0, 250, 200, 90, new Vector2(0.5f, 0)),
-                new Element("Bar") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0 } }, Children = { fill, sectionsHost } }.At(new Vector2(0.5f, 0), 0, 420, 1240, 56, new Vector2(0.5f, 0)),
-                new Element("Count") { Components = { Kit.Tray() }, Children = { count.Fill(10, 0, 10, 4) } }.At(new Vector2(0, 0), 60, 420, 120, 56, new Vector2(0, 0)),
+                new Element("Backdrop") { Components = { new Mask(), new Shape { Color = Palette.Night, Radius = 28 } }, Children = { new Element("Picture") { Components = { background } }.Fill() } }.Fill(40, 40, 40, 380),
+                new Element("Icon") { Components = { icon } }.At(new Vector2(0.5f, 0), 0, 54, 250, 190, new Vector2(0.5f, 0)),
+                new Element("LevelBadge") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 8) }, Children = { level.Fill(10, 2, 10, 10) } }.At(new Vector2(0.5f, 0), 0, 222, 200, 90, new Vector2(0.5f, 0)),
+                new Element("Bar") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0 } }, Children = { fill, sectionsHost } }.At(new Vector2(0.5f, 0), 70, 420, 1160, 56, new Vector2(0.5f, 0)),
+                new Element("Count") { Components = { Kit.Tray() }, Children = { count.Fill(10, 0, 10, 4) } }.At(new Vector2(0, 0), 50, 420, 110, 56, new Vector2(0, 0)),
                 Kit.Button("Close", "X", Tone.Danger, popup.ClosePopUp, 96, 96).At(new Vector2(1, 0), 20, -20, 96, 96, new Vector2(1, 0)),
             },
-        }.At(new Vector2(0.5f, 0.5f), 0, 20, 1480, 800);
+        }.At(new Vector2(0.5f, 0.5f), 0, 30, 1480, 700);
         return new Element(PopUp.ROOMS_PROGRESSION_POPUP)
         {
             Components = { new Canvas { SortOrder = 60 }, popup, ui },

@@ -24,6 +24,7 @@ public static class LobbyLayout
         if (registered) return;
         registered = true;
         FlowScenes.LobbyFillers.Add(Fill);
+        FlowScenes.GameFillers.Add(FillGame);
         AdvancedPopUpSettings.Game.Register(PopUp.ROOMS_PROGRESSION_POPUP, RoomsProgressionPopUp.Template);
         AdvancedPopUpSettings.Game.Register(PopUp.BOOSTERWARNING_POPUP, BoosterWarningPopUp.Template);
         AdvancedPopUpSettings.Game.Register(PopUp.PLAYERINFO_POPUP, PlayerInfoPopup.Template);
@@ -60,6 +61,24 @@ public static class LobbyLayout
             },
         }.Fill());
         AddBackground(content);
+    }
+
+    /// <summary>The game screen's share of the room: its theme's picture and music, and the room's level bar.</summary>
+    public static void FillGame(Element table)
+    {
+        var button = new InGameProgButton();
+        var bar = ProgressBar(out var progress);
+        button.ProgressBar = progress;
+        table.Children.Add(new Element("RoomProgress")
+        {
+            Components = { Kit.Tray(), Kit.MakeButton(button.OpenInfo), button, new BingoMusic() },
+            Children = { bar.Fill(30, 14, 20, 14) },
+        }.At(Vector2.Zero, 150, 30, 330, 84));
+        if (table.Parent?.Parent is not { } root) return;
+        var themed = new Image { RaycastTarget = false };
+        var picture = new Element("ThemedBackground") { Components = { themed, new ThemeBackgroundSwitcherADDR_Game { imageToChange = themed } } }.Fill();
+        root.Children.Add(picture);
+        picture.SiblingIndex = 1;
     }
 
     /// <summary>The current theme's picture over the lobby's plain sky, behind everything else of the lobby.</summary>

@@ -53,7 +53,7 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
     public void UpdateUI()
     {
         ExperienceSystem.FireUpdateExp();
-        if (playerNameText != null) playerNameText.Text = Profile.instance?.CurrentUser?.username ?? "";
+        if (playerNameText != null) playerNameText.Text = Profile.instance?.CurrentUser?.username is { Length: > 0 } name ? name : Localization.TranslateNoError("<PLAYERINFO_GUEST>");
         if (rewardsRow != null)
         {
             foreach (var old in rewardsRow.Children.ToList()) old.Destroy();
@@ -102,8 +102,8 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
         popup.playerNameText = input;
         var nameField = new Element("Name")
         {
-            Components = { new Shape { Color = Color.White, Radius = 26, OutlineWidth = 4, OutlineColor = Palette.PurpleLight, Shade = 0.02f }, input, new LayoutElement { PreferredHeight = 90 } },
-            Children = { nameLabel.Fill(24, 6, 24, 10) },
+            Components = { new Shape { Color = Color.White, Radius = 26, OutlineWidth = 4, OutlineColor = Palette.PurpleLight, Shade = 0.02f }, new LayoutElement { PreferredWidth = 640, PreferredHeight = 90 } },
+            Children = { new Element("Field") { Components = { input } }.Fill(24, 6, 24, 10), nameLabel.Fill(24, 6, 24, 10) },
         };
         var rewards = Kit.Row(20);
         rewards.Add(new LayoutElement { PreferredHeight = 170 });
@@ -114,15 +114,23 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
         popup.unlockText = unlock.Get<Label>();
         var nextRoom = new Element("NextRoom")
         {
-            Components = { new Shape { Color = Palette.CreamDeep, Radius = 24, Shade = 0.04f }, new LayoutElement { PreferredHeight = 150 } },
+            Components = { new Shape { Color = Palette.CreamDeep, Radius = 24, Shade = 0.04f }, new LayoutElement { PreferredWidth = 760, PreferredHeight = 150 } },
             Children = { new Element("Icon") { Components = { icon } }.At(new Vector2(0, 0.5f), 20, 0, 170, 130, new Vector2(0, 0.5f)), unlock.Fill(210, 10, 20, 10) },
         };
         popup.nextRoomGO = nextRoom;
+        var login = new LoginButton { disableWhenLoggedIn = true, listenToOnLogin = true, OnSuccessLogin = popup.UpdateUI };
+        var signIn = Kit.Button("SignIn", Localization.TranslateNoError("<PLAYERINFO_SIGNIN>"), Tone.Quiet, login.LoginGuestUser, 360);
+        var connecting = Kit.Text("Connecting", "...", KitText.Title with { Size = 40 }).Fill();
+        connecting.SetActive(false);
+        signIn.Children.Add(connecting);
+        login.ConnectingGO = connecting;
+        signIn.Add(login);
         var dialog = Kit.Dialog(Localization.TranslateNoError("<PLAYERINFO_TITLE>"),
             nameField,
             Kit.Text("RewardsTitle", Localization.TranslateNoError("<PLAYERINFO_NEXT_REWARDS>"), KitText.Heading with { Size = 36 }),
             rewards,
             nextRoom,
+            signIn,
             Kit.Button("Close", Localization.TranslateNoError("<OK>"), Tone.Positive, popup.ClosePopUp, 300));
         dialog.Find("Frame")?.Add(new PanelAnimator { Travel = new Vector2(0, 40) });
         return new Element(PopUp.PLAYERINFO_POPUP)
