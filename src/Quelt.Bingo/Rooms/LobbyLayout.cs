@@ -28,6 +28,8 @@ public static class LobbyLayout
         AdvancedPopUpSettings.Game.Register(PopUp.ROOMS_PROGRESSION_POPUP, RoomsProgressionPopUp.Template);
         AdvancedPopUpSettings.Game.Register(PopUp.BOOSTERWARNING_POPUP, BoosterWarningPopUp.Template);
         AdvancedPopUpSettings.Game.Register(PopUp.PLAYERINFO_POPUP, PlayerInfoPopup.Template);
+        Bingo.Bets.BetServices.PlayGameMusic = fade => BingoMusic.PlayGameMusic(true, fade, fade);
+        Bingo.Bets.BetServices.StopMusic = BingoMusic.StopMusic;
     }
 
     public static void Fill(Element content)
@@ -38,9 +40,9 @@ public static class LobbyLayout
         layout.snapper = view;
         layout.Content_RT = strip;
         var activities = new PlayerActivitiesManager();
-        var (gift, giftBadge) = SideButton("DailyGift", "<LOBBY_DAILYGIFT>", Palette.B, activities.OpenDailyGiftPopUp);
-        var (tasks, tasksBadge) = SideButton("DailyTasks", "<LOBBY_TASKS>", Palette.G, activities.OpenDailyTasksPopUp);
-        var (roulette, rouletteBadge) = SideButton("Roulette", "<LOBBY_ROULETTE>", Palette.O, () => MenuController.i?.ShowRouletteUI());
+        var (gift, giftBadge) = SideButton("DailyGift", "<LOBBY_DAILYGIFT>", "gift", Palette.B, activities.OpenDailyGiftPopUp);
+        var (tasks, tasksBadge) = SideButton("DailyTasks", "<LOBBY_TASKS>", "tasks", Palette.G, activities.OpenDailyTasksPopUp);
+        var (roulette, rouletteBadge) = SideButton("Roulette", "<LOBBY_ROULETTE>", "spin", Palette.O, () => MenuController.i?.ShowRouletteUI());
         activities.dailyGift_AlertText = giftBadge.GetInChildren<Label>();
         activities.dailyGift_Animator = giftBadge.Get<BadgeLight>();
         activities.tasks_AlertText = tasksBadge.GetInChildren<Label>();
@@ -51,13 +53,14 @@ public static class LobbyLayout
         var shop = Localized(Kit.Button("Shop", "", Tone.Gold, () => MenuController.i?.ShowMarketUI(), 250, 110), "<LOBBY_SHOP>");
         content.Children.Add(new Element("Rooms")
         {
-            Components = { new RoomSceneManager(), layout, activities, new TopCurrenciesManager(), new RoomsBoosterWarningChecker(), new BingoMusic(), new LobbyShare { Target = share } },
+            Components = { new RoomSceneManager(), layout, activities, new TopCurrenciesManager(), new RoomsBoosterWarningChecker(), new LobbyShare { Target = share } },
             Children =
             {
                 new Element("Carousel") { Components = { new HitArea(), view }, Children = { strip } }.Fill(300, 0, 300, 0),
                 Kit.Column(26, gift, tasks, roulette).At(new Vector2(0, 0.5f), 60, 0, 210, 700, new Vector2(0, 0.5f)),
                 Kit.Column(26, share, shop).At(new Vector2(1, 1), -50, -60, 250, 240, new Vector2(1, 1)),
                 Avatar().At(new Vector2(1, 0), -70, 40, 170, 170, new Vector2(1, 0)),
+                new Element("Music") { Components = { new BingoMusic(), new LobbyMusicKeeper() } },
             },
         }.Fill());
         AddBackground(content);
@@ -107,11 +110,11 @@ public static class LobbyLayout
         return element;
     }
 
-    static (Element Button, Element Badge) SideButton(string name, string key, Color color, Action tap)
+    static (Element Button, Element Badge) SideButton(string name, string key, string art, Color color, Action tap)
     {
         var badge = new Element("Badge") { Components = { new BadgeLight() } }.At(new Vector2(1, 0), 12, -12, 64, 64, new Vector2(1, 0));
         badge.Children.Add(new Element("Dot") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 4) }, Children = { Kit.Text("Count", "1", KitText.OnDark with { Size = 34 }).Fill(0, 0, 0, 4) } }.Fill());
-        var icon = new Element("Icon") { Components = { new Shape { Circle = true, Sphere = true, Color = color.Shade(0.15f), ShadowBlur = 4, ShadowOffset = 2 } } }.At(new Vector2(0.5f, 0), 0, 16, 96, 96, new Vector2(0.5f, 0));
+        var icon = Kit.Icon("Icon", "art/lobby/" + art + ".svg", 110, 110).At(new Vector2(0.5f, 0), 0, 12, 110, 110, new Vector2(0.5f, 0));
         var label = Localized(Kit.Text("Label", "", KitText.Caption with { Size = 30, Color = Color.White }), key);
         label.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
         label.Get<Label>()!.BestFit = true;
@@ -208,14 +211,7 @@ public static class LobbyLayout
         };
     }
 
-    static Element Padlock() => new("Padlock")
-    {
-        Children =
-        {
-            new Element("Shackle") { Components = { new Shape { Color = Color.Clear, Radius = -1, OutlineWidth = 16, OutlineColor = Palette.Cream, Shade = 0 } } }.At(new Vector2(0.5f, 0), 0, 0, 96, 110, new Vector2(0.5f, 0)),
-            new Element("Body") { Components = { Kit.Chunk(Palette.Gold, radius: 22, lip: 8) } }.At(new Vector2(0.5f, 1), 0, 0, 150, 110, new Vector2(0.5f, 1)),
-        },
-    };
+    static Element Padlock() => Kit.Icon("Padlock", "art/lobby/padlock.svg", 150, 170);
 }
 
 /// <summary>Colours a room page with its own theme's main colours, so every room reads as its own place.</summary>
@@ -230,6 +226,23 @@ public sealed class ThemeSlateColor(RoomsSlate slate) : Component
         if (frame.A > 0 && Element.Get<Shape>() is { } s) s.Color = frame;
         if (ribbon.A > 0 && Element.Find("Ribbon")?.Get<Shape>() is { } r) r.Color = ribbon;
         Enabled = false;
+    }
+}
+
+/// <summary>
+/// Closing the bets pop-up stops the music; the lobby's track comes back by enabling its music component again.
+/// </summary>
+public sealed class LobbyMusicKeeper : Component
+{
+    protected override void OnEnable() => Bingo.Bets.BetsPopUp.OnClose += Restart;
+
+    protected override void OnDisable() => Bingo.Bets.BetsPopUp.OnClose -= Restart;
+
+    void Restart()
+    {
+        if (!Element.IsLive || Element.Get<BingoMusic>() is not { } music) return;
+        music.Enabled = false;
+        music.Enabled = true;
     }
 }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.Rooms;
@@ -21,15 +22,14 @@ public sealed class PlayerActivitiesManager : Room_Satellite
     public static Func<bool> GiftReady { get; set; } = () => false;
     public static Func<int> CompletedTasks { get; set; } = () => 0;
 
-    /// <summary>Raised by the daily features: the roulette pop-up, the gift panel or the bets pop-up closed.</summary>
-    public static event Action? RouletteClosed, GiftPanelClosed, BetsPopUpClosed;
+    /// <summary>Raised by the daily features: the roulette pop-up or the gift panel closed.</summary>
+    public static event Action? RouletteClosed, GiftPanelClosed;
 
     /// <summary>Raised by the daily features when today's gift was given or a task was claimed.</summary>
     public static event Action? GiftReceived, TaskReclaimed;
 
     public static void NotifyRouletteClosed() => RouletteClosed?.Invoke();
     public static void NotifyGiftPanelClosed() => GiftPanelClosed?.Invoke();
-    public static void NotifyBetsPopUpClosed() => BetsPopUpClosed?.Invoke();
     public static void NotifyGiftReceived() => GiftReceived?.Invoke();
     public static void NotifyTaskReclaimed() => TaskReclaimed?.Invoke();
 
@@ -45,14 +45,14 @@ public sealed class PlayerActivitiesManager : Room_Satellite
     {
         GiftReceived += OnGiftReceived;
         TaskReclaimed += OnTaskReclaimed;
-        if (!SkipDailies) BetsPopUpClosed += RunDailies;
+        if (!SkipDailies) BetsPopUp.OnClose += RunDailies;
     }
 
     protected override void UnRegisterListeners()
     {
         GiftReceived -= OnGiftReceived;
         TaskReclaimed -= OnTaskReclaimed;
-        BetsPopUpClosed -= RunDailies;
+        BetsPopUp.OnClose -= RunDailies;
         RouletteClosed -= ReRunDailies;
         GiftPanelClosed -= ReRunDailies;
     }
@@ -79,7 +79,7 @@ public sealed class PlayerActivitiesManager : Room_Satellite
     public void RunDailies()
     {
         if (dailyActivities is not { Count: > 0 }) return;
-        BetsPopUpClosed -= RunDailies;
+        BetsPopUp.OnClose -= RunDailies;
         switch (dailyActivities.Dequeue())
         {
             case Roulette:

@@ -38,6 +38,7 @@ public sealed class RoomsLayoutManager : Room_Satellite
             var slate = TakeSlate();
             if (slate == null) break;
             slate.Element.SiblingIndex = i;
+            slate.Element.Name = "Room" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             slate.Initialize(i, rooms[i], rank < rooms[i].r || indexesToUnlock.Contains(i), SlateClicked_Listener, SlateInfoButtonClicked);
             usedRooms.Add(slate);
         }
