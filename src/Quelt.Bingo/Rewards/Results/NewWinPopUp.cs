@@ -79,6 +79,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         CollectiblesController?.InitCollectibles(bingo?._realCollectiblesObtained ?? 0);
         foreach (var gift in GiftAnimatics) gift.SetActive(false);
         LevelUpPanel?.panel?.SetActive(false);
+        ShowTopBarBeforeTheGame();
 
         // The run state is fresh before the first phase starts, so that phase's summary counts as given.
         giftboxesSummariesGiven = [];
@@ -309,6 +310,16 @@ public sealed class NewWinPopUp : AdvancedPopUp
         }
         TopCurrencies.PrepareTopBar(rewards.lastExpSnapshot, rank => experience?.ExpToLevel(rank) ?? 1,
             Balance(RewardData.COINS_CURR_KEY), Balance(RewardData.GEMS_CURR_KEY), Balance(RewardData.BOOSTER_CURR_KEY), Then);
+    }
+
+    // The top bar opens on the state before the game, so it never shows empty while the summaries play.
+    void ShowTopBarBeforeTheGame()
+    {
+        var experience = RemoteConfigManager.ExperienceSettings;
+        var snapshot = rewards!.currenciesSnapshot;
+        int Balance(string key) => snapshot != null && snapshot.ContainsKey(key) ? snapshot[key] : 0;
+        TopCurrencies?.PrepareTopBar(rewards.lastExpSnapshot, rank => experience?.ExpToLevel(rank) ?? 1,
+            Balance(RewardData.COINS_CURR_KEY), Balance(RewardData.GEMS_CURR_KEY), Balance(RewardData.BOOSTER_CURR_KEY), null);
     }
 
     void ExpLevelUpPhase()

@@ -87,12 +87,12 @@ public static class ResultsLayout
 
     static (Element, NumberAnimator) Counter(string currency)
     {
-        var number = Kit.Text("Value", "0", KitText.OnDark with { Size = 40 }, Engine.Text.TextAnchor.Right);
+        var number = Kit.Text("Value", "0", KitText.OnDark with { Size = 40 }, Engine.Text.TextAnchor.Left);
         var animator = number.Add(new NumberAnimator { currency_text = new MultiText { tmpText = number.Get<Label>() } });
         number.Fill(70, 0, 22, 4);
         var counter = new Element(currency)
         {
-            Components = { Kit.Tray(), new LayoutElement { PreferredWidth = 260, PreferredHeight = 72 } },
+            Components = { Kit.Tray(), new LayoutElement { PreferredWidth = 230, PreferredHeight = 72 } },
             Children = { Picture("Icon", "WinPopUp_" + currency, 80).At(new Vector2(0, 0.5f), -16, 0, 80, 80, new Vector2(0, 0.5f)), number },
         };
         return (counter, animator);
@@ -144,15 +144,13 @@ public static class ResultsLayout
         var picture = new Element("Picture") { Components = { new LayoutElement { PreferredWidth = 150, PreferredHeight = SlotHeight } } };
         foreach (var p in pictures.Values) picture.Children.Add(p.At(new Vector2(0.5f), 0, -14, 110, 110));
         picture.Children.Add(count);
-        var tier = Kit.Badge("", Tone.Special, 64, 40).At(new Vector2(1, 0), 6, 4, 64, 40, new Vector2(1, 0));
-        picture.Children.Add(tier);
 
         var titleLabel = Kit.Text("Title", "", KitText.Heading with { Size = 36 }, right ? Engine.Text.TextAnchor.Right : Engine.Text.TextAnchor.Left);
         var lines = new Win_AnimaticReward[4];
         var row = new Element("Lines") { Components = { new RowLayout { Spacing = 18, ChildAlignment = right ? Alignment.Right : Alignment.Left } } };
         for (var i = 0; i < 4; i++)
         {
-            var line = Line(i, 44);
+            var line = Line(i, KitText.Heading with { Size = 44 });
             lines[i] = line;
             row.Children.Add(line.Element);
         }
@@ -177,18 +175,16 @@ public static class ResultsLayout
             rewardsSlates = lines,
             outlines = [frame],
             normalRewardColor = Palette.Cream, rareRewardColor = Palette.G, epicRewardColor = Palette.O,
-            tierText = new MultiText { tmpText = tier.GetInChildren<Label>() },
             ObjectTypeDic = pictures,
         });
-        tier.SetActive(right);
         element.SetActive(false);
         return (slot, text);
     }
 
-    static Win_AnimaticReward Line(int index, float size)
+    static Win_AnimaticReward Line(int index, Engine.Text.TextStyle style)
     {
         var image = new Image { PreserveAspect = true, RaycastTarget = false };
-        var amount = Kit.Text("Amount", "", KitText.Heading with { Size = size }, Engine.Text.TextAnchor.Left);
+        var amount = Kit.Text("Amount", "", style, Engine.Text.TextAnchor.Left);
         var line = new Element("Reward" + index)
         {
             Components = { new LayoutElement { PreferredWidth = 150, PreferredHeight = 60 } },
@@ -233,7 +229,7 @@ public static class ResultsLayout
         var row = new Element("LevelRewards") { Components = { new RowLayout { Spacing = 12, ChildAlignment = Alignment.Left } } };
         for (var i = 0; i < 4; i++)
         {
-            lines[i] = Line(i, 40);
+            lines[i] = Line(i, KitText.OnDark with { Size = 40 });
             row.Children.Add(lines[i].Element);
         }
         room.rewardsSlates = lines;
