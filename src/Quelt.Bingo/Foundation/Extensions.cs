@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text;
+using Quelt.Engine.Animation;
 
 namespace Quelt.Bingo.Foundation;
 
@@ -140,6 +142,26 @@ public static class Extensions
     /// <summary>The names of the named layers from 8 (from 0 when <paramref name="complete"/>) to 31; the mask is not consulted.</summary>
     public static List<string> GetAll(this int layerMask, bool complete) =>
         Enumerable.Range(complete ? 0 : 8, complete ? 32 : 24).Select(i => LayerNames[i]).Where(n => n.Length > 0).ToList();
+
+    // ---- animation ----
+
+    // Answers per animator, kept for as long as the animator itself.
+    static readonly ConditionalWeakTable<Animator, Dictionary<string, bool>> AnimatorParameterCache = [];
+
+    /// <summary>
+    /// Whether the animator declares a parameter of exactly that name. Panel animations ask at every start, so the
+    /// first answer for an animator and name is kept and given from then on, even if the parameters change.
+    /// </summary>
+    public static bool HasParameter(Animator animator, string paramName)
+    {
+        var answers = AnimatorParameterCache.GetOrCreateValue(animator);
+        if (!answers.TryGetValue(paramName, out var has))
+        {
+            has = animator.Parameters.Exists(p => string.Equals(p.Name, paramName, StringComparison.Ordinal));
+            answers[paramName] = has;
+        }
+        return has;
+    }
 
     // ---- time spans ----
 

@@ -3,9 +3,6 @@ using System.Text;
 
 namespace Quelt.Bingo.Foundation;
 
-/// <summary>A save-file cipher failure, with the fixed texts that <see cref="Data{T}"/> diagnoses.</summary>
-public sealed class SaveCipherException(string message) : Exception(message);
-
 /// <summary>
 /// The save files' cipher: AES-256 in CBC mode with PKCS #7 padding, the pass phrase and vector one byte a
 /// character. The file is the ciphertext alone. Failures carry fixed texts: "Length of the data to decrypt is

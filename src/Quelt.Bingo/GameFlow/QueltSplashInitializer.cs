@@ -21,7 +21,7 @@ public sealed class QueltSplashInitializer : QueltInitializer
     public static void LoadQueltSplash(Action callback)
     {
         var video = Scenes.FindFirst<QueltSplashVideoPlay>();
-        var config = QueltSplashRC.Current;
+        var config = RemoteConfig.RemoteConfigManager.Splash ?? QueltSplashRC.Current;
         if (config.SplashMode == QueltSplashModeEnum.none)
         {
             video?.Element.SetActive(false);

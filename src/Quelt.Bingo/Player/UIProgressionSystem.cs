@@ -33,8 +33,8 @@ public sealed class UIProgressionSystem : Component
     // The bar's rectangle is known only after the first layout; until then the width waits.
     bool widthPending;
 
-    /// <summary>Opens the player-info pop-up; the pop-up framework sets this when it starts.</summary>
-    public static Action<string>? OpenPopUp { get; set; }
+    /// <summary>Opens a pop-up by alias: the pop-up framework's advanced pop-ups.</summary>
+    public static Action<string> OpenPopUp { get; set; } = PopUps.PopUp_Template.ShowAdvancedPopUp;
 
     public static UIProgressionSystem? Main => _instance;
 
@@ -42,7 +42,7 @@ public sealed class UIProgressionSystem : Component
 
     public static Label? GetLevelText() => _instance?._levelText;
 
-    public static void OpenPlayerInfoPopUp() => OpenPopUp?.Invoke(PlayerInfoPopUp);
+    public static void OpenPlayerInfoPopUp() => OpenPopUp(PlayerInfoPopUp);
 
     static int Threshold => RemoteConfigManager.ExperienceSettings?.EXP_TO_NEXT_LEVEL ?? 0;
 

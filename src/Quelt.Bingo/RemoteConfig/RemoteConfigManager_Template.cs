@@ -180,6 +180,12 @@ public abstract partial class RemoteConfigManager_Template : Component
     void Init_RCMODELS(bool offline, Dictionary<string, object>? csvDefaults)
     {
         var record = Profile_RCSettings ??= new RemoteConfig_Profile();
+        if (csvDefaults == null)
+        {
+            // Without the built-in table no key is known: the cached models stay and the cache is not rewritten.
+            Trace.LogWarning("RC: the built-in defaults " + csvfileName + " are missing; keeping the cached models");
+            return;
+        }
         int minimum;
         if (KeyExists("LAST_APP_VERSION")) minimum = GetValue<int>("LAST_APP_VERSION");
         else

@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Quelt.Platform.Files;
@@ -12,8 +13,10 @@ public sealed class CrashLog : ICrashReporter
 {
     public const string FileName = "crash.jsonl";
 
+    // Relaxed escaping keeps "=>" and accents readable; the file is read by people and tests, never by a browser.
     static readonly JsonSerializerOptions options = new()
     {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },

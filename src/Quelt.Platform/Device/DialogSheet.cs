@@ -44,7 +44,7 @@ public sealed class DialogSheet : Component
                 new Element("Face") { Components = { new Fill { Color = Cream, Radius = 32 } } }.Fill(),
             },
         }.At(new Vector2(0.5f), 0, 0, 1000, 420);
-        panel.Children.Add(new Element("Description") { Components = { new Label(description, 38) { Color = Ink, Wrap = true, BestFit = true, MinSize = 20, MaxSize = 38 } } }
+        panel.Children.Add(new Element("Description") { Components = { new Label(description, 38) { Color = Ink, Wrap = true, BestFit = true, MinSize = 22, MaxSize = 38 } } }
             .Fill(48, 40, 48, 160));
         var width = 280f;
         var gap = 30f;
@@ -56,7 +56,7 @@ public sealed class DialogSheet : Component
             var button = new Element(ButtonName(code))
             {
                 Components = { new Fill { Color = primary ? new Color(0.18f, 0.77f, 0.43f) : Ink, Radius = 28 }, new DialogButton(sheet, code) },
-                Children = { new Element("Text") { Components = { new Label(name, 34) { Color = Cream, BestFit = true, MinSize = 16, MaxSize = 34 } } }.Fill(16, 6, 16, 6) },
+                Children = { new Element("Text") { Components = { new Label(name, 34) { Color = Cream, BestFit = true, MinSize = 22, MaxSize = 34 } } }.Fill(16, 6, 16, 6) },
             }.At(new Vector2(0.5f, 1f), left + i * (width + gap), -40, width, 96, new Vector2(0.5f, 1f));
             panel.Children.Add(button);
         }

@@ -31,17 +31,3 @@ public interface IDeviceServices
     /// <summary>Opens the store's rating page; an answer that starts with "OK" means it opened.</summary>
     string OpenAppRating();
 }
-
-/// <summary>The button codes an alert dialog answers with.</summary>
-public static class DialogButtons
-{
-    public const int Positive = -1;
-    public const int Negative = -2;
-    public const int Neutral = -3;
-}
-
-/// <summary>The device services in use: the desktop's unless a host or a test puts others in place.</summary>
-public static class DeviceServices
-{
-    public static IDeviceServices Current { get; set; } = new DesktopDevice();
-}

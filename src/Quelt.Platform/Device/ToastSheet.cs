@@ -43,7 +43,7 @@ public sealed class ToastSheet : Component
         pill.Children.Add(new Element("Shadow") { Components = { new Fill { Color = new Color(0, 0, 0, 0.35f), Radius = 40, RaycastTarget = false } } }.Fill(-6, 2, -6, -14));
         pill.Children.Add(new Element("Lip") { Components = { new Fill { Color = new Color(0.8f, 0.68f, 0.5f), Radius = 36, RaycastTarget = false } } }.Fill(0, 0, 0, -6));
         pill.Children.Add(new Element("Face") { Components = { new Fill { Color = new Color(1f, 0.965f, 0.89f), Radius = 36, RaycastTarget = false } } }.Fill());
-        var text = new Element("Text") { Components = { new Label("", 34) { Color = new Color(0.17f, 0.11f, 0.35f), Wrap = true, BestFit = true, MinSize = 18, MaxSize = 34 } } }
+        var text = new Element("Text") { Components = { new Label("", 34) { Color = new Color(0.17f, 0.11f, 0.35f), Wrap = true, BestFit = true, MinSize = 22, MaxSize = 34 } } }
             .Fill(32, 8, 32, 8);
         pill.Children.Add(text);
         root.Children.Add(pill);

@@ -6,7 +6,7 @@ namespace Quelt.Platform.Video;
 
 /// <summary>
 /// The desktop's video player: its clips are drawn by the engine frame by frame. "splash1" is the logo clip:
-/// five coloured balls drop in and settle under a burst of gold, in 1.8 seconds.
+/// five coloured balls drop in and settle under a burst of gold, in 1.5 seconds.
 /// </summary>
 public sealed class DrawnClipPlayer : IVideoPlayer
 {
@@ -25,7 +25,7 @@ public sealed class DrawnClipPlayer : IVideoPlayer
         graphic.Ended += () => EndOfClip?.Invoke();
     }
 
-    public static float ClipLength(string clip) => clip == "splash1" ? 1.8f : 0f;
+    public static float ClipLength(string clip) => clip == "splash1" ? 1.5f : 0f;
 
     public Element Surface { get; }
 

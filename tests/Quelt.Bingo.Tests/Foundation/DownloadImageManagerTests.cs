@@ -66,7 +66,7 @@ public sealed class DownloadImageManagerTests : IDisposable
     {
         DownloadImageManager.OnImageLoaded -= loaded.Add;
         DownloadImageManager.OnAtlasUpdated -= CountAtlas;
-        server.Close();
+        server.Abort();
         rig.Dispose();
     }
 

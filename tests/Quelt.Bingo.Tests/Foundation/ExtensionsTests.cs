@@ -101,6 +101,19 @@ public sealed class ExtensionsTests
     }
 
     [Fact]
+    public void An_animator_parameter_answer_is_kept_after_the_first_question()
+    {
+        var animator = new Quelt.Engine.Animation.Animator();
+        animator.Parameters.Add(Quelt.Engine.Animation.AnimatorParameter.Trigger("Open"));
+        Assert.True(Extensions.HasParameter(animator, "Open"));
+        Assert.False(Extensions.HasParameter(animator, "open"));
+        animator.Parameters.Clear();
+        animator.Parameters.Add(Quelt.Engine.Animation.AnimatorParameter.Trigger("open"));
+        Assert.True(Extensions.HasParameter(animator, "Open"));
+        Assert.False(Extensions.HasParameter(animator, "open"));
+    }
+
+    [Fact]
     public void Rectangles_resize_about_their_pivot_and_keep_their_place_when_the_pivot_or_anchors_move()
     {
         GameLoop.ResetForTests();

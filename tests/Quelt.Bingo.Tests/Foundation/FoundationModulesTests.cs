@@ -14,7 +14,12 @@ public sealed class FoundationModulesTests : IDisposable
     {
         var shipped = AppPaths.FindContent(AppContext.BaseDirectory);
         File.Copy(Path.Combine(shipped, "settings", "QueltControllerSettings.json"), SettingsAssets.PathOf("QueltControllerSettings"), true);
-        QueltModules.AttachAll();
+        BasicToolsInitializer.AttachToInitialization();
+        QueltDeviceUtilsInitializer.AttachToInitialization();
+        ScreenShooterInitializer.AttachToInitialization();
+        CloudServicesInitializer.AttachToInitialization();
+        DebugConsoleInitializer.AttachToInitialization();
+        ToastInitializer.AttachToInitialization();
         var controller = rig.Boot();
         rig.RunUntil(() => QueltContext.AllQueltsFinished);
 
@@ -32,6 +37,20 @@ public sealed class FoundationModulesTests : IDisposable
         }
         Assert.DoesNotContain(lines, l => l.Contains("QueltProfiler: " + QueltNames.Toast));
         Assert.EndsWith("QueltProfiler: Finished", lines[^1]);
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
+    public void Every_registered_module_of_the_game_starts_from_the_shipped_settings_without_an_error()
+    {
+        var shipped = AppPaths.FindContent(AppContext.BaseDirectory);
+        File.Copy(Path.Combine(shipped, "settings", "QueltControllerSettings.json"), SettingsAssets.PathOf("QueltControllerSettings"), true);
+        // The player's profile is saved during start-up, with the shipped save keys.
+        File.Copy(Path.Combine(shipped, "settings", "BuildSettings.json"), SettingsAssets.PathOf("BuildSettings"), true);
+        QueltModules.AttachAll();
+        rig.Boot();
+        rig.RunUntil(() => QueltContext.AllQueltsFinished);
+        Assert.EndsWith("QueltProfiler: Finished", rig.Lines.Last());
         Assert.Empty(rig.Errors);
     }
 

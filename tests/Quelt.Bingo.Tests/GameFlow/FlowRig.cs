@@ -9,10 +9,11 @@ sealed class FlowRig : IDisposable
 {
     public const double Step = 1 / 60.0;
     public readonly string Data = Directory.CreateTempSubdirectory("quelt-flow-").FullName;
-    readonly string oldData = AppPaths.DataFolder;
+    readonly string oldData = AppPaths.DataFolder, oldContent = AppPaths.ContentFolder;
 
     public FlowRig()
     {
+        AppPaths.ContentFolder = AppPaths.FindContent(AppContext.BaseDirectory);
         Reset();
         AppPaths.DataFolder = Data;
         Screen.SetSize(1280, 720);
@@ -131,6 +132,7 @@ sealed class FlowRig : IDisposable
     {
         Reset();
         AppPaths.DataFolder = oldData;
+        AppPaths.ContentFolder = oldContent;
         try { Directory.Delete(Data, true); } catch (IOException) { }
     }
 }

@@ -9,6 +9,7 @@ public sealed class HttpGetTests : IDisposable
 {
     readonly HttpListener listener = new();
     readonly string prefix;
+    readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
     Func<HttpListenerContext, Task> respond = c => Reply(c, 200, "hello");
 
     public HttpGetTests()
@@ -54,7 +55,9 @@ public sealed class HttpGetTests : IDisposable
     public void Dispose()
     {
         AppInfo.Reachable = true;
-        listener.Close();
+        released.TrySetResult();
+        // Abort, not Close: Close waits for answers still being written.
+        listener.Abort();
         GameLoop.ResetForTests();
     }
 
@@ -88,8 +91,7 @@ public sealed class HttpGetTests : IDisposable
         Assert.Equal((HttpResult.ProtocolError, 503), (busy.Result, busy.ResponseCode));
         Assert.Contains("503", busy.Error);
 
-        listener.Stop();
-        using var refused = Finish(HttpGet.Send(prefix));
+        using var refused = Finish(HttpGet.Send($"http://127.0.0.1:{FreePort()}/"));
         Assert.Equal((HttpResult.ConnectionError, 0), (refused.Result, refused.ResponseCode));
         Assert.NotEqual("", refused.Error);
     }
@@ -99,7 +101,7 @@ public sealed class HttpGetTests : IDisposable
     {
         respond = async c =>
         {
-            await Task.Delay(5000);
+            await released.Task;
             await Reply(c, 200, "late");
         };
         using var request = Finish(HttpGet.Send(prefix, timeoutSeconds: 1));

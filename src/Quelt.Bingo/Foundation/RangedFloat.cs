@@ -1,0 +1,8 @@
+namespace Quelt.Bingo.Foundation;
+
+/// <summary>A pair of bounds for a value that settings give as a range.</summary>
+public struct RangedFloat(float min, float max)
+{
+    public float minValue = min;
+    public float maxValue = max;
+}
