@@ -29,7 +29,11 @@ public static class RewardsPopUps
     static Task GrantResults(IFlowSession flowSession)
     {
         // The flow knows sessions only through their interface; a game session is a level session.
-        if ((object)flowSession is not LevelSession session) return Task.CompletedTask;
+        if ((object)flowSession is not LevelSession session)
+        {
+            NewWinPopUp.rewards = null;
+            return Task.CompletedTask;
+        }
         var results = new GameResultsData(session);
         var rewards = RewardsManager.GiveRewardsToPlayer(session, results);
         foreach (var (type, entries) in rewards.rewardsDic ?? [])
