@@ -36,6 +36,7 @@ public static class BingoGame
         Player.AppSessionContext.hook();
         PointerSystem.Install();
         FlowScenes.AddAll();
+        Bingo.Gameplay.Views.GameScreen.Register();
         foreach (var (name, build) in scenes) Scenes.Register(name, build);
         var first = start.Scene ?? "Splash";
         if (!Scenes.Exists(first)) throw new ArgumentException($"There is no scene called '{first}'");
