@@ -33,12 +33,66 @@ public sealed class MasterRewardsData : RemoteConfigModel
     public LootTable RewardsGiftTier3 => rewardsGiftTier3;
     public float EpicPercentage => epicPercentage / 100f;
     public float RarePercentage => rarePercentage / 100f;
+
+    /// <summary>
+    /// The per-unit rewards of a kind. A bingo pays copies of <see cref="RewardsPerBingo"/> and, while the room
+    /// still has collectibles to give, <see cref="CollectiblesPerBingo"/> of them.
+    /// </summary>
+    public List<RewardData>? GetRewardsForType(GameRewardTypeEnum type, int realAmountCollectibles)
+    {
+        switch (type)
+        {
+            case GameRewardTypeEnum.CardboardsBought: return RewardsPerCardBoard;
+            case GameRewardTypeEnum.NumbersMarked: return RewardsPerMark;
+            case GameRewardTypeEnum.BingosCalled:
+                var list = RewardsPerBingo.Select(r => new RewardData(r)).ToList();
+                if (realAmountCollectibles > 0) list.Add(RewardData.GetCollectiblesReward(collectiblesPerBingo, collectiblesPerBingo));
+                return list;
+            case GameRewardTypeEnum.GiftBoxes:
+                Trace.LogError("Master Rewards: To get GiftBoxes Rewards, call GetGiftBoxLootTable");
+                return null;
+            default: return null;
+        }
+    }
+
+    public LootTable GetGiftBoxLootTable(int tier) => tier switch
+    {
+        3 => rewardsGiftTier3,
+        2 => rewardsGiftTier2,
+        _ => rewardsGiftTier1,
+    };
 }
 
 public sealed class LootTable
 {
     public string lootTableName = "";
     public List<LootTableItem> items = [];
+
+    int Sum => items.Sum(i => Math.Max(0, i.chances));
+
+    /// <summary>
+    /// One item by weight. The draw runs over 1 to the sum less one, so the first item wins with one unit of weight
+    /// less than it is given; an empty table yields none.
+    /// </summary>
+    public LootTableItem? Roll()
+    {
+        if (items.Count == 0) return null;
+        var sum = Sum;
+        var r = sum > 1 ? GameRandom.Range(1, sum) : 0;
+        foreach (var item in items)
+        {
+            if (r < item.chances) return item;
+            r -= item.chances;
+        }
+        return items[0];
+    }
+
+    /// <summary>The nominal share of a weight in this table.</summary>
+    public float CalculatePercentageChances(int chances)
+    {
+        var sum = Sum;
+        return sum <= 0 ? 0 : chances / (float)sum;
+    }
 }
 
 public sealed class LootTableItem

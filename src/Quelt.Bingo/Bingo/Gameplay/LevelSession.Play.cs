@@ -1,6 +1,7 @@
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Bingo.Gameplay.Rules;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Player;
 using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Bingo.Gameplay;
@@ -15,8 +16,8 @@ public sealed partial class LevelSession
 
     const int MaxDeliveries = 5;
 
-    /// <summary>Grants a reward text to the player (a currency cell's prize); set by the rewards when they load.</summary>
-    public static Action<string>? GrantReward { get; set; }
+    /// <summary>Grants a reward text to the player (a currency cell's prize).</summary>
+    public static Action<string> GrantReward { get; set; } = reward => RewardData.GiveRewardsToPlayer(reward, null);
 
     BingoBehaviour? myBehav;
 
@@ -42,7 +43,7 @@ public sealed partial class LevelSession
                 amountOfGiftsTaken++;
                 break;
             case CardBoardNumberExtrasEnum.Booster_Currency:
-                GrantReward?.Invoke(reward);
+                GrantReward(reward);
                 break;
         }
     }
@@ -67,14 +68,11 @@ public sealed partial class LevelSession
         RequestCards();
         ballCallerList_CurrentIndex = 0;
         selectedBooster = -1;
-        ResetMultipliers?.Invoke(this);
+        extraBoosterMultiplier = RewardMultiplerData.GetDefaultMultipliers();
     }
 
     /// <summary>Raised when a session starts, so the flow can announce it.</summary>
     public static event Action<LevelSession>? SessionStarted;
-
-    /// <summary>Resets the booster reward multipliers of a starting session; set by the rewards when they load.</summary>
-    public static Action<LevelSession>? ResetMultipliers { get; set; }
 
     void FireOnStartSession() => SessionStarted?.Invoke(this);
 

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Bingo.Gameplay.Boosters;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Bingo.Gameplay;
 
@@ -8,7 +9,7 @@ namespace Quelt.Bingo.Bingo.Gameplay;
 /// balls called, bingos counted, events received, boosters, gifts, caller speed and closing time. The bot plan and
 /// the rule engine are not saved; they are rebuilt from the saved seeds.
 /// </summary>
-public sealed partial class LevelSession : LevelSession_Template
+public sealed partial class LevelSession : LevelSession_Template, IFlowSession
 {
     public MatchData? CurrentMatchData;
     public int currentBooster;
@@ -16,6 +17,10 @@ public sealed partial class LevelSession : LevelSession_Template
     public int selectedBooster = -1;
     public BoosterDataSessionWrapper? boosters_hitier;
     public int selectedBooster_hitier = -1;
+
+    /// <summary>Reward multipliers won with boosters in this match; the defaults when it starts.</summary>
+    public List<RewardMultiplerData>? extraBoosterMultiplier;
+
     public int AmountOfBoosterPlayed;
     public int ballCallerList_CurrentIndex;
     public List<CardBoardData>? cardboards;
@@ -32,11 +37,14 @@ public sealed partial class LevelSession : LevelSession_Template
     public bool SessionDataReady;
     public List<EventPlayerCall>? eventCalls;
     public int amountOfGiftsTaken;
+
     public int gameSpeed;
     public int botGen_playerBingos;
 
 
     public LevelSession() { }
+
+    public LevelSession(bool saveable) : base(saveable) { }
 
     public LevelSession(LevelSession source) : base(source) { }
 
@@ -71,9 +79,9 @@ public sealed partial class LevelSession : LevelSession_Template
     }
 
     /// <summary>The configured normal and high-tier booster lists; set by the configuration when it loads.</summary>
-    public static Func<IEnumerable<BoosterData?>?> BoosterTable { get; set; } = () => null;
+    public static Func<IEnumerable<BoosterData?>?> BoosterTable { get; set; } = () => RemoteConfig.RemoteConfigManager.Boosters?.boosters;
 
-    public static Func<IEnumerable<BoosterData?>?> HiTierBoosterTable { get; set; } = () => null;
+    public static Func<IEnumerable<BoosterData?>?> HiTierBoosterTable { get; set; } = () => RemoteConfig.RemoteConfigManager.Boosters?.boosters_hitier;
 
     /// <summary>The match's boosters, copied from the configuration when missing or empty.</summary>
     public BoosterDataSessionWrapper Boosters
@@ -125,4 +133,41 @@ public sealed partial class LevelSession : LevelSession_Template
     public Dictionary<int, List<EventPlayerCall>>? BotEventCalls { get; private set; }
 
     public override float ResolveBeated() => NewSession ? 0f : 1f;
+
+    public List<RewardMultiplerData> ExtraBoosterMultipliers
+    {
+        get => extraBoosterMultiplier ??= RewardMultiplerData.GetDefaultMultipliers();
+        set => extraBoosterMultiplier = value;
+    }
+
+    // What the game flow needs of the session.
+    bool IFlowSession.NewSession { get => NewSession; set => NewSession = value; }
+    bool IFlowSession.FinishedSession { get => FinishedSession; set => FinishedSession = value; }
+    bool IFlowSession.SessionDataReady => SessionDataReady;
+    string IFlowSession.SceneName => Parameters.SceneName;
+    bool IFlowSession.FirstSave => FirstSave;
+
+    /// <summary>The level-won threshold of the game behaviour; 1 until the flow sets it.</summary>
+    public static float LevelWonThreshold { get; set; } = 1;
+
+    public bool PlayerWon() => ResolveBeated() >= LevelWonThreshold;
+
+    void IFlowSession.Save(bool inBackground) => Save(inBackground);
+
+    /// <summary>Whether the match may be picked up again: started, unfinished, with cards, a match and a known room.</summary>
+    public bool CanResume() => !NewSession && !FinishedSession && SessionDataReady && CurrentMatchData is not null &&
+        Parameters.RoomParameters is { } room && Parameters.BetParameters.AmountOfCards > 0 &&
+        RemoteConfig.RemoteConfigManager.RoomParameters?.GetRoomParameters(room.RoomID) is not null;
+
+    /// <summary>Hands room, bet and match back to the bingo manager, offline, and rebuilds what is not saved.</summary>
+    public void Resume()
+    {
+        var room = RemoteConfig.RemoteConfigManager.RoomParameters?.GetRoomParameters(Parameters.RoomParameters!.RoomID)
+            ?? new RoomParameters(Parameters.RoomParameters!);
+        BingoManager.SetRoom(room);
+        BingoManager.SetBet(Parameters.BetParameters);
+        BingoUtils.LastPlayIsOnline = false;
+        BingoManager.SetMatchData(CurrentMatchData!);
+        RegenerateSession();
+    }
 }

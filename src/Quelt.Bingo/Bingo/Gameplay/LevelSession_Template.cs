@@ -1,4 +1,5 @@
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Foundation;
 using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Bingo.Gameplay;
@@ -7,7 +8,7 @@ namespace Quelt.Bingo.Bingo.Gameplay;
 /// The generic session of a level game: start and end, new and finished flags, parameters, level, tile, coins and
 /// power. The bingo session adds everything that is bingo.
 /// </summary>
-public abstract class LevelSession_Template : ISerializationHooks
+public abstract class LevelSession_Template : Data<LevelSession>, ISerializationHooks
 {
     public const string SESSION_FILE = "SessionFile.dat";
 
@@ -23,14 +24,14 @@ public abstract class LevelSession_Template : ISerializationHooks
     public long _sessionStarted_binary;
     public long _sessionFinished_binary;
 
-    protected LevelSession_Template()
+    protected LevelSession_Template(bool saveable = true) : base(saveable)
     {
         LevelStarted = WallClock.LocalNow;
         LevelFinished = WallClock.LocalNow;
     }
 
     protected LevelSession_Template(bool newSession, bool finishedSession, LevelParameters parameters,
-        DateTime? started, int level, int tile, int coins, int power) : this()
+        DateTime? started, int level, int tile, int coins, int power) : this(true)
     {
         NewSession = newSession;
         FinishedSession = finishedSession;
@@ -43,7 +44,7 @@ public abstract class LevelSession_Template : ISerializationHooks
     }
 
     /// <summary>Copies the generic part of another session; nothing of its bingo state.</summary>
-    protected LevelSession_Template(LevelSession_Template source)
+    protected LevelSession_Template(LevelSession_Template source) : base(source)
     {
         _Parameters = new LevelParameters(source._Parameters);
         NewSession = source.NewSession;
@@ -57,7 +58,7 @@ public abstract class LevelSession_Template : ISerializationHooks
         _playerCannotWin = source._playerCannotWin;
     }
 
-    public virtual string SAVE_FILE => SESSION_FILE;
+    public override string SAVE_FILE => SESSION_FILE;
 
     public LevelParameters Parameters => _Parameters;
     public DateTime LevelStarted { get; set; }

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Player;
+
 namespace Quelt.Bingo.Bingo.Match;
 
 /// <summary>
@@ -21,6 +23,16 @@ public struct BetParameters
         this.autoMark = autoMark;
         carboardTier = cardboardTier;
         this.paidAmount = paidAmount ?? "";
+    }
+
+    public BetParameters(int cards, float rewardMultiplier, bool autoMark, int cardboardTier, List<RewardData>? paid)
+        : this(cards, rewardMultiplier, autoMark, cardboardTier, RewardData.SerializeRewards(paid)) { }
+
+    /// <summary>What was charged, as rewards; empty when nothing was.</summary>
+    public List<RewardData> PaidAmount
+    {
+        readonly get => RewardData.Deserialize_Rewards(paidAmount);
+        set => paidAmount = RewardData.SerializeRewards(value);
     }
 
     public readonly int AmountOfCards => amountOfCards;

@@ -1,4 +1,6 @@
+using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Bingo.Match;
 
@@ -11,7 +13,30 @@ public sealed class BingoInitializer : QueltInitializer
     public static readonly List<string> Dependencies = [QueltNames.GameFlowDataLoad, QueltNames.RemoteConfig];
     public const QueltLinker.InitType Initialization = QueltLinker.InitType.Initialize;
 
-    public static void AttachToInitialization() => AttachToQueltInitialization(Name, new BingoInitializer());
+    /// <summary>
+    /// Registers the module; the bingo session becomes the flow's saved game, and Play enters a bingo match.
+    /// </summary>
+    public static void AttachToInitialization()
+    {
+        InstallSessionRecords();
+        var bets = FlowScenes.LobbyPlay;
+        FlowScenes.LobbyPlay = () =>
+        {
+            if (PopUps.PopUp_Template.AdvSettings?.Has(PopUps.PopUp.BET_POPUP) == true) bets();
+            else BingoManager.PlayQuickGame();
+        };
+        AttachToQueltInitialization(Name, new BingoInitializer());
+    }
+
+    /// <summary>
+    /// Makes the bingo session the flow's saved game. Its sessions only become ready once started with a room, a
+    /// bet and a match (<see cref="BingoManager.GoToGame"/>), so the lobby must enter games that way first.
+    /// </summary>
+    public static void InstallSessionRecords()
+    {
+        PlayerRecords.NewSessionOf = saveable => new LevelSession(saveable);
+        PlayerRecords.LoadSessionOf = saveable => new LevelSession(saveable).Load();
+    }
 
     public override QueltLinker Link => new(Name, true, isRequiredQuelt, ScriptingSymbol, [.. Dependencies], Initialization);
 
@@ -20,6 +45,7 @@ public sealed class BingoInitializer : QueltInitializer
         try
         {
             CardBoardGeneratorSetup();
+            BingoManager.SelectStartRoom();
             BingoManager.InitializeBotsImages();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -29,5 +55,5 @@ public sealed class BingoInitializer : QueltInitializer
         parameters.Callback();
     }
 
-    static void CardBoardGeneratorSetup() => Gameplay.CardBoardGenerator.Initialize();
+    static void CardBoardGeneratorSetup() => CardBoardGenerator.Initialize();
 }

@@ -30,16 +30,37 @@ public static class BingoManager
     /// <summary>Raised with the room id whenever a room becomes current, so the rooms can remember the selection.</summary>
     public static event Action<string>? RoomSelected;
 
-    /// <summary>Takes room, bet and game parameters into the game; set by the game flow.</summary>
-    public static Action<RoomParameters, BetParameters, GameParameters>? EnterGame { get; set; }
+    /// <summary>Takes room, bet and game parameters into the game: the flow starts a new session with them.</summary>
+    public static Action<RoomParameters, BetParameters, GameParameters> EnterGame { get; set; } = (room, bet, game) =>
+        GameFlow.i?.GoToGame(s => (s as LevelSession)?.StartSession(room, bet, game, currentMatchData, 0, 0, false));
 
     /// <summary>Makes the room current and registers it for card generation at the player's soft-landing chance.</summary>
     public static void SetRoom(RoomParameters room)
     {
         currentRoom = room;
+        if (Player.Profile.instance is { } profile) profile.CurrentSelectedRoom = room.RoomID;
         RoomSelected?.Invoke(room.RoomID);
         CardBoardGenerator.AddRoomToGeneration(room, SoftLandingManager.GetSoftLandingCardboardChance(room.CardboardBingoChance));
         BingoLog.Debug("Current Room is now: " + room.RoomID);
+    }
+
+    /// <summary>Makes a catalogue room current by id; an id the catalogue no longer has changes nothing.</summary>
+    public static void SetRoom(string roomID)
+    {
+        if (RemoteConfig.RemoteConfigManager.RoomParameters?.GetRoomParameters(roomID) is { } room) SetRoom(room);
+    }
+
+    /// <summary>
+    /// The room the lobby opens on: the player's last selected room while the catalogue still has it, else the
+    /// first room to unlock.
+    /// </summary>
+    public static void SelectStartRoom()
+    {
+        var rooms = RemoteConfig.RemoteConfigManager.RoomParameters?.RoomParameters;
+        if (rooms is not { Count: > 0 }) return;
+        var saved = Player.Profile.instance?.CurrentSelectedRoom;
+        if (!string.IsNullOrEmpty(saved) && rooms.Any(r => r.RoomID == saved)) SetRoom(saved);
+        else SetRoom(new RoomParameters(rooms.OrderBy(r => r.RankToUnlock).First()));
     }
 
     public static void SetBet(BetParameters bet)
@@ -78,7 +99,24 @@ public static class BingoManager
             BingoLog.Error("GoToGame was called when no Match!");
             return;
         }
-        EnterGame?.Invoke(currentRoom, currentBet, new GameParameters(currentMatchData));
+        EnterGame(currentRoom, currentBet, new GameParameters(currentMatchData));
+    }
+
+    /// <summary>
+    /// Plays the current room straight away with the room's last bet, offline against bots, as Play does while no
+    /// bets pop-up is there to choose one. Nothing is charged: the bet records nothing paid.
+    /// </summary>
+    public static void PlayQuickGame()
+    {
+        if (currentRoom is null) SelectStartRoom();
+        var room = currentRoom ?? RoomParameters.DebugRoomParameters;
+        if (currentRoom is null) SetRoom(room);
+        var bets = Player.Profile.instance?.LastUsedBetParameters;
+        var bet = bets?.GetLastBetParameters(room.RoomID, out _) ?? LastUsedBets_SerializableDictionary.NewBetParams();
+        bet.paidAmount = "";
+        SetBet(bet);
+        SetOfflineMatch();
+        GoToGame();
     }
 
     /// <summary>Loads the bot catalogue shipped with the game.</summary>
@@ -149,6 +187,25 @@ public static class BingoManager
     }
 
     public static BotData? GetBot(string image) => botsData?.bots.Find(b => b.image == image);
+
+    /// <summary>
+    /// Refreshes the humans and cards of the current online match from the room's open game; a failed read keeps
+    /// the match's own counts.
+    /// </summary>
+    public static void UpdatePlayersInMatchData()
+    {
+        if (currentMatchData is not { } match || currentRoom is null)
+        {
+            BingoLog.Error("UpdatePlayersInMatchData was called when no Match!");
+            return;
+        }
+        Multiplayer.QueltMultiplayer.GetAmountOfPlayersFromCurrentGame(currentRoom.RoomID, (humans, cards) =>
+        {
+            match.amountOfHumans = humans;
+            match.amountOfCards = cards;
+            BingoLog.Debug($"Players Updated! Now there are: {humans} Humans and {cards} cards");
+        }, e => BingoLog.Error("Error while updating players: " + e.Message));
+    }
 
     /// <summary>Forgets everything, as at the start of a run.</summary>
     public static void Reset()

@@ -1,4 +1,5 @@
 using Quelt.Bingo.Bingo.Gameplay;
+using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.Bingo.Match;
 
@@ -14,7 +15,7 @@ public static class BingoUtils
     public static bool LastPlayIsOnline { get; set; }
 
     /// <summary>Answers whether the device is reachable and the trusted clock's last check was online.</summary>
-    public static Func<bool> ConnectionCheck { get; set; } = () => AppInfo.Reachable;
+    public static Func<bool> ConnectionCheck { get; set; } = () => AppInfo.Reachable && Player.TimeSystem.LastTryWasOnline;
 
     /// <summary>
     /// Without a shared match server every game is offline with bots; with one, the configured mode holds.

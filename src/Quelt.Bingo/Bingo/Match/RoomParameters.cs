@@ -1,3 +1,6 @@
+using Quelt.Bingo.Player;
+using Quelt.Bingo.RemoteConfig;
+
 namespace Quelt.Bingo.Bingo.Match;
 
 /// <summary>
@@ -9,13 +12,17 @@ namespace Quelt.Bingo.Bingo.Match;
 public sealed class RoomParameters
 {
     /// <summary>Finds the shared gameplay entry of an alias; set by the configuration once it is loaded.</summary>
-    public static Func<string, GameplayParameters?> GameplayLookup { get; set; } = _ => null;
+    public static Func<string, GameplayParameters?> GameplayLookup { get; set; } =
+        alias => RemoteConfigManager.RoomsGameplayData?.GetRoomParameters(alias);
 
     public string gAlias = "default";
     public int cards = 4;
     public int amc = 250;
     public int b = -1;
     public string rc = "1;1;1;1";
+
+    /// <summary>The reward multipliers of <see cref="rc"/>, parsed on first read.</summary>
+    public List<RewardMultiplerData>? coefData;
     public float t = -1;
     public int bpc = -1;
     public int bpm = -1;
@@ -110,12 +117,17 @@ public sealed class RoomParameters
     public int AmountOfLevels => l;
     public int CollectiblesPerLevel => cpl;
     public string RewardsPerLevel_string => rpl;
+
     public int GiftsPerCardboard => gpc;
     public int SecondsAtFinishGame => sf;
     public int EstimatedBotFinishCall => e;
     public string? Badges => badges;
     public float CardboardBingoChance => c;
     public string GameplayAlias => gAlias;
+
+    public List<RewardMultiplerData> RoomCoeficients => coefData is { Count: > 0 } ? coefData : coefData = RewardMultiplerData.Deserialize_Multipliers(rc);
+
+    public List<RewardData> RewardsPerLevel => RewardData.Deserialize_Rewards(rpl);
 
     public BingoTypeEnum BingoType => bt == BingoTypeEnum.none ? BingoTypeEnum.BingoSoftcore : bt;
     public string ThemeID => string.IsNullOrEmpty(tId) ? id : tId;

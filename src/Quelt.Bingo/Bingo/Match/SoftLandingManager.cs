@@ -1,3 +1,6 @@
+using Quelt.Bingo.Player;
+using Quelt.Bingo.RemoteConfig;
+
 namespace Quelt.Bingo.Bingo.Match;
 
 /// <summary>The player's answer to the first-game question, which picks the soft-landing steps.</summary>
@@ -19,13 +22,16 @@ public readonly record struct SoftLandingStep(int GamesPlayed, float CardboardBi
 public static class SoftLandingManager
 {
     /// <summary>The configured steps for an answer.</summary>
-    public static Func<FirstGamePopUpAnswerEnum, IReadOnlyList<SoftLandingStep>?> Steps { get; set; } = _ => null;
+    public static Func<FirstGamePopUpAnswerEnum, IReadOnlyList<SoftLandingStep>?> Steps { get; set; } = ConfiguredSteps;
 
-    public static Func<bool> AllowOnlineSoftLanding { get; set; } = () => false;
+    public static Func<bool> AllowOnlineSoftLanding { get; set; } = () => RemoteConfigManager.SoftLanding?.AllowOnlineSoftLanding ?? false;
 
-    public static Func<int> GamesPlayed { get; set; } = () => 0;
+    public static Func<int> GamesPlayed { get; set; } = () => Profile.instance?.AmountOfGamesPlayed ?? 0;
 
-    public static Func<FirstGamePopUpAnswerEnum> Answer { get; set; } = () => FirstGamePopUpAnswerEnum.NoAnswer;
+    public static Func<FirstGamePopUpAnswerEnum> Answer { get; set; } = () => Profile.instance?.FirstGamePopUpAnswer ?? FirstGamePopUpAnswerEnum.NoAnswer;
+
+    static IReadOnlyList<SoftLandingStep>? ConfiguredSteps(FirstGamePopUpAnswerEnum answer) =>
+        RemoteConfigManager.SoftLanding?.GetSoftLandingList(answer)?.Select(i => new SoftLandingStep(i.GamesPlayed, i.CardboardBingoChance)).ToList();
 
     static FirstGamePopUpAnswerEnum? listAnswer;
     static IReadOnlyList<SoftLandingStep>? cachedItems;

@@ -72,6 +72,21 @@ public sealed class RoomParametersTests : IDisposable
     }
 
     [Fact]
+    public void A_room_never_played_offers_the_default_bet_until_one_is_kept()
+    {
+        var bets = new LastUsedBets_SerializableDictionary();
+        var first = bets.GetLastBetParameters("Beach", out var isNew);
+        Assert.True(isNew);
+        Assert.Equal((2, 1, ""), (first.AmountOfCards, first.CardboardTier, first.PaidAmount_string));
+        Assert.Empty(first.PaidAmount);
+        bets.SetLastBetParameters("Beach", new BetParameters(4, 1, true, 3, "0;120"));
+        var kept = bets.GetLastBetParameters("Beach", out isNew);
+        Assert.False(isNew);
+        Assert.Equal((4, 3, true), (kept.AmountOfCards, kept.CardboardTier, kept.AutoMark));
+        Assert.Equal(120, Assert.Single(kept.PaidAmount).Amount);
+    }
+
+    [Fact]
     public void A_new_match_counts_nobody_and_draws_both_seeds_in_range()
     {
         var match = MatchData.GenerateNewGame();

@@ -25,7 +25,7 @@ public sealed class QuickBuyBooster : BoosterData
     }
 
     /// <summary>The player's balance of a currency; set by the currencies when they load.</summary>
-    public static Func<string, int> Balance { get; set; } = _ => 0;
+    public static Func<string, int> Balance { get; set; } = key => Player.CurrencyManager.i?.GetCurrency(key) ?? 0;
 
     /// <summary>Chosen only while it has uses left and the player can pay for it.</summary>
     public override bool Valid() => repetitions != 0 && Balance(currencyType_Cost) >= costAmount;

@@ -1,0 +1,82 @@
+using System.Net;
+using System.Net.Sockets;
+using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Tests.UI;
+
+namespace Quelt.Bingo.Tests.Bingo.Match;
+
+[Collection("engine")]
+public sealed class InternetTesterTests : IDisposable
+{
+    readonly HttpListener server = new();
+    readonly string url;
+    readonly string oldUrl = InternetTester.ProbeUrl;
+    int status = 200;
+    int delayMs;
+
+    public InternetTesterTests()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        url = $"http://127.0.0.1:{port}/";
+        server.Prefixes.Add(url);
+        server.Start();
+        _ = Task.Run(Serve);
+        InternetTester.ProbeUrl = url;
+    }
+
+    async Task Serve()
+    {
+        while (server.IsListening)
+        {
+            HttpListenerContext context;
+            try { context = await server.GetContextAsync(); }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
+            if (delayMs > 0) await Task.Delay(delayMs);
+            context.Response.StatusCode = status;
+            context.Response.Close();
+        }
+    }
+
+    public void Dispose()
+    {
+        InternetTester.ProbeUrl = oldUrl;
+        server.Close();
+    }
+
+    (bool Ok, string Error)? Probe(int timeout)
+    {
+        var tester = new InternetTester();
+        LiveScene.Open(new Element("Probe") { Components = { tester } });
+        (bool, string)? answer = null;
+        tester.TestInternet((ok, error) => answer = (ok, error), timeout);
+        for (var i = 0; i < 400 && answer is null; i++)
+        {
+            Thread.Sleep(10);
+            GameLoop.Frame(1 / 60.0);
+        }
+        return answer;
+    }
+
+    [Fact]
+    public void A_page_that_answers_proves_the_connection()
+    {
+        Assert.Equal((true, ""), Probe(3));
+    }
+
+    [Fact]
+    public void An_error_status_is_a_network_failure()
+    {
+        status = 503;
+        Assert.Equal((false, "network"), Probe(3));
+    }
+
+    [Fact]
+    public void A_page_that_does_not_answer_in_time_is_a_timeout()
+    {
+        delayMs = 3000;
+        Assert.Equal((false, "timeout"), Probe(1));
+    }
+}
