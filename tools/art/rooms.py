@@ -250,9 +250,11 @@ def winter():
             200 + k * 50, 100 + k * 40, 240 + k * 40, 160 + k * 40, c))
     sk.add('<circle cx="1600" cy="180" r="60" fill="#FFF6E3"/><circle cx="1625" cy="165" r="52" fill="#2E5AA8" opacity="0.0"/>')
     lm = layer()
-    for x, w, h, c in ((300, 700, 520, "#8AA8E0"), (1000, 900, 640, "#A8C0F0"), (1600, 700, 480, "#8AA8E0")):
+    for x, w, h, c in ((300, 700, 520, "#5B6FC4"), (1000, 900, 640, "#6F86D8"), (1600, 700, 480, "#5B6FC4")):
         d = rounded_polygon([(x, 840 - h), (x + w / 2, 840), (x - w / 2, 840)], 0.08)
-        lm.add('<path d="%s" fill="%s"/>' % (d, lm.vgrad([(0, light(c, 0.3)), (1, c)])))
+        lm.add('<path d="%s" fill="%s"/>' % (d, lm.vgrad([(0, light(c, 0.15)), (1, dark(c, 0.15))])))
+        # The shaded side of the mountain.
+        lm.add('<path d="M%s %s L%s 840 L%s 840 Z" fill="%s" opacity="0.35"/>' % (f(x), f(840 - h + 10), f(x + w / 2 - 10), f(x + w * 0.05), dark(c, 0.4)))
         lm.add('<path d="M%s %s L%s %s L%s %s L%s %s L%s %s L%s %s Z" fill="%s"/>' % (
             f(x), f(840 - h + 6), f(x + w * 0.12), f(840 - h * 0.72), f(x + w * 0.05), f(840 - h * 0.76), f(x), f(840 - h * 0.66),
             f(x - w * 0.06), f(840 - h * 0.76), f(x - w * 0.12), f(840 - h * 0.72), WHITE))
@@ -416,10 +418,12 @@ def lobby():
     return sk
 
 
-def body_of(svg_text):
-    """The inner drawing of an SVG document (its definitions and body), for stacking layers into one picture."""
+def body_of(svg_text, prefix):
+    """The inner drawing of an SVG document (its definitions and body), for stacking layers into one picture; its
+    ids get the prefix, so the gradients of one layer never answer for another's."""
     start = svg_text.index(">", svg_text.index("<svg")) + 1
-    return svg_text[start:svg_text.rindex("</svg>")]
+    inner = svg_text[start:svg_text.rindex("</svg>")]
+    return inner.replace('id="', 'id="' + prefix).replace("url(#", "url(#" + prefix)
 
 
 def collectible(name, colour):
