@@ -132,6 +132,17 @@ public sealed unsafe class WindowHost : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// One frame of the benchmark's baseline: events, then the recorded frame replayed and swapped, with no
+    /// game, layout or engine drawing in between. Only meaningful with OpenGL.
+    /// </summary>
+    public void StepReplay(SceneRecording recording)
+    {
+        PumpEvents(away: false);
+        gl?.Replay(recording);
+        Present();
+    }
+
     void Draw()
     {
         if (gl != null) gl.Render();

@@ -38,8 +38,6 @@ public sealed partial class LevelSession : LevelSession_Template, IFlowSession
     public List<EventPlayerCall>? eventCalls;
     public int amountOfGiftsTaken;
 
-    /// <summary>Reward multipliers per currency that boosters raised during the game.</summary>
-    public List<Player.RewardMultiplerData>? extraBoosterMultiplier;
     public int gameSpeed;
     public int botGen_playerBingos;
 

@@ -118,13 +118,6 @@ public sealed class RoomParameters
     public int CollectiblesPerLevel => cpl;
     public string RewardsPerLevel_string => rpl;
 
-    List<Player.RewardMultiplerData>? coefData;
-
-    /// <summary>The room's reward multipliers per currency, read once from <c>rc</c>.</summary>
-    public List<Player.RewardMultiplerData> RoomCoeficients => coefData ??= Player.RewardMultiplerData.Deserialize_Multipliers(rc);
-
-    /// <summary>What each completed room level pays; a new list on every read, so callers may scale it.</summary>
-    public List<Player.RewardData> RewardsPerLevel => Player.RewardData.Deserialize_Rewards(rpl);
     public int GiftsPerCardboard => gpc;
     public int SecondsAtFinishGame => sf;
     public int EstimatedBotFinishCall => e;
