@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Quelt.Bingo.Localization;
 using Quelt.Bingo.Sound;
 using Quelt.Engine.Audio;
 using Quelt.Engine.Data;
@@ -21,16 +20,16 @@ public sealed partial class ShippedContentTests
     // Aliases built at run time from a stem and a number, with the numbers the game uses.
     static readonly string[] ComposedAliases = ["betTier1", "betTier2", "betTier3"];
 
-    [GeneratedRegex("""\b(?:PlayClipAlias|IsPlayingSound|AmountOfPlayingSound|StopClipAlias|FadeSound)\(\s*"([^"]+)"|\b(?:sound_alias\w*|soundAlias|startSound|OnClickSound|\w+Sound)\s*=\s*"([^"]+)"|\b[A-Z]\w*Sound\s*=\s*"([^"]+)"""")]
+    [GeneratedRegex(@"\b(?:PlayClipAlias|IsPlayingSound|AmountOfPlayingSound|StopClipAlias|FadeSound)\(\s*""([^""]+)""\s*[,)]|\b(?:sound_alias\w*|soundAlias|startSound|OnClickSound|\w+Sound)\s*=\s*""([^""]+)""")]
     private static partial Regex EffectUse();
 
-    [GeneratedRegex("""\b(?:PlayMusicAlias|IsPlayingMusic)\(\s*"([^"]+)"|\bLobbyAlias\s*=\s*"([^"]+)"""")]
+    [GeneratedRegex(@"\b(?:PlayMusicAlias|IsPlayingMusic)\(\s*""([^""]+)""\s*[,)]|\bLobbyAlias\s*=\s*""([^""]+)""")]
     private static partial Regex MusicUse();
 
     [GeneratedRegex("""<[A-Z][A-Z0-9_]+>""")]
     private static partial Regex TextKey();
 
-    [GeneratedRegex(""""(?:[^"\\\n]|\\.)*"""")]
+    [GeneratedRegex(@"""(?:[^""\\\n]|\\.)*""")]
     private static partial Regex StringLiteral();
 
     [GeneratedRegex("""#\d#""")]
@@ -110,7 +109,7 @@ public sealed partial class ShippedContentTests
     }
 
     [Fact]
-    public void Every_text_key_asked_for_has_a_written_text_in_all_seven_languages_with_the_same_markers()
+    public void Every_text_key_asked_for_is_there_and_every_text_is_written_in_all_seven_languages_with_the_same_markers()
     {
         var asked = new HashSet<string>();
         foreach (var (_, text) in Sources())
@@ -127,10 +126,9 @@ public sealed partial class ShippedContentTests
         var (table, languages) = LoadCSVLoader.ParseCsv(string.Join('\n', lines));
         Assert.Equal(LanguageColumns.Length, languages.Count);
 
-        var problems = new List<string>();
-        foreach (var key in asked.Order())
+        var problems = asked.Where(k => !rows.ContainsKey(k) || !table.ContainsKey(k)).Order().Select(k => k + ": missing").ToList();
+        foreach (var (key, cells) in rows)
         {
-            if (!rows.TryGetValue(key, out var cells) || !table.ContainsKey(key)) { problems.Add(key + ": missing"); continue; }
             if (cells.Length != LanguageColumns.Length + 1) { problems.Add($"{key}: {cells.Length - 1} cells (a ',' in a text is written ';')"); continue; }
             var markers = Marker().Matches(cells[1]).Select(m => m.Value).Order().ToList();
             for (var c = 1; c < cells.Length; c++)
