@@ -130,8 +130,8 @@ public sealed class GameScreenPartsTests : IDisposable
     {
         var rig = new GameScreenRig(cards: 1);
         var side = rig.View<SidePanel>();
-        side.SidePanels.Add(new Element("Third"));
-        side.Element.Children.Add(side.SidePanels[^1]);
+        Assert.Equal(3, side.SidePanels.Count);
+        Assert.Equal([true, false, false], side.SidePanels.Select(p => p.ActiveSelf));
         side.NextPanel();
         side.NextPanel();
         Assert.Equal([false, false, true], side.SidePanels.Select(p => p.ActiveSelf));
