@@ -15,11 +15,11 @@ public static partial class GameScreen
     static Element CallerRow()
     {
         var row = new Element("CallerRow").Place(0, 0, 1920, 220);
-        var ring = new Element("CurrentBall") { Components = { new Shape { Circle = true, Color = Palette.Cream, Shade = 0.05f, ShadowBlur = 16, ShadowOffset = 8 } } }.Place(366, 10, 188, 188);
-        var tray = new Element("History") { Components = { Kit.Tray() } }.Place(500, 40, 840, 122);
+        var ring = new Element("CurrentBall") { Components = { new Shape { Circle = true, Color = Palette.Cream, Shade = 0.05f, ShadowBlur = 16, ShadowOffset = 8 } } }.Place(500, 10, 188, 188);
+        var tray = new Element("History") { Components = { Kit.Tray() } }.Place(640, 40, 710, 122);
         var places = new Element("Places").Place(0, 0, 1920, 220);
         var balls = new Element("Balls").Place(0, 0, 1920, 220);
-        BallPlace.Slots = [(460, -90, 168), (460, 104, 168), (632, 101, 108), (765, 101, 108), (898, 101, 108), (1031, 101, 108), (1164, 101, 108), (1290, 101, 108)];
+        BallPlace.Slots = [(594, -90, 168), (594, 104, 168), (760, 101, 108), (893, 101, 108), (1026, 101, 108), (1159, 101, 108), (1292, 101, 108), (1330, 101, 108)];
         var view = new BallCallerUI
         {
             placePool = new ViewPool<BallPlace>(places, () => new Element("Place") { Components = { new BallPlace() } }),
