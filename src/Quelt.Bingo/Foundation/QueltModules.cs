@@ -32,5 +32,6 @@ public static class QueltModules
         Multiplayer.FirebaseDBInitializer.AttachToInitialization();
         Multiplayer.AuthInitializer.AttachToInitialization();
         Multiplayer.QueltMultiplayerInitializer.AttachToInitialization();
+        Themes.ThemeInitializer.AttachToInitialization();
     }
 }
