@@ -36,8 +36,8 @@ public sealed class RestoreDataPanel : Component
 
     public void InitializeButtons(QueltUser user)
     {
-        restoreBtn ??= Element.Find("RestoreBtn")?.Get<TButton>();
-        nonRestoreBtn ??= Element.Find("NoRestoreBtn")?.Get<TButton>();
+        restoreBtn ??= Element.FindDeep("RestoreBtn")?.Get<TButton>();
+        nonRestoreBtn ??= Element.FindDeep("NoRestoreBtn")?.Get<TButton>();
         Listen(restoreBtn, () => RestoreUserData(user));
         Listen(nonRestoreBtn, () => NonRestoreUserData(user));
     }
