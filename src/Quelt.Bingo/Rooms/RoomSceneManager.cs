@@ -25,9 +25,9 @@ public sealed class RoomSceneManager : Component
         Trace.RegisterCrashReportCustomKey("is_new_user", MenuController.i?.IsNewUser ?? "False");
     }
 
+    // A lobby opened on its own has no flow to wait for: its satellites start one frame later.
     System.Collections.IEnumerator InitializeWhenReady()
     {
-        yield return Wait.Until(() => !GameFlow_Template.isInstaceNull);
         yield return null;
         InitializeSatellites();
     }
