@@ -52,6 +52,7 @@ public sealed class MainRoadJourneyTests : IDisposable
     {
         ToLobby();
         rig.Tap("Play");
+        rig.BuyCardsAndPlay();
         rig.Run(0.3);
         rig.Shot("loading.png");
         Assert.True(LoadingScreenManager_Template.isActive, "the overlay covers the way into the game");
