@@ -308,7 +308,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
             NextPhase();
             return;
         }
-        TopCurrencies.PrepareTopBar(rewards.lastExpSnapshot, rank => experience?.ExpToLevel(rank) ?? 1,
+        TopCurrencies.PrepareTopBar(rewards.lastExpSnapshot, experience?.ExpToLevel(rewards.lastExpSnapshot.rank) ?? 1,
             Balance(RewardData.COINS_CURR_KEY), Balance(RewardData.GEMS_CURR_KEY), Balance(RewardData.BOOSTER_CURR_KEY), Then);
     }
 
@@ -318,7 +318,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         var experience = RemoteConfigManager.ExperienceSettings;
         var snapshot = rewards!.currenciesSnapshot;
         int Balance(string key) => snapshot != null && snapshot.ContainsKey(key) ? snapshot[key] : 0;
-        TopCurrencies?.PrepareTopBar(rewards.lastExpSnapshot, rank => experience?.ExpToLevel(rank) ?? 1,
+        TopCurrencies?.PrepareTopBar(rewards.lastExpSnapshot, experience?.ExpToLevel(rewards.lastExpSnapshot.rank) ?? 1,
             Balance(RewardData.COINS_CURR_KEY), Balance(RewardData.GEMS_CURR_KEY), Balance(RewardData.BOOSTER_CURR_KEY), null);
     }
 
@@ -464,7 +464,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
                 if (Profile.instance is { } profile && TopCurrencies != null)
                 {
                     var experience = RemoteConfigManager.ExperienceSettings;
-                    TopCurrencies.PrepareTopBar(profile.Experience, rank => experience?.ExpToLevel(rank) ?? 1, 0, 0, 0, null);
+                    TopCurrencies.PrepareTopBar(profile.Experience, experience?.ExpToLevel(profile.CurrentRank) ?? 1, 0, 0, 0, null);
                     TopCurrencies.ShowBalancesNow();
                 }
                 break;
