@@ -81,9 +81,9 @@ public sealed class ArtContentTests : IDisposable
     }
 
     // The elements that each source of a theme must fill: the game screen, the bets pop-up and the results.
-    static readonly Dictionary<int, string[]> ThemeSprites = new()
+    static readonly Dictionary<string, string[]> ThemeSprites = new()
     {
-        [0] =
+        ["Game"] =
         [
             "WindowEdge", "Cardboard_Number_Off", "Cardboard_Number_OK", "Cardboard_Number_Wrong", "Booster_IconBorder_Sprite",
             "Cardboard_IndexNumber_Back", "Cardboard_Title", "Booster_Icon_Sprite", "Booster_Bar", "Ball_Red", "Ball_Yellow",
@@ -98,7 +98,7 @@ public sealed class ArtContentTests : IDisposable
             "UserAnom", "SidePanel_PanelTitle", "Extra_Bingo", "Extra_Booster_InstantBingo", "Extra_Gift1", "Extra_Gift2",
             "Extra_Gift3", "Binbo_B", "Binbo_I", "Binbo_N", "Binbo_G", "Binbo_O", "IrregularSquare", "AdVideo", "Check",
         ],
-        [1] =
+        ["Bet"] =
         [
             "Button_Circle", "Button_Brillo", "Blanco", "Back_Button", "PlayButton", "PlayButton_Aura", "CardBoard_BackCircle200",
             "CardBoard_CardboardSprite", "SpinLight", "Currency_Gems", "AutoDaub_Check", "AutoDaub_NoCheck", "Currency_Coins",
@@ -107,7 +107,7 @@ public sealed class ArtContentTests : IDisposable
             "Anim_Case4", "Anim_Pig1", "Anim_Pig2", "Anim_Coin", "Anim_Light", "Circle100", "Circle110", "Circle170", "Circle160",
             "Bubble_point", "lang_Arrow", "Chest_Explode", "ShareIcon",
         ],
-        [2] =
+        ["Rewards"] =
         [
             "WindowEdge", "Currency_Coins", "Currency_Gems", "Currency_Booster", "Currency_Experience", "Cardboard", "Daub", "Bingo",
             "Button_Circle", "Button_Brillo", "Blanco", "SpinLight", "DotGradient", "Mult_Coins", "Mult_Experience", "Mult_Gems",
