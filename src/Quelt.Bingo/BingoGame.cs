@@ -37,6 +37,7 @@ public static class BingoGame
         PointerSystem.Install();
         FlowScenes.AddAll();
         Bingo.Gameplay.Views.GameScreen.Register();
+        Bingo.Gameplay.Views.BoosterScreen.Register();
         foreach (var (name, build) in scenes) Scenes.Register(name, build);
         var first = start.Scene ?? "Splash";
         if (!Scenes.Exists(first)) throw new ArgumentException($"There is no scene called '{first}'");
