@@ -35,6 +35,9 @@ public sealed partial class BoosterManager : GC_Satellite
     public NumberAnimator? BoosterAmountText;
     public string AnalyticsOrigin = "BoosterRewardedHitier";
 
+    /// <summary>The booster configuration; the remote configuration's unless a test gives its own.</summary>
+    public static Func<BoostersRC?> Config { get; set; } = () => RemoteConfigManager.Boosters;
+
     bool initialized;
     List<string>? oneTimeMarkList;
     Routine? buttonDelay;
@@ -276,7 +279,7 @@ public sealed partial class BoosterManager : GC_Satellite
 
     IEnumerator DelayHitier()
     {
-        var rc = RemoteConfigManager.Boosters;
+        var rc = Config();
         var min = rc?.HiTierBooser_minCooldown ?? 4;
         var max = rc?.hiTierBooser_maxCooldown ?? 8;
         yield return Wait.Seconds(min + GameRandom.Value * Math.Max(0, max - min));
@@ -285,7 +288,7 @@ public sealed partial class BoosterManager : GC_Satellite
 
     void ActivateHiTier()
     {
-        if (SmartRewardedVideo.selectedType != RewardType.HiTier || RemoteConfigManager.Boosters is not { HiTierBoosterActive: true }) return;
+        if (SmartRewardedVideo.selectedType != RewardType.HiTier || Config() is not { HiTierBoosterActive: true }) return;
         boosterButton_hitier?.Element.SetActive(true);
         SelectANewBooster_Hitier();
     }

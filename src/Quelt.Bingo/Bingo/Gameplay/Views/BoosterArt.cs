@@ -32,12 +32,12 @@ public static class BoosterArt
         {
             Add("Currency_" + currency, Disc(colour, Symbol(currency)));
             Add("Booster_" + currency, Disc(colour, Symbol(currency), ring: "#FFFFFF"));
-            Add("Booster_Mult_" + currency, Disc(colour, Symbol(currency) + Text("x", 70, 74, 36), ring: "#FFE066"));
+            Add("Booster_Mult_" + currency, Disc(colour, Symbol(currency) + Glyph("M64 64 L80 80 M80 64 L64 80"), ring: "#FFE066"));
         }
-        Add("Booster_FreeNumber1", Disc("#FF4D6D", Text("1", 50, 66, 50), ring: "#FFFFFF"));
-        Add("Booster_FreeNumber2", Disc("#FF9F1C", Text("2", 50, 66, 50), ring: "#FFFFFF"));
-        Add("Booster_InstantBingo", Disc("#A25BFF", Text("B", 50, 66, 50), ring: "#FFE066"));
-        Add("Extra_Booster_InstantBingo", Disc("#A25BFF", Text("B", 50, 66, 50), ring: "#FFE066"));
+        Add("Booster_FreeNumber1", Disc("#FF4D6D", Glyph("M42 34 L54 26 L54 76"), ring: "#FFFFFF"));
+        Add("Booster_FreeNumber2", Disc("#FF9F1C", Glyph("M36 40 Q36 26 50 26 Q64 26 64 40 Q64 50 52 59 L37 74 L66 74"), ring: "#FFFFFF"));
+        Add("Booster_InstantBingo", Disc("#A25BFF", Glyph("M38 26 V76 M38 26 H51 Q63 26 63 38 Q63 50 51 50 H38 M38 50 H53 Q66 50 66 63 Q66 76 53 76 H38"), ring: "#FFE066"));
+        Add("Extra_Booster_InstantBingo", Disc("#A25BFF", Glyph("M38 26 V76 M38 26 H51 Q63 26 63 38 Q63 50 51 50 H38 M38 50 H53 Q66 50 66 63 Q66 76 53 76 H38"), ring: "#FFE066"));
         Add("Extra_Gift1", Gift("#FF4D6D"));
         Add("Extra_Gift2", Gift("#2E9BFF"));
         Add("Extra_Gift3", Gift("#FFC21A"));
@@ -71,8 +71,10 @@ public static class BoosterArt
         return $"<polygon points='{string.Join(' ', points)}' fill='{fill}' stroke='#C77800' stroke-width='2'/>";
     }
 
-    static string Text(string text, float x, float y, float size) =>
-        $"<text x='{F(x)}' y='{F(y)}' font-family='Nunito' font-weight='900' font-size='{F(size)}' text-anchor='middle' fill='#FFFFFF' stroke='#2B1B5A' stroke-width='3' paint-order='stroke'>{text}</text>";
+    /// <summary>A glyph drawn as a thick white stroke with a dark edge, like the kit's outlined text.</summary>
+    static string Glyph(string path) =>
+        $"<path d='{path}' fill='none' stroke='#2B1B5A' stroke-width='17' stroke-linecap='round' stroke-linejoin='round'/>" +
+        $"<path d='{path}' fill='none' stroke='#FFFFFF' stroke-width='9' stroke-linecap='round' stroke-linejoin='round'/>";
 
     static string Gift(string colour) =>
         "<rect x='16' y='40' width='68' height='50' rx='8' fill='#000' opacity='0.2'/>" +

@@ -97,8 +97,8 @@ public static partial class BoosterScreen
         var star = Kit.Star(84).Centre(84, 84, 0, -34);
         star.Add(new CanvasGroup { Alpha = 0.45f });
         var caption = Kit.Text("Caption", "BOOST", KitText.Button with { Size = 32, Color = Palette.Cream.WithAlpha(0.8f) });
-        caption.Place(0, 118, 208, 40);
-        track = new Element("Track") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0 } } }.Place(24, 160, 160, 30);
+        caption.Place(0, 106, 208, 40);
+        track = new Element("Track") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0, OutlineWidth = 3, OutlineColor = Palette.PurpleLight } } }.Place(29, 150, 150, 30);
         fill = new Element("Fill") { Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 4, gloss: 0.6f) } };
         fill.AnchorMin = new Vector2(0, 0);
         fill.AnchorMax = new Vector2(0, 1);
@@ -120,7 +120,8 @@ public static partial class BoosterScreen
         var icon = new Element("Icon") { Components = { new Image { PreserveAspect = true, RaycastTarget = false } } }.Centre(size * 0.46f, size * 0.46f, 0, -size * 0.14f);
         var caption = Kit.Text("Caption", "BOOST!", KitText.Button with { Size = size * 0.17f, Material = KitText.EdgeOf(tone) });
         caption.Place(size * 0.08f, size * 0.6f, size * 0.84f, size * 0.22f);
-        var mult = Kit.Badge("x2", Tone.Special, size * 0.42f, size * 0.2f).Place(size * 0.56f, size * 0.12f, size * 0.42f, size * 0.2f);
+        var mult = Kit.Text("Mult", "x2", KitText.Button with { Size = size * 0.2f, Color = Palette.Gold, Material = KitText.EdgeOf(Tone.Special) });
+        mult.Place(size * 0.58f, size * 0.1f, size * 0.4f, size * 0.24f);
         face.Children.Add([icon, mult]);
         var quick = new Element("QuickBuy").Fill();
         var costIcon = new Element("CostIcon") { Components = { new Image { PreserveAspect = true, RaycastTarget = false } } }.Place(size * 0.1f, size * 0.24f, size * 0.3f, size * 0.3f);
@@ -144,7 +145,7 @@ public static partial class BoosterScreen
         button.Button = press;
         button.CancelButton = cancelPress;
         button.ButtonText = MultiText.Of(caption.Get<Label>()!);
-        button.MultText = MultiText.Of(mult.GetInChildren<Label>()!);
+        button.MultText = MultiText.Of(mult.Get<Label>()!);
         button.ButtonIconImage = icon.Get<Image>();
         button.Non_QuickBuy_GO = face;
         button.QuickBuy_GO = quick;
