@@ -42,7 +42,7 @@ sealed class BoosterRig
         };
         BoosterWallet.Earn = (key, n) => Wallet[key] = Wallet.GetValueOrDefault(key) + n;
         Screen.SetSize(1280, 720);
-        Root = new Element("Screen") { Components = { new Canvas() }, Children = { GameScreen.Build(), BoosterScreen.Build() } }.Fill();
+        Root = new Element("Screen") { Components = { new Canvas(), new GameController() }, Children = { GameScreen.Build(), BoosterScreen.Build() } }.Fill();
         Scenes.Register("Game", s =>
         {
             s.Add(Root);
