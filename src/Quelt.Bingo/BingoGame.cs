@@ -38,6 +38,8 @@ public static class BingoGame
         FlowScenes.AddAll();
         Bingo.Gameplay.Views.GameScreen.Register();
         Bingo.Gameplay.Views.BoosterScreen.Register();
+        Bingo.Match.MatchSetup.RegisterPopUps();
+        Rooms.LobbyLayout.Register();
         foreach (var (name, build) in scenes) Scenes.Register(name, build);
         var first = start.Scene ?? "Splash";
         if (!Scenes.Exists(first)) throw new ArgumentException($"There is no scene called '{first}'");

@@ -23,7 +23,10 @@ public sealed class BingoNarrator : GC_SatellitePreload
 
     public bool active;
 
-    static int Mode => RemoteConfigManager.GeneralGameplay?.VoiceNarratorSettings.EnglishNarratorConfig ?? 2;
+    /// <summary>0 silent, 1 numbers only, 2 letters and numbers; from the live configuration.</summary>
+    public static Func<int> NarratorMode { get; set; } = () => RemoteConfigManager.GeneralGameplay?.VoiceNarratorSettings.EnglishNarratorConfig ?? 2;
+
+    static int Mode => NarratorMode();
 
     public static bool VoiceActive => Mode > 0;
 
@@ -38,6 +41,7 @@ public sealed class BingoNarrator : GC_SatellitePreload
         keys = thisKeys = null;
         loadedAudioClips = null;
         LoadClip = SoundClips.Load;
+        NarratorMode = () => RemoteConfigManager.GeneralGameplay?.VoiceNarratorSettings.EnglishNarratorConfig ?? 2;
         PlayerWantsVoice = () => Player.Profile.instance?.Settings.NarratorActive ?? true;
     }
 
@@ -56,33 +60,36 @@ public sealed class BingoNarrator : GC_SatellitePreload
         PreloadNarratorSounds(e.ImDone);
     }
 
-    async void PreloadNarratorSounds(Action<string> done)
+    /// <summary>Loads the clips off the main loop, then calls back on it.</summary>
+    void PreloadNarratorSounds(Action<string> done)
     {
-        try
+        thisKeys = [];
+        keys ??= [];
+        if (LettersActive) foreach (var letter in "bingo") AddKey(letter.ToString());
+        for (var n = 1; n <= 75; n++) AddKey(GameArt.Decimal(n));
+        if (thisKeys.Count == 0)
         {
-            thisKeys = [];
-            keys ??= [];
-            if (LettersActive) foreach (var letter in "bingo") AddKey(letter.ToString());
-            for (var n = 1; n <= 75; n++) AddKey(GameArt.Decimal(n));
-            if (thisKeys.Count > 0)
-            {
-                var wanted = thisKeys.ToList();
-                var loaded = await Task.Run(() => wanted.Select(alias => (alias, clip: LoadClip(string.Format(NarratorTemplate, alias)))).ToList());
-                loadedAudioClips ??= [];
-                foreach (var (alias, clip) in loaded)
-                    if (clip != null) loadedAudioClips[alias] = clip;
-                if (loaded.All(l => l.clip == null))
-                {
-                    // Asked again next match, so a voice installed meanwhile is found.
-                    foreach (var alias in wanted) keys.Remove(string.Format(NarratorTemplate, alias));
-                    throw new FileNotFoundException("no voice clip under " + string.Format(NarratorTemplate, ""));
-                }
-            }
+            done(WaitName);
+            return;
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        var wanted = thisKeys.ToList();
+        Task.Run(() => wanted.Select(alias => (alias, clip: LoadClip(string.Format(NarratorTemplate, alias)))).ToList())
+            .ContinueWith(load => MainLoop.Post(() => Preloaded(wanted, load, done)), TaskScheduler.Default);
+    }
+
+    void Preloaded(List<string> wanted, Task<List<(string alias, SoundClip? clip)>> load, Action<string> done)
+    {
+        var loaded = load.IsCompletedSuccessfully ? load.Result : [];
+        loadedAudioClips ??= [];
+        foreach (var (alias, clip) in loaded)
+            if (clip != null) loadedAudioClips[alias] = clip;
+        if (loaded.All(l => l.clip == null))
         {
-            BingoLog.Error("Narrator: cannot load Narrator Sounds: " + e.Message + " Everything is fine! but this user have no sounds");
+            var reason = load.Exception?.InnerException?.Message ?? "no voice clip under " + string.Format(NarratorTemplate, "");
+            BingoLog.Error("Narrator: cannot load Narrator Sounds: " + reason + " Everything is fine! but this user have no sounds");
             active = false;
+            // Asked again next match, so a voice installed meanwhile is found.
+            foreach (var alias in wanted) keys!.Remove(string.Format(NarratorTemplate, alias));
         }
         done(WaitName);
     }

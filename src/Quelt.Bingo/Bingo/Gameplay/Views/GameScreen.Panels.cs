@@ -81,7 +81,7 @@ public static partial class GameScreen
         var info = new InfoPanel();
         var page = new Element("MatchNumbers") { Components = { new Appear(), info, new ColumnLayout { Spacing = 18, Padding = new Edges(6, 10, 6, 10), ControlChildWidth = true, ForceExpandWidth = true } } };
         page.Fill(10, 64, 10, 14);
-        info.bingoCounterText = Row(page, "BINGOS LEFT", out _);
+        info.bingoCounterText = Row(page, "", out _);
         info.callCounterText = Row(page, "BALLS CALLED", out _);
         info.playerNumberText = Row(page, "PLAYERS", out _);
         info.cardsNumberText = Row(page, "CARDS IN PLAY", out _);
@@ -93,9 +93,11 @@ public static partial class GameScreen
         row = new Element(caption) { Components = { Kit.Tray(20), new LayoutElement { PreferredHeight = 118 } } };
         var title = Kit.Text("Title", caption, KitText.Caption with { Color = Palette.Gold, Size = 26 });
         title.Fill(8, 8, 8, 70);
-        var value = Kit.Text("Value", "0", KitText.OnDark with { Size = 52 });
-        value.Fill(8, 42, 8, 8);
-        row.Children.Add([title, value]);
+        var value = Kit.Text("Value", "0", KitText.OnDark with { Size = caption.Length == 0 ? 34 : 52 });
+        value.Get<Label>()!.BestFit = true;
+        if (caption.Length == 0) value.Fill(8, 8, 8, 8);
+        else value.Fill(8, 42, 8, 8);
+        row.Children.Add(caption.Length == 0 ? [value] : [title, value]);
         page.Children.Add(row);
         return MultiText.Of(value.Get<Label>()!);
     }
@@ -167,12 +169,12 @@ public static partial class GameScreen
         panel.Fill();
         var name = Kit.Text("Name", "", KitText.OnDark with { Size = 30 }, Engine.Text.TextAnchor.Left);
         name.Get<Label>()!.BestFit = true;
-        name.Fill(6, 8, 44, 42);
+        name.Fill(6, 8, 72, 42);
         var said = Kit.Text("Said", "", KitText.Caption with { Color = Palette.Gold, Size = 26 }, Engine.Text.TextAnchor.Left);
-        said.Fill(6, 46, 60, 8);
+        said.Fill(6, 46, 50, 8);
         var number = Kit.Text("Number", "", KitText.Caption with { Color = Palette.Cream.WithAlpha(0.7f), Size = 24 }, Engine.Text.TextAnchor.Right);
-        number.Fill(100, 10, 10, 44);
-        var you = Kit.Badge("YOU", Tone.Positive, 64, 30).Place(100, 50, 64, 30);
+        number.Fill(112, 46, 10, 8);
+        var you = Kit.Badge("YOU", Tone.Positive, 64, 30).Place(96, 12, 64, 30);
         you.SetActive(false);
         panel.Children.Add([name, said, number, you]);
         element.Children.Add(panel);

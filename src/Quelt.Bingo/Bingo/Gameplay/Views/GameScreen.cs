@@ -20,7 +20,6 @@ public static partial class GameScreen
         if (registered) return;
         registered = true;
         FlowScenes.GameFillers.Add(Fill);
-        BallCallerManager.PausedByPanel = () => PausePanel.IsPaused;
         GameController.InitializeSatellitesPreload += (session, wait, done) => new GEvent_GC_InitializeSatellitesPreload
         {
             Session = (object?)session as LevelSession, WaitForMe = wait, ImDone = done, Description = "GC: Starting new session preload",

@@ -22,6 +22,8 @@ public sealed class PausePanel : Component
     /// <summary>Whether the app is away for a full-screen ad or a store review; the ads and review layers set it.</summary>
     public static Func<bool> AwayForAdOrReview { get; set; } = () => false;
 
+    protected override void Awake() => BallCallerManager.PausedByPanel = () => IsPaused;
+
     protected override void OnEnable()
     {
         IsPaused = false;

@@ -16,12 +16,13 @@ sealed class GameScreenRig
     public GameScreenRig(int cards = 2, BingoTypeEnum type = BingoTypeEnum.BingoSoftcore, int multiBingo = 1, int bingos = 20,
         Action<LevelSession>? before = null)
     {
-        RulesConfig.Reset();
         CardBoardGenerator.Reset();
         BingoManager.Reset();
         BingoNarrator.ResetForTests();
         BingoNarrator.LoadClip = _ => null;
         GameController.GC_Satellites_Initalized = false;
+        PlayerEventManager.CurrentUser = () => ("me", "", "You");
+        EventHistorical.CurrentUserID = () => "me";
         GameLoop.ResetForTests();
         Screen.SetSize(1280, 720);
         Root = new Element("Screen") { Components = { new Canvas() }, Children = { GameScreen.Build() } }.Fill();
@@ -40,6 +41,9 @@ sealed class GameScreenRig
         GameController.GC_Satellites_Initalized = true;
         LiveScene.Frames(2);
     }
+
+    /// <summary>The counter of bingos left at the top of the screen.</summary>
+    public InfoPanel TopCounter => Root.FindDeep("BingosLeft")!.Get<InfoPanel>()!;
 
     public T View<T>() where T : Component => Root.GetInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException(typeof(T).Name);
 
