@@ -303,10 +303,15 @@ def booster_pictures():
     ]:
         s = badge(colour); draw(s); out["booster_" + key.lower()] = s
         s = badge(colour); draw(s); arrow_up(s, 94, 90, 0.9, N if colour != N else G); out["booster_mult_" + key.lower()] = s
-    s = badge(B); dauber(s, B, 60, 58, 0.8); out["booster_free1"] = s
-    s = badge(B)
-    s.ball(50, 76, 15, G); s.ball(82, 76, 15, I)
-    dauber(s, B, 62, 44, 0.62)
+    s = badge(G)
+    s.ball(50, 80, 18, N)
+    dauber(s, B, 66, 50, 0.62)
+    s.add('<path d="%s" fill="%s"/>' % (star_path(96, 34, 12, 5), GOLD))
+    out["booster_free1"] = s
+    s = badge(G)
+    s.ball(40, 82, 16, N); s.ball(74, 86, 16, I)
+    dauber(s, B, 70, 48, 0.58)
+    s.add('<path d="%s" fill="%s"/><path d="%s" fill="%s"/>' % (star_path(100, 36, 11, 5), GOLD, star_path(30, 44, 8, 3.5), GOLD))
     out["booster_free2"] = s
     s = badge(O)
     s.add('<path d="%s" transform="translate(0 4)" fill="%s"/>' % (bolt_path(64, 62, 0.9), "#C9860A"))
