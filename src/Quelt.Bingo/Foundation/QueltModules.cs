@@ -29,5 +29,9 @@ public static class QueltModules
         Sound.SoundSystemInitializer.AttachToInitialization();
         Particles.ParticleSystemInitializer.AttachToInitialization();
         ImageDictionaryInitialize.AttachToInitialization();
+        Multiplayer.FirebaseDBInitializer.AttachToInitialization();
+        Multiplayer.AuthInitializer.AttachToInitialization();
+        Multiplayer.QueltMultiplayerInitializer.AttachToInitialization();
+        Themes.ThemeInitializer.AttachToInitialization();
     }
 }
