@@ -65,6 +65,12 @@ public sealed partial class ShippedContentTests
         return ids;
     }
 
+    // Keys built at run time from a stem: each room's name, the bet tiers, the settings toggles.
+    static IEnumerable<string> ComposedKeys() =>
+        ThemeIds().Select(id => "<ROOM_" + id.ToUpperInvariant() + ">")
+            .Concat(Enumerable.Range(1, 3).Select(t => $"<BET_TIER_{t}>"))
+            .Concat(["<SOUND>", "<MUSIC>", "<NOTIFICATIONS>", "<NARRATOR>"]);
+
     [Fact]
     public void Every_sound_the_game_plays_has_a_store_entry_with_a_clip_that_decodes()
     {
@@ -136,6 +142,7 @@ public sealed partial class ShippedContentTests
                      .Append(Path.Combine(ContentFolder, "settings", "Default_RC.csv")))
             asked.UnionWith(TextKey().Matches(File.ReadAllText(file)).Select(m => m.Value));
         Assert.Contains("<OK>", asked);
+        asked.UnionWith(ComposedKeys());
 
         var lines = File.ReadAllLines(Path.Combine(ContentFolder, "text", "Localization.csv"));
         Assert.Equal(["Key", .. LanguageColumns], lines[0].Split(','));
