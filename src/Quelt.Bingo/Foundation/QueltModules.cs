@@ -29,5 +29,8 @@ public static class QueltModules
         Sound.SoundSystemInitializer.AttachToInitialization();
         Particles.ParticleSystemInitializer.AttachToInitialization();
         ImageDictionaryInitialize.AttachToInitialization();
+        DailyGift.DailyGiftInitialize.AttachToInitialization();
+        DailyTasks.DailyTasksInitialize.AttachToInitialization();
+        VideoAd.VideoAdActivityInitializer.AttachToInitialization();
     }
 }
