@@ -36,6 +36,9 @@ public static class BingoGame
         Player.AppSessionContext.hook();
         PointerSystem.Install();
         FlowScenes.AddAll();
+        Bingo.Gameplay.Views.GameScreen.Register();
+        Bingo.Match.MatchSetup.RegisterPopUps();
+        Rooms.LobbyLayout.Register();
         foreach (var (name, build) in scenes) Scenes.Register(name, build);
         var first = start.Scene ?? "Splash";
         if (!Scenes.Exists(first)) throw new ArgumentException($"There is no scene called '{first}'");

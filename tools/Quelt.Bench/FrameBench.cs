@@ -33,6 +33,23 @@ public static class FrameBench
         return new FrameFigures(times[MeasuredFrames / 2], times[(int)(MeasuredFrames * 0.99)], (double)allocated / MeasuredFrames);
     }
 
+    /// <summary>The same frame's drawing commands replayed in a plain loop, timed the same way.</summary>
+    public static FrameFigures MeasurePlain(WindowHost window)
+    {
+        using var recording = Quelt.Engine.Rendering.SceneRecording.Capture(Screen.Width, Screen.Height, Color.Hex("#1B1140"));
+        for (var i = 0; i < WarmUpFrames; i++) window.StepReplay(recording);
+        var times = new double[MeasuredFrames];
+        var clock = new Stopwatch();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            clock.Restart();
+            window.StepReplay(recording);
+            times[i] = clock.Elapsed.TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return new FrameFigures(times[MeasuredFrames / 2], times[(int)(MeasuredFrames * 0.99)], 0);
+    }
+
     /// <summary>Virtual seconds per real second when the same game runs headless (no drawing).</summary>
     public static double HeadlessSpeedup(GameSetup setup)
     {

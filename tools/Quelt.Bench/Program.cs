@@ -15,11 +15,17 @@ try
     using var window = WindowHost.Open(setup);
     setup.Boot();
     var frames = FrameBench.Measure(window);
+    var plain = window.UsesOpenGl ? FrameBench.MeasurePlain(window) : (FrameFigures?)null;
     var speedup = FrameBench.HeadlessSpeedup(setup);
     Console.Error.WriteLine($"bench: frames of scene {scene} at {Screen.Width}x{Screen.Height}, drawn {(window.UsesOpenGl ? "with OpenGL" : "into memory")}");
     Report("frame_ms_median", frames.MedianMs);
     Report("frame_ms_p99", frames.P99Ms);
     Report("frame_alloc_bytes", frames.AllocBytes);
+    if (plain is { } p)
+    {
+        Report("plain_skia_ms_median", p.MedianMs);
+        Report("frame_vs_plain", frames.MedianMs / p.MedianMs);
+    }
     Console.WriteLine("start_ms n/a");
     Report("rss_mb", Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0));
     Console.WriteLine("cards_ms_worst n/a");

@@ -150,6 +150,7 @@ public abstract class DailyGiftManager_Template : Component
         NextGiftIndex = next;
         UpdateLastGivenTime();
         OnGiftRecieved?.Invoke(gift);
+        Rooms.PlayerActivitiesManager.NotifyGiftReceived();
         FireActiveDailyGift(false);
         new GEvent_Day_DailyGiftRecieved { Gift = gift, index = index }.FireEvent();
         return gift;

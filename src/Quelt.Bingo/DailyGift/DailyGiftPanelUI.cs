@@ -169,6 +169,7 @@ public sealed class DailyGiftPanelUI : AdvancedPopUp
         var closed = OnClosePopUp;
         OnClosePopUp = null;
         closed?.Invoke();
+        Rooms.PlayerActivitiesManager.NotifyGiftPanelClosed();
         Element!.SetActive(false);
         if (Element.Get<CanvasGroup>() is { } group) group.Alpha = 1;
     }

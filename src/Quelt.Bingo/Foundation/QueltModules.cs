@@ -29,6 +29,10 @@ public static class QueltModules
         Sound.SoundSystemInitializer.AttachToInitialization();
         Particles.ParticleSystemInitializer.AttachToInitialization();
         ImageDictionaryInitialize.AttachToInitialization();
+        Multiplayer.FirebaseDBInitializer.AttachToInitialization();
+        Multiplayer.AuthInitializer.AttachToInitialization();
+        Multiplayer.QueltMultiplayerInitializer.AttachToInitialization();
+        Themes.ThemeInitializer.AttachToInitialization();
         DailyGift.DailyGiftInitialize.AttachToInitialization();
         DailyTasks.DailyTasksInitialize.AttachToInitialization();
         VideoAd.VideoAdActivityInitializer.AttachToInitialization();

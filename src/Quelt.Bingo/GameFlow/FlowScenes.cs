@@ -34,6 +34,7 @@ public static class FlowScenes
         if (added) return;
         added = true;
         SettingsLayout.Register();
+        Rewards.RewardsPopUps.Register();
         BingoGame.AddScene(GameFlow.SplashScene, Splash);
         BingoGame.AddScene(GameFlow.LoadingScene, Loading);
         BingoGame.AddScene(GameFlow.MenuScene, Lobby);

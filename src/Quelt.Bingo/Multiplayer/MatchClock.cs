@@ -12,9 +12,11 @@ namespace Quelt.Bingo.Multiplayer;
 public static class MatchClock
 {
     /// <summary>The trusted now in UTC.</summary>
-    public static DateTime UtcNow => FirebaseDBManager_Template.ServerClockOffset is { } offset
-        ? WallClock.UtcNow + offset
-        : DateTime.SpecifyKind(TimeSystem.CreateFakeGMTTime().GMTTime, DateTimeKind.Utc);
+    public static DateTime UtcNow =>
+        FirebaseDBManager_Template.ServerClockOffset is { } offset ? WallClock.UtcNow + offset
+        // The trusted clock's GMT is only GMT once an online check has measured it; before that it is local time.
+        : TimeSystem.IsOnlineTime ? DateTime.SpecifyKind(TimeSystem.CreateFakeGMTTime().GMTTime, DateTimeKind.Utc)
+        : WallClock.UtcNow;
 
     /// <summary>Whether <see cref="UtcNow"/> may be trusted: the server told its time, or an online check succeeded.</summary>
     public static bool Trusted => FirebaseDBManager_Template.ServerClockOffset != null || TimeSystem.IsOnlineTime;

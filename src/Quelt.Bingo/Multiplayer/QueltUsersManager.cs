@@ -41,7 +41,13 @@ public sealed class QueltUsersManager : Component
         return user;
     }
 
-    public static string GetGuestUsername() => Localization.Translate("<PLAYERINFO_GUEST>");
+    /// <summary>The guest name in the player's language; "Guest" while no text table is loaded, never a raw key.</summary>
+    public static string GetGuestUsername()
+    {
+        const string key = "<PLAYERINFO_GUEST>";
+        var name = Localization.TranslateNoError(key);
+        return name == key ? "Guest" : name;
+    }
 
     public Task<QueltUser?> CheckUserByFacebookID(string id) =>
         Db?.ExistsUser(USERS_PATH, "facebookID", id) ?? Task.FromResult<QueltUser?>(null);

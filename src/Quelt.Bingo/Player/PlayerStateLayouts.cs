@@ -35,11 +35,20 @@ public static class PlayerStateLayouts
         var coin = root.Find("Coin")!;
         if (currency != CurrencyManager.COINS)
         {
-            coin.Get<Shape>()!.Color = IconColor(currency);
             coin.Find("Star")?.Destroy();
-            var letter = Kit.Text("Letter", IconLetter(currency), KitText.OnDark with { Size = height * 0.6f });
-            letter.Fill();
-            coin.Children.Add(letter);
+            // The currency's own picture when the image dictionary has one; a lettered coin otherwise.
+            if (ImageDictionary.GetImage(currency) is { } picture)
+            {
+                coin.Get<Shape>()!.Enabled = false;
+                coin.Children.Add(new Element("Picture") { Components = { new Image(picture) { PreserveAspect = true, RaycastTarget = false } } }.Fill());
+            }
+            else
+            {
+                coin.Get<Shape>()!.Color = IconColor(currency);
+                var letter = Kit.Text("Letter", IconLetter(currency), KitText.OnDark with { Size = height * 0.6f });
+                letter.Fill();
+                coin.Children.Add(letter);
+            }
         }
         var value = root.Find("Value")!;
         var counter = new CurrencyUI_ManagedOverflow

@@ -17,8 +17,9 @@ public static class PopUpContent
             },
             new PopUpPreset
             {
-                Alias = "FirstGamePopUp", TitleText = "<FIRSTGAME_TITLE>", ContentText = "<FIRSTGAME_TEXT>",
-                OkText = "<OK>", StopTime = false, BackBehaviour = PopUpBackBehaviour.Ok,
+                Alias = "FirstGamePopUp", Type = PopUpType.YesNoPanel, TitleText = "<FIRSTGAME_TITLE>",
+                ContentText = "<FIRSTGAME_QUESTION>", YesText = "<YES>", NoText = "<NO>", StopTime = false,
+                BackBehaviour = PopUpBackBehaviour.ClickOutside,
             },
             new PopUpPreset
             {

@@ -28,6 +28,9 @@ public sealed class GeneralGameplayRcSettings : RemoteConfigModel
     public FinishGameAnimationRCSettings finishGameAnimation = new();
     public bool orderBingoColumns;
 
+    /// <summary>How matches go online when the game has a match server: 0 never, 1 when connected, 2 always.</summary>
+    public int gameMPMode = 1;
+
     public override string key => RC_KEY;
 
     public int WaitTimeGame => waitTimeGame;
@@ -48,6 +51,9 @@ public sealed class GeneralGameplayRcSettings : RemoteConfigModel
     public FinishGameAnimationRCSettings FinishGameAnimation => finishGameAnimation;
     public bool OrderBingoColumns => orderBingoColumns;
     public GameMPModeEnum GameMPMode => GameMPModeEnum.ForceOffline;
+
+    /// <summary>The configured mode, which holds only with a match server; out-of-range values read as 1.</summary>
+    public GameMPModeEnum ConfiguredMPMode => gameMPMode is >= 0 and <= 2 ? (GameMPModeEnum)gameMPMode : GameMPModeEnum.Default;
 }
 
 /// <summary>The bet proposed for a room the player has not bet in yet.</summary>

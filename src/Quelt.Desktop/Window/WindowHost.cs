@@ -86,10 +86,27 @@ public sealed unsafe class WindowHost : IDisposable
         var host = new WindowHost(setup, window, context, gl, raster);
         if (sound != null) host.audio = AudioOut.TryOpen(sound);
         SDL_StartTextInput(window);
+        SetIcon(window);
         host.FollowSize();
         Screen.Dpi = 96 * SDL_GetWindowDisplayScale(window);
         return host;
     }
+
+    /// <summary>The game's icon on the window and the task bar; without its art the system's default stays.</summary>
+    static void SetIcon(SDL_Window* window)
+    {
+        if (Sprite.Load(WindowIconArt) is not { } art) return;
+        var pixels = art.EncodeRgba(out var w, out var h);
+        fixed (byte* p = pixels)
+        {
+            var icon = SDL_CreateSurfaceFrom(w, h, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (IntPtr)p, w * 4);
+            if (icon == null) return;
+            SDL_SetWindowIcon(window, icon);
+            SDL_DestroySurface(icon);
+        }
+    }
+
+    public const string WindowIconArt = "art/ui/window_icon.svg";
 
     static (int W, int H) PixelSize(SDL_Window* window)
     {
@@ -130,6 +147,17 @@ public sealed unsafe class WindowHost : IDisposable
         }
         if (drawing) WaitForNextFrame(frameStart);
         return true;
+    }
+
+    /// <summary>
+    /// One frame of the benchmark's baseline: events, then the recorded frame replayed and swapped, with no
+    /// game, layout or engine drawing in between. Only meaningful with OpenGL.
+    /// </summary>
+    public void StepReplay(SceneRecording recording)
+    {
+        PumpEvents(away: false);
+        gl?.Replay(recording);
+        Present();
     }
 
     void Draw()

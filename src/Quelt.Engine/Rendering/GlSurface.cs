@@ -64,6 +64,13 @@ public sealed class GlSurface : IDisposable
         context.Flush();
     }
 
+    /// <summary>Replays a recorded frame and flushes, as a plain drawing loop would.</summary>
+    public void Replay(SceneRecording recording)
+    {
+        recording.Replay(surface!.Canvas);
+        context.Flush();
+    }
+
     /// <summary>Reads the framebuffer back as a PNG, for pictures of the real window.</summary>
     public void SavePng(string path)
     {

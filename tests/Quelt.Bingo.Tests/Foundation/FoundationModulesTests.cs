@@ -47,6 +47,9 @@ public sealed class FoundationModulesTests : IDisposable
         File.Copy(Path.Combine(shipped, "settings", "QueltControllerSettings.json"), SettingsAssets.PathOf("QueltControllerSettings"), true);
         // The player's profile is saved during start-up, with the shipped save keys.
         File.Copy(Path.Combine(shipped, "settings", "BuildSettings.json"), SettingsAssets.PathOf("BuildSettings"), true);
+        File.Copy(Path.Combine(shipped, "settings", "FirebaseDBSettings.json"), SettingsAssets.PathOf("FirebaseDBSettings"), true);
+        // The themes are required: without their settings the start never finishes.
+        File.Copy(Path.Combine(shipped, "settings", "ThemeDic.json"), SettingsAssets.PathOf("ThemeDic"), true);
         QueltModules.AttachAll();
         rig.Boot();
         rig.RunUntil(() => QueltContext.AllQueltsFinished);

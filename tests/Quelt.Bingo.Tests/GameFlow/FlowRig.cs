@@ -102,6 +102,23 @@ sealed class FlowRig : IDisposable
         return hit;
     }
 
+    /// <summary>
+    /// In the bets pop-up the lobby opened: answers the first-game question when it is asked, then presses Play
+    /// with the proposed bet.
+    /// </summary>
+    public void BuyCardsAndPlay()
+    {
+        RunUntil(() => global::Quelt.Bingo.Bingo.Bets.BetsPopUp.interactable || Find("No") != null);
+        if (Find("No") is { } no)
+        {
+            Run(0.6);
+            TapElement(no);
+            RunUntil(() => global::Quelt.Bingo.Bingo.Bets.BetsPopUp.interactable && !Quelt.Bingo.PopUps.PopUp_Template.IsStandartPopUpActive());
+        }
+        TapElement(Find("BetPopUp(Clone)")!.Find("Content/Frame/Side/Play")!);
+        RunUntil(() => !Quelt.Bingo.PopUps.PopUp_Template.IsAdvancedPopUpActive(Quelt.Bingo.PopUps.PopUp.BET_POPUP));
+    }
+
     public static Element? Find(string name)
     {
         foreach (var scene in Scenes.AllLoaded())

@@ -52,6 +52,7 @@ public sealed class MainRoadJourneyTests : IDisposable
     {
         ToLobby();
         rig.Tap("Play");
+        rig.BuyCardsAndPlay();
         rig.Run(0.3);
         rig.Shot("loading.png");
         Assert.True(LoadingScreenManager_Template.isActive, "the overlay covers the way into the game");
@@ -75,6 +76,12 @@ public sealed class MainRoadJourneyTests : IDisposable
         rig.Tap("Exit");
         rig.Run(0.5);
         rig.Tap("Yes");
+        // The results screen closes the game: a first tap skips its replay, the second ("OK") returns.
+        rig.RunUntil(() => FlowRig.Find("Skip") != null);
+        rig.Run(0.6);
+        rig.Tap("Skip");
+        rig.Run(0.3);
+        rig.Tap("Skip");
         rig.RunUntil(() => Scenes.Active?.Name == "Rooms" && !LoadingScreenManager_Template.isActive);
     }
 

@@ -69,6 +69,19 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void Raw_pixels_for_a_window_icon_are_straight_rgba_top_row_first()
+    {
+        const string svg = "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='2'><rect width='4' height='1' fill='#FF0000' fill-opacity='0.5'/><rect y='1' width='4' height='1' fill='#0000FF'/></svg>";
+        var bytes = Sprite.FromSvg(svg).EncodeRgba(out var w, out var h);
+        Assert.Equal((4, 2), (w, h));
+        Assert.Equal(4 * 2 * 4, bytes.Length);
+        // Half-transparent red keeps its full red (a premultiplied copy would halve it).
+        Assert.InRange(bytes[0], 250, 255);
+        Assert.InRange(bytes[3], 120, 135);
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, bytes[16..20]);
+    }
+
+    [Fact]
     public void Loading_by_content_path_answers_the_same_sprite_and_null_for_missing_art()
     {
         var folder = Directory.CreateTempSubdirectory("quelt-art").FullName;

@@ -30,10 +30,16 @@ public static class BetServices
     public static Action<bool> SetMarketDefaultWindowHardCoins { get; set; } = _ => { };
 
     /// <summary>Starts the current theme's game music with a fade of the given seconds.</summary>
-    public static Action<float> PlayGameMusic { get; set; } = fade => Sound.SoundSystem.i?.PlayMusicAlias("GameMusic", false, fade);
+    public static Action<float> PlayGameMusic { get; set; } = PlayRoomThemeMusic;
 
     /// <summary>Stops the music with a fade of the given seconds.</summary>
     public static Action<float> StopMusic { get; set; } = fade => Sound.SoundSystem.i?.StopMusic(fade, null);
+
+    // The music alias of a room's theme is the theme id itself.
+    static void PlayRoomThemeMusic(float fade)
+    {
+        if (Match.BingoManager.CurrentRoom is { } room) Sound.SoundSystem.i?.PlayMusicAlias(room.ThemeID, false, fade);
+    }
 
     public static void ResetForTests()
     {
@@ -44,7 +50,7 @@ public static class BetServices
         LaunchFirstGamePopUpAnalytic = answer => Foundation.Trace.Report("Analytics: FirstGamePopUp " + answer);
         RewardedVideosLeft = () => false;
         SetMarketDefaultWindowHardCoins = _ => { };
-        PlayGameMusic = fade => Sound.SoundSystem.i?.PlayMusicAlias("GameMusic", false, fade);
+        PlayGameMusic = PlayRoomThemeMusic;
         StopMusic = fade => Sound.SoundSystem.i?.StopMusic(fade, null);
     }
 }

@@ -98,6 +98,8 @@ public sealed class BetsPopUp : AdvancedPopUp
 
     public override void InitializePopUp()
     {
+        // The lobby makes its centred room current before it opens this; a start without one takes the first room.
+        if (CurrentRoom == null && RemoteConfigManager.RoomParameters?.roomParameters is [var first, ..]) BingoManager.SetRoom(new RoomParameters(first));
         adShown = BetServices.AdCheck_SetScene("BET");
         interactable = false;
         if (Content != null) Content.Alpha = 0;
@@ -387,6 +389,7 @@ public sealed class BetsPopUp : AdvancedPopUp
     {
         foreach (var reward in RewardData.Deserialize_Rewards(BingoManager.CurrentBet.PaidAmount_string))
             Currencies?.RemoveCurrency_UpdateUIInstant(reward.Currency_Key, reward.Amount);
+        CurrencyUI.UpdateAndAnimate_AllInstances(0, null);
         BetSpecialAnalytics.noBoosterLeft = Balance(CurrencyManager.BOOSTER) <= 3;
         BetSpecialAnalytics.noSCLeft = Balance(CurrencyManager.COINS) < 150;
         BetSpecialAnalytics.noHCLeft = Balance(CurrencyManager.GEMS) < 50;
@@ -396,6 +399,8 @@ public sealed class BetsPopUp : AdvancedPopUp
     {
         foreach (var reward in RewardData.Deserialize_Rewards(BingoManager.CurrentBet.PaidAmount_string))
             Currencies?.AddCurrency_UpdateUIInstant(reward.Currency_Key, reward.Amount);
+        // Every counter on screen shows the new balance, the lobby's under this pop-up as well as its own.
+        CurrencyUI.UpdateAndAnimate_AllInstances(0, null);
     }
 
     public void AfterWait(bool started)

@@ -47,6 +47,9 @@ public sealed class BingoInitializer : QueltInitializer
             CardBoardGeneratorSetup();
             BingoManager.SelectStartRoom();
             BingoManager.InitializeBotsImages();
+            Rooms.RoomsManager.Initialize();
+            Progression.ProgressionManager.Initialize();
+            if (Rooms.RoomsManager.SearchForRoom(Rooms.RoomsManager.GetCurrentRoom()) is { } room) BingoManager.SetRoom(room);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -21,7 +21,11 @@ public static class BingoUtils
     /// Without a shared match server every game is offline with bots; with one, the configured mode holds.
     /// </summary>
     public static GameMPModeEnum MPMode =>
-        BingoGame.Start.Server is null ? GameMPModeEnum.ForceOffline : RulesConfig.GameMPMode;
+        !HasMatchServer() ? GameMPModeEnum.ForceOffline
+        : RemoteConfig.RemoteConfigManager.GeneralGameplay?.ConfiguredMPMode ?? RulesConfig.GameMPMode;
+
+    /// <summary>Whether the game was started with a shared match server.</summary>
+    public static Func<bool> HasMatchServer { get; set; } = () => BingoGame.Start.Server is not null;
 
     public static bool isInternetConnection => ConnectionCheck();
 

@@ -22,18 +22,12 @@ public sealed class GameConnectPopUp : AdvancedPopUp
 
     public SearchMatchError error;
 
-    /// <summary>Proves the connection before a search when the configuration asks for a hard test.</summary>
-    public static Func<Component, Action<bool>, IEnumerator> Probe { get; set; } = (_, answer) => ProbeByReachability(answer);
+    /// <summary>Proves the connection with a real request before a search, when the configuration asks for it.</summary>
+    public InternetTester? internetTester;
 
     public static int CONNECTION_TIMEOUT => Math.Max(1, RemoteConfigManager.GeneralGameplay?.GameConnectTimeout ?? 5);
 
     public GameConnectPopUp() => AndroidBackClosable = false;
-
-    static IEnumerator ProbeByReachability(Action<bool> answer)
-    {
-        yield return null;
-        answer(AppInfo.Reachable);
-    }
 
     public override void InitializePopUp()
     {
@@ -47,7 +41,8 @@ public sealed class GameConnectPopUp : AdvancedPopUp
             return;
         }
         if (RemoteConfigManager.GeneralGameplay?.HardInternetTest ?? true)
-            StartRoutine(Probe(this, ok => StartRoutine(ok ? Search() : LocalMatch())));
+            (internetTester ??= Element.Get<InternetTester>() ?? Element.Add(new InternetTester()))
+                .TestInternet((ok, _) => StartRoutine(ok ? Search() : LocalMatch()));
         else StartRoutine(Search());
     }
 
@@ -117,6 +112,5 @@ public sealed class GameConnectPopUp : AdvancedPopUp
     {
         connected = aborted = false;
         OnClose = null;
-        Probe = (_, answer) => ProbeByReachability(answer);
     }
 }

@@ -133,6 +133,9 @@ public sealed class RoomParameters
     public string ThemeID => string.IsNullOrEmpty(tId) ? id : tId;
     public bool AutoMark_byDefault => am > 0;
 
+    /// <summary>A room is playable only when its theme is registered.</summary>
+    public bool ValidRoomParameters() => Themes.ThemeManager.IsTheme(ThemeID);
+
     public int MultiBingoAmount => bt == BingoTypeEnum.BingoHardcore ? 1 : mb <= 0 ? 1 : Math.Min(mb, 13);
 
     /// <summary>The player claims bingos with a button.</summary>

@@ -28,6 +28,7 @@ public sealed class QuickGameJourneyTests : IDisposable
         PopUp_Template.CloseAllAdvancedPopUps();
         rig.Run(0.5);
         rig.Tap("Play");
+        rig.BuyCardsAndPlay();
         rig.RunUntil(() => Scenes.Active?.Name == "Game" && !LoadingScreenManager_Template.isActive);
 
         var session = Assert.IsType<LevelSession>(Quelt.Bingo.GameFlow.i!.CurrentSession);

@@ -10,10 +10,10 @@ namespace Quelt.Bingo.Bingo.Gameplay.Caller;
 /// counted or the balls run out.
 /// </summary>
 /// <remarks>
-/// Hooks: <see cref="Begin"/> (when the game screen announces the session) starts the calling routine after a
-/// one-second wait; <c>OnDisable</c> stops it and clears the shared order.
+/// Hooks: the session-start event calls <see cref="Begin"/>, which starts the calling routine after a one-second
+/// wait; the abort event and <c>OnDisable</c> stop it, and disabling clears the shared order.
 /// </remarks>
-public sealed class BallCallerManager : Component
+public sealed class BallCallerManager : GC_Satellite
 {
     public const int MAX_SPEED_STEPS = 4;
     const string BallCallSound = "ballCall";
@@ -83,12 +83,30 @@ public sealed class BallCallerManager : Component
 
     protected override void Awake()
     {
+        base.Awake();
         _ballCallerList = null;
         Initialized = false;
-        GameSpeedButton.GEvent_GameSpeedChanged.RegisterListener(OnSpeedChanged);
     }
 
-    protected override void OnDestroy() => GameSpeedButton.GEvent_GameSpeedChanged.UnregisterListener(OnSpeedChanged);
+    protected override void RegisterListeners()
+    {
+        GameSpeedButton.GEvent_GameSpeedChanged.RegisterListener(OnSpeedChanged);
+        GEvent_Controller_AbortGameBehaviour.RegisterListener(OnAbort);
+    }
+
+    protected override void UnRegisterListeners()
+    {
+        GameSpeedButton.GEvent_GameSpeedChanged.UnregisterListener(OnSpeedChanged);
+        GEvent_Controller_AbortGameBehaviour.UnregisterListener(OnAbort);
+    }
+
+    protected override void Initialize(GEvent_GC_InitializeSatellites e)
+    {
+        base.Initialize(e);
+        if (e.Session is { } started) Begin(started);
+    }
+
+    void OnAbort(GEvent_Controller_AbortGameBehaviour e) => Stop();
 
     /// <summary>Starts calling the session's balls, from its saved index.</summary>
     public void Begin(LevelSession started)
@@ -110,6 +128,7 @@ public sealed class BallCallerManager : Component
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         calling?.Stop();
         _ballCallerList = null;
         Initialized = false;

@@ -7,7 +7,7 @@ namespace Quelt.Bingo.Bingo.Gameplay.Caller;
 /// The in-game control that cycles the caller's speed through the configured steps; its indicators fill up to the
 /// current speed. Hidden for the whole game screen when fewer than two speeds are configured.
 /// </summary>
-public sealed class GameSpeedButton : Component
+public sealed class GameSpeedButton : GC_Satellite
 {
     public const int Max_Speeds_Steps = 4;
 
@@ -17,11 +17,23 @@ public sealed class GameSpeedButton : Component
     /// <summary>Indicator i stands for speed index i.</summary>
     public List<Element> speedGos = [];
 
-    /// <summary>The session whose speed is shown.</summary>
-    public LevelSession? Session { get; set; }
+    /// <summary>Shows the current multiplier, as "x1.5".</summary>
+    public Label? Label;
+
+    /// <summary>The session whose speed is shown; the game screen's when none is given.</summary>
+    public LevelSession? Session { get => session ?? ls; set => session = value; }
+
+    LevelSession? session;
+
+    protected override void Initialize(GEvent_GC_InitializeSatellites e)
+    {
+        base.Initialize(e);
+        RefreshIndicators();
+    }
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         RefreshIndicators();
         if (RulesConfig.GameSpeeds is not { Count: >= 2 }) Element.SetActive(false);
     }
@@ -38,5 +50,6 @@ public sealed class GameSpeedButton : Component
         var count = Math.Min(RulesConfig.GameSpeeds?.Count ?? 0, speedGos.Count);
         var speed = Session?.GameSpeed ?? 0;
         for (var i = 0; i < count; i++) speedGos[i].SetActive(i <= speed);
+        if (Label != null) Label.Text = "x" + BallCallerManager.CallerSpeed.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -1,0 +1,359 @@
+using System.Numerics;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Style;
+using Quelt.Bingo.UI;
+using Quelt.Engine.Text;
+
+namespace Quelt.Bingo.Bingo.Bets;
+
+/// <summary>
+/// The bets pop-up: four card slates, three tier slates, the auto-daub box, the totals and Play, on the kit's
+/// violet frame over the dimmed lobby. The gems and coins the player holds sit at the top.
+/// </summary>
+public static class BetsPopUpLayout
+{
+    public static Template Template { get; } = new("BetPopUp", Build);
+
+    public static void Register() => AdvancedPopUpSettings.Game.Register(PopUp.BET_POPUP, Template);
+
+    static readonly Color[] TierColors = [Palette.N, Palette.G, Palette.O];
+
+    static Element Build()
+    {
+        var popup = new BetsPopUp();
+        var content = new CanvasGroup();
+
+        var cards = new Element("Cards") { Components = { new RowLayout { Spacing = 28, ChildAlignment = Alignment.Center } } };
+        for (var n = 1; n <= 4; n++) cards.Children.Add(CardSlate(popup, n));
+        var tiers = new Element("Tiers") { Components = { new RowLayout { Spacing = 28, ChildAlignment = Alignment.Center } } };
+        for (var t = 1; t <= 3; t++) tiers.Children.Add(TierSlate(popup, t));
+
+        var purse = new Element("Purse")
+        {
+            Components = { new RowLayout { Spacing = 36, ChildAlignment = Alignment.Center } },
+            Children = { PlayerStateLayouts.Counter(CurrencyManager.GEMS, null, 280, 72), PlayerStateLayouts.Counter(CurrencyManager.COINS, null, 280, 72) },
+        }.At(new Vector2(0, 1), 80, -56, 620, 80, new Vector2(0, 1));
+        var frame = new Element("Frame")
+        {
+            Components =
+            {
+                new Appear(),
+                new Shape { Color = Palette.Purple, Radius = 44, Lip = 12, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 5, OutlineColor = Palette.PurpleLight, Shade = 0.12f },
+                new HitArea(),
+            },
+            Children =
+            {
+                new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f } } }.Fill(22, 22, 22, 34),
+                Ribbon("<POPUP_BET_TITLE>"),
+                Caption("CardsCaption", "<POPUP_BET_CARDS>").At(new Vector2(0, 0), 70, 92, 600, 50, Vector2.Zero),
+                cards.At(new Vector2(0, 0), 60, 150, 1040, 250, Vector2.Zero),
+                Caption("TierCaption", "<POPUP_BET_TIER>").At(new Vector2(0, 0), 70, 420, 600, 50, Vector2.Zero),
+                tiers.At(new Vector2(0, 0), 60, 478, 1040, 230, Vector2.Zero),
+                Side(popup).At(new Vector2(1, 0), -56, 110, 440, 740, new Vector2(1, 0)),
+                CloseButton(popup),
+                purse,
+            },
+        };
+        frame.At(new Vector2(0.5f, 0.5f), 0, 50, 1640, 880);
+        popup.Content = content;
+        return new Element("BetPopUp")
+        {
+            Components = { new Canvas { SortOrder = 40 }, new CanvasGroup(), popup },
+            Children =
+            {
+                new Element("Content")
+                {
+                    Components = { content },
+                    Children =
+                    {
+                        new Element("Dim") { Components = { new Fill { Color = Color.Black.WithAlpha(0.55f) }, new HitArea() } }.Fill(),
+                        frame,
+                    },
+                }.Fill(),
+            },
+        }.Fill();
+    }
+
+    static Element Ribbon(string key)
+    {
+        var ribbon = new Element("Ribbon") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 10) } };
+        ribbon.At(new Vector2(0.5f, 0), 0, -40, 760, 110, new Vector2(0.5f, 0));
+        var title = Keyed("Title", key, KitText.Title with { Size = 58 });
+        var label = title.Get<Label>()!;
+        label.Material = KitText.EdgeOf(Tone.Special);
+        label.BestFit = true;
+        label.MaxSize = 58;
+        title.Fill(30, 8, 30, 22);
+        ribbon.Children.Add(title);
+        return ribbon;
+    }
+
+    /// <summary>A text of a localization key, shown translated.</summary>
+    static Element Keyed(string name, string key, TextStyle style, TextAnchor align = TextAnchor.Center)
+    {
+        var e = Kit.Text(name, key, style, align);
+        e.Add(new Title(key));
+        return e;
+    }
+
+    static Element Caption(string name, string key) => Keyed(name, key, KitText.Heading with { Size = 40 }, TextAnchor.Left);
+
+    static Element Icon(FlowIconKind kind) => new("Icon") { Components = { new FlowIcon { Kind = kind } } };
+
+    static Element CloseButton(BetsPopUp popup)
+    {
+        var button = Kit.Button("Close", "", Tone.Danger, () => popup.ClosePopUp(), 96, 96);
+        button.Children.Add(Icon(FlowIconKind.Cross).Fill(22, 20, 22, 28));
+        return button.At(new Vector2(1, 0), 30, -30, 96, 96, new Vector2(1, 0));
+    }
+
+    static void FitText(Element e)
+    {
+        var label = e.Get<Label>()!;
+        label.BestFit = true;
+        label.MaxSize = label.Size;
+    }
+
+    static Element With(this Element e, Action<Element> change)
+    {
+        change(e);
+        return e;
+    }
+
+    static Element With(this Element e, Component c)
+    {
+        e.Add(c);
+        return e;
+    }
+
+    static MultiText Text(Element e) => new() { normalText = e.Get<Label>() };
+
+    // ---- card slates ----
+
+    static Element CardSlate(BetsPopUp popup, int amount)
+    {
+        var slate = new CardBoardBetAmount();
+        var pictures = new Element("Pictures");
+        pictures.Fill(24, 22, 24, 76);
+        var minis = new List<Element>();
+        for (var i = 0; i < 4; i++)
+        {
+            var mini = MiniCard(i).At(new Vector2(0.5f, 0.5f), (i % 2 - 0.5f) * 86 + (i >= 2 ? 10 : -10), (i / 2 - 0.5f) * 62, 96, 76);
+            mini.Rotation = (i - 1.5f) * 4;
+            minis.Add(mini);
+            pictures.Children.Add(mini);
+        }
+        var amountText = Kit.Text("Amount", "x" + amount, KitText.Title with { Size = 52 });
+        amountText.Get<Label>()!.Material = KitText.EdgeOf(Tone.Quiet);
+        amountText.At(new Vector2(0.5f, 1), 0, -10, 200, 66, new Vector2(0.5f, 1));
+        var shine = ShineBand();
+        var shiningLook = new Element("Shining") { Components = { new Mask() }, Children = { shine } }.Fill(6, 6, 6, 12);
+        var selected = SelectionMark();
+        var root = new Element("CardSlate" + amount)
+        {
+            Components =
+            {
+                Kit.Chunk(Palette.G, radius: 30, lip: 10),
+                Kit.MakeButton(() => slate.ButtonClicked()),
+                new LayoutElement { PreferredWidth = 236, PreferredHeight = 236 },
+                slate,
+            },
+            Size = new Vector2(236, 236),
+            Children = { selected, pictures, new Element("Normal").Fill(), shiningLook, amountText },
+        };
+        slate.SelectedGO = selected;
+        slate.CardBoardImages = minis;
+        slate.AmountText = Text(amountText);
+        slate.Shine_Normal_GO = root.Find("Normal");
+        slate.Shine_Shining_GO = shiningLook;
+        slate.Shine_Parameters = new ShineAnimation { ShineImage = shine };
+        popup.CardSlates.Add(slate);
+        return root;
+    }
+
+    static Element MiniCard(int index)
+    {
+        var card = new Element("Mini" + index) { Components = { new Shape { Color = Palette.Cream, Radius = 10, Lip = 4, ShadowBlur = 6, ShadowOffset = 3 } } };
+        var header = new Element("Header") { Components = { new Shape { Color = Palette.Letter("BINGO"[index]), Radius = 6 } } }.Fill(6, 6, 6, 52);
+        card.Children.Add(header);
+        for (var r = 0; r < 2; r++)
+            for (var c = 0; c < 3; c++)
+                card.Children.Add(new Element("Dot") { Components = { new Shape { Circle = true, Color = (r + c + index) % 3 == 0 ? Palette.B : Palette.CreamDeep } } }
+                    .At(new Vector2(0, 0), 16 + c * 26, 32 + r * 20, 16, 16, Vector2.Zero));
+        return card;
+    }
+
+    static Element ShineBand() => new Element("Band")
+    {
+        Components = { new Fill { Color = Color.White.WithAlpha(0.45f) } },
+        Rotation = 18,
+    }.At(new Vector2(-0.3f, 0), 0, -40, 44, 80, new Vector2(0.5f, 0));
+
+    static Element SelectionMark()
+    {
+        var ring = new Element("Selected")
+        {
+            Components = { new SelectionRing() },
+        }.Fill(-12, -12, -12, -12);
+        var check = new Element("Check") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5) } }.At(new Vector2(1, 0), 14, -14, 64, 64, new Vector2(1, 0));
+        var tick = Icon(FlowIconKind.Check).Fill(12, 10, 12, 16);
+        check.Children.Add(tick);
+        ring.Children.Add(check);
+        ring.SetActive(false);
+        return ring;
+    }
+
+    // ---- tier slates ----
+
+    static Element TierSlate(BetsPopUp popup, int tier)
+    {
+        var slate = new TierBet();
+        var stars = new Element("Stars") { Components = { new RowLayout { Spacing = 6, ChildAlignment = Alignment.Center } } };
+        for (var s = 0; s < tier; s++) stars.Children.Add(Kit.Star(62).With(new LayoutElement { PreferredWidth = 62, PreferredHeight = 62 }));
+        stars.At(new Vector2(0.5f, 0), 0, 26, 300, 70, new Vector2(0.5f, 0));
+        var name = Keyed("Name", "<BET_TIER_" + tier + ">", KitText.Title with { Size = 44 });
+        name.Get<Label>()!.Material = KitText.EdgeOf(tier == 1 ? Tone.Positive : tier == 2 ? Tone.Quiet : Tone.Special);
+        name.At(new Vector2(0.5f, 0), 0, 100, 300, 56, new Vector2(0.5f, 0));
+        var factor = Kit.Text("Factor", "x" + BetsPopUp.TierMultiplier(tier).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), KitText.Caption with { Size = 30, Color = Color.White });
+        factor.At(new Vector2(0.5f, 1), 0, -14, 200, 40, new Vector2(0.5f, 1));
+        var selected = SelectionMark();
+        var children = new List<Element> { selected, stars, name, factor };
+        BetTier3ShineAnimHelper? helper = null;
+        if (tier == 3)
+        {
+            helper = new BetTier3ShineAnimHelper();
+            var band = ShineBand();
+            var shining = new Element("Shining") { Components = { new Mask() }, Children = { band } }.Fill(6, 6, 6, 12);
+            shining.SetActive(false);
+            helper.imgs_shine = [shining];
+            helper.Animation = new ShineAnimation { ShineImage = band, Duration = 0.7f };
+            children.Add(shining);
+        }
+        var root = new Element("TierSlate" + tier)
+        {
+            Components =
+            {
+                Kit.Chunk(TierColors[tier - 1], radius: 30, lip: 10),
+                Kit.MakeButton(() => slate.ButtonClicked()),
+                new LayoutElement { PreferredWidth = 320, PreferredHeight = 216 },
+                slate,
+            },
+            Size = new Vector2(320, 216),
+        };
+        root.Children.Add([.. children]);
+        if (helper != null) root.Add(helper);
+        slate.selectedGO = selected;
+        slate.specialAnimator = helper;
+        popup.TierSlates.Add(slate);
+        return root;
+    }
+
+    // ---- auto-daub, totals and Play ----
+
+    static Element Side(BetsPopUp popup)
+    {
+        var check = new Element("Check") { Components = { Kit.Chunk(Palette.N, radius: 16, lip: 5) } }.Fill(6, 6, 6, 10);
+        var tick = Icon(FlowIconKind.Check).Fill(14, 12, 14, 18);
+        check.Children.Add(tick);
+        var noCheck = new Element("NoCheck") { Components = { new Shape { Color = Palette.CreamDeep, Radius = 16, OutlineWidth = 4, OutlineColor = Palette.Ink.WithAlpha(0.35f) } } }.Fill(6, 6, 6, 10);
+        var box = new Element("Box") { Children = { noCheck, check } }.At(new Vector2(0, 0.5f), 20, 0, 84, 84, new Vector2(0, 0.5f));
+        var costText = Kit.Text("Cost", "0", KitText.OnDark with { Size = 36 });
+        costText.Fill(58, 0, 10, 4);
+        var costPanel = new Element("CostPanel") { Components = { Kit.Tray() }, Children = { Coin(Palette.Gold, true, 52).At(new Vector2(0, 0.5f), 4, 0, 52, 52, new Vector2(0, 0.5f)), costText } }
+            .At(new Vector2(1, 0.5f), -14, 0, 140, 60, new Vector2(1, 0.5f));
+        var freePanel = new Element("FreePanel") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5) }, Children = { Keyed("Free", "<POPUP_BET_FREE>", KitText.Caption with { Size = 30, Color = Color.White }).Fill(8, 2, 8, 8) } }
+            .At(new Vector2(1, 0.5f), -16, 0, 150, 60, new Vector2(1, 0.5f));
+        var autoDaub = new Element("AutoDaub")
+        {
+            Components = { new Shape { Color = Palette.CreamDeep, Radius = 26, Lip = 5, Shade = 0.04f }, Kit.MakeButton(() => popup.ToggleAutocheck()) },
+            Children = { box, Keyed("Label", "<POPUP_BET_AUTODAUB>", KitText.Heading with { Size = 34 }, TextAnchor.Left).With(FitText).Fill(116, 0, 160, 4), costPanel, freePanel },
+        }.At(new Vector2(0.5f, 0), 0, 40, 440, 120, new Vector2(0.5f, 0));
+
+        var perCard = Kit.Text("PerCard", "0", KitText.Heading with { Size = 40 }, TextAnchor.Right);
+        var perCardRow = new Element("PerCardRow")
+        {
+            Children =
+            {
+                Keyed("Label", "<POPUP_BET_PERCARD>", KitText.Body, TextAnchor.Left).Fill(0, 0, 120, 0),
+                Coin(Palette.N, false, 46).At(new Vector2(1, 0.5f), -4, 0, 46, 46, new Vector2(1, 0.5f)),
+                perCard.Fill(200, 0, 60, 0),
+            },
+        }.At(new Vector2(0.5f, 0), 0, 200, 420, 56, new Vector2(0.5f, 0));
+
+        var (gems, gemsOk, gemsNo, gemsText, gemsTextNo) = Total("Gems", Palette.N, false);
+        var (coins, coinsOk, coinsNo, coinsText, coinsTextNo) = Total("Coins", Palette.Gold, true);
+        var totals = new Element("Totals")
+        {
+            Components = { new Shape { Color = Palette.CreamDeep, Radius = 26, Shade = 0.04f } },
+            Children =
+            {
+                Keyed("Label", "<POPUP_BET_TOTAL>", KitText.Heading with { Size = 38 }).At(new Vector2(0.5f, 0), 0, 12, 400, 50, new Vector2(0.5f, 0)),
+                gems.At(new Vector2(0.5f, 0), 0, 72, 380, 78, new Vector2(0.5f, 0)),
+                coins.At(new Vector2(0.5f, 0), 0, 160, 380, 78, new Vector2(0.5f, 0)),
+            },
+        }.At(new Vector2(0.5f, 0), 0, 280, 440, 256, new Vector2(0.5f, 0));
+
+        var play = Kit.Button("Play", "", Tone.Positive, () => popup.PlayButtonClick(), 420, 130);
+        play.Find("Text")!.Add(new Title("<PLAY>"));
+        play.At(new Vector2(0.5f, 1), 0, -20, 420, 130, new Vector2(0.5f, 1));
+
+        popup.AutoDaubPanel = autoDaub;
+        popup.CheckMark = check;
+        popup.NoCheckMark = noCheck;
+        popup.AutoDaubCostPanel = costPanel;
+        popup.AutoDaubFreePanel = freePanel;
+        popup.AutoDaubCostText = Text(costText);
+        popup.CostPerCardText = Text(perCard);
+        popup.GemsAffordable = gemsOk;
+        popup.GemsNotAffordable = gemsNo;
+        popup.GemsTotalText = gemsText;
+        popup.GemsTotalText_NotAffordable = gemsTextNo;
+        popup.CoinsAffordable = coinsOk;
+        popup.CoinsNotAffordable = coinsNo;
+        popup.CoinsTotalText = coinsText;
+        popup.CoinsTotalText_NotAffordable = coinsTextNo;
+        return new Element("Side") { Children = { autoDaub, perCardRow, totals, play } };
+    }
+
+    /// <summary>A total in two looks: a dark tray when it can be paid, a red one with a cross when it cannot.</summary>
+    static (Element Root, Element Ok, Element No, MultiText OkText, MultiText NoText) Total(string name, Color coin, bool star)
+    {
+        Element Look(string look, Shape tray, string? mark)
+        {
+            var value = Kit.Text("Value", "0", KitText.OnDark with { Size = 44 });
+            value.Fill(80, 0, mark == null ? 20 : 70, 4);
+            var e = new Element(look) { Components = { tray }, Children = { Coin(coin, star, 66).At(new Vector2(0, 0.5f), 6, 0, 66, 66, new Vector2(0, 0.5f)), value } }.Fill();
+            if (mark != null)
+            {
+                var cross = Kit.Badge(mark, Tone.Danger, 52, 52);
+                cross.At(new Vector2(1, 0.5f), -10, 0, 52, 52, new Vector2(1, 0.5f));
+                e.Children.Add(cross);
+            }
+            return e;
+        }
+        var ok = Look("Affordable", Kit.Tray(), null);
+        var no = Look("NotAffordable", new Shape { Color = Palette.B.Shade(0.25f), Radius = -1, OutlineWidth = 4, OutlineColor = Palette.B }, "!");
+        no.SetActive(false);
+        var root = new Element(name + "Total") { Children = { ok, no } };
+        return (root, ok, no, Text(ok.Find("Value")!), Text(no.Find("Value")!));
+    }
+
+    static Element Coin(Color color, bool star, float size)
+    {
+        var coin = new Element("Coin") { Components = { new Shape { Circle = true, Sphere = true, Color = color, ShadowBlur = 6, ShadowOffset = 3 } } };
+        if (star)
+        {
+            var s = Kit.Star(size * 0.62f);
+            s.At(new Vector2(0.5f, 0.5f), 0, 0, size * 0.62f, size * 0.62f);
+            coin.Children.Add(s);
+        }
+        else
+        {
+            var g = Kit.Text("Letter", "G", KitText.OnDark with { Size = size * 0.55f });
+            g.Fill();
+            coin.Children.Add(g);
+        }
+        return coin;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Collections;
+using System.Numerics;
+using Quelt.Bingo.Style;
+
+namespace Quelt.Bingo.Bingo.Gameplay.Views;
+
+/// <summary>One number of the call board: dim until called, then lit in its column's colour.</summary>
+public sealed class CallHistorical_Slate : Component
+{
+    public Label? text;
+    public Shape? image;
+    public Element? panel;
+    int number;
+
+    public bool Lit => panel?.ActiveSelf ?? false;
+
+    public void Initialize(int n, bool? active = null)
+    {
+        number = n;
+        if (text != null) text.Text = GameArt.Decimal(n);
+        if (active is { } on) SetActive(on, animate: false);
+    }
+
+    public void SetActive(bool on, bool animate = false)
+    {
+        if (panel != null && panel.ActiveSelf != on)
+        {
+            panel.SetActive(on);
+            if (on && animate) StartRoutine(Light(panel));
+        }
+        if (text != null) text.Color = on ? Color.White : Palette.Cream.WithAlpha(0.45f);
+        if (image != null) image.Color = on ? Palette.Letter(Palette.LetterOf(number)) : Palette.NightDeep.WithAlpha(0.6f);
+    }
+
+    static IEnumerator Light(Element e)
+    {
+        for (var t = 0f; t < 0.3f; t += Time.DeltaTime)
+        {
+            e.Scale = new Vector2(1.6f - 0.6f * Ease.OutCubic(t / 0.3f));
+            yield return null;
+        }
+        e.Scale = Vector2.One;
+    }
+}

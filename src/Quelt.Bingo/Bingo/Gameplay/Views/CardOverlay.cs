@@ -1,0 +1,82 @@
+using System.Collections;
+using System.Numerics;
+using Quelt.Bingo.Style;
+
+namespace Quelt.Bingo.Bingo.Gameplay.Views;
+
+/// <summary>
+/// The card's celebration and its fail: a ribbon that bursts over the card with a bounce, then settles; a card
+/// with all its bingos taken keeps a dimmed finished look; a wrong claim leaves a red mark.
+/// </summary>
+public sealed class CardOverlay : Component
+{
+    public Element? bingoRibbon;
+    public Element? wrongRibbon;
+    public Element? finishedVeil;
+    public Element? target;
+
+    public bool finished;
+    public bool wrong;
+
+    public void Reset()
+    {
+        finished = wrong = false;
+        StopAllRoutines();
+        bingoRibbon?.SetActive(false);
+        wrongRibbon?.SetActive(false);
+        finishedVeil?.SetActive(false);
+    }
+
+    /// <summary>A card that was already locked when the view was set up: the finished look at once.</summary>
+    public void Stay()
+    {
+        finished = true;
+        finishedVeil?.SetActive(true);
+        bingoRibbon?.SetActive(true);
+    }
+
+    public void Bingo(bool locked)
+    {
+        finished = locked;
+        if (bingoRibbon != null) StartRoutine(Burst(bingoRibbon, stay: locked));
+        if (target != null) StartRoutine(Jump(target));
+        if (locked) finishedVeil?.SetActive(true);
+    }
+
+    public void Wrong()
+    {
+        wrong = true;
+        finished = true;
+        finishedVeil?.SetActive(true);
+        if (wrongRibbon != null) StartRoutine(Burst(wrongRibbon, stay: true));
+        if (target != null) StartRoutine(Motion.Squash(target, 0.3f));
+    }
+
+    static IEnumerator Burst(Element ribbon, bool stay)
+    {
+        ribbon.SetActive(true);
+        for (var t = 0f; t < 0.35f; t += Time.DeltaTime)
+        {
+            ribbon.Scale = new Vector2(0.2f + 0.8f * Ease.OutBack(t / 0.35f));
+            ribbon.Rotation = -8 * (1 - t / 0.35f);
+            yield return null;
+        }
+        ribbon.Scale = Vector2.One;
+        ribbon.Rotation = 0;
+        if (stay) yield break;
+        yield return Wait.Seconds(1.4f);
+        yield return Motion.Fade(ribbon, 0, 0.25f, deactivateAtZero: true);
+        ribbon.Get<CanvasGroup>()!.Alpha = 1;
+    }
+
+    static IEnumerator Jump(Element card)
+    {
+        for (var t = 0f; t < 0.4f; t += Time.DeltaTime)
+        {
+            var s = MathF.Sin(MathF.PI * t / 0.4f);
+            card.Scale = new Vector2(1 + 0.04f * s);
+            yield return null;
+        }
+        card.Scale = Vector2.One;
+    }
+}

@@ -1,0 +1,204 @@
+using System.Numerics;
+using Quelt.Bingo.Style;
+using Quelt.Bingo.UI;
+using GridConstraint = Quelt.Engine.Ui.GridConstraint;
+
+namespace Quelt.Bingo.Bingo.Gameplay.Views;
+
+public static partial class GameScreen
+{
+    // ---- side panel: the call board and the match's numbers ----
+
+    static Element SideArea()
+    {
+        var side = new SidePanel();
+        var area = new Element("SidePanel") { Components = { side } }.Place(24, CardsTop, 270, 830);
+        var frame = new Element("Frame") { Components = { new Shape { Color = Palette.Purple, Radius = 26, Lip = 8, ShadowBlur = 14, ShadowOffset = 8, OutlineWidth = 3, OutlineColor = Palette.PurpleLight, Shade = 0.1f } } }.Fill();
+        var title = Kit.Text("Title", "CALLED", KitText.Caption with { Color = Color.White, Size = 28 });
+        title.Fill(60, 10, 60, 770);
+        var previous = Arrow("Previous", "<", side.PreviousPanel).Place(8, 8, 52, 48);
+        var next = Arrow("Next", ">", side.NextPanel).Place(210, 8, 52, 48);
+        var board = CallBoard();
+        var numbers = MatchNumbers();
+        side.SidePanels.Add(board);
+        side.SidePanels.Add(numbers);
+        string[] titles = ["CALLED", "THIS MATCH"];
+        side.Shown += i => title.Get<Label>()!.Text = titles[Math.Clamp(i, 0, titles.Length - 1)];
+        frame.Children.Add([title, previous, next, board, numbers]);
+        area.Children.Add(frame);
+        return area;
+    }
+
+    static Element Arrow(string name, string glyph, Action onClick)
+    {
+        var button = new Element(name) { Components = { Kit.Chunk(Palette.G, radius: 16, lip: 6), Kit.MakeButton(onClick) } };
+        var text = Kit.Text("Text", glyph, KitText.Button with { Size = 34 });
+        text.Fill(0, 0, 0, 6);
+        button.Children.Add(text);
+        return button;
+    }
+
+    static Element CallBoard()
+    {
+        var board = new CallHistorical();
+        var page = new Element("CallBoard") { Components = { new Appear(), board } };
+        page.Fill(10, 64, 10, 14);
+        var grid = new Element("Grid") { Components = { new GridLayout { CellSize = new Vector2(46, 42), Spacing = new Vector2(3, 3), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 5, StartAxis = 1, ChildAlignment = Alignment.Top } } };
+        grid.Fill(0, 44, 0, 0);
+        var header = new Element("Letters") { Components = { new RowLayout { Spacing = 3, ForceExpandWidth = true, ForceExpandHeight = true } } };
+        header.Fill(8, 0, 8, 712);
+        foreach (var letter in "BINGO")
+        {
+            var chip = new Element(letter.ToString()) { Components = { Kit.Chunk(Palette.Letter(letter), radius: 10, lip: 4, gloss: 0.5f) } };
+            var text = Kit.Text("Letter", letter.ToString(), KitText.Button with { Size = 28, MinSize = 24 });
+            text.Fill(0, 0, 0, 4);
+            chip.Children.Add(text);
+            header.Children.Add(chip);
+        }
+        for (var n = 1; n <= 75; n++)
+        {
+            var slate = new CallHistorical_Slate();
+            var cell = new Element("Number" + n) { Components = { slate } };
+            var back = new Shape { Radius = 10, Color = Palette.NightDeep.WithAlpha(0.6f), Shade = 0 };
+            cell.Components.Add(back);
+            var lit = new Element("Lit") { Components = { new Shape { Radius = 10, Color = Color.White.WithAlpha(0.0f), OutlineWidth = 2, OutlineColor = Color.White.WithAlpha(0.7f), Shade = 0 } } }.Fill();
+            lit.SetActive(false);
+            var text = Kit.Text("Text", GameArt.Decimal(n), KitText.Caption with { Size = 24, Color = Palette.Cream.WithAlpha(0.45f) });
+            text.Fill();
+            cell.Children.Add([lit, text]);
+            slate.text = text.Get<Label>();
+            slate.image = back;
+            slate.panel = lit;
+            board.gridSlates.Add(slate);
+            grid.Children.Add(cell);
+        }
+        page.Children.Add([header, grid]);
+        return page;
+    }
+
+    static Element MatchNumbers()
+    {
+        var info = new InfoPanel();
+        var page = new Element("MatchNumbers") { Components = { new Appear(), info, new ColumnLayout { Spacing = 18, Padding = new Edges(6, 10, 6, 10), ControlChildWidth = true, ForceExpandWidth = true } } };
+        page.Fill(10, 64, 10, 14);
+        info.bingoCounterText = Row(page, "", out _);
+        info.callCounterText = Row(page, "BALLS CALLED", out _);
+        info.playerNumberText = Row(page, "PLAYERS", out _);
+        info.cardsNumberText = Row(page, "CARDS IN PLAY", out _);
+        return page;
+    }
+
+    static MultiText Row(Element page, string caption, out Element row)
+    {
+        row = new Element(caption) { Components = { Kit.Tray(20), new LayoutElement { PreferredHeight = 118 } } };
+        var title = Kit.Text("Title", caption, KitText.Caption with { Color = Palette.Gold, Size = 26 });
+        title.Fill(8, 8, 8, 70);
+        var value = Kit.Text("Value", "0", KitText.OnDark with { Size = caption.Length == 0 ? 34 : 52 });
+        value.Get<Label>()!.BestFit = true;
+        if (caption.Length == 0) value.Fill(8, 8, 8, 8);
+        else value.Fill(8, 42, 8, 8);
+        row.Children.Add(caption.Length == 0 ? [value] : [title, value]);
+        page.Children.Add(row);
+        return MultiText.Of(value.Get<Label>()!);
+    }
+
+    // ---- the bingo feed ----
+
+    static Element Feed()
+    {
+        var history = new EventHistorical { slateHeight = 88, slateSpacing = 16 };
+        var feed = new Element("Feed") { Components = { history } }.Place(1640, 190, 256, 600);
+        var viewport = new Element("Viewport") { Components = { new Mask() } }.Fill();
+        var scroll = new ScrollView { Vertical = true, Horizontal = false, Movement = ScrollMovement.Clamped };
+        var view = new Element("Scroll") { Components = { new HitArea(), scroll } }.Fill();
+        var content = new Element("Content") { Components = { new LayoutElement(), new ContentSizeFitter { Vertical = FitMode.MinSize } } };
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.Size = new Vector2(0, 0);
+        var avatars = new Element("Avatars") { Components = { new ColumnLayout { Spacing = 16, ControlChildWidth = true, ForceExpandWidth = true, ChildAlignment = Alignment.Top } } }.Fill();
+        var texts = new Element("Texts") { Components = { new ColumnLayout { Spacing = 16, ControlChildWidth = true, ForceExpandWidth = true, ChildAlignment = Alignment.Top } } }.Fill(88, 0, 0, 0);
+        content.Children.Add([avatars, texts]);
+        scroll.Content = content;
+        view.Children.Add(content);
+        viewport.Children.Add(view);
+        var scroller = new EventHistorical_VerticalScroller { scrollRect = scroll, contentRT = content };
+        var scaler = new EventHistorical_ChildScalerVertical
+        {
+            m_ScrollRect = scroll,
+            viewPort = viewport,
+            gameObject1 = avatars,
+            gameObject2 = texts,
+            ScaleXCurve = EdgeShrink, ScaleYCurve = EdgeShrink, ScaleXCurve2 = EdgeShrink, ScaleYCurve2 = EdgeShrink,
+            TopYOffset = 0, BottomYOffset = 0, TopYOffset2 = 0, BottomYOffset2 = 0,
+        };
+        feed.Components.Add(scroller);
+        feed.Components.Add(scaler);
+        history.childScaler = scaler;
+        history.contentLE = content.Get<LayoutElement>();
+        history.historical_Pool = new ViewPool<EventHistorical_Slate>(avatars, AvatarSlate);
+        history.historical_text_Pool = new ViewPool<EventHistorical_Slate>(texts, TextSlate);
+        feed.Children.Add(viewport);
+        return feed;
+    }
+
+    /// <summary>Entries keep their size inside the band and shrink a little as they leave it at either edge.</summary>
+    static float EdgeShrink(float p) => p <= 0 ? 0.8f : 0.8f + 0.2f * Math.Clamp(MathF.Min(p, 1 - p) * 8, 0, 1);
+
+    static Element AvatarSlate()
+    {
+        var slate = new EventHistorical_Slate();
+        var element = new Element("AvatarSlate") { Components = { slate, new LayoutElement { PreferredHeight = 88 } }, Scale = Vector2.Zero };
+        var panel = new Element("All") { Components = { Kit.Tray() } };
+        panel.Fill(0, 0, -168, 0);
+        var avatar = GameArt.Avatar(72).Place(8, 8, 72, 72);
+        panel.Children.Add(avatar);
+        element.Children.Add(panel);
+        slate.AllPanel = panel;
+        slate.userCircle = avatar.Get<Shape>();
+        slate.userInitial = avatar.Find("Initial")!.Get<Label>();
+        slate.userPhotoImg = avatar.Find("Photo")!.Get<Image>();
+        return element;
+    }
+
+    static Element TextSlate()
+    {
+        var slate = new EventHistorical_Slate();
+        var element = new Element("TextSlate") { Components = { slate, new LayoutElement { PreferredHeight = 88 } }, Scale = Vector2.Zero };
+        var panel = new Element("All");
+        panel.Fill();
+        var name = Kit.Text("Name", "", KitText.OnDark with { Size = 30 }, Engine.Text.TextAnchor.Left);
+        name.Get<Label>()!.BestFit = true;
+        name.Fill(6, 8, 72, 42);
+        var said = Kit.Text("Said", "", KitText.Caption with { Color = Palette.Gold, Size = 26 }, Engine.Text.TextAnchor.Left);
+        said.Fill(6, 46, 50, 8);
+        var number = Kit.Text("Number", "", KitText.Caption with { Color = Palette.Cream.WithAlpha(0.7f), Size = 24 }, Engine.Text.TextAnchor.Right);
+        number.Fill(112, 46, 10, 8);
+        var you = Kit.Badge("YOU", Tone.Positive, 64, 30).Place(96, 12, 64, 30);
+        you.SetActive(false);
+        panel.Children.Add([name, said, number, you]);
+        element.Children.Add(panel);
+        slate.AllPanel = panel;
+        slate.userNameText = name.Get<Label>();
+        slate.eventTypeText = said.Get<Label>();
+        slate.BingoNumber = MultiText.Of(number.Get<Label>()!);
+        slate.YouPanel = you;
+        return element;
+    }
+
+    // ---- pause ----
+
+    static Element Pause(out PausePanel panel)
+    {
+        var pause = new PausePanel();
+        panel = pause;
+        var dialog = Kit.Dialog("PAUSED",
+            Kit.Body("The balls wait for you."),
+            Kit.Button("Resume", "RESUME", Tone.Positive, pause.UnPause, 420));
+        dialog.Name = "PausePanel";
+        dialog.Components.Add(new HitArea());
+        pause.MainPausePanel = dialog;
+        dialog.SetActive(false);
+        return new Element("Pause") { Components = { pause }, Children = { dialog } }.Fill();
+    }
+}

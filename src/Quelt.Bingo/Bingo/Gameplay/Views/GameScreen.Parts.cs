@@ -1,0 +1,319 @@
+using System.Numerics;
+using Quelt.Bingo.Style;
+using Quelt.Bingo.UI;
+using GridConstraint = Quelt.Engine.Ui.GridConstraint;
+using Quelt.Engine.Text;
+
+namespace Quelt.Bingo.Bingo.Gameplay.Views;
+
+public static partial class GameScreen
+{
+    const float CardWidth = 630, CardHeight = 690, PlaceHeight = 820, CardsTop = 218;
+
+    // ---- caller row ----
+
+    static Element CallerRow()
+    {
+        var row = new Element("CallerRow").Place(0, 0, 1920, 220);
+        var ring = new Element("CurrentBall") { Components = { new Shape { Circle = true, Color = Palette.Cream, Shade = 0.05f, ShadowBlur = 16, ShadowOffset = 8 } } }.Place(366, 10, 188, 188);
+        var tray = new Element("History") { Components = { Kit.Tray() } }.Place(500, 40, 840, 122);
+        var places = new Element("Places").Place(0, 0, 1920, 220);
+        var balls = new Element("Balls").Place(0, 0, 1920, 220);
+        BallPlace.Slots = [(460, -90, 168), (460, 104, 168), (632, 101, 108), (765, 101, 108), (898, 101, 108), (1031, 101, 108), (1164, 101, 108), (1290, 101, 108)];
+        var view = new BallCallerUI
+        {
+            placePool = new ViewPool<BallPlace>(places, () => new Element("Place") { Components = { new BallPlace() } }),
+            ballPool = new ViewPool<Ball>(balls, BallTemplate),
+        };
+        row.Components.Add(view);
+        row.Children.Add([tray, ring, places, balls]);
+        return row;
+    }
+
+    static Element BallTemplate()
+    {
+        var element = Kit.Ball('B', 1, BallCallerUI.ORIGINAL_BALL_SIZE);
+        element.AnchorMin = element.AnchorMax = Vector2.Zero;
+        element.Pivot = new Vector2(0.5f, 0.5f);
+        element.Components.Add(new CanvasGroup { Alpha = 0 });
+        element.Components.Add(new Ball
+        {
+            myImage = element.Get<Shape>(),
+            myLetterText = element.Find("Face/Letter")!.Get<Label>(),
+            myNumberText = element.Find("Face/Number")!.Get<Label>(),
+        });
+        return element;
+    }
+
+    // ---- cards ----
+
+    static Element Cards(out CardBoardManager manager)
+    {
+        var area = new Element("CardArea").Fill();
+        var places = new Element("FrontPlaces").Fill();
+        var cards = new Element("Cards").Fill();
+        var background = new Element("BackgroundCards").Place(24, CardsTop, 270, 830);
+        var minis = new List<MiniCardBoard>();
+        var targets = new List<Element>();
+        for (var i = 0; i < 2; i++)
+        {
+            var mini = MiniCard(i);
+            background.Children.Add(mini.Element);
+            minis.Add(mini);
+            targets.Add(mini.Element);
+        }
+        manager = new CardBoardManager
+        {
+            placePool = new ViewPool<CardBoard_Positioner>(places, PlaceTemplate),
+            cardPool = new ViewPool<CardBoard>(cards, CardTemplate),
+            backGroundCardboardPanel = background,
+            backGroundPositioners = targets,
+            miniCardboards = minis,
+        };
+        var m = manager;
+        manager.ArrangePlaces = ArrangePlaces;
+        var swap = Kit.Button("Swap", "SWAP", Tone.Quiet, m.CycleCardboards, 270, 108).Place(0, 718, 270, 108);
+        background.Children.Add(swap);
+        background.SetActive(false);
+        area.Components.Add(manager);
+        area.Children.Add([places, background, cards]);
+        return area;
+    }
+
+    /// <summary>Front places side by side, right of the left column; a single card in the middle.</summary>
+    static void ArrangePlaces(IReadOnlyList<CardBoard_Positioner> places)
+    {
+        for (var i = 0; i < places.Count; i++)
+        {
+            var x = places.Count == 1 ? 652 : 322 + i * 660;
+            places[i].Element.Place(x, CardsTop, CardWidth, PlaceHeight);
+        }
+    }
+
+    static Element PlaceTemplate()
+    {
+        var place = new CardBoard_Positioner();
+        var element = new Element("Place") { Components = { place } };
+        var position = new Element("CardboardPosition") { Components = { new LayoutElement { PreferredHeight = CardHeight } } }.Place(0, 0, CardWidth, CardHeight);
+        position.Pivot = new Vector2(0.5f, 0.5f);
+        position.Position = new Vector2(CardWidth / 2, CardHeight / 2);
+        var buttons = new Element("ButtonsPanel").Place(0, PlaceHeight - 112, CardWidth, 112);
+        var active = Kit.Button("Bingo", "BINGO!", Tone.Primary, place.HardCore_BingoClicked, 408, 112).Centre(408, 112);
+        var inactive = Kit.Button("BingoWaiting", "BINGO!", Tone.Quiet, () => { }, 408, 112).Centre(408, 112);
+        inactive.Components.Add(new CanvasGroup { Alpha = 0.55f, Interactable = false });
+        var normalText = inactive.Find("Text")!;
+        var penalty = Kit.Text("Penalty", "0", KitText.Button with { Size = 56 });
+        penalty.Fill(24, 6, 24, 16);
+        inactive.Children.Add(penalty);
+        buttons.Children.Add([active, inactive]);
+        var solo = new Element("SoloMultibingoPanel") { Components = { Kit.Tray() } }.Centre(340, 80, 0, PlaceHeight / 2 - 56);
+        var track = Track(MultiBingoUIType.soloMultibingo);
+        track.Element.Fill(20, 14, 20, 14);
+        var label = BingoCountLabel(MultiBingoUIType.soloMultibingo);
+        label.Element.Fill(20, 6, 20, 6);
+        solo.Children.Add([track.Element, label.Element]);
+        var trackOn = Track(MultiBingoUIType.activeButton);
+        trackOn.Element.Place(CardWidth / 2 - 100, -34, 200, 30);
+        active.Children.Add(trackOn.Element);
+        element.Children.Add([position, buttons, solo]);
+        place.CardboardPosition = position;
+        place.CardboardPosition_Layout = position.Get<LayoutElement>();
+        place.ButtonsPanel = buttons;
+        place.SoloMultibingoPanel = solo;
+        place.hardCoreButtonGO = active;
+        place.hardCoreButtonGO_inactive = inactive;
+        place.NormalTextGO = normalText;
+        place.PenaltyTextGO = penalty;
+        place.PenaltyText = MultiText.Of(penalty.Get<Label>()!);
+        return element;
+    }
+
+    static MultiBingoTrack Track(MultiBingoUIType type)
+    {
+        var track = new MultiBingoTrack { buttonType = type };
+        var element = new Element("Track") { Components = { track, new RowLayout { Spacing = 8, ChildAlignment = Alignment.Center } } };
+        var items = new List<MultiBingoTrackItem>();
+        var spaces = new List<Element>();
+        for (var i = 0; i < MultiBingoTrack.MAX_ITEMS; i++)
+        {
+            if (i > 0)
+            {
+                var space = new Element("Space") { Components = { new Shape { Radius = 2, Color = Palette.Cream.WithAlpha(0.35f), Shade = 0 }, new LayoutElement { PreferredWidth = 14, PreferredHeight = 4 } } };
+                spaces.Add(space);
+                element.Children.Add(space);
+            }
+            var slot = new Element("Slot") { Components = { new LayoutElement { PreferredWidth = 40, PreferredHeight = 40 } } };
+            var open = new Element("Open") { Components = { new Shape { Circle = true, Color = Palette.NightDeep, OutlineWidth = 3, OutlineColor = Palette.Gold, Shade = 0 } } }.Fill();
+            var used = new Element("Used") { Components = { new Shape { Circle = true, Sphere = true, Color = Palette.Gold } } }.Fill();
+            var tick = Kit.Star(30).Centre(30, 30);
+            var item = new MultiBingoTrackItem { ActiveGO = open, InactiveGO = used, CheckGO = tick };
+            slot.Components.Add(item);
+            slot.Children.Add([open, used, tick]);
+            items.Add(item);
+            element.Children.Add(slot);
+        }
+        track.items = [.. items];
+        track.spaces = [.. spaces];
+        return track;
+    }
+
+    static MultiBingoLabel BingoCountLabel(MultiBingoUIType type)
+    {
+        var text = Kit.Text("Count", "0/0", KitText.OnDark with { Size = 40 });
+        var check = Kit.Star(44).Place(0, 12, 44, 44);
+        var label = new MultiBingoLabel { text = MultiText.Of(text.Get<Label>()!), check = check, buttonType = type };
+        var element = new Element("CountLabel") { Components = { label } };
+        text.Fill();
+        element.Children.Add([text, check]);
+        return label;
+    }
+
+    static Element CardTemplate()
+    {
+        var card = new CardBoard();
+        var overlay = new CardOverlay();
+        var group = new CanvasGroup();
+        var element = new Element("Card")
+        {
+            Components = { new Shape { Color = Palette.Purple, Radius = 40, Lip = 12, ShadowBlur = 22, ShadowOffset = 12, OutlineWidth = 4, OutlineColor = Palette.PurpleLight, Shade = 0.1f }, group, card, overlay },
+            Size = new Vector2(CardWidth, CardHeight),
+        };
+        element.AnchorMin = element.AnchorMax = Vector2.Zero;
+        element.Pivot = new Vector2(0.5f, 0.5f);
+        var content = new Element("Content").Fill();
+        var header = new Element("Header") { Components = { new RowLayout { Spacing = 10, ForceExpandWidth = true, ForceExpandHeight = true } } };
+        header.Fill(22, 14, 22, 614);
+        foreach (var letter in "BINGO")
+        {
+            var tile = new Element(letter.ToString()) { Components = { Kit.Chunk(Palette.Letter(letter), radius: 18, lip: 7, gloss: 0.6f) } };
+            var text = Kit.Text("Letter", letter.ToString(), new TextStyle(46, FontWeight.Black, Color.White, "Kit_Edge_Ink"));
+            text.Fill(0, 0, 0, 7);
+            tile.Children.Add(text);
+            header.Children.Add(tile);
+        }
+        var cells = new Element("Cells")
+        {
+            Components =
+            {
+                new Shape { Color = Color.White, Radius = 24, Shade = 0 },
+                new GridLayout { CellSize = new Vector2(114, 110), Spacing = new Vector2(4, 4), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 5, StartAxis = 1, ChildAlignment = Alignment.Center },
+            },
+        };
+        cells.Fill(16, 94, 16, 30);
+        var index = Kit.Text("Index", "CARD 1", KitText.Caption with { Size = 24, Color = Palette.Cream.WithAlpha(0.8f) });
+        index.Fill(30, CardHeight - 32, 30, 2);
+        var veil = new Element("Finished") { Components = { new Shape { Color = Palette.Night.WithAlpha(0.35f), Radius = 24, Shade = 0 } } };
+        veil.Fill(16, 94, 16, 30);
+        var bingo = Kit.Badge("BINGO!", Tone.Primary, 460, 150).Centre(460, 150, 0, 40);
+        bingo.Name = "BingoRibbon";
+        var wrong = Kit.Badge("WRONG!", Tone.Danger, 460, 150).Centre(460, 150, 0, 40);
+        wrong.Name = "WrongRibbon";
+        content.Children.Add([header, cells, index, veil, bingo, wrong]);
+        element.Children.Add(content);
+        card.cellPool = new ViewPool<CardBoardNumber>(cells, CellTemplate);
+        card.MainPanelCG = group;
+        card.moverCG = group;
+        card.IndexText = index.Get<Label>();
+        card.ContentRT = content;
+        card.bingoAnim = overlay;
+        overlay.bingoRibbon = bingo;
+        overlay.wrongRibbon = wrong;
+        overlay.finishedVeil = veil;
+        overlay.target = content;
+        overlay.Reset();
+        return element;
+    }
+
+    static int cellsMade;
+
+    static Element CellTemplate()
+    {
+        // Cells are made in column order, so alternate shading by the running count keeps the checker pattern.
+        var k = cellsMade++ % 25;
+        var deep = (k % 5 + k / 5) % 2 == 0;
+        var tint = deep ? Palette.CreamDeep : Color.White;
+        var shape = new Shape { Color = tint, Radius = 14, Shade = 0 };
+        var view = new CardBoardNumber { myImage = shape, baseColor = tint };
+        var element = new Element("Cell") { Components = { shape, view } };
+        var number = Kit.Text("Number", "", KitText.Number with { Size = 56 });
+        number.Fill();
+        var daub = Kit.Daub('B', 1, 96).Centre(96, 96);
+        daub.SetActive(false);
+        var star = Kit.Star(92).Centre(92, 92);
+        star.Name = "Free";
+        var extras = new Element("Extras").Fill();
+        var bingoMark = Kit.Star(64).Centre(64, 64, 30, -28);
+        bingoMark.Name = "Bingo";
+        var gift = GameArt.Gift(40).Place(-8, -8, 40, 40);
+        gift.Name = "Gift";
+        var instant = Kit.Badge("BINGO", Tone.Special, 96, 40).Centre(96, 40, 0, 30);
+        instant.Name = "InstantBingo";
+        var coin = GameArt.Coin(36).Place(-6, -6, 36, 36);
+        coin.Name = "Currency";
+        extras.Children.Add([bingoMark, gift, instant, coin]);
+        extras.SetActive(false);
+        var freeMark = Kit.Badge("FREE", Tone.Positive, 70, 30).Place(40, 4, 70, 30);
+        freeMark.SetActive(false);
+        element.Children.Add([number, star, daub, extras, freeMark]);
+        view.numberText = number;
+        view.daub = daub;
+        view.extrasImage = extras;
+        view.TopRightImage = freeMark;
+        view.freeStar = star;
+        return element;
+    }
+
+    static MiniCardBoard MiniCard(int i)
+    {
+        var view = new MiniCardBoard();
+        var card = new Element("MiniCard" + (i + 3))
+        {
+            Components = { new Shape { Color = Palette.Purple, Radius = 26, Lip = 8, ShadowBlur = 14, ShadowOffset = 8, OutlineWidth = 3, OutlineColor = Palette.PurpleLight, Shade = 0.1f }, view },
+        }.Place(0, i * 340, 270, 300);
+        var heading = Kit.Text("Title", "CARD " + (i + 3), KitText.Caption with { Color = Color.White, Size = 28 });
+        heading.Fill(10, 4, 10, 254);
+        var heading2 = Kit.Text("Title2", "CARD " + (i + 3), KitText.Caption with { Color = Color.White, Size = 24 });
+        heading2.Fill(10, 4, 120, 254);
+        var inside = new Element("Inside")
+        {
+            Components =
+            {
+                new Shape { Color = Palette.Cream, Radius = 16, Shade = 0 },
+                new GridLayout { CellSize = new Vector2(34, 34), Spacing = new Vector2(10, 10), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 5, StartAxis = 1, Padding = new Edges(16), ChildAlignment = Alignment.Center },
+            },
+        };
+        inside.Fill(14, 52, 14, 24);
+        for (var d = 0; d < 25; d++)
+        {
+            var dot = new Shape { Circle = true, Color = Palette.CreamDeep, Shade = 0 };
+            inside.Children.Add(new Element("Dot") { Components = { dot } });
+            view.gridImages.Add(dot);
+        }
+        var checks = new Element("Checks") { Components = { new RowLayout { Spacing = 4, ChildAlignment = Alignment.Center } } }.Place(140, 8, 120, 32);
+        view.checkPool = new ViewPool<CardBoard_BingoCheck>(checks, CheckTemplate);
+        var label = BingoCountLabel(MultiBingoUIType.soloMultibingo);
+        label.Element.Place(150, 4, 110, 40);
+        view.multiBingoLabel = label;
+        var done = Kit.Badge("BINGO!", Tone.Primary, 200, 64).Centre(200, 64, 0, 20);
+        view.finishedMark = done;
+        done.SetActive(false);
+        view.IndexText = heading.Get<Label>();
+        view.IndexText2 = heading2.Get<Label>();
+        card.Children.Add([heading, heading2, inside, checks, label.Element, done]);
+        return view;
+    }
+
+    static Element CheckTemplate()
+    {
+        var check = new CardBoard_BingoCheck();
+        var element = new Element("Check") { Components = { check, new LayoutElement { PreferredWidth = 22, PreferredHeight = 22 } } };
+        var open = new Element("Open") { Components = { new Shape { Circle = true, Color = Palette.NightDeep, OutlineWidth = 2, OutlineColor = Palette.Gold, Shade = 0 } } }.Fill();
+        var used = new Element("Used") { Components = { new Shape { Circle = true, Sphere = true, Color = Palette.Gold } } }.Fill();
+        var tick = Kit.Star(18).Centre(18, 18);
+        element.Children.Add([open, used, tick]);
+        check.activeGO = open;
+        check.inactiveGO = used;
+        check.CheckGO = tick;
+        return element;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Collections;
+using System.Numerics;
+using Quelt.Bingo.Bingo.Gameplay.Events;
+using Quelt.Bingo.Style;
+
+namespace Quelt.Bingo.Bingo.Gameplay.Views;
+
+/// <summary>
+/// Stands for a card lying in the background: its daubs as a 5 by 5 grid of dots, its label and its bingos. Dots
+/// follow the card as it daubs itself; a bingo makes the mini card jump.
+/// </summary>
+public sealed class MiniCardBoard : Component
+{
+    public List<Shape> gridImages = [];
+    public Label? IndexText, IndexText2;
+    public ViewPool<CardBoard_BingoCheck>? checkPool;
+    public MultiBingoLabel? multiBingoLabel;
+    public Element? finishedMark;
+
+    public CardBoardData? myData;
+    public bool finished;
+
+    bool subscribed;
+
+    public void Initialize(CardBoardData data, string index, int maxBingos)
+    {
+        myData = data;
+        if (IndexText != null) IndexText.Text = index;
+        if (IndexText2 != null) IndexText2.Text = index;
+        UpdateMiniCardboard();
+        Subscribe();
+        finished = data.BingosConsumed >= maxBingos;
+        finishedMark?.SetActive(finished);
+        IndexText?.Element.SetActive(maxBingos < 2);
+        IndexText2?.Element.SetActive(maxBingos > 1);
+        multiBingoLabel?.Element.SetActive(false);
+        checkPool?.Parent.SetActive(false);
+        checkPool?.ReturnAll();
+        if (maxBingos < 2) return;
+        if (maxBingos > 5)
+        {
+            multiBingoLabel?.Element.SetActive(true);
+            multiBingoLabel?.SetMultiBingo(data.BingosConsumed, maxBingos);
+            return;
+        }
+        if (checkPool == null) return;
+        checkPool.Parent.SetActive(true);
+        for (var i = 0; i < maxBingos; i++) checkPool.Take().Initialize(data, i);
+    }
+
+    /// <summary>Dot i is red when cell i is daubed or free.</summary>
+    public void UpdateMiniCardboard()
+    {
+        if (myData is not { } data) return;
+        if (gridImages.Count != 25)
+        {
+            BingoLog.Error("Amount of images in grid is INCORRECT");
+            return;
+        }
+        if (data.table.Count != 25)
+        {
+            BingoLog.Error("Amount of number in Cardboard Data is INCORRECT");
+            return;
+        }
+        for (var i = 0; i < 25; i++)
+        {
+            var on = data.table[i].Marked || data.table[i].IsFree;
+            gridImages[i].Color = on ? Palette.B : Palette.CreamDeep;
+            gridImages[i].Shade = on ? 0.15f : 0;
+        }
+    }
+
+    void OnMarked(GEvent_CardBoardNumberMarked e) => UpdateMiniCardboard();
+
+    void OnClaim(GEvent_CardBoardPlayerBingoCalled e)
+    {
+        if (myData == null || e.CardID != myData.CardID) return;
+        if (myData.State == CardBoardStateEnum.Locked)
+        {
+            finished = true;
+            finishedMark?.SetActive(true);
+        }
+        StartRoutine(Jump());
+    }
+
+    IEnumerator Jump()
+    {
+        for (var t = 0f; t < 0.45f; t += Time.DeltaTime)
+        {
+            Element.Scale = new Vector2(1 + 0.12f * MathF.Sin(MathF.PI * t / 0.45f));
+            yield return null;
+        }
+        Element.Scale = Vector2.One;
+    }
+
+    void Subscribe()
+    {
+        if (subscribed) return;
+        subscribed = true;
+        GEvent_CardBoardNumberMarked.RegisterListener(OnMarked);
+        GEvent_CardBoardPlayerBingoCalled.RegisterListener(OnClaim);
+    }
+
+    protected override void OnDisable()
+    {
+        if (!subscribed) return;
+        subscribed = false;
+        GEvent_CardBoardNumberMarked.UnregisterListener(OnMarked);
+        GEvent_CardBoardPlayerBingoCalled.UnregisterListener(OnClaim);
+    }
+}

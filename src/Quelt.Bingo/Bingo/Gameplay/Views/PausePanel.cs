@@ -1,0 +1,73 @@
+using Quelt.Bingo.Bingo.Gameplay.Caller;
+using Quelt.Bingo.PopUps;
+
+namespace Quelt.Bingo.Bingo.Gameplay.Views;
+
+/// <summary>
+/// Holds a running match: the pause button, or coming back to the window, opens the panel and stops the caller's
+/// timer until the player resumes. Losing focus itself does not pause: the desktop halts game time meanwhile.
+/// </summary>
+public sealed class PausePanel : Component
+{
+    /// <summary>The match is paused; the ball caller's timer stands still.</summary>
+    public static bool IsPaused { get; private set; }
+
+    public Element? MainPausePanel;
+    public bool outOfApp;
+    public bool bannerShown;
+
+    /// <summary>True when the panel opens, false when it closes.</summary>
+    public static event Action<bool>? OnPause;
+
+    /// <summary>Whether the app is away for a full-screen ad or a store review; the ads and review layers set it.</summary>
+    public static Func<bool> AwayForAdOrReview { get; set; } = () => false;
+
+    protected override void Awake() => BallCallerManager.PausedByPanel = () => IsPaused;
+
+    protected override void OnEnable()
+    {
+        IsPaused = false;
+        MainPausePanel?.SetActive(false);
+    }
+
+    protected override void OnDisable() => IsPaused = false;
+
+    public static bool CanPause()
+    {
+        if (AwayForAdOrReview() || PopUp_Template.IsAnyPopUpActive()) return false;
+        var session = GC_Satellite.ls;
+        return session is { NewSession: false, FinishedSession: false, isGameFinished: false } && GC_Satellite.GC_Satellites_Initalized;
+    }
+
+    protected override void OnFocusChanged(bool focused)
+    {
+        outOfApp = !focused;
+        if (focused && CanPause()) Open();
+    }
+
+    public void PauseButton()
+    {
+        if (CanPause()) Open();
+    }
+
+    /// <summary>Opening a panel that is already open changes nothing.</summary>
+    public void Open()
+    {
+        if (IsPaused) return;
+        bannerShown = false;
+        IsPaused = true;
+        MainPausePanel?.SetActive(true);
+        OnPause?.Invoke(true);
+    }
+
+    /// <summary>The resume button.</summary>
+    public void UnPause() => Close();
+
+    void Close()
+    {
+        if (!IsPaused) return;
+        OnPause?.Invoke(false);
+        IsPaused = false;
+        MainPausePanel?.SetActive(false);
+    }
+}

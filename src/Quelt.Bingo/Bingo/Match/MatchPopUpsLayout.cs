@@ -1,0 +1,86 @@
+using System.Numerics;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Style;
+using Quelt.Bingo.UI;
+using Quelt.Engine.Text;
+
+namespace Quelt.Bingo.Bingo.Match;
+
+/// <summary>
+/// The two pop-ups between the bets and the game: the search, with balls bouncing while it looks for a table, and
+/// the wait, with the countdown and the leave button. Both lie over the bets pop-up, which stays open beneath.
+/// </summary>
+public static class MatchPopUpsLayout
+{
+    public static Template Connect { get; } = new("ConnectPopUp", BuildConnect);
+    public static Template Wait { get; } = new("WaitGamePopUp", BuildWait);
+
+    public static void Register()
+    {
+        AdvancedPopUpSettings.Game.Register(PopUp.CONNECT_POPUP, Connect);
+        AdvancedPopUpSettings.Game.Register(PopUp.WAITGAME_POPUP, Wait);
+    }
+
+    static Element Keyed(string name, string key, TextStyle style, bool wrap = false)
+    {
+        var e = Kit.Text(name, key, style, TextAnchor.Center, wrap);
+        e.Add(new Title(key));
+        return e;
+    }
+
+    static Element Shell(string name, Component popup, string title, params Element[] content) => new Element(name)
+    {
+        Components = { new Canvas { SortOrder = 45 }, popup },
+        Children = { Kit.Dialog("", content).With(d => Retitle(d, title)) },
+    }.Fill();
+
+    static void Retitle(Element dialog, string key)
+    {
+        var title = dialog.Find("Frame/Ribbon/Title")!;
+        title.Add(new Title(key));
+        dialog.Add(new HitArea());
+    }
+
+    static Element BuildConnect()
+    {
+        var balls = new Element("Balls") { Components = { new RowLayout { Spacing = 26, ChildAlignment = Alignment.Center }, new LayoutElement { PreferredHeight = 150 } } };
+        var n = 0;
+        foreach (var letter in "BINGO")
+        {
+            var ball = Kit.Ball(letter, new[] { 7, 23, 41, 52, 68 }[n], 110);
+            ball.Add(new LayoutElement { PreferredWidth = 110, PreferredHeight = 110 });
+            ball.Add(new Bounce { Delay = n * 0.12f });
+            balls.Children.Add(ball);
+            n++;
+        }
+        return Shell("ConnectPopUp", new GameConnectPopUp(), "<CONNECT_TITLE>",
+            Keyed("Text", "<CONNECT_TEXT>", KitText.Body, wrap: true).With(e => e.Add(new LayoutElement { PreferredHeight = 90 })),
+            balls);
+    }
+
+    static Element BuildWait()
+    {
+        var popup = new WaitGamePopUp();
+        var timer = Kit.Text("Timer", "", KitText.Title with { Size = 72 });
+        timer.Get<Label>()!.Material = KitText.EdgeOf(Tone.Primary);
+        timer.Add(new LayoutElement { PreferredHeight = 110 });
+        var leave = Kit.Button("Leave", "", Tone.Danger, popup.LeaveQueue, 360, 104);
+        leave.Find("Text")!.Add(new Title("<LEAVE>"));
+        var leaveBanner = Kit.Button("LeaveBanner", "", Tone.Danger, popup.LeaveQueue, 360, 104);
+        leaveBanner.Find("Text")!.Add(new Title("<LEAVE>"));
+        leaveBanner.SetActive(false);
+        popup.timerText = new MultiText { normalText = timer.Get<Label>() };
+        popup.LeaveButton_NoBanner = leave;
+        popup.LeaveButton_Banner = leaveBanner;
+        return Shell("WaitGamePopUp", popup, "<WAIT_TITLE>",
+            timer,
+            Keyed("Text", "<WAIT_TEXT>", KitText.Body, wrap: true).With(e => e.Add(new LayoutElement { PreferredHeight = 90 })),
+            Kit.Row(leave, leaveBanner).With(e => e.Add(new LayoutElement { PreferredHeight = 110 })));
+    }
+
+    static Element With(this Element e, Action<Element> change)
+    {
+        change(e);
+        return e;
+    }
+}

@@ -1,0 +1,40 @@
+using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.PopUps;
+
+namespace Quelt.Bingo.Progression;
+
+/// <summary>
+/// The game screen's room bar: shows the played room's level and opens the room's progression; once the game has
+/// finished it opens nothing, and a progression pop-up still open closes by itself.
+/// </summary>
+public sealed class InGameProgButton : Component
+{
+    public RoomProgressBar? ProgressBar;
+    public bool canshow = true;
+
+    protected override void OnEnable()
+    {
+        GEvent_GF_PlayerFinishSession.RegisterListener(GameFinished);
+        UpdateProgressBar();
+    }
+
+    protected override void OnDisable() => GEvent_GF_PlayerFinishSession.UnregisterListener(GameFinished);
+
+    void GameFinished(GEvent_GF_PlayerFinishSession _)
+    {
+        canshow = false;
+        if (PopUp_Template.IsAdvancedPopUpActive(PopUp.ROOMS_PROGRESSION_POPUP))
+            Scenes.FindFirst<RoomsProgressionPopUp>()?.CloseForGameEnd();
+    }
+
+    public void UpdateProgressBar()
+    {
+        if (BingoManager.CurrentRoom is not { } room || ProgressBar == null) return;
+        ProgressBar.Initialize(ProgressionManager.GetRoomProgression(room.id).Current, room.cpl, room.l);
+    }
+
+    public void OpenInfo()
+    {
+        if (canshow) PopUp_Template.ShowAdvancedPopUp(PopUp.ROOMS_PROGRESSION_POPUP);
+    }
+}

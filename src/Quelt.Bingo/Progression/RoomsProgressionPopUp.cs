@@ -1,0 +1,209 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Sound;
+using Quelt.Bingo.Style;
+using Quelt.Bingo.Themes;
+
+namespace Quelt.Bingo.Progression;
+
+/// <summary>
+/// The current room's progression: its icon and themed background, its level (or "MAX"), and a long bar with one
+/// section per level, each labelled with the level it leads to and, when not reached yet, the collectibles it
+/// needs and the rewards it pays.
+/// </summary>
+public sealed class RoomsProgressionPopUp : AdvancedPopUp
+{
+    public const string BackgroundUser = "RoomProgressionPopUp";
+
+    public Template_Animation_UIPanel? animPanel;
+    public Label? roomLevelText;
+    public Image? roomIconImg;
+    public Image? backgroundImg;
+    public Element? sections;
+    public Element? largeFill;
+    public Label? collectiblesText;
+
+    public static bool interactable;
+    public static Action<RoomParameters>? DoOnClose;
+
+    public static Template Template { get; } = new(PopUp.ROOMS_PROGRESSION_POPUP, Build);
+
+    static RoomParameters? CurrentRoom => BingoManager.CurrentRoom;
+
+    public override void InitializePopUp()
+    {
+        UpdateUI();
+        interactable = false;
+        animPanel?.StartEnterAnimation(() => interactable = true);
+    }
+
+    public void UpdateUI()
+    {
+        var theme = ThemeManager.GetTheme();
+        if (roomIconImg != null) roomIconImg.Sprite = theme.MenuIcon;
+        ThemeBackgroundADDRManager.GetBackgroundSync(theme, (_, sprite) => { if (backgroundImg != null) backgroundImg.Sprite = sprite; }, BackgroundUser);
+        if (CurrentRoom is not { } room) return;
+        var progression = ProgressionManager.GetRoomProgression(room.id);
+        if (roomLevelText != null) roomLevelText.Text = progression.maxed ? "MAX" : (progression.currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+        BuildSections(room, progression);
+        if (collectiblesText != null) collectiblesText.Text = progression.collectibles.ToString(CultureInfo.InvariantCulture);
+        var max = room.l * room.cpl;
+        StartRoutine(FillTowards(max == 0 ? 0 : progression.collectibles / (float)max));
+    }
+
+    void BuildSections(RoomParameters room, RoomProgression progression)
+    {
+        if (sections == null) return;
+        foreach (var old in sections.Children.ToList()) old.Destroy();
+        var rewards = RewardData.Deserialize_Rewards(room.RewardsPerLevel_string);
+        var width = 1;
+        for (var i = 1; i <= room.l; i++)
+        {
+            var label = i == room.l ? "Max" : (i + 1).ToString(CultureInfo.InvariantCulture);
+            var reached = i <= progression.currentLevel;
+            sections.Children.Add(Section(label, reached ? null : room.cpl * i, reached ? [] : rewards, (i - 1f) / room.l, 1f / room.l * width));
+        }
+    }
+
+    static Element Section(string level, int? bingos, List<RewardData> rewards, float from, float share)
+    {
+        var info = Kit.Column(6, [.. InfoLines(bingos, rewards)]);
+        info.Get<ColumnLayout>()!.ChildAlignment = Alignment.Top;
+        info.AnchorMin = new Vector2(0, 0);
+        info.AnchorMax = new Vector2(1, 0);
+        info.Pivot = new Vector2(0.5f, 0);
+        info.Position = new Vector2(0, 112);
+        info.Size = new Vector2(0, 200);
+        var mark = Kit.Badge(level, bingos == null ? Tone.Positive : Tone.Special, 110, 52);
+        mark.At(new Vector2(1, 0), 0, -62, 110, 52, new Vector2(0.5f, 0));
+        return new Element("Level" + level)
+        {
+            AnchorMin = new Vector2(from, 0),
+            AnchorMax = new Vector2(from + share, 1),
+            Children =
+            {
+                new Element("Tick") { Components = { new Fill { Color = Palette.Ink.WithAlpha(0.35f) } } }.At(new Vector2(1, 0.5f), 0, 0, 4, 56),
+                mark,
+                info,
+            },
+        };
+    }
+
+    static IEnumerable<Element> InfoLines(int? bingos, List<RewardData> rewards)
+    {
+        if (bingos == null) yield break;
+        yield return Line("Prog_Bingo", bingos.Value.ToString(CultureInfo.InvariantCulture));
+        foreach (var r in rewards) yield return Line(ProgressBar_SectionInfoSlate.PROGBAR_IMG_PREFIX + r.Currency_Key, "+" + r.Amount.ToString(CultureInfo.InvariantCulture));
+    }
+
+    static Element Line(string imageKey, string text)
+    {
+        var color = imageKey == "Prog_Bingo" ? Palette.O : PlayerStateLayouts.IconColor(imageKey[ProgressBar_SectionInfoSlate.PROGBAR_IMG_PREFIX.Length..]);
+        var dot = new Element("Icon") { Components = { new Shape { Circle = true, Sphere = true, Color = color } }, Size = new Vector2(30, 30) };
+        var label = Kit.Text("Text", text, KitText.Body with { Size = 28 });
+        label.Add(new LayoutElement { PreferredWidth = 90, PreferredHeight = 34 });
+        dot.Add(new LayoutElement { PreferredWidth = 30, PreferredHeight = 30 });
+        var row = Kit.Row(8, dot, label);
+        row.Add(new LayoutElement { PreferredHeight = 34 });
+        row.Name = imageKey;
+        return row;
+    }
+
+    IEnumerator FillTowards(float target)
+    {
+        SetFill(0);
+        yield return Wait.Seconds(0.5f);
+        if (target > 0.2f) SoundSystem.i?.PlayClipAlias(target > 0.5f ? "roomInfoBar_high" : "roomInfoBar_low");
+        const float animTime = 1f;
+        var timer = 0f;
+        while (timer < animTime)
+        {
+            yield return null;
+            timer += Time.DeltaTime;
+            SetFill(target * Math.Clamp(timer / animTime, 0, 1));
+        }
+        SetFill(target);
+    }
+
+    void SetFill(float value)
+    {
+        if (largeFill == null) return;
+        largeFill.AnchorMax = new Vector2(Math.Clamp(value, 0, 1), 1);
+        largeFill.Size = new Vector2(value <= 0 ? 10 : 0, 0);
+    }
+
+    public override void ClosePopUp()
+    {
+        if (!interactable) return;
+        interactable = false;
+        animPanel?.StartExitAnimation(() =>
+        {
+            var done = DoOnClose;
+            DoOnClose = null;
+            if (CurrentRoom is { } room) done?.Invoke(room);
+            Element.SetActive(false);
+        });
+    }
+
+    /// <summary>Closes at once when the game it was opened in ends.</summary>
+    public void CloseForGameEnd()
+    {
+        interactable = true;
+        ClosePopUp();
+    }
+
+    protected override void OnDisable() => ThemeBackgroundADDRManager.Release(BackgroundUser);
+
+    static Element Build()
+    {
+        var popup = new RoomsProgressionPopUp();
+        var ui = new Template_Animation_UIPanel();
+        popup.animPanel = ui;
+        var icon = new Image { PreserveAspect = true, RaycastTarget = false };
+        popup.roomIconImg = icon;
+        var background = new Image { RaycastTarget = false };
+        popup.backgroundImg = background;
+        var level = Kit.Text("Level", "1", KitText.Title with { Size = 64 });
+        popup.roomLevelText = level.Get<Label>();
+        var fill = new Element("Fill") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5, gloss: 0.6f) }, AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = new Vector2(0, 0.5f) };
+        popup.largeFill = fill;
+        var sectionsHost = new Element("Sections").Fill();
+        popup.sections = sectionsHost;
+        var count = Kit.Text("Collectibles", "0", KitText.OnDark with { Size = 34 });
+        popup.collectiblesText = count.Get<Label>();
+        var frame = new Element("Frame")
+        {
+            Components = { new Appear(), new Shape { Color = Palette.Purple, Radius = 44, Lip = 12, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 5, OutlineColor = Palette.PurpleLight, Shade = 0.12f }, new PanelAnimator { Travel = new Vector2(0, 40) }, new HitArea() },
+            Children =
+            {
+                new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f } } }.Fill(22, 22, 22, 34),
+                new Element("Backdrop") { Components = { new Mask(), new Shape { Color = Palette.Night, Radius = 28 } }, Children = { new Element("Picture") { Components = { background } }.Fill() } }.Fill(40, 40, 40, 380),
+                new Element("Icon") { Components = { icon } }.At(new Vector2(0.5f, 0), 0, 54, 250, 190, new Vector2(0.5f, 0)),
+                new Element("LevelBadge") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 8) }, Children = { level.Fill(10, 2, 10, 10) } }.At(new Vector2(0.5f, 0), 0, 222, 200, 90, new Vector2(0.5f, 0)),
+                new Element("Bar") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0 } }, Children = { fill, sectionsHost } }.At(new Vector2(0.5f, 0), 70, 420, 1160, 56, new Vector2(0.5f, 0)),
+                new Element("Count") { Components = { Kit.Tray() }, Children = { count.Fill(10, 0, 10, 4) } }.At(new Vector2(0, 0), 50, 420, 110, 56, new Vector2(0, 0)),
+                Kit.Button("Close", "X", Tone.Danger, popup.ClosePopUp, 96, 96).At(new Vector2(1, 0), 20, -20, 96, 96, new Vector2(1, 0)),
+            },
+        }.At(new Vector2(0.5f, 0.5f), 0, 30, 1480, 700);
+        return new Element(PopUp.ROOMS_PROGRESSION_POPUP)
+        {
+            Components = { new Canvas { SortOrder = 60 }, popup, ui },
+            Children =
+            {
+                new Element("Blocker") { Components = { new Fill { Color = Color.Black.WithAlpha(0.55f) }, new TapTarget(popup.ClosePopUp) } }.Fill(),
+                frame,
+            },
+        }.Fill();
+    }
+}
+
+/// <summary>The pictures of a level section's info lines.</summary>
+public static class ProgressBar_SectionInfoSlate
+{
+    public const string PROGBAR_IMG_PREFIX = "Prog_";
+    public const string BINBOG_IMG = "Prog_Bingo";
+}

@@ -1,0 +1,83 @@
+using System.Collections;
+using System.Numerics;
+using Quelt.Bingo.Style;
+
+namespace Quelt.Bingo.Rewards.Chest;
+
+/// <summary>
+/// The chest's two clips on the bool "Open". Opening drops the chest in, shakes it and throws the lid, calling
+/// <see cref="ChestPopUp.ANIMATOR_THROW_REWARDS"/> as the lid leaves; closing fades the whole pop-up and then
+/// calls <see cref="ChestPopUp.ClosePopUp"/>, as the clips' events would.
+/// </summary>
+public sealed class ChestAnimator : Component
+{
+    public ChestPopUp? popUp;
+    public Element? chest, lid, glow;
+    public CanvasGroup? group;
+    public float Speed { get; set; } = 1;
+    bool open;
+    Routine? clip;
+
+    public bool GetBool(string name) => name == "Open" && open;
+
+    public void SetBool(string name, bool value)
+    {
+        if (name != "Open" || value == open && clip != null) return;
+        open = value;
+        clip?.Stop();
+        clip = StartRoutine(value ? Opening() : Closing());
+    }
+
+    float Step => Time.DeltaTime * Speed;
+
+    // The burst of light behind an open chest turns slowly.
+    protected override void Update()
+    {
+        if (glow is { ActiveSelf: true }) glow.Rotation += 18 * Time.DeltaTime;
+    }
+
+    IEnumerator Opening()
+    {
+        if (group != null) group.Alpha = 1;
+        if (lid != null) { lid.Position = Vector2.Zero; lid.Rotation = 0; lid.SetActive(true); }
+        glow?.SetActive(false);
+        for (var t = 0f; t < 1; t += Step / 0.35f)
+        {
+            if (chest != null) chest.Scale = new(0.4f + 0.6f * Ease.OutBack(t));
+            yield return null;
+        }
+        if (chest != null) chest.Scale = Vector2.One;
+        for (var t = 0f; t < 1; t += Step / 0.45f)
+        {
+            if (chest != null) chest.Rotation = MathF.Sin(t * MathF.PI * 6) * 5 * (1 - t);
+            yield return null;
+        }
+        if (chest != null) chest.Rotation = 0;
+        glow?.SetActive(true);
+        popUp?.ANIMATOR_THROW_REWARDS();
+        for (var t = 0f; t < 1; t += Step / 0.5f)
+        {
+            if (lid != null)
+            {
+                lid.Position = new Vector2(-60 * t, -260 * Ease.OutCubic(t));
+                lid.Rotation = -35 * t;
+                if (lid.Get<CanvasGroup>() is { } fade) fade.Alpha = 1 - t;
+            }
+            yield return null;
+        }
+        lid?.SetActive(false);
+        clip = null;
+    }
+
+    IEnumerator Closing()
+    {
+        for (var t = 0f; t < 1; t += Step / 0.3f)
+        {
+            if (group != null) group.Alpha = 1 - t;
+            yield return null;
+        }
+        if (group != null) group.Alpha = 0;
+        clip = null;
+        popUp?.ClosePopUp();
+    }
+}

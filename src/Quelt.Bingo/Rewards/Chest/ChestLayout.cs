@@ -1,0 +1,97 @@
+using System.Numerics;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Style;
+using Quelt.Bingo.UI;
+
+namespace Quelt.Bingo.Rewards.Chest;
+
+/// <summary>The reward chest: a dimmed screen that swallows taps, a chest in a burst of light, and a row of places.</summary>
+public static class ChestLayout
+{
+    public const int Places = 6;
+
+    public static Template Template { get; } = new("ChestPopUp", Build);
+
+    static Element Build()
+    {
+        var popUp = new ChestPopUp { AndroidBackClosable = false };
+        var group = new CanvasGroup();
+        var animator = new ChestAnimator { popUp = popUp, group = group };
+        popUp.MainAnimator = animator;
+
+        var glow = new Element("Glow") { Components = { new Polygon(Polygon.Star(14, 0.28f)) { Color = Palette.Sun.WithAlpha(0.16f), Bottom = Palette.Sun.WithAlpha(0.02f) } } }
+            .At(new Vector2(0.5f), 0, 0, 640, 640);
+        var body = Kit.Icon("Body", "art/rewards/chest.svg", 360, 280).At(new Vector2(0.5f), 0, 40, 360, 280);
+        var lid = Kit.Icon("Lid", "art/rewards/chest_lid.svg", 360, 155);
+        lid.Add(new CanvasGroup());
+        var lidHolder = new Element("LidHolder") { Children = { lid.At(new Vector2(0.5f), 0, 0, 360, 155) } }.At(new Vector2(0.5f), 0, -150, 360, 155);
+        var chest = new Element("Chest") { Children = { glow, body, lidHolder } }.At(new Vector2(0.5f, 0.5f), 0, -90, 420, 420);
+        animator.chest = chest;
+        animator.lid = lid;
+        animator.glow = glow;
+
+        var row = new Element("Positioners") { Components = { new RowLayout { Spacing = 26, ChildAlignment = Alignment.Center } } }
+            .At(new Vector2(0.5f, 0.5f), 0, 250, 1500, 230);
+        for (var i = 0; i < Places; i++)
+        {
+            var place = new Element("Place" + i) { Components = { new LayoutElement { PreferredWidth = 200, PreferredHeight = 220 } } };
+            row.Children.Add(place);
+            popUp.Positioners.Add(place);
+        }
+        var start = new Element("Start").At(new Vector2(0.5f), 0, -40, 10, 10);
+        popUp.initialRewardsPoint = start;
+
+        var slates = new Element("Slates").Fill();
+        for (var i = 0; i < Places; i++)
+        {
+            var slate = Slate(i);
+            slates.Children.Add(slate.Element);
+            popUp.RewardSlates.Add(slate);
+        }
+
+        var title = Kit.Text("Title", "<REWARDS>", KitText.Title).At(new Vector2(0.5f, 0), 0, 70, 1000, 110, new Vector2(0.5f, 0));
+        title.Add(new LocalizationText { Key = "<REWARDS>" });
+        return new Element("ChestPopUp")
+        {
+            Components = { new Canvas { SortOrder = 90 }, group, popUp, animator },
+            Children =
+            {
+                new Element("Blocker") { Components = { new Fill { Color = new Color(0.06f, 0.03f, 0.18f, 0.78f) }, new HitArea() } }.Fill(),
+                title, chest, row, start, slates,
+            },
+        }.Fill();
+    }
+
+    static PopUpReward_Slate Slate(int index)
+    {
+        var plain = new Image { PreserveAspect = true, RaycastTarget = false };
+        var shining = new Image { PreserveAspect = true, RaycastTarget = false };
+        var amount = Kit.Text("Amount", "", KitText.Number with { Size = 50 }).At(new Vector2(0.5f, 1), 0, -14, 190, 64, new Vector2(0.5f, 1));
+        var group = new CanvasGroup { BlocksRaycasts = false };
+        var slate = new PopUpReward_Slate
+        {
+            myRewardImage = plain,
+            myRewardImage_Shine = shining,
+            myAmountText = new MultiText { tmpText = amount.Get<Label>() },
+            myCG = group,
+            moverCG = group,
+            Move_Time = 0.55f,
+            curve_x = MinMaxCurve.Of(Ease.OutCubic),
+            curve_y = MinMaxCurve.Of(Ease.OutBack),
+        };
+        slate.ShineAnim.ShineImage = shining;
+        var card = new Element("Reward" + index)
+        {
+            Components = { group, Kit.Chunk(Palette.Cream, radius: 30, lip: 8), slate },
+            Children =
+            {
+                new Element("Image") { Components = { plain } }.At(new Vector2(0.5f, 0), 0, 18, 120, 120, new Vector2(0.5f, 0)),
+                new Element("Shine") { Components = { shining } }.At(new Vector2(0.5f, 0), 0, 18, 120, 120, new Vector2(0.5f, 0)),
+                amount,
+            },
+        };
+        card.At(new Vector2(0.5f), 0, 0, 200, 220);
+        card.SetActive(false);
+        return slate;
+    }
+}

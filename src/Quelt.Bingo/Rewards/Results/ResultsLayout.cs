@@ -1,0 +1,327 @@
+using System.Numerics;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Style;
+using Quelt.Bingo.UI;
+
+namespace Quelt.Bingo.Rewards.Results;
+
+/// <summary>
+/// The results screen: the top bar with experience and balances, the summaries of what the game paid (cards, daubs
+/// and bingos on the left, gifts by rarity on the right), the room panel, and the running totals beside the buttons.
+/// </summary>
+public static class ResultsLayout
+{
+    const float SlotWidth = 760, SlotHeight = 140;
+
+    public static Template Template { get; } = new("WinPopUp", Build);
+
+    static Element Build()
+    {
+        var popUp = new NewWinPopUp();
+        var ui = new Template_Animation_UIPanel();
+        var fade = new CanvasGroup();
+        popUp.myAnimator = ui;
+        popUp.fadeGroup = fade;
+
+        var centre = new Element("Centre").At(new Vector2(0.5f), 0, -60, 10, 10);
+        popUp.centerAnimatic = centre.Add(new Win_CenterAnimatic());
+
+        var left = Column("Left", new Vector2(0, 0), 70, popUp, right: false);
+        var right = Column("Right", new Vector2(1, 0), -70, popUp, right: true);
+        var (roomPanel, collectibles) = RoomPanel(popUp);
+        var levelUp = LevelUp(popUp);
+        var skip = Kit.Button("Skip", "<SKIP>", Tone.Primary, popUp.SkipButtonClicked, 300, 110);
+        popUp.SkipButtonText = new MultiText { tmpText = skip.FindDeep("Text")!.Get<Label>() };
+        var again = Kit.Button("PlayAgain", "<PLAY_AGAIN>", Tone.Positive, popUp.PlayAgainClicked, 360, 110);
+        again.FindDeep("Text")!.Add(new LocalizationText { Key = "<PLAY_AGAIN>" });
+        popUp.PlayAgainGO = again;
+        var buttons = Kit.Row(24, again, skip).At(new Vector2(1, 1), -60, -40, 700, 120, new Vector2(1, 1));
+        buttons.Get<RowLayout>()!.ChildAlignment = Alignment.Right;
+        var title = Kit.Text("Title", "<REWARDS_TITLE>", KitText.Title with { Size = 70 }).At(new Vector2(0.5f, 0), 0, 124, 1000, 96, new Vector2(0.5f, 0));
+        title.Add(new LocalizationText { Key = "<REWARDS_TITLE>" });
+
+        var panel = new Element("Panel")
+        {
+            Components = { new PanelAnimator { Travel = new Vector2(0, 30), Settle = false, OpenLength = 0.35f } },
+            Children = { TopBar(popUp), title, left, right, centre, roomPanel, Totals(popUp), buttons, levelUp },
+        }.Fill();
+        popUp.CollectiblesController = collectibles;
+        return new Element("WinPopUp")
+        {
+            Components = { new Canvas { SortOrder = 40 }, fade, popUp, ui },
+            Children =
+            {
+                new Element("Backdrop") { Components = { new SceneBackdrop { Top = Palette.SkyTop, Bottom = Palette.SkyMiddle }, new HitArea() } }.Fill(),
+                panel,
+            },
+        }.Fill();
+    }
+
+    // ---- the top bar ----
+
+    static Element TopBar(NewWinPopUp popUp)
+    {
+        var top = new Win_TopCurrencies();
+        popUp.TopCurrencies = top;
+        var (expBar, bar) = Bar("Experience", Tone.Quiet, 620, level => Localization.Translate("<REWARDS_RANK>", [level.ToString()]));
+        top.ExpBar = bar;
+        var (coins, coinsNumber) = Counter("Coins");
+        var (gems, gemsNumber) = Counter("Gems");
+        var (booster, boosterNumber) = Counter("Booster");
+        top.CoinsNumber = coinsNumber;
+        top.GemsNumber = gemsNumber;
+        top.BoosterNumber = boosterNumber;
+        var counters = Kit.Row(30, coins, gems, booster).At(new Vector2(1, 0.5f), -50, 0, 960, 80, new Vector2(1, 0.5f));
+        counters.Get<RowLayout>()!.ChildAlignment = Alignment.Right;
+        var topBar = new Element("TopBar")
+        {
+            Components = { Kit.Tray(0), top },
+            Children = { expBar.At(new Vector2(0, 0.5f), 60, 0, 620, 80, new Vector2(0, 0.5f)), counters },
+        };
+        topBar.AnchorMin = Vector2.Zero;
+        topBar.AnchorMax = new Vector2(1, 0);
+        topBar.Pivot = new Vector2(0.5f, 0);
+        topBar.Size = new Vector2(0, 104);
+        return topBar;
+    }
+
+    static (Element, NumberAnimator) Counter(string currency)
+    {
+        var number = Kit.Text("Value", "0", KitText.OnDark with { Size = 40 }, Engine.Text.TextAnchor.Left);
+        var animator = number.Add(new NumberAnimator { currency_text = new MultiText { tmpText = number.Get<Label>() } });
+        number.Fill(70, 0, 22, 4);
+        var counter = new Element(currency)
+        {
+            Components = { Kit.Tray(), new LayoutElement { PreferredWidth = 230, PreferredHeight = 72 } },
+            Children = { Picture("Icon", "WinPopUp_" + currency, 80).At(new Vector2(0, 0.5f), -16, 0, 80, 80, new Vector2(0, 0.5f)), number },
+        };
+        return (counter, animator);
+    }
+
+    // ---- the summary columns ----
+
+    static Element Column(string name, Vector2 anchor, float x, NewWinPopUp popUp, bool right)
+    {
+        var column = new Element(name) { Components = { new ColumnLayout { Spacing = 18, ChildAlignment = Alignment.Top } } }
+            .At(anchor, x, 236, SlotWidth, 3 * SlotHeight + 2 * 18 + 60, new Vector2(anchor.X, 0));
+        var slots = new List<Win_PastSummary>();
+        var texts = new List<Win_PastSummary>();
+        for (var i = 0; i < 3; i++)
+        {
+            var (slot, text) = Slot(right, i);
+            column.Children.Add(slot.Element);
+            slots.Add(slot);
+            texts.Add(text);
+        }
+        if (right)
+        {
+            popUp.Right_Summaries = [.. slots];
+            popUp.Right_Summaries_Texts = [.. texts];
+        }
+        else
+        {
+            popUp.Left_Summaries = [.. slots];
+            popUp.Left_Summaries_Texts = [.. texts];
+        }
+        return column;
+    }
+
+    static (Win_PastSummary Slot, Win_PastSummary Text) Slot(bool right, int index)
+    {
+        var frame = Kit.Chunk(Palette.Cream, radius: 34, lip: 8);
+        frame.OutlineWidth = 6;
+        frame.OutlineColor = Palette.Cream;
+        var count = Kit.Text("Count", "", KitText.Title with { Size = 44 }).At(new Vector2(0.5f, 1), 0, -2, 140, 50, new Vector2(0.5f, 1));
+        var counter = count.Add(new NumberAnimator { Prefix = "x", sound = false });
+        counter.currency_text = new MultiText { tmpText = count.Get<Label>() };
+        var pictures = new Dictionary<GameRewardTypeEnum, Element>
+        {
+            [GameRewardTypeEnum.CardboardsBought] = MiniCard(),
+            [GameRewardTypeEnum.NumbersMarked] = Kit.Daub('N', 7, 96),
+            [GameRewardTypeEnum.BingosCalled] = Kit.Ball('B', 5, 104),
+            [GameRewardTypeEnum.GiftBoxes] = Gift(),
+        };
+        var picture = new Element("Picture") { Components = { new LayoutElement { PreferredWidth = 150, PreferredHeight = SlotHeight } } };
+        foreach (var p in pictures.Values) picture.Children.Add(p.At(new Vector2(0.5f), 0, -14, 110, 110));
+        picture.Children.Add(count);
+
+        var titleLabel = Kit.Text("Title", "", KitText.Heading with { Size = 36 }, right ? Engine.Text.TextAnchor.Right : Engine.Text.TextAnchor.Left);
+        var lines = new Win_AnimaticReward[4];
+        var row = new Element("Lines") { Components = { new RowLayout { Spacing = 18, ChildAlignment = right ? Alignment.Right : Alignment.Left } } };
+        for (var i = 0; i < 4; i++)
+        {
+            var line = Line(i, KitText.Heading with { Size = 44 });
+            lines[i] = line;
+            row.Children.Add(line.Element);
+        }
+        var body = new Element("Body") { Components = { new LayoutElement { PreferredWidth = SlotWidth - 190, PreferredHeight = SlotHeight } } };
+        body.Children.Add(titleLabel.At(new Vector2(0.5f, 0), 0, 14, SlotWidth - 200, 46, new Vector2(0.5f, 0)));
+        body.Children.Add(row.At(new Vector2(0.5f, 1), 0, -18, SlotWidth - 200, 64, new Vector2(0.5f, 1)));
+
+        var element = new Element("Slot" + index)
+        {
+            Components = { frame, new RowLayout { Spacing = 10, Padding = new Edges(14, 0, 14, 0), ChildAlignment = Alignment.Center }, new LayoutElement { PreferredWidth = SlotWidth, PreferredHeight = SlotHeight }, new Appear() },
+            Children = { picture, body },
+        };
+        var text = titleLabel.Add(new Win_PastSummary
+        {
+            titleText = new MultiText { tmpText = titleLabel.Get<Label>() },
+            normalColor = Palette.Ink, rare_gift_Color = Palette.G, epic_gift_Color = Palette.O,
+        });
+        var slot = element.Add(new Win_PastSummary
+        {
+            MultiplierNumber = counter,
+            images_Transform = picture,
+            rewardsSlates = lines,
+            outlines = [frame],
+            normalRewardColor = Palette.Cream, rareRewardColor = Palette.G, epicRewardColor = Palette.O,
+            ObjectTypeDic = pictures,
+        });
+        element.SetActive(false);
+        return (slot, text);
+    }
+
+    static Win_AnimaticReward Line(int index, Engine.Text.TextStyle style)
+    {
+        var image = new Image { PreserveAspect = true, RaycastTarget = false };
+        var amount = Kit.Text("Amount", "", style, Engine.Text.TextAnchor.Left);
+        var line = new Element("Reward" + index)
+        {
+            Components = { new LayoutElement { PreferredWidth = 150, PreferredHeight = 60 } },
+            Children = { new Element("Image") { Components = { image } }.At(new Vector2(0, 0.5f), 0, 0, 56, 56, new Vector2(0, 0.5f)), amount.Fill(62, 0, 0, 0) },
+        };
+        var reward = line.Add(new Win_AnimaticReward { Reward_Image = image, Reward_Text = new MultiText { tmpText = amount.Get<Label>() } });
+        line.SetActive(false);
+        return reward;
+    }
+
+    static Element MiniCard()
+    {
+        var card = new Element("Cards") { Components = { new Shape { Color = Palette.White, Radius = 12, OutlineWidth = 5, OutlineColor = Palette.Purple, ShadowBlur = 6, ShadowOffset = 4 } } };
+        var header = new Element("Header") { Components = { new Shape { Color = Palette.B, Radius = 8 } } }.At(new Vector2(0.5f, 0), 0, 8, 90, 22, new Vector2(0.5f, 0));
+        card.Children.Add(header);
+        for (var i = 0; i < 9; i++)
+            card.Children.Add(new Element("Cell" + i) { Components = { new Shape { Color = i == 4 ? Palette.Gold : Palette.CreamDeep, Radius = 4 } } }
+                .At(new Vector2(0.5f, 0), (i % 3 - 1) * 28, 38 + i / 3 * 24, 22, 18, new Vector2(0.5f, 0)));
+        return card;
+    }
+
+    static Element Gift() => new("Gift")
+    {
+        Components = { Kit.Chunk(Palette.B, radius: 16, lip: 6) },
+        Children =
+        {
+            new Element("RibbonV") { Components = { new Shape { Color = Palette.Gold } } }.At(new Vector2(0.5f), 0, 0, 22, 110),
+            new Element("RibbonH") { Components = { new Shape { Color = Palette.Gold } } }.At(new Vector2(0.5f), 0, -14, 110, 20),
+        },
+    };
+
+    // ---- the room panel and the rank-up ----
+
+    static (Element, Win_CollectiblesController1) RoomPanel(NewWinPopUp popUp)
+    {
+        var room = new Win_RoomPanel();
+        var (barElement, bar) = Bar("RoomBar", Tone.Positive, 560, level => Localization.Translate("<REWARDS_ROOM_LEVEL>", [(level + 1).ToString()]));
+        room.progressBar = bar;
+        var target = new Element("Target").At(new Vector2(0, 0.5f), 90, 0, 10, 10);
+        room.CenterCollectibleTarget = target;
+        var lines = new Win_AnimaticReward[4];
+        var row = new Element("LevelRewards") { Components = { new RowLayout { Spacing = 12, ChildAlignment = Alignment.Left } } };
+        for (var i = 0; i < 4; i++)
+        {
+            lines[i] = Line(i, KitText.OnDark with { Size = 40 });
+            row.Children.Add(lines[i].Element);
+        }
+        room.rewardsSlates = lines;
+        var badge = Kit.Badge("LEVEL UP!", Tone.Gold, 230, 56).At(new Vector2(1, 0), -30, -24, 230, 56, new Vector2(1, 0));
+        room.levelUpBadge = badge;
+        var slots = new Element("Slots") { Components = { new RowLayout { Spacing = 6, ChildAlignment = Alignment.Left } } };
+        var positioners = new Element[5];
+        for (var i = 0; i < positioners.Length; i++)
+        {
+            positioners[i] = Picture("Slot" + i, "Prog_Bingo", 34);
+            positioners[i].Add(new LayoutElement { PreferredWidth = 34, PreferredHeight = 34 });
+            slots.Children.Add(positioners[i]);
+        }
+        var collectibles = new Win_CollectiblesController1 { Positioners = positioners };
+        var panel = new Element("RoomPanel")
+        {
+            Components = { Kit.Chunk(Palette.Night, radius: 36, lip: 10), collectibles },
+            Children =
+            {
+                Picture("RoomIcon", "Prog_Bingo", 120).At(new Vector2(0, 0.5f), 30, 0, 120, 120, new Vector2(0, 0.5f)),
+                target,
+                barElement.At(new Vector2(0, 0), 170, 26, 560, 80, new Vector2(0, 0)),
+                slots.At(new Vector2(0, 1), 170, -16, 300, 40, new Vector2(0, 1)),
+                row.At(new Vector2(1, 0.5f), -30, 10, 360, 64, new Vector2(1, 0.5f)),
+                badge,
+            },
+        }.At(new Vector2(0.5f, 0), 0, 700, 1160, 160, new Vector2(0.5f, 0));
+        panel.SetActive(false);
+        room.panel = panel;
+        var holder = new Element("Room") { Components = { room } }.Fill();
+        holder.Children.Add(panel);
+        popUp.RoomPanelContoller = room;
+        return (holder, collectibles);
+    }
+
+    static Element LevelUp(NewWinPopUp popUp)
+    {
+        var level = new Win_LevelUpPanel();
+        var text = Kit.Text("Text", "", KitText.Title with { Size = 90 }).Fill(20, 20, 20, 40);
+        level.levelUpText = new MultiText { tmpText = text.Get<Label>() };
+        var banner = new Element("Banner")
+        {
+            Components = { Kit.Chunk(Palette.O, radius: -1, lip: 14) },
+            Children = { Kit.Star(150).At(new Vector2(0.5f, 0), 0, -90, 150, 150, new Vector2(0.5f, 0)), text },
+        }.At(new Vector2(0.5f), 0, 0, 880, 200);
+        banner.SetActive(false);
+        level.panel = banner;
+        popUp.LevelUpPanel = level;
+        return new Element("LevelUp") { Components = { level }, Children = { banner } }.Fill();
+    }
+
+    // ---- totals ----
+
+    static Element Totals(NewWinPopUp popUp)
+    {
+        var row = Kit.Row(26);
+        foreach (var currency in NewWinPopUp.SUMATORY_ORDER)
+        {
+            var number = Kit.Text("Value", "0", KitText.Title with { Size = 50 }, Engine.Text.TextAnchor.Left).Fill(84, 0, 10, 4);
+            var animator = number.Add(new NumberAnimator { currency_text = new MultiText { tmpText = number.Get<Label>() } });
+            popUp.SumatoryDic[currency] = animator;
+            row.Children.Add(new Element(currency)
+            {
+                Components = { new LayoutElement { PreferredWidth = 250, PreferredHeight = 90 } },
+                Children = { Picture("Icon", "WinPopUp_" + currency, 80).At(new Vector2(0, 0.5f), 0, 0, 80, 80, new Vector2(0, 0.5f)), number },
+            });
+        }
+        row.Get<RowLayout>()!.ChildAlignment = Alignment.Left;
+        return new Element("Totals") { Components = { Kit.Tray(-1) }, Children = { row.Fill(40, 10, 30, 10) } }
+            .At(new Vector2(0, 1), 60, -44, 1140, 112, new Vector2(0, 1));
+    }
+
+    // ---- pieces ----
+
+    static (Element, LevelBar) Bar(string name, Tone tone, float width, Func<int, string> label)
+    {
+        var bar = Kit.Bar("Bar", 0, tone, width, 40).At(new Vector2(0, 1), 0, 0, width, 40, new Vector2(0, 1));
+        var levelText = Kit.Text("Level", "", KitText.OnDark with { Size = 32 }, Engine.Text.TextAnchor.Left).At(new Vector2(0, 0), 0, 0, width * 0.7f, 40, new Vector2(0, 0));
+        var valueText = Kit.Text("Progress", "", KitText.OnDark with { Size = 28 }, Engine.Text.TextAnchor.Right).At(new Vector2(1, 0), 0, 0, width * 0.4f, 40, new Vector2(1, 0));
+        var star = Kit.Star(60).At(new Vector2(1, 1), 24, 10, 60, 60, new Vector2(1, 1));
+        var level = new LevelBar
+        {
+            bar = bar.Get<Style.ProgressBar>(),
+            levelText = new MultiText { tmpText = levelText.Get<Label>() },
+            valueText = new MultiText { tmpText = valueText.Get<Label>() },
+            star = star,
+            LevelLabel = label,
+        };
+        var element = new Element(name) { Components = { level }, Children = { levelText, valueText, bar, star } };
+        return (element, level);
+    }
+
+    static Element Picture(string name, string key, float size) =>
+        new Element(name) { Components = { new Image(ImageDictionary.GetImage(key)) { PreserveAspect = true, RaycastTarget = false } } }.At(new Vector2(0.5f), 0, 0, size, size);
+}

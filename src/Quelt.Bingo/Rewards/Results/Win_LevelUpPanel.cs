@@ -1,0 +1,47 @@
+using System.Collections;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.Style;
+using Quelt.Bingo.UI;
+
+namespace Quelt.Bingo.Rewards.Results;
+
+/// <summary>The rank-up banner: pops in with the new rank, then hands the rank rewards on.</summary>
+public sealed class Win_LevelUpPanel : Component
+{
+    public MultiText levelUpText = new();
+    public Element? panel;
+    public float HoldSeconds = 1.2f;
+    public Action<List<RewardData>?>? Callback;
+    public List<RewardData>? Rewards;
+
+    public void Initialize(int level, List<RewardData>? rewards, Action<List<RewardData>?> callback)
+    {
+        Rewards = rewards;
+        Callback = callback;
+        levelUpText.text = Localization.Translate("<REWARDS_RANK_UP>", [level.ToString()]);
+        StopAllRoutines();
+        StartRoutine(Play());
+    }
+
+    IEnumerator Play()
+    {
+        var target = panel ?? Element;
+        target.SetActive(true);
+        for (var t = 0f; t < 1; t += Time.DeltaTime / 0.35f)
+        {
+            target.Scale = new(0.3f + 0.7f * Ease.OutBack(t));
+            yield return null;
+        }
+        target.Scale = new(1);
+        yield return Wait.Seconds(HoldSeconds);
+        target.SetActive(false);
+        ANIMATOR_CALLBACK();
+    }
+
+    public void ANIMATOR_CALLBACK()
+    {
+        var callback = Callback;
+        Callback = null;
+        callback?.Invoke(Rewards);
+    }
+}

@@ -1,0 +1,56 @@
+using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.UI;
+
+namespace Quelt.Bingo.Rewards.Results;
+
+/// <summary>
+/// One summary slot of the results screen: what one kind of reward paid, with its count and up to four reward
+/// lines; gifts show their rarity in the title and the frame's outline.
+/// </summary>
+public sealed class Win_PastSummary : Component
+{
+    public NumberAnimator? MultiplierNumber;
+    public Element? images_Transform;
+    public Win_AnimaticReward[] rewardsSlates = [];
+    public MultiText? tierText;
+    public List<Shape> outlines = [];
+    public Color normalRewardColor = Color.White, rareRewardColor = Color.White, epicRewardColor = Color.White;
+    public MultiText? titleText;
+    public Color normalColor = Color.White, rare_gift_Color = Color.White, epic_gift_Color = Color.White;
+    public Dictionary<GameRewardTypeEnum, Element> ObjectTypeDic = [];
+
+    public void SetSummary(GameRewardTypeEnum type, List<RewardData> rewards, int repetitions, bool imageOnRight, int giftRarity)
+    {
+        foreach (var (kind, picture) in ObjectTypeDic) picture.SetActive(kind == type);
+        if (titleText != null) titleText.color = normalColor;
+        if (type == GameRewardTypeEnum.GiftBoxes)
+        {
+            var outline = giftRarity switch { 2 => epicRewardColor, 1 => rareRewardColor, _ => normalRewardColor };
+            foreach (var shape in outlines) shape.OutlineColor = outline;
+            if (tierText != null) tierText.text = "T" + BingoManager.CurrentBet.carboardTier;
+        }
+        MultiplierNumber?.SetValue_Instant(repetitions);
+        foreach (var line in rewardsSlates) line.Element.SetActive(false);
+        for (var i = 0; i < Math.Min(Math.Min(4, rewards.Count), rewardsSlates.Length); i++)
+        {
+            rewardsSlates[i].Element.SetActive(true);
+            rewardsSlates[i].SetReward(rewards[i]);
+        }
+        if (titleText != null) Win_CenterAnimatic.SetTitle(titleText, type);
+        if (type == GameRewardTypeEnum.GiftBoxes && titleText != null)
+        {
+            (titleText.color, titleText.text) = giftRarity switch
+            {
+                2 => (epic_gift_Color, Localization.Translate("<REWARDS_GIFT_EPIC>")),
+                1 => (rare_gift_Color, Localization.Translate("<REWARDS_GIFT_RARE>")),
+                _ => (titleText.color, Localization.Translate("<REWARDS_GIFT_NORMAL>")),
+            };
+        }
+        if (images_Transform?.Parent is { } parent)
+        {
+            if (imageOnRight) images_Transform.SetAsLastSibling();
+            else images_Transform.SetAsFirstSibling();
+        }
+    }
+}

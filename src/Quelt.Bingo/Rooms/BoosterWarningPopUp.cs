@@ -1,0 +1,56 @@
+using System.Numerics;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Style;
+
+namespace Quelt.Bingo.Rooms;
+
+/// <summary>"Out of boosters?": closes, or leads to the shop's booster tab.</summary>
+public sealed class BoosterWarningPopUp : AdvancedPopUp
+{
+    public Template_Animation_UIPanel? _tAnimator;
+    bool _interactable;
+
+    public static Template Template { get; } = new(PopUp.BOOSTERWARNING_POPUP, Build);
+
+    public override void InitializePopUp()
+    {
+        _interactable = false;
+        _tAnimator?.StartEnterAnimation(() => _interactable = true);
+    }
+
+    public override void ClosePopUp()
+    {
+        if (!_interactable) return;
+        _interactable = false;
+        _tAnimator?.StartExitAnimation(() => Element.SetActive(false));
+    }
+
+    public void OpenMarket()
+    {
+        if (!_interactable) return;
+        _interactable = false;
+        _tAnimator?.StartExitAnimation(() =>
+        {
+            PopUp_Template.ShowAdvancedPopUp(PopUp.MARKET_ADV_POPUP);
+            Element.SetActive(false);
+        });
+    }
+
+    static Element Build()
+    {
+        var popup = new BoosterWarningPopUp();
+        var ui = new Template_Animation_UIPanel();
+        popup._tAnimator = ui;
+        var dialog = Kit.Dialog(Localization.TranslateNoError("<BOOSTER_WARNING_TITLE>"),
+            Kit.Body(Localization.TranslateNoError("<BOOSTER_WARNING_TEXT>")),
+            Kit.Row(
+                Kit.Button("Close", Localization.TranslateNoError("<CLOSE>"), Tone.Quiet, popup.ClosePopUp, 300),
+                Kit.Button("Shop", Localization.TranslateNoError("<BOOSTER_WARNING_SHOP>"), Tone.Positive, popup.OpenMarket, 420)));
+        dialog.Find("Frame")?.Add(new PanelAnimator { Travel = new Vector2(0, 40) });
+        return new Element(PopUp.BOOSTERWARNING_POPUP)
+        {
+            Components = { new Canvas { SortOrder = 60 }, popup, ui },
+            Children = { dialog },
+        }.Fill();
+    }
+}

@@ -1,0 +1,258 @@
+using System.Numerics;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Progression;
+using Quelt.Bingo.Style;
+using Quelt.Bingo.Themes;
+using Quelt.Bingo.UI;
+
+namespace Quelt.Bingo.Rooms;
+
+/// <summary>
+/// The lobby's rooms: the themed background, the carousel of room pages, the daily buttons with their badges on
+/// the left, the shop and share buttons on the right, and the lobby music. Added to the flow's lobby scene.
+/// </summary>
+public static class LobbyLayout
+{
+    public const float PageWidth = 540, PageHeight = 650, PageDistance = 600;
+
+    static bool registered;
+
+    /// <summary>Adds the lobby's content and pop-ups to the game, once.</summary>
+    public static void Register()
+    {
+        if (registered) return;
+        registered = true;
+        FlowScenes.LobbyFillers.Add(Fill);
+        FlowScenes.GameFillers.Add(FillGame);
+        AdvancedPopUpSettings.Game.Register(PopUp.ROOMS_PROGRESSION_POPUP, RoomsProgressionPopUp.Template);
+        AdvancedPopUpSettings.Game.Register(PopUp.BOOSTERWARNING_POPUP, BoosterWarningPopUp.Template);
+        AdvancedPopUpSettings.Game.Register(PopUp.PLAYERINFO_POPUP, PlayerInfoPopup.Template);
+        Bingo.Bets.BetServices.PlayGameMusic = fade => BingoMusic.PlayGameMusic(true, fade, fade);
+        Bingo.Bets.BetServices.StopMusic = BingoMusic.StopMusic;
+    }
+
+    public static void Fill(Element content)
+    {
+        var layout = new RoomsLayoutManager { SlatePool_Original = new Template("RoomSlate", Slate) };
+        var strip = new Element("Pages").Fill();
+        var view = new PagedView { Content = strip, PageDistance = PageDistance, FarScale = 0.78f, Lift = 24, SnapTime = 0.3f };
+        layout.snapper = view;
+        layout.Content_RT = strip;
+        var activities = new PlayerActivitiesManager();
+        var (gift, giftBadge) = SideButton("DailyGift", "<LOBBY_DAILYGIFT>", "gift", Palette.B, activities.OpenDailyGiftPopUp);
+        var (tasks, tasksBadge) = SideButton("DailyTasks", "<LOBBY_TASKS>", "tasks", Palette.G, activities.OpenDailyTasksPopUp);
+        var (roulette, rouletteBadge) = SideButton("Roulette", "<LOBBY_ROULETTE>", "spin", Palette.O, () => MenuController.i?.ShowRouletteUI());
+        activities.dailyGift_AlertText = giftBadge.GetInChildren<Label>();
+        activities.dailyGift_Animator = giftBadge.Get<BadgeLight>();
+        activities.tasks_AlertText = tasksBadge.GetInChildren<Label>();
+        activities.tasks_Animator = tasksBadge.Get<BadgeLight>();
+        var rouletteNot = new RouletteButtonNot { NotificationGO = rouletteBadge, NotAmountText = rouletteBadge.GetInChildren<Label>() };
+        roulette.Add(rouletteNot);
+        var share = Localized(Kit.Button("Share", "", Tone.Positive, () => ShareTutorial.Share(SettingsPanelController.ShareGame_Action), 250, 96), "<SHARE>");
+        var shop = Localized(Kit.Button("Shop", "", Tone.Gold, () => MenuController.i?.ShowMarketUI(), 250, 110), "<LOBBY_SHOP>");
+        content.Children.Add(new Element("Rooms")
+        {
+            Components = { new RoomSceneManager(), layout, activities, new TopCurrenciesManager(), new RoomsBoosterWarningChecker(), new LobbyShare { Target = share } },
+            Children =
+            {
+                new Element("Carousel") { Components = { new HitArea(), view }, Children = { strip } }.Fill(300, 0, 300, 0),
+                Kit.Column(26, gift, tasks, roulette).At(new Vector2(0, 0.5f), 60, 0, 210, 700, new Vector2(0, 0.5f)),
+                Kit.Column(26, share, shop).At(new Vector2(1, 1), -50, -60, 250, 240, new Vector2(1, 1)),
+                Avatar().At(new Vector2(1, 0), -70, 40, 170, 170, new Vector2(1, 0)),
+                new Element("Music") { Components = { new BingoMusic(), new LobbyMusicKeeper() } },
+            },
+        }.Fill());
+        AddBackground(content);
+    }
+
+    /// <summary>The game screen's share of the room: its theme's picture and music, and the room's level bar.</summary>
+    public static void FillGame(Element table)
+    {
+        var button = new InGameProgButton();
+        var bar = ProgressBar(out var progress);
+        button.ProgressBar = progress;
+        table.Children.Add(new Element("RoomProgress")
+        {
+            Components = { Kit.Tray(), Kit.MakeButton(button.OpenInfo), button, new BingoMusic() },
+            Children = { bar.Fill(30, 14, 20, 14) },
+        }.At(Vector2.Zero, 150, 30, 330, 84));
+        if (table.Parent?.Parent is not { } root) return;
+        var themed = new Image { RaycastTarget = false };
+        var picture = new Element("ThemedBackground") { Components = { themed, new ThemeBackgroundSwitcherADDR_Game { imageToChange = themed } } }.Fill();
+        root.Children.Add(picture);
+        picture.SiblingIndex = 1;
+    }
+
+    /// <summary>The current theme's picture over the lobby's plain sky, behind everything else of the lobby.</summary>
+    static void AddBackground(Element content)
+    {
+        var root = content.Parent?.Parent;
+        if (root == null) return;
+        var themed = new Image { RaycastTarget = false, Color = Color.White };
+        var picture = new Element("ThemedBackground") { Components = { themed, new ThemeBackgroundSwitcherADDR_Rooms { imageToChange = themed } } }.Fill();
+        var fake = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0) };
+        var fade = new FakeFadeCanvas_Rooms { RealBackground = themed, FakeBackground = fake };
+        var back = new Element("RoomsBackground")
+        {
+            Components = { fade, new RoomsThemedBackgroundManager { ThemedBackground = themed, Background = root.Find("Backdrop")?.Get<Graphic>() } },
+            Children = { picture, new Element("FakeBackground") { Components = { fake } }.Fill() },
+        }.Fill();
+        root.Children.Add(back);
+        back.SiblingIndex = 1;
+    }
+
+    /// <summary>Shows a fixed text of the layout translated, again on every change of language.</summary>
+    public static Element Localized(Element element, string key)
+    {
+        var holder = element.Get<Label>() != null ? element : element.Find("Text") ?? element;
+        holder.Add(new Title(key));
+        return element;
+    }
+
+    static (Element Button, Element Badge) SideButton(string name, string key, string art, Color color, Action tap)
+    {
+        var badge = new Element("Badge") { Components = { new BadgeLight() } }.At(new Vector2(1, 0), 12, -12, 64, 64, new Vector2(1, 0));
+        badge.Children.Add(new Element("Dot") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 4) }, Children = { Kit.Text("Count", "1", KitText.OnDark with { Size = 34 }).Fill(0, 0, 0, 4) } }.Fill());
+        var icon = Kit.Icon("Icon", "art/lobby/" + art + ".svg", 110, 110).At(new Vector2(0.5f, 0), 0, 12, 110, 110, new Vector2(0.5f, 0));
+        var label = Localized(Kit.Text("Label", "", KitText.Caption with { Size = 30, Color = Color.White }), key);
+        label.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
+        label.Get<Label>()!.BestFit = true;
+        var button = new Element(name)
+        {
+            Components = { Kit.Chunk(color, radius: 36, lip: 10), Kit.MakeButton(tap), new LayoutElement { PreferredWidth = 200, PreferredHeight = 200 } },
+            Size = new Vector2(200, 200),
+            Children = { icon, label.At(new Vector2(0.5f, 1), 0, -18, 180, 50, new Vector2(0.5f, 1)), badge },
+        };
+        return (button, badge);
+    }
+
+    static Element Avatar()
+    {
+        var picture = new Image { PreserveAspect = true, RaycastTarget = false };
+        var avatar = new PlayerAvatar { AvatarIMG = picture };
+        return new Element("Avatar")
+        {
+            Components = { new Shape { Circle = true, Color = Palette.Gold, ShadowBlur = 10, ShadowOffset = 5, OutlineWidth = 6, OutlineColor = Palette.Cream }, Kit.MakeButton(() => PopUp_Template.ShowAdvancedPopUp(PopUp.PLAYERINFO_POPUP)), avatar },
+            Children =
+            {
+                new Element("Picture") { Components = { new Mask(), new Shape { Circle = true, Color = Palette.Purple } }, Children = { new Element("Image") { Components = { picture } }.Fill() } }.Fill(10, 10, 10, 10),
+                Kit.Text("Initial", "", KitText.Title with { Size = 80 }).Fill(0, 0, 0, 8),
+            },
+        };
+    }
+
+    /// <summary>One page of the carousel, copied from this template for every room.</summary>
+    static Element Slate()
+    {
+        var slate = new RoomsSlate();
+        var icon = new Image { PreserveAspect = true, RaycastTarget = false };
+        var lockedIcon = new Image { PreserveAspect = true, RaycastTarget = false, Color = new Color(0.35f, 0.3f, 0.5f, 1) };
+        var title = Kit.Text("Title", "", KitText.Title with { Size = 54 });
+        title.Get<Label>()!.BestFit = true;
+        var bar = ProgressBar(out var progress);
+        var rank = Kit.Text("RankText", "", KitText.Title with { Size = 46 });
+        var lockGlyph = Padlock();
+        var lockGo = new Element("Lock")
+        {
+            Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.82f), Radius = 36 } },
+            Children =
+            {
+                new Element("IconLocked") { Components = { lockedIcon } }.At(new Vector2(0.5f, 0), 0, 90, 360, 280, new Vector2(0.5f, 0)),
+                lockGlyph.At(new Vector2(0.5f, 0.5f), 0, -10, 150, 170),
+                new Element("RankPill") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 8) }, Children = { rank.Fill(16, 4, 16, 12) } }.At(new Vector2(0.5f, 1), 0, -70, 340, 96, new Vector2(0.5f, 1)),
+            },
+        }.Fill(18, 18, 18, 28);
+        var buttons = new CanvasGroup();
+        var play = Localized(Kit.Button("Play", "", Tone.Positive, slate.ButtonClick, 300, 104), "<PLAY>");
+        var info = Kit.Button("Info", "i", Tone.Quiet, slate.InfoButtonClick, 86, 86);
+        var unlock = new RoomUnlockAnimation { Lock = lockGo };
+        slate.TitleRoom = title.Get<Label>();
+        slate.ProgressBar = progress;
+        slate.LockGO = lockGo;
+        slate.RankToUnlockText = rank.Get<Label>();
+        slate.InfoButtonObject = info;
+        slate.Icon = icon;
+        slate.Icon_locked = lockedIcon;
+        slate.otherButtonsCG = buttons;
+        slate.UnlockAnim = unlock;
+        return new Element("RoomSlate")
+        {
+            Components = { Kit.Chunk(Palette.Purple, radius: 48, lip: 14), new HitArea(), new TapTarget(slate.ButtonClick), slate, unlock, new ThemeSlateColor(slate) },
+            Size = new Vector2(PageWidth, PageHeight),
+            Children =
+            {
+                new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 36, Shade = 0.03f } } }.Fill(18, 18, 18, 28),
+                new Element("Icon") { Components = { icon } }.At(new Vector2(0.5f, 0), 0, 90, 380, 290, new Vector2(0.5f, 0)),
+                new Element("Ribbon") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 10) }, Children = { title.Fill(24, 6, 24, 18) } }.At(new Vector2(0.5f, 0), 0, -26, 460, 100, new Vector2(0.5f, 0)),
+                bar.At(new Vector2(0.5f, 1), 0, -170, 430, 56, new Vector2(0.5f, 1)),
+                new Element("Buttons") { Components = { buttons }, Children = { play.At(new Vector2(0.5f, 1), 0, -44, 300, 104, new Vector2(0.5f, 1)), info.At(new Vector2(1, 0), -30, 100, 86, 86, new Vector2(1, 0)) } }.Fill(),
+                lockGo,
+            },
+        };
+    }
+
+    /// <summary>A room level bar: a level star on the left, the fill and "count/max" over it.</summary>
+    public static Element ProgressBar(out RoomProgressBar bar)
+    {
+        var fill = new Element("Fill") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5, gloss: 0.6f) } };
+        var count = Kit.Text("Count", "0", KitText.OnDark with { Size = 30 });
+        var max = Kit.Text("Max", "0", KitText.OnDark with { Size = 30 });
+        var level = Kit.Text("Level", "1", KitText.Title with { Size = 40 });
+        var star = Kit.Star(92);
+        star.Children.Add(level.Fill(0, 14, 0, 8));
+        var track = new Element("Track") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0 } }, Children = { fill } }.Fill(40, 6, 0, 6);
+        bar = new RoomProgressBar { myRT = track, FillRT = fill, currentExpText = count.Get<Label>(), maxText = max.Get<Label>(), currentLevelText = level.Get<Label>(), minWidth = 40 };
+        var numbers = Kit.Row(4, count, Kit.Text("Slash", "/", KitText.OnDark with { Size = 30 }), max);
+        return new Element("LevelBar")
+        {
+            Components = { bar },
+            Children = { track, numbers.Fill(60, 0, 0, 0), star.At(new Vector2(0, 0.5f), -10, 0, 92, 92, new Vector2(0, 0.5f)) },
+        };
+    }
+
+    static Element Padlock() => Kit.Icon("Padlock", "art/lobby/padlock.svg", 150, 170);
+}
+
+/// <summary>Colours a room page with its own theme's main colours, so every room reads as its own place.</summary>
+public sealed class ThemeSlateColor(RoomsSlate slate) : Component
+{
+    protected override void Update()
+    {
+        if (slate.myRoomParameters is not { } room) return;
+        var theme = ThemeManager.GetTheme(room.ThemeID);
+        var frame = theme.GetElementColorByName("ButtonType1_MidColor", ThemeSourceEnum.Bet);
+        var ribbon = theme.GetElementColorByName("ButtonType2_MidColor", ThemeSourceEnum.Bet);
+        if (frame.A > 0 && Element.Get<Shape>() is { } s) s.Color = frame;
+        if (ribbon.A > 0 && Element.Find("Ribbon")?.Get<Shape>() is { } r) r.Color = ribbon;
+        Enabled = false;
+    }
+}
+
+/// <summary>
+/// Closing the bets pop-up stops the music; the lobby's track comes back by enabling its music component again.
+/// </summary>
+public sealed class LobbyMusicKeeper : Component
+{
+    protected override void OnEnable() => Bingo.Bets.BetsPopUp.OnClose += Restart;
+
+    protected override void OnDisable() => Bingo.Bets.BetsPopUp.OnClose -= Restart;
+
+    void Restart()
+    {
+        if (!Element.IsLive || Element.Get<BingoMusic>() is not { } music) return;
+        music.Enabled = false;
+        music.Enabled = true;
+    }
+}
+
+/// <summary>Offers the share tutorial once the lobby has settled, pointing at the share button.</summary>
+public sealed class LobbyShare : Room_Satellite
+{
+    public Element? Target;
+
+    public override void Initialize(GEvent_Room_InitializeSatellites info)
+    {
+        if (Target != null && Element.Parent is { } screen) ShareTutorial.ShowIfDue(screen, Target);
+    }
+}

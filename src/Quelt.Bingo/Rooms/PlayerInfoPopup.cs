@@ -1,0 +1,142 @@
+using System.Globalization;
+using System.Numerics;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.RemoteConfig;
+using Quelt.Bingo.Style;
+using Quelt.Bingo.Themes;
+
+namespace Quelt.Bingo.Rooms;
+
+/// <summary>
+/// Who the player is: the editable name (at most 18 characters), the rewards of the next rank-up and the next
+/// room that the rank will open.
+/// </summary>
+public sealed class PlayerInfoPopup : AdvancedPopUp
+{
+    public const int NameLimit = 18;
+
+    public Template_Animation_UIPanel? animator;
+    public TextInput? playerNameText;
+    public Element? rewardsRow;
+    public Element? nextRoomGO;
+    public Image? roomIconImage;
+    public Label? unlockText;
+    bool interactable;
+
+    public static Template Template { get; } = new(PopUp.PLAYERINFO_POPUP, Build);
+
+    public override void InitializePopUp()
+    {
+        if (Profile.instance?.CurrentUser is { } user && (string.IsNullOrEmpty(user.username) || user.username == "Guest"))
+            user.username = Localization.TranslateNoError("<PLAYERINFO_GUEST>");
+        interactable = false;
+        UpdateUI();
+        animator?.StartEnterAnimation(() => interactable = true);
+        if (playerNameText != null)
+        {
+            playerNameText.CharacterLimit = NameLimit;
+            playerNameText.EndEdit -= NameEdited;
+            playerNameText.EndEdit += NameEdited;
+        }
+    }
+
+    void NameEdited(string text)
+    {
+        if (Profile.instance?.CurrentUser is { } user) user.username = text.Length > NameLimit ? text[..NameLimit] : text;
+    }
+
+    /// <summary>The rewards the next rank-up pays: those listed for the current rank.</summary>
+    public static List<RewardData> NextRankRewards(int rank) =>
+        RewardData.Deserialize_Rewards(RemoteConfigManager.ExperienceSettings?.GetLevelUpRewards(rank) ?? "");
+
+    public void UpdateUI()
+    {
+        ExperienceSystem.FireUpdateExp();
+        if (playerNameText != null) playerNameText.Text = Profile.instance?.CurrentUser?.username is { Length: > 0 } name ? name : Localization.TranslateNoError("<PLAYERINFO_GUEST>");
+        if (rewardsRow != null)
+        {
+            foreach (var old in rewardsRow.Children.ToList()) old.Destroy();
+            foreach (var reward in NextRankRewards(Profile.instance?.CurrentRank ?? 1).Take(4)) rewardsRow.Children.Add(RewardSlate(reward));
+        }
+        var next = RoomsManager.GetNextLockedRoom();
+        nextRoomGO?.SetActive(next != null);
+        if (next == null) return;
+        if (roomIconImage != null) roomIconImage.Sprite = ThemeManager.GetTheme(next.ThemeID).MenuIcon;
+        if (unlockText != null) unlockText.Text = RoomNames.Of(next) + "\n" + Localization.Substitute(Localization.TranslateNoError("<LOBBY_ROOM_UNLOCK>"), [next.r.ToString(CultureInfo.InvariantCulture)]);
+    }
+
+    static Element RewardSlate(RewardData reward)
+    {
+        var coin = new Element("Coin") { Components = { new Shape { Circle = true, Sphere = true, Color = PlayerStateLayouts.IconColor(reward.Currency_Key), ShadowBlur = 6, ShadowOffset = 3 } } };
+        var sprite = ThemeManager.GetTheme().GetElementSpriteByName("Currency_" + reward.Currency_Key, ThemeSourceEnum.Bet);
+        if (sprite != null) coin.Children.Add(new Element("Picture") { Components = { new Image(sprite) { PreserveAspect = true, RaycastTarget = false } } }.Fill(8, 8, 8, 8));
+        var amount = Kit.Text("Amount", "+" + reward.Amount.ToString(CultureInfo.InvariantCulture), KitText.Heading with { Size = 40 });
+        return new Element(reward.Currency_Key)
+        {
+            Components = { new Shape { Color = Palette.CreamDeep, Radius = 24, Shade = 0.04f }, new LayoutElement { PreferredWidth = 200, PreferredHeight = 170 } },
+            Size = new Vector2(200, 170),
+            Children = { coin.At(new Vector2(0.5f, 0), 0, 14, 84, 84, new Vector2(0.5f, 0)), amount.At(new Vector2(0.5f, 1), 0, -10, 190, 56, new Vector2(0.5f, 1)) },
+        };
+    }
+
+    public override void ClosePopUp()
+    {
+        if (!interactable) return;
+        interactable = false;
+        animator?.StartExitAnimation(() => Element.SetActive(false));
+    }
+
+    protected override void OnDisable()
+    {
+        if (playerNameText != null) playerNameText.EndEdit -= NameEdited;
+    }
+
+    static Element Build()
+    {
+        var popup = new PlayerInfoPopup();
+        var ui = new Template_Animation_UIPanel();
+        popup.animator = ui;
+        var nameLabel = Kit.Text("Text", "", KitText.Heading with { Size = 46 });
+        var input = new TextInput { TextLabel = nameLabel.Get<Label>(), CharacterLimit = NameLimit };
+        popup.playerNameText = input;
+        var nameField = new Element("Name")
+        {
+            Components = { new Shape { Color = Color.White, Radius = 26, OutlineWidth = 4, OutlineColor = Palette.PurpleLight, Shade = 0.02f }, new LayoutElement { PreferredWidth = 640, PreferredHeight = 90 } },
+            Children = { new Element("Field") { Components = { input } }.Fill(24, 6, 24, 10), nameLabel.Fill(24, 6, 24, 10) },
+        };
+        var rewards = Kit.Row(20);
+        rewards.Add(new LayoutElement { PreferredHeight = 170 });
+        popup.rewardsRow = rewards;
+        var icon = new Image { PreserveAspect = true, RaycastTarget = false };
+        popup.roomIconImage = icon;
+        var unlock = Kit.Text("Unlock", "", KitText.Body, wrap: true);
+        popup.unlockText = unlock.Get<Label>();
+        var nextRoom = new Element("NextRoom")
+        {
+            Components = { new Shape { Color = Palette.CreamDeep, Radius = 24, Shade = 0.04f }, new LayoutElement { PreferredWidth = 760, PreferredHeight = 150 } },
+            Children = { new Element("Icon") { Components = { icon } }.At(new Vector2(0, 0.5f), 20, 0, 170, 130, new Vector2(0, 0.5f)), unlock.Fill(210, 10, 20, 10) },
+        };
+        popup.nextRoomGO = nextRoom;
+        var login = new LoginButton { disableWhenLoggedIn = true, listenToOnLogin = true, OnSuccessLogin = popup.UpdateUI };
+        var signIn = Kit.Button("SignIn", Localization.TranslateNoError("<PLAYERINFO_SIGNIN>"), Tone.Quiet, login.LoginGuestUser, 360);
+        var connecting = Kit.Text("Connecting", "...", KitText.Title with { Size = 40 }).Fill();
+        connecting.SetActive(false);
+        signIn.Children.Add(connecting);
+        login.ConnectingGO = connecting;
+        signIn.Add(login);
+        var dialog = Kit.Dialog(Localization.TranslateNoError("<PLAYERINFO_TITLE>"),
+            nameField,
+            Kit.Text("RewardsTitle", Localization.TranslateNoError("<PLAYERINFO_NEXT_REWARDS>"), KitText.Heading with { Size = 36 }),
+            rewards,
+            nextRoom,
+            signIn,
+            Kit.Button("Close", Localization.TranslateNoError("<OK>"), Tone.Positive, popup.ClosePopUp, 300));
+        dialog.Find("Frame")?.Add(new PanelAnimator { Travel = new Vector2(0, 40) });
+        return new Element(PopUp.PLAYERINFO_POPUP)
+        {
+            Components = { new Canvas { SortOrder = 60 }, popup, ui },
+            Children = { dialog },
+        }.Fill();
+    }
+}

@@ -1,0 +1,48 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
+
+namespace Quelt.Bingo.Rooms;
+
+/// <summary>Fired once per lobby start: every enabled lobby satellite does its set-up in that frame.</summary>
+public sealed class GEvent_Room_InitializeSatellites : GEvent<GEvent_Room_InitializeSatellites>;
+
+/// <summary>The results screen's replay: the lobby is about to load again and open the bets pop-up over it.</summary>
+public sealed class GEvent_Controller_PlayAgain : GEvent<GEvent_Controller_PlayAgain>;
+
+/// <summary>
+/// Base of the lobby's feature components. A satellite registers for the one set-up event when it is created or
+/// enabled, and does its set-up only when the scene manager fires it, so the order of the scene's components
+/// does not matter. Hooks: Awake and OnEnable register (once), OnDisable unregisters.
+/// </summary>
+public abstract class Room_Satellite : Component
+{
+    Profile? pf;
+    bool isRegisteredForInit;
+
+    protected Profile? profile => pf ??= Profile.instance;
+
+    protected override void Awake() => Register();
+
+    protected override void OnEnable() => Register();
+
+    protected override void OnDisable()
+    {
+        UnRegisterListeners();
+        GEvent_Room_InitializeSatellites.UnregisterListener(Initialize);
+        isRegisteredForInit = false;
+    }
+
+    void Register()
+    {
+        if (isRegisteredForInit) return;
+        RegisterListeners();
+        GEvent_Room_InitializeSatellites.RegisterListener(Initialize);
+        isRegisteredForInit = true;
+    }
+
+    public virtual void Initialize(GEvent_Room_InitializeSatellites info) { }
+
+    protected virtual void RegisterListeners() { }
+
+    protected virtual void UnRegisterListeners() { }
+}

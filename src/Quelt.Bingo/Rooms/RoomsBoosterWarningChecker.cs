@@ -1,0 +1,39 @@
+using Quelt.Bingo.Player;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.RemoteConfig;
+
+namespace Quelt.Bingo.Rooms;
+
+/// <summary>
+/// Now and then invites a player who is short of boosters into the shop: at most a few times per profile, and
+/// only after enough finished games since the last invitation.
+/// </summary>
+public sealed class RoomsBoosterWarningChecker : Room_Satellite
+{
+    /// <summary>The shop tab the next opening of the shop shows; the shop reads it.</summary>
+    public const int BoostersTab = 3;
+
+    public static int NextMarketTab { get; set; }
+
+    public override void Initialize(GEvent_Room_InitializeSatellites info) => CheckBoosterWarning();
+
+    public void CheckBoosterWarning()
+    {
+        if (profile is not { } p) return;
+        var rules = RemoteConfigManager.GeneralGameplay?.boosterWarning ?? new BoosterWarningPopUpRcSetting();
+        if (!ShouldWarn(p, rules, CurrencyManager.i?.GetCurrency(CurrencyManager.BOOSTER) ?? 0)) return;
+        NextMarketTab = BoostersTab;
+        PopUp_Template.ShowAdvancedPopUp(PopUp.BOOSTERWARNING_POPUP);
+    }
+
+    /// <summary>The rule itself; when it says yes, the counters already count this warning.</summary>
+    public static bool ShouldWarn(Profile p, BoosterWarningPopUpRcSetting rules, int boosters)
+    {
+        if (p.boosterWarning_Shown >= rules.boosterMaxWarnings) return false;
+        if (boosters > rules.boosterThreshold) return false;
+        if (p.boosterWarning_GamesBetween < rules.gamesBetweenWarning) return false;
+        p.boosterWarning_GamesBetween = 0;
+        p.boosterWarning_Shown++;
+        return true;
+    }
+}

@@ -1,0 +1,72 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Engine.Rendering;
+
+namespace Quelt.Bingo.Themes;
+
+/// <summary>
+/// Puts the current theme's background into an image when enabled, and shows its own default picture while none
+/// is shown; disabling lets the background go. Each kind registers its uses under its own fixed id.
+/// </summary>
+public class ThemeBackgroundSwitcherADDR : Component
+{
+    public Sprite? defaultBack;
+    public Image? imageToChange;
+    public string guid = "";
+
+    public virtual string myGUID => "ThemeBackgroundSwitcherADDR";
+
+    protected override void OnEnable()
+    {
+        imageToChange ??= Element.Get<Image>();
+        Show(defaultBack);
+        StartRoutine(UpdateAfterLoading(null));
+    }
+
+    public void UpdateTheme(ThemeItem? theme = null) => StartRoutine(UpdateAfterLoading(theme));
+
+    System.Collections.IEnumerator UpdateAfterLoading(ThemeItem? theme)
+    {
+        theme ??= ThemeManager.GetTheme();
+        if (LoadingScreenManager_Template.isActive) yield return null;
+        ThemeBackgroundADDRManager.GetBackgroundSync(theme, Answer, guid);
+    }
+
+    void Answer(string user, Sprite sprite)
+    {
+        guid = user;
+        if (Element.IsLive) Show(sprite);
+    }
+
+    protected override void OnDisable()
+    {
+        Show(defaultBack);
+        ThemeBackgroundADDRManager.Release(guid);
+    }
+
+    void Show(Sprite? sprite)
+    {
+        if (imageToChange == null) return;
+        imageToChange.Sprite = sprite;
+        imageToChange.Enabled = sprite != null;
+    }
+}
+
+public sealed class ThemeBackgroundSwitcherADDR_Game : ThemeBackgroundSwitcherADDR
+{
+    public override string myGUID => "ThemeBackgroundSwitcherADDR_Game";
+}
+
+public sealed class ThemeBackgroundSwitcherADDR_Rooms : ThemeBackgroundSwitcherADDR
+{
+    public override string myGUID => "ThemeBackgroundSwitcherADDR_Rooms";
+}
+
+public sealed class ThemeBackgroundSwitcherADDR_Splash : ThemeBackgroundSwitcherADDR
+{
+    public override string myGUID => "ThemeBackgroundSwitcherADDR_Splash";
+}
+
+public sealed class ThemeBackgroundSwitcherADDR_Win : ThemeBackgroundSwitcherADDR
+{
+    public override string myGUID => "ThemeBackgroundSwitcherADDR_Win";
+}

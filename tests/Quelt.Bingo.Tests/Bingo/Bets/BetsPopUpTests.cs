@@ -1,0 +1,138 @@
+using Quelt.Bingo.Bingo.Bets;
+using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.PopUps;
+
+namespace Quelt.Bingo.Tests.Bingo.Bets;
+
+[Collection("engine")]
+public sealed class BetsPopUpTests
+{
+    [Fact]
+    public void Without_a_match_server_Play_charges_the_bet_and_enters_an_offline_game_at_once()
+    {
+        using var rig = new BetsRig(mode: GameMPModeEnum.OnlyOnline);
+        var bets = rig.Open();
+        bets.SetAmountOfCards(3, silent: true, delay: 0);
+        bets.SetTierGift(2, silent: true, delay: 0);
+        bets.ToggleAutocheck();
+        bets.PlayButtonClick();
+        BetsRig.Run(1);
+
+        Assert.Equal(1000 - 3 * 15, BetsRig.Gems);
+        Assert.Equal(1000 - 150, BetsRig.Coins);
+        var (room, bet, game) = Assert.Single(rig.Entered);
+        Assert.Equal(("BeachRoom01", 3, 2, true), (room.RoomID, bet.AmountOfCards, bet.CardboardTier, bet.AutoMark));
+        Assert.Equal((1, 3), (game.AmountOfHumans, game.AmountOfCardboards));
+        Assert.False(BetsRig.IsOpen(PopUp.BET_POPUP));
+        Assert.False(BetsRig.IsOpen(PopUp.CONNECT_POPUP));
+        Assert.False(BetsRig.IsOpen(PopUp.WAITGAME_POPUP));
+    }
+
+    [Fact]
+    public void Leaving_the_queue_refunds_exactly_what_was_paid_and_keeps_the_choices_and_the_room_remembers_them()
+    {
+        using var rig = new BetsRig(server: true);
+        AppInfo.Reachable = false;
+        var bets = rig.Open();
+        bets.SetAmountOfCards(4, silent: true, delay: 0);
+        bets.SetTierGift(3, silent: true, delay: 0);
+        bets.ToggleAutocheck();
+        bets.PlayButtonClick();
+        BetsRig.Run(2);
+        Assert.True(BetsRig.IsOpen(PopUp.WAITGAME_POPUP));
+        Assert.Equal((1000 - 100, 1000 - 150), (BetsRig.Gems, BetsRig.Coins));
+
+        BetsRig.Bets.Element.Parent!.FindDeep("WaitGamePopUp(Clone)")!.Get<WaitGamePopUp>()!.LeaveQueue();
+        BetsRig.Run(1);
+        AppInfo.Reachable = true;
+
+        Assert.Equal((1000, 1000), (BetsRig.Gems, BetsRig.Coins));
+        Assert.Empty(rig.Entered);
+        Assert.True(BetsPopUp.interactable);
+        Assert.Equal((4, 3, true), (bets.currentAmountOfCards, bets.currentTier, bets.currentAutoCheck));
+        var remembered = rig.Profile.LastUsedBetParameters["BeachRoom01"];
+        Assert.Equal((4, 3, true), (remembered.AmountOfCards, remembered.CardboardTier, remembered.AutoMark));
+    }
+
+    [Fact]
+    public void A_local_match_waits_its_full_time_then_enters_the_game_once()
+    {
+        using var rig = new BetsRig(server: true);
+        AppInfo.Reachable = false;
+        rig.Open().PlayButtonClick();
+        BetsRig.Run(2.5);
+        Assert.Empty(rig.Entered);
+        BetsRig.Run(3);
+        AppInfo.Reachable = true;
+        Assert.Single(rig.Entered);
+        Assert.False(BingoUtils.LastPlayIsOnline);
+        Assert.False(BetsRig.IsOpen(PopUp.BET_POPUP));
+    }
+
+    [Theory]
+    [InlineData(1000, 1000, true, 0)]
+    [InlineData(5, 1000, false, 1)]
+    [InlineData(1000, 100, false, 2)]
+    public void Play_without_the_money_charges_nothing_and_tells_why(int gems, int coins, bool enters, int autoDaubOn)
+    {
+        using var rig = new BetsRig(gems, coins);
+        var bets = rig.Open();
+        bets.SetAmountOfCards(2, silent: true, delay: 0);
+        if (autoDaubOn == 2) bets.currentAutoCheck = true;
+        bets.PlayButtonClick();
+        BetsRig.Run(1);
+        Assert.Equal(enters, rig.Entered.Count == 1);
+        if (!enters) Assert.Equal((gems, coins), (BetsRig.Gems, BetsRig.Coins));
+    }
+
+    [Theory]
+    // A new bet the player cannot pay for loses cards first, then tiers; a saved one is kept, capped to the room.
+    [InlineData(35, false, 4, 3, 4, 1, 3)]
+    [InlineData(9, false, 4, 3, 1, 1, 1)]
+    [InlineData(5, true, 4, 3, 2, 2, 3)]
+    public void Opening_restores_the_rooms_bet(int gems, bool saved, int cards, int tier, int roomCards, int wantCards, int wantTier)
+    {
+        var room = new RoomParameters { id = "BeachRoom01", cc = 10, amc = 150, cards = roomCards, bt = BingoTypeEnum.BingoSoftcore };
+        using var rig = new BetsRig(gems, room: room);
+        rig.General.defaultBet = new() { cardBoardAmount = cards, giftTier = tier };
+        if (saved) rig.Profile.LastUsedBetParameters["BeachRoom01"] = new BetParameters(cards, 1, false, tier, "");
+        var bets = rig.Open();
+        Assert.Equal((wantCards, wantTier), (bets.currentAmountOfCards, bets.currentTier));
+        Assert.Equal(roomCards, BetsRig.Bets.CardSlates.Count(s => s.Element.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_hard_core_room_buys_no_auto_daub_but_keeps_the_players_preference()
+    {
+        var room = new RoomParameters { id = "BeachRoom01", cc = 10, amc = 150, cards = 4, bt = BingoTypeEnum.BingoHardcore };
+        using var rig = new BetsRig(room: room);
+        rig.Profile.LastUsedBetParameters["BeachRoom01"] = new BetParameters(2, 1, true, 1, "");
+        var bets = rig.Open();
+        Assert.False(bets.AutoDaubPanel!.ActiveSelf);
+        bets.PlayButtonClick();
+        BetsRig.Run(1);
+        Assert.False(BingoManager.CurrentBet.AutoMark);
+        Assert.Equal(1000, BetsRig.Coins);
+        Assert.True(rig.Profile.LastUsedBetParameters["BeachRoom01"].AutoMark);
+        Assert.Equal("20g", BingoManager.CurrentBet.PaidAmount_string);
+    }
+
+    [Fact]
+    public void Totals_follow_the_choices_and_take_the_unaffordable_look()
+    {
+        using var rig = new BetsRig(gems: 60, coins: 100);
+        var bets = rig.Open();
+        bets.SetAmountOfCards(2, silent: true, delay: 0);
+        bets.SetTierGift(1, silent: true, delay: 0);
+        Assert.Equal("20", bets.GemsTotalText!.text);
+        Assert.True(bets.GemsAffordable!.ActiveSelf);
+        bets.SetAmountOfCards(4, silent: true, delay: 0);
+        bets.SetTierGift(3, silent: true, delay: 0);
+        Assert.Equal(("25", "100"), (bets.CostPerCardText!.text, bets.GemsTotalText.text));
+        Assert.True(bets.GemsNotAffordable!.ActiveSelf);
+        Assert.False(bets.GemsAffordable.ActiveSelf);
+        Assert.True(bets.CoinsNotAffordable!.ActiveSelf);
+        Assert.False(bets.SetAutocheck(true, silent: true));
+    }
+}

@@ -1,0 +1,252 @@
+using Quelt.Engine.Ui;
+using System.Numerics;
+using Quelt.Bingo.Bingo.Gameplay;
+using Quelt.Bingo.Bingo.Gameplay.Caller;
+using Quelt.Bingo.Bingo.Gameplay.Events;
+using Quelt.Bingo.Bingo.Gameplay.Views;
+using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Sound;
+using Quelt.Bingo.Tests.UI;
+
+namespace Quelt.Bingo.Tests.Bingo.Gameplay.Views;
+
+/// <summary>The screen's smaller pieces: guards, counters, indicators, panels, the pause and the voice.</summary>
+[Collection("engine")]
+public sealed class GameScreenPartsTests : IDisposable
+{
+    public GameScreenPartsTests() => RulesConfig.Reset();
+
+    public void Dispose()
+    {
+        RulesConfig.Reset();
+        BingoNarrator.ResetForTests();
+        GameController.GC_Satellites_Initalized = false;
+        GameLoop.ResetForTests();
+    }
+
+    [Theory]
+    [InlineData("user42", "https://pics.example/a.png", true)]
+    [InlineData("user42", "", true)]
+    [InlineData("user42", "http://pics.example/a.png", true)]
+    [InlineData("../../settings", "https://pics.example/a.png", false)]
+    [InlineData("a/b", "https://pics.example/a.png", false)]
+    [InlineData("a\\b", "https://pics.example/a.png", false)]
+    [InlineData("/etc/passwd", "https://pics.example/a.png", false)]
+    [InlineData("..", "", false)]
+    [InlineData("user42", "file:///home/me/secret.png", false)]
+    [InlineData("user42", "ftp://pics.example/a.png", false)]
+    [InlineData("", "https://pics.example/a.png", false)]
+    public void Only_plain_ids_and_web_addresses_reach_the_avatar_cache(string id, string url, bool safe) =>
+        Assert.Equal(safe, AvatarRequest.IsSafe(id, url));
+
+    [Fact]
+    public void A_peer_bingo_with_a_hostile_id_still_counts_with_the_default_picture()
+    {
+        var rig = new GameScreenRig(cards: 1);
+        var hostile = new EventPlayerCall("../../../x", "file:///etc/passwd", "Mallory", 0, EventPlayerCallEnum.Bingo, 0);
+        rig.View<PlayerEventManager>().ReceiveEvents([hostile]);
+        LiveScene.Frames(1);
+        Assert.Equal(1, rig.Session.OtherPlayersBingos);
+        var feed = rig.View<EventHistorical>();
+        Assert.Equal(1, feed.currentAmountOfBingos);
+        Assert.Null(feed.historical_Pool!.Items[0].userPhotoImg!.Sprite);
+    }
+
+    [Theory]
+    [InlineData(200, 1f, false, 100)]
+    [InlineData(200, -1f, false, -100)]
+    [InlineData(200, 3f, true, 100)]
+    [InlineData(200, 3f, false, 300)]
+    [InlineData(-50, 1f, false, 0)]
+    public void The_background_moves_half_its_overhang_for_a_full_pan(float overhang, float amount, bool clamped, float expected)
+    {
+        var x = BackgroundUtils.LerpBackgroundAnchoredPosition(new Vector2(1000, 500), new Vector2(1000 + overhang, 500), 0, amount, clamped);
+        Assert.Equal(expected, x, 3);
+    }
+
+    [Fact]
+    public void The_panning_background_never_jumps_when_its_phase_wraps()
+    {
+        var frame = new Element("Frame") { Size = new Vector2(1000, 500) };
+        var child = new Element("Child") { Size = new Vector2(1400, 500) };
+        frame.Children.Add(child);
+        LiveScene.Open(frame);
+        var panner = new BackgroundScroller { Parent = frame, Child = child, time = 1 };
+        frame.Components.Add(panner);
+        LiveScene.Frames(1);
+        var last = child.Position.X;
+        var wrapped = false;
+        for (var i = 0; i < 900; i++)
+        {
+            var before = panner.c;
+            panner.Advance(1 / 60f);
+            wrapped |= panner.c < before;
+            Assert.True(MathF.Abs(child.Position.X - last) < 5, $"jumped from {last} to {child.Position.X}");
+            last = child.Position.X;
+        }
+        Assert.True(wrapped);
+    }
+
+    [Fact]
+    public void Indicators_tick_the_taken_bingos_and_show_only_the_room_s_slots()
+    {
+        var track = new MultiBingoTrack();
+        var row = new Element("Track") { Components = { track } };
+        var items = new List<MultiBingoTrackItem>();
+        var spaces = new List<Element>();
+        for (var i = 0; i < 5; i++)
+        {
+            var item = new MultiBingoTrackItem { CheckGO = new Element("Check"), ActiveGO = new Element("Open"), InactiveGO = new Element("Used") };
+            var slot = new Element("Slot" + i) { Components = { item }, Children = { item.CheckGO, item.ActiveGO, item.InactiveGO } };
+            row.Children.Add(slot);
+            items.Add(item);
+            if (i < 4)
+            {
+                spaces.Add(new Element("Space" + i));
+                row.Children.Add(spaces[^1]);
+            }
+        }
+        track.items = [.. items];
+        track.spaces = [.. spaces];
+        LiveScene.Open(row);
+        track.SetMultiBingo(1, 3);
+        Assert.Equal([true, true, true, false, false], items.Select(i => i.Element.ActiveSelf));
+        Assert.Equal([true, true, false, false], spaces.Select(s => s.ActiveSelf));
+        Assert.Equal([true, false, false], items.Take(3).Select(i => i.CheckGO!.ActiveSelf));
+        Assert.Equal(["Slot0", "Space0", "Slot1", "Space1", "Slot2", "Space2", "Slot3", "Space3", "Slot4"], row.Children.Select(c => c.Name));
+
+        var text = new Label();
+        var label = new MultiBingoLabel { text = Quelt.Bingo.UI.MultiText.Of(text), check = new Element("Check") };
+        LiveScene.Open(new Element("Label") { Components = { label, text }, Children = { label.check } });
+        label.SetMultiBingo(2, 3);
+        Assert.Equal("2/3", text.Text);
+        Assert.False(label.check.ActiveSelf);
+        label.SetMultiBingo(3, 3);
+        Assert.True(label.check.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_side_panel_walks_its_panels_and_wraps_both_ways()
+    {
+        var rig = new GameScreenRig(cards: 1);
+        var side = rig.View<SidePanel>();
+        side.SidePanels.Add(new Element("Third"));
+        side.Element.Children.Add(side.SidePanels[^1]);
+        side.NextPanel();
+        side.NextPanel();
+        Assert.Equal([false, false, true], side.SidePanels.Select(p => p.ActiveSelf));
+        side.NextPanel();
+        Assert.Equal([true, false, false], side.SidePanels.Select(p => p.ActiveSelf));
+        side.PreviousPanel();
+        Assert.Equal([false, false, true], side.SidePanels.Select(p => p.ActiveSelf));
+    }
+
+    [Fact]
+    public void Bingos_left_never_goes_below_zero_and_stays_zero_after_the_finish()
+    {
+        var rig = new GameScreenRig(cards: 1, bingos: 3);
+        for (var i = 0; i < 5; i++) rig.Session.ProcessEvent(new EventPlayerCall("", "", "Bot" + i, 0, EventPlayerCallEnum.Bingo, 0), false);
+        Assert.Equal("0", rig.TopCounter.bingoCountText!.text);
+        rig.Session.FinishGame(LevelSession.FinishGameReason.MaxBingo);
+        rig.TopCounter.Element.SetActive(false);
+        rig.TopCounter.Element.SetActive(true);
+        Assert.Equal("0", rig.TopCounter.bingoCountText.text);
+    }
+
+    [Fact]
+    public void Pausing_holds_the_caller_and_opening_an_open_panel_changes_nothing()
+    {
+        var rig = new GameScreenRig(cards: 1);
+        var pause = rig.View<PausePanel>();
+        var opened = 0;
+        Action<bool> count = on => opened += on ? 1 : 0;
+        PausePanel.OnPause += count;
+        try
+        {
+            pause.PauseButton();
+            pause.PauseButton();
+            Assert.True(PausePanel.IsPaused);
+            Assert.True(pause.MainPausePanel!.ActiveSelf);
+            Assert.Equal(1, opened);
+            LiveScene.Run(12);
+            Assert.Equal(0, rig.Session.BallCallerList_CurentIndex);
+            pause.UnPause();
+            Assert.False(PausePanel.IsPaused);
+            LiveScene.Run(1 + 4.1);
+            Assert.Equal(1, rig.Session.BallCallerList_CurentIndex);
+        }
+        finally
+        {
+            PausePanel.OnPause -= count;
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 75)]
+    [InlineData(2, 80)]
+    public void The_voice_preloads_its_clips_once_a_run_and_the_match_waits_for_them(int mode, int clips)
+    {
+        var loads = 0;
+        var waiting = new List<string>();
+        var rig = new GameScreenRig(cards: 1, before: _ =>
+        {
+            BingoNarrator.NarratorMode = () => mode;
+            BingoNarrator.LoadClip = key => { Interlocked.Increment(ref loads); return new SoundClip(key, 1f); };
+        });
+        _ = rig;
+        Assert.True(SpinUntil(() => BingoNarrator.LoadedAliases.Count == clips));
+        Assert.Equal(clips, loads);
+
+        new GEvent_GC_InitializeSatellitesPreload { Session = rig.Session, WaitForMe = waiting.Add, ImDone = n => waiting.Remove(n) }.FireEvent();
+        Assert.Empty(waiting);
+        Assert.Equal(clips, loads);
+    }
+
+    static bool SpinUntil(Func<bool> done)
+    {
+        for (var i = 0; i < 300 && !done(); i++)
+        {
+            Thread.Yield();
+            LiveScene.Frames(1);
+        }
+        return done();
+    }
+
+    [Fact]
+    public void Remote_bingos_wait_for_this_device_to_reach_their_ball_and_echoes_are_not_counted_twice()
+    {
+        var rig = new GameScreenRig(cards: 1, bingos: 20);
+        var events = rig.View<PlayerEventManager>();
+        var caller = rig.View<BallCallerManager>();
+        for (var i = 0; i < 10; i++) caller.MakeACall();
+        var known = rig.Session.OtherPlayersBingos;
+        var late = new EventPlayerCall("p2", "", "Ana", 12, EventPlayerCallEnum.Bingo, 0);
+        events.ReceiveEvents([late]);
+        LiveScene.Frames(2);
+        caller.MakeACall();
+        LiveScene.Frames(2);
+        Assert.Equal(known, rig.Session.OtherPlayersBingos);
+        caller.MakeACall();
+        LiveScene.Frames(2);
+        Assert.Equal(known + 1, rig.Session.OtherPlayersBingos);
+
+        events.ReceiveEvents([late]);
+        LiveScene.Frames(2);
+        Assert.Equal(known + 1, rig.Session.OtherPlayersBingos);
+    }
+
+    [Fact]
+    public void A_double_bingo_makes_two_events_at_the_same_ball()
+    {
+        var rig = new GameScreenRig(cards: 1, multiBingo: 2);
+        var card = rig.Session.Cardboards[0];
+        rig.Session.BallCallerList_CurentIndex = 7;
+        new GEvent_CardBoardPlayerBingoCalled { CardID = card.CardID, Patterns = [CardBoardPatterns.VERTICAL1, CardBoardPatterns.VERTICAL2], Data = card }.FireEvent();
+        var made = rig.Session.CurrentMatchData!.events;
+        Assert.Equal(2, made.Count);
+        Assert.All(made, e => Assert.Equal(6, e.BallCall));
+        Assert.NotEqual(made[0].innerID, made[1].innerID);
+        Assert.Equal(2, rig.Session.PlayerBingos);
+    }
+}

@@ -1,0 +1,214 @@
+using Quelt.Bingo.Bingo.Gameplay;
+using Quelt.Bingo.Bingo.Gameplay.Caller;
+using Quelt.Bingo.Bingo.Gameplay.Events;
+using Quelt.Bingo.Bingo.Gameplay.Views;
+using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Tests.UI;
+using Quelt.Engine.Ui;
+
+namespace Quelt.Bingo.Tests.Bingo.Gameplay.Views;
+
+/// <summary>The screen played through its views: taps, claims, the feed, the caller row and the card layout.</summary>
+[Collection("engine")]
+public sealed class GameScreenPlayTests : IDisposable
+{
+    public GameScreenPlayTests() => RulesConfig.Reset();
+
+    public void Dispose()
+    {
+        RulesConfig.Reset();
+        GameController.GC_Satellites_Initalized = false;
+        GameLoop.ResetForTests();
+    }
+
+    static void Call(GameScreenRig rig, int number)
+    {
+        rig.Session.BallCallerList_CurentIndex++;
+        rig.Session.CallNumber(new BingoNumber(number));
+    }
+
+    [Fact]
+    public void A_tap_on_a_called_number_daubs_in_the_same_frame_and_an_uncalled_one_shakes()
+    {
+        var rig = new GameScreenRig(cards: 1);
+        var card = rig.Session.Cardboards[0];
+        var called = card.table[0];
+        var uncalled = card.table[1];
+        Call(rig, called.Number.Value);
+
+        var cell = rig.Cell(0, called.Number.Value);
+        cell.OnPointerDown(new PointerEventData());
+        Assert.True(called.Marked);
+        Assert.True(cell.daub!.ActiveSelf);
+        Assert.False(cell.numberText!.ActiveSelf);
+
+        var refused = rig.Cell(0, uncalled.Number.Value);
+        refused.OnPointerDown(new PointerEventData());
+        LiveScene.Frames(3);
+        Assert.False(uncalled.Marked);
+        Assert.False(refused.daub!.ActiveSelf);
+        Assert.NotEqual(0, refused.numberText!.Rotation);
+        LiveScene.Run(0.5);
+        Assert.Equal(0, refused.numberText.Rotation);
+    }
+
+    [Fact]
+    public void A_line_shines_cell_by_cell_then_the_card_celebrates_and_the_feed_counts_the_bingo()
+    {
+        var rig = new GameScreenRig(cards: 1, bingos: 3);
+        var card = rig.Session.Cardboards[0];
+        var shines = new List<int>();
+        GEvent_CardBoardNumberExtrasChanged_AnimationFinished.EventListener shine = e => shines.Add(e.Number.Value);
+        GEvent_CardBoardNumberExtrasChanged_AnimationFinished.RegisterListener(shine);
+        try
+        {
+            foreach (var p in new[] { 11, 12, 14, 15 })
+            {
+                Call(rig, card.table[p - 1].Number.Value);
+                rig.Cell(0, card.table[p - 1].Number.Value).ButtonClicked(true);
+            }
+            Assert.Single(card.bingoPatterns);
+            Assert.Single(rig.Session.CurrentMatchData!.events);
+            Assert.Equal("You", Assert.Single(rig.Session.EventCalls).Username);
+            Assert.Equal(1, rig.Session.PlayerBingos);
+            Assert.Single(shines);
+            LiveScene.Run(0.45);
+            Assert.Equal(5, shines.Count);
+            LiveScene.Run(0.3);
+
+            var overlay = rig.Card(0).bingoAnim!;
+            Assert.True(overlay.bingoRibbon!.ActiveSelf);
+            Assert.Equal(1, rig.Session.PlayerBingos);
+            var feed = rig.View<EventHistorical>();
+            Assert.Equal(1, feed.currentAmountOfBingos);
+            var entry = feed.historical_text_Pool!.Items[0];
+            Assert.Equal("1.", entry.BingoNumber!.text);
+            Assert.Equal("BINGO!!", entry.eventTypeText!.Text);
+            Assert.True(entry.YouPanel!.ActiveSelf);
+            Assert.Equal("2", rig.TopCounter.bingoCountText!.text);
+            rig.Shot("bingo");
+        }
+        finally
+        {
+            GEvent_CardBoardNumberExtrasChanged_AnimationFinished.UnregisterListener(shine);
+        }
+    }
+
+    [Fact]
+    public void A_bot_bingo_waits_its_delay_in_caller_time_before_it_counts()
+    {
+        RulesConfig.GameSpeeds = [1f, 2f];
+        var rig = new GameScreenRig(cards: 1, before: s => s.GameSpeed = 1);
+        Assert.Equal(2, BallCallerManager.CallerSpeed);
+        rig.Session.EventCallRecieved(new EventPlayerCall("", "", "Guest", 0, EventPlayerCallEnum.Bingo, 2f), false);
+        LiveScene.Run(0.9);
+        Assert.Equal(0, rig.Session.OtherPlayersBingos);
+        LiveScene.Run(0.2);
+        Assert.Equal(1, rig.Session.OtherPlayersBingos);
+        // A guest has no picture to wait for but is not final either: drawn once the three seconds are up.
+        var feed = rig.View<EventHistorical>();
+        Assert.Equal(0, feed.currentAmountOfBingos);
+        LiveScene.Run(3.1);
+        Assert.Equal(1, feed.currentAmountOfBingos);
+        Assert.Equal(feed.slateHeight, feed.contentLE!.MinHeight);
+    }
+
+    [Fact]
+    public void A_resumed_match_redraws_its_bingos_calls_and_counts_without_counting_again()
+    {
+        var rig = new GameScreenRig(cards: 2, bingos: 5, before: s =>
+        {
+            var order = BingoUtils.GenerateBallCallerList(s.Parameters.GameParameters!.BallCallerSeed, true);
+            for (var i = 0; i < 20; i++)
+            {
+                s.BallCallerList_CurentIndex++;
+                s.CallNumber(order[i]);
+            }
+            s.ProcessEvent(new EventPlayerCall("", "", "Ana", 4, EventPlayerCallEnum.Bingo, 0), false);
+            s.ProcessEvent(new EventPlayerCall("", "", "Bo", 9, EventPlayerCallEnum.Bingo, 0), false);
+        });
+        Assert.Equal(2, rig.Session.OtherPlayersBingos);
+        var feed = rig.View<EventHistorical>();
+        Assert.Equal(["1.", "2."], feed.historical_text_Pool!.Items.Select(s => s.BingoNumber!.text));
+        var board = rig.View<CallHistorical>();
+        Assert.Equal(20, board.gridSlates.Count(s => s.Lit));
+        var info = rig.Root.GetAllInChildren<InfoPanel>(includeInactive: true).First(p => p.callCounterText != null);
+        info.Element.SetActive(true);
+        Assert.Equal("20", info.callCounterText!.text);
+        Assert.Equal("3", rig.TopCounter.bingoCountText!.text);
+        var row = rig.View<BallCallerUI>();
+        Assert.Equal(6, row.usedBalls.Count);
+        var order = BallCallerManager.BallCallerList;
+        Assert.Equal(order[19], row.usedBalls[0].myNumber);
+    }
+
+    [Fact]
+    public void The_caller_row_keeps_six_balls_newest_first_and_catches_up_after_being_hidden()
+    {
+        var rig = new GameScreenRig(cards: 1);
+        var caller = rig.View<BallCallerManager>();
+        var row = rig.View<BallCallerUI>();
+        for (var i = 0; i < 7; i++) caller.MakeACall();
+        Assert.Equal(6, row.usedBalls.Count);
+        Assert.Equal(BallCallerManager.BallCallerList[6], row.usedBalls[0].myNumber);
+        LiveScene.Run(0.7);
+        Assert.Equal(6, rig.Root.GetAllInChildren<Ball>().Count);
+
+        row.Element.SetActive(false);
+        for (var i = 0; i < 3; i++) caller.MakeACall();
+        row.Element.SetActive(true);
+        LiveScene.Frames(1);
+        Assert.Equal(BallCallerManager.BallCallerList[9], row.usedBalls[0].myNumber);
+        Assert.Equal(BallCallerManager.BallCallerList[4], row.usedBalls[5].myNumber);
+    }
+
+    [Fact]
+    public void Swapping_four_cards_trades_the_pairs_and_three_cards_come_back_after_three_turns()
+    {
+        var rig = new GameScreenRig(cards: 4);
+        var manager = rig.View<CardBoardManager>();
+        var ids = rig.Session.Cardboards.Select(c => c.CardID).ToList();
+        manager.CycleCardboards();
+        Assert.Equal([ids[2], ids[3], ids[0], ids[1]], rig.Session.Cardboards.Select(c => c.CardID));
+        Assert.Equal("CARD 1", manager.GetMiniCardboard(0)!.IndexText!.Text);
+        LiveScene.Run(1);
+        Assert.True(manager.currentCardboards[0].Element.Get<CanvasGroup>()!.Alpha > 0.99f);
+        Assert.True(manager.currentCardboards[2].Element.Get<CanvasGroup>()!.Alpha < 0.01f);
+
+        var three = new GameScreenRig(cards: 3);
+        var start = three.Session.Cardboards.Select(c => c.CardID).ToList();
+        var layout = three.View<CardBoardManager>();
+        layout.CycleCardboards();
+        Assert.Equal([start[1], start[2], start[0]], three.Session.Cardboards.Select(c => c.CardID));
+        layout.CycleCardboards();
+        layout.CycleCardboards();
+        Assert.Equal(start, three.Session.Cardboards.Select(c => c.CardID));
+        Assert.All(three.Session.Cardboards, (c, p) => Assert.Equal(p >= 2, c.isBackgroundCard));
+    }
+
+    [Fact]
+    public void A_resumed_penalty_counts_down_on_the_greyed_claim_button()
+    {
+        var progress = 0;
+        GEvent_CardBoardPenaltyProgress.EventListener tick = _ => progress++;
+        GEvent_CardBoardPenaltyProgress.RegisterListener(tick);
+        try
+        {
+            var rig = new GameScreenRig(cards: 1, type: BingoTypeEnum.BingoManualSoftcore, before: s => s.Cardboards[0].penaltyLeft = 7);
+            var place = rig.View<CardBoardManager>().currentPositioners[0];
+            Assert.True(place.hardCoreButtonGO_inactive!.ActiveSelf);
+            Assert.False(place.hardCoreButtonGO!.ActiveSelf);
+            Assert.Equal("7", place.PenaltyText!.text);
+            place.HardCore_BingoClicked();
+            Assert.Empty(rig.Session.Cardboards[0].bingoPatterns);
+            LiveScene.Run(7.1);
+            Assert.Equal(7, progress);
+            Assert.True(place.hardCoreButtonGO.ActiveSelf);
+            Assert.True(place.NormalTextGO!.ActiveSelf);
+        }
+        finally
+        {
+            GEvent_CardBoardPenaltyProgress.UnregisterListener(tick);
+        }
+    }
+}

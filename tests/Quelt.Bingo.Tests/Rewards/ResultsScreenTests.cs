@@ -1,0 +1,178 @@
+using Quelt.Bingo.Particles;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.RemoteConfig;
+using Quelt.Bingo.Rewards;
+using Quelt.Bingo.Rewards.Chest;
+using Quelt.Bingo.Rewards.Results;
+using Quelt.Engine.Rendering;
+using Quelt.Engine.Ui;
+
+namespace Quelt.Bingo.Tests.Rewards;
+
+/// <summary>
+/// The results screen over a real game's rewards: 2 cards, 9 good daubs, 1 bingo and 2 gifts in room "R", with a
+/// room coins multiplier of 1.5 and a coins booster of 2; the bingo's collectibles complete a room level and its
+/// experience a rank, so both level-up chests open.
+/// </summary>
+[Collection("engine")]
+public sealed class ResultsScreenTests : IDisposable
+{
+    readonly RewardsRig rig;
+    readonly List<GEvent_ChestPopUp_Closed> chests = [];
+    readonly GameRewardsData data;
+    readonly Dictionary<string, int> balances;
+
+    public ResultsScreenTests()
+    {
+        var rates = new MasterRewardsData
+        {
+            rewardsPerCardBoard = "10c", rewardsPerMark = "2c", rewardsPerBingo = "50;0;0;40", collectiblesPerBingo = 5,
+            rewardsGiftTier1 = new LootTable { items = [new() { rewards = "20c", chances = 80 }, new() { rewards = "1g", chances = 20 }] },
+            epicPercentage = 5, rarePercentage = 25,
+        };
+        rig = new RewardsRig(rates, coefficients: "1.5;1;1;1", levels: 3, perLevel: 10, levelRewards: "0;3", ranks: [(1, 30, "5g"), (2, 500, "")]);
+        rig.Record.RC_Multiplayer = new GeneralGameplayRcSettings { playAgainButton = 1 };
+        GEvent_ChestPopUp_Closed.ClearListeners();
+        GEvent_ChestPopUp_Closed.RegisterListener(chests.Add);
+        WinParticleManager.ResetRegistryForTests();
+        ImageDictionary.SetSingletonInstanceTo(null);
+        Scenes.Register(global::Quelt.Bingo.GameFlow.MenuScene, s => s.Add(new Element("Lobby")));
+        var particles = ParticleSystemLayout.Find(ParticleSystemLayout.Name)!.Instantiate();
+        Scenes.KeepAcrossLoads(particles);
+        var advanced = new AdvancedPopUpSettings();
+        advanced.Register(PopUp.CHEST_ADV_POPUP, ChestLayout.Template);
+        advanced.Register(PopUp.WIN_POPUP, ResultsLayout.Template);
+        PopUp_Template.ResetForTests();
+        PopUp_Template.AdvancedSource = () => advanced;
+        _ = PopUp_Template.Initialize(_ => { });
+        rig.Run(0.1);
+
+        rig.SaveCollectibles(8);
+        var session = rig.Session(1, 2, (5, 1, 1), (4, 0, 0));
+        session.extraBoosterMultiplier![0].Multiplier = 2;
+        data = RewardsManager.GiveRewardsToPlayer(session, new GameResultsData(session));
+        balances = new[] { "Coins", "Gems", "Booster" }.ToDictionary(k => k, k => RewardsRig.Manager.GetCurrency(k));
+        NewWinPopUp.rewards = data;
+        NewWinPopUp.DoOnClose = null;
+    }
+
+    public void Dispose()
+    {
+        PopUp_Template.AdvancedSource = () => AdvancedPopUpSettings.Game;
+        PopUp_Template.ResetForTests();
+        GEvent_ChestPopUp_Closed.ClearListeners();
+        NewWinPopUp.rewards = null;
+        NewWinPopUp.DoOnClose = null;
+        rig.Dispose();
+    }
+
+    static NewWinPopUp Open()
+    {
+        PopUp_Template.ShowAdvancedPopUp(PopUp.WIN_POPUP);
+        GameLoop.Frame(RewardsRig.Step);
+        return Scenes.FindFirst<NewWinPopUp>()!;
+    }
+
+    void RunUntil(Func<bool> condition, double limit = 30)
+    {
+        for (var t = 0.0; t < limit && !condition(); t += RewardsRig.Step) GameLoop.Frame(RewardsRig.Step);
+        Assert.True(condition(), "timed out");
+    }
+
+    static void Shot(string name)
+    {
+        var folder = Environment.GetEnvironmentVariable("QUELT_SHOTS");
+        if (string.IsNullOrEmpty(folder)) return;
+        using var surface = new RasterSurface(1280, 720);
+        surface.Render();
+        surface.SavePng(Path.Combine(folder, name + ".png"));
+    }
+
+    int Total(string currency) => data.MergeAllRewards_MultipliersBefore().rewards.Where(r => r.Currency_Key == currency).Sum(r => r.Amount);
+
+    /// <summary>The running totals hold the game's total, plus the rank rewards when the rank-up chest was shown.</summary>
+    void AssertTotalsAndBalances(NewWinPopUp screen, int rankGems = 0)
+    {
+        foreach (var (currency, counter) in screen.SumatoryDic) Assert.Equal(Total(currency) + (currency == "Gems" ? rankGems : 0), counter.GetCurrent());
+        Assert.Equal(balances["Coins"], screen.TopCurrencies!.CoinsNumber!.GetCurrent());
+        Assert.Equal(balances["Gems"], screen.TopCurrencies!.GemsNumber!.GetCurrent());
+        // Replaying never grants again.
+        foreach (var (currency, balance) in balances) Assert.Equal(balance, RewardsRig.Manager.GetCurrency(currency));
+        Assert.Equal("OK", screen.SkipButtonText.tmpText!.Text);
+    }
+
+    [Fact]
+    public void The_replay_runs_every_phase_opens_both_level_up_chests_and_ends_on_the_totals()
+    {
+        var screen = Open();
+        Assert.False(NewWinPopUp.interactable);
+        RunUntil(() => screen.phase_index >= 3);
+        Shot("results-summaries");
+        RunUntil(() => screen.RoomPanelContoller!.IsShown);
+        rig.Run(1.4);
+        Shot("results-room");
+        RunUntil(() => chests.Count == 2 && screen.phase_index == 8, 60);
+        RunUntil(() => screen.SkipButtonText.tmpText!.Text == "OK");
+        rig.Run(2);
+        Shot("results-end");
+        AssertTotalsAndBalances(screen, rankGems: 5);
+        Assert.True(screen.PlayAgainGO!.ActiveSelf);
+        Assert.Equal(3, screen.Left_Summaries.Count(s => s.Element.ActiveSelf));
+        // Cards 10 x 2 and daubs 2 x 9, each x1.5 then x2; the bingo 50 x1.5 x2; gifts at their own rolls.
+        var gifts = data.GetRewardsFor(GameRewardTypeEnum.GiftBoxes)!.Sum(g => g.CalculateTotalRewards(false, false).Where(r => r.Currency_Key == "Coins").Sum(r => r.Amount));
+        Assert.Equal(60 + 54 + 150 + gifts, Total("Coins"));
+        Assert.Equal(15, rig.Profile.Bingo_Progression_Dic["R"].collectibles - 8 + 10);
+    }
+
+    [Fact]
+    public void A_skip_while_collectibles_fly_cancels_the_flight_and_opens_no_chest()
+    {
+        var screen = Open();
+        RunUntil(() => screen.phase_index == 5);
+        rig.Run(0.5);
+        screen.SkipButtonClicked();
+        rig.Run(10);
+        Assert.Empty(chests);
+        Assert.False(screen.RoomPanelContoller!.IsShown);
+        AssertTotalsAndBalances(screen);
+    }
+
+    [Theory]
+    [InlineData(1, 0.1)]
+    [InlineData(3, 0.05)]
+    [InlineData(6, 0.2)]
+    public void A_skip_at_any_phase_jumps_to_the_totals_and_opens_no_further_chest(int phase, double after)
+    {
+        var screen = Open();
+        RunUntil(() => screen.phase_index == phase);
+        rig.Run(after);
+        var before = chests.Count;
+        screen.SkipButtonClicked();
+        rig.Run(8);
+        Assert.Equal(before, chests.Count);
+        AssertTotalsAndBalances(screen);
+        Assert.Equal(3, screen.Left_Summaries.Count(s => s.Element.ActiveSelf));
+    }
+
+    [Fact]
+    public void OK_closes_to_the_lobby_once_and_calls_back_once()
+    {
+        var calls = new List<bool>();
+        NewWinPopUp.DoOnClose = calls.Add;
+        var screen = Open();
+        // Before the enter animation has ended the buttons do nothing.
+        screen.SkipButtonClicked();
+        Assert.NotEqual("OK", screen.SkipButtonText.tmpText!.Text);
+        RunUntil(() => NewWinPopUp.interactable);
+        screen.SkipButtonClicked();
+        rig.Run(0.3);
+        Assert.Equal(8, screen.phase_index);
+        screen.SkipButtonClicked();
+        screen.SkipButtonClicked();
+        RunUntil(() => Scenes.Active?.Name == global::Quelt.Bingo.GameFlow.MenuScene);
+        rig.Run(0.2);
+        Assert.Equal([false], calls);
+        Assert.False(screen.Element.ActiveSelf);
+    }
+}
