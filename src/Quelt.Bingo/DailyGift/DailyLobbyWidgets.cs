@@ -46,19 +46,19 @@ public static class DailyLobbyWidgets
     static DailyTasksUnlock Lock(Element button)
     {
         var unlock = new DailyTasksUnlock();
-        var level = Kit.Text("Level", "0", KitText.Heading with { Size = 36 });
-        var shackle = new Element("Shackle") { Components = { new Shape { Color = Color.Clear, Radius = -1, OutlineWidth = 11, OutlineColor = Palette.Gold.Shade(0.8f) } } }
-            .At(new Vector2(0.5f, 0.5f), 0, -40, 60, 70);
-        var body = new Element("Padlock") { Components = { Kit.Chunk(Palette.Gold, radius: 16, lip: 6) }, Children = { level.Fill(0, 4, 0, 10) } }
-            .At(new Vector2(0.5f, 0.5f), 0, 6, 92, 74);
+        var level = Kit.Badge("0", Tone.Danger, 84, 52);
         var cover = new Element("TasksLock")
         {
-            Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.82f), Radius = 36 }, Kit.MakeButton(unlock.ShowLockedTooltip) },
-            Children = { shackle, body },
+            Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.8f), Radius = 36 }, Kit.MakeButton(unlock.ShowLockedTooltip) },
+            Children =
+            {
+                Kit.Icon("Padlock", "art/lobby/padlock.svg", 96, 96).At(new Vector2(0.5f, 0.5f), 0, -14, 96, 96),
+                level.At(new Vector2(0.5f, 1), 0, -16, 84, 52, new Vector2(0.5f, 1)),
+            },
         }.Fill();
         button.Children.Add(cover);
         unlock.Locked = cover;
-        unlock.LevelUnlockText = level.Get<Label>();
+        unlock.LevelUnlockText = level.Find("Text")?.Get<Label>();
         return unlock;
     }
 }

@@ -28,7 +28,7 @@ public static class DailyTasksLayout
         var locked = Kit.Text("DoneToday", "<TASKS_DONE_TODAY>", KitText.OnDark with { Size = 34 });
         var video = Kit.Button("WatchVideo", "<TASKS_ONE_MORE>", Tone.Special, popup.WatchVideo, 420, 92);
         var counter = Kit.Badge("3", Tone.Danger, 64, 56).At(new Vector2(1, 0), 18, -18, 64, 56, new Vector2(1, 0));
-        popup.RewardedRemainingCounterText = counter.GetInChildren<Label>();
+        popup.RewardedRemainingCounterText = counter.Find("Text")?.Get<Label>();
         popup.CounterBadge = counter;
         video.Children.Add(counter);
         var lockedGO = new Element("Locked") { Children = { locked.At(new Vector2(0.5f, 0.5f), 0, 0, 640, 50) } }.Fill();
