@@ -351,12 +351,6 @@ public static class BetsPopUpLayout
             s.At(new Vector2(0.5f, 0.5f), 0, 0, size * 0.62f, size * 0.62f);
             coin.Children.Add(s);
         }
-        else if (ImageDictionary.GetImage(Player.CurrencyManager.GEMS) is { } gem)
-        {
-            // The gem's own picture stands in for the coin.
-            coin.Get<Shape>()!.Enabled = false;
-            coin.Children.Add(new Element("Picture") { Components = { new Image(gem) { PreserveAspect = true, RaycastTarget = false } } }.Fill());
-        }
         else
         {
             var g = Kit.Text("Letter", "G", KitText.OnDark with { Size = size * 0.55f });
