@@ -206,13 +206,14 @@ public static partial class GameScreen
         cells.Fill(16, 94, 16, 30);
         var index = Kit.Text("Index", "CARD 1", KitText.Caption with { Size = 24, Color = Palette.Cream.WithAlpha(0.8f) });
         index.Fill(30, CardHeight - 32, 30, 2);
-        var veil = new Element("Finished") { Components = { new Shape { Color = Palette.Night.WithAlpha(0.35f), Radius = 24, Shade = 0 } } };
+        var veil = new Element("Finished") { Components = { new Shape { Color = Palette.Night.WithAlpha(0.22f), Radius = 24, Shade = 0 } } };
         veil.Fill(16, 94, 16, 30);
         var bingo = Kit.Badge("BINGO!", Tone.Primary, 460, 150).Centre(460, 150, 0, 40);
         bingo.Name = "BingoRibbon";
         var wrong = Kit.Badge("WRONG!", Tone.Danger, 460, 150).Centre(460, 150, 0, 40);
         wrong.Name = "WrongRibbon";
-        content.Children.Add([header, cells, index, veil, bingo, wrong]);
+        var confetti = new Element("Confetti").Fill();
+        content.Children.Add([header, cells, index, veil, confetti, bingo, wrong]);
         element.Children.Add(content);
         card.cellPool = new ViewPool<CardBoardNumber>(cells, CellTemplate);
         card.MainPanelCG = group;
@@ -224,6 +225,7 @@ public static partial class GameScreen
         overlay.wrongRibbon = wrong;
         overlay.finishedVeil = veil;
         overlay.target = content;
+        overlay.confettiLayer = confetti;
         overlay.Reset();
         return element;
     }
