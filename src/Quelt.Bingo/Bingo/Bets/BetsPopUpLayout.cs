@@ -339,20 +339,17 @@ public static class BetsPopUpLayout
         return (root, ok, no, Text(ok.Find("Value")!), Text(no.Find("Value")!));
     }
 
+    /// <summary>The currency's picture as the counters show it; a drawn coin while the image dictionary has none.</summary>
     static Element Coin(Color color, bool star, float size)
     {
+        if (!star && ImageDictionary.GetImage(CurrencyManager.GEMS) is { } gem)
+            return new Element("Coin") { Components = { new Image(gem) { PreserveAspect = true, RaycastTarget = false } } };
         var coin = new Element("Coin") { Components = { new Shape { Circle = true, Sphere = true, Color = color, ShadowBlur = 6, ShadowOffset = 3 } } };
         if (star)
         {
             var s = Kit.Star(size * 0.62f);
             s.At(new Vector2(0.5f, 0.5f), 0, 0, size * 0.62f, size * 0.62f);
             coin.Children.Add(s);
-        }
-        else if (ImageDictionary.GetImage(Player.CurrencyManager.GEMS) is { } gem)
-        {
-            // The gem's own picture stands in for the coin.
-            coin.Get<Shape>()!.Enabled = false;
-            coin.Children.Add(new Element("Picture") { Components = { new Image(gem) { PreserveAspect = true, RaycastTarget = false } } }.Fill());
         }
         else
         {
