@@ -28,8 +28,7 @@ public static class RewardsPopUps
     /// </summary>
     static Task GrantResults(IFlowSession flowSession)
     {
-        // The flow knows sessions only through their interface; a game session is a level session.
-        if ((object)flowSession is not LevelSession session)
+        if (flowSession is not LevelSession session)
         {
             NewWinPopUp.rewards = null;
             return Task.CompletedTask;
