@@ -23,10 +23,10 @@ public static class RewardsPopUps
     }
 
     /// <summary>
-    /// The end of a game: the record is built before anything is granted, the rewards are paid, and their summary
-    /// becomes the results screen's input.
+    /// The end of a game: the record is built before anything is granted, so the daily tasks and the rewards both see
+    /// the game as it ended; the rewards are paid and their summary becomes the results screen's input.
     /// </summary>
-    static Task GrantResults(IFlowSession flowSession)
+    internal static Task GrantResults(IFlowSession flowSession)
     {
         if (flowSession is not LevelSession session)
         {
@@ -34,6 +34,7 @@ public static class RewardsPopUps
             return Task.CompletedTask;
         }
         var results = new GameResultsData(session);
+        DailyTasks.DailyTasksManager.ValidateNonMetaTasks(results);
         var rewards = RewardsManager.GiveRewardsToPlayer(session, results);
         foreach (var (type, entries) in rewards.rewardsDic ?? [])
             foreach (var entry in entries)
