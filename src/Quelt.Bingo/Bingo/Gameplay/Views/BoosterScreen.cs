@@ -333,7 +333,7 @@ public static partial class BoosterScreen
             if (manager.BackButton != null) return;
             var root = Element.Parent;
             while (root?.Parent != null) root = root.Parent;
-            manager.BackButton = root?.FindDeep("Exit");
+            manager.BackButton = root?.Find("SafeArea/Exit");
         }
     }
 }
