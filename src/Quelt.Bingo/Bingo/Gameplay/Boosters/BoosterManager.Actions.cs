@@ -149,7 +149,8 @@ public sealed partial class BoosterManager
                 Rewards = e.Rewards, CardID = e.CardID, Number = e.Number, newExtras = e.NewExtras,
                 Description = "Bingo: " + e.Number + " changed extras in Card: " + e.CardID + " to " + e.NewExtras + " AnimationFinished",
             }.FireEvent();
-        }, null) { sprite = sprite, index = position };
+        }, null)
+        { sprite = sprite, index = position };
         if (BoosterParticleManager.GetInstance(manager) is BoosterParticleManager particles) particles.Animate(flight);
         else flight.lastParticle_callback?.Invoke();
     }
@@ -168,6 +169,7 @@ public sealed partial class BoosterManager
         if (BoosterParticleManager.GetInstance("QuickBuy_Booster") is not BoosterParticleManager particles) return;
         for (var i = 1; i <= 4; i++)
             particles.Animate(new BoosterTargetParameters(icon.Element.WorldPosition, end, 1,
-                () => BoosterAmountText?.SetValue(BoosterWallet.Balance(CurrencyManager.BOOSTER), null, 0.5f), null) { sprite = sprite, index = i });
+                () => BoosterAmountText?.SetValue(BoosterWallet.Balance(CurrencyManager.BOOSTER), null, 0.5f), null)
+            { sprite = sprite, index = i });
     }
 }
