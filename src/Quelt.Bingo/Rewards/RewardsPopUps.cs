@@ -35,6 +35,7 @@ public static class RewardsPopUps
             return Task.CompletedTask;
         }
         var results = new GameResultsData(session);
+        DailyTasks.DailyTasksManager.ValidateNonMetaTasks(results);
         var rewards = RewardsManager.GiveRewardsToPlayer(session, results);
         foreach (var (type, entries) in rewards.rewardsDic ?? [])
             foreach (var entry in entries)

@@ -24,9 +24,10 @@ public sealed class QuickGameJourneyTests : IDisposable
         rig.Boot();
         rig.RunUntil(() => Scenes.Active?.Name == "Rooms", 60);
         rig.RunUntil(() => !LoadingScreenManager_Template.isActive);
-        rig.Run(0.3);
+        // The first lobby offers the daily gift, which can be closed once its days have arrived.
+        rig.Run(2);
         PopUp_Template.CloseAllAdvancedPopUps();
-        rig.Run(0.5);
+        rig.Run(1);
         rig.Tap("Play");
         rig.BuyCardsAndPlay();
         rig.RunUntil(() => Scenes.Active?.Name == "Game" && !LoadingScreenManager_Template.isActive);
