@@ -1,0 +1,75 @@
+using System.Text;
+using System.Text.Json;
+using Quelt.Bingo.PopUps;
+
+namespace Quelt.Driver;
+
+/// <summary>
+/// tour DIR: plays the game from the first launch and writes a picture of every scene and pop-up it meets, named
+/// after it: the opening pop-ups, the lobby, each pop-up the lobby's buttons open, the bets pop-up, the game screen
+/// and its pause, the results, and the lobby again. A second sight of the same thing is not written again.
+/// </summary>
+static class TourCommand
+{
+    // The lobby's own buttons, each opening a pop-up or a screen of its own.
+    static readonly string[] LobbyButtons =
+    [
+        "Column/DailyGift", "Column/DailyTasks", "Column/Roulette", "Column/Share", "Column/Shop", "Rooms/Avatar",
+        "Room1/Buttons/Info", "TopBar/RankBar", "CoinsCounter/Plus", "GemsCounter/Plus",
+    ];
+
+    public static string? Run(DriverSession s, string argument)
+    {
+        if (argument.Length == 0) throw new DriverError("DIR is missing");
+        try { Directory.CreateDirectory(argument); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new DriverError($"cannot make {argument}: {e.Message}"); }
+        var written = new List<string>();
+        void Look()
+        {
+            var name = NameOfView();
+            if (written.Contains(name)) return;
+            written.Add(name);
+            s.Host.Picture().SavePng(Path.Combine(argument, name + ".png"));
+        }
+        if (!LobbyCommand.InLobby()) Look();
+        LobbyCommand.Lobby(s, "", Look);
+        Look();
+        foreach (var button in LobbyButtons) Visit(s, button, Look);
+        GameCommand.Play(s, "1 2", Look);
+        Look();
+        return JsonSerializer.Serialize(new { pictures = written });
+    }
+
+    /// <summary>Opens what a lobby button leads to, looks at it, and answers it back to the idle lobby.</summary>
+    static void Visit(DriverSession s, string button, Action look)
+    {
+        if (Scenery.Find(button) is not { } target || !Scenery.TakesClicks(target)) return;
+        var hit = PointerSystem.Raycast(Scenery.Centre(target));
+        if (hit == null || !Scenery.IsWithin(hit, target) && !Scenery.IsWithin(target, hit)) return;
+        var at = Scenery.Centre(target);
+        Input.Enqueue(new PointerEvent(PointerAction.Move, at));
+        Input.Enqueue(new PointerEvent(PointerAction.Down, at));
+        Input.Enqueue(new PointerEvent(PointerAction.Up, at));
+        s.Host.Step();
+        s.Host.Run(1.2);
+        look();
+        if (!LobbyCommand.InLobby() || LobbyCommand.TopPopUp() == null) InputCommands.Press(s, Key.Escape);
+        LobbyCommand.Lobby(s, "", look);
+    }
+
+    /// <summary>The top pop-up's name, a plain pop-up's title, or the active scene's name.</summary>
+    static string NameOfView()
+    {
+        if (LobbyCommand.TopPopUp() is { } advanced) return Clean(advanced.Element.Name.Replace("(Clone)", ""));
+        var plain = Scenes.FindAll<PopUpObject>().LastOrDefault(p => p.Element.IsLive && p.MainPanel is { IsLive: true });
+        if (plain?.Element.Find("MainPanel/Frame/Title") is { } title && Scenery.TextOf(title) is { Length: > 0 } text) return "PopUp-" + Clean(text);
+        return Clean(Scenes.Active?.Name ?? "None");
+    }
+
+    static string Clean(string name)
+    {
+        var b = new StringBuilder();
+        foreach (var c in name) b.Append(char.IsLetterOrDigit(c) ? c : '-');
+        return b.ToString().Trim('-');
+    }
+}
