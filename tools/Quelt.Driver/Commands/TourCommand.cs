@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Driver;
@@ -57,12 +58,13 @@ static class TourCommand
         LobbyCommand.Lobby(s, "", look);
     }
 
-    /// <summary>The top pop-up's name, a plain pop-up's title, or the active scene's name.</summary>
+    /// <summary>A plain pop-up's title (they open over the others), the top pop-up's name, the pause, or the scene's name.</summary>
     static string NameOfView()
     {
-        if (LobbyCommand.TopPopUp() is { } advanced) return Clean(advanced.Element.Name.Replace("(Clone)", ""));
         var plain = Scenes.FindAll<PopUpObject>().LastOrDefault(p => p.Element.IsLive && p.MainPanel is { IsLive: true });
         if (plain?.Element.Find("MainPanel/Frame/Title") is { } title && Scenery.TextOf(title) is { Length: > 0 } text) return "PopUp-" + Clean(text);
+        if (LobbyCommand.TopPopUp() is { } advanced) return Clean(advanced.Element.Name.Replace("(Clone)", ""));
+        if (PausePanel.IsPaused) return Clean(Scenes.Active?.Name + "-Paused");
         return Clean(Scenes.Active?.Name ?? "None");
     }
 
