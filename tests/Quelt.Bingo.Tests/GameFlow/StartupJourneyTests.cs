@@ -43,12 +43,7 @@ public sealed class MainRoadJourneyTests : IDisposable
         rig.RunUntil(() => !LoadingScreenManager_Template.isActive);
         rig.Run(0.3);
         // Whatever the lobby opens by itself (notices of other features) is put away first.
-        // The lobby's activities queue opens one offer after another as each closes.
-        for (var round = 0; round < 6; round++)
-        {
-            PopUp_Template.CloseAllAdvancedPopUps();
-            rig.Run(0.5);
-        }
+        rig.PutAwayLobbyPopUps();
     }
 
     [Fact]
