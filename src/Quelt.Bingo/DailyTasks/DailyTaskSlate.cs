@@ -55,7 +55,7 @@ public sealed class DailyTaskSlate : Component
         DailyTaskTypeEnum.PlayBooster => "B",
         DailyTaskTypeEnum.PlayDiferentRooms => "R",
         DailyTaskTypeEnum.GetGifts => "G",
-        DailyTaskTypeEnum.Meta => "★",
+        DailyTaskTypeEnum.Meta => "T",
         _ => "!",
     };
 
@@ -71,9 +71,9 @@ public sealed class DailyTaskSlate : Component
                 Trace.LogError("DailyTaskRewards: Cannot Find Sprite for Reward: " + reward.Sprite_Key);
                 continue;
             }
-            var amount = Kit.Text("Amount", reward.Amount.ToString("N0", CultureInfo.InvariantCulture), KitText.Heading with { Size = 32 });
-            amount.Size = new Vector2(90, 40);
-            amount.Add(new LayoutElement { PreferredWidth = 90, PreferredHeight = 40 });
+            var amount = Kit.Text("Amount", reward.Amount.ToString("N0", CultureInfo.InvariantCulture), KitText.Heading with { Size = 32 }, Quelt.Engine.Text.TextAnchor.Left);
+            amount.Size = new Vector2(70, 40);
+            amount.Add(new LayoutElement { PreferredWidth = 70, PreferredHeight = 40 });
             RewardsRow.Children.Add(Kit.Row(4, icon, amount));
         }
     }

@@ -1,10 +1,9 @@
-using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Foundation;
-using Quelt.Bingo.Rewards;
 
 namespace Quelt.Bingo.DailyTasks;
 
-/// <summary>The daily tasks' module: builds the lists and the daily reset.</summary>
+/// <summary>The daily tasks' module: builds the lists and the daily reset. Finished games reach the tasks through
+/// the results layer, which calls <see cref="DailyTasksManager.ValidateNonMetaTasks"/> once a game's record is built.</summary>
 public sealed class DailyTasksInitialize : QueltInitializer
 {
     public const string Name = QueltNames.DailyTasks;
@@ -23,21 +22,6 @@ public sealed class DailyTasksInitialize : QueltInitializer
     public override void Initialize(QueltInitParameters parameters)
     {
         DailyTasksManager.Init();
-        AdvanceTasksAtGameEnd();
         parameters.Callback();
-    }
-
-    /// <summary>
-    /// Finished games advance the tasks. The results layer, once it grants a game's results, calls
-    /// <see cref="DailyTasksManager.ValidateNonMetaTasks"/> itself; until one is installed the tasks are advanced here.
-    /// </summary>
-    static void AdvanceTasksAtGameEnd()
-    {
-        if (GameController.GrantResults != null) return;
-        GameController.GrantResults = session =>
-        {
-            if (session is LevelSession level) DailyTasksManager.ValidateNonMetaTasks(new GameResultsData(level));
-            return Task.CompletedTask;
-        };
     }
 }
