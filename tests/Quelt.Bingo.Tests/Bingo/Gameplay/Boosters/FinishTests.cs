@@ -68,6 +68,9 @@ public sealed class FinishTests
         LiveScene.Run(0.5);
         rig.Shot("finish-banner");
         Assert.EndsWith(" s", finish.timerText.text);
+        var scale = rig.Root.Get<Quelt.Engine.Ui.Canvas>()!.ScaleFactor;
+        foreach (var label in rig.Root.Find("BoosterLayer")!.GetAllInChildren<Quelt.Engine.Ui.Label>().Where(l => l.Element!.IsLive && l.Text.Length > 0))
+            Assert.True(label.ShownSize * scale >= 14 - 0.01f, $"{label.Element!.Path} '{label.Text}' at {label.ShownSize * scale:0.#} px");
 
         finish.FinishNowButton();
         finish.FinishNowButton();
