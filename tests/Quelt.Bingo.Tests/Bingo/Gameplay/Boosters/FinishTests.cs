@@ -113,3 +113,31 @@ public sealed class FinishTests
         Assert.Contains("results", steps);
     }
 }
+
+[Collection("engine")]
+public sealed class EndGameDaubsPopUpTests
+{
+    [Theory]
+    [InlineData(1, "<ENDGAME_DAUBS_DESC_1>")]
+    [InlineData(2, "<ENDGAME_DAUBS_DESC_2>")]
+    [InlineData(3, "<ENDGAME_DAUBS_DESC_X>")]
+    public void The_pop_up_words_its_amount_and_a_decline_after_its_entry_reports_no_daubs(int amount, string key)
+    {
+        var rig = new BoosterRig();
+        var root = EndGameDaubsLayout.Template.Instantiate(rig.Root);
+        root.Components.Add(new Quelt.Engine.Ui.Canvas { SortOrder = 600 });
+        var popup = root.Get<EngGameDaubsPopUp>()!;
+        EngGameDaubsPopUp.AmountOfDaubsRewarded = amount;
+        var reported = new List<int>();
+        EngGameDaubsPopUp.OnClose = reported.Add;
+        root.SetActive(true);
+        popup.InitializePopUp();
+        LiveScene.Run(0.6);
+        if (amount == 2) rig.Shot("endgame-daubs");
+        Assert.Equal(Quelt.Bingo.Localization.Translate(key, [amount.ToString(System.Globalization.CultureInfo.InvariantCulture)]), popup._endgameTextDesc.text);
+        popup.Normal_Click();
+        LiveScene.Run(0.5);
+        Assert.Equal([0], reported);
+        Assert.False(root.ActiveSelf);
+    }
+}
