@@ -41,4 +41,53 @@ public sealed class DailyTasks_Data : RemoteConfigModel
     public List<RewardData> Tier1_Rewards => RewardData.Deserialize_Rewards(tier1_rewards);
     public List<RewardData> Tier2_Rewards => RewardData.Deserialize_Rewards(tier2_rewards);
     public DailyTask? GetTier1Task() => tier1_Task;
+
+    /// <summary>A copy of the class that the task's type selects, so its rule applies; unknown types play cards.</summary>
+    public static DailyTask GenerateCopy(DailyTask task) => task.type switch
+    {
+        DailyTaskTypeEnum.MarkNumbers => new DailyTask_MarkNumbers(task),
+        DailyTaskTypeEnum.Bingos => new DailyTask_Bingos(task),
+        DailyTaskTypeEnum.PlayBooster => new DailyTask_PlayBooster(task),
+        DailyTaskTypeEnum.PlayDiferentRooms => new DailyTasks_PlayDiferentRooms(task),
+        DailyTaskTypeEnum.BingosFirsts => new DailyTask_BingosFirsts(task),
+        DailyTaskTypeEnum.BingosInOneGame => new DailyTask_BingosInOneGame(task),
+        DailyTaskTypeEnum.MarksInOneGame => new DailyTask_MarksInOneGame(task),
+        DailyTaskTypeEnum.GetGifts => new DailyTask_GetGifts(task),
+        DailyTaskTypeEnum.Meta => new DailyTask_Meta(task),
+        _ => new DailyTask_PlayCardboards(task),
+    };
+
+    /// <summary>The tier-1 template when it has the type, else the first tier-2 template of it; none is logged.</summary>
+    public DailyTask? getTemplateTaskOfType(DailyTaskTypeEnum type)
+    {
+        if (tier1_Task != null && tier1_Task.type == type) return tier1_Task;
+        var found = tier2_Tasks?.FirstOrDefault(t => t != null && t.type == type);
+        if (found == null) Trace.LogError("DailyTask: We could not find a Task of Type => " + type + " on RC! WTF?");
+        return found;
+    }
+
+    public DailyTask? GenerateNewTier1Task() => tier1_Task == null ? null : GenerateTaskOfType(tier1_Task.type);
+
+    public DailyTask? GenerateTaskOfType(DailyTaskTypeEnum type) => getTemplateTaskOfType(type) is { } t ? GenerateCopy(t) : null;
+
+    public DailyTask? GenerateRandomTier2Task(List<DailyTaskTypeEnum>? listToAvoid) =>
+        Draw(Templates.Where(t => listToAvoid == null || !listToAvoid.Contains(t.type)).ToList());
+
+    public DailyTask? GenerateRandomTier2Task_tuple(List<(DailyTaskTypeEnum type, int parameter)> listToAvoid_tuples, List<DailyTaskTypeEnum>? listToAvoid) =>
+        Draw(Templates.Where(t => !listToAvoid_tuples.Contains((t.type, t.parameter)))
+            .Where(t => listToAvoid == null || !listToAvoid.Contains(t.type)).ToList());
+
+    IEnumerable<DailyTask> Templates => (tier2_Tasks ?? []).Where(t => t != null);
+
+    /// <summary>
+    /// Picks a candidate's type and copies the first template of that type. With no candidate it falls back to
+    /// playing cards; without such a template, to any tier-2 template; with none at all there is no task.
+    /// </summary>
+    DailyTask? Draw(List<DailyTask> candidates)
+    {
+        if (candidates.Count > 0) return GenerateTaskOfType(candidates[GameRandom.Range(0, candidates.Count)].type);
+        if (GenerateTaskOfType(DailyTaskTypeEnum.PlayCardboards) is { } cards) return cards;
+        var all = Templates.ToList();
+        return all.Count == 0 ? null : GenerateTaskOfType(all[GameRandom.Range(0, all.Count)].type);
+    }
 }

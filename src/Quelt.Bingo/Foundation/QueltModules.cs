@@ -33,5 +33,8 @@ public static class QueltModules
         Multiplayer.AuthInitializer.AttachToInitialization();
         Multiplayer.QueltMultiplayerInitializer.AttachToInitialization();
         Themes.ThemeInitializer.AttachToInitialization();
+        DailyGift.DailyGiftInitialize.AttachToInitialization();
+        DailyTasks.DailyTasksInitialize.AttachToInitialization();
+        VideoAd.VideoAdActivityInitializer.AttachToInitialization();
     }
 }

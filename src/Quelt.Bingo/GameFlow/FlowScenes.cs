@@ -16,6 +16,9 @@ public static class FlowScenes
     public static List<Action<Element>> GameFillers { get; } = [];
     public static List<Action<Element>> LevelsMenuFillers { get; } = [];
 
+    /// <summary>Lobby buttons over the rooms (daily activities, shop): they do not replace the lobby's room.</summary>
+    public static List<Action<Element>> LobbyWidgets { get; } = [];
+
     /// <summary>What the lobby's play button does; the rooms carousel replaces it with the bets pop-up.</summary>
     public static Action LobbyPlay { get; set; } = () =>
     {
@@ -149,6 +152,7 @@ public static class FlowScenes
         }.Fill();
         if (LobbyFillers.Count == 0) content.Children.Add(DefaultRoom());
         foreach (var fill in LobbyFillers) fill(content);
+        foreach (var place in LobbyWidgets) place(content);
         MenuController.ShowToast = text => toast.Get<FlowToast>()?.Show(text);
         scene.Add(root);
     }

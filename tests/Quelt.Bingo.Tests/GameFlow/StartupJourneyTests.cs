@@ -43,8 +43,7 @@ public sealed class MainRoadJourneyTests : IDisposable
         rig.RunUntil(() => !LoadingScreenManager_Template.isActive);
         rig.Run(0.3);
         // Whatever the lobby opens by itself (notices of other features) is put away first.
-        PopUp_Template.CloseAllAdvancedPopUps();
-        rig.Run(0.5);
+        rig.PutAwayLobbyPopUps();
     }
 
     [Fact]

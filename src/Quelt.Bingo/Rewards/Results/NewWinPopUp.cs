@@ -1,4 +1,5 @@
 using System.Collections;
+using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Particles;
@@ -8,6 +9,7 @@ using Quelt.Bingo.Progression;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Rewards.Chest;
 using Quelt.Bingo.Sound;
+using Quelt.Bingo.Themes;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
@@ -92,9 +94,20 @@ public sealed class NewWinPopUp : AdvancedPopUp
         phase_index = -1;
         NextPhase();
 
-        wasAd = false;
-        myAnimator?.StartEnterAnimation(EnterEnded);
+        StartRoutine(Enter());
+    }
+
+    // An interstitial may show on the way in; the screen then appears at once once the ad has gone.
+    IEnumerator Enter()
+    {
+        var ad = BetServices.AdCheck_SetScene("WIN");
+        if (ad)
+        {
+            while (BetServices.MinimizedForAd()) yield return null;
+            yield return Wait.Frames(2);
+        }
         if (myAnimator == null) EnterEnded();
+        else myAnimator.StartEnterAnimation(EnterEnded, ad);
     }
 
     void EnterEnded()
@@ -251,7 +264,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
             counter.SetValue((int)MathF.Floor(multiplier.Multiplier * counter.GetCurrentTarget()));
             NextMultiplier();
         }
-        Fly("Multiplier", centerAnimatic?.Element, counter.Element, 1, ImageDictionary.GetImage("WinPopUp_" + multiplier.Currency_Key), "rewardsMultiplier",
+        Fly("Multiplier", centerAnimatic?.Element, counter.Element, 1, ThemeManager.GetTheme().GetElementSpriteByName("Mult_" + multiplier.Currency_Key, ThemeSourceEnum.Rewards), "rewardsMultiplier",
             first: null, last: Land, every: null);
     }
 
@@ -287,7 +300,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         }
         RoomPanelContoller.SetAnimation(rewards.lastRoomSnapshot, now, room?.CollectiblesPerLevel ?? 1, room?.AmountOfLevels ?? -1, levelRewards,
             () => Fly("Bingo", FastAnim_BingoIMG_position, RoomPanelContoller.CenterCollectibleTarget ?? RoomPanelContoller.Element, Math.Max(1, collectibles),
-                ImageDictionary.GetImage("Prog_Bingo"), "boosterFly",
+                ThemeManager.GetDefaultTheme().GetElementSpriteByName("Bingo_empty", ThemeSourceEnum.Rewards), "boosterFly",
                 first: () => RoomPanelContoller.StartAnimation(_ => NextPhase(), RecieveLevelUpRewards),
                 last: null,
                 every: () => After(0.15f, RoomPanelContoller.StarAnim)));
@@ -308,7 +321,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
             NextPhase();
             return;
         }
-        TopCurrencies.PrepareTopBar(rewards.lastExpSnapshot, rank => experience?.ExpToLevel(rank) ?? 1,
+        TopCurrencies.PrepareTopBar(rewards.lastExpSnapshot, experience?.ExpToLevel(rewards.lastExpSnapshot.rank) ?? 1,
             Balance(RewardData.COINS_CURR_KEY), Balance(RewardData.GEMS_CURR_KEY), Balance(RewardData.BOOSTER_CURR_KEY), Then);
     }
 
@@ -318,7 +331,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         var experience = RemoteConfigManager.ExperienceSettings;
         var snapshot = rewards!.currenciesSnapshot;
         int Balance(string key) => snapshot != null && snapshot.ContainsKey(key) ? snapshot[key] : 0;
-        TopCurrencies?.PrepareTopBar(rewards.lastExpSnapshot, rank => experience?.ExpToLevel(rank) ?? 1,
+        TopCurrencies?.PrepareTopBar(rewards.lastExpSnapshot, experience?.ExpToLevel(rewards.lastExpSnapshot.rank) ?? 1,
             Balance(RewardData.COINS_CURR_KEY), Balance(RewardData.GEMS_CURR_KEY), Balance(RewardData.BOOSTER_CURR_KEY), null);
     }
 
@@ -464,7 +477,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
                 if (Profile.instance is { } profile && TopCurrencies != null)
                 {
                     var experience = RemoteConfigManager.ExperienceSettings;
-                    TopCurrencies.PrepareTopBar(profile.Experience, rank => experience?.ExpToLevel(rank) ?? 1, 0, 0, 0, null);
+                    TopCurrencies.PrepareTopBar(profile.Experience, experience?.ExpToLevel(profile.CurrentRank) ?? 1, 0, 0, 0, null);
                     TopCurrencies.ShowBalancesNow();
                 }
                 break;
@@ -497,7 +510,8 @@ public sealed class NewWinPopUp : AdvancedPopUp
 
     IEnumerator ToLobby()
     {
-        wasAd = false;
+        wasAd = BetServices.AdCheck_SetScene("HOME");
+        if (wasAd) while (BetServices.MinimizedForAd()) yield return null;
         yield return Wait.RealSeconds(0.02f);
         var close = DoOnClose;
         DoOnClose = null;
@@ -525,6 +539,8 @@ public sealed class NewWinPopUp : AdvancedPopUp
         }
         if (fadeGroup != null) fadeGroup.Alpha = 0;
         if (GameFlow_Template.Existing is { isGameScene: false }) yield break;
+        new Rooms.GEvent_Controller_PlayAgain { Description = "Play again" }.FireEvent();
+        Rooms.PlayerActivitiesManager.SkipDailies = true;
         Routines.StartGlobal(ToBets());
     }
 

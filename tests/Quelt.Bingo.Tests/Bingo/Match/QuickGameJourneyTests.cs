@@ -25,8 +25,7 @@ public sealed class QuickGameJourneyTests : IDisposable
         rig.RunUntil(() => Scenes.Active?.Name == "Rooms", 60);
         rig.RunUntil(() => !LoadingScreenManager_Template.isActive);
         rig.Run(0.3);
-        PopUp_Template.CloseAllAdvancedPopUps();
-        rig.Run(0.5);
+        rig.PutAwayLobbyPopUps();
         rig.Tap("Play");
         rig.BuyCardsAndPlay();
         rig.RunUntil(() => Scenes.Active?.Name == "Game" && !LoadingScreenManager_Template.isActive);

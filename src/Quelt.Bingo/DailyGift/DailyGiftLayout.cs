@@ -1,0 +1,102 @@
+using System.Numerics;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Style;
+
+namespace Quelt.Bingo.DailyGift;
+
+/// <summary>The gift pop-up: a ribbon-titled frame holding the week as a row of chunky day cards.</summary>
+public static class DailyGiftLayout
+{
+    const float SlateWidth = 210, SlateHeight = 380;
+
+    public static Template Template { get; } = new(PopUp.DAILYGIFT_ADV_POPUP, Build);
+
+    public static Template SlateTemplate { get; } = new("DailyGiftSlate", Slate);
+
+    public static void Register() => AdvancedPopUpSettings.Game.Register(PopUp.DAILYGIFT_ADV_POPUP, Template);
+
+    static Element Build()
+    {
+        var panel = new DailyGiftPanelUI { OriginalSlate = SlateTemplate };
+        var days = Kit.Row(18);
+        days.Name = "Days";
+        days.Add(new LayoutElement { PreferredHeight = SlateHeight + 20, PreferredWidth = 7 * SlateWidth + 6 * 18 });
+        var pool = new Element("Pool");
+        pool.SetActive(false);
+        panel.Content_RT = days;
+        panel.Pool_RT = pool;
+        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, panel.ClosePopUp, 300, 92);
+        var dialog = Kit.Dialog("<DAILY_GIFT>", days, close);
+        var frame = dialog.Find("Frame")!;
+        frame.Size = new Vector2(1720, 680);
+        frame.Get<ColumnLayout>()!.ChildAlignment = Alignment.Top;
+        dialog.Name = PopUp.DAILYGIFT_ADV_POPUP;
+        dialog.Add(new Canvas { SortOrder = 60 });
+        dialog.Add(new CanvasGroup());
+        dialog.Add(panel);
+        dialog.Children.Add(pool);
+        return dialog.Localized();
+    }
+
+    static Element Slate()
+    {
+        var slate = new DailyGiftSlate();
+        var face = Kit.Chunk(Palette.CreamDeep, radius: 30, lip: 9);
+        var day = Kit.Text("Day", "DAY 1", KitText.Caption with { Size = 34, Color = Color.White });
+        day.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
+        var dayRibbon = new Element("DayRibbon") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 6, gloss: 0.5f) }, Children = { day.Fill(8, 2, 8, 8) } }
+            .At(new Vector2(0.5f, 0), 0, -18, 170, 58, new Vector2(0.5f, 0));
+        var rewards = Kit.Row(10);
+        rewards.Name = "Rewards";
+        rewards.Fill(8, 50, 8, 160);
+
+        var collect = Kit.Button("Collect", "<COLLECT>", Tone.Positive, slate.Clicked, 180, 76).At(new Vector2(0.5f, 1), 0, -18, 180, 76, new Vector2(0.5f, 1));
+        var current = new Element("Current") { Children = { collect } }.Fill();
+
+        var small = Kit.Row(6);
+        small.Name = "SmallRewards";
+        var normal = Kit.Button("CollectNormal", "", Tone.Quiet, slate.Clicked, 180, 56);
+        normal.Children.Add(small.Fill(10, 2, 10, 10));
+        small.Get<RowLayout>()!.ChildAlignment = Alignment.Center;
+        var video = Kit.Button("CollectVideo", "<WATCH_VIDEO>", Tone.Special, slate.ClickedReward, 180, 64);
+        var currentReward = new Element("CurrentReward")
+        {
+            Children =
+            {
+                video.At(new Vector2(0.5f, 1), 0, -84, 180, 64, new Vector2(0.5f, 1)),
+                normal.At(new Vector2(0.5f, 1), 0, -16, 180, 56, new Vector2(0.5f, 1)),
+            },
+        }.Fill();
+
+        var timer = Kit.Text("Timer", "00:00:00", KitText.Heading with { Size = 32 });
+        var timerTray = new Element("TimerTray") { Components = { new Shape { Color = Palette.Ink.WithAlpha(0.12f), Radius = -1 } }, Children = { timer.Fill() } }
+            .At(new Vector2(0.5f, 1), 0, -26, 170, 56, new Vector2(0.5f, 1));
+        var upcoming = new Element("Upcoming") { Children = { timerTray } }.Fill();
+
+        var past = new Element("Past")
+        {
+            Children =
+            {
+                new Element("Check") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 6), }, Children = { new Element("Icon") { Components = { new FlowIcon { Kind = FlowIconKind.Check } } }.Fill(14, 12, 14, 18) } }
+                    .At(new Vector2(0.5f, 1), 0, -22, 84, 84, new Vector2(0.5f, 1)),
+            },
+        }.Fill();
+
+        slate.DayText = day.Get<Label>();
+        slate.TimerText = timer.Get<Label>();
+        slate.UpcomingTimerGO = timerTray;
+        slate.Face = face;
+        slate.CurrentGO = current;
+        slate.CurrentGO_Reward = currentReward;
+        slate.UpcomingGO = upcoming;
+        slate.PastGO = past;
+        slate.Rewards = rewards;
+        slate.SmallRewards = small;
+        return new Element("DailyGiftSlate")
+        {
+            Components = { face, slate, new Appear(), new LayoutElement { PreferredWidth = SlateWidth, PreferredHeight = SlateHeight } },
+            Size = new Vector2(SlateWidth, SlateHeight),
+            Children = { rewards, current, currentReward, upcoming, past, dayRibbon },
+        }.Localized();
+    }
+}

@@ -1,0 +1,150 @@
+using System.Globalization;
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.Style;
+
+namespace Quelt.Bingo.DailyGift;
+
+/// <summary>
+/// One day of the gift pop-up: collected, today's (with its video variant when configured), the next with a
+/// countdown, or later. Only today's slate answers taps. Hooks: <see cref="Update"/> ticks the countdown.
+/// </summary>
+public sealed class DailyGiftSlate : Component
+{
+    // Scene references, set by the layout.
+    public Label? DayText, TimerText;
+    public Element? UpcomingTimerGO;
+    public Shape? Face;
+    public Element? CurrentGO, CurrentGO_Reward, UpcomingGO, PastGO, Rewards, SmallRewards;
+
+    public int myIndex;
+    public DailyGift? myGift;
+    public DailyGiftStateEnum myState;
+    public bool Initialized;
+    public Action<int, DailyGift, DailyGiftSlate, bool>? OnClick;
+    bool counting;
+
+    static DailyGiftManager? Manager => DailyGiftManager_Template.i;
+
+    /// <summary>
+    /// A day's state. The saved position is clamped to the last gift, so a schedule shortened below it still offers
+    /// its last day instead of showing every day as collected.
+    /// </summary>
+    public static DailyGiftStateEnum DecideState(int index, int total, int nextIndex, bool ready, bool resetsOnFinish, bool rewardedActive)
+    {
+        var n = Math.Clamp(nextIndex, 0, Math.Max(0, total - 1));
+        if (index == total - 1 && n == total - 1 && !resetsOnFinish)
+            return ready ? DailyGiftStateEnum.ToOpen : DailyGiftStateEnum.LockedIsNext;
+        if (index < n) return DailyGiftStateEnum.Opened;
+        if (index > n) return DailyGiftStateEnum.Locked;
+        if (!ready) return DailyGiftStateEnum.LockedIsNext;
+        return rewardedActive ? DailyGiftStateEnum.Toopen_Rewarded : DailyGiftStateEnum.ToOpen;
+    }
+
+    public DailyGiftStateEnum DecideState(int index, int total) => Manager is { } m
+        ? DecideState(index, total, m.NextGiftIndex, m.isGiftReady, m.ResetsOnFinish, m.IsRewardedDailyGiftActive)
+        : DailyGiftStateEnum.Locked;
+
+    /// <summary>Whether the main row shows the video amounts: only the video claim pays them.</summary>
+    public static bool ShowsVideoAmounts(DailyGiftStateEnum state, bool rewardedActive) =>
+        rewardedActive && state != DailyGiftStateEnum.ToOpen;
+
+    public bool Initialize(int index, int totalOfGifts, DailyGift gift, Action<int, DailyGift, DailyGiftSlate, bool> callbackOnClick, Action initFinished)
+    {
+        myGift = gift;
+        myIndex = index;
+        OnClick = null;
+        myState = DecideState(index, totalOfGifts);
+        CurrentGO?.SetActive(myState == DailyGiftStateEnum.ToOpen);
+        CurrentGO_Reward?.SetActive(myState == DailyGiftStateEnum.Toopen_Rewarded);
+        UpcomingGO?.SetActive(myState is DailyGiftStateEnum.LockedIsNext or DailyGiftStateEnum.Locked);
+        PastGO?.SetActive(myState == DailyGiftStateEnum.Opened);
+        if (myState is DailyGiftStateEnum.ToOpen or DailyGiftStateEnum.Toopen_Rewarded) OnClick = callbackOnClick;
+        if (Face != null) Face.Color = FaceColor(myState);
+        SpawnRewards(myState);
+        counting = myState == DailyGiftStateEnum.LockedIsNext;
+        UpcomingTimerGO?.SetActive(counting);
+        initFinished();
+        if (DayText != null) DayText.Text = DayLabel(index);
+        Initialized = true;
+        return myState == DailyGiftStateEnum.Opened;
+    }
+
+    /// <summary>"Day " and the day's number; a table that lost the word's trailing blank still gets one.</summary>
+    static string DayLabel(int index)
+    {
+        var word = Localization.Translate("<DAY>");
+        if (word.Length > 0 && !char.IsWhiteSpace(word[^1])) word += " ";
+        return word + (index + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    static Color FaceColor(DailyGiftStateEnum state) => state switch
+    {
+        DailyGiftStateEnum.ToOpen or DailyGiftStateEnum.Toopen_Rewarded => Palette.Gold,
+        DailyGiftStateEnum.Opened => Palette.PurpleLight,
+        DailyGiftStateEnum.LockedIsNext => Palette.Cream,
+        _ => Palette.CreamDeep,
+    };
+
+    void SpawnRewards(DailyGiftStateEnum state)
+    {
+        var rewardedActive = Manager?.IsRewardedDailyGiftActive ?? false;
+        Fill(Rewards, state, ShowsVideoAmounts(state, rewardedActive), 84);
+        if (state == DailyGiftStateEnum.Toopen_Rewarded) Fill(SmallRewards, state, false, 34);
+        else SmallRewards?.Children.ToList().ForEach(c => c.Destroy());
+    }
+
+    void Fill(Element? row, DailyGiftStateEnum state, bool video, float size)
+    {
+        if (row == null) return;
+        foreach (var old in row.Children.ToList()) old.Destroy();
+        foreach (var reward in myGift?.Rewards ?? [])
+            if (RewardSlate(reward, state, video, size) is { } slate) row.Children.Add(slate);
+    }
+
+    /// <summary>A reward's icon and amount; one whose picture is missing is left out and logged.</summary>
+    static Element? RewardSlate(RewardData reward, DailyGiftStateEnum state, bool video, float size)
+    {
+        var icon = RewardIcon.Make("Daily_", reward.Sprite_Key, size);
+        if (icon == null)
+        {
+            Trace.LogError("PopUpReward_Slate: Cannot Find Sprite for Reward: " + reward.Sprite_Key);
+            return null;
+        }
+        var amount = (video ? reward.VideoRewarded_Amount : reward.Amount).ToString("N0", CultureInfo.InvariantCulture);
+        var grey = state is DailyGiftStateEnum.LockedIsNext or DailyGiftStateEnum.Locked;
+        var text = Kit.Text("Amount", (reward.HasPlus ? "+" : "") + amount, (grey ? KitText.Heading : KitText.OnDark) with { Size = MathF.Max(26, size * 0.42f) });
+        text.Get<Label>()!.BestFit = true;
+        text.Size = new System.Numerics.Vector2(size * 1.5f, size * 0.5f);
+        text.Add(new LayoutElement { PreferredWidth = size * 1.6f, PreferredHeight = size * 0.5f });
+        var compact = size < 50;
+        var column = compact ? Kit.Row(4, icon, text) : Kit.Column(2, icon, text);
+        if (column.Get<ColumnLayout>() is { } layout)
+        {
+            layout.ControlChildWidth = false;
+            layout.ChildAlignment = Alignment.Center;
+        }
+        column.Add(new ContentSizeFitter { Horizontal = FitMode.PreferredSize, Vertical = FitMode.PreferredSize });
+        if (state == DailyGiftStateEnum.Opened) column.Add(new CanvasGroup { Alpha = 0.55f });
+        return column;
+    }
+
+    public void Clicked() => Tap(false);
+
+    public void ClickedReward() => Tap(true);
+
+    void Tap(bool rewarded)
+    {
+        if (OnClick != null && myGift != null) OnClick(myIndex, myGift, this, rewarded);
+    }
+
+    protected override void Update()
+    {
+        if (!counting || TimerText == null || Manager == null) return;
+        var left = Manager.TimeToNextGift();
+        if (left < TimeSpan.Zero) left = TimeSpan.Zero;
+        TimerText.Text = left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnDisable() => counting = false;
+}

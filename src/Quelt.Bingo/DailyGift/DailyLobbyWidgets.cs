@@ -1,0 +1,64 @@
+using System.Numerics;
+using Quelt.Bingo.DailyTasks;
+using Quelt.Bingo.Rooms;
+using Quelt.Bingo.Style;
+
+namespace Quelt.Bingo.DailyGift;
+
+/// <summary>
+/// What the daily activities add to the lobby's own gift and tasks buttons: the countdown to the next gift under
+/// the gift button, and the lock over the tasks button until the unlock rank. The lobby's activities queue gets
+/// the gift's and the tasks' answers and notices from here.
+/// </summary>
+public static class DailyLobbyWidgets
+{
+    public const string GiftButtonName = "DailyGift", TasksButtonName = "DailyTasks";
+
+    public static void Register()
+    {
+        if (!FlowScenes.LobbyWidgets.Contains(Decorate)) FlowScenes.LobbyWidgets.Add(Decorate);
+        PlayerActivitiesManager.GiftReady = () => DailyGiftManager_Template.i?.isGiftReady ?? false;
+        PlayerActivitiesManager.CompletedTasks = () => DailyTasksManager.AreTasksAvalaible ? DailyTasksManager.AmountOfCompletedTasks() : 0;
+        DailyTasksManager.OnTaskReclaimed -= TaskReclaimed;
+        DailyTasksManager.OnTaskReclaimed += TaskReclaimed;
+    }
+
+    static void TaskReclaimed(DailyTask task, int tier) => PlayerActivitiesManager.NotifyTaskReclaimed();
+
+    static void Decorate(Element lobby)
+    {
+        if (lobby.FindDeep(GiftButtonName) is { } gift) gift.Children.Add(Countdown(gift));
+        if (lobby.FindDeep(TasksButtonName) is { } tasks) tasks.Add(Lock(tasks));
+    }
+
+    static Element Countdown(Element button)
+    {
+        var ui = new DailyGiftUI { OpenPopUp = false };
+        var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 28 });
+        var tray = new Element("GiftTimer") { Components = { Kit.Tray() }, Children = { timer.Fill(6, 0, 6, 2) } }
+            .At(new Vector2(0.5f, 1), 0, 34, 180, 46, new Vector2(0.5f, 1));
+        ui.GiftNotReadyText = tray;
+        ui.TimerText = timer.Get<Label>();
+        button.Add(ui);
+        return tray;
+    }
+
+    static DailyTasksUnlock Lock(Element button)
+    {
+        var unlock = new DailyTasksUnlock();
+        var level = Kit.Badge("0", Tone.Danger, 84, 52);
+        var cover = new Element("TasksLock")
+        {
+            Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.8f), Radius = 36 }, Kit.MakeButton(unlock.ShowLockedTooltip) },
+            Children =
+            {
+                Kit.Icon("Padlock", "art/lobby/padlock.svg", 96, 96).At(new Vector2(0.5f, 0.5f), 0, -14, 96, 96),
+                level.At(new Vector2(0.5f, 1), 0, -16, 84, 52, new Vector2(0.5f, 1)),
+            },
+        }.Fill();
+        button.Children.Add(cover);
+        unlock.Locked = cover;
+        unlock.LevelUnlockText = level.Find("Text")?.Get<Label>();
+        return unlock;
+    }
+}

@@ -1,0 +1,144 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Quelt.Bingo.DailyGift;
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.Style;
+
+namespace Quelt.Bingo.DailyTasks;
+
+/// <summary>
+/// One task's row: kind icon, description, progress, rewards, and the claim and reroll buttons. An unrevealed task
+/// stays hidden until <see cref="ActivateSlate"/> plays its reveal. It holds no task logic.
+/// </summary>
+public sealed class DailyTaskSlate : Component
+{
+    // Scene references, set by the layout.
+    public DailyTaskSlate_ColorButtons? colorButtons;
+    public Label? Description, ProgressText, KindLetter;
+    public Style.ProgressBar? progressBar;
+    public Element? ClaimGO, RerollGO, RewardedGO, ActiveGO, RewardsRow, Body;
+
+    public DailyTask? myTask;
+    Action<DailyTask>? clickedCallback, rerollCallback;
+    Routine? reveal;
+
+    public void Initialize(DailyTask task, List<RewardData> myRewards, Action<DailyTask> TaskClicked, bool rerollable, Action<DailyTask> RerollClicked)
+    {
+        myTask = task;
+        SetRevealed(task.active, instant: true);
+        colorButtons?.ChangeColors(task.status);
+        RerollGO?.SetActive(rerollable && task.status != DailyTaskStatusEnum.Completed && task.status != DailyTaskStatusEnum.Rewarded);
+        clickedCallback = TaskClicked;
+        rerollCallback = RerollClicked;
+        if (KindLetter != null) KindLetter.Text = KindMark(task.type);
+        if (Description != null) Description.Text = Describe(task);
+        var max = Math.Max(1, task.MaxProgresion);
+        if (progressBar != null) progressBar.Value = Math.Clamp(task.CurrentProgression / (float)max, 0f, 1f);
+        if (ProgressText != null)
+            ProgressText.Text = task.CurrentProgression.ToString(CultureInfo.InvariantCulture) + "/" + task.MaxProgresion.ToString(CultureInfo.InvariantCulture);
+        ClaimGO?.SetActive(task.status == DailyTaskStatusEnum.Completed);
+        ActiveGO?.SetActive(task.status == DailyTaskStatusEnum.Uncompleted);
+        RewardedGO?.SetActive(task.status == DailyTaskStatusEnum.Rewarded);
+        FillRewards(myRewards);
+    }
+
+    /// <summary>The kind's text with the goal as its argument.</summary>
+    public static string Describe(DailyTask task) =>
+        Localization.Translate(task.TextKey, [task.parameter.ToString(CultureInfo.InvariantCulture)]);
+
+    static string KindMark(DailyTaskTypeEnum type) => type switch
+    {
+        DailyTaskTypeEnum.PlayCardboards => "C",
+        DailyTaskTypeEnum.MarkNumbers or DailyTaskTypeEnum.MarksInOneGame => "#",
+        DailyTaskTypeEnum.PlayBooster => "B",
+        DailyTaskTypeEnum.PlayDiferentRooms => "R",
+        DailyTaskTypeEnum.GetGifts => "G",
+        DailyTaskTypeEnum.Meta => "T",
+        _ => "!",
+    };
+
+    void FillRewards(List<RewardData> rewards)
+    {
+        if (RewardsRow == null) return;
+        foreach (var old in RewardsRow.Children.ToList()) old.Destroy();
+        foreach (var reward in rewards)
+        {
+            var icon = RewardIcon.Make("Daily_", reward.Sprite_Key, 52);
+            if (icon == null)
+            {
+                Trace.LogError("DailyTaskRewards: Cannot Find Sprite for Reward: " + reward.Sprite_Key);
+                continue;
+            }
+            var amount = Kit.Text("Amount", reward.Amount.ToString("N0", CultureInfo.InvariantCulture), KitText.Heading with { Size = 32 }, Quelt.Engine.Text.TextAnchor.Left);
+            amount.Size = new Vector2(70, 40);
+            amount.Add(new LayoutElement { PreferredWidth = 70, PreferredHeight = 40 });
+            RewardsRow.Children.Add(Kit.Row(4, icon, amount));
+        }
+    }
+
+    public void ActivateSlate(bool instant, float delay) => Animate(true, instant, delay);
+
+    public void DeactivateSlate(bool instant, float delay) => Animate(false, instant, delay);
+
+    void Animate(bool active, bool instant, float delay)
+    {
+        reveal?.Stop();
+        if (instant || !Element!.IsLive)
+        {
+            SetRevealed(active, true);
+            return;
+        }
+        reveal = StartRoutine(Reveal(active, delay));
+    }
+
+    IEnumerator Reveal(bool active, float delay)
+    {
+        if (delay > 0.001f) yield return Wait.Seconds(delay);
+        var group = Group;
+        var from = group.Alpha;
+        var to = active ? 1f : 0f;
+        for (var t = 0f; t < 0.25f; t += Time.DeltaTime)
+        {
+            var k = Ease.OutCubic(t / 0.25f);
+            group.Alpha = from + (to - from) * k;
+            if (Body != null) Body.Scale = new Vector2(active ? 0.9f + 0.1f * Ease.OutBack(t / 0.25f) : 1 - 0.1f * k);
+            yield return null;
+        }
+        SetRevealed(active, true);
+    }
+
+    CanvasGroup Group => (Body ?? Element!).Get<CanvasGroup>() ?? (Body ?? Element!).Add(new CanvasGroup());
+
+    void SetRevealed(bool active, bool instant)
+    {
+        Group.Alpha = active ? 1 : 0;
+        if (Body != null) Body.Scale = Vector2.One;
+    }
+
+    public void ButtonClicked() { if (myTask != null) clickedCallback?.Invoke(myTask); }
+
+    public void RerollClicked() { if (myTask != null) rerollCallback?.Invoke(myTask); }
+}
+
+/// <summary>Tints a task's row by its state; a state without its own colour takes the open state's.</summary>
+public sealed class DailyTaskSlate_ColorButtons : Component
+{
+    public const DailyTaskStatusEnum DEFAULT_STATE = DailyTaskStatusEnum.Uncompleted;
+
+    public Shape? BorderImage, RewardBackImage;
+    public Dictionary<DailyTaskStatusEnum, Color> BorderColor = [], RewardBackColor = [];
+
+    public void ChangeColors(DailyTaskStatusEnum state)
+    {
+        ChangeSingleColor(BorderImage, BorderColor, state);
+        ChangeSingleColor(RewardBackImage, RewardBackColor, state);
+    }
+
+    public static void ChangeSingleColor(Graphic? image, Dictionary<DailyTaskStatusEnum, Color> table, DailyTaskStatusEnum state)
+    {
+        if (image == null) return;
+        if (table.TryGetValue(state, out var color) || table.TryGetValue(DEFAULT_STATE, out color)) image.Color = color;
+    }
+}

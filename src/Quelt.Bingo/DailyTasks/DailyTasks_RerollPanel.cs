@@ -1,0 +1,70 @@
+using System.Collections;
+using System.Globalization;
+using Quelt.Bingo.Player;
+
+namespace Quelt.Bingo.DailyTasks;
+
+/// <summary>
+/// Asks whether to swap a task for its price. Answers count only once it has opened; the answer reaches the
+/// callback when it has closed. Hooks: the open and close transitions end in <see cref="ANIMATOR_OPENED"/> and
+/// <see cref="ANIMATOR_CLOSED"/>.
+/// </summary>
+public sealed class DailyTasks_RerollPanel : Component
+{
+    const float TransitionSeconds = 0.25f;
+
+    public Label? taskNameText, costText;
+    public Element? CostIcon;
+
+    public bool interactable;
+    bool selecction;
+    public DailyTask? RerollCandidate;
+    Action<bool, DailyTask?>? cachedcallback;
+
+    public void Initialize(RewardData cost, DailyTask task, Action<bool, DailyTask?> callback)
+    {
+        RerollCandidate = task;
+        if (costText != null) costText.Text = cost.Amount.ToString("N0", CultureInfo.InvariantCulture);
+        if (CostIcon != null && DailyGift.RewardIcon.Make("Daily_", cost.Sprite_Key, 56) is { } icon)
+        {
+            foreach (var old in CostIcon.Children.ToList()) old.Destroy();
+            CostIcon.Children.Add(icon.Fill());
+        }
+        if (taskNameText != null) taskNameText.Text = DailyTaskSlate.Describe(task);
+        cachedcallback = callback;
+        selecction = false;
+        interactable = false;
+        Element!.SetActive(true);
+        StartRoutine(Opening());
+    }
+
+    IEnumerator Opening()
+    {
+        yield return Wait.Seconds(TransitionSeconds);
+        ANIMATOR_OPENED();
+    }
+
+    public void ANIMATOR_OPENED() => interactable = true;
+
+    public void Button_clicked(bool yes)
+    {
+        if (!interactable) return;
+        interactable = false;
+        selecction = yes;
+        StartRoutine(Closing());
+    }
+
+    IEnumerator Closing()
+    {
+        yield return Style.Motion.Fade(Element!, 0, TransitionSeconds);
+        Element!.SetActive(false);
+        if (Element.Get<CanvasGroup>() is { } group) group.Alpha = 1;
+        ANIMATOR_CLOSED();
+    }
+
+    public void ANIMATOR_CLOSED()
+    {
+        interactable = false;
+        cachedcallback?.Invoke(selecction, RerollCandidate);
+    }
+}

@@ -1,0 +1,29 @@
+using Quelt.Bingo.DailyGift;
+using Quelt.Bingo.DailyTasks;
+
+namespace Quelt.Bingo.Tests.DailyGift;
+
+[Collection("engine")]
+public sealed class DailyLobbyWidgetsTests : IDisposable
+{
+    readonly DailyRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_tasks_button_is_locked_with_the_unlock_rank_until_the_player_reaches_it(int rank, bool unlocked)
+    {
+        rig.Record.RC_DailyTasksData = new DailyTasks_Data { unlockLevel = 2 };
+        rig.Profile.CurrentRank = rank;
+        var lobby = new Element("Lobby") { Children = { new Element(DailyLobbyWidgets.TasksButtonName), new Element(DailyLobbyWidgets.GiftButtonName) } };
+        FlowScenes.LobbyWidgets.Clear();
+        DailyLobbyWidgets.Register();
+        foreach (var place in FlowScenes.LobbyWidgets) place(lobby);
+        rig.Player.Scene.Children.Add(lobby);
+        var cover = lobby.FindDeep("TasksLock")!;
+        Assert.Equal(!unlocked, cover.ActiveSelf);
+        Assert.Equal("2", cover.Find("Badge/Text")!.Get<Quelt.Engine.Ui.Label>()!.Text);
+    }
+}
