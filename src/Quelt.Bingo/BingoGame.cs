@@ -37,6 +37,7 @@ public static class BingoGame
         PointerSystem.Install();
         FlowScenes.AddAll();
         Bingo.Gameplay.Views.GameScreen.Register();
+        Bingo.Gameplay.Views.BoosterScreen.Register();
         Bingo.Match.MatchSetup.RegisterPopUps();
         Rooms.LobbyLayout.Register();
         foreach (var (name, build) in scenes) Scenes.Register(name, build);

@@ -303,10 +303,15 @@ def booster_pictures():
     ]:
         s = badge(colour); draw(s); out["booster_" + key.lower()] = s
         s = badge(colour); draw(s); arrow_up(s, 94, 90, 0.9, N if colour != N else G); out["booster_mult_" + key.lower()] = s
-    s = badge(B); dauber(s, B, 60, 58, 0.8); out["booster_free1"] = s
-    s = badge(B)
-    s.ball(50, 76, 15, G); s.ball(82, 76, 15, I)
-    dauber(s, B, 62, 44, 0.62)
+    s = badge(G)
+    s.ball(50, 80, 18, N)
+    dauber(s, B, 66, 50, 0.62)
+    s.add('<path d="%s" fill="%s"/>' % (star_path(96, 34, 12, 5), GOLD))
+    out["booster_free1"] = s
+    s = badge(G)
+    s.ball(40, 82, 16, N); s.ball(74, 86, 16, I)
+    dauber(s, B, 70, 48, 0.58)
+    s.add('<path d="%s" fill="%s"/><path d="%s" fill="%s"/>' % (star_path(100, 36, 11, 5), GOLD, star_path(30, 44, 8, 3.5), GOLD))
     out["booster_free2"] = s
     s = badge(O)
     s.add('<path d="%s" transform="translate(0 4)" fill="%s"/>' % (bolt_path(64, 62, 0.9), "#C9860A"))
@@ -343,11 +348,12 @@ def roulette_pictures():
     out = {}
     s = Svg(512, 512); wheel(s, 256, 250, 230); out["roulette_wheel"] = s
     s = Svg(96, 128)
-    d = "M48 120 L16 40 A34 34 0 1 1 80 40 Z"
-    s.shadow(48, 122, 20, 5)
+    d = rounded_polygon([(12, 30), (84, 30), (48, 118)], 0.16)
+    s.shadow(48, 122, 18, 5)
     s.add('<path d="%s" transform="translate(0 5)" fill="%s"/>' % (d, dark(B, 0.4)))
-    s.add('<path d="%s" fill="%s" stroke="%s" stroke-width="4" stroke-linejoin="round"/>' % (d, s.body_fill(B), WHITE))
-    s.add('<circle cx="48" cy="36" r="12" fill="%s"/>' % CREAM)
+    s.add('<path d="%s" fill="%s" stroke="%s" stroke-width="5" stroke-linejoin="round"/>' % (d, s.body_fill(B), WHITE))
+    s.add('<circle cx="48" cy="30" r="22" fill="%s"/><circle cx="48" cy="28" r="22" fill="%s"/>' % (dark(GOLD, 0.4), s.body_fill(GOLD)))
+    s.add('<circle cx="48" cy="28" r="9" fill="%s"/><ellipse cx="42" cy="20" rx="8" ry="4" fill="#FFFFFF" opacity="0.6"/>' % CREAM)
     out["roulette_pointer"] = s
     s = new_svg()
     s.ball(64, 62, 42, GOLD, face=False)
@@ -360,7 +366,7 @@ def roulette_pictures():
         s.add('<path d="%s" fill="%s" stroke="%s" stroke-width="6" stroke-linejoin="round"/>' % (d, s.body_fill(colour), dark(colour, 0.25)))
         out[name] = s
     s = Svg(48, 48)
-    s.add('<circle cx="24" cy="24" r="20" fill="%s" opacity="0.5"/>' % GOLD)
+    s.add('<circle cx="24" cy="24" r="23" fill="%s"/>' % s.rgrad([(0, "#FFF1B8", 0.9), (0.5, GOLD, 0.55), (1, GOLD, 0)]))
     s.add('<circle cx="24" cy="24" r="12" fill="#FFF1B8"/><circle cx="20" cy="20" r="4" fill="#FFFFFF"/>')
     out["roulette_light"] = s
     s = Svg(512, 512)

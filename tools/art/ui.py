@@ -117,7 +117,7 @@ def logo():
         cy = 220 + (8 if k % 2 else -4)
         s.add('<circle cx="%d" cy="%d" r="70" fill="%s"/>' % (cx, cy + 6, INK))
         s.ball(cx, cy, 64, colour, face=False, shadow=False)
-        letter(s, ch, cx - 20 * 1.5, cy - 28 * 1.5, 1.5, WHITE, outline=dark(colour, 0.5), weight=10)
+        letter(s, ch, cx - 20 * 1.5, cy - 28 * 1.5, 1.5, WHITE, outline=dark(colour, 0.5), weight=13)
     return s
 
 

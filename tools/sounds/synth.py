@@ -15,6 +15,12 @@ import wave
 RATE = 22050
 TAU = 2 * math.pi
 
+# Levels in dBFS. The game sums music, effects and the narrator at full volume, so each keeps its peaks well down:
+# a ball call (effect and voice together) over the music still stays below full scale. The narrator is levelled
+# by make-sounds to about 7 dB above the music.
+MUSIC_RMS_DB, MUSIC_PEAK_DB = -27.0, -10.0
+EFFECT_RMS_DB, EFFECT_PEAK_DB = -22.0, -7.0
+
 
 def hz(note):
     """Frequency of a note name such as "C4", "F#3" or "Bb5"."""
@@ -395,10 +401,10 @@ def main():
     out = sys.argv[1]
     os.makedirs(out, exist_ok=True)
     for name, samples in effects().items():
-        write(os.path.join(out, name + ".wav"), level(samples, -16.0, -1.0))
+        write(os.path.join(out, name + ".wav"), level(samples, EFFECT_RMS_DB, EFFECT_PEAK_DB))
     only = sys.argv[2:] or list(THEMES)
     for name in only:
-        write(os.path.join(out, name + ".wav"), level(render_theme(THEMES[name]), -21.0, -3.0))
+        write(os.path.join(out, name + ".wav"), level(render_theme(THEMES[name]), MUSIC_RMS_DB, MUSIC_PEAK_DB))
 
 
 if __name__ == "__main__":

@@ -81,6 +81,9 @@ public abstract class FirebaseDBManager_Template : Component
     {
         CloudServicesBootstrap.OnDependenciesValid -= InitializeFirebaseDB;
         if (isInitialized) return;
+        // With a match server, the server is the shared clock and the judge of the connection: the web time check
+        // may fail where the server answers, and whether the server answers is what the match search finds out.
+        if (BingoGame.Start.Server != null) Bingo.Match.BingoUtils.ConnectionCheck = () => AppInfo.Reachable;
         store = Open();
         isInitialized = true;
         OnFirebaseDBInitialized?.Invoke();

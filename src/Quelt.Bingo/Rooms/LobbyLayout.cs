@@ -43,11 +43,11 @@ public static class LobbyLayout
         var (gift, giftBadge) = SideButton("DailyGift", "<LOBBY_DAILYGIFT>", "gift", Palette.B, activities.OpenDailyGiftPopUp);
         var (tasks, tasksBadge) = SideButton("DailyTasks", "<LOBBY_TASKS>", "tasks", Palette.G, activities.OpenDailyTasksPopUp);
         var (roulette, rouletteBadge) = SideButton("Roulette", "<LOBBY_ROULETTE>", "spin", Palette.O, () => MenuController.i?.ShowRouletteUI());
-        activities.dailyGift_AlertText = giftBadge.GetInChildren<Label>();
+        activities.dailyGift_AlertText = giftBadge.GetInChildren<Label>(includeInactive: true);
         activities.dailyGift_Animator = giftBadge.Get<BadgeLight>();
-        activities.tasks_AlertText = tasksBadge.GetInChildren<Label>();
+        activities.tasks_AlertText = tasksBadge.GetInChildren<Label>(includeInactive: true);
         activities.tasks_Animator = tasksBadge.Get<BadgeLight>();
-        var rouletteNot = new RouletteButtonNot { NotificationGO = rouletteBadge, NotAmountText = rouletteBadge.GetInChildren<Label>() };
+        var rouletteNot = new RouletteButtonNot { NotificationGO = rouletteBadge, NotAmountText = rouletteBadge.GetInChildren<Label>(includeInactive: true) };
         roulette.Add(rouletteNot);
         var share = Localized(Kit.Button("Share", "", Tone.Positive, () => ShareTutorial.Share(SettingsPanelController.ShareGame_Action), 250, 96), "<SHARE>");
         var shop = Localized(Kit.Button("Shop", "", Tone.Gold, () => MenuController.i?.ShowMarketUI(), 250, 110), "<LOBBY_SHOP>");

@@ -1,4 +1,5 @@
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Rewards.Results;
 
 namespace Quelt.Bingo.Rooms;
 
@@ -8,14 +9,13 @@ namespace Quelt.Bingo.Rooms;
 /// </summary>
 public sealed class RoomSceneManager : Component
 {
-    /// <summary>Set by the results screen's replay, just before it loads the lobby and opens the bets pop-up.</summary>
-    public static bool isPlayAgain;
-
     protected override void Start() => StartLobby(false);
 
     public void StartLobby(bool avoidInt)
     {
-        isPlayAgain = false;
+        // A replay from the results screen comes back for the bets pop-up: the day's activities wait for the next lobby.
+        if (NewWinPopUp.isPlayAgain) PlayerActivitiesManager.SkipDailies = true;
+        NewWinPopUp.isPlayAgain = false;
         if (GameFlow_Template.isInstaceNull)
         {
             _ = GameFlow_Template.i;
@@ -25,9 +25,9 @@ public sealed class RoomSceneManager : Component
         Trace.RegisterCrashReportCustomKey("is_new_user", MenuController.i?.IsNewUser ?? "False");
     }
 
+    // A lobby opened on its own has no flow to wait for: its satellites start one frame later.
     System.Collections.IEnumerator InitializeWhenReady()
     {
-        yield return Wait.Until(() => !GameFlow_Template.isInstaceNull);
         yield return null;
         InitializeSatellites();
     }

@@ -5,7 +5,9 @@ using Quelt.Bingo.DailyTasks;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Style;
+using Quelt.Bingo.Themes;
 using Quelt.Engine.Rendering;
+using Quelt.Engine.Text;
 using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.Content;
@@ -80,98 +82,50 @@ public sealed class ArtContentTests : IDisposable
         finally { ImageDictionary.SetSingletonInstanceTo(null); }
     }
 
-    // The elements that each source of a theme must fill: the game screen, the bets pop-up and the results.
-    static readonly Dictionary<string, string[]> ThemeSprites = new()
-    {
-        ["Game"] =
-        [
-            "WindowEdge", "Cardboard_Number_Off", "Cardboard_Number_OK", "Cardboard_Number_Wrong", "Booster_IconBorder_Sprite",
-            "Cardboard_IndexNumber_Back", "Cardboard_Title", "Booster_Icon_Sprite", "Booster_Bar", "Ball_Red", "Ball_Yellow",
-            "Ball_Purple", "Ball_Blue", "Ball_Green", "CallHistorical_Title", "CallHistorical_Red_Sprite", "CallHistorical_Yellow_Sprite",
-            "CallHistorical_Purple_Sprite", "CallHistorical_Blue_Sprite", "CallHistorical_Green_Sprite", "Button_Circle",
-            "Button_Brillo", "Button_Brillo2", "Blanco", "BackButtonIcon_Sprite", "BackButtonIcon2_Sprite", "SidePanel_Arrow",
-            "SidePanel_InfoPanel_PlayerSprite", "SidePanel_InfoPanel_CardsSprite", "Currency_Coins", "Currency_Gems",
-            "Currency_Booster", "Currency_Experience", "Booster_Button", "Booster_Button_hitier", "LightBack", "Booster_Coins",
-            "Booster_Gems", "Booster_Booster", "Booster_Experience", "Booster_Mult_Coins", "Booster_Mult_Experience",
-            "Booster_Mult_Gems", "Booster_Mult_Booster", "Booster_FreeNumber1", "Booster_FreeNumber2", "Booster_InstantBingo",
-            "Booster_FrontShine", "Booster_Multiplier_Arrow", "Booster_AmountTab", "Circle150", "Circle175", "UserBorder",
-            "UserAnom", "SidePanel_PanelTitle", "Extra_Bingo", "Extra_Booster_InstantBingo", "Extra_Gift1", "Extra_Gift2",
-            "Extra_Gift3", "Binbo_B", "Binbo_I", "Binbo_N", "Binbo_G", "Binbo_O", "IrregularSquare", "AdVideo", "Check",
-        ],
-        ["Bet"] =
-        [
-            "Button_Circle", "Button_Brillo", "Blanco", "Back_Button", "PlayButton", "PlayButton_Aura", "CardBoard_BackCircle200",
-            "CardBoard_CardboardSprite", "SpinLight", "Currency_Gems", "AutoDaub_Check", "AutoDaub_NoCheck", "Currency_Coins",
-            "Currency_Booster", "Currency_Experience", "Currency_Tickets", "Currency_Roulettes", "FB_LOGIN", "CloseButton",
-            "AutoDaub_CheckBox", "Anim_Box1", "Anim_Box2", "Anim_Box3", "Anim_Box4", "Anim_Case1", "Anim_Case2", "Anim_Case3",
-            "Anim_Case4", "Anim_Pig1", "Anim_Pig2", "Anim_Coin", "Anim_Light", "Circle100", "Circle110", "Circle170", "Circle160",
-            "Bubble_point", "lang_Arrow", "Chest_Explode", "ShareIcon",
-        ],
-        ["Rewards"] =
-        [
-            "WindowEdge", "Currency_Coins", "Currency_Gems", "Currency_Booster", "Currency_Experience", "Cardboard", "Daub", "Bingo",
-            "Button_Circle", "Button_Brillo", "Blanco", "SpinLight", "DotGradient", "Mult_Coins", "Mult_Experience", "Mult_Gems",
-            "Mult_Booster", "Bar_BG", "Bar_FG", "Top_CurrBG", "Top_Guest", "Top_Bar", "Top_ProfileBorder",
-            "Currency_Experience_empty", "Anim_Box1", "Anim_Box2", "Anim_Box3", "Anim_Box4", "Anim_Case1", "Anim_Case2",
-            "Anim_Case3", "Anim_Case4", "Anim_Pig1", "Anim_Pig2", "Anim_Coin", "Bingo_empty", "Gift_Tier1", "Gift_Tier2", "Gift_Tier3",
-        ],
-    };
-
-    static Dictionary<string, JsonElement> Pairs(JsonElement dic)
-    {
-        var result = new Dictionary<string, JsonElement>();
-        if (dic.ValueKind != JsonValueKind.Object || !dic.TryGetProperty("_keys", out var keys) || keys.ValueKind != JsonValueKind.Array) return result;
-        var values = dic.GetProperty("_values").EnumerateArray().ToList();
-        var k = 0;
-        foreach (var key in keys.EnumerateArray())
-        {
-            Assert.True(result.TryAdd(key.ToString(), values[k]), "Repeated key " + key);
-            k++;
-        }
-        return result;
-    }
-
     [Fact]
-    public void Every_theme_fills_what_the_screens_read_and_every_room_has_a_theme_of_its_own()
+    public void Every_theme_draws_what_the_screens_read_and_every_room_has_a_place_of_its_own()
     {
-        using var doc = JsonDocument.Parse(File.ReadAllText(AppPaths.Content("settings/ThemeDic.json")));
-        var themes = doc.RootElement.GetProperty("_themes").EnumerateArray().ToList();
-        var ids = themes.Select(t => t.GetProperty("themeID").GetString()!).ToList();
-        Assert.Equal(ids.Count, ids.Distinct().Count());
-        Assert.Contains("defaultTheme", ids);
-
+        var dic = SettingsAssets.Load<ThemeDic>(ThemeDic.ResourcePath);
+        Assert.NotNull(dic);
+        KitText.Register();
         var problems = new List<string>();
-        foreach (var theme in themes)
-        {
-            var id = theme.GetProperty("themeID").GetString()!;
-            var sources = Pairs(theme.GetProperty("sources"));
-            foreach (var (source, names) in ThemeSprites)
+        foreach (var theme in dic!.Themes)
+            foreach (var source in Enum.GetValues<ThemeSourceEnum>())
             {
-                if (!sources.TryGetValue(source.ToString(), out var s)) { problems.Add($"{id}: no source {source}"); continue; }
-                var sprites = Pairs(s.GetProperty("specificsSpriteDic"));
-                foreach (var (k, v) in Pairs(s.GetProperty("commonsSpriteDic"))) sprites.TryAdd(k, v);
-                foreach (var name in names)
-                    if (!sprites.TryGetValue(name, out var art) || Sprite.Load(art.GetString() ?? "") == null) problems.Add($"{id}/{source}: {name}");
-                // A colour the theme lacks is drawn fully transparent.
-                foreach (var (name, colour) in Pairs(s.GetProperty("settingsColorDic")))
-                    if (colour.GetProperty("a").GetSingle() <= 0) problems.Add($"{id}/{source}: invisible colour {name}");
+                var names = ThemeDefinition.GetElements(source, ThemeSourceMembersEnum.SpecificElements)
+                    .Concat(ThemeDefinition.GetElements(source, ThemeSourceMembersEnum.CommonElements));
+                // The results screen also shows the gift of the bet's card tier, which the catalogue does not list.
+                if (source == ThemeSourceEnum.Rewards) names = names.Concat(["Gift_Tier1", "Gift_Tier2", "Gift_Tier3"]);
+                foreach (var name in names.Distinct())
+                    if (theme.GetElementSpriteByName(name, source) == null) problems.Add($"{theme.themeID}/{source}: {name}");
+                foreach (var name in ThemeDefinition.GetElements(source, ThemeSourceMembersEnum.SettingsStrings))
+                    if (TextMaterials.Find(theme.GetElementStringByName(name, source)) == null) problems.Add($"{theme.themeID}/{source}: text preset {name}");
             }
-            if (id != "defaultTheme")
-            {
-                if (Sprite.Load(theme.GetProperty("menuIcon").GetString() ?? "") == null) problems.Add(id + ": menu icon");
-                if (theme.GetProperty("collectibles").GetArrayLength() == 0) problems.Add(id + ": collectibles");
-            }
-        }
-        Assert.True(problems.Count == 0, "Theme elements missing: " + string.Join(", ", problems));
+        Assert.True(problems.Count == 0, "Theme elements that draw nothing: " + string.Join(", ", problems));
 
         using var rooms = JsonDocument.Parse(File.ReadAllText(AppPaths.Content("config/ROOMPARAMETERS_DATA_4.json")));
         var roomThemes = rooms.RootElement.GetProperty("roomParameters").EnumerateArray()
-            .Select(r => r.TryGetProperty("tId", out var t) && t.GetString() is { Length: > 0 } tid ? tid : r.GetProperty("id").GetString()!).ToList();
-        Assert.All(roomThemes, t => Assert.Contains(t, ids));
-        // Rooms are different places: no two share a theme or its backdrop.
+            .Select(r => r.TryGetProperty("tId", out var t) && t.GetString() is { Length: > 0 } id ? id : r.GetProperty("id").GetString()!).ToList();
+        Assert.True(roomThemes.Count >= 8, roomThemes.Count + " rooms");
         Assert.Equal(roomThemes.Count, roomThemes.Distinct().Count());
-        var backdrops = themes.Where(t => t.GetProperty("themeID").GetString() != "defaultTheme")
-            .Select(t => File.ReadAllText(AppPaths.Content(t.GetProperty("background_addr").GetString()!))).ToList();
+        using var catalogue = JsonDocument.Parse(File.ReadAllText(AppPaths.Content(ThemeBackgroundADDRManager.CatalogueFile)));
+        var backgrounds = catalogue.RootElement.GetProperty("entries").EnumerateArray().ToList();
+        var backdrops = new List<string>();
+        foreach (var id in roomThemes)
+        {
+            var theme = dic.Themes.SingleOrDefault(t => t.themeID == id);
+            Assert.True(theme != null, "No theme for the room theme " + id);
+            Assert.True(theme!.MenuIcon != null, id + ": no lobby picture");
+            Assert.True(theme.Collectibles.Count > 0, id + ": no collectible");
+            // The background comes from the catalogue by the labels "Background" and "Theme_" + id.
+            var entry = backgrounds.SingleOrDefault(e => e.GetProperty("labels").EnumerateArray().Select(l => l.GetString())
+                .ToHashSet() is var labels && labels.Contains("Background") && labels.Contains("Theme_" + id));
+            Assert.True(entry.ValueKind == JsonValueKind.Object, id + ": no background in the catalogue");
+            var path = entry.GetProperty("path").GetString()!;
+            Assert.True(Sprite.Load(path) != null, id + ": background " + path);
+            backdrops.Add(File.ReadAllText(AppPaths.Content(path)));
+        }
+        // No two rooms share a backdrop.
         Assert.Equal(backdrops.Count, backdrops.Distinct().Count());
     }
 

@@ -65,6 +65,12 @@ public sealed partial class ShippedContentTests
         return ids;
     }
 
+    // Keys built at run time from a stem: each room's name, the bet tiers, the settings toggles.
+    static IEnumerable<string> ComposedKeys() =>
+        ThemeIds().Select(id => "<ROOM_" + id.ToUpperInvariant() + ">")
+            .Concat(Enumerable.Range(1, 3).Select(t => $"<BET_TIER_{t}>"))
+            .Concat(["<SOUND>", "<MUSIC>", "<NOTIFICATIONS>", "<NARRATOR>"]);
+
     [Fact]
     public void Every_sound_the_game_plays_has_a_store_entry_with_a_clip_that_decodes()
     {
@@ -76,6 +82,10 @@ public sealed partial class ShippedContentTests
         var entries = (store.Sounds ?? []).ToLookup(e => e.Alias);
         var missing = asked.Where(a => !entries.Contains(a)).Order().ToList();
         Assert.True(missing.Count == 0, "Sound aliases played but not in the store: " + string.Join(", ", missing));
+
+        var shared = (store.Sounds ?? []).GroupBy(e => e.clipName).Where(g => g.Select(e => e.Alias).Distinct().Count() > 1)
+            .Select(g => string.Join("/", g.Select(e => e.Alias).Distinct())).ToList();
+        Assert.True(shared.Count == 0, "Aliases that share one clip (each deserves its own): " + string.Join(", ", shared));
 
         var broken = (store.Sounds ?? []).Where(e => Decode(e.clipName ?? "") is not { Length: > 0.01f }).Select(e => e.Alias).ToList();
         Assert.True(broken.Count == 0, "Store entries without a playable clip: " + string.Join(", ", broken));
@@ -96,8 +106,21 @@ public sealed partial class ShippedContentTests
             if (!musics.TryGetValue(alias, out var entry)) problems.Add(alias + ": no music entry");
             else if (Decode(entry.clipName ?? "") is not { } clip) problems.Add(alias + ": no clip " + entry.clipName);
             else if (clip.Length < 30) problems.Add($"{alias}: {clip.Length:0.0} s");
+            else if (!LoopsSmoothly(clip)) problems.Add(alias + ": a jump at the seam");
         }
         Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
+
+    // The step from the last sample back to the first is no bigger than the loop's own larger steps.
+    static bool LoopsSmoothly(AudioClip clip)
+    {
+        var samples = clip.Samples;
+        var channels = clip.Channels;
+        var steps = new List<float>();
+        for (var i = channels; i < samples.Length; i += channels * 7) steps.Add(Math.Abs(samples[i] - samples[i - channels]));
+        steps.Sort();
+        var large = steps[(int)(steps.Count * 0.99)];
+        return Math.Abs(samples[0] - samples[^channels]) <= Math.Max(large, 0.001f);
     }
 
     [Fact]
@@ -119,6 +142,7 @@ public sealed partial class ShippedContentTests
                      .Append(Path.Combine(ContentFolder, "settings", "Default_RC.csv")))
             asked.UnionWith(TextKey().Matches(File.ReadAllText(file)).Select(m => m.Value));
         Assert.Contains("<OK>", asked);
+        asked.UnionWith(ComposedKeys());
 
         var lines = File.ReadAllLines(Path.Combine(ContentFolder, "text", "Localization.csv"));
         Assert.Equal(["Key", .. LanguageColumns], lines[0].Split(','));

@@ -175,4 +175,23 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.Equal([false], calls);
         Assert.False(screen.Element.ActiveSelf);
     }
+
+    [Fact]
+    public void Play_again_skips_first_then_fades_to_the_lobby_without_closing_callbacks()
+    {
+        var calls = 0;
+        NewWinPopUp.DoOnClose = _ => calls++;
+        var screen = Open();
+        RunUntil(() => NewWinPopUp.interactable);
+        screen.PlayAgainClicked();
+        Assert.Equal("OK", screen.SkipButtonText.tmpText!.Text);
+        Assert.NotEqual(global::Quelt.Bingo.GameFlow.MenuScene, Scenes.Active?.Name);
+        screen.PlayAgainClicked();
+        RunUntil(() => !screen.Element.ActiveSelf);
+        Assert.Equal(global::Quelt.Bingo.GameFlow.MenuScene, Scenes.Active?.Name);
+        Assert.True(NewWinPopUp.isPlayAgain);
+        Assert.True(Quelt.Bingo.Rooms.PlayerActivitiesManager.SkipDailies);
+        Assert.Equal(0, calls);
+        Quelt.Bingo.Rooms.PlayerActivitiesManager.SkipDailies = false;
+    }
 }

@@ -99,7 +99,7 @@ public sealed class DriverSessionTests : IDisposable
     [InlineData("resize 10x10", "resize wants")]
     [InlineData("fly away", "unknown command 'fly'")]
     [InlineData("state", "not available yet")]
-    [InlineData("lobby", "not available yet")]
+    [InlineData("lobby", "the lobby did not open")]
     [InlineData("game 1 4", "not available yet")]
     [InlineData("tour pictures", "not available yet")]
     [InlineData("key F12", "unhandled exception in")]

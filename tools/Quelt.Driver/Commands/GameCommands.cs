@@ -9,7 +9,7 @@ static class GameCommands
     public static void AddTo(CommandTable table)
     {
         table.Add("state", "state", NotYet);
-        table.Add("lobby", "lobby", NotYet);
+        table.Add("lobby", "lobby", LobbyCommand.Lobby);
         table.Add("game", "game ROOM CARDS", NotYet);
         table.Add("tour", "tour DIR", NotYet);
     }

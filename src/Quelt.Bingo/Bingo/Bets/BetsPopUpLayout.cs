@@ -339,8 +339,11 @@ public static class BetsPopUpLayout
         return (root, ok, no, Text(ok.Find("Value")!), Text(no.Find("Value")!));
     }
 
+    /// <summary>The currency's picture as the counters show it; a drawn coin while the image dictionary has none.</summary>
     static Element Coin(Color color, bool star, float size)
     {
+        if (!star && ImageDictionary.GetImage(CurrencyManager.GEMS) is { } gem)
+            return new Element("Coin") { Components = { new Image(gem) { PreserveAspect = true, RaycastTarget = false } } };
         var coin = new Element("Coin") { Components = { new Shape { Circle = true, Sphere = true, Color = color, ShadowBlur = 6, ShadowOffset = 3 } } };
         if (star)
         {

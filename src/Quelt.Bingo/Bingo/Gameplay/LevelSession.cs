@@ -165,6 +165,7 @@ public sealed partial class LevelSession : LevelSession_Template, IFlowSession
         var room = RemoteConfig.RemoteConfigManager.RoomParameters?.GetRoomParameters(Parameters.RoomParameters!.RoomID)
             ?? new RoomParameters(Parameters.RoomParameters!);
         BingoManager.SetRoom(room);
+        Themes.ThemeManager.SelectTheme(room.ThemeID);
         BingoManager.SetBet(Parameters.BetParameters);
         BingoUtils.LastPlayIsOnline = false;
         BingoManager.SetMatchData(CurrentMatchData!);

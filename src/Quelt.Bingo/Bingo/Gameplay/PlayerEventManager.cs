@@ -3,6 +3,7 @@ using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Engine.Data;
+using Quelt.Bingo.Multiplayer;
 using Quelt.Platform.Database;
 
 namespace Quelt.Bingo.Bingo.Gameplay;
@@ -14,12 +15,11 @@ namespace Quelt.Bingo.Bingo.Gameplay;
 /// </summary>
 public sealed class PlayerEventManager : GC_Satellite
 {
-    /// <summary>The shared match database; the online layer sets it. Without one every match is local.</summary>
-    public static IRealtimeDatabase? Database { get; set; }
+    /// <summary>The match's event list in the shared database; tests may hand their own.</summary>
+    public static Func<string, string, DatabaseReference?> FetchEvents { get; set; } = QueltMultiplayer.FetchGameEventsReferences;
 
-    /// <summary>The database path of a match's events; the online layer may put its environment in front.</summary>
-    public static Func<string, string, string> EventsPath { get; set; } =
-        (room, match) => "RoomMatchmaking/" + room + "/Matches/" + match + "/events";
+    /// <summary>Publishes one of the player's events to the match.</summary>
+    public static Action<EventPlayerCall, string, string> PushEvent { get; set; } = QueltMultiplayer.UpdateGameEvents;
 
     /// <summary>The local player as the events name them; the profile sets it.</summary>
     public static Func<(string UserID, string PhotoURL, string Username)> CurrentUser { get; set; } = () =>
@@ -28,11 +28,11 @@ public sealed class PlayerEventManager : GC_Satellite
         return (user?.uid ?? "", user?.photoURL ?? "", user?.username ?? "You");
     };
 
-    public string? eventsReference;
+    public DatabaseReference? eventsReference;
     public float timeSinceLastNumberCall;
-    IDisposable? listening;
+    bool listening;
 
-    static bool Online => BingoUtils.LastPlayIsOnline && Database != null;
+    static bool Online => BingoUtils.LastPlayIsOnline;
 
     static List<EventPlayerCall> CachedEvents(LevelSession session)
     {
@@ -44,15 +44,22 @@ public sealed class PlayerEventManager : GC_Satellite
     {
         GEvent_CardBoardPlayerBingoCalled.RegisterListener(OnClaim);
         GEvent_NumberCalled.RegisterListener(OnNumberCalled);
-        if (eventsReference != null && Online) listening ??= Database!.Listen(eventsReference, OnValueChanged);
+        if (eventsReference != null && Online) Listen();
+    }
+
+    void Listen()
+    {
+        if (listening || eventsReference == null) return;
+        listening = true;
+        eventsReference.ValueChanged += OnValueChanged;
     }
 
     protected override void UnRegisterListeners()
     {
         GEvent_CardBoardPlayerBingoCalled.UnregisterListener(OnClaim);
         GEvent_NumberCalled.UnregisterListener(OnNumberCalled);
-        listening?.Dispose();
-        listening = null;
+        if (listening && eventsReference != null) eventsReference.ValueChanged -= OnValueChanged;
+        listening = false;
     }
 
     protected override void Initialize(GEvent_GC_InitializeSatellites e)
@@ -61,8 +68,8 @@ public sealed class PlayerEventManager : GC_Satellite
         if (e.Session is not { } session) return;
         if (eventsReference == null && Online && BingoManager.CurrentRoom is { } room && session.CurrentMatchData is { } match)
         {
-            eventsReference = EventsPath(room.RoomID, match.GUID);
-            listening ??= Database!.Listen(eventsReference, OnValueChanged);
+            eventsReference = FetchEvents(room.RoomID, match.GUID);
+            Listen();
         }
         StartRoutine(CountSinceLastBall(session));
     }
@@ -88,21 +95,15 @@ public sealed class PlayerEventManager : GC_Satellite
             var made = new EventPlayerCall(id, photo, name, session.BallCallerList_CurentIndex - 1, EventPlayerCallEnum.Bingo, timeSinceLastNumberCall);
             cache.Add(made);
             Prefetch(made);
-            if (Online && eventsReference != null) Push(made);
+            if (Online && BingoManager.CurrentRoom is { } room && session.CurrentMatchData is { } match)
+                PushEvent(made, room.RoomID, match.GUID);
             made.SetDelay(0);
             session.EventCallRecieved(made, true);
         }
     }
 
-    void Push(EventPlayerCall made)
-    {
-        var db = Database!;
-        // The write is not awaited: a lost push only means the others miss this bingo in their feed.
-        _ = db.Set(eventsReference + "/" + db.NewPushKey(), FieldJson.ToValue(made));
-    }
-
-    /// <summary>The match's whole event list as the database holds it now.</summary>
-    void OnValueChanged(DataSnapshot snapshot) => MainLoop.Post(() =>
+    /// <summary>The match's whole event list as the database holds it now; heard on the main loop.</summary>
+    void OnValueChanged(DataSnapshot snapshot)
     {
         if (!snapshot.Exists || !IsActiveAndEnabled) return;
         var read = new List<EventPlayerCall>();
@@ -113,7 +114,7 @@ public sealed class PlayerEventManager : GC_Satellite
             catch (FieldJsonException) { BingoLog.Warning("An unreadable bingo event was skipped"); }
         }
         ReceiveEvents(read);
-    });
+    }
 
     /// <summary>Hands over the events of <paramref name="read"/> that this device does not know yet.</summary>
     public void ReceiveEvents(IReadOnlyList<EventPlayerCall> read)

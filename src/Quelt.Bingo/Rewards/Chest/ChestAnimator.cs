@@ -5,14 +5,14 @@ using Quelt.Bingo.Style;
 namespace Quelt.Bingo.Rewards.Chest;
 
 /// <summary>
-/// The chest's two clips on the bool "Open". Opening drops the chest in, shakes it and throws the lid, calling
-/// <see cref="ChestPopUp.ANIMATOR_THROW_REWARDS"/> as the lid leaves; closing fades the whole pop-up and then
+/// The chest's two clips on the bool "Open". Opening drops the closed chest in, shakes it and bursts it open,
+/// calling <see cref="ChestPopUp.ANIMATOR_THROW_REWARDS"/> as it opens; closing fades the whole pop-up and then
 /// calls <see cref="ChestPopUp.ClosePopUp"/>, as the clips' events would.
 /// </summary>
 public sealed class ChestAnimator : Component
 {
     public ChestPopUp? popUp;
-    public Element? chest, lid, glow;
+    public Element? chest, closed, opened, glow;
     public CanvasGroup? group;
     public float Speed { get; set; } = 1;
     bool open;
@@ -39,7 +39,8 @@ public sealed class ChestAnimator : Component
     IEnumerator Opening()
     {
         if (group != null) group.Alpha = 1;
-        if (lid != null) { lid.Position = Vector2.Zero; lid.Rotation = 0; lid.SetActive(true); }
+        closed?.SetActive(true);
+        opened?.SetActive(false);
         glow?.SetActive(false);
         for (var t = 0f; t < 1; t += Step / 0.35f)
         {
@@ -54,18 +55,10 @@ public sealed class ChestAnimator : Component
         }
         if (chest != null) chest.Rotation = 0;
         glow?.SetActive(true);
+        closed?.SetActive(false);
+        opened?.SetActive(true);
         popUp?.ANIMATOR_THROW_REWARDS();
-        for (var t = 0f; t < 1; t += Step / 0.5f)
-        {
-            if (lid != null)
-            {
-                lid.Position = new Vector2(-60 * t, -260 * Ease.OutCubic(t));
-                lid.Rotation = -35 * t;
-                if (lid.Get<CanvasGroup>() is { } fade) fade.Alpha = 1 - t;
-            }
-            yield return null;
-        }
-        lid?.SetActive(false);
+        if (chest != null) yield return Motion.Squash(chest, 0.25f);
         clip = null;
     }
 

@@ -21,13 +21,12 @@ public static class ChestLayout
 
         var glow = new Element("Glow") { Components = { new Polygon(Polygon.Star(14, 0.28f)) { Color = Palette.Sun.WithAlpha(0.16f), Bottom = Palette.Sun.WithAlpha(0.02f) } } }
             .At(new Vector2(0.5f), 0, 0, 640, 640);
-        var body = Kit.Icon("Body", "art/rewards/chest.svg", 360, 280).At(new Vector2(0.5f), 0, 40, 360, 280);
-        var lid = Kit.Icon("Lid", "art/rewards/chest_lid.svg", 360, 155);
-        lid.Add(new CanvasGroup());
-        var lidHolder = new Element("LidHolder") { Children = { lid.At(new Vector2(0.5f), 0, 0, 360, 155) } }.At(new Vector2(0.5f), 0, -150, 360, 155);
-        var chest = new Element("Chest") { Children = { glow, body, lidHolder } }.At(new Vector2(0.5f, 0.5f), 0, -90, 420, 420);
+        var closed = Kit.Icon("Closed", "art/chest/chest.svg", 380, 380).At(new Vector2(0.5f), 0, 0, 380, 380);
+        var open = Kit.Icon("Open", "art/chest/chest_open.svg", 380, 380).At(new Vector2(0.5f), 0, 0, 380, 380);
+        var chest = new Element("Chest") { Children = { glow, closed, open } }.At(new Vector2(0.5f, 0.5f), 0, -90, 420, 420);
         animator.chest = chest;
-        animator.lid = lid;
+        animator.closed = closed;
+        animator.opened = open;
         animator.glow = glow;
 
         var row = new Element("Positioners") { Components = { new RowLayout { Spacing = 26, ChildAlignment = Alignment.Center } } }

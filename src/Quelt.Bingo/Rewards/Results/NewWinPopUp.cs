@@ -8,6 +8,7 @@ using Quelt.Bingo.Progression;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Rewards.Chest;
 using Quelt.Bingo.Sound;
+using Quelt.Bingo.Themes;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
@@ -251,7 +252,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
             counter.SetValue((int)MathF.Floor(multiplier.Multiplier * counter.GetCurrentTarget()));
             NextMultiplier();
         }
-        Fly("Multiplier", centerAnimatic?.Element, counter.Element, 1, ImageDictionary.GetImage("WinPopUp_" + multiplier.Currency_Key), "rewardsMultiplier",
+        Fly("Multiplier", centerAnimatic?.Element, counter.Element, 1, ThemeManager.GetTheme().GetElementSpriteByName("Mult_" + multiplier.Currency_Key, ThemeSourceEnum.Rewards), "rewardsMultiplier",
             first: null, last: Land, every: null);
     }
 
@@ -287,7 +288,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         }
         RoomPanelContoller.SetAnimation(rewards.lastRoomSnapshot, now, room?.CollectiblesPerLevel ?? 1, room?.AmountOfLevels ?? -1, levelRewards,
             () => Fly("Bingo", FastAnim_BingoIMG_position, RoomPanelContoller.CenterCollectibleTarget ?? RoomPanelContoller.Element, Math.Max(1, collectibles),
-                ImageDictionary.GetImage("Prog_Bingo"), "boosterFly",
+                ThemeManager.GetDefaultTheme().GetElementSpriteByName("Bingo_empty", ThemeSourceEnum.Rewards), "boosterFly",
                 first: () => RoomPanelContoller.StartAnimation(_ => NextPhase(), RecieveLevelUpRewards),
                 last: null,
                 every: () => After(0.15f, RoomPanelContoller.StarAnim)));
@@ -308,7 +309,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
             NextPhase();
             return;
         }
-        TopCurrencies.PrepareTopBar(rewards.lastExpSnapshot, rank => experience?.ExpToLevel(rank) ?? 1,
+        TopCurrencies.PrepareTopBar(rewards.lastExpSnapshot, experience?.ExpToLevel(rewards.lastExpSnapshot.rank) ?? 1,
             Balance(RewardData.COINS_CURR_KEY), Balance(RewardData.GEMS_CURR_KEY), Balance(RewardData.BOOSTER_CURR_KEY), Then);
     }
 
@@ -318,7 +319,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         var experience = RemoteConfigManager.ExperienceSettings;
         var snapshot = rewards!.currenciesSnapshot;
         int Balance(string key) => snapshot != null && snapshot.ContainsKey(key) ? snapshot[key] : 0;
-        TopCurrencies?.PrepareTopBar(rewards.lastExpSnapshot, rank => experience?.ExpToLevel(rank) ?? 1,
+        TopCurrencies?.PrepareTopBar(rewards.lastExpSnapshot, experience?.ExpToLevel(rewards.lastExpSnapshot.rank) ?? 1,
             Balance(RewardData.COINS_CURR_KEY), Balance(RewardData.GEMS_CURR_KEY), Balance(RewardData.BOOSTER_CURR_KEY), null);
     }
 
@@ -464,7 +465,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
                 if (Profile.instance is { } profile && TopCurrencies != null)
                 {
                     var experience = RemoteConfigManager.ExperienceSettings;
-                    TopCurrencies.PrepareTopBar(profile.Experience, rank => experience?.ExpToLevel(rank) ?? 1, 0, 0, 0, null);
+                    TopCurrencies.PrepareTopBar(profile.Experience, experience?.ExpToLevel(profile.CurrentRank) ?? 1, 0, 0, 0, null);
                     TopCurrencies.ShowBalancesNow();
                 }
                 break;
@@ -525,6 +526,8 @@ public sealed class NewWinPopUp : AdvancedPopUp
         }
         if (fadeGroup != null) fadeGroup.Alpha = 0;
         if (GameFlow_Template.Existing is { isGameScene: false }) yield break;
+        new Rooms.GEvent_Controller_PlayAgain { Description = "Play again" }.FireEvent();
+        Rooms.PlayerActivitiesManager.SkipDailies = true;
         Routines.StartGlobal(ToBets());
     }
 

@@ -63,7 +63,9 @@ public static class ResultsLayout
     {
         var top = new Win_TopCurrencies();
         popUp.TopCurrencies = top;
-        var (expBar, bar) = Bar("Experience", Tone.Quiet, 620, level => Localization.Translate("<REWARDS_RANK>", [level.ToString()]));
+        var expBar = Rooms.LobbyLayout.ProgressBar(out var bar);
+        bar.isExperience = true;
+        bar.LevelUIOffset = 0;
         top.ExpBar = bar;
         var (coins, coinsNumber) = Counter("Coins");
         var (gems, gemsNumber) = Counter("Gems");
@@ -76,7 +78,7 @@ public static class ResultsLayout
         var topBar = new Element("TopBar")
         {
             Components = { Kit.Tray(0), top },
-            Children = { expBar.At(new Vector2(0, 0.5f), 60, 0, 620, 80, new Vector2(0, 0.5f)), counters },
+            Children = { expBar.At(new Vector2(0, 0.5f), 70, 0, 560, 64, new Vector2(0, 0.5f)), counters },
         };
         topBar.AnchorMin = Vector2.Zero;
         topBar.AnchorMax = new Vector2(1, 0);
@@ -221,8 +223,10 @@ public static class ResultsLayout
     static (Element, Win_CollectiblesController1) RoomPanel(NewWinPopUp popUp)
     {
         var room = new Win_RoomPanel();
-        var (barElement, bar) = Bar("RoomBar", Tone.Positive, 560, level => Localization.Translate("<REWARDS_ROOM_LEVEL>", [(level + 1).ToString()]));
+        var barElement = Rooms.LobbyLayout.ProgressBar(out var bar);
         room.progressBar = bar;
+        var caption = Kit.Text("Caption", "<REWARDS_ROOM>", KitText.OnDark with { Size = 32 }, Engine.Text.TextAnchor.Left);
+        caption.Add(new LocalizationText { Key = "<REWARDS_ROOM>" });
         var target = new Element("Target").At(new Vector2(0, 0.5f), 90, 0, 10, 10);
         room.CenterCollectibleTarget = target;
         var lines = new Win_AnimaticReward[4];
@@ -244,15 +248,18 @@ public static class ResultsLayout
             slots.Children.Add(positioners[i]);
         }
         var collectibles = new Win_CollectiblesController1 { Positioners = positioners };
+        var roomIcon = Picture("RoomIcon", "Prog_Bingo", 120).At(new Vector2(0, 0.5f), 30, 0, 120, 120, new Vector2(0, 0.5f));
+        room.star = roomIcon;
         var panel = new Element("RoomPanel")
         {
             Components = { Kit.Chunk(Palette.Night, radius: 36, lip: 10), collectibles },
             Children =
             {
-                Picture("RoomIcon", "Prog_Bingo", 120).At(new Vector2(0, 0.5f), 30, 0, 120, 120, new Vector2(0, 0.5f)),
+                roomIcon,
                 target,
-                barElement.At(new Vector2(0, 0), 170, 26, 560, 80, new Vector2(0, 0)),
-                slots.At(new Vector2(0, 1), 170, -16, 300, 40, new Vector2(0, 1)),
+                caption.At(new Vector2(0, 0), 190, 14, 500, 40, new Vector2(0, 0)),
+                barElement.At(new Vector2(0, 0), 190, 56, 540, 60, new Vector2(0, 0)),
+                slots.At(new Vector2(0, 1), 320, -4, 300, 34, new Vector2(0, 1)),
                 row.At(new Vector2(1, 0.5f), -30, 10, 360, 64, new Vector2(1, 0.5f)),
                 badge,
             },
@@ -303,24 +310,6 @@ public static class ResultsLayout
     }
 
     // ---- pieces ----
-
-    static (Element, LevelBar) Bar(string name, Tone tone, float width, Func<int, string> label)
-    {
-        var bar = Kit.Bar("Bar", 0, tone, width, 40).At(new Vector2(0, 1), 0, 0, width, 40, new Vector2(0, 1));
-        var levelText = Kit.Text("Level", "", KitText.OnDark with { Size = 32 }, Engine.Text.TextAnchor.Left).At(new Vector2(0, 0), 0, 0, width * 0.7f, 40, new Vector2(0, 0));
-        var valueText = Kit.Text("Progress", "", KitText.OnDark with { Size = 28 }, Engine.Text.TextAnchor.Right).At(new Vector2(1, 0), 0, 0, width * 0.4f, 40, new Vector2(1, 0));
-        var star = Kit.Star(60).At(new Vector2(1, 1), 24, 10, 60, 60, new Vector2(1, 1));
-        var level = new LevelBar
-        {
-            bar = bar.Get<Style.ProgressBar>(),
-            levelText = new MultiText { tmpText = levelText.Get<Label>() },
-            valueText = new MultiText { tmpText = valueText.Get<Label>() },
-            star = star,
-            LevelLabel = label,
-        };
-        var element = new Element(name) { Components = { level }, Children = { levelText, valueText, bar, star } };
-        return (element, level);
-    }
 
     static Element Picture(string name, string key, float size) =>
         new Element(name) { Components = { new Image(ImageDictionary.GetImage(key)) { PreserveAspect = true, RaycastTarget = false } } }.At(new Vector2(0.5f), 0, 0, size, size);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quelt.Bingo.Player;
+using Quelt.Bingo.Progression;
 using Quelt.Bingo.Sound;
 using Quelt.Bingo.Style;
 
@@ -12,8 +13,8 @@ namespace Quelt.Bingo.Rewards.Results;
 public sealed class Win_RoomPanel : Component
 {
     public Element? CenterCollectibleTarget;
-    public LevelBar? progressBar;
-    public Element? panel, levelUpBadge;
+    public RoomProgressBar? progressBar;
+    public Element? panel, levelUpBadge, star;
     public Win_AnimaticReward[] rewardsSlates = [];
     public List<RewardData>? rewardsGiven;
     public Action<List<RewardData>?>? LevelUpCallback, NonLevelUpCallback;
@@ -36,7 +37,7 @@ public sealed class Win_RoomPanel : Component
         TargetSnapshot = target;
         rewardsGiven = rewards;
         levelUpBadge?.SetActive(false);
-        progressBar?.Initialize(current, _ => perLevel, levels);
+        progressBar?.Initialize(current, perLevel, levels);
         SetActive(true);
         StartRoutine(After(1, callback));
     }
@@ -47,7 +48,7 @@ public sealed class Win_RoomPanel : Component
         LevelUpCallback = levelUp;
         SoundSystem.i?.PlayClipAlias("rewardsLevelBar");
         if (progressBar == null) Finished();
-        else progressBar.AnimateTowards(TargetSnapshot, NewWinPopUp.COLLECTIBLE_ANIM_TIME, Finished);
+        else progressBar.AnimateTowards(TargetSnapshot, Finished);
     }
 
     void Finished()
@@ -85,11 +86,15 @@ public sealed class Win_RoomPanel : Component
         LevelUpCallback = null;
         NonLevelUpCallback = null;
         StopAllRoutines();
-        progressBar?.Stop();
+        progressBar?.StopAllRoutines();
         SetActive(false);
     }
 
-    public void StarAnim() => progressBar?.StarAnim();
+    public void StarAnim()
+    {
+        progressBar?.StarAnim();
+        if (star != null) StartRoutine(Motion.Squash(star, 0.25f));
+    }
 
     void SetActive(bool value)
     {

@@ -38,8 +38,12 @@ public sealed class BetsPopUpTests
         bets.SetAmountOfCards(4, silent: true, delay: 0);
         bets.SetTierGift(3, silent: true, delay: 0);
         bets.ToggleAutocheck();
+        BetsRig.Shot("bets.png");
         bets.PlayButtonClick();
-        BetsRig.Run(2);
+        BetsRig.Run(0.9);
+        BetsRig.Shot("connect.png");
+        BetsRig.Run(1.1);
+        BetsRig.Shot("wait.png");
         Assert.True(BetsRig.IsOpen(PopUp.WAITGAME_POPUP));
         Assert.Equal((1000 - 100, 1000 - 150), (BetsRig.Gems, BetsRig.Coins));
 

@@ -95,6 +95,16 @@ sealed class BetsRig : IDisposable
         for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
     }
 
+    /// <summary>Saves a picture of the screen to $QUELT_SHOTS when it is set.</summary>
+    public static void Shot(string file)
+    {
+        if (Environment.GetEnvironmentVariable("QUELT_SHOTS") is not { } dir) return;
+        using var surface = new Quelt.Engine.Rendering.RasterSurface(Screen.Width, Screen.Height);
+        Quelt.Engine.Ui.LayoutPass.Run(force: true);
+        surface.Render();
+        surface.SavePng(Path.Combine(dir, file));
+    }
+
     public static bool IsOpen(string alias) => PopUp_Template.IsAdvancedPopUpActive(alias);
 
     public void Dispose()

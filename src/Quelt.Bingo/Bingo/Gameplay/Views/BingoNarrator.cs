@@ -19,7 +19,15 @@ public sealed class BingoNarrator : GC_SatellitePreload
     static Dictionary<string, SoundClip>? loadedAudioClips;
 
     /// <summary>Loads one clip by its catalogue key; tests hand clips made in code.</summary>
-    public static Func<string, SoundClip?> LoadClip { get; set; } = SoundClips.Load;
+    public static Func<string, SoundClip?> LoadClip { get; set; } = ReadClip;
+
+    // Decodes straight from the file rather than through the shared sound cache, which belongs to the main loop:
+    // the preload runs on a worker.
+    static SoundClip? ReadClip(string key)
+    {
+        var path = AppPaths.Content(Path.Combine("audio", key + ".ogg"));
+        return File.Exists(path) ? SoundClip.From(Engine.Audio.AudioClip.LoadOgg(path)) : null;
+    }
 
     public bool active;
 
@@ -40,7 +48,7 @@ public sealed class BingoNarrator : GC_SatellitePreload
     {
         keys = thisKeys = null;
         loadedAudioClips = null;
-        LoadClip = SoundClips.Load;
+        LoadClip = ReadClip;
         NarratorMode = () => RemoteConfigManager.GeneralGameplay?.VoiceNarratorSettings.EnglishNarratorConfig ?? 2;
         PlayerWantsVoice = () => Player.Profile.instance?.Settings.NarratorActive ?? true;
     }

@@ -12,7 +12,7 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// inputs (a resolved hard-core claim and the extra it held before), so any redraw after a restart shows the saved
 /// state. A tap is answered at once, in the frame of the press: the daub pops in or the cell shakes.
 /// </summary>
-public sealed class CardBoardNumber : Component, IPointerDownHandler
+public sealed class CardBoardNumber : Component, IPointerDownHandler, IPointerEnterHandler, IPointerExitHandler
 {
     static readonly Color WrongTint = Color.Hex("#FFB3C1");
 
@@ -48,6 +48,17 @@ public sealed class CardBoardNumber : Component, IPointerDownHandler
     }
 
     public void OnPointerDown(PointerEventData e) => ButtonClicked(true);
+
+    // Hover lightens the cell a little, so the pointer always shows which number a press will daub.
+    public void OnPointerEnter(PointerEventData e)
+    {
+        if (myImage != null) myImage.Shade = -0.12f;
+    }
+
+    public void OnPointerExit(PointerEventData e)
+    {
+        if (myImage != null) myImage.Shade = 0;
+    }
 
     public void ButtonClicked(bool player)
     {

@@ -20,11 +20,13 @@ public static partial class GameScreen
         var next = Arrow("Next", ">", side.NextPanel).Place(210, 8, 52, 48);
         var board = CallBoard();
         var numbers = MatchNumbers();
+        var room = RoomInfo();
         side.SidePanels.Add(board);
         side.SidePanels.Add(numbers);
-        string[] titles = ["CALLED", "THIS MATCH"];
+        side.SidePanels.Add(room);
+        string[] titles = ["CALLED", "MATCH", "ROOM"];
         side.Shown += i => title.Get<Label>()!.Text = titles[Math.Clamp(i, 0, titles.Length - 1)];
-        frame.Children.Add([title, previous, next, board, numbers]);
+        frame.Children.Add([title, previous, next, board, numbers, room]);
         area.Children.Add(frame);
         return area;
     }
@@ -85,6 +87,23 @@ public static partial class GameScreen
         info.callCounterText = Row(page, "BALLS CALLED", out _);
         info.playerNumberText = Row(page, "PLAYERS", out _);
         info.cardsNumberText = Row(page, "CARDS IN PLAY", out _);
+        return page;
+    }
+
+    static Element RoomInfo()
+    {
+        var info = new RoomInfoPanel();
+        var page = new Element("RoomInfo") { Components = { new Appear(), info, new ColumnLayout { Spacing = 18, Padding = new Edges(8, 16, 8, 10), ControlChildWidth = true, ForceExpandWidth = true, ChildAlignment = Alignment.Top } } };
+        page.Fill(10, 64, 10, 14);
+        var level = Kit.Text("Level", "LEVEL 1/1", KitText.OnDark with { Size = 34 });
+        level.Components.Add(new LayoutElement { PreferredHeight = 48 });
+        var bar = Kit.Bar("Progress", 0, Tone.Gold, 230, 40);
+        var badges = new Element("Badges") { Components = { new ColumnLayout { Spacing = 12, ChildAlignment = Alignment.Top, ControlChildWidth = false }, new LayoutElement { PreferredHeight = 200 } } };
+        var open = Kit.Button("Rewards", "REWARDS", Tone.Quiet, info.OpenRoomProgressionPopUp, 230, 90);
+        page.Children.Add([level, bar, badges, open]);
+        info.LevelText = level.Get<Label>();
+        info.progressBar = bar.Get<Style.ProgressBar>();
+        info.BadgesRow = badges;
         return page;
     }
 
@@ -199,6 +218,6 @@ public static partial class GameScreen
         dialog.Components.Add(new HitArea());
         pause.MainPausePanel = dialog;
         dialog.SetActive(false);
-        return new Element("Pause") { Components = { pause }, Children = { dialog } }.Fill();
+        return new Element("PauseLayer") { Components = { pause }, Children = { dialog } }.Fill();
     }
 }

@@ -37,7 +37,7 @@ public static partial class GameScreen
     {
         var root = new Element("GameTable");
         root.Fill();
-        var logic = new Element("Match") { Components = { new BallCallerManager(), new PlayerEventManager(), new BingoNarrator() } };
+        var logic = new Element("Match") { Components = { new BallCallerManager(), new PlayerEventManager(), new BingoNarrator(), new DisconnectManager() } };
         var feed = Feed();
         var cards = Cards(out var manager);
         var side = SideArea();

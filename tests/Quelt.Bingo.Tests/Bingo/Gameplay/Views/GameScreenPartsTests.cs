@@ -130,8 +130,8 @@ public sealed class GameScreenPartsTests : IDisposable
     {
         var rig = new GameScreenRig(cards: 1);
         var side = rig.View<SidePanel>();
-        side.SidePanels.Add(new Element("Third"));
-        side.Element.Children.Add(side.SidePanels[^1]);
+        Assert.Equal(3, side.SidePanels.Count);
+        Assert.Equal([true, false, false], side.SidePanels.Select(p => p.ActiveSelf));
         side.NextPanel();
         side.NextPanel();
         Assert.Equal([false, false, true], side.SidePanels.Select(p => p.ActiveSelf));
@@ -248,5 +248,37 @@ public sealed class GameScreenPartsTests : IDisposable
         Assert.All(made, e => Assert.Equal(6, e.BallCall));
         Assert.NotEqual(made[0].innerID, made[1].innerID);
         Assert.Equal(2, rig.Session.PlayerBingos);
+    }
+
+    [Fact]
+    public void The_connection_pop_up_counts_down_and_answers_yes_the_moment_the_connection_is_back()
+    {
+        var online = false;
+        PopUpDisconnect.Connected = () => online;
+        try
+        {
+            var text = new Label();
+            var popUp = new PopUpDisconnect { CounterText = Quelt.Bingo.UI.MultiText.Of(text), MainPanel = new Element("Panel") };
+            LiveScene.Open(new Element("Disconnect") { Components = { popUp, text }, Children = { popUp.MainPanel } });
+            var answers = new List<Quelt.Bingo.PopUps.PopUpResponse>();
+            popUp.Show(new Quelt.Bingo.PopUps.PopUpPreset(), answers.Add);
+            Assert.Equal("15", text.Text);
+            LiveScene.Run(3.05);
+            Assert.Equal("12", text.Text);
+            Assert.Empty(answers);
+            online = true;
+            LiveScene.Run(1);
+            Assert.Equal([Quelt.Bingo.PopUps.PopUpResponse.Yes], answers);
+
+            online = false;
+            answers.Clear();
+            popUp.Show(new Quelt.Bingo.PopUps.PopUpPreset(), answers.Add);
+            LiveScene.Run(15.1);
+            Assert.Equal([Quelt.Bingo.PopUps.PopUpResponse.No], answers);
+        }
+        finally
+        {
+            PopUpDisconnect.Connected = () => BingoUtils.isInternetConnection;
+        }
     }
 }

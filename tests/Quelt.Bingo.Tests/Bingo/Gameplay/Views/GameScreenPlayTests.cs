@@ -211,4 +211,25 @@ public sealed class GameScreenPlayTests : IDisposable
             GEvent_CardBoardPenaltyProgress.UnregisterListener(tick);
         }
     }
+
+    [Fact]
+    public void A_false_hard_core_claim_fails_the_card_and_marks_the_wrongly_daubed_cells()
+    {
+        var rig = new GameScreenRig(cards: 1, type: BingoTypeEnum.BingoHardcore);
+        var card = rig.Session.Cardboards[0];
+        var called = card.table[0];
+        var wrong = card.table[1];
+        Call(rig, called.Number.Value);
+        rig.Cell(0, called.Number.Value).ButtonClicked(true);
+        rig.Cell(0, wrong.Number.Value).ButtonClicked(true);
+        Assert.True(wrong.Marked);
+        var wrongView = rig.Cell(0, wrong.Number.Value);
+        var baseColor = wrongView.myImage!.Color;
+
+        rig.View<CardBoardManager>().currentPositioners[0].HardCore_BingoClicked();
+        Assert.NotEqual(baseColor, wrongView.myImage.Color);
+        Assert.Equal(rig.Cell(0, called.Number.Value).baseColor, rig.Cell(0, called.Number.Value).myImage!.Color);
+        LiveScene.Run(1.1);
+        Assert.True(rig.Card(0).bingoAnim!.wrongRibbon!.ActiveSelf);
+    }
 }

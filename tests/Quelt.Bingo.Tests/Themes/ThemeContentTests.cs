@@ -2,7 +2,7 @@ using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Themes;
 using Quelt.Engine.Data;
 
-namespace Quelt.Bingo.Tests.Rooms;
+namespace Quelt.Bingo.Tests.Themes;
 
 public sealed class ThemeContentTests
 {

@@ -1,0 +1,161 @@
+using Quelt.Bingo.Ads;
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.UI;
+
+namespace Quelt.Bingo.Bingo.Gameplay.Finish;
+
+/// <summary>
+/// "EndGameDaubsPopUp": offers the end-of-game free daubs for a rewarded video. Declining (the button or the back
+/// key) closes it with no daubs; a video that pays closes it with the offered amount.
+/// Hooks: opening listens to the back key and plays the entry; closing plays the exit, then reports.
+/// </summary>
+public sealed class EngGameDaubsPopUp : AdvancedPopUp
+{
+    public static int AmountOfDaubsRewarded;
+
+    /// <summary>Raised once the pop-up has gone, with the daubs won.</summary>
+    public static Action<int>? OnClose;
+
+    public PanelAnimator? _animPanel;
+    public Element? _closeNoLoadingTextGO, _closeLoadingTextGO, _rwrdYesButtonGO, _titleIconGO;
+    public Image? _rewardIcon;
+    public MultiText _endgameTextDesc = new();
+    public int _daubsGotten;
+    bool _clickable, open, waitingVideo;
+    GameFlow? boundFlow;
+
+    public bool clickable { get => _clickable; set => _clickable = value; }
+
+    public override void InitializePopUp()
+    {
+        open = true;
+        _daubsGotten = 0;
+        UiLoading(false);
+        if (_animPanel != null)
+        {
+            _animPanel.EnterEnded -= EnterEnded;
+            _animPanel.EnterEnded += EnterEnded;
+            _animPanel.SetBool("active", true);
+        }
+        if (_rewardIcon != null) _rewardIcon.Sprite = Views.BoosterArt.Get(AmountOfDaubsRewarded == 2 ? "Booster_FreeNumber2" : "Booster_FreeNumber1");
+        _titleIconGO?.SetActive(false);
+        _rwrdYesButtonGO?.SetActive(true);
+        _endgameTextDesc.text = AmountOfDaubsRewarded > 2
+            ? Localization.Translate("<ENDGAME_DAUBS_DESC_X>", [AmountOfDaubsRewarded.ToString(System.Globalization.CultureInfo.InvariantCulture)])
+            : Localization.Translate(AmountOfDaubsRewarded == 2 ? "<ENDGAME_DAUBS_DESC_2>" : "<ENDGAME_DAUBS_DESC_1>");
+        boundFlow = GameFlow.Existing;
+        if (boundFlow != null) boundFlow.OnAndroidBackButtonPress += OnBack;
+    }
+
+    void EnterEnded() => _clickable = true;
+
+    void OnBack(bool anyPopUp) => Normal_Click();
+
+    public override void ClosePopUpByAndroidBack() => Normal_Click();
+
+    public void Normal_Click()
+    {
+        if (!_clickable) return;
+        RewardPanelCallback(0, false);
+    }
+
+    public void Rewarded_Click()
+    {
+        if (!_clickable) return;
+        if (!SmartRewardedVideo.isLoaded || !SmartRewardedVideo.Initialized)
+        {
+            Toast.ShowToast(Localization.Translate(AppInfo.Reachable ? "<NOT_AVAILABLE>" : "<NO_INTERNET>"));
+            return;
+        }
+        WatchVideo(true);
+        UiLoading(true);
+        if (!SmartRewardedVideo.Show("EndGameDaubs"))
+        {
+            WatchVideo(false);
+            UiLoading(false);
+        }
+    }
+
+    void WatchVideo(bool on)
+    {
+        if (on == waitingVideo) return;
+        waitingVideo = on;
+        if (on)
+        {
+            SmartRewardedVideo.OnRewarded += VideoRewarded;
+            SmartRewardedVideo.OnClosed += VideoClosed;
+        }
+        else
+        {
+            SmartRewardedVideo.OnRewarded -= VideoRewarded;
+            SmartRewardedVideo.OnClosed -= VideoClosed;
+        }
+    }
+
+    void VideoRewarded(RewardType type, string metadata)
+    {
+        WatchVideo(false);
+        RewardPanelCallback(1, true);
+    }
+
+    // Closed without a reward: the panel can be used again.
+    void VideoClosed(RewardType type)
+    {
+        WatchVideo(false);
+        UiLoading(false);
+    }
+
+    public void RewardPanelCallback(int amount, bool rewarded)
+    {
+        if (rewarded) Rewarded();
+        ClosePopUp();
+    }
+
+    public void Rewarded() => _daubsGotten = AmountOfDaubsRewarded;
+
+    public void UiLoading(bool loading)
+    {
+        _clickable = !loading;
+        _closeNoLoadingTextGO?.SetActive(!loading);
+        _closeLoadingTextGO?.SetActive(loading);
+    }
+
+    public void OnVideoError() { }
+
+    public override void ClosePopUp()
+    {
+        if (!open) return;
+        open = false;
+        StopBack();
+        _clickable = false;
+        if (_animPanel == null)
+        {
+            Closed();
+            return;
+        }
+        _animPanel.ExitEnded -= Closed;
+        _animPanel.ExitEnded += Closed;
+        _animPanel.SetBool("active", false);
+    }
+
+    void Closed()
+    {
+        if (_animPanel != null) _animPanel.ExitEnded -= Closed;
+        Element.SetActive(false);
+        var report = OnClose;
+        report?.Invoke(_daubsGotten);
+    }
+
+    void StopBack()
+    {
+        if (boundFlow != null) boundFlow.OnAndroidBackButtonPress -= OnBack;
+        boundFlow = null;
+    }
+
+    protected override void OnDisable()
+    {
+        StopBack();
+        WatchVideo(false);
+    }
+}

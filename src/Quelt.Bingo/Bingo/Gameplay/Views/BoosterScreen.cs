@@ -1,0 +1,339 @@
+using System.Numerics;
+using Quelt.Bingo.Bingo.Gameplay.Boosters;
+using Quelt.Bingo.Bingo.Gameplay.Finish;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Style;
+using Quelt.Bingo.UI;
+using Quelt.Engine.Text;
+
+namespace Quelt.Bingo.Bingo.Gameplay.Views;
+
+/// <summary>
+/// The game screen's boosters and finish, laid over the table: the booster bar and buttons at the bottom right,
+/// the auto-daub purchase at the top right, the finish button, countdown and banner, the full-screen booster
+/// animations, and the free-daubs pop-up. Registered once as a filler of the flow's game scene.
+/// </summary>
+public static partial class BoosterScreen
+{
+    static bool registered;
+
+    public static void Register()
+    {
+        if (registered) return;
+        registered = true;
+        BoosterArt.Register();
+        FlowScenes.GameFillers.Add(table => table.Children.Add(Build()));
+        AdvancedPopUpSettings.Game.Register(PopUp.ENDGAMEDAUBS_POPUP, EndGameDaubsLayout.Template);
+        GameController.HiTierClicked = () => BoosterManager.HiTierCliked;
+        GameController.IsBackButtonOK = () => FinishGameManager.IsBackButtonOK;
+        CardBoardManager.FlyingAnimations = () => BoosterManager.FlyingAnimations;
+    }
+
+    /// <summary>Everything of the boosters and the finish, laid out for the 1920x1080 canvas.</summary>
+    public static Element Build()
+    {
+        var root = new Element("BoosterLayer").Fill();
+        var manager = new BoosterManager();
+        var area = BoosterArea(manager);
+        var autoDaub = AutoDaub();
+        var animations = Animations(out var animator);
+        var finish = FinishLayer(area, out var finishManager);
+        root.Children.Add(
+        [
+            new Element("Boosters") { Components = { manager, animator, finishManager } },
+            autoDaub,
+            area,
+            finish,
+            animations,
+        ]);
+        return root;
+    }
+
+    // ---- the booster area ----
+
+    static Element BoosterArea(BoosterManager manager)
+    {
+        var area = new Element("BoosterArea").Place(1620, 716, 290, 350);
+        var balance = BoosterBalance(out var amount).Place(36, 0, 218, 66);
+        manager.BoosterAmountText = amount;
+        var ring = new Element("BoostRing") { Components = { new Shape { Circle = true, Color = Palette.NightDeep.WithAlpha(0.85f), Shade = 0 } } }.Place(27, 84, 236, 236);
+        var bar = ChargingBall(out var fill, out var track);
+        manager.BoostBarGO = bar;
+        manager.barRT = fill;
+        manager.barParentRT = track;
+        var normal = BoosterButton("BoosterButton", Palette.N, Tone.Positive, 208, out var normalButton);
+        normal.Place(14, 14, 208, 208);
+        manager.boosterButton = normalButton;
+        ring.Children.Add([bar, normal]);
+        var none = Kit.Badge("No boosters left", Tone.Danger, 250, 44).Place(20, 300, 250, 44);
+        none.Components.Add(new Appear());
+        manager.notEnoughtBoosters = none;
+        var hiTier = BoosterButton("HiTierButton", Palette.Gold, Tone.Gold, 150, out var hiButton);
+        hiTier.Place(-150, 150, 150, 150);
+        var video = Kit.Badge("VIDEO", Tone.Special, 96, 38).Place(27, -14, 96, 38);
+        hiTier.Children.Add(video);
+        hiTier.SetActive(false);
+        manager.boosterButton_hitier = hiButton;
+        area.Children.Add([balance, ring, hiTier, none]);
+        return area;
+    }
+
+    static Element BoosterBalance(out NumberAnimator amount)
+    {
+        var pill = new Element("BoosterBalance") { Components = { Kit.Tray() } };
+        var icon = new Element("Icon") { Components = { new Image(BoosterArt.Get("Currency_Booster")) { PreserveAspect = true, RaycastTarget = false } } }.Place(-10, -6, 78, 78);
+        var text = Kit.Text("Amount", "0", KitText.OnDark with { Size = 40 });
+        text.Fill(76, 0, 14, 6);
+        amount = new NumberAnimator { currency_text = MultiText.Of(text.Get<Label>()!), sound = false };
+        text.Components.Add(amount);
+        pill.Children.Add([icon, text]);
+        return pill;
+    }
+
+    /// <summary>The bar while it charges: a dim ball with a grey star and a fill that grows to the full width.</summary>
+    static Element ChargingBall(out Element fill, out Element track)
+    {
+        var ball = new Element("BoostBar") { Components = { new Shape { Circle = true, Sphere = true, Color = Palette.Purple.Shade(0.25f), Gloss = 0.4f, ShadowBlur = 8, ShadowOffset = 4 } } }.Place(14, 14, 208, 208);
+        var star = Kit.Star(84).Centre(84, 84, 0, -34);
+        star.Add(new CanvasGroup { Alpha = 0.45f });
+        var caption = Kit.Text("Caption", "BOOST", KitText.Button with { Size = 32, Color = Palette.Cream.WithAlpha(0.8f) });
+        caption.Place(0, 106, 208, 40);
+        track = new Element("Track") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0, OutlineWidth = 3, OutlineColor = Palette.PurpleLight } } }.Place(29, 150, 150, 30);
+        fill = new Element("Fill") { Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 4, gloss: 0.6f) } };
+        fill.AnchorMin = new Vector2(0, 0);
+        fill.AnchorMax = new Vector2(0, 1);
+        fill.Pivot = new Vector2(0, 0.5f);
+        fill.Size = new Vector2(0, 0);
+        track.Children.Add(fill);
+        ball.Children.Add([star, caption, track]);
+        return ball;
+    }
+
+    /// <summary>A round booster button: the icon above its caption, or the quick-buy price and goods; a cancel cross.</summary>
+    static Element BoosterButton(string name, Color colour, Tone tone, float size, out BoosterUIButton button)
+    {
+        button = new BoosterUIButton();
+        var press = new KitButton();
+        var root = new Element(name) { Components = { new Appear { From = 0.5f, Seconds = 0.3f } } };
+        var ball = new Element("Ball") { Components = { new Shape { Circle = true, Sphere = true, Color = colour, Gloss = 0.6f, ShadowBlur = 10, ShadowOffset = 6 }, press } }.Fill();
+        var face = new Element("Face").Fill();
+        var icon = new Element("Icon") { Components = { new Image { PreserveAspect = true, RaycastTarget = false } } }.Centre(size * 0.46f, size * 0.46f, 0, -size * 0.14f);
+        var caption = Kit.Text("Caption", "BOOST!", KitText.Button with { Size = size * 0.17f, Material = KitText.EdgeOf(tone) });
+        caption.Place(size * 0.08f, size * 0.6f, size * 0.84f, size * 0.22f);
+        var mult = Kit.Text("Mult", "x2", KitText.Button with { Size = size * 0.2f, Color = Palette.Gold, Material = KitText.EdgeOf(Tone.Special) });
+        mult.Place(size * 0.58f, size * 0.1f, size * 0.4f, size * 0.24f);
+        face.Children.Add([icon, mult]);
+        var quick = new Element("QuickBuy").Fill();
+        var costIcon = new Element("CostIcon") { Components = { new Image { PreserveAspect = true, RaycastTarget = false } } }.Place(size * 0.1f, size * 0.24f, size * 0.3f, size * 0.3f);
+        var cost = Kit.Text("Cost", "50", KitText.OnDark with { Size = size * 0.15f });
+        cost.Place(size * 0.04f, size * 0.5f, size * 0.42f, size * 0.16f);
+        var arrow = Kit.Text("Arrow", ">", KitText.OnDark with { Size = size * 0.16f });
+        arrow.Place(size * 0.42f, size * 0.3f, size * 0.16f, size * 0.2f);
+        var rewardIcon = new Element("RewardIcon") { Components = { new Image { PreserveAspect = true, RaycastTarget = false } } }.Place(size * 0.6f, size * 0.24f, size * 0.3f, size * 0.3f);
+        var reward = Kit.Text("Reward", "2", KitText.OnDark with { Size = size * 0.15f });
+        reward.Place(size * 0.54f, size * 0.5f, size * 0.42f, size * 0.16f);
+        quick.Children.Add([costIcon, cost, arrow, rewardIcon, reward]);
+        quick.SetActive(false);
+        var landing = new Element("IconBooster").Centre(10, 10, 0, -size * 0.14f);
+        ball.Children.Add([face, quick, caption, landing]);
+        var cancelPress = new KitButton();
+        var cancel = new Element("Cancel") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 4), cancelPress } }.Place(size * 0.76f, -size * 0.04f, size * 0.3f, size * 0.3f);
+        var cross = Kit.Text("X", "x", KitText.Button with { Size = size * 0.18f });
+        cross.Fill(0, 0, 0, size * 0.04f);
+        cancel.Children.Add(cross);
+        root.Children.Add([ball, cancel]);
+        button.Button = press;
+        button.CancelButton = cancelPress;
+        button.ButtonText = MultiText.Of(caption.Get<Label>()!);
+        button.MultText = MultiText.Of(mult.Get<Label>()!);
+        button.ButtonIconImage = icon.Get<Image>();
+        button.Non_QuickBuy_GO = face;
+        button.QuickBuy_GO = quick;
+        button.QB_Cost_Text = MultiText.Of(cost.Get<Label>()!);
+        button.QB_Reward_Text = MultiText.Of(reward.Get<Label>()!);
+        button.QB_Cost_Image = costIcon.Get<Image>();
+        button.QB_Reward_Image = rewardIcon.Get<Image>();
+        button.IconBoosterRT = landing;
+        root.Components.Add(button);
+        root.SetActive(false);
+        return root;
+    }
+
+    // ---- auto-daub ----
+
+    static Element AutoDaub()
+    {
+        var buy = new InGameAutoDaubBuy();
+        var root = new Element("AutoDaub") { Components = { buy } }.Place(1640, 40, 256, 122);
+        var button = Kit.Button("AutoDaubBuy", "AUTO", Tone.Gold, buy.BuyAutoDaub, 256, 122);
+        button.Place(0, 0, 256, 122);
+        var label = button.Find("Text")!;
+        label.Fill(20, 6, 20, 56);
+        label.Get<Label>()!.Size = 40;
+        var ok = Price("CostOk", Color.White, out var okText);
+        var nook = Price("CostNoOk", Palette.B.Shade(-0.3f), out var nookText);
+        button.Children.Add([ok, nook]);
+        var bought = new Element("AutoDaubBought") { Components = { Kit.Tray(28), new Appear() } }.Place(0, 0, 256, 122);
+        var on = Kit.Text("On", "AUTO DAUB", KitText.Caption with { Color = Palette.Gold, Size = 30 });
+        on.Fill(10, 14, 10, 64);
+        var check = Kit.Text("Check", "ON", KitText.OnDark with { Size = 48 });
+        check.Fill(10, 46, 10, 10);
+        bought.Children.Add([on, check]);
+        bought.SetActive(false);
+        root.Children.Add([button, bought]);
+        buy.BuyButton = button;
+        buy.buyButton = button.Get<TButton>();
+        buy.BoughtPanel = bought;
+        buy.CostOkGO = ok;
+        buy.CostNOOKGO = nook;
+        buy.CostOKText = MultiText.Of(okText);
+        buy.CostNOOKText = MultiText.Of(nookText);
+        return root;
+    }
+
+    static Element Price(string name, Color colour, out Label text)
+    {
+        var row = new Element(name).Place(40, 58, 176, 46);
+        var coin = GameArt.Coin(42).Place(0, 2, 42, 42);
+        var value = Kit.Text("Value", "250", KitText.OnDark with { Size = 36, Color = colour });
+        value.Place(48, 0, 128, 46);
+        text = value.Get<Label>()!;
+        row.Children.Add([coin, value]);
+        return row;
+    }
+
+    // ---- full-screen booster animations ----
+
+    static Element Animations(out Booster_Animator animator)
+    {
+        animator = new Booster_Animator();
+        var layer = new Element("BoosterAnimations").Fill();
+        var mult = new Booster_Animation_Mult_Helper();
+        var multRoot = Banner("MultiplierAnimation", "MULTIPLIER!", Palette.O, out var multIcon, out var multBody);
+        mult.myArrow = multIcon;
+        var bursts = new Element("Bursts").Centre(10, 10, 0, -20);
+        BoosterBurst Burst(string currency)
+        {
+            var b = new BoosterBurst { SpriteKey = "Currency_" + currency };
+            var e = new Element(currency) { Components = { b } }.Centre(10, 10);
+            e.SetActive(false);
+            bursts.Children.Add(e);
+            return b;
+        }
+        animator.particles_coins = Burst("Coins");
+        animator.particles_gems = Burst("Gems");
+        animator.particles_booster = Burst("Booster");
+        animator.particles_exp = Burst("Experience");
+        multRoot.Children.Add(bursts);
+        bursts.SetAsFirstSibling();
+        multRoot.Components.Add(mult);
+        multRoot.Components.Add(Clip(multBody, 1.7f, (0.35f, mult.ANIMATOR_LAUNCH_PARTTICLES), (0.3f, mult.ANIMATOR_ERASE_WHITE_POWER), (1.7f, mult.ANIMATOR_FINISHED)));
+        multRoot.SetActive(false);
+        var instant = new Booster_Animation_InstantBingo_Helper();
+        var instantRoot = Banner("InstantBingoAnimation", "INSTANT BINGO!", Palette.B, out var instantIcon, out var instantBody);
+        instant.myArrow = instantIcon;
+        instantIcon.Sprite = BoosterArt.Get("Booster_InstantBingo");
+        var start = new Element("FlightStart").Centre(10, 10, 0, -20);
+        instantRoot.Children.Add(start);
+        instantRoot.Components.Add(instant);
+        instantRoot.Components.Add(Clip(instantBody, 1.5f, (0.05f, instant.ANIMATOR_GO_WHIT), (0.55f, instant.ANIMATOR_LAUNCH_PARTICLES), (0.6f, instant.ANIMATOR_ERASE_WHITE_POWER), (1.5f, instant.ANIMATOR_FINISHED)));
+        instantRoot.SetActive(false);
+        animator.mult_helper = mult;
+        animator.MultAnimator = multRoot;
+        animator.instant_helper = instant;
+        animator.InstantAnimator = instantRoot;
+        animator.Instant_Bingo_Booster_Start_Position = start;
+        layer.Children.Add([multRoot, instantRoot]);
+        return layer;
+    }
+
+    static BoosterClip Clip(Element body, float length, params (float, Action)[] keys)
+    {
+        var clip = new BoosterClip { Length = length, Body = body };
+        clip.Keys.AddRange(keys);
+        return clip;
+    }
+
+    /// <summary>A wide ribbon across the middle of the screen with a big icon over its title.</summary>
+    static Element Banner(string name, string title, Color colour, out Image icon, out Element body)
+    {
+        var root = new Element(name).Fill();
+        body = new Element("Body").Centre(900, 360, 0, 0);
+        var ribbon = new Element("Ribbon") { Components = { Kit.Chunk(colour, radius: 60, lip: 14) } }.Place(0, 170, 900, 150);
+        var text = Kit.Text("Title", title, KitText.Title with { Size = 84, Material = KitText.EdgeOf(Tone.Special) });
+        text.Fill(20, 10, 20, 24);
+        ribbon.Children.Add(text);
+        var glow = new Element("Glow") { Components = { new Shape { Circle = true, Color = Palette.Gold.WithAlpha(0.35f), Shade = 0 } } }.Place(330, -30, 240, 240);
+        var picture = new Element("Icon") { Components = { new Image(BoosterArt.Get("Booster_Mult_Coins")) { PreserveAspect = true, RaycastTarget = false } } }.Place(360, 0, 180, 180);
+        icon = picture.Get<Image>()!;
+        body.Children.Add([glow, picture, ribbon]);
+        root.Children.Add(body);
+        return root;
+    }
+
+    // ---- the finish ----
+
+    static Element FinishLayer(Element boosterArea, out FinishGameManager manager)
+    {
+        var finish = new FinishGameManager();
+        manager = finish;
+        var layer = new Element("FinishLayer").Fill();
+        var countdown = new Element("FinishCountDown") { Components = { Kit.Tray(28), new Appear() } }.Place(1660, 760, 216, 122);
+        var caption = Kit.Text("Caption", "CLOSING IN", KitText.Caption with { Color = Palette.Gold, Size = 26 });
+        caption.Fill(8, 12, 8, 72);
+        var time = Kit.Text("Time", "10 s", KitText.OnDark with { Size = 56 });
+        time.Fill(8, 44, 8, 8);
+        countdown.Children.Add([caption, time]);
+        countdown.SetActive(false);
+        var button = Kit.Button("FinishButton", "FINISH", Tone.Danger, finish.FinishNowButton, 256, 112).Place(1640, 900, 256, 112);
+        button.Components.Add(new Appear());
+        button.SetActive(false);
+        var daubs = Kit.Badge("FREE DAUBS!", Tone.Gold, 360, 76).Place(780, 140, 360, 76);
+        daubs.Components.Add(new Appear());
+        daubs.SetActive(false);
+        var banner = FinishBanner(out var animation);
+        layer.Children.Add([countdown, button, daubs, banner]);
+        finish.FinishButton = button;
+        finish.FinishCountDownGO = countdown;
+        finish.BoosterButton = boosterArea;
+        finish.EndGameDaubsGO = daubs;
+        finish.timerText = MultiText.Of(time.Get<Label>()!);
+        finish.finishAnimation = animation;
+        layer.Components.Add(new BackButtonLink(finish));
+        return layer;
+    }
+
+    static Element FinishBanner(out FinishedGameAnimation animation)
+    {
+        animation = new FinishedGameAnimation();
+        var host = new Element("FinishBanner") { Components = { animation, new FinishedGameAnimation_Canceler { finishAnim = animation } } }.Fill();
+        var strip = new Element("Strip").Fill();
+        var band = new Element("Band") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.7f) } } }.Place(0, 400, 1920, 260);
+        var ribbon = new Element("Ribbon") { Components = { Kit.Chunk(Palette.O, radius: 70, lip: 16) } }.Place(460, 420, 1000, 200);
+        var text = Kit.Text("Text", "GAME OVER", new TextStyle(120, FontWeight.Black, Color.White, KitText.EdgeOf(Tone.Special)));
+        text.Fill(20, 10, 20, 30);
+        ribbon.Children.Add(text);
+        strip.Children.Add([band, ribbon]);
+        strip.SetActive(false);
+        host.Children.Add(strip);
+        animation.finishedText = text.Get<Label>();
+        animation.Anim = strip;
+        return host;
+    }
+
+    /// <summary>Finds the flow's exit button once the scene is built, so the finish can hide it.</summary>
+    sealed class BackButtonLink(FinishGameManager manager) : Component
+    {
+        protected override void Awake() => Link();
+
+        protected override void Start() => Link();
+
+        void Link()
+        {
+            if (manager.BackButton != null) return;
+            var root = Element.Parent;
+            while (root?.Parent != null) root = root.Parent;
+            manager.BackButton = root?.FindDeep("Exit");
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using Quelt.Bingo.Bingo.Gameplay.Boosters;
+using Quelt.Bingo.UI;
+
+namespace Quelt.Bingo.Bingo.Gameplay.Views;
+
+/// <summary>
+/// A booster button: shows the offered booster with the face of its kind (icon and caption, a multiplier label,
+/// or the quick-buy price and goods) and hands the record it shows over when pressed.
+/// </summary>
+public sealed class BoosterUIButton : Component
+{
+    public TButton? Button, CancelButton;
+    public MultiText ButtonText = new(), MultText = new();
+    public Image? ButtonIconImage;
+    public Element? QuickBuy_GO, Non_QuickBuy_GO;
+    public MultiText QB_Cost_Text = new(), QB_Reward_Text = new();
+    public Image? QB_Cost_Image, QB_Reward_Image;
+    public Element? IconBoosterRT;
+    public string CurrencyKeyLoc = "<BOOSTER_NOW>", CurrencyMultKeyLoc = "<BOOSTER_NOW>", GiftKeyLoc = "<BOOSTER_NOW>", InstantBingoKeyLoc = "<BOOSTER_NOW>";
+    public string QuickBuyKeyLoc = "<BOOSTER_QUICKBUY>";
+    public string ExtraDaubKeyLoc = "<BOOSTER_DAUB>";
+
+    public event Action<BoosterData?>? OnButtonClick;
+    public event Action? OnCancelClick;
+
+    public BoosterData? selectedBooster;
+
+    bool bound;
+
+    protected override void Awake() => Bind();
+
+    /// <summary>Ties the two buttons' clicks to this button's notifications, once.</summary>
+    public void Bind()
+    {
+        if (bound) return;
+        bound = true;
+        Button?.OnClick_zero.AddListener(ButtonClick);
+        CancelButton?.OnClick_zero.AddListener(CancelClick);
+    }
+
+    public void ButtonClick() => OnButtonClick?.Invoke(selectedBooster);
+
+    public void CancelClick() => OnCancelClick?.Invoke();
+
+    public void SetInteractable(bool interactable)
+    {
+        if (Button != null) Button.Interactable = interactable;
+        if (CancelButton != null) CancelButton.Interactable = interactable;
+    }
+
+    /// <summary>Shows a record; a position below 0 only resets the face and remembers the record.</summary>
+    public void UpdateButton(int position, BoosterData? record)
+    {
+        Non_QuickBuy_GO?.SetActive(true);
+        QuickBuy_GO?.SetActive(false);
+        selectedBooster = record;
+        if (MultText.HasReference) MultText.gameObject.SetActive(false);
+        if (position < 0 || record == null) return;
+        switch (record)
+        {
+            case CurrencyBooster b:
+                Show(CurrencyKeyLoc, "Booster_" + b.CurrencyType);
+                break;
+            case CurrencyMultiplierBooster b:
+                Show(CurrencyMultKeyLoc, "Booster_Mult_" + b.CurrencyType);
+                if (MultText.HasReference)
+                {
+                    MultText.gameObject.SetActive(true);
+                    MultText.text = "x" + Math.Round(b.Multiplier, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+                }
+                break;
+            case QuickBuyBooster b:
+                ButtonText.text = Localization.Translate(QuickBuyKeyLoc);
+                Non_QuickBuy_GO?.SetActive(false);
+                QuickBuy_GO?.SetActive(true);
+                QB_Cost_Text.text = b.CostAmount.ToString(CultureInfo.InvariantCulture);
+                QB_Reward_Text.text = b.RewardAmount.ToString(CultureInfo.InvariantCulture);
+                if (QB_Cost_Image != null) QB_Cost_Image.Sprite = BoosterArt.Get("Currency_" + b.CurrencyType_Cost);
+                if (QB_Reward_Image != null) QB_Reward_Image.Sprite = BoosterArt.Get("Currency_" + b.CurrencyType_Reward);
+                break;
+            case FreeNumberBooster b:
+                Show(ExtraDaubKeyLoc, "Booster_FreeNumber" + b.Amount.ToString(CultureInfo.InvariantCulture));
+                break;
+            case GiftBooster:
+                Show(GiftKeyLoc, GiftSprite(GC_Satellite.ls?.Parameters.BetParameters.CardboardTier ?? 1));
+                break;
+            case InstantBingoBooster:
+                Show(InstantBingoKeyLoc, "Booster_InstantBingo");
+                break;
+        }
+    }
+
+    public static string GiftSprite(int tier) => tier switch { 2 => "Extra_Gift2", 3 => "Extra_Gift3", _ => "Extra_Gift1" };
+
+    void Show(string captionKey, string sprite)
+    {
+        ButtonText.text = Localization.Translate(captionKey);
+        if (ButtonIconImage != null) ButtonIconImage.Sprite = BoosterArt.Get(sprite);
+    }
+}

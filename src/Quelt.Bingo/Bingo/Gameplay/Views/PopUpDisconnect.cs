@@ -1,0 +1,46 @@
+using System.Collections;
+using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.RemoteConfig;
+using Quelt.Bingo.UI;
+
+namespace Quelt.Bingo.Bingo.Gameplay.Views;
+
+/// <summary>
+/// A pop-up that counts down while it waits for the connection: Yes as soon as it is back, No when the time is up.
+/// </summary>
+public sealed class PopUpDisconnect : PopUpObject
+{
+    public MultiText? CounterText;
+
+    /// <summary>Whether the connection is back; the match layer's test by default.</summary>
+    public static Func<bool> Connected { get; set; } = () => BingoUtils.isInternetConnection;
+
+    public override void Show(PopUpPreset pc, Action<PopUpResponse>? response)
+    {
+        base.Show(pc, response);
+        StartRoutine(CountDown());
+    }
+
+    IEnumerator CountDown()
+    {
+        var time = RemoteConfigManager.GeneralGameplay?.MaxRetryTimeBeforeDisconnect ?? 15;
+        SetCounter(time);
+        for (var counter = 0; counter < time;)
+        {
+            // Real seconds: the pop-up may stop game time while it is open.
+            yield return Wait.RealSeconds(1);
+            counter++;
+            SetCounter(time - counter);
+            if (!Connected()) continue;
+            ButtonYes();
+            yield break;
+        }
+        ButtonNo();
+    }
+
+    void SetCounter(int seconds)
+    {
+        if (CounterText != null) CounterText.text = GameArt.Decimal(seconds);
+    }
+}

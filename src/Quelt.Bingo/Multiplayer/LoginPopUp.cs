@@ -1,0 +1,39 @@
+using Quelt.Bingo.PopUps;
+
+namespace Quelt.Bingo.Multiplayer;
+
+/// <summary>
+/// Frames the lobby's sign-in button while it animates in and out; the button takes presses only between the
+/// end of the entrance and the start of the exit.
+/// </summary>
+public sealed class LoginPopUp : AdvancedPopUp
+{
+    public const string ALIAS = "LoginPopUp";
+
+    public Template_Animation_UIPanel? animator;
+    public bool interactable;
+
+    public static Action? DoOnClose;
+
+    /// <summary>Switches the lobby's sign-in button on or off; the button sets this when it exists.</summary>
+    public static Action<bool> SignInButtonInteractable { get; set; } = _ => { };
+
+    public override void InitializePopUp()
+    {
+        SignInButtonInteractable(false);
+        if (animator == null) SignInButtonInteractable(true);
+        else animator.StartEnterAnimation(() => SignInButtonInteractable(true));
+    }
+
+    public override void ClosePopUp()
+    {
+        SignInButtonInteractable(false);
+        void Closed()
+        {
+            DoOnClose?.Invoke();
+            Element.SetActive(false);
+        }
+        if (animator == null) Closed();
+        else animator.StartExitAnimation(Closed);
+    }
+}

@@ -1,0 +1,40 @@
+using Quelt.Bingo.UI;
+
+namespace Quelt.Bingo.Rewards.Legacy;
+
+/// <summary>A closed gift box that opens on a tap to show what it held.</summary>
+public sealed class GiftBoxSlate : Component
+{
+    public Element? NoRevealedGO, RevealedGO;
+    public Image? rewardImage;
+    public MultiText rewardAmountText = new();
+    public MultiText extraMultText = new();
+    public Action<GiftBoxSlate>? onClick;
+    public bool revealed;
+
+    public void Initialize(GameRewardData gift, Action<GiftBoxSlate> onClick)
+    {
+        var total = gift.CalculateTotalRewards(false, false);
+        if (total.Count == 0) return;
+        var first = total[0];
+        if (rewardImage != null) rewardImage.Sprite = ImageDictionary.GetImage(first.Sprite_Key);
+        rewardAmountText.text = "x" + first.Amount;
+        WinOneRewardSlate.ShowMultiplier(extraMultText, WinOneRewardSlate.ExtraOf(gift.originalExtraMults, first.Currency_Key));
+        this.onClick = onClick;
+        SetRevealed(false);
+    }
+
+    public void Clicked()
+    {
+        if (revealed) return;
+        onClick?.Invoke(this);
+        if (!revealed) SetRevealed(true);
+    }
+
+    public void SetRevealed(bool value)
+    {
+        revealed = value;
+        NoRevealedGO?.SetActive(!value);
+        RevealedGO?.SetActive(value);
+    }
+}

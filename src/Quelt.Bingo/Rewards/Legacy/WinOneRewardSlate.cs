@@ -1,0 +1,33 @@
+using System.Globalization;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.UI;
+
+namespace Quelt.Bingo.Rewards.Legacy;
+
+/// <summary>One currency of a reward slate: amount, picture and the booster multiplier it carried.</summary>
+public sealed class WinOneRewardSlate : Component
+{
+    public MultiText amountText = new();
+    public Image? rewardImage;
+    public MultiText extraMultText = new();
+
+    public void Initialize(RewardData reward, float extra)
+    {
+        UpdateReward(reward);
+        if (rewardImage != null) rewardImage.Sprite = ImageDictionary.GetImage(reward.Sprite_Key);
+        ShowMultiplier(extraMultText, extra);
+    }
+
+    public void UpdateReward(RewardData reward) => amountText.text = reward.Amount.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"x2" or "x1.5", shown only above 1.</summary>
+    public static void ShowMultiplier(MultiText text, float multiplier)
+    {
+        if (!text.HasReference) return;
+        text.gameObject.SetActive(multiplier > 1);
+        text.text = "x" + (multiplier % 1 == 0 ? multiplier.ToString("0", CultureInfo.InvariantCulture) : multiplier.ToString("0.0", CultureInfo.InvariantCulture));
+    }
+
+    public static float ExtraOf(List<RewardMultiplerData> multipliers, string currency) =>
+        multipliers.LastOrDefault(m => m.Currency_Key == currency)?.Multiplier ?? 1;
+}

@@ -1,0 +1,51 @@
+using Quelt.Bingo.Bingo.Gameplay;
+using Quelt.Bingo.Bingo.Gameplay.Caller;
+using Quelt.Bingo.Bingo.Gameplay.Events;
+using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Tests.UI;
+
+namespace Quelt.Bingo.Tests.Bingo.Gameplay.Boosters;
+
+[Collection("engine")]
+public sealed class AutoDaubBuyTests
+{
+    [Theory]
+    [InlineData(150, 1000, true, 850)]
+    [InlineData(150, 99, false, 99)]
+    [InlineData(-1, 0, true, 0)]
+    public void Buying_switches_the_bet_and_daubs_the_balls_already_called(int price, int coins, bool bought, int left)
+    {
+        var rig = new BoosterRig(before: s => s.Parameters.RoomParameters!.amc = price);
+        rig.Wallet["Coins"] = coins;
+        var buy = rig.View<InGameAutoDaubBuy>();
+        buy.Element.SetActive(false);
+        buy.Element.SetActive(true);
+        var caller = rig.View<BallCallerManager>();
+        for (var i = 0; i < 6; i++) caller.MakeACall();
+        List<BingoNumber>? sent = null;
+        GEvent_InGameBuyAutoDaub.EventListener listen = e => sent = e.CalledNumbers;
+        GEvent_InGameBuyAutoDaub.RegisterListener(listen);
+        try
+        {
+            Assert.Equal(coins >= Math.Max(0, price), buy.CostOkGO!.ActiveSelf);
+            buy.BuyAutoDaub();
+            Assert.Equal(bought, rig.Session.Parameters.BetParameters.autoMark);
+            Assert.Equal(left, rig.Wallet["Coins"]);
+            Assert.Equal(bought, buy.BoughtPanel!.ActiveSelf);
+            if (bought) Assert.Equal(BallCallerManager.BallCallerList.Take(6), sent!);
+            else Assert.Null(sent);
+        }
+        finally { GEvent_InGameBuyAutoDaub.UnregisterListener(listen); }
+    }
+
+    [Fact]
+    public void Hard_core_rooms_neither_show_nor_sell_auto_daub()
+    {
+        var rig = new BoosterRig(type: BingoTypeEnum.BingoHardcore);
+        var buy = rig.View<InGameAutoDaubBuy>();
+        Assert.False(buy.BuyButton!.ActiveSelf);
+        buy.BuyAutoDaub();
+        Assert.False(rig.Session.Parameters.BetParameters.autoMark);
+        Assert.Equal(1000, rig.Wallet["Coins"]);
+    }
+}

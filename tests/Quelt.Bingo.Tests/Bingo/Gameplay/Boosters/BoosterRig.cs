@@ -1,0 +1,123 @@
+using Quelt.Engine.Ui;
+using Quelt.Bingo.Ads;
+using Quelt.Bingo.Bingo.Gameplay;
+using Quelt.Bingo.Bingo.Gameplay.Boosters;
+using Quelt.Bingo.Bingo.Gameplay.Finish;
+using Quelt.Bingo.Bingo.Gameplay.Views;
+using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Particles;
+using Quelt.Bingo.Tests.UI;
+using Quelt.Engine.Rendering;
+
+namespace Quelt.Bingo.Tests.Bingo.Gameplay.Boosters;
+
+/// <summary>
+/// The game table with the booster and finish layer on a live canvas, a started match, a wallet in memory and
+/// the particle system, announced as the game controller would.
+/// </summary>
+sealed class BoosterRig
+{
+    public readonly LevelSession Session;
+    public readonly Element Root;
+    public readonly Dictionary<string, int> Wallet = new() { ["Booster"] = 5, ["Coins"] = 1000 };
+
+    public BoosterRig(int cards = 2, BingoTypeEnum type = BingoTypeEnum.BingoSoftcore, Action<LevelSession>? before = null, params BoosterData[] boosters)
+    {
+        RulesConfig.Reset();
+        CardBoardGenerator.Reset();
+        BingoManager.Reset();
+        BingoNarrator.ResetForTests();
+        BingoNarrator.LoadClip = _ => null;
+        SmartRewardedVideo.ResetForTests();
+        EndGameDaubs.ResetForTests();
+        GameController.GC_Satellites_Initalized = false;
+        GameLoop.ResetForTests();
+        ParticleManager<BoosterParticle, BoosterAnimationParameters, BoosterTargetParameters>.ResetRegistryForTests();
+        BoosterWallet.Balance = key => Wallet.GetValueOrDefault(key);
+        BoosterWallet.Spend = (key, n) =>
+        {
+            if (Wallet.GetValueOrDefault(key) < n) return false;
+            Wallet[key] = Wallet.GetValueOrDefault(key) - n;
+            return true;
+        };
+        BoosterWallet.Earn = (key, n) => Wallet[key] = Wallet.GetValueOrDefault(key) + n;
+        Screen.SetSize(1280, 720);
+        Root = new Element("Screen") { Components = { new Canvas(), new GameController() }, Children = { GameScreen.Build(), BoosterScreen.Build() } }.Fill();
+        Scenes.Register("Game", s =>
+        {
+            s.Add(Root);
+            s.Add(ParticleSystemLayout.Find(ParticleSystemLayout.Name)!.Instantiate(null));
+        });
+        Scenes.Load("Game");
+        LiveScene.Frames(1);
+        GameRandom.InitState(9);
+        var room = Cards.Room(type);
+        room.amc = 150;
+        var match = new MatchData { amountOfHumans = 1, amountOfCards = cards, botSeed = 3, ballCallerSeed = 4 };
+        Session = new LevelSession();
+        Session.StartSession(room, new BetParameters(cards, 1, false, 2, ""), new GameParameters(match), match, 0, 0, false);
+        Session.boosters = new BoosterDataSessionWrapper(boosters.Length > 0 ? boosters : [Booster(BoosterTypeEnum.Free_Number, "1")]);
+        before?.Invoke(Session);
+        Announce();
+    }
+
+    public void Announce()
+    {
+        new GEvent_GC_InitializeSatellites { Session = Session }.FireEvent();
+        GameController.GC_Satellites_Initalized = true;
+        LiveScene.Frames(2);
+    }
+
+    public static BoosterData Booster(BoosterTypeEnum type, string p1 = "", string p2 = "", int chances = 10, int repetitions = -1) =>
+        BoosterCopies.ToTyped(new BoosterData { type = type, chances = chances, parameter1 = p1, parameter2 = p2, repetitions = repetitions })!;
+
+    public T View<T>() where T : Component => Root.GetInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException(typeof(T).Name);
+
+    public BoosterManager Manager => View<BoosterManager>();
+
+    public BoosterUIButton Normal => Manager.boosterButton!;
+
+    public BoosterUIButton HiTier => Manager.boosterButton_hitier!;
+
+    // Spread over rows, columns and cards, so that no daub of these completes a pattern.
+    static readonly (int Card, int Position)[] Spread = [(0, 2), (1, 9), (0, 20), (1, 11), (0, 23), (1, 4), (0, 16), (1, 22)];
+
+    /// <summary>Calls and daubs n cells that complete no pattern, as the player would.</summary>
+    public void ChargeBy(int daubs)
+    {
+        foreach (var (card, position) in Spread.Where(s => s.Card < Session.Cardboards.Count && !Session.Cardboards[s.Card].table[s.Position - 1].Marked).Take(daubs).ToList())
+        {
+            var cell = Session.Cardboards[card].table[position - 1];
+            cell.CallNumber(true);
+            Session.MarkNumber(cell, true);
+        }
+        LiveScene.Frames(1);
+    }
+
+    public void FillBar() => ChargeBy(BoosterManager.MAX_BOOSTER_AMOUNT / 20);
+
+    public void Shot(string name)
+    {
+        var folder = Environment.GetEnvironmentVariable("QUELT_SHOTS");
+        if (string.IsNullOrEmpty(folder)) return;
+        using var surface = new RasterSurface(1280, 720);
+        surface.Render();
+        surface.SavePng(Path.Combine(folder, name + ".png"));
+    }
+}
+
+/// <summary>A rewarded-video service the test answers by hand.</summary>
+sealed class FakeVideos : SmartRewardedVideo.IRewardedVideos
+{
+    public bool Initialized { get; set; } = true;
+    public bool IsLoaded { get; set; } = true;
+    public RewardType SelectedType { get; set; } = RewardType.HiTier;
+    public bool Shows { get; set; } = true;
+    public List<string> Shown { get; } = [];
+
+    public bool Show(string placement)
+    {
+        Shown.Add(placement);
+        return Shows;
+    }
+}

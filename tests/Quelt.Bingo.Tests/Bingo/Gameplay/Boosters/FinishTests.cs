@@ -1,0 +1,112 @@
+using Quelt.Bingo.Ads;
+using Quelt.Bingo.Bingo.Gameplay;
+using Quelt.Bingo.Bingo.Gameplay.Events;
+using Quelt.Bingo.Bingo.Gameplay.Finish;
+using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.RemoteConfig;
+using Quelt.Bingo.Tests.UI;
+using Quelt.Engine.Data;
+
+namespace Quelt.Bingo.Tests.Bingo.Gameplay.Boosters;
+
+[Collection("engine")]
+public sealed class FinishTests
+{
+    static EndGameRewardedDaubRCSettings Conditions(int played = 0) => new()
+    {
+        matchPlayedCondition = played,
+        conditions = [new() { daubsRemainingNeeded = 3, daubsRewarded = 2 }, new() { daubsRemainingNeeded = 1, daubsRewarded = 1 }],
+    };
+
+    [Theory]
+    [InlineData(new[] { 1, 2, 3, 4 }, 0, 1)]
+    [InlineData(new[] { 1, 2, 3 }, 0, 2)]
+    [InlineData(new int[0], 0, 0)]
+    [InlineData(new[] { 1, 2, 3, 4 }, 5, 0)]
+    public void The_offer_tries_the_lowest_threshold_first_and_needs_the_games_played(int[] column, int needPlayed, int offered)
+    {
+        EndGameDaubs.ResetForTests();
+        EndGameDaubs.Settings = () => Conditions(needPlayed);
+        var card = Cards.Make().Daub(column);
+        Assert.Equal(offered, EndGameDaubs.CheckIfEndGameDaubs([card], 4));
+        card.SetState(CardBoardStateEnum.Locked);
+        Assert.Equal(0, EndGameDaubs.CheckIfEndGameDaubs([card], 4));
+        EndGameDaubs.Settings = () => new EndGameRewardedDaubRCSettings { conditions = null! };
+        Assert.Equal(0, EndGameDaubs.CheckIfEndGameDaubs([Cards.Make().Daub(1, 2, 3, 4)], 4));
+    }
+
+    [Theory]
+    [InlineData(2.3, "3 s")]
+    [InlineData(0.01, "1 s")]
+    [InlineData(-0.5, "0 s")]
+    public void The_countdown_rounds_up_and_never_goes_below_zero(double seconds, string shown) =>
+        Assert.Equal(shown, FinishGameManager.CountdownText(TimeSpan.FromSeconds(seconds)));
+
+    static (BoosterRig Rig, FinishGameManager Finish, List<string> Steps) Finished(BingoTypeEnum type = BingoTypeEnum.BingoSoftcore)
+    {
+        var rig = new BoosterRig(type: type);
+        var steps = new List<string>();
+        var finish = rig.View<FinishGameManager>();
+        finish.LevelFinished = () => steps.Add("results");
+        EndGameDaubs.Settings = () => new EndGameRewardedDaubRCSettings { conditions = [new() { daubsRemainingNeeded = 5, daubsRewarded = 2 }] };
+        EndGameDaubs.OpenPopUp = alias => steps.Add(alias);
+        SmartRewardedVideo.Service = new FakeVideos();
+        rig.Session.ballCallerList_CurrentIndex = RulesConfig.MaxBallCall - 1;
+        rig.Session.FinishGame(LevelSession.FinishGameReason.MaxBall);
+        LiveScene.Frames(2);
+        return (rig, finish, steps);
+    }
+
+    [Fact]
+    public void The_finish_counts_down_then_offers_free_daubs_once_and_the_results_follow_a_decline()
+    {
+        var (rig, finish, steps) = Finished();
+        Assert.True(finish.FinishButton!.ActiveSelf);
+        Assert.True(finish.FinishCountDownGO!.ActiveSelf);
+        Assert.False(finish.BoosterButton!.ActiveSelf);
+        Assert.False(FinishGameManager.IsBackButtonOK);
+        LiveScene.Run(0.5);
+        rig.Shot("finish-banner");
+        Assert.EndsWith(" s", finish.timerText.text);
+
+        finish.FinishNowButton();
+        finish.FinishNowButton();
+        LiveScene.Run(RulesConfig.MinSecondsAtFinishGame + 1);
+        Assert.Equal([Quelt.Bingo.PopUps.PopUp.ENDGAMEDAUBS_POPUP], steps);
+        EngGameDaubsPopUp.OnClose!(0);
+        Assert.Equal([Quelt.Bingo.PopUps.PopUp.ENDGAMEDAUBS_POPUP, "results"], steps);
+    }
+
+    [Fact]
+    public void Leaving_through_the_exit_dialog_during_the_countdown_ends_the_finish_there()
+    {
+        var (_, _, steps) = Finished();
+        new GEvent_Controller_AbortGameBehaviour().FireEvent();
+        LiveScene.Run(RulesConfig.MinSecondsAtFinishGame + 2);
+        Assert.Empty(steps);
+    }
+
+    [Fact]
+    public void Hard_core_rooms_get_no_free_daubs_offer()
+    {
+        var (rig, finish, steps) = Finished(BingoTypeEnum.BingoHardcore);
+        finish.FinishNowButton();
+        Assert.Equal(["results"], steps);
+        Assert.True(rig.Session.isGameFinished || PackedDate.Unpack(rig.Session.FutureTimefinishedGame) > DateTime.MinValue);
+    }
+
+    [Fact]
+    public void Accepted_free_daubs_land_on_every_active_card_and_the_game_goes_on_after_the_wait()
+    {
+        var (rig, finish, steps) = Finished();
+        finish.FinishNowButton();
+        var before = rig.Session.Cardboards.Sum(c => c.table.Count(x => x.Marked));
+        EngGameDaubsPopUp.OnClose!(2);
+        Assert.True(finish.EndGameDaubsGO!.ActiveSelf);
+        LiveScene.Run(1);
+        Assert.Equal(before + 2 * rig.Session.Cardboards.Count, rig.Session.Cardboards.Sum(c => c.table.Count(x => x.Marked)));
+        Assert.DoesNotContain("results", steps);
+        LiveScene.Run(5);
+        Assert.Contains("results", steps);
+    }
+}

@@ -1,0 +1,32 @@
+using Quelt.Bingo.Multiplayer;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Tests.Bingo.Bets;
+using Quelt.Bingo.UI;
+
+namespace Quelt.Bingo.Tests.Multiplayer;
+
+[Collection("engine")]
+public sealed class LoginPopUpTests
+{
+    [Fact]
+    public void The_restore_panel_in_the_sign_in_pop_up_takes_the_found_user_back_with_one_press()
+    {
+        using var rig = new BetsRig();
+        var adopted = new List<string>();
+        QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = u => adopted.Add(u.uid);
+        PopUp_Template.ShowAdvancedPopUp(LoginPopUp.ALIAS);
+        BetsRig.Run(0.6);
+        Assert.True(BetsRig.IsOpen(LoginPopUp.ALIAS));
+        var login = PopUp_Template.AdvancedPopUps!.First(p => p.Key == LoginPopUp.ALIAS).Value.Element;
+        var panel = login.FindDeep("RestoreDataPanel")!;
+        panel.SetActive(true);
+        panel.Get<RestoreDataPanel>()!.Initialize(new QueltUser("u-1", "Lucia"), null);
+        BetsRig.Run(0.6);
+        BetsRig.Shot("restore.png");
+        panel.FindDeep("RestoreBtn")!.Get<TButton>()!.OnClick_zero.Invoke();
+        BetsRig.Run(0.6);
+        QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = null;
+        Assert.Equal(["u-1"], adopted);
+        Assert.False(panel.ActiveSelf);
+    }
+}

@@ -1,0 +1,134 @@
+using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.RemoteConfig;
+using Quelt.Bingo.Rooms;
+using Quelt.Bingo.Tests.UI;
+using Quelt.Bingo.Themes;
+using Quelt.Engine.Ui;
+
+namespace Quelt.Bingo.Tests.Rooms;
+
+/// <summary>The lobby's rooms as the scene builds them, with a profile of rank 2 and three rooms.</summary>
+[Collection("engine")]
+public sealed class LobbyTests : IDisposable
+{
+    readonly Profile profile = new(5) { _currentRank = 2 };
+
+    public LobbyTests()
+    {
+        RemoteConfigManager_Template.ResetForTests();
+        GEvent_RankUp.ClearListeners();
+        GEvent_Room_InitializeSatellites.ClearListeners();
+        RoomsManager.Reset();
+        BingoManager.Reset();
+        ThemeManager.Init(new ThemeDic { _themes = [new() { themeID = ThemeManager.DEFAULT_THEMEID }, new() { themeID = "a" }] });
+        RemoteConfigManager_Template.CurrentRecord = new RemoteConfig_Profile
+        {
+            RC_RoomsParameters = new RoomsDataRC { roomParameters = [Room("One", 1), Room("Two", 2), Room("Three", 3)] },
+        };
+        Profile.instance = profile;
+        RoomsManager.Initialize();
+        PlayerActivitiesManager.FristLaunch = true;
+        PlayerActivitiesManager.SkipDailies = false;
+    }
+
+    static RoomParameters Room(string id, int rank) => new() { id = id, r = rank, tId = "a", l = 4, cpl = 6 };
+
+    public void Dispose()
+    {
+        PointerSystem.Enabled = true;
+        RoomsManager.Reset();
+        BingoManager.Reset();
+        ThemeManager.Reset();
+        Profile.instance = null;
+        RemoteConfigManager_Template.ResetForTests();
+        GEvent_Room_InitializeSatellites.ClearListeners();
+        PlayerActivitiesManager.FristLaunch = false;
+        PlayerActivitiesManager.GiftReady = () => false;
+        PlayerActivitiesManager.CompletedTasks = () => 0;
+        GameLoop.ResetForTests();
+    }
+
+    static Element OpenLobby()
+    {
+        var content = new Element("Content");
+        var root = LiveScene.Open(new Element("Lobby") { Children = { new Element("Backdrop"), new Element("SafeArea") { Children = { content } } } });
+        LobbyLayout.Fill(content);
+        LiveScene.Frames(2);
+        return root;
+    }
+
+    static RoomsSlate Page(Element root, int n) => root.FindDeep("Room" + n)!.Get<RoomsSlate>()!;
+
+    [Fact]
+    public void A_room_opened_by_a_rank_up_plays_its_unlock_while_the_input_is_held()
+    {
+        profile.unlockedRoomIDs = ["Two"];
+        var root = OpenLobby();
+        var two = Page(root, 2);
+        Assert.True(two.locked, "a fresh unlock shows locked until its own animation");
+        Assert.True(Page(root, 3).locked);
+        Assert.False(Page(root, 1).locked);
+        Assert.Empty(profile.unlockedRoomIDs);
+        LiveScene.Run(0.5);
+        Assert.False(PointerSystem.Enabled, "input is held once the screen is free");
+        Assert.True(two.locked);
+        LiveScene.Run(3.5);
+        Assert.False(two.locked);
+        Assert.False(two.LockGO!.ActiveSelf);
+        Assert.True(two.InfoButtonObject!.ActiveSelf);
+        Assert.True(PointerSystem.Enabled, "input returns when the last unlock ends");
+    }
+
+    [Fact]
+    public void Taps_turn_pages_and_only_the_centred_open_room_is_chosen()
+    {
+        var root = OpenLobby();
+        Assert.True(PointerSystem.Enabled);
+        var view = root.FindDeep("Carousel")!.Get<PagedView>()!;
+        var layout = root.FindDeep("Rooms")!.Get<RoomsLayoutManager>()!;
+        Page(root, 3).ButtonClick();
+        Assert.Equal(1, view.CurrentPage);
+        Assert.Null(BingoManager.CurrentRoom);
+        layout.OpenARoomPopUp(Quelt.Bingo.PopUps.PopUp.ROOMS_PROGRESSION_POPUP, 2, true, RoomsManager.OrderedRoomsList[2]);
+        view.GoTo(2, animate: false);
+        Page(root, 3).ButtonClick();
+        Assert.Null(BingoManager.CurrentRoom);
+        view.GoTo(1, animate: false);
+        layout.OpenARoomPopUp(Quelt.Bingo.PopUps.PopUp.ROOMS_PROGRESSION_POPUP, 1, false, RoomsManager.OrderedRoomsList[1]);
+        Assert.Equal("Two", BingoManager.CurrentRoom?.id);
+        Assert.Equal("Two", profile.currentSelectedRoom);
+        Assert.Equal("a", ThemeManager.CurrentSelectedTheme);
+    }
+
+    [Theory]
+    [InlineData(0.3f, false, 0.75f, false)]
+    [InlineData(0.96f, false, 1f, true)]
+    [InlineData(1f, true, 0f, false)]
+    public void Page_buttons_fade_by_closeness_and_react_only_when_centred(float closeness, bool locked, float alpha, bool usable)
+    {
+        var group = new CanvasGroup();
+        var slate = new RoomsSlate { otherButtonsCG = group, locked = locked };
+        slate.SetButtonVisibility(closeness);
+        Assert.Equal(alpha, group.Alpha, 3);
+        Assert.Equal(usable, group.Interactable);
+    }
+
+    [Fact]
+    public void A_gift_claimed_from_the_queue_still_lets_the_tasks_badge_light()
+    {
+        var giftReady = true;
+        PlayerActivitiesManager.FristLaunch = false;
+        PlayerActivitiesManager.GiftReady = () => giftReady;
+        PlayerActivitiesManager.CompletedTasks = () => 2;
+        var root = OpenLobby();
+        var activities = root.FindDeep("Rooms")!.Get<PlayerActivitiesManager>()!;
+        Assert.Equal(["Alerts_DailyGift", "Alerts_Tasks"], activities.dailyActivities);
+        giftReady = false;
+        PlayerActivitiesManager.NotifyGiftPanelClosed();
+        LiveScene.Run(1.5);
+        Assert.True(activities.tasks_Animator!.Active);
+        Assert.Equal("2", activities.tasks_AlertText!.Text);
+        Assert.False(activities.dailyGift_Animator!.Active);
+    }
+}

@@ -1,0 +1,66 @@
+using Quelt.Bingo.Tests.UI;
+using Quelt.Bingo.Themes;
+using Quelt.Engine.Assets;
+using Quelt.Engine.Rendering;
+
+namespace Quelt.Bingo.Tests.Themes;
+
+[Collection("engine")]
+public sealed class ThemeBackgroundTests : IDisposable
+{
+    public ThemeBackgroundTests()
+    {
+        LiveScene.Open();
+        AssetCatalog.Reset();
+        ThemeBackgroundADDRManager.Reset();
+        AssetCatalog.LoadCatalog(ThemeBackgroundADDRManager.CatalogueFile).WaitForCompletion();
+    }
+
+    public void Dispose()
+    {
+        AssetCatalog.Reset();
+        ThemeBackgroundADDRManager.Reset();
+        GameLoop.ResetForTests();
+    }
+
+    [Fact]
+    public void Users_of_one_theme_share_one_load_that_outlives_the_last_release_by_a_moment()
+    {
+        var got = new List<(string User, Sprite Sprite)>();
+        ThemeBackgroundADDRManager.GetBackgroundSync("beach", (u, s) => got.Add((u, s)), "lobby");
+        ThemeBackgroundADDRManager.GetBackgroundSync("beach", (u, s) => got.Add((u, s)), "game");
+        Assert.Equal(["lobby", "game"], got.Select(g => g.User));
+        Assert.Same(got[0].Sprite, got[1].Sprite);
+        var entry = ThemeBackgroundADDRManager.wrappers["beach"];
+        ThemeBackgroundADDRManager.Release("beach", "lobby");
+        ThemeBackgroundADDRManager.Release("beach", "game");
+        LiveScene.Run(0.5);
+        ThemeBackgroundADDRManager.GetBackgroundSync("beach", (u, s) => got.Add((u, s)), "results");
+        LiveScene.Run(1.5);
+        Assert.Same(entry, ThemeBackgroundADDRManager.wrappers["beach"]);
+        ThemeBackgroundADDRManager.Release("beach", "results");
+        LiveScene.Run(1.0);
+        Assert.True(ThemeBackgroundADDRManager.wrappers.ContainsKey("beach"), "let go only 1.1 s after the last release");
+        LiveScene.Run(0.2);
+        Assert.False(ThemeBackgroundADDRManager.wrappers.ContainsKey("beach"));
+    }
+
+    [Theory]
+    [InlineData(ThemeManager.DEFAULT_THEMEID)]
+    [InlineData("noSuchTheme")]
+    public void A_theme_without_a_background_never_answers(string theme)
+    {
+        var answered = false;
+        ThemeBackgroundADDRManager.GetBackgroundSync(theme, (_, _) => answered = true, "");
+        Assert.False(answered);
+        Assert.False(ThemeBackgroundADDRManager.wrappers.ContainsKey(theme));
+    }
+
+    [Fact]
+    public void An_empty_user_id_is_answered_with_a_fresh_one()
+    {
+        var user = "";
+        ThemeBackgroundADDRManager.GetBackgroundSync("space", (u, _) => user = u, "");
+        Assert.Equal(36, user.Length);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+using Quelt.Bingo;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Rooms;
+
+namespace Quelt.Driver;
+
+/// <summary>
+/// lobby: waits for the lobby, then answers whatever opens over it (the day's activities, a warning, a room's
+/// unlock) by tapping the pop-up's close or OK button, Escape when it has none, until the lobby has stayed idle.
+/// </summary>
+static class LobbyCommand
+{
+    const double LobbySeconds = 120, IdleSeconds = 2.5;
+
+    static readonly string[] Answers = ["Close", "OK", "Ok", "Claim", "Collect", "Continue", "Skip"];
+
+    public static string? Lobby(DriverSession s, string argument)
+    {
+        var start = s.Host.Elapsed;
+        if (!InLobby() && !s.Host.Run(LobbySeconds, InLobby)) throw new DriverError("the lobby did not open");
+        var answered = new List<string>();
+        while (s.Host.Elapsed - start < LobbySeconds)
+        {
+            if (Idle() && !s.Host.Run(IdleSeconds, () => !Idle()))
+                return "{\"answered\":[" + string.Join(",", answered.Select(a => "\"" + a + "\"")) + "],\"seconds\":"
+                    + Math.Round(s.Host.Elapsed - start, 3).ToString(CultureInfo.InvariantCulture) + "}";
+            if (TopPopUp() is { } popup)
+            {
+                answered.Add(popup.Element.Name);
+                Answer(s, popup.Element);
+                s.Host.Run(2, () => !popup.Element.ActiveSelf);
+            }
+            else s.Host.Run(0.25);
+        }
+        throw new DriverError("the lobby stayed busy");
+    }
+
+    static bool InLobby() => Scenes.Active?.Name == GameFlow.MenuScene && !LoadingScreenManager_Template.isActive;
+
+    static bool Idle() => InLobby() && !PopUp_Template.IsAnyPopUpActive() && PointerSystem.Enabled
+        && Scenes.FindFirst<RoomsLayoutManager>() is not { Unlocking: true };
+
+    static AdvancedPopUp? TopPopUp() => Scenes.FindAll<AdvancedPopUp>().LastOrDefault(p => p.Element.IsLive);
+
+    static void Answer(DriverSession s, Element popup)
+    {
+        // Give an opening animation the time to let go of its buttons.
+        s.Host.Run(0.6);
+        var button = Scenery.Visible().FirstOrDefault(e => Answers.Contains(e.Name) && Scenery.IsWithin(e, popup) && Scenery.TakesClicks(e));
+        if (button == null || !PointerSystem.Enabled)
+        {
+            InputCommands.Press(s, Key.Escape);
+            return;
+        }
+        var at = Scenery.Centre(button);
+        Input.Enqueue(new PointerEvent(PointerAction.Move, at));
+        Input.Enqueue(new PointerEvent(PointerAction.Down, at));
+        Input.Enqueue(new PointerEvent(PointerAction.Up, at));
+        s.Host.Step();
+    }
+}
