@@ -188,7 +188,7 @@ def card(svg, cx=64, cy=64, s=1.0, marks=(0, 6, 12, 18, 24), frame=PURPLE):
 
 def dauber(svg, colour=B, cx=64, cy=60, s=1.0):
     """A bingo dauber: a fat rounded bottle with a cream cap, leaning over the dot it stamped."""
-    svg.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s"/>' % (f(cx + 16 * s), f(cy + 44 * s), f(20 * s), f(8 * s), dark(colour, 0.1)))
+    svg.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s"/>' % (f(cx - 20 * s), f(cy + 48 * s), f(18 * s), f(7 * s), dark(colour, 0.1)))
     svg.add('<g transform="rotate(28 %s %s)">' % (f(cx), f(cy)))
     body = (f(cx - 20 * s), f(cy - 18 * s), f(40 * s), f(58 * s), f(16 * s))
     svg.add('<rect x="%s" y="%s" width="%s" height="%s" rx="%s" transform="translate(0 %s)" fill="%s"/>' % (body + (f(5 * s), dark(colour, 0.4))))

@@ -102,8 +102,11 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
 
     static Element Line(string imageKey, string text)
     {
-        var color = imageKey == "Prog_Bingo" ? Palette.O : PlayerStateLayouts.IconColor(imageKey[ProgressBar_SectionInfoSlate.PROGBAR_IMG_PREFIX.Length..]);
+        var currency = imageKey[ProgressBar_SectionInfoSlate.PROGBAR_IMG_PREFIX.Length..];
+        var color = imageKey == ProgressBar_SectionInfoSlate.BINBOG_IMG ? Palette.O : PlayerStateLayouts.IconColor(currency);
         var dot = new Element("Icon") { Components = { new Shape { Circle = true, Sphere = true, Color = color } }, Size = new Vector2(30, 30) };
+        if (ThemeManager.GetTheme().GetElementSpriteByName("Currency_" + currency, ThemeSourceEnum.Rewards) is { } art)
+            dot.Children.Add(new Element("Art") { Components = { new Image(art) { PreserveAspect = true, RaycastTarget = false } } }.Fill());
         var label = Kit.Text("Text", text, KitText.Body with { Size = 28 });
         label.Add(new LayoutElement { PreferredWidth = 90, PreferredHeight = 34 });
         dot.Add(new LayoutElement { PreferredWidth = 30, PreferredHeight = 30 });
@@ -168,6 +171,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         var background = new Image { RaycastTarget = false };
         popup.backgroundImg = background;
         var level = Kit.Text("Level", "1", KitText.Title with { Size = 64 });
+        level.Add(new ThemeTMPSwitcher { element = "ButtonType1_TMP_Preset", source = ThemeSourceEnum.Rewards });
         popup.roomLevelText = level.Get<Label>();
         var fill = new Element("Fill") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5, gloss: 0.6f) }, AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = new Vector2(0, 0.5f) };
         popup.largeFill = fill;
@@ -177,12 +181,19 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         popup.collectiblesText = count.Get<Label>();
         var frame = new Element("Frame")
         {
-            Components = { new Appear(), new Shape { Color = Palette.Purple, Radius = 44, Lip = 12, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 5, OutlineColor = Palette.PurpleLight, Shade = 0.12f }, new PanelAnimator { Travel = new Vector2(0, 40) }, new HitArea() },
+            Components =
+            {
+                new Appear(),
+                new Shape { Color = Palette.Purple, Radius = 44, Lip = 12, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 5, OutlineColor = Palette.PurpleLight, Shade = 0.12f },
+                new ThemeColorSwitcher { element = "ButtonType1_MidColor", source = ThemeSourceEnum.Bet },
+                new PanelAnimator { Travel = new Vector2(0, 40) },
+                new HitArea(),
+            },
             Children =
             {
                 new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f } } }.Fill(22, 22, 22, 34),
                 new Element("Backdrop") { Components = { new Mask(), new Shape { Color = Palette.Night, Radius = 28 } }, Children = { new Element("Picture") { Components = { background } }.Fill() } }.Fill(40, 40, 40, 380),
-                new Element("Icon") { Components = { icon } }.At(new Vector2(0.5f, 0), 0, 54, 250, 190, new Vector2(0.5f, 0)),
+                new Element("Icon") { Components = { icon, new ThemeMenuIconSwitcher { imageToChange = icon } } }.At(new Vector2(0.5f, 0), 0, 54, 250, 190, new Vector2(0.5f, 0)),
                 new Element("LevelBadge") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 8) }, Children = { level.Fill(10, 2, 10, 10) } }.At(new Vector2(0.5f, 0), 0, 222, 200, 90, new Vector2(0.5f, 0)),
                 new Element("Bar") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0 } }, Children = { fill, sectionsHost } }.At(new Vector2(0.5f, 0), 70, 420, 1160, 56, new Vector2(0.5f, 0)),
                 new Element("Count") { Components = { Kit.Tray() }, Children = { count.Fill(10, 0, 10, 4) } }.At(new Vector2(0, 0), 50, 420, 110, 56, new Vector2(0, 0)),

@@ -23,13 +23,12 @@ public static class RewardsPopUps
     }
 
     /// <summary>
-    /// The end of a game: the record is built before anything is granted, the rewards are paid, and their summary
-    /// becomes the results screen's input.
+    /// The end of a game: the record is built before anything is granted, so the daily tasks and the rewards both see
+    /// the game as it ended; the rewards are paid and their summary becomes the results screen's input.
     /// </summary>
-    static Task GrantResults(IFlowSession flowSession)
+    internal static Task GrantResults(IFlowSession flowSession)
     {
-        // The flow knows sessions only through their interface; a game session is a level session.
-        if ((object)flowSession is not LevelSession session)
+        if (flowSession is not LevelSession session)
         {
             NewWinPopUp.rewards = null;
             return Task.CompletedTask;

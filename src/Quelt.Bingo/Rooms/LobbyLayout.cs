@@ -74,7 +74,7 @@ public static class LobbyLayout
         button.ProgressBar = progress;
         table.Children.Add(new Element("RoomProgress")
         {
-            Components = { Kit.Tray(), Kit.MakeButton(button.OpenInfo), button, new BingoMusic() },
+            Components = { Kit.Tray(), new ThemeColorSwitcher { element = "SidePanel_TitleBack", source = ThemeSourceEnum.Game }, Kit.MakeButton(button.OpenInfo), button, new BingoMusic() },
             Children = { bar.Fill(30, 14, 20, 14) },
         }.At(Vector2.Zero, 150, 30, 330, 84));
         if (table.Parent?.Parent is not { } root) return;

@@ -49,6 +49,12 @@ public interface ISoundOutput
 
     void PlayOneShot(SoundClip clip);
 
+    /// <summary>
+    /// Plays the clip over and over with no gap at the seam until stopped; false (and nothing started) for a player
+    /// that cannot, whose channel then restarts the clip itself at each pass.
+    /// </summary>
+    bool PlayLooped(SoundClip clip) => false;
+
     void Stop();
 }
 
@@ -118,6 +124,16 @@ public sealed class EngineSoundOutput(AudioPlayer player) : ISoundOutput
     {
         if (clip.Audio != null) player.PlayOneShot(clip.Audio);
         else timed.PlayOneShot(clip);
+    }
+
+    // The engine's player loops its main clip sample by sample, which a restart from the frame loop cannot.
+    public bool PlayLooped(SoundClip clip)
+    {
+        if (clip.Audio == null) return false;
+        player.Clip = clip.Audio;
+        player.Loop = true;
+        player.Play();
+        return player.IsPlaying;
     }
 
     public void Stop()

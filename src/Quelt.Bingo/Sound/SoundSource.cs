@@ -85,7 +85,8 @@ public class SoundSource : Component
         else AudioVolume = target;
         audio.Pitch = request.Pitch;
         soundStarted = WallClock.LocalNow;
-        audio.PlayOneShot(request.Clip);
+        loopsInPlayer = LoopsInPlayer(request) && audio.PlayLooped(request.Clip);
+        if (!loopsInPlayer) audio.PlayOneShot(request.Clip);
         LastClipPlayed = request;
         var wait = StartRoutine(WaitForClip(request));
         currentWait = wait.IsRunning ? wait : null;
@@ -119,6 +120,25 @@ public class SoundSource : Component
     }
 
     protected virtual void AdjustLoopFades() { }
+
+    bool loopsInPlayer;
+
+    /// <summary>Whether the request may loop inside the player, with no restart from this channel at its passes.</summary>
+    protected virtual bool LoopsInPlayer(SoundConfig request) => false;
+
+    /// <summary>
+    /// At the end of a pass of a clip that loops inside the player: counts the next pass without touching the
+    /// sound. False when the player no longer loops it.
+    /// </summary>
+    protected bool ContinueLoopInPlayer()
+    {
+        if (!loopsInPlayer || audio?.IsPlaying != true || LastClipPlayed?.Clip is not { } clip) return false;
+        AdjustLoopFades();
+        soundStarted = soundStarted.AddSeconds(clip.Length);
+        var wait = StartRoutine(WaitForClip(LastClipPlayed));
+        currentWait = wait.IsRunning ? wait : null;
+        return true;
+    }
 
     protected virtual bool WaitsForSilence => true;
 
@@ -247,7 +267,15 @@ public sealed class MusicSource : SoundSource
         base.PlayClip(request);
     }
 
-    public override void CheckQueue(bool loop) => base.CheckQueue(LastClipPlayed is MusicConfig { Loop: true });
+    public override void CheckQueue(bool loop)
+    {
+        var looping = LastClipPlayed is MusicConfig { Loop: true };
+        if (looping && ContinueLoopInPlayer()) return;
+        base.CheckQueue(looping);
+    }
+
+    // A pass that fades out needs the restart after it, which brings the volume back.
+    protected override bool LoopsInPlayer(SoundConfig request) => request is MusicConfig { Loop: true, FadeOutTime: <= 0 };
 
     // A loop pass keeps a lone fade-in or fade-out only on its first pass; with both it fades on every pass.
     protected override void AdjustLoopFades()

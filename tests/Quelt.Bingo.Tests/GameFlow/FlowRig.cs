@@ -83,6 +83,20 @@ sealed class FlowRig : IDisposable
         GameLoop.Frame(Step);
     }
 
+    /// <summary>
+    /// Puts away what the lobby opens by itself (the day's gift and roulette, notices of other features) until it
+    /// stays clear: a pop-up made on demand may open a moment after the first ones were closed.
+    /// </summary>
+    public void PutAwayLobbyPopUps()
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            PopUp_Template.CloseAllAdvancedPopUps();
+            Run(0.5);
+            if (!PopUp_Template.IsAdvancedPopUpActive() && PopUp_Template.loadingPopUps.Count == 0) return;
+        }
+    }
+
     public void Tap(string name) => TapElement(Find(name) ?? throw new InvalidOperationException("no element " + name));
 
     /// <summary>A press and release at the element's centre, through real hit-testing: a covered button fails.</summary>

@@ -41,11 +41,9 @@ public sealed class MainRoadJourneyTests : IDisposable
         rig.Boot();
         rig.RunUntil(() => Scenes.Active?.Name == "Rooms", 60);
         rig.RunUntil(() => !LoadingScreenManager_Template.isActive);
-        // Whatever the lobby opens by itself (the daily gift, notices of other features) is put away first, once
-        // it has arrived and may close.
-        rig.Run(2);
-        PopUp_Template.CloseAllAdvancedPopUps();
-        rig.Run(1);
+        rig.Run(0.3);
+        // Whatever the lobby opens by itself (notices of other features) is put away first.
+        rig.PutAwayLobbyPopUps();
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Particles;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
@@ -64,6 +65,8 @@ public sealed class ResultsScreenTests : IDisposable
         GEvent_ChestPopUp_Closed.ClearListeners();
         NewWinPopUp.rewards = null;
         NewWinPopUp.DoOnClose = null;
+        BetServices.AdCheck_SetScene = _ => false;
+        BetServices.MinimizedForAd = () => false;
         rig.Dispose();
     }
 
@@ -193,5 +196,28 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.True(Quelt.Bingo.Rooms.PlayerActivitiesManager.SkipDailies);
         Assert.Equal(0, calls);
         Quelt.Bingo.Rooms.PlayerActivitiesManager.SkipDailies = false;
+    }
+
+    [Fact]
+    public void An_ad_on_the_way_in_is_waited_for_and_one_on_the_way_out_is_reported_to_the_closing_callback()
+    {
+        var asked = new List<string>();
+        var minimized = true;
+        BetServices.AdCheck_SetScene = scene => { asked.Add(scene); return true; };
+        BetServices.MinimizedForAd = () => minimized;
+        var closes = new List<bool>();
+        NewWinPopUp.DoOnClose = closes.Add;
+        var screen = Open();
+        rig.Run(1);
+        Assert.False(NewWinPopUp.interactable);
+        minimized = false;
+        rig.Run(4 * RewardsRig.Step);
+        Assert.True(NewWinPopUp.interactable);
+        screen.SkipButtonClicked();
+        rig.Run(0.2);
+        screen.SkipButtonClicked();
+        RunUntil(() => Scenes.Active?.Name == global::Quelt.Bingo.GameFlow.MenuScene);
+        Assert.Equal(["WIN", "HOME"], asked);
+        Assert.Equal([true], closes);
     }
 }

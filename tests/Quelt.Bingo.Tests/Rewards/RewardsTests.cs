@@ -136,4 +136,25 @@ public sealed class RewardsTests
         Assert.Equal(10, total.rewards.Single(r => r.Currency_Key == "Gems").Amount);
         Assert.Equal(300, total.rewards.Single(r => r.Currency_Key == "Experience").Amount);
     }
+
+    [Fact]
+    public void The_end_of_a_game_pays_once_and_hands_the_summary_to_the_results_screen()
+    {
+        using var rig = new RewardsRig(Rates());
+        var session = rig.Session(1, 0, (4, 0, 1));
+        Quelt.Bingo.Rewards.Results.NewWinPopUp.rewards = null;
+
+        RewardsPopUps.GrantResults(session);
+
+        var summary = Quelt.Bingo.Rewards.Results.NewWinPopUp.rewards;
+        Assert.NotNull(summary);
+        Assert.Equal(10 + 8 + 50, RewardsRig.Manager.GetCurrency("Coins"));
+        Assert.Equal(1, rig.Profile.BoosterWarning_GamesBetween);
+        Assert.Equal(68, summary!.MergeAllRewards_MultipliersBefore().rewards.Single(r => r.Currency_Key == "Coins").Amount);
+
+        // A session of another kind pays nothing, and the last game's summary is not shown again.
+        RewardsPopUps.GrantResults(new Quelt.Bingo.Tests.GameFlow.FakeSession());
+        Assert.Null(Quelt.Bingo.Rewards.Results.NewWinPopUp.rewards);
+        Assert.Equal(68, RewardsRig.Manager.GetCurrency("Coins"));
+    }
 }

@@ -103,6 +103,58 @@ public sealed class SoundSystemTests : IDisposable
     }
 
     [Fact]
+    public void Music_loops_inside_a_player_that_can_so_its_seam_has_no_gap_and_still_calls_back_every_pass()
+    {
+        var made = new List<LoopingOutput>();
+        var factory = SoundSystem.OutputFactory;
+        SoundSystem.OutputFactory = _ => { var o = new LoopingOutput(); made.Add(o); return o; };
+        try
+        {
+            SoundSystem.ResetForTests();
+            var looping = SoundSystem.Create(new SoundSettings(), new SoundStoreSettings
+            {
+                Musics = [new MusicParity(new SoundClip("lobby", 2)) { Alias = "Lobby" }, new MusicParity(new SoundClip("room", 2)) { Alias = "Room" }],
+            }, 1, 1);
+            var music = made[^1];
+            var passes = 0;
+            looping.PlayMusicAlias("Lobby", false, 0.5f, 0, () => passes++);
+            LiveScene.Run(6.1);
+            Assert.Equal(3, passes);
+            Assert.Equal((1, 0, 1), (music.Loops, music.OneShots, music.Stops)); // the one stop clears the channel before it starts
+            Assert.True(looping.IsPlayingMusic("Lobby"));
+
+            // A lone fade-out ends the first pass only: that pass plays once, and the restart after it loops.
+            looping.PlayMusicAlias("Room", false, 0, 0.5f, null);
+            LiveScene.Run(4.1);
+            Assert.Equal((2, 1, 3), (music.Loops, music.OneShots, music.Stops));
+            Assert.True(looping.IsPlayingMusic("Room"));
+        }
+        finally
+        {
+            SoundSystem.OutputFactory = factory;
+        }
+    }
+
+    sealed class LoopingOutput : ISoundOutput
+    {
+        public int Loops, OneShots, Stops;
+        double endsAt = double.NegativeInfinity;
+
+        public bool IsPlaying => Time.Realtime < endsAt;
+        public float Volume { get; set; } = 1;
+        public float Pitch { get; set; } = 1;
+        public SoundClip? Clip => null;
+        public float PlaybackPosition => 0;
+        public string? MixerGroup { get; set; }
+
+        public void PlayOneShot(SoundClip clip) { OneShots++; endsAt = Time.Realtime + clip.Length; }
+
+        public bool PlayLooped(SoundClip clip) { Loops++; endsAt = double.PositiveInfinity; return true; }
+
+        public void Stop() { Stops++; endsAt = double.NegativeInfinity; }
+    }
+
+    [Fact]
     public void A_fade_in_is_cut_to_the_clip_and_a_fade_out_to_what_is_left()
     {
         var request = new SoundConfig(new SoundClip("x", 1), 1, 1, 3, 5, QueueBehaviour.NoQueue, null, "x");

@@ -36,7 +36,7 @@ public sealed class ThemeContentTests
         var theme = new ThemeItem { themeID = "t" };
         var bet = new ThemeSource();
         bet.specificsSpriteDic!.Add("Icon", "");
-        bet.commonsSpriteDic!.Add("Icon", "art/themes/beach_icon.svg");
+        bet.commonsSpriteDic!.Add("Icon", "art/rooms/beach/lobby.svg");
         theme.Sources.Add("Bet", bet);
         ThemeManager.Init(new ThemeDic { _themes = [new() { themeID = ThemeManager.DEFAULT_THEMEID }, theme] });
         Assert.NotNull(theme.GetElementSpriteByName("Icon", ThemeSourceEnum.Bet));

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
@@ -285,9 +286,9 @@ public sealed class WinPopUp : AdvancedPopUp
     {
         if (!interactable) return;
         interactable = false;
-        wasAd = false;
-        if (myAnimator != null) myAnimator.StartExitAnimation(Finish);
-        else Finish();
+        wasAd = BetServices.AdCheck_SetScene("HOME");
+        if (wasAd || myAnimator == null) Finish();
+        else myAnimator.StartExitAnimation(Finish);
     }
 
     void Finish()

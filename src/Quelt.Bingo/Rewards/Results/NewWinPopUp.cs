@@ -1,4 +1,5 @@
 using System.Collections;
+using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Particles;
@@ -93,9 +94,20 @@ public sealed class NewWinPopUp : AdvancedPopUp
         phase_index = -1;
         NextPhase();
 
-        wasAd = false;
-        myAnimator?.StartEnterAnimation(EnterEnded);
+        StartRoutine(Enter());
+    }
+
+    // An interstitial may show on the way in; the screen then appears at once once the ad has gone.
+    IEnumerator Enter()
+    {
+        var ad = BetServices.AdCheck_SetScene("WIN");
+        if (ad)
+        {
+            while (BetServices.MinimizedForAd()) yield return null;
+            yield return Wait.Frames(2);
+        }
         if (myAnimator == null) EnterEnded();
+        else myAnimator.StartEnterAnimation(EnterEnded, ad);
     }
 
     void EnterEnded()
@@ -498,7 +510,8 @@ public sealed class NewWinPopUp : AdvancedPopUp
 
     IEnumerator ToLobby()
     {
-        wasAd = false;
+        wasAd = BetServices.AdCheck_SetScene("HOME");
+        if (wasAd) while (BetServices.MinimizedForAd()) yield return null;
         yield return Wait.RealSeconds(0.02f);
         var close = DoOnClose;
         DoOnClose = null;

@@ -24,10 +24,8 @@ public sealed class QuickGameJourneyTests : IDisposable
         rig.Boot();
         rig.RunUntil(() => Scenes.Active?.Name == "Rooms", 60);
         rig.RunUntil(() => !LoadingScreenManager_Template.isActive);
-        // The first lobby offers the daily gift, which can be closed once its days have arrived.
-        rig.Run(2);
-        PopUp_Template.CloseAllAdvancedPopUps();
-        rig.Run(1);
+        rig.Run(0.3);
+        rig.PutAwayLobbyPopUps();
         rig.Tap("Play");
         rig.BuyCardsAndPlay();
         rig.RunUntil(() => Scenes.Active?.Name == "Game" && !LoadingScreenManager_Template.isActive);

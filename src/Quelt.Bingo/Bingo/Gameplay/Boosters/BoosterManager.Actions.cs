@@ -137,7 +137,7 @@ public sealed partial class BoosterManager
         StartRoutine(FlySound(currentFlyingAnims * 0.05f));
         currentFlyingAnims++;
         var landed = false;
-        var flight = new BoosterTargetParameters(start, target.WorldPosition, 1, () =>
+        void Landed()
         {
             // A request reports its landing once; the guard keeps the count honest whatever the manager does.
             if (landed) return;
@@ -149,8 +149,8 @@ public sealed partial class BoosterManager
                 Rewards = e.Rewards, CardID = e.CardID, Number = e.Number, newExtras = e.NewExtras,
                 Description = "Bingo: " + e.Number + " changed extras in Card: " + e.CardID + " to " + e.NewExtras + " AnimationFinished",
             }.FireEvent();
-        }, null)
-        { sprite = sprite, index = position };
+        }
+        var flight = new BoosterTargetParameters(start, target.WorldPosition, 1, Landed, null) { sprite = sprite, index = position };
         if (BoosterParticleManager.GetInstance(manager) is BoosterParticleManager particles) particles.Animate(flight);
         else flight.lastParticle_callback?.Invoke();
     }
@@ -167,9 +167,8 @@ public sealed partial class BoosterManager
         var end = boosterButton.IconBoosterRT?.WorldPosition ?? icon.Element.WorldPosition;
         var sprite = BoosterArt.Get("Currency_" + currency);
         if (BoosterParticleManager.GetInstance("QuickBuy_Booster") is not BoosterParticleManager particles) return;
+        void Counted() => BoosterAmountText?.SetValue(BoosterWallet.Balance(CurrencyManager.BOOSTER), null, 0.5f);
         for (var i = 1; i <= 4; i++)
-            particles.Animate(new BoosterTargetParameters(icon.Element.WorldPosition, end, 1,
-                () => BoosterAmountText?.SetValue(BoosterWallet.Balance(CurrencyManager.BOOSTER), null, 0.5f), null)
-            { sprite = sprite, index = i });
+            particles.Animate(new BoosterTargetParameters(icon.Element.WorldPosition, end, 1, Counted, null) { sprite = sprite, index = i });
     }
 }

@@ -93,7 +93,7 @@ public static partial class BoosterScreen
     /// <summary>The bar while it charges: a dim ball with a grey star and a fill that grows to the full width.</summary>
     static Element ChargingBall(out Element fill, out Element track)
     {
-        var ball = new Element("BoostBar") { Components = { new Shape { Circle = true, Sphere = true, Color = Palette.Purple.Shade(0.25f), Gloss = 0.4f, ShadowBlur = 8, ShadowOffset = 4 } } }.Place(14, 14, 208, 208);
+        var ball = new Element("BoostBar") { Components = { new Appear { From = 0.7f }, new Shape { Circle = true, Sphere = true, Color = Palette.Purple.Shade(0.25f), Gloss = 0.4f, ShadowBlur = 8, ShadowOffset = 4 } } }.Place(14, 14, 208, 208);
         var star = Kit.Star(84).Centre(84, 84, 0, -34);
         star.Add(new CanvasGroup { Alpha = 0.45f });
         var caption = Kit.Text("Caption", "BOOST", KitText.Button with { Size = 32, Color = Palette.Cream.WithAlpha(0.8f) });
@@ -333,7 +333,7 @@ public static partial class BoosterScreen
             if (manager.BackButton != null) return;
             var root = Element.Parent;
             while (root?.Parent != null) root = root.Parent;
-            manager.BackButton = root?.FindDeep("Exit");
+            manager.BackButton = root?.Find("SafeArea/Exit");
         }
     }
 }

@@ -18,12 +18,19 @@ public sealed class CardOverlay : Component
     public bool finished;
     public bool wrong;
 
+    /// <summary>Where the confetti of a bingo bursts from; the card's centre.</summary>
+    public Element? confettiLayer;
+
+    const int ConfettiCount = 18;
+    readonly List<Element> confetti = [];
+
     public void Reset()
     {
         finished = wrong = false;
         StopAllRoutines();
         bingoRibbon?.SetActive(false);
         wrongRibbon?.SetActive(false);
+        foreach (var piece in confetti) piece.SetActive(false);
         finishedVeil?.SetActive(false);
     }
 
@@ -39,6 +46,7 @@ public sealed class CardOverlay : Component
     {
         finished = locked;
         if (bingoRibbon != null) StartRoutine(Burst(bingoRibbon, stay: locked));
+        if (confettiLayer != null) StartRoutine(Confetti());
         if (target != null) StartRoutine(Jump(target));
         if (locked) finishedVeil?.SetActive(true);
     }
@@ -67,6 +75,38 @@ public sealed class CardOverlay : Component
         yield return Wait.Seconds(1.4f);
         yield return Motion.Fade(ribbon, 0, 0.25f, deactivateAtZero: true);
         ribbon.Get<CanvasGroup>()!.Alpha = 1;
+    }
+
+    // Stars and dots in the five column colours fly out from the ribbon, spin, fall a little and fade.
+    IEnumerator Confetti()
+    {
+        var layer = confettiLayer!;
+        while (confetti.Count < ConfettiCount)
+        {
+            var i = confetti.Count;
+            var piece = i % 3 == 0
+                ? Kit.Star(44)
+                : new Element("Dot") { Components = { new Shape { Circle = i % 2 == 0, Radius = 4, Color = Palette.Letter("BINGO"[i % 5]), Shade = 0.1f } }, Size = new Vector2(22, 22) };
+            piece.At(new Vector2(0.5f, 0.5f), 0, 0, piece.Size.X, piece.Size.Y);
+            piece.Components.Add(new CanvasGroup());
+            layer.Children.Add(piece);
+            confetti.Add(piece);
+        }
+        var flights = confetti.Select(_ => (Angle: GameRandom.Range(0, MathF.PI * 2), Speed: GameRandom.Range(260, 520), Spin: GameRandom.Range(-540, 540))).ToList();
+        foreach (var piece in confetti) piece.SetActive(true);
+        for (var t = 0f; t < 0.9f; t += Time.DeltaTime)
+        {
+            for (var i = 0; i < confetti.Count; i++)
+            {
+                var (angle, speed, spin) = flights[i];
+                var k = Ease.OutCubic(t / 0.9f);
+                confetti[i].Position = new Vector2(MathF.Cos(angle) * speed * k, MathF.Sin(angle) * speed * k + 160 * t * t);
+                confetti[i].Rotation = spin * t;
+                confetti[i].Get<CanvasGroup>()!.Alpha = 1 - MathF.Max(0, (t - 0.5f) / 0.4f);
+            }
+            yield return null;
+        }
+        foreach (var piece in confetti) piece.SetActive(false);
     }
 
     static IEnumerator Jump(Element card)

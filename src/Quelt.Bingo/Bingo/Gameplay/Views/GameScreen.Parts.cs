@@ -15,11 +15,11 @@ public static partial class GameScreen
     static Element CallerRow()
     {
         var row = new Element("CallerRow").Place(0, 0, 1920, 220);
-        var ring = new Element("CurrentBall") { Components = { new Shape { Circle = true, Color = Palette.Cream, Shade = 0.05f, ShadowBlur = 16, ShadowOffset = 8 } } }.Place(366, 10, 188, 188);
-        var tray = new Element("History") { Components = { Kit.Tray() } }.Place(500, 40, 840, 122);
+        var ring = new Element("CurrentBall") { Components = { new Shape { Circle = true, Color = Palette.Cream, Shade = 0.05f, ShadowBlur = 16, ShadowOffset = 8 } } }.Place(500, 10, 188, 188);
+        var tray = new Element("History") { Components = { Kit.Tray() } }.Place(640, 40, 710, 122);
         var places = new Element("Places").Place(0, 0, 1920, 220);
         var balls = new Element("Balls").Place(0, 0, 1920, 220);
-        BallPlace.Slots = [(460, -90, 168), (460, 104, 168), (632, 101, 108), (765, 101, 108), (898, 101, 108), (1031, 101, 108), (1164, 101, 108), (1290, 101, 108)];
+        BallPlace.Slots = [(594, -90, 168), (594, 104, 168), (760, 101, 108), (893, 101, 108), (1026, 101, 108), (1159, 101, 108), (1292, 101, 108), (1330, 101, 108)];
         var view = new BallCallerUI
         {
             placePool = new ViewPool<BallPlace>(places, () => new Element("Place") { Components = { new BallPlace() } }),
@@ -97,9 +97,9 @@ public static partial class GameScreen
         var position = new Element("CardboardPosition") { Components = { new LayoutElement { PreferredHeight = CardHeight } } }.Place(0, 0, CardWidth, CardHeight);
         position.Pivot = new Vector2(0.5f, 0.5f);
         position.Position = new Vector2(CardWidth / 2, CardHeight / 2);
-        var buttons = new Element("ButtonsPanel").Place(0, PlaceHeight - 112, CardWidth, 112);
-        var active = Kit.Button("Bingo", "BINGO!", Tone.Primary, place.HardCore_BingoClicked, 408, 112).Centre(408, 112);
-        var inactive = Kit.Button("BingoWaiting", "BINGO!", Tone.Quiet, () => { }, 408, 112).Centre(408, 112);
+        var buttons = new Element("ButtonsPanel").Place(0, PlaceHeight - 100, CardWidth, 100);
+        var active = Kit.Button("Bingo", "BINGO!", Tone.Primary, place.HardCore_BingoClicked, 408, 100).Centre(408, 100);
+        var inactive = Kit.Button("BingoWaiting", "BINGO!", Tone.Quiet, () => { }, 408, 100).Centre(408, 100);
         inactive.Components.Add(new CanvasGroup { Alpha = 0.55f, Interactable = false });
         var normalText = inactive.Find("Text")!;
         var penalty = Kit.Text("Penalty", "0", KitText.Button with { Size = 56 });
@@ -112,9 +112,13 @@ public static partial class GameScreen
         var label = BingoCountLabel(MultiBingoUIType.soloMultibingo);
         label.Element.Fill(20, 6, 20, 6);
         solo.Children.Add([track.Element, label.Element]);
-        var trackOn = Track(MultiBingoUIType.activeButton);
-        trackOn.Element.Place(CardWidth / 2 - 100, -34, 200, 30);
+        // Between the card and its button: the bingos this card has taken.
+        var trackOn = Track(MultiBingoUIType.activeButton, 22);
+        trackOn.Element.Place(4, -29, 400, 24);
         active.Children.Add(trackOn.Element);
+        var trackOff = Track(MultiBingoUIType.innactiveButton, 22);
+        trackOff.Element.Place(4, -29, 400, 24);
+        inactive.Children.Add(trackOff.Element);
         element.Children.Add([position, buttons, solo]);
         place.CardboardPosition = position;
         place.CardboardPosition_Layout = position.Get<LayoutElement>();
@@ -128,7 +132,7 @@ public static partial class GameScreen
         return element;
     }
 
-    static MultiBingoTrack Track(MultiBingoUIType type)
+    static MultiBingoTrack Track(MultiBingoUIType type, float slotSize = 40)
     {
         var track = new MultiBingoTrack { buttonType = type };
         var element = new Element("Track") { Components = { track, new RowLayout { Spacing = 8, ChildAlignment = Alignment.Center } } };
@@ -142,10 +146,10 @@ public static partial class GameScreen
                 spaces.Add(space);
                 element.Children.Add(space);
             }
-            var slot = new Element("Slot") { Components = { new LayoutElement { PreferredWidth = 40, PreferredHeight = 40 } } };
+            var slot = new Element("Slot") { Components = { new LayoutElement { PreferredWidth = slotSize, PreferredHeight = slotSize } } };
             var open = new Element("Open") { Components = { new Shape { Circle = true, Color = Palette.NightDeep, OutlineWidth = 3, OutlineColor = Palette.Gold, Shade = 0 } } }.Fill();
             var used = new Element("Used") { Components = { new Shape { Circle = true, Sphere = true, Color = Palette.Gold } } }.Fill();
-            var tick = Kit.Star(30).Centre(30, 30);
+            var tick = Kit.Star(slotSize * 0.75f).Centre(slotSize * 0.75f, slotSize * 0.75f);
             var item = new MultiBingoTrackItem { ActiveGO = open, InactiveGO = used, CheckGO = tick };
             slot.Components.Add(item);
             slot.Children.Add([open, used, tick]);
@@ -202,13 +206,14 @@ public static partial class GameScreen
         cells.Fill(16, 94, 16, 30);
         var index = Kit.Text("Index", "CARD 1", KitText.Caption with { Size = 24, Color = Palette.Cream.WithAlpha(0.8f) });
         index.Fill(30, CardHeight - 32, 30, 2);
-        var veil = new Element("Finished") { Components = { new Shape { Color = Palette.Night.WithAlpha(0.35f), Radius = 24, Shade = 0 } } };
+        var veil = new Element("Finished") { Components = { new Shape { Color = Palette.Night.WithAlpha(0.22f), Radius = 24, Shade = 0 } } };
         veil.Fill(16, 94, 16, 30);
         var bingo = Kit.Badge("BINGO!", Tone.Primary, 460, 150).Centre(460, 150, 0, 40);
         bingo.Name = "BingoRibbon";
         var wrong = Kit.Badge("WRONG!", Tone.Danger, 460, 150).Centre(460, 150, 0, 40);
         wrong.Name = "WrongRibbon";
-        content.Children.Add([header, cells, index, veil, bingo, wrong]);
+        var confetti = new Element("Confetti").Fill();
+        content.Children.Add([header, cells, index, veil, confetti, bingo, wrong]);
         element.Children.Add(content);
         card.cellPool = new ViewPool<CardBoardNumber>(cells, CellTemplate);
         card.MainPanelCG = group;
@@ -220,6 +225,7 @@ public static partial class GameScreen
         overlay.wrongRibbon = wrong;
         overlay.finishedVeil = veil;
         overlay.target = content;
+        overlay.confettiLayer = confetti;
         overlay.Reset();
         return element;
     }

@@ -50,7 +50,7 @@ public static partial class GameScreen
             side,
             cards,
             CallerRow(),
-            SmallButton("Pause", 146, 30, PauseIcon(), panel.PauseButton),
+            SmallButton("Pause", 1690, 30, PauseIcon(), panel.PauseButton),
             SpeedButton(),
             BingosLeft(),
             feed,
@@ -63,7 +63,7 @@ public static partial class GameScreen
 
     static Element Scenery()
     {
-        var frame = new Element("Scenery").Fill();
+        var frame = new Element("Scenery") { Components = { new ThemePanner() } }.Fill();
         var panorama = new Element("Panorama") { Components = { new StaticCache() } };
         panorama.At(new Vector2(0.5f, 0), 0, 0, 2240, 1080, new Vector2(0.5f, 0));
         (float X, float Y, float R)[] stars = [(540, 40, 3), (980, 130, 2.5f), (1290, 60, 3), (1660, 170, 2), (1940, 140, 3), (800, 190, 2), (1480, 22, 2.5f), (410, 170, 2), (160, 90, 2.5f), (2120, 60, 2)];
@@ -100,7 +100,7 @@ public static partial class GameScreen
     {
         var speed = new GameSpeedButton();
         var label = Kit.Text("Text", "x1", KitText.Button with { Size = 40 });
-        var button = SmallButton("Speed", 254, 30, label, speed.IncreaseSpeed);
+        var button = SmallButton("Speed", 1800, 30, label, speed.IncreaseSpeed);
         label.Fill(0, 0, 0, 26);
         button.Components.Add(speed);
         var dots = new Element("Indicators") { Components = { new RowLayout { Spacing = 6, ChildAlignment = Alignment.Center } } }.Place(14, 56, 68, 18);

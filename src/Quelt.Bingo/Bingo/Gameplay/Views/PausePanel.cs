@@ -20,7 +20,7 @@ public sealed class PausePanel : Component
     public static event Action<bool>? OnPause;
 
     /// <summary>Whether the app is away for a full-screen ad or a store review; the ads and review layers set it.</summary>
-    public static Func<bool> AwayForAdOrReview { get; set; } = () => false;
+    public static Func<bool> AwayForAdOrReview { get; set; } = () => Bets.BetServices.MinimizedForAd();
 
     protected override void Awake() => BallCallerManager.PausedByPanel = () => IsPaused;
 

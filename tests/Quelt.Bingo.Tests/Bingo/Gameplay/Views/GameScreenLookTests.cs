@@ -1,6 +1,7 @@
 using Quelt.Engine.Ui;
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Gameplay.Views;
+using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Tests.UI;
 
 namespace Quelt.Bingo.Tests.Bingo.Gameplay.Views;
@@ -9,12 +10,13 @@ namespace Quelt.Bingo.Tests.Bingo.Gameplay.Views;
 public sealed class GameScreenLookTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(4)]
-    public void A_running_match_draws_every_card_and_keeps_its_text_readable(int cards)
+    [InlineData(1, BingoTypeEnum.BingoSoftcore, 1)]
+    [InlineData(2, BingoTypeEnum.BingoSoftcore, 3)]
+    [InlineData(4, BingoTypeEnum.BingoManualSoftcore, 3)]
+    [InlineData(3, BingoTypeEnum.BingoHardcore, 1)]
+    public void A_running_match_draws_every_card_and_keeps_its_text_readable(int cards, BingoTypeEnum type, int multiBingo)
     {
-        var rig = new GameScreenRig(cards);
+        var rig = new GameScreenRig(cards, type, multiBingo);
         for (var i = 0; i < 9; i++)
         {
             rig.View<Quelt.Bingo.Bingo.Gameplay.Caller.BallCallerManager>().MakeACall();
@@ -24,7 +26,7 @@ public sealed class GameScreenLookTests
             foreach (var cell in card.table.Where(c => c.Called && !c.Marked).ToList())
                 rig.Session.MarkNumber(cell, true);
         LiveScene.Run(1);
-        rig.Shot("game-" + cards);
+        rig.Shot($"game-{cards}-{type}-{multiBingo}");
 
         var manager = rig.View<CardBoardManager>();
         Assert.Equal(cards, manager.currentCardboards.Count);

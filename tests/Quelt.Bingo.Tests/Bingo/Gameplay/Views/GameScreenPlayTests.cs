@@ -86,6 +86,7 @@ public sealed class GameScreenPlayTests : IDisposable
             Assert.Equal("BINGO!!", entry.eventTypeText!.Text);
             Assert.True(entry.YouPanel!.ActiveSelf);
             Assert.Equal("2", rig.TopCounter.bingoCountText!.text);
+            LiveScene.Run(0.25);
             rig.Shot("bingo");
         }
         finally

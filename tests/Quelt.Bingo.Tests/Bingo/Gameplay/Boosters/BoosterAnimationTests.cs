@@ -1,0 +1,46 @@
+using Quelt.Bingo.Bingo.Gameplay;
+using Quelt.Bingo.Bingo.Gameplay.Boosters;
+using Quelt.Bingo.Bingo.Gameplay.Events;
+using Quelt.Bingo.Bingo.Gameplay.Views;
+using Quelt.Bingo.Tests.UI;
+using static Quelt.Bingo.Tests.Bingo.Gameplay.Boosters.BoosterRig;
+
+namespace Quelt.Bingo.Tests.Bingo.Gameplay.Boosters;
+
+[Collection("engine")]
+public sealed class BoosterAnimationTests
+{
+    [Theory]
+    [InlineData("Coins", true)]
+    [InlineData("Tickets", false)]
+    public void A_multiplier_plays_its_banner_and_burst_only_for_the_four_currencies(string currency, bool shown)
+    {
+        var rig = new BoosterRig();
+        var animator = rig.View<Booster_Animator>();
+        new GEvent_BoosterActivated { Booster = Booster(BoosterTypeEnum.CurrencyMultiplier, currency, "2") }.FireEvent();
+        LiveScene.Run(0.5);
+        Assert.Equal(shown, animator.MultAnimator!.ActiveSelf);
+        Assert.Equal(shown, animator.particles_coins!.Element.ActiveSelf);
+        if (shown) rig.Shot("booster-multiplier");
+        LiveScene.Run(2);
+        Assert.False(animator.MultAnimator!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Instant_bingo_cells_placed_together_fly_together_at_the_launch_point()
+    {
+        var rig = new BoosterRig();
+        var animator = rig.View<Booster_Animator>();
+        var flown = new List<(int Number, string Manager)>();
+        for (var n = 1; n <= 3; n++)
+            animator.InstantBingo_Animation(new GEvent_CardBoardNumberExtrasChanged { Number = new BingoNumber(n) }, (e, m) => flown.Add((e.Number.Value, m)));
+        Assert.Empty(flown);
+        LiveScene.Run(0.3);
+        rig.Shot("booster-instant");
+        LiveScene.Run(0.5);
+        Assert.Equal([(1, "InstantBingo"), (2, "InstantBingo"), (3, "InstantBingo")], flown);
+        LiveScene.Run(1.5);
+        Assert.False(animator.InstantAnimator!.ActiveSelf);
+        Assert.False(animator.Instant_animating);
+    }
+}
