@@ -115,10 +115,8 @@ static class GameCommand
         Press(s, pause);
         s.Host.Run(0.6);
         look();
-        InputCommands.Press(s, Key.Escape);
+        if (Scenery.Find("Resume") is { } resume && Tappable(resume)) Press(s, resume);
         s.Host.Run(0.6);
-        if (Time.TimeScale == 0 && Scenery.Find("GameTable/Pause") is { } again && Tappable(again)) Press(s, again);
-        s.Host.Run(0.4);
     }
 
     static void PickCards(DriverSession s, int cards)
@@ -152,7 +150,7 @@ static class GameCommand
         var claimed = new Dictionary<CardBoardData, int>();
         while (!session.isGameFinished && Scenes.Active?.Name == "Game")
         {
-            if (s.Host.Elapsed > end) throw new DriverError("the game did not finish");
+            if (s.Host.Elapsed > end) throw new DriverError("the game did not finish; " + WhatCoversTheCards());
             if (!PopUp_Template.IsAnyPopUpActive())
             {
                 DaubCalled(s, tally);
@@ -198,6 +196,15 @@ static class GameCommand
         Press(s, swap);
         tally.Swaps++;
         s.Host.Run(0.4);
+    }
+
+    static string WhatCoversTheCards()
+    {
+        var cell = Scenes.FindAll<CardBoardNumber>().FirstOrDefault(c => c.Element.IsLive);
+        if (cell == null) return "no card is shown";
+        var hit = PointerSystem.Enabled ? PointerSystem.Raycast(Scenery.Centre(cell.Element)) : null;
+        return $"balls {((GameFlow.i?.CurrentSession as LevelSession)?.BallCallerList_CurentIndex ?? -1) + 1}; a tap on a card reaches {hit?.Path ?? "nothing"}"
+            + (PointerSystem.Enabled ? "" : " (input is off)");
     }
 
     /// <summary>Taps the results' buttons (skip the replay, then OK) until the lobby is back.</summary>

@@ -19,7 +19,7 @@ static class GameCommands
     /// <summary>The live profile and game session, written as their save files hold them (before encryption).</summary>
     static string? State(DriverSession s, string argument)
     {
-        var profile = Profile.instance is { } p ? FieldJson.Serialize(p) : "null";
+        var profile = Profile.instance is { } p ? FieldJson.Serialize(p) : throw new DriverError("the game has loaded no profile yet");
         var session = GameFlow.Existing?.CurrentSession is LevelSession l ? FieldJson.Serialize(l) : "null";
         return $"{{\"profile\":{profile},\"session\":{session}}}";
     }

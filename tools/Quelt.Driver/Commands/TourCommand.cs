@@ -25,9 +25,12 @@ static class TourCommand
         try { Directory.CreateDirectory(argument); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new DriverError($"cannot make {argument}: {e.Message}"); }
         var written = new List<string>();
-        void Look()
+        void Look() => LookAs(null);
+        void LookAs(string? opener)
         {
             var name = NameOfView();
+            // What the scene shows over itself without a pop-up (a wheel, an offer) is named after its button.
+            if (opener != null && name == Clean(Scenes.Active?.Name ?? "")) name += "-" + Clean(opener[(opener.LastIndexOf('/') + 1)..]);
             if (written.Contains(name)) return;
             written.Add(name);
             s.Host.Picture().SavePng(Path.Combine(argument, name + ".png"));
@@ -35,14 +38,14 @@ static class TourCommand
         if (!LobbyCommand.InLobby()) Look();
         LobbyCommand.Lobby(s, "", Look);
         Look();
-        foreach (var button in LobbyButtons) Visit(s, button, Look);
+        foreach (var button in LobbyButtons) Visit(s, button, () => LookAs(button), Look);
         GameCommand.Play(s, "1 2", Look);
         Look();
         return JsonSerializer.Serialize(new { pictures = written });
     }
 
     /// <summary>Opens what a lobby button leads to, looks at it, and answers it back to the idle lobby.</summary>
-    static void Visit(DriverSession s, string button, Action look)
+    static void Visit(DriverSession s, string button, Action look, Action lookOnTheWayBack)
     {
         if (Scenery.Find(button) is not { } target || !Scenery.TakesClicks(target)) return;
         var hit = PointerSystem.Raycast(Scenery.Centre(target));
@@ -55,7 +58,7 @@ static class TourCommand
         s.Host.Run(1.2);
         look();
         if (!LobbyCommand.InLobby() || LobbyCommand.TopPopUp() == null) InputCommands.Press(s, Key.Escape);
-        LobbyCommand.Lobby(s, "", look);
+        LobbyCommand.Lobby(s, "", lookOnTheWayBack);
     }
 
     /// <summary>A plain pop-up's title (they open over the others), the top pop-up's name, the pause, or the scene's name.</summary>
