@@ -22,7 +22,9 @@ sealed class PopUpRig : IDisposable
         GameLoop.Frame(Step);
         Ready = false;
         _ = PopUp_Template.Initialize(s => { if (s == FlowModuleStatus.Ready) Ready = true; });
+        // Pop-ups registered by earlier whole-game tests are preloaded too, a frame or so each.
         Frames(3);
+        for (var i = 0; i < 600 && !Ready; i++) Frames(1);
     }
 
     public bool Ready { get; private set; }
