@@ -22,9 +22,9 @@ sealed class PopUpRig : IDisposable
         GameLoop.Frame(Step);
         Ready = false;
         _ = PopUp_Template.Initialize(s => { if (s == FlowModuleStatus.Ready) Ready = true; });
-        // Pop-ups registered by earlier whole-game tests are preloaded too, a frame or so each.
+        // Every registered advanced pop-up preloads first, one frame or more each.
+        for (var i = 0; i < 600 && !Ready; i++) GameLoop.Frame(Step);
         Frames(3);
-        for (var i = 0; i < 600 && !Ready; i++) Frames(1);
     }
 
     public bool Ready { get; private set; }
