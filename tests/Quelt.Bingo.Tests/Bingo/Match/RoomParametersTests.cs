@@ -8,12 +8,12 @@ public sealed class RoomParametersTests : IDisposable
 {
     readonly GameplayParameters alias = new() { gameplayAlias = "default", freeNumbers = [13, 1], multiBingo = 3, bingoType = BingoTypeEnum.BingoManualSoftcore };
 
-    // The game's own lookup comes back afterwards, so later tests in this process read the configuration again.
-    readonly Func<string, GameplayParameters?> gameLookup = RoomParameters.GameplayLookup;
+    readonly Func<string, GameplayParameters?> lookup = RoomParameters.GameplayLookup;
 
     public RoomParametersTests() => RoomParameters.GameplayLookup = a => a == "default" ? alias : null;
 
-    public void Dispose() => RoomParameters.GameplayLookup = gameLookup;
+    // The live lookup comes back, so later tests read the configuration's gameplay entries again.
+    public void Dispose() => RoomParameters.GameplayLookup = lookup;
 
     static RoomParameters FromJson(string json)
     {
