@@ -23,6 +23,8 @@ sealed class PopUpRig : IDisposable
         Ready = false;
         _ = PopUp_Template.Initialize(s => { if (s == FlowModuleStatus.Ready) Ready = true; });
         Frames(3);
+        // Pop-ups that the game makes at start-up take a frame or more each.
+        for (var i = 0; i < 300 && !Ready; i++) GameLoop.Frame(Step);
     }
 
     public bool Ready { get; private set; }
