@@ -22,6 +22,8 @@ sealed class PopUpRig : IDisposable
         GameLoop.Frame(Step);
         Ready = false;
         _ = PopUp_Template.Initialize(s => { if (s == FlowModuleStatus.Ready) Ready = true; });
+        // Every registered advanced pop-up preloads first, one frame or more each.
+        for (var i = 0; i < 600 && !Ready; i++) GameLoop.Frame(Step);
         Frames(3);
         // Pop-ups that the game makes at start-up take a frame or more each.
         for (var i = 0; i < 300 && !Ready; i++) GameLoop.Frame(Step);
