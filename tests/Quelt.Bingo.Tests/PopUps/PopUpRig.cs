@@ -25,8 +25,6 @@ sealed class PopUpRig : IDisposable
         // Every registered advanced pop-up preloads first, one frame or more each.
         for (var i = 0; i < 600 && !Ready; i++) GameLoop.Frame(Step);
         Frames(3);
-        // Pop-ups that the game makes at start-up take a frame or more each.
-        for (var i = 0; i < 300 && !Ready; i++) GameLoop.Frame(Step);
     }
 
     public bool Ready { get; private set; }
