@@ -36,5 +36,6 @@ public static class QueltModules
         DailyGift.DailyGiftInitialize.AttachToInitialization();
         DailyTasks.DailyTasksInitialize.AttachToInitialization();
         VideoAd.VideoAdActivityInitializer.AttachToInitialization();
+        Roulette.RouletteInitializer.AttachToInitialization();
     }
 }

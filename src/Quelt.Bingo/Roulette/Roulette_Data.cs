@@ -33,6 +33,13 @@ public sealed class Roulette_Loot_Table
 {
     public int id;
     public List<Roulette_Loot> loots = [];
+
+    /// <summary>Each slice's share of the table's summed weight; all weights 0 gives shares that are not numbers.</summary>
+    public void FixChances()
+    {
+        var sum = loots.Sum(l => l.chances);
+        foreach (var loot in loots) loot.Chances_float = loot.chances / (float)sum;
+    }
 }
 
 /// <summary>One slice of the wheel.</summary>
@@ -44,7 +51,17 @@ public sealed class Roulette_Loot
 
     RewardData? reward;
 
-    public RewardData? Reward => reward ??= RewardData.Deserialize_Rewards(reward_string).FirstOrDefault();
+    /// <summary>The parsed prize, or null (logged) when the text holds none; a failed read is tried again next time.</summary>
+    public RewardData? Reward
+    {
+        get
+        {
+            if (reward != null) return reward;
+            reward = RewardData.Deserialize_Rewards(reward_string).FirstOrDefault();
+            if (reward == null) Trace.LogError("Roulette_Loot.Reward: Reward Deserialization Failed");
+            return reward;
+        }
+    }
     public int Chances => chances;
     public float Chances_float { get; set; }
 }

@@ -8,12 +8,12 @@ public sealed class RoomParametersTests : IDisposable
 {
     readonly GameplayParameters alias = new() { gameplayAlias = "default", freeNumbers = [13, 1], multiBingo = 3, bingoType = BingoTypeEnum.BingoManualSoftcore };
 
-    // The configuration's lookup comes back afterwards, so later games still resolve their rooms.
-    readonly Func<string, GameplayParameters?> configured = RoomParameters.GameplayLookup;
+    readonly Func<string, GameplayParameters?> lookup = RoomParameters.GameplayLookup;
 
     public RoomParametersTests() => RoomParameters.GameplayLookup = a => a == "default" ? alias : null;
 
-    public void Dispose() => RoomParameters.GameplayLookup = configured;
+    // The live lookup comes back, so later tests read the configuration's gameplay entries again.
+    public void Dispose() => RoomParameters.GameplayLookup = lookup;
 
     static RoomParameters FromJson(string json)
     {

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Quelt.Bingo.DailyGift;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Style;
+using Quelt.Bingo.UI;
+using Quelt.Engine.Animation;
+
+namespace Quelt.Bingo.Roulette;
+
+/// <summary>
+/// The roulette pop-up: a night backdrop, the wheel in a gold rim with its ring of bulbs and the pointer on top,
+/// and one chunky spin button under it whose caption tells what the spin costs.
+/// </summary>
+public static class RouletteLayout
+{
+    const float WheelSize = 780, Lights = 18;
+    static readonly string[] Currencies = [CurrencyManager.COINS, CurrencyManager.GEMS, CurrencyManager.BOOSTER, CurrencyManager.TICKETS, CurrencyManager.ROULETTES, "Experience"];
+
+    public static Template Template { get; } = new(PopUp.ROULETTE_ADV_POPUP, Build);
+
+    public static void Register() => AdvancedPopUpSettings.Game.Register(PopUp.ROULETTE_ADV_POPUP, Template);
+
+    static Element Build()
+    {
+        var popUp = new RoulettePopUp();
+        var group = new CanvasGroup();
+        popUp.fadeGroup = group;
+
+        var rotator = new Element("Rotator").At(new Vector2(0.5f), 0, 0, WheelSize - 60, WheelSize - 60);
+        var sectors = new Element("Sectors").Fill();
+        var icons = new Element("Icons").Fill();
+        var labels = new Element("Labels").Fill();
+        rotator.Children.Add([sectors, icons, labels]);
+        var spawner = new RoulettePoolSpawner
+        {
+            BackPool =
+            [
+                new() { Color = BackColor.White, Original = Sector("White", Palette.Cream), TransformToSpawnTo = sectors },
+                new() { Color = BackColor.Green, Original = Sector("Green", Palette.N), TransformToSpawnTo = sectors },
+            ],
+        };
+        foreach (var currency in Currencies)
+        {
+            spawner.FrontPool.Add(new() { Type = currency, Original = Icon(currency), TransformToSpawnTo = icons });
+            spawner.FrontTextPool.Add(new() { Type = currency, Original = Amount(currency), TransformToSpawnTo = labels });
+        }
+
+        var caption = Kit.Text("Caption", "", KitText.OnDark with { Size = 40 }).At(new Vector2(0.5f, 1), 0, 40, 700, 60, new Vector2(0.5f, 0));
+        var wheel = new Roulette
+        {
+            Rotator = rotator,
+            spawner = spawner,
+            textBtn = caption.Get<Label>(),
+            Curves = [new Curve(new Keyframe(0, 0, 0, 2.6f), new Keyframe(0.7f, 0.93f, 0.45f, 0.45f), new Keyframe(1, 1))],
+        };
+        var ring = new Element("Lights").Fill();
+        for (var i = 0; i < Lights; i++) ring.Children.Add(Light(i, wheel));
+
+        var wheelRoot = new Element("Wheel")
+        {
+            Components = { wheel, spawner },
+            Children =
+            {
+                new Element("Rim") { Components = { new Shape { Color = Palette.Gold, Radius = -1, Lip = 14, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 6, OutlineColor = Palette.I, Shade = 0.2f } } }.Fill(),
+                new Element("Face") { Components = { new Shape { Color = Palette.Ink, Radius = -1 } } }.Fill(24, 24, 24, 24),
+                rotator,
+                ring,
+                new Element("Hub") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 8) }, Children = { Kit.Star(70).At(new Vector2(0.5f), 0, -4, 70, 70) } }.At(new Vector2(0.5f), 0, 0, 130, 130),
+                new Element("Pointer") { Components = { new Polygon([new(0, 0), new(1, 0), new(0.5f, 1)]) { Color = Palette.B, Bottom = Palette.B.Shade(0.25f), OutlineWidth = 5, OutlineColor = Color.White, Shadow = Color.Black.WithAlpha(0.35f) } } }
+                    .At(new Vector2(0.5f, 0), 0, -26, 90, 110, new Vector2(0.5f, 0)),
+                caption,
+            },
+        }.At(new Vector2(0.5f), -260, -20, WheelSize, WheelSize);
+
+        var spin = SpinButton(popUp);
+        popUp.SpinButton = spin;
+        var close = Kit.Button("Close", "X", Tone.Danger, popUp.FireCloseAnimator, 110, 110).At(new Vector2(1, 0), -70, 60, 110, 110, new Vector2(1, 0));
+        var title = Kit.Text("Title", "<ROULETTE>", KitText.Title with { Size = 84 }).At(new Vector2(1, 0.5f), -120, -250, 700, 120, new Vector2(1, 0.5f));
+        title.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
+        popUp._roulette = wheel;
+
+        return new Element(PopUp.ROULETTE_ADV_POPUP)
+        {
+            Components = { new Canvas { SortOrder = 60 }, group, popUp },
+            Children =
+            {
+                new Element("Backdrop") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.86f) }, new HitArea() } }.Fill(),
+                wheelRoot, title, spin, close,
+            },
+        }.Fill().Localized();
+    }
+
+    static Element SpinButton(RoulettePopUp popUp)
+    {
+        var button = Kit.Button("Spin", "", Tone.Positive, popUp.ButtonClicked, 560, 170);
+        button.Find("Text")!.SetActive(false);
+        Element Caption(string name, string key)
+        {
+            var text = Kit.Text("Text", key, KitText.Button with { Size = 60 }).Fill(24, 6, 24, 22);
+            text.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);
+            var holder = new Element(name) { Children = { text } }.Fill();
+            holder.SetActive(false);
+            return holder;
+        }
+        Element Pill(string name, out Label label)
+        {
+            var badge = Kit.Badge("0", Tone.Special, 86, 62);
+            label = badge.GetInChildren<Label>(includeInactive: true)!;
+            return badge.At(new Vector2(1, 0), 18, -18, 86, 62, new Vector2(1, 0));
+        }
+        popUp.Text_FreeSpinGO = Caption("Free", "<ROULETTE_FREE>");
+        popUp.Text_NormalSpinGO = Caption("Ticket", "<ROULETTE_TICKET>");
+        popUp.Text_NoSpinsGO = Caption("None", "<ROULETTE_NONE>");
+        popUp.Text_BuySpinGO = Caption("Buy", "<BUY>");
+        popUp.Text_BuyText = popUp.Text_BuySpinGO.GetInChildren<Label>(includeInactive: true);
+        popUp.Text_BuySpinGO.Children.Add(Pill("Amount", out var buyAmount));
+        popUp.Text_BuyTicketAmountText = buyAmount;
+        popUp.Text_RewardedGO = Caption("Video", "<ROULETTE_VIDEO>");
+        popUp.Text_RewardedGO.Children.Add(Pill("Left", out var left));
+        popUp.Text_Rewardedtxt = left;
+        var tickets = Kit.Text("Tickets", "2", KitText.Caption with { Size = 30 }).At(new Vector2(0, 0), 30, 14, 120, 40);
+        popUp.Text_Ticketstxt = tickets.Get<Label>();
+        popUp.Text_RewardedGO.Children.Add(tickets);
+        button.Children.Add([popUp.Text_FreeSpinGO, popUp.Text_NormalSpinGO, popUp.Text_NoSpinsGO, popUp.Text_BuySpinGO, popUp.Text_RewardedGO]);
+        return button.At(new Vector2(1, 0.5f), -190, 120, 560, 170, new Vector2(1, 0.5f));
+    }
+
+    static Template Sector(string name, Color color) => new("Sector" + name, () =>
+    {
+        var image = new Image { Color = color, Type = ImageType.Filled, FillMethod = FillMethod.Radial360, FillOrigin = FillOrigin.Bottom, FillClockwise = true, Radius = (WheelSize - 60) / 2, RaycastTarget = false };
+        return new Element("Sector" + name) { Components = { image, new RouletteSlate { BackImage = image } } }.Fill();
+    });
+
+    // Icons and labels sit on the slice's middle line, upright when their slice is under the pointer.
+    static Template Icon(string currency) => new("Icon" + currency, () =>
+    {
+        var image = new Image { PreserveAspect = true, RaycastTarget = false };
+        var scaled = new Element("Scaled") { Components = { image } }.At(new Vector2(0.5f, 1), 0, -170, 110, 110);
+        scaled.Rotation = 180;
+        return new Element("Icon" + currency) { Components = { new RouletteSlate_Text { RewardImage = image, ObjectTransform = scaled } }, Children = { scaled } }.Fill();
+    });
+
+    static Template Amount(string currency) => new("Amount" + currency, () =>
+    {
+        var text = Kit.Text("Amount", "", KitText.Number with { Size = 46 });
+        text.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
+        var scaled = text.At(new Vector2(0.5f, 1), 0, -80, 200, 60);
+        scaled.Rotation = 180;
+        return new Element("Amount" + currency) { Components = { new RouletteSlate_Text { RewardText = text.Get<Label>(), ObjectTransform = scaled } }, Children = { scaled } }.Fill();
+    });
+
+    static Element Light(int index, Roulette wheel)
+    {
+        var back = new Shape { Color = Palette.I, Radius = -1, OutlineWidth = 3, OutlineColor = Color.White.WithAlpha(0.7f) };
+        var glow = new Element("Glow") { Components = { new Shape { Color = Color.White.WithAlpha(0.75f), Radius = -1 } } }.Fill(8, 8, 8, 8);
+        var light = new RouletteLight { BackLight = back, FrontLight = glow, offColor = Palette.I.Shade(0.35f), onColor = Palette.Sun };
+        wheel.Lights.Add(light);
+        var angle = index * MathF.Tau / Lights;
+        var radius = WheelSize / 2 - 12;
+        return new Element("Light" + index) { Components = { back, light }, Children = { glow } }
+            .At(new Vector2(0.5f), MathF.Sin(angle) * radius, -MathF.Cos(angle) * radius, 30, 30);
+    }
+}

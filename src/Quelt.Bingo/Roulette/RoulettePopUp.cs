@@ -1,0 +1,308 @@
+using System.Collections;
+using System.Globalization;
+using Quelt.Bingo.Ads;
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Market;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.RemoteConfig;
+using Quelt.Bingo.Rewards.Chest;
+using Quelt.Bingo.Rooms;
+
+namespace Quelt.Bingo.Roulette;
+
+public enum SpinButtonStateEnum { FreeSpin = 0, NormalSpin = 1, BuySpins = 2, NoSpins = 3, Rewarded = 4 }
+
+/// <summary>
+/// The roulette pop-up: the wheel and one spin button that offers, in turn, the free daily spin, a ticket spin, a
+/// video that pays tickets, tickets from the shop, or nothing. A prize is granted and shown through the chest; when
+/// the chest closes the claim is reported and the button refreshed.
+/// </summary>
+public sealed class RoulettePopUp : AdvancedPopUp
+{
+    /// <summary>What the pop-up needs of the store: an offer by id with its price text, and a purchase.</summary>
+    public interface IStore
+    {
+        (UnProductedIAP Offer, string Price)? Find(string id);
+        void Purchase(string id);
+    }
+
+    /// <summary>The store; none is installed until the shop exists, so tickets are never offered for sale.</summary>
+    public static IStore? Store { get; set; }
+
+    /// <summary>Raised after a completed store purchase, so an open pop-up refreshes its button.</summary>
+    public static event Action? PurchaseCompleted;
+
+    public static List<Action> DoOnClose { get; } = [];
+
+    public Roulette? _roulette;
+    public CanvasGroup? fadeGroup;
+    public Element? Text_FreeSpinGO, Text_NormalSpinGO, Text_NoSpinsGO, Text_BuySpinGO, Text_RewardedGO;
+    public Label? Text_Rewardedtxt, Text_Ticketstxt, Text_BuyText, Text_BuyTicketAmountText;
+    public Element? SpinButton;
+
+    readonly Dictionary<string, bool> animator = [];
+    Routine? clip;
+
+    public RoulettePopUp() => AndroidBackClosable = false;
+
+    public override bool Preload => true;
+
+    public bool Clickable { get; set; }
+
+    public bool GetBool(string name) => animator.TryGetValue(name, out var v) && v;
+
+    public static void RaisePurchaseCompleted() => PurchaseCompleted?.Invoke();
+
+    public SpinButtonStateEnum State
+    {
+        get
+        {
+            if (RouletteTimeManager.isAvalaible) return SpinButtonStateEnum.FreeSpin;
+            if ((CurrencyManager_Template.i?.GetCurrency(CurrencyManager.ROULETTES) ?? 0) >= 1) return SpinButtonStateEnum.NormalSpin;
+            if (RouletteTimeManager.CanWatchRewarded && SmartRewardedVideo.Initialized) return SpinButtonStateEnum.Rewarded;
+            return Offer() != null ? SpinButtonStateEnum.BuySpins : SpinButtonStateEnum.NoSpins;
+        }
+    }
+
+    static (UnProductedIAP Offer, string Price)? Offer()
+    {
+        var id = RemoteConfigManager.Roulette?.RouletteIAP;
+        return string.IsNullOrEmpty(id) || Store == null ? null : Store.Find(id);
+    }
+
+    public override void InitializePopUp()
+    {
+        Clickable = false;
+        _roulette?.Initialize();
+        SetBool("RewardPanel", false);
+        SetBool("Open", true);
+        Clickable = true;
+        SetBool("SpinButton", true);
+        RefreshButton();
+        PurchaseCompleted -= RefreshButton;
+        PurchaseCompleted += RefreshButton;
+    }
+
+    public void RefreshButton()
+    {
+        foreach (var caption in new[] { Text_FreeSpinGO, Text_NormalSpinGO, Text_NoSpinsGO, Text_BuySpinGO, Text_RewardedGO }) caption?.SetActive(false);
+        switch (State)
+        {
+            case SpinButtonStateEnum.FreeSpin: Text_FreeSpinGO?.SetActive(true); break;
+            case SpinButtonStateEnum.NormalSpin: Text_NormalSpinGO?.SetActive(true); break;
+            case SpinButtonStateEnum.NoSpins: Text_NoSpinsGO?.SetActive(true); break;
+            case SpinButtonStateEnum.BuySpins: ShowBuy(Offer()!.Value); break;
+            case SpinButtonStateEnum.Rewarded: ShowRewarded(); break;
+        }
+    }
+
+    void ShowBuy((UnProductedIAP Offer, string Price) offer)
+    {
+        if (Text_BuyText != null) Text_BuyText.Text = Localization.Translate("<BUY>") + "\n" + offer.Price;
+        var amount = TicketAmount(offer.Offer);
+        if (Text_BuyTicketAmountText != null)
+        {
+            Text_BuyTicketAmountText.Text = amount.ToString(CultureInfo.InvariantCulture);
+            Text_BuyTicketAmountText.Element.Parent?.SetActive(amount > 0);
+        }
+        Text_BuySpinGO?.SetActive(true);
+    }
+
+    /// <summary>The tickets an offer sells: the amount of its last "Roulettes" reward, 0 without one.</summary>
+    public static int TicketAmount(UnProductedIAP offer) =>
+        offer.Rewards.LastOrDefault(r => r.Currency_Key == CurrencyManager.ROULETTES)?.Amount ?? 0;
+
+    void ShowRewarded()
+    {
+        Text_RewardedGO?.SetActive(true);
+        if (Text_Ticketstxt != null) Text_Ticketstxt.Text = RouletteTimeManager.TicketsPerRewarded.ToString(CultureInfo.InvariantCulture);
+        var remaining = RouletteTimeManager.RemainingRewardeds;
+        if (Text_Rewardedtxt != null)
+        {
+            Text_Rewardedtxt.Text = remaining.ToString(CultureInfo.InvariantCulture);
+            Text_Rewardedtxt.Element.Parent?.SetActive(RouletteTimeManager.ShowRewardedCounter && remaining > 1);
+        }
+        SmartRewardedVideo.OnRewarded -= VideoRewarded;
+    }
+
+    /// <summary>
+    /// The spin button. A click while a spin runs or the pop-up opens or closes is ignored, so the free spin or a
+    /// ticket is never taken for a spin that does not happen.
+    /// </summary>
+    public void ButtonClicked()
+    {
+        if (!Clickable) return;
+        switch (State)
+        {
+            case SpinButtonStateEnum.FreeSpin:
+                Spin();
+                RouletteTimeManager.UpdateLastGivenTime();
+                break;
+            case SpinButtonStateEnum.NormalSpin:
+                if (CurrencyManager_Template.i?.RemoveCurrency_UpdateUIInstant(CurrencyManager.ROULETTES, 1) == true) Spin();
+                break;
+            case SpinButtonStateEnum.BuySpins:
+                if (RemoteConfigManager.Roulette?.RouletteIAP is { Length: > 0 } id) Store?.Purchase(id);
+                break;
+            case SpinButtonStateEnum.Rewarded:
+                WatchVideo();
+                break;
+        }
+    }
+
+    void WatchVideo()
+    {
+        if (!SmartRewardedVideo.isLoaded || !SmartRewardedVideo.Show("Roulette"))
+        {
+            Toast.ShowToast(Localization.Translate(AppInfo.Reachable ? "<NOT_AVAILABLE>" : "<NO_INTERNET>"));
+            return;
+        }
+        SmartRewardedVideo.OnRewarded -= VideoRewarded;
+        SmartRewardedVideo.OnRewarded += VideoRewarded;
+    }
+
+    void VideoRewarded(RewardType type, string metadata)
+    {
+        SmartRewardedVideo.OnRewarded -= VideoRewarded;
+        AfterRewardPanel_Tickets(1, true);
+    }
+
+    public void AfterRewardPanel_Tickets(int amount, bool wasRewarded)
+    {
+        RouletteTimeManager.RewardedWatched();
+        RefreshButton();
+    }
+
+    public void Spin()
+    {
+        if (!Clickable || _roulette == null) return;
+        Clickable = false;
+        GameFlow_Template.NoAndroidBack = true;
+        SetBool("Spin", true);
+        _roulette.Spin(ShowRewardButtons, () => SetBool("SpinButton", false), RouletteDirection.Default);
+    }
+
+    public void ShowRewardButtons(float result, Roulette_Loot? data, int rouletteID)
+    {
+        SetBool("SpinButton", false);
+        SetBool("Spin", false);
+        StartRoutine(ClaimAfter(1.5f, data));
+    }
+
+    IEnumerator ClaimAfter(float seconds, Roulette_Loot? data)
+    {
+        yield return Wait.Seconds(seconds);
+        Claim(data);
+    }
+
+    // A slice without a readable prize pays nothing: the button comes back and the back key is freed.
+    void Claim(Roulette_Loot? data)
+    {
+        Clickable = true;
+        SetBool("SpinButton", true);
+        if (data?.Reward is not { } prize)
+        {
+            RefreshButton();
+            GameFlow_Template.NoAndroidBack = false;
+            return;
+        }
+        var reward = new RewardData(prize) { VideoRewarded_Amount = prize.Amount };
+        GEvent_ChestPopUp_Closed.UnregisterListener(ChestClosed);
+        GEvent_ChestPopUp_Closed.RegisterListener(ChestClosed);
+        ChestPopUp.SetChest([reward], null, LaunchPopUp: true, GiveCurrencyToPlayer: true, handleAndroidBack: false, useRewardedValues: false);
+    }
+
+    void ChestClosed(GEvent_ChestPopUp_Closed e)
+    {
+        new GEvent_PopUpRoulette_ClaimReward().FireEvent();
+        GEvent_ChestPopUp_Closed.UnregisterListener(ChestClosed);
+        RefreshButton();
+        GameFlow_Template.NoAndroidBack = false;
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape) && !GameFlow_Template.NoAndroidBack) FireCloseAnimator();
+    }
+
+    public void FireCloseAnimator()
+    {
+        if (!Clickable) return;
+        SetBool("SpinButton", false);
+        SetBool("Close", true);
+        SetBool("Open", false);
+    }
+
+    public override void ClosePopUp()
+    {
+        if (!Clickable) return;
+        SetBool("Close", false);
+        SetBool("Open", false);
+        Clickable = false;
+        StartRoutine(FinishClosing());
+    }
+
+    IEnumerator FinishClosing()
+    {
+        yield return Wait.Seconds(0.3f);
+        new GEvent_PopUpRoulette_Closed { Description = "RoulettePopUp: Clicked", UserEvent = true }.FireEvent();
+        GameFlow_Template.NoAndroidBack = false;
+        if (fadeGroup != null) fadeGroup.Alpha = 0;
+        foreach (var action in DoOnClose.ToList()) action();
+        PlayerActivitiesManager.NotifyRouletteClosed();
+        if (fadeGroup != null) fadeGroup.Alpha = 1;
+        Element.SetActive(false);
+    }
+
+    protected override void OnEnable() => Clickable = false;
+
+    protected override void OnDisable()
+    {
+        GEvent_ChestPopUp_Closed.UnregisterListener(ChestClosed);
+        PurchaseCompleted -= RefreshButton;
+        SmartRewardedVideo.OnRewarded -= VideoRewarded;
+    }
+
+    // ---- the pop-up's clips, driven by the animator's bools ----
+
+    void SetBool(string name, bool value)
+    {
+        animator[name] = value;
+        switch (name)
+        {
+            case "Open" when value: Play(Opening()); break;
+            case "Close" when value: Play(Closing()); break;
+            case "SpinButton": SpinButton?.SetActive(value); break;
+        }
+    }
+
+    void Play(IEnumerator routine)
+    {
+        clip?.Stop();
+        clip = Element.IsLive ? StartRoutine(routine) : null;
+        if (clip == null) while (routine.MoveNext()) { }
+    }
+
+    IEnumerator Opening()
+    {
+        for (var t = 0f; t < 1; t += Time.DeltaTime / 0.3f)
+        {
+            if (fadeGroup != null) fadeGroup.Alpha = t;
+            if (_roulette != null) _roulette.Element.Scale = new(0.8f + 0.2f * Style.Ease.OutBack(t));
+            yield return null;
+        }
+        if (fadeGroup != null) fadeGroup.Alpha = 1;
+        if (_roulette != null) _roulette.Element.Scale = new(1);
+    }
+
+    IEnumerator Closing()
+    {
+        for (var t = 1f; t > 0; t -= Time.DeltaTime / 0.25f)
+        {
+            if (fadeGroup != null) fadeGroup.Alpha = t;
+            yield return null;
+        }
+        ClosePopUp();
+    }
+}

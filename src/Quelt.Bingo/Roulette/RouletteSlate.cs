@@ -1,0 +1,31 @@
+namespace Quelt.Bingo.Roulette;
+
+/// <summary>A coloured sector of the wheel: a radial fill of the given share, turned to where the slice starts.</summary>
+public sealed class RouletteSlate : Component
+{
+    public Image? BackImage;
+
+    public void Initialize(float rotation, float size)
+    {
+        if (BackImage != null) BackImage.FillAmount = size;
+        Element.Rotation = rotation - 0.1f;
+    }
+}
+
+/// <summary>A slice's prize icon or amount, turned to the middle of its sector.</summary>
+public sealed class RouletteSlate_Text : Component
+{
+    public Label? RewardText;
+    public Image? RewardImage;
+    public Element? ObjectTransform;
+
+    public void Initialize(float rotation, Roulette_Loot data, float size, float scale)
+    {
+        if (ObjectTransform != null) ObjectTransform.Scale = new(scale, scale);
+        var reward = data.Reward;
+        if (RewardText != null) RewardText.Text = reward == null ? "" : "+" + reward.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Element.Rotation = rotation;
+        if (RewardImage != null && reward != null && ImageDictionary.GetImage("Roulette_" + reward.Sprite_Key) is { } sprite)
+            RewardImage.Sprite = sprite;
+    }
+}
