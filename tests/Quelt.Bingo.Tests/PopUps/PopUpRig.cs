@@ -22,8 +22,8 @@ sealed class PopUpRig : IDisposable
         GameLoop.Frame(Step);
         Ready = false;
         _ = PopUp_Template.Initialize(s => { if (s == FlowModuleStatus.Ready) Ready = true; });
-        // Pop-ups that other features registered may load over a few frames first.
-        for (var i = 0; i < 240 && !Ready; i++) Frames(1);
+        // Every registered advanced pop-up preloads first, one frame or more each.
+        for (var i = 0; i < 600 && !Ready; i++) GameLoop.Frame(Step);
         Frames(3);
     }
 
