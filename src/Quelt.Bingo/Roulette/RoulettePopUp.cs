@@ -273,7 +273,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
         {
             case "Open" when value: Play(Opening()); break;
             case "Close" when value: Play(Closing()); break;
-            case "SpinButton": SpinButton?.SetActive(value); break;
+            case "SpinButton" or "Spin": SpinButton?.SetActive(GetBool("SpinButton") && !GetBool("Spin")); break;
         }
     }
 
