@@ -59,6 +59,8 @@ public sealed class WholeGameJourneys : IDisposable
         var again = resumed.GetProperty("session");
         Assert.Equal(Numbers(session), Numbers(again));
         Assert.Equal(session.GetProperty("CurrentMatchData").GetRawText(), again.GetProperty("CurrentMatchData").GetRawText());
+        // The calls go on from where they were, not from the first ball.
+        Assert.True(again.GetProperty("ballCallerList_CurrentIndex").GetInt32() >= session.GetProperty("ballCallerList_CurrentIndex").GetInt32());
         Assert.Equal(Balance(playing, "Gems"), Balance(resumed, "Gems"));
         Assert.Equal(Balance(playing, "Coins"), Balance(resumed, "Coins"));
     }
