@@ -97,7 +97,11 @@ public sealed class VideoAdActivityInitializer : QueltInitializer
     public static readonly List<string> Dependencies =
         [QueltNames.Ads, QueltNames.Analytics, QueltNames.CurrencySystem, QueltNames.Localization, QueltNames.ImageDictionary, QueltNames.TimeSystem];
 
-    public static void AttachToInitialization() => AttachToQueltInitialization(Name, new VideoAdActivityInitializer());
+    public static void AttachToInitialization()
+    {
+        VideoAdLayout.Register();
+        AttachToQueltInitialization(Name, new VideoAdActivityInitializer());
+    }
 
     public override QueltLinker Link => new(Name, true, isRequiredQuelt, ScriptingSymbol, [.. Dependencies], QueltLinker.InitType.Initialize);
 

@@ -83,18 +83,41 @@ sealed class FlowRig : IDisposable
         GameLoop.Frame(Step);
     }
 
+    static readonly string[] PopUpAnswers = ["Claim", "Collect", "OK", "Ok", "Continue", "Close", "Skip"];
+
     /// <summary>
-    /// Puts away what the lobby opens by itself (the day's gift and roulette, notices of other features) until it
-    /// stays clear: a pop-up made on demand may open a moment after the first ones were closed.
+    /// Answers what the lobby opens by itself (the day's gift and roulette, notices of other features) as a player
+    /// would, with a tap on the top pop-up's own button (Escape when it has none), until the lobby stays clear: a
+    /// pop-up made on demand may open a moment after the first ones were answered.
     /// </summary>
     public void PutAwayLobbyPopUps()
     {
         for (var i = 0; i < 20; i++)
         {
-            PopUp_Template.CloseAllAdvancedPopUps();
+            if (!PopUp_Template.IsAdvancedPopUpActive() && PopUp_Template.loadingPopUps.Count == 0)
+            {
+                Run(0.5);
+                if (!PopUp_Template.IsAdvancedPopUpActive() && PopUp_Template.loadingPopUps.Count == 0) return;
+            }
+            // Give the opening animation the time to let go of the pop-up's buttons.
+            Run(0.6);
+            if (TopAnswer() is { } answer) TapElement(answer);
+            else Key(Quelt.Engine.Key.Escape);
             Run(0.5);
-            if (!PopUp_Template.IsAdvancedPopUpActive() && PopUp_Template.loadingPopUps.Count == 0) return;
         }
+        Assert.Fail("the lobby's pop-ups kept opening");
+    }
+
+    /// <summary>The answering button of the top pop-up that a tap at its centre would reach.</summary>
+    static Element? TopAnswer()
+    {
+        if (Scenes.FindAll<AdvancedPopUp>().LastOrDefault(p => p.Element.IsLive) is not { } top) return null;
+        Quelt.Engine.Ui.LayoutPass.Run(force: true);
+        foreach (var name in PopUpAnswers)
+            foreach (var e in top.Element.GetAllInChildren<Component>().Select(c => c.Element).Distinct())
+                if (e.Name == name && e.IsLive && Climb(Quelt.Engine.Ui.PointerSystem.Raycast(e.WorldBounds.Center), e) == e)
+                    return e;
+        return null;
     }
 
     public void Tap(string name) => TapElement(Find(name) ?? throw new InvalidOperationException("no element " + name));

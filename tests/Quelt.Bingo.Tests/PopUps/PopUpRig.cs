@@ -22,7 +22,15 @@ sealed class PopUpRig : IDisposable
         GameLoop.Frame(Step);
         Ready = false;
         _ = PopUp_Template.Initialize(s => { if (s == FlowModuleStatus.Ready) Ready = true; });
+        // Every registered advanced pop-up preloads first, one frame or more each.
+        for (var i = 0; i < 600 && !Ready; i++) GameLoop.Frame(Step);
         Frames(3);
+        // The advanced pop-ups are made off the main loop: on a busy machine they take more than three frames.
+        for (var i = 0; i < 600 && !Ready && PopUp_Template.Settings != null; i++)
+        {
+            Thread.Sleep(1);
+            Frames(1);
+        }
     }
 
     public bool Ready { get; private set; }

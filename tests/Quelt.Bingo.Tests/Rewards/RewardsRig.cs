@@ -88,6 +88,8 @@ sealed class RewardsRig : IDisposable
     {
         Profile.instance = null;
         RewardData.CollectiblesSink = null;
+        // A chest left open holds the back key; the flow's statics start over for the next test.
+        GameFlow_Template.ResetForTests();
         GameLoop.ResetForTests();
         RemoteConfigManager_Template.ResetForTests();
         CurrencyUI.ResetForTests();

@@ -61,3 +61,47 @@ public sealed class VideoAdAllowanceTests : IDisposable
         Assert.Equal(0, refills);
     }
 }
+
+[Collection("engine")]
+public sealed class VideoAdButtonTests : IDisposable
+{
+    readonly DailyRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void A_watched_video_pays_gems_until_the_day_is_spent_then_the_button_counts_down()
+    {
+        rig.Record.RC_VideoAdData = new VideoAd_Data { amountOfVideos = 2, resetTime = "00:00", hardCoinsAmount = 3, type = VideoAdType.RoomsScreen };
+        rig.Profile.NewProfile = true;
+        rig.Profile.Currency[Quelt.Bingo.Player.CurrencyManager.GEMS] = 10;
+        VideoAdActivityManager.Init();
+        Quelt.Bingo.DailyGift.RewardedVideo.IsLoaded = () => true;
+        Quelt.Bingo.DailyGift.RewardedVideo.Show = (watched, _) => watched();
+        var host = VideoAdLayout.Button(VideoAdType.RoomsScreen, "Test");
+        rig.Player.Scene.Children.Add(host);
+        var button = host.GetInChildren<VideoAdButton>()!;
+        Assert.True(button.VideoAmountGO!.ActiveSelf);
+
+        button.ButtonClicked();
+        Assert.Equal(13, rig.Profile.Currency[Quelt.Bingo.Player.CurrencyManager.GEMS]);
+        Assert.False(button.VideoAmountGO.ActiveSelf);
+        button.ButtonClicked();
+        Assert.Equal(16, rig.Profile.Currency[Quelt.Bingo.Player.CurrencyManager.GEMS]);
+        Assert.True(button.TimerGO!.ActiveSelf);
+        Assert.False(button.myButton!.Interactable);
+        button.ButtonClicked();
+        Assert.Equal(16, rig.Profile.Currency[Quelt.Bingo.Player.CurrencyManager.GEMS]);
+    }
+
+    [Theory]
+    [InlineData(VideoAdType.RoomsScreen, true)]
+    [InlineData(VideoAdType.Market, false)]
+    public void The_button_shows_only_where_the_configuration_places_it(VideoAdType type, bool shown)
+    {
+        rig.Record.RC_VideoAdData = new VideoAd_Data { amountOfVideos = 2, type = VideoAdType.RoomsScreen };
+        var host = VideoAdLayout.Button(type, "Test");
+        rig.Player.Scene.Children.Add(host);
+        Assert.Equal(shown, host.Find("VideoAdButton")!.ActiveSelf);
+    }
+}

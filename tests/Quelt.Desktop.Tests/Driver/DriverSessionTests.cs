@@ -98,10 +98,12 @@ public sealed class DriverSessionTests : IDisposable
     [InlineData("focus maybe", "usage: focus on|off")]
     [InlineData("resize 10x10", "resize wants")]
     [InlineData("fly away", "unknown command 'fly'")]
-    [InlineData("state", "not available yet")]
+    [InlineData("state", "no profile yet")]
     [InlineData("lobby", "the lobby did not open")]
-    [InlineData("game 1 4", "not available yet")]
-    [InlineData("tour pictures", "not available yet")]
+    [InlineData("game 1 4", "the lobby did not open")]
+    [InlineData("game 1", "usage: game ROOM CARDS")]
+    [InlineData("game 0 2", "usage: game ROOM CARDS")]
+    [InlineData("tour", "DIR is missing")]
     [InlineData("key F12", "unhandled exception in")]
     public void What_cannot_be_done_is_an_error_that_says_why(string line, string reason)
     {

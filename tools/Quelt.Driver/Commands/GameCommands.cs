@@ -1,18 +1,26 @@
+using Quelt.Engine.Data;
+using Quelt.Bingo;
+using Quelt.Bingo.Bingo.Gameplay;
+using Quelt.Bingo.Player;
+
 namespace Quelt.Driver;
 
-/// <summary>
-/// Commands that play the game itself. They answer "not available yet" until the game's flow, saves and lobby
-/// are in; each feature replaces its stand-in here with the real command.
-/// </summary>
+/// <summary>Commands that play the game itself: the saved records, the lobby, a whole game, and the tour.</summary>
 static class GameCommands
 {
     public static void AddTo(CommandTable table)
     {
-        table.Add("state", "state", NotYet);
+        table.Add("state", "state", State);
         table.Add("lobby", "lobby", LobbyCommand.Lobby);
-        table.Add("game", "game ROOM CARDS", NotYet);
-        table.Add("tour", "tour DIR", NotYet);
+        table.Add("game", "game ROOM CARDS", GameCommand.Play);
+        table.Add("tour", "tour DIR", TourCommand.Run);
     }
 
-    static string? NotYet(DriverSession s, string argument) => throw new DriverError("not available yet");
+    /// <summary>The live profile and game session, written as their save files hold them (before encryption).</summary>
+    static string? State(DriverSession s, string argument)
+    {
+        var profile = Profile.instance is { } p ? FieldJson.Serialize(p) : throw new DriverError("the game has loaded no profile yet");
+        var session = GameFlow.Existing?.CurrentSession is LevelSession l ? FieldJson.Serialize(l) : "null";
+        return $"{{\"profile\":{profile},\"session\":{session}}}";
+    }
 }

@@ -15,7 +15,10 @@ static class LobbyCommand
 
     static readonly string[] Answers = ["Close", "OK", "Ok", "Claim", "Collect", "Continue", "Skip"];
 
-    public static string? Lobby(DriverSession s, string argument)
+    public static string? Lobby(DriverSession s, string argument) => Lobby(s, argument, null);
+
+    /// <summary>As above; <paramref name="look"/>, when given, is called before each pop-up is answered.</summary>
+    public static string Lobby(DriverSession s, string argument, Action? look)
     {
         var start = s.Host.Elapsed;
         if (!InLobby() && !s.Host.Run(LobbySeconds, InLobby)) throw new DriverError("the lobby did not open");
@@ -28,7 +31,7 @@ static class LobbyCommand
             if (TopPopUp() is { } popup)
             {
                 answered.Add(popup.Element.Name);
-                Answer(s, popup.Element);
+                Answer(s, popup.Element, look);
                 s.Host.Run(2, () => !popup.Element.ActiveSelf);
             }
             else s.Host.Run(0.25);
@@ -36,17 +39,18 @@ static class LobbyCommand
         throw new DriverError("the lobby stayed busy");
     }
 
-    static bool InLobby() => Scenes.Active?.Name == GameFlow.MenuScene && !LoadingScreenManager_Template.isActive;
+    public static bool InLobby() => Scenes.Active?.Name == GameFlow.MenuScene && !LoadingScreenManager_Template.isActive;
 
-    static bool Idle() => InLobby() && !PopUp_Template.IsAnyPopUpActive() && PointerSystem.Enabled
+    public static bool Idle() => InLobby() && !PopUp_Template.IsAnyPopUpActive() && PointerSystem.Enabled
         && Scenes.FindFirst<RoomsLayoutManager>() is not { Unlocking: true };
 
-    static AdvancedPopUp? TopPopUp() => Scenes.FindAll<AdvancedPopUp>().LastOrDefault(p => p.Element.IsLive);
+    public static AdvancedPopUp? TopPopUp() => Scenes.FindAll<AdvancedPopUp>().LastOrDefault(p => p.Element.IsLive);
 
-    static void Answer(DriverSession s, Element popup)
+    static void Answer(DriverSession s, Element popup, Action? look)
     {
         // Give an opening animation the time to let go of its buttons.
         s.Host.Run(0.6);
+        look?.Invoke();
         var button = Scenery.Visible().FirstOrDefault(e => Answers.Contains(e.Name) && Scenery.IsWithin(e, popup) && Scenery.TakesClicks(e));
         if (button == null || !PointerSystem.Enabled)
         {

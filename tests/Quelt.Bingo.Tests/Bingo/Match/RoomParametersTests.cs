@@ -8,9 +8,12 @@ public sealed class RoomParametersTests : IDisposable
 {
     readonly GameplayParameters alias = new() { gameplayAlias = "default", freeNumbers = [13, 1], multiBingo = 3, bingoType = BingoTypeEnum.BingoManualSoftcore };
 
+    readonly Func<string, GameplayParameters?> lookup = RoomParameters.GameplayLookup;
+
     public RoomParametersTests() => RoomParameters.GameplayLookup = a => a == "default" ? alias : null;
 
-    public void Dispose() => RoomParameters.GameplayLookup = _ => null;
+    // The live lookup comes back, so later tests read the configuration's gameplay entries again.
+    public void Dispose() => RoomParameters.GameplayLookup = lookup;
 
     static RoomParameters FromJson(string json)
     {

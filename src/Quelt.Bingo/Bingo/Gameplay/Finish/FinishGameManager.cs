@@ -14,8 +14,15 @@ namespace Quelt.Bingo.Bingo.Gameplay.Finish;
 /// </summary>
 public sealed class FinishGameManager : GC_Satellite
 {
-    /// <summary>Whether the back button is shown (the back key may open the exit dialog).</summary>
-    public static bool IsBackButtonOK = true;
+    static FinishGameManager? current;
+    bool backOK = true;
+
+    /// <summary>Whether the back button of the live game screen is shown (the back key may open the exit dialog).</summary>
+    public static bool IsBackButtonOK
+    {
+        get => current is not { IsDestroyed: false, Element.IsLive: true } live || live.backOK;
+        private set { if (current != null) current.backOK = value; }
+    }
 
     public Element? FinishButton, FinishCountDownGO, BackButton, BoosterButton, EndGameDaubsGO;
     public MultiText timerText = new();
@@ -28,6 +35,18 @@ public sealed class FinishGameManager : GC_Satellite
     public Action LevelFinished { get; set; } = () => GameController.i?.LevelFinished();
 
     static FinishGameAnimationRCSettings Banner => RemoteConfigManager.GeneralGameplay?.FinishGameAnimation ?? new FinishGameAnimationRCSettings();
+
+    // A new game screen starts with its back button.
+    protected override void Awake()
+    {
+        current = this;
+        base.Awake();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (current == this) current = null;
+    }
 
     protected override void RegisterListeners()
     {
@@ -54,7 +73,7 @@ public sealed class FinishGameManager : GC_Satellite
         FinishButton?.SetActive(finished);
         BackButton?.SetActive(!finished);
         BoosterButton?.SetActive(!finished);
-        IsBackButtonOK = BackButton?.ActiveSelf ?? !finished;
+        backOK = BackButton?.ActiveSelf ?? !finished;
         EndGameDaubsGO?.SetActive(false);
     }
 
@@ -82,7 +101,7 @@ public sealed class FinishGameManager : GC_Satellite
         FinishCountDownGO?.SetActive(false);
         BackButton?.SetActive(false);
         BoosterButton?.SetActive(false);
-        IsBackButtonOK = false;
+        backOK = false;
     }
 
     void OnGameFinished(GEvent_GameFinished e)
@@ -98,7 +117,7 @@ public sealed class FinishGameManager : GC_Satellite
             BackButton?.SetActive(false);
             BoosterButton?.SetActive(false);
         }
-        IsBackButtonOK = BackButton?.ActiveSelf ?? !finished;
+        backOK = BackButton?.ActiveSelf ?? !finished;
         finishing = StartRoutine(FinishRoutine());
     }
 

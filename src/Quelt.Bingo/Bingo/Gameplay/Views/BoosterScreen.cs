@@ -17,6 +17,8 @@ public static partial class BoosterScreen
 {
     static bool registered;
 
+    static string T(string key) => Localization.TranslateNoError(key);
+
     public static void Register()
     {
         if (registered) return;
@@ -53,10 +55,10 @@ public static partial class BoosterScreen
 
     static Element BoosterArea(BoosterManager manager)
     {
-        var area = new Element("BoosterArea").Place(1620, 716, 290, 350);
-        var balance = BoosterBalance(out var amount).Place(36, 0, 218, 66);
+        var area = new Element("BoosterArea").Place(1620, 788, 290, 280);
+        var balance = BoosterBalance(out var amount).Place(46, 0, 198, 58);
         manager.BoosterAmountText = amount;
-        var ring = new Element("BoostRing") { Components = { new Shape { Circle = true, Color = Palette.NightDeep.WithAlpha(0.85f), Shade = 0 } } }.Place(27, 84, 236, 236);
+        var ring = new Element("BoostRing") { Components = { new Shape { Circle = true, Color = Palette.NightDeep.WithAlpha(0.85f), Shade = 0 } } }.Place(27, 40, 236, 236);
         var bar = ChargingBall(out var fill, out var track);
         manager.BoostBarGO = bar;
         manager.barRT = fill;
@@ -65,25 +67,25 @@ public static partial class BoosterScreen
         normal.Place(14, 14, 208, 208);
         manager.boosterButton = normalButton;
         ring.Children.Add([bar, normal]);
-        var none = Kit.Badge("No boosters left", Tone.Danger, 250, 44).Place(20, 300, 250, 44);
+        var none = Kit.Badge(T("<BOOSTER_NONE>"), Tone.Danger, 250, 44).Place(20, 226, 250, 44);
         none.Components.Add(new Appear());
         manager.notEnoughtBoosters = none;
         var hiTier = BoosterButton("HiTierButton", Palette.Gold, Tone.Gold, 150, out var hiButton);
-        hiTier.Place(-150, 150, 150, 150);
+        hiTier.Place(-160, 110, 150, 150);
         var video = Kit.Badge("VIDEO", Tone.Special, 96, 38).Place(27, -14, 96, 38);
         hiTier.Children.Add(video);
         hiTier.SetActive(false);
         manager.boosterButton_hitier = hiButton;
-        area.Children.Add([balance, ring, hiTier, none]);
+        area.Children.Add([ring, balance, hiTier, none]);
         return area;
     }
 
     static Element BoosterBalance(out NumberAnimator amount)
     {
         var pill = new Element("BoosterBalance") { Components = { Kit.Tray() } };
-        var icon = new Element("Icon") { Components = { new Image(BoosterArt.Get("Currency_Booster")) { PreserveAspect = true, RaycastTarget = false } } }.Place(-10, -6, 78, 78);
-        var text = Kit.Text("Amount", "0", KitText.OnDark with { Size = 40 });
-        text.Fill(76, 0, 14, 6);
+        var icon = new Element("Icon") { Components = { new Image(BoosterArt.Get("Currency_Booster")) { PreserveAspect = true, RaycastTarget = false } } }.Place(-10, -6, 70, 70);
+        var text = Kit.Text("Amount", "0", KitText.OnDark with { Size = 36 });
+        text.Fill(66, 0, 14, 6);
         amount = new NumberAnimator { currency_text = MultiText.Of(text.Get<Label>()!), sound = false };
         text.Components.Add(amount);
         pill.Children.Add([icon, text]);
@@ -118,7 +120,7 @@ public static partial class BoosterScreen
         var ball = new Element("Ball") { Components = { new Shape { Circle = true, Sphere = true, Color = colour, Gloss = 0.6f, ShadowBlur = 10, ShadowOffset = 6 }, press } }.Fill();
         var face = new Element("Face").Fill();
         var icon = new Element("Icon") { Components = { new Image { PreserveAspect = true, RaycastTarget = false } } }.Centre(size * 0.46f, size * 0.46f, 0, -size * 0.14f);
-        var caption = Kit.Text("Caption", "BOOST!", KitText.Button with { Size = size * 0.17f, Material = KitText.EdgeOf(tone) });
+        var caption = Kit.Text("Caption", T("<BOOSTER_NOW>"), KitText.Button with { Size = size * 0.17f, Material = KitText.EdgeOf(tone) });
         caption.Place(size * 0.08f, size * 0.6f, size * 0.84f, size * 0.22f);
         var mult = Kit.Text("Mult", "x2", KitText.Button with { Size = size * 0.2f, Color = Palette.Gold, Material = KitText.EdgeOf(Tone.Special) });
         mult.Place(size * 0.58f, size * 0.1f, size * 0.4f, size * 0.24f);
@@ -161,24 +163,23 @@ public static partial class BoosterScreen
 
     // ---- auto-daub ----
 
+    // A one-line pill under the exit button: the offer and its price, or the bought state.
     static Element AutoDaub()
     {
         var buy = new InGameAutoDaubBuy();
-        var root = new Element("AutoDaub") { Components = { buy } }.Place(1640, 40, 256, 122);
-        var button = Kit.Button("AutoDaubBuy", "AUTO", Tone.Gold, buy.BuyAutoDaub, 256, 122);
-        button.Place(0, 0, 256, 122);
+        var root = new Element("AutoDaub") { Components = { buy } }.Place(24, 136, 316, 76);
+        var button = Kit.Button("AutoDaubBuy", T("<AUTODAUB_BUY>"), Tone.Gold, buy.BuyAutoDaub, 316, 76);
+        button.Place(0, 0, 316, 76);
         var label = button.Find("Text")!;
-        label.Fill(20, 6, 20, 56);
-        label.Get<Label>()!.Size = 40;
+        label.Fill(16, 4, 144, 12);
+        label.Get<Label>()!.Size = 28;
         var ok = Price("CostOk", Color.White, out var okText);
         var nook = Price("CostNoOk", Palette.B.Shade(-0.3f), out var nookText);
         button.Children.Add([ok, nook]);
-        var bought = new Element("AutoDaubBought") { Components = { Kit.Tray(28), new Appear() } }.Place(0, 0, 256, 122);
-        var on = Kit.Text("On", "AUTO DAUB", KitText.Caption with { Color = Palette.Gold, Size = 30 });
-        on.Fill(10, 14, 10, 64);
-        var check = Kit.Text("Check", "ON", KitText.OnDark with { Size = 48 });
-        check.Fill(10, 46, 10, 10);
-        bought.Children.Add([on, check]);
+        var bought = new Element("AutoDaubBought") { Components = { Kit.Tray(-1), new Appear() } }.Place(0, 0, 316, 76);
+        var on = Kit.Text("On", T("<AUTODAUB_ON>"), KitText.Caption with { Color = Palette.Gold, Size = 28 });
+        on.Fill(12, 4, 12, 8);
+        bought.Children.Add(on);
         bought.SetActive(false);
         root.Children.Add([button, bought]);
         buy.BuyButton = button;
@@ -193,10 +194,10 @@ public static partial class BoosterScreen
 
     static Element Price(string name, Color colour, out Label text)
     {
-        var row = new Element(name).Place(40, 58, 176, 46);
-        var coin = GameArt.Coin(42).Place(0, 2, 42, 42);
-        var value = Kit.Text("Value", "250", KitText.OnDark with { Size = 36, Color = colour });
-        value.Place(48, 0, 128, 46);
+        var row = new Element(name) { Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.35f), Radius = -1, Shade = 0 } } }.Place(182, 12, 122, 44);
+        var coin = GameArt.Coin(40).Place(2, 2, 40, 40);
+        var value = Kit.Text("Value", "250", KitText.OnDark with { Size = 30, Color = colour });
+        value.Place(44, 0, 74, 44);
         text = value.Get<Label>()!;
         row.Children.Add([coin, value]);
         return row;
@@ -209,7 +210,7 @@ public static partial class BoosterScreen
         animator = new Booster_Animator();
         var layer = new Element("BoosterAnimations").Fill();
         var mult = new Booster_Animation_Mult_Helper();
-        var multRoot = Banner("MultiplierAnimation", "MULTIPLIER!", Palette.O, out var multIcon, out var multBody);
+        var multRoot = Banner("MultiplierAnimation", T("<BOOSTER_MULTIPLIER>"), Palette.O, out var multIcon, out var multBody);
         mult.myArrow = multIcon;
         var bursts = new Element("Bursts").Centre(10, 10, 0, -20);
         BoosterBurst Burst(string currency)
@@ -230,7 +231,7 @@ public static partial class BoosterScreen
         multRoot.Components.Add(Clip(multBody, 1.7f, (0.35f, mult.ANIMATOR_LAUNCH_PARTTICLES), (0.3f, mult.ANIMATOR_ERASE_WHITE_POWER), (1.7f, mult.ANIMATOR_FINISHED)));
         multRoot.SetActive(false);
         var instant = new Booster_Animation_InstantBingo_Helper();
-        var instantRoot = Banner("InstantBingoAnimation", "INSTANT BINGO!", Palette.B, out var instantIcon, out var instantBody);
+        var instantRoot = Banner("InstantBingoAnimation", T("<BOOSTER_INSTANTBINGO>"), Palette.B, out var instantIcon, out var instantBody);
         instant.myArrow = instantIcon;
         instantIcon.Sprite = BoosterArt.Get("Booster_InstantBingo");
         var start = new Element("FlightStart").Centre(10, 10, 0, -20);
@@ -278,17 +279,17 @@ public static partial class BoosterScreen
         var finish = new FinishGameManager();
         manager = finish;
         var layer = new Element("FinishLayer").Fill();
-        var countdown = new Element("FinishCountDown") { Components = { Kit.Tray(28), new Appear() } }.Place(1660, 760, 216, 122);
-        var caption = Kit.Text("Caption", "CLOSING IN", KitText.Caption with { Color = Palette.Gold, Size = 26 });
-        caption.Fill(8, 12, 8, 72);
-        var time = Kit.Text("Time", "10 s", KitText.OnDark with { Size = 56 });
-        time.Fill(8, 44, 8, 8);
+        var countdown = new Element("FinishCountDown") { Components = { Kit.Tray(28), new Appear() } }.Place(1660, 800, 216, 110);
+        var caption = Kit.Text("Caption", T("<FINISH_CLOSING>"), KitText.Caption with { Color = Palette.Gold, Size = 26 });
+        caption.Fill(8, 10, 8, 64);
+        var time = Kit.Text("Time", "10 s", KitText.OnDark with { Size = 52 });
+        time.Fill(8, 40, 8, 6);
         countdown.Children.Add([caption, time]);
         countdown.SetActive(false);
-        var button = Kit.Button("FinishButton", "FINISH", Tone.Danger, finish.FinishNowButton, 256, 112).Place(1640, 900, 256, 112);
+        var button = Kit.Button("FinishButton", T("<FINISH_NOW>"), Tone.Danger, finish.FinishNowButton, 256, 112).Place(1640, 930, 256, 112);
         button.Components.Add(new Appear());
         button.SetActive(false);
-        var daubs = Kit.Badge("FREE DAUBS!", Tone.Gold, 360, 76).Place(780, 140, 360, 76);
+        var daubs = Kit.Badge(T("<ENDGAME_DAUBS_FREE>"), Tone.Gold, 360, 76).Place(780, 140, 360, 76);
         daubs.Components.Add(new Appear());
         daubs.SetActive(false);
         var banner = FinishBanner(out var animation);
@@ -310,7 +311,7 @@ public static partial class BoosterScreen
         var strip = new Element("Strip").Fill();
         var band = new Element("Band") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.7f) } } }.Place(0, 400, 1920, 260);
         var ribbon = new Element("Ribbon") { Components = { Kit.Chunk(Palette.O, radius: 70, lip: 16) } }.Place(460, 420, 1000, 200);
-        var text = Kit.Text("Text", "GAME OVER", new TextStyle(120, FontWeight.Black, Color.White, KitText.EdgeOf(Tone.Special)));
+        var text = Kit.Text("Text", T("<GAME_FINISHED>"), new TextStyle(120, FontWeight.Black, Color.White, KitText.EdgeOf(Tone.Special)));
         text.Fill(20, 10, 20, 30);
         ribbon.Children.Add(text);
         strip.Children.Add([band, ribbon]);

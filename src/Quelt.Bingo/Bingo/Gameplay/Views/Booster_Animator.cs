@@ -69,6 +69,7 @@ public sealed class Booster_Animator : GC_Satellite
         };
         if (chosen == null) return;
         if (mult_helper != null) mult_helper.myParticleSystem = chosen;
+        if (mult_helper?.myArrow is { } arrow) arrow.Sprite = BoosterArt.Get("Booster_Mult_" + m.CurrencyType);
         chosen.Element.SetActive(true);
         Replay(MultAnimator);
     }

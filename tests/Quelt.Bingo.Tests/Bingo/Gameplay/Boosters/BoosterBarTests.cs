@@ -37,9 +37,12 @@ public sealed class BoosterBarTests
         Assert.Equal(0, rig.Session.selectedBooster);
         LiveScene.Run(0.5);
         rig.Shot("boosters-offered");
+        var scale = rig.Root.Get<Quelt.Engine.Ui.Canvas>()!.ScaleFactor;
+        foreach (var label in rig.Root.Find("BoosterLayer")!.GetAllInChildren<Quelt.Engine.Ui.Label>().Where(l => l.Element!.IsLive && l.Text.Length > 0))
+            Assert.True(label.ShownSize * scale >= 14 - 0.01f, $"{label.Element!.Path} '{label.Text}' at {label.ShownSize * scale:0.#} px");
         BoosterData? handed = null;
         rig.Normal.OnButtonClick += b => handed = b;
-        rig.Normal.ButtonClick();
+        rig.Tap(rig.Normal.Button!.Element);
         Assert.Same(rig.Session.Boosters[0], handed);
     }
 

@@ -68,8 +68,11 @@ public sealed class FinishTests
         LiveScene.Run(0.5);
         rig.Shot("finish-banner");
         Assert.EndsWith(" s", finish.timerText.text);
+        var scale = rig.Root.Get<Quelt.Engine.Ui.Canvas>()!.ScaleFactor;
+        foreach (var label in rig.Root.Find("BoosterLayer")!.GetAllInChildren<Quelt.Engine.Ui.Label>().Where(l => l.Element!.IsLive && l.Text.Length > 0))
+            Assert.True(label.ShownSize * scale >= 14 - 0.01f, $"{label.Element!.Path} '{label.Text}' at {label.ShownSize * scale:0.#} px");
 
-        finish.FinishNowButton();
+        rig.Tap(finish.FinishButton!);
         finish.FinishNowButton();
         LiveScene.Run(RulesConfig.MinSecondsAtFinishGame + 1);
         Assert.Equal([Quelt.Bingo.PopUps.PopUp.ENDGAMEDAUBS_POPUP], steps);
@@ -108,5 +111,33 @@ public sealed class FinishTests
         Assert.DoesNotContain("results", steps);
         LiveScene.Run(5);
         Assert.Contains("results", steps);
+    }
+}
+
+[Collection("engine")]
+public sealed class EndGameDaubsPopUpTests
+{
+    [Theory]
+    [InlineData(1, "<ENDGAME_DAUBS_DESC_1>")]
+    [InlineData(2, "<ENDGAME_DAUBS_DESC_2>")]
+    [InlineData(3, "<ENDGAME_DAUBS_DESC_X>")]
+    public void The_pop_up_words_its_amount_and_a_decline_after_its_entry_reports_no_daubs(int amount, string key)
+    {
+        var rig = new BoosterRig();
+        var root = EndGameDaubsLayout.Template.Instantiate(rig.Root);
+        root.Components.Add(new Quelt.Engine.Ui.Canvas { SortOrder = 600 });
+        var popup = root.Get<EngGameDaubsPopUp>()!;
+        EngGameDaubsPopUp.AmountOfDaubsRewarded = amount;
+        var reported = new List<int>();
+        EngGameDaubsPopUp.OnClose = reported.Add;
+        root.SetActive(true);
+        popup.InitializePopUp();
+        LiveScene.Run(0.6);
+        if (amount == 2) rig.Shot("endgame-daubs");
+        Assert.Equal(Quelt.Bingo.Localization.Translate(key, [amount.ToString(System.Globalization.CultureInfo.InvariantCulture)]), popup._endgameTextDesc.text);
+        popup.Normal_Click();
+        LiveScene.Run(0.5);
+        Assert.Equal([0], reported);
+        Assert.False(root.ActiveSelf);
     }
 }

@@ -1,0 +1,215 @@
+using System.Collections;
+using System.Globalization;
+using Quelt.Bingo.Ads;
+using Quelt.Bingo.DailyGift;
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.RemoteConfig;
+
+namespace Quelt.Bingo.VideoAd;
+
+public enum AdButtonState { none = 0, NoRewardeds = 1, RewardedsAvalaible = 2, RewardClicked = 3, RewardLoading = 4, RewardShowing = 5, RewardClosed = 6, RewardClaimed = 7 }
+
+/// <summary>
+/// Gems for a rewarded video: shows what one video pays and how many are left today, or the countdown to the next
+/// refill once they are spent. A watched video is counted against the allowance, then paid with the gems counter
+/// counting up. Every enabled button shows the new count at once. Hooks: listens while enabled.
+/// </summary>
+public sealed class VideoAdButton : Component
+{
+    public const string RewardsType = "Gems";
+
+    /// <summary>Raised with the button that paid, so its siblings refresh.</summary>
+    public static event Action<VideoAdButton>? UpdateSiblings;
+
+    public string Origin = "Menu";
+    public string TextLocKey = "<VIDEOAD_WATCHAD>";
+    public bool Interactable = true;
+
+    // Scene references, set by the layout.
+    public Label? CurrencyAmount, VideoAmountText, TimerText;
+    public Element? CaptionGO, VideoAmountGO, TimerGO;
+    public Shape? BGIMG;
+    public UI.KitButton? myButton;
+    public Color ActiveColor = Style.Palette.N, InnactiveColor = Style.Palette.Night;
+
+    AdButtonState state;
+    Routine? timer;
+
+    public event Action<AdButtonState>? OnChangedState;
+
+    public AdButtonState State
+    {
+        get => state;
+        set
+        {
+            var changed = state != value;
+            state = value;
+            if (changed) OnChangedState?.Invoke(value);
+        }
+    }
+
+    static VideoAd_Data? Data => RemoteConfigManager.VideoAd;
+    public static int AmountOfReward => Data?.hardCoinsAmount ?? 0;
+
+    public static bool canVideo => VideoAdActivityManager.InfinteVideos || VideoAdActivityManager.RemainingVideos > 0;
+
+    public static bool isTimer => !VideoAdActivityManager.InfinteVideos && VideoAdActivityManager.RemainingVideos == 0;
+
+    protected override void OnEnable()
+    {
+        UpdateSiblings += OnSiblingUpdate;
+        UpdateUI();
+        if (!VideoAdActivityManager.InfinteVideos) VideoAdActivityManager.OnVideoAdIsAvalaible += VideoAdActivityManager_OnVideoAdIsAvalaible;
+        Localization.OnLanguageChange += LangChanged_listener;
+        SetIdleState();
+    }
+
+    protected override void OnDisable()
+    {
+        Localization.OnLanguageChange -= LangChanged_listener;
+        StopTimer();
+        VideoAdActivityManager.OnVideoAdIsAvalaible -= VideoAdActivityManager_OnVideoAdIsAvalaible;
+        UpdateSiblings -= OnSiblingUpdate;
+    }
+
+    public void UpdateUI()
+    {
+        if (myButton != null) myButton.Interactable = canVideo;
+        if (CurrencyAmount != null)
+            CurrencyAmount.Text = Localization.Translate(TextLocKey, [AmountOfReward.ToString(CultureInfo.InvariantCulture)]);
+        var unlimited = VideoAdActivityManager.InfinteVideos;
+        VideoAmountGO?.SetActive(!unlimited && VideoAdActivityManager.RemainingVideos > 1);
+        if (!unlimited && VideoAmountText != null) VideoAmountText.Text = VideoAdActivityManager.RemainingVideos.ToString(CultureInfo.InvariantCulture);
+        CheckTimer();
+    }
+
+    void CheckTimer()
+    {
+        TimerGO?.SetActive(isTimer);
+        CaptionGO?.SetActive(!isTimer);
+        updateimagesColor(!isTimer);
+        UpdateTimer();
+        StartTimer();
+    }
+
+    public void StartTimer()
+    {
+        if (Element?.IsLive != true || timer is { IsRunning: true }) return;
+        timer = StartRoutine(Tick());
+    }
+
+    public void StopTimer()
+    {
+        timer?.Stop();
+        timer = null;
+    }
+
+    IEnumerator Tick()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(0.9f);
+            UpdateTimer();
+            yield return null;
+        }
+    }
+
+    public void UpdateTimer()
+    {
+        TimerGO?.SetActive(isTimer);
+        if (!isTimer) return;
+        CaptionGO?.SetActive(false);
+        updateimagesColor(false);
+        var left = VideoAdActivityManager.GetRemainingTime();
+        if (TimerText != null) TimerText.Text = (left < TimeSpan.Zero ? TimeSpan.Zero : left).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+    }
+
+    void updateimagesColor(bool active)
+    {
+        if (BGIMG != null) BGIMG.Color = active ? ActiveColor : InnactiveColor;
+    }
+
+    public void SetIdleState() => State = canVideo ? AdButtonState.RewardedsAvalaible : AdButtonState.NoRewardeds;
+
+    public void ButtonClicked()
+    {
+        if (!Interactable) return;
+        if (!DeviceContext.HasInternet)
+        {
+            Toast.ShowToast(Localization.Translate("<NO_INTERNET>"));
+            Wrong();
+            return;
+        }
+        if (!canVideo) return;
+        State = AdButtonState.RewardClicked;
+        Trace.Log("VideoAdButton: Click Video > Loaded is " + (RewardedVideo.IsLoaded() ? "True" : "False"));
+        if (RewardedVideo.IsLoaded())
+        {
+            ShowTheAd();
+            return;
+        }
+        Wrong();
+        Toast.ShowToast(Localization.Translate("<NOT_AVAILABLE>"));
+    }
+
+    /// <summary>The refusal cue: a quick squash of the button.</summary>
+    void Wrong() => StartRoutine(Style.Motion.Squash(Element!));
+
+    void ShowTheAd()
+    {
+        if (!canVideo) return;
+        State = AdButtonState.RewardShowing;
+        RewardedVideo.Show(GiveRewardToPlayer, () => StartRoutine(ClosedWithoutReward()));
+    }
+
+    IEnumerator ClosedWithoutReward()
+    {
+        yield return null;
+        SetIdleState();
+    }
+
+    /// <summary>A watched video: counted, then paid while the allowance lasts.</summary>
+    public void GiveRewardToPlayer()
+    {
+        if (VideoAdActivityManager.UserWatchVideo())
+        {
+            State = AdButtonState.RewardClosed;
+            if (CurrencyManager_Template.i is { } currencies)
+                currencies.AddCurrency_UpdateUIAnimate(RewardsType, AmountOfReward, false, null, null, true, 0.5f, () =>
+                {
+                    State = AdButtonState.RewardClaimed;
+                    SetIdleState();
+                }, null, null);
+            UpdateSiblings?.Invoke(this);
+        }
+        UpdateUI();
+    }
+
+    void OnSiblingUpdate(VideoAdButton caller)
+    {
+        if (ReferenceEquals(caller, this)) return;
+        UpdateUI();
+        SetIdleState();
+    }
+
+    void LangChanged_listener(Language _) => UpdateUI();
+
+    void VideoAdActivityManager_OnVideoAdIsAvalaible()
+    {
+        StopTimer();
+        UpdateUI();
+        SetIdleState();
+    }
+}
+
+/// <summary>Shows its video button only on the screen that "VIDEO_AD" chooses.</summary>
+public sealed class VideoAdButtonEnabler : Component
+{
+    public VideoAdType Type;
+    public Element? VideoAdButtonObject;
+
+    protected override void OnEnable() => init();
+
+    public void init() => VideoAdButtonObject?.SetActive(Type == (RemoteConfigManager.VideoAd?.type ?? VideoAdType.Disabled));
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Quelt.Bingo.Ads;
+using Quelt.Bingo.DailyGift;
+using Quelt.Bingo.Style;
+
+namespace Quelt.Bingo.VideoAd;
+
+/// <summary>
+/// The video-ad button as a screen piece: a chunky green button with the video icon, what one video pays, the
+/// videos left as a badge and the countdown once they are spent. The lobby shows one; a screen that shows another
+/// builds it here with its own type.
+/// </summary>
+public static class VideoAdLayout
+{
+    public static void Register()
+    {
+        if (!FlowScenes.LobbyWidgets.Contains(PlaceInLobby)) FlowScenes.LobbyWidgets.Add(PlaceInLobby);
+    }
+
+    static void PlaceInLobby(Element lobby) =>
+        lobby.Children.Add(Button(VideoAdType.RoomsScreen, "Menu").At(new Vector2(1, 0), -40, 250, 290, 110, new Vector2(1, 0)));
+
+    /// <summary>A button shown only when "VIDEO_AD" chooses <paramref name="type"/>.</summary>
+    public static Element Button(VideoAdType type, string origin)
+    {
+        var button = new VideoAdButton { Origin = origin };
+        var press = new UI.KitButton(button.ButtonClicked);
+        var face = Kit.Chunk(Palette.N, radius: 30, lip: 9);
+        var caption = Kit.Text("Caption", "<VIDEOAD_WATCHAD>", KitText.Button with { Size = 34 });
+        caption.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);
+        caption.Get<Label>()!.BestFit = true;
+        var gem = RewardIcon.Make("Daily_", VideoAdButton.RewardsType, 44)!;
+        var captionGO = new Element("CaptionRow") { Children = { caption.Fill(), } }.Fill(96, 8, 58, 16);
+        var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 34 });
+        var timerGO = new Element("Timer") { Children = { timer.Fill() } }.Fill(96, 8, 12, 16);
+        var count = Kit.Badge("5", Tone.Danger, 56, 52).At(new Vector2(1, 0), 14, -16, 56, 52, new Vector2(1, 0));
+        var root = new Element("VideoAdButton")
+        {
+            Components = { face, press, button },
+            Children =
+            {
+                Kit.Icon("Video", "art/icons/video_ad.svg", 78, 78).At(new Vector2(0, 0.5f), 14, -4, 78, 78, new Vector2(0, 0.5f)),
+                captionGO,
+                gem.At(new Vector2(1, 0.5f), -12, -4, 44, 44, new Vector2(1, 0.5f)),
+                timerGO,
+                count,
+            },
+        };
+        button.myButton = press;
+        button.BGIMG = face;
+        button.CurrencyAmount = caption.Get<Label>();
+        button.CaptionGO = captionGO;
+        button.TimerGO = timerGO;
+        button.TimerText = timer.Get<Label>();
+        button.VideoAmountGO = count;
+        button.VideoAmountText = count.Find("Text")?.Get<Label>();
+        var holder = new Element("VideoAd") { Components = { new VideoAdButtonEnabler { Type = type } }, Children = { root.Fill() } };
+        holder.Get<VideoAdButtonEnabler>()!.VideoAdButtonObject = root;
+        return holder;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Text.Json;
+
+namespace Quelt.Journeys.Tests;
+
+/// <summary>The whole game as a player meets it, driven by taps through the real hit-testing, one process a run.</summary>
+public sealed class WholeGameJourneys : IDisposable
+{
+    readonly string data = Drive.TempFolder();
+
+    public void Dispose() => Directory.Delete(data, true);
+
+    static int Balance(JsonElement state, string currency)
+    {
+        var currencies = state.GetProperty("profile").GetProperty("Currency");
+        var keys = currencies.GetProperty("_keys").EnumerateArray().Select(k => k.GetString()).ToList();
+        return currencies.GetProperty("_values")[keys.IndexOf(currency)].GetInt32();
+    }
+
+    [Fact]
+    public void A_first_launch_plays_a_game_to_its_results_and_comes_back_to_the_lobby()
+    {
+        var run = new Drive(data, ["game 1 2", "state"]).Succeeded(2);
+        var game = run.Json(0);
+        var state = run.Json(1);
+
+        Assert.Equal(2, game.GetProperty("cards").GetInt32());
+        Assert.InRange(game.GetProperty("balls").GetInt32(), 5, 75);
+        Assert.True(game.GetProperty("daubs").GetInt32() > 0, "the player daubed the called numbers");
+        Assert.True(game.GetProperty("bingos").GetInt32() > 0, "a player who daubs every call gets a bingo");
+        // What the match paid out is what the saved profile holds, and the lobby holds it too.
+        Assert.Equal(game.GetProperty("coinsAfter").GetInt32(), Balance(state, "Coins"));
+        Assert.Equal(game.GetProperty("gemsAfter").GetInt32(), Balance(state, "Gems"));
+        Assert.Equal(1, state.GetProperty("profile").GetProperty("AmountOfGamesPlayed").GetInt32());
+        Assert.True(state.GetProperty("session").ValueKind == JsonValueKind.Null
+            || state.GetProperty("session").GetProperty("FinishedSession").GetBoolean()
+            || state.GetProperty("session").GetProperty("NewSession").GetBoolean(), "no game is left open to resume");
+    }
+
+    [Fact]
+    public void A_game_killed_midway_resumes_with_the_same_cards_and_balls_and_is_paid_once()
+    {
+        var before = new Drive(data,
+        [
+            "lobby", "state", "tap Room1/Buttons/Play", "until YesNoPanel/Yes 10", "run 0.6", "tap Yes", "run 1",
+            "tap BetPopUp(Clone)/Content/Frame/Side/Play", "until Game 60", "run 5", "state", "kill",
+        ]).Succeeded(12);
+        var lobby = before.Json(1);
+        var playing = before.Json(10);
+        var paidGems = Balance(lobby, "Gems") - Balance(playing, "Gems");
+        var paidCoins = Balance(lobby, "Coins") - Balance(playing, "Coins");
+        Assert.True(paidGems + paidCoins > 0, "the cards were paid for");
+        var session = playing.GetProperty("session");
+        Assert.False(session.GetProperty("NewSession").GetBoolean());
+        Assert.NotEmpty(Numbers(session));
+        Assert.NotEqual(JsonValueKind.Null, session.GetProperty("CurrentMatchData").ValueKind);
+
+        var after = new Drive(data, ["until Game 60", "run 1", "state"]).Succeeded(3);
+        var resumed = after.Json(2);
+        var again = resumed.GetProperty("session");
+        Assert.Equal(Numbers(session), Numbers(again));
+        Assert.Equal(session.GetProperty("CurrentMatchData").GetRawText(), again.GetProperty("CurrentMatchData").GetRawText());
+        Assert.Equal(Balance(playing, "Gems"), Balance(resumed, "Gems"));
+        Assert.Equal(Balance(playing, "Coins"), Balance(resumed, "Coins"));
+    }
+
+    // The numbers on each card, in order: a resumed game must not deal again.
+    static IEnumerable<int> Numbers(JsonElement session) =>
+        session.GetProperty("cardboards").EnumerateArray()
+            .SelectMany(c => c.GetProperty("table").EnumerateArray())
+            .Select(n => n.GetProperty("number").GetProperty("value").GetInt32());
+
+    [Fact]
+    public void The_tour_pictures_every_scene_and_pop_up_that_play_reaches()
+    {
+        var pictures = Path.Combine(data, "tour");
+        var run = new Drive(data, [$"tour {pictures}"]).Succeeded(1);
+        var names = run.Json(0).GetProperty("pictures").EnumerateArray().Select(p => p.GetString()!).ToList();
+
+        Assert.Subset(names.ToHashSet(), new HashSet<string> { "Rooms", "DailyGiftPopUp", "BetPopUp", "Game", "PopUp-Your-first-game" });
+        Assert.Contains(names, n => n.Contains("Win", StringComparison.Ordinal) || n.Contains("Result", StringComparison.Ordinal));
+        foreach (var name in names)
+        {
+            var file = new FileInfo(Path.Combine(pictures, name + ".png"));
+            Assert.True(file.Exists && file.Length > 10_000, $"{name}.png is a real picture");
+        }
+    }
+}

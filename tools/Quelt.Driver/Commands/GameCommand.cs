@@ -1,0 +1,256 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Quelt.Bingo;
+using Quelt.Bingo.Bingo.Bets;
+using Quelt.Bingo.Bingo.Gameplay;
+using Quelt.Bingo.Bingo.Gameplay.Views;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.PopUps;
+
+namespace Quelt.Driver;
+
+/// <summary>
+/// game ROOM CARDS: from the idle lobby, plays the ROOMth room of the carousel with CARDS cards as a good player
+/// would, by taps alone: the room's Play, the cards in the bets pop-up, Play; then every called number daubed on
+/// every card (swapping the cards in view when there are more than fit), the bingo button tapped whenever a card
+/// holds a line in rooms that have one, and the results gone through back to the lobby.
+/// </summary>
+static class GameCommand
+{
+    const double StepSeconds = 0.1, GameSeconds = 900, ScreenSeconds = 60;
+
+    // The voice and the art load on workers, so a wait for the game screen also lets real time pass.
+    static readonly TimeSpan RealWait = TimeSpan.FromSeconds(60);
+
+    static readonly string[] ResultsAnswers = ["Skip", "OK", "Ok", "Continue", "Collect", "Claim", "Close"];
+
+    sealed class Tally
+    {
+        public int Daubs, BingoTaps, Swaps;
+    }
+
+    public static string? Play(DriverSession s, string argument) => Play(s, argument, null);
+
+    /// <summary>Plays as above; <paramref name="look"/>, when given, is called at each new screen or pop-up.</summary>
+    public static string Play(DriverSession s, string argument, Action? look)
+    {
+        var (room, cards) = Arguments(argument);
+        LobbyCommand.Lobby(s, "");
+        var coinsBefore = Coins();
+        var gemsBefore = Gems();
+        OpenRoom(s, room, look);
+        PickCards(s, cards);
+        var session = WaitForGameScreen(s);
+        look?.Invoke();
+        if (look != null) LookAtPause(s, look);
+        var tally = new Tally();
+        PlayOut(s, session, tally);
+        var balls = session.BallCallerList_CurentIndex + 1;
+        var bingos = session.PlayerBingos;
+        var cardCount = session.Cardboards.Count;
+        ThroughResults(s, look);
+        var lobby = LobbyCommand.Lobby(s, "", look);
+        return JsonSerializer.Serialize(new
+        {
+            room,
+            cards = cardCount,
+            balls,
+            daubs = tally.Daubs,
+            bingoTaps = tally.BingoTaps,
+            bingos,
+            swaps = tally.Swaps,
+            coinsBefore,
+            coinsAfter = Coins(),
+            gemsBefore,
+            gemsAfter = Gems(),
+            seconds = Math.Round(s.Host.Elapsed, 3),
+            lobby = JsonDocument.Parse(lobby!).RootElement,
+        });
+    }
+
+    static (int Room, int Cards) Arguments(string argument)
+    {
+        var parts = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 2 || !int.TryParse(parts[0], out var room) || !int.TryParse(parts[1], out var cards) || room < 1 || cards < 1)
+            throw new DriverError("usage: game ROOM CARDS (ROOM from 1, CARDS from 1)");
+        return (room, cards);
+    }
+
+    static int Coins() => CurrencyManager.i?.GetCurrency(CurrencyManager.COINS) ?? 0;
+
+    static int Gems() => CurrencyManager.i?.GetCurrency(CurrencyManager.GEMS) ?? 0;
+
+    /// <summary>Brings the room to the middle of the carousel with a tap on its slate, then taps its Play.</summary>
+    static void OpenRoom(DriverSession s, int room, Action? look)
+    {
+        var slate = Scenery.Find($"Carousel/Pages/Room{room}") ?? throw new DriverError($"room {room} is not in the lobby's carousel");
+        var play = slate.Find("Buttons/Play");
+        if (play == null || !play.IsLive || !Tappable(play))
+        {
+            Press(s, slate);
+            s.Host.Run(1.2);
+            play = slate.Find("Buttons/Play");
+        }
+        if (play == null || !play.IsLive) throw new DriverError($"room {room} has no Play button (locked?)");
+        TapOrFail(s, play, $"room {room}'s Play");
+        // The first game asks whether the player knows bingo: a good player does.
+        if (!s.Host.Run(ScreenSeconds, () => BetsPopUp.interactable || Scenery.Find("YesNoPanel/Yes") != null))
+            throw new DriverError("the bets pop-up did not open");
+        if (Scenery.Find("YesNoPanel/Yes") is { } yes)
+        {
+            s.Host.Run(0.6);
+            look?.Invoke();
+            TapOrFail(s, yes, "Yes");
+        }
+        if (!s.Host.Run(ScreenSeconds, () => BetsPopUp.interactable && !PopUp_Template.IsStandartPopUpActive()))
+            throw new DriverError("the bets pop-up did not become ready");
+        s.Host.Run(0.6);
+        look?.Invoke();
+    }
+
+    /// <summary>The pause panel, opened and closed again with the pause button.</summary>
+    static void LookAtPause(DriverSession s, Action look)
+    {
+        if (Scenery.Find("GameTable/Pause") is not { } pause || !Tappable(pause)) return;
+        Press(s, pause);
+        s.Host.Run(0.6);
+        look();
+        if (Scenery.Find("Resume") is { } resume && Tappable(resume)) Press(s, resume);
+        s.Host.Run(0.6);
+    }
+
+    static void PickCards(DriverSession s, int cards)
+    {
+        var slate = Scenery.Find($"BetPopUp(Clone)/Content/Frame/Cards/CardSlate{cards}") ?? throw new DriverError($"the bets pop-up offers no {cards} cards");
+        TapOrFail(s, slate, $"{cards} cards");
+        s.Host.Run(0.3);
+        var play = Scenery.Find("BetPopUp(Clone)/Content/Frame/Side/Play") ?? throw new DriverError("the bets pop-up has no Play");
+        TapOrFail(s, play, "the bets pop-up's Play");
+        s.Host.Run(0.5);
+        if (PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP))
+            throw new DriverError("the bets pop-up stayed open after Play (not enough coins?)");
+    }
+
+    static LevelSession WaitForGameScreen(DriverSession s)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!(Scenes.Active?.Name == "Game" && !LoadingScreenManager_Template.isActive && GameController.i is { IsReady: true }))
+        {
+            if (clock.Elapsed > RealWait) throw new DriverError("the game screen did not open");
+            s.Host.Run(StepSeconds);
+            Thread.Sleep(2);
+        }
+        s.Host.Run(0.8);
+        return GameFlow.i?.CurrentSession as LevelSession ?? throw new DriverError("the game has no session");
+    }
+
+    static void PlayOut(DriverSession s, LevelSession session, Tally tally)
+    {
+        var end = s.Host.Elapsed + GameSeconds;
+        var claimed = new Dictionary<CardBoardData, int>();
+        while (!session.isGameFinished && Scenes.Active?.Name == "Game")
+        {
+            if (s.Host.Elapsed > end) throw new DriverError("the game did not finish; " + WhatCoversTheCards());
+            if (!PopUp_Template.IsAnyPopUpActive())
+            {
+                DaubCalled(s, tally);
+                ClaimBingos(s, session, claimed, tally);
+                SwapWhenNeeded(s, session, tally);
+            }
+            s.Host.Run(StepSeconds);
+        }
+    }
+
+    static void DaubCalled(DriverSession s, Tally tally)
+    {
+        foreach (var cell in Scenes.FindAll<CardBoardNumber>())
+        {
+            if (cell.MyData is not { Called: true, Marked: false, IsFree: false } || !cell.Element.IsLive || !Tappable(cell.Element)) continue;
+            Press(s, cell.Element);
+            tally.Daubs++;
+        }
+    }
+
+    static void ClaimBingos(DriverSession s, LevelSession session, Dictionary<CardBoardData, int> claimed, Tally tally)
+    {
+        foreach (var place in Scenes.FindAll<CardBoard_Positioner>())
+        {
+            if (place.myCardBoard?.myData is not { } card || place.hardCoreButtonGO is not { } button) continue;
+            if (card.State != CardBoardStateEnum.Active || !button.IsLive || !Tappable(button)) continue;
+            if (!CardBoardPatterns.CardBoard_CheckBingo(card, requireCalled: true)) continue;
+            // One tap a new line: wait for the claim to land before tapping again.
+            if (claimed.TryGetValue(card, out var at) && at == card.BingosConsumed) continue;
+            claimed[card] = card.BingosConsumed;
+            Press(s, button);
+            tally.BingoTaps++;
+        }
+    }
+
+    /// <summary>With more cards than places, a card out of view that has a called number waiting is swapped in.</summary>
+    static void SwapWhenNeeded(DriverSession s, LevelSession session, Tally tally)
+    {
+        var shown = Scenes.FindAll<CardBoard>().Where(c => c.Element.IsLive && !c.isBackground).Select(c => c.myData).ToHashSet();
+        var waiting = session.Cardboards.Any(c => !shown.Contains(c) && c.State == CardBoardStateEnum.Active
+            && c.Table.Any(n => n is { Called: true, Marked: false, IsFree: false }));
+        if (!waiting || Scenery.Find("Swap") is not { } swap || !Tappable(swap)) return;
+        Press(s, swap);
+        tally.Swaps++;
+        s.Host.Run(0.4);
+    }
+
+    static string WhatCoversTheCards()
+    {
+        var cell = Scenes.FindAll<CardBoardNumber>().FirstOrDefault(c => c.Element.IsLive);
+        if (cell == null) return "no card is shown";
+        var hit = PointerSystem.Enabled ? PointerSystem.Raycast(Scenery.Centre(cell.Element)) : null;
+        return $"balls {((GameFlow.i?.CurrentSession as LevelSession)?.BallCallerList_CurentIndex ?? -1) + 1}; a tap on a card reaches {hit?.Path ?? "nothing"}"
+            + (PointerSystem.Enabled ? "" : " (input is off)");
+    }
+
+    /// <summary>Taps the results' buttons (skip the replay, then OK) until the lobby is back.</summary>
+    static void ThroughResults(DriverSession s, Action? look)
+    {
+        var end = s.Host.Elapsed + ScreenSeconds * 2;
+        var clock = Stopwatch.StartNew();
+        while (!(Scenes.Active?.Name == GameFlow.MenuScene && !LoadingScreenManager_Template.isActive))
+        {
+            if (s.Host.Elapsed > end && clock.Elapsed > RealWait) throw new DriverError("the results did not lead back to the lobby");
+            var button = Scenery.Visible().LastOrDefault(e => ResultsAnswers.Contains(e.Name) && Scenery.TakesClicks(e) && Tappable(e));
+            if (button != null && PointerSystem.Enabled)
+            {
+                s.Host.Run(0.6);
+                look?.Invoke();
+                if (button.IsLive && Tappable(button)) Press(s, button);
+            }
+            s.Host.Run(0.3);
+            if (LoadingScreenManager_Template.isActive) Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>A press at the element's centre would reach it (or something inside it).</summary>
+    static bool Tappable(Element e)
+    {
+        if (!PointerSystem.Enabled) return false;
+        var hit = PointerSystem.Raycast(Scenery.Centre(e));
+        return hit != null && (Scenery.IsWithin(hit, e) || Scenery.IsWithin(e, hit));
+    }
+
+    static void TapOrFail(DriverSession s, Element e, string what)
+    {
+        if (!Tappable(e))
+        {
+            var top = PointerSystem.Raycast(Scenery.Centre(e));
+            throw new DriverError(top != null ? $"{what} is covered by {top.Path}" : $"{what} takes no tap");
+        }
+        Press(s, e);
+    }
+
+    static void Press(DriverSession s, Element e)
+    {
+        var at = Scenery.Centre(e);
+        Input.Enqueue(new PointerEvent(PointerAction.Move, at));
+        Input.Enqueue(new PointerEvent(PointerAction.Down, at));
+        Input.Enqueue(new PointerEvent(PointerAction.Up, at));
+        s.Host.Step();
+    }
+}
