@@ -5,30 +5,6 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.DailyTasks;
 
-/// <summary>The tasks button's badge: how many tasks wait to be claimed. A claim updates it at once.</summary>
-public sealed class DailyTasksButtonNotification : Component
-{
-    public Label? UnclaimedTasksText;
-    public Element? NotGO;
-
-    protected override void OnEnable()
-    {
-        UpdateUI();
-        DailyTasksManager.OnTaskReclaimed += Task_Reclaimed;
-    }
-
-    protected override void OnDisable() => DailyTasksManager.OnTaskReclaimed -= Task_Reclaimed;
-
-    public void UpdateUI()
-    {
-        var n = DailyTasksManager.AmountOfCompletedTasks();
-        NotGO?.SetActive(n > 0);
-        if (UnclaimedTasksText != null) UnclaimedTasksText.Text = n.ToString(CultureInfo.InvariantCulture);
-    }
-
-    void Task_Reclaimed(DailyTask task, int tier) => UpdateUI();
-}
-
 /// <summary>The tasks button's lock until the unlock rank; checked each time it is shown.</summary>
 public sealed class DailyTasksUnlock : Component
 {

@@ -15,12 +15,20 @@ public sealed class InGameProgButton : Component
     protected override void OnEnable()
     {
         GEvent_GF_PlayerFinishSession.RegisterListener(GameFinished);
+        Bingo.Gameplay.Finish.EndGameDaubs.OnEndGameDaubsPopUpShow += GameEnding;
         UpdateProgressBar();
     }
 
-    protected override void OnDisable() => GEvent_GF_PlayerFinishSession.UnregisterListener(GameFinished);
+    protected override void OnDisable()
+    {
+        GEvent_GF_PlayerFinishSession.UnregisterListener(GameFinished);
+        Bingo.Gameplay.Finish.EndGameDaubs.OnEndGameDaubsPopUpShow -= GameEnding;
+    }
 
-    void GameFinished(GEvent_GF_PlayerFinishSession _)
+    void GameFinished(GEvent_GF_PlayerFinishSession _) => GameEnding();
+
+    /// <summary>The game finished, or its last free daubs are about to be offered.</summary>
+    void GameEnding()
     {
         canshow = false;
         if (PopUp_Template.IsAdvancedPopUpActive(PopUp.ROOMS_PROGRESSION_POPUP))

@@ -68,7 +68,7 @@ public static class RouletteLayout
                 ring,
                 new Element("Hub") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 8) }, Children = { Kit.Star(70).At(new Vector2(0.5f), 0, -4, 70, 70) } }.At(new Vector2(0.5f), 0, 0, 130, 130),
                 new Element("Pointer") { Components = { new Polygon([new(0, 0), new(1, 0), new(0.5f, 1)]) { Color = Palette.B, Bottom = Palette.B.Shade(0.25f), OutlineWidth = 5, OutlineColor = Color.White, Shadow = Color.Black.WithAlpha(0.35f) } } }
-                    .At(new Vector2(0.5f, 0), 0, -26, 90, 110, new Vector2(0.5f, 0)),
+                    .At(new Vector2(0.5f, 0), 0, -34, 80, 92, new Vector2(0.5f, 0)),
                 caption,
             },
         }.At(new Vector2(0.5f), -260, -20, WheelSize, WheelSize);
@@ -136,16 +136,15 @@ public static class RouletteLayout
     static Template Icon(string currency) => new("Icon" + currency, () =>
     {
         var image = new Image { PreserveAspect = true, RaycastTarget = false };
-        var scaled = new Element("Scaled") { Components = { image } }.At(new Vector2(0.5f, 1), 0, -170, 110, 110);
+        var scaled = new Element("Scaled") { Components = { image } }.At(new Vector2(0.5f, 1), 0, -186, 100, 100);
         scaled.Rotation = 180;
         return new Element("Icon" + currency) { Components = { new RouletteSlate_Text { RewardImage = image, ObjectTransform = scaled } }, Children = { scaled } }.Fill();
     });
 
     static Template Amount(string currency) => new("Amount" + currency, () =>
     {
-        var text = Kit.Text("Amount", "", KitText.Number with { Size = 46 });
-        text.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
-        var scaled = text.At(new Vector2(0.5f, 1), 0, -80, 200, 60);
+        var text = Kit.Text("Amount", "", KitText.Title with { Size = 44 });
+        var scaled = text.At(new Vector2(0.5f, 1), 0, -76, 190, 58);
         scaled.Rotation = 180;
         return new Element("Amount" + currency) { Components = { new RouletteSlate_Text { RewardText = text.Get<Label>(), ObjectTransform = scaled } }, Children = { scaled } }.Fill();
     });

@@ -46,7 +46,8 @@ public sealed class RoulettePopUp : AdvancedPopUp
 
     public RoulettePopUp() => AndroidBackClosable = false;
 
-    public override bool Preload => true;
+    // Built on first request like the other pop-ups: a start-up build would hold the whole pop-up list back a frame.
+    public override bool Preload => false;
 
     public bool Clickable { get; set; }
 
@@ -273,7 +274,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
         {
             case "Open" when value: Play(Opening()); break;
             case "Close" when value: Play(Closing()); break;
-            case "SpinButton": SpinButton?.SetActive(value); break;
+            case "SpinButton" or "Spin": SpinButton?.SetActive(GetBool("SpinButton") && !GetBool("Spin")); break;
         }
     }
 

@@ -55,7 +55,7 @@ public static partial class BoosterScreen
 
     static Element BoosterArea(BoosterManager manager)
     {
-        var area = new Element("BoosterArea").Place(1620, 796, 290, 280);
+        var area = new Element("BoosterArea").Place(1620, 788, 290, 280);
         var balance = BoosterBalance(out var amount).Place(46, 0, 198, 58);
         manager.BoosterAmountText = amount;
         var ring = new Element("BoostRing") { Components = { new Shape { Circle = true, Color = Palette.NightDeep.WithAlpha(0.85f), Shade = 0 } } }.Place(27, 40, 236, 236);

@@ -42,7 +42,7 @@ public sealed class BoosterBarTests
             Assert.True(label.ShownSize * scale >= 14 - 0.01f, $"{label.Element!.Path} '{label.Text}' at {label.ShownSize * scale:0.#} px");
         BoosterData? handed = null;
         rig.Normal.OnButtonClick += b => handed = b;
-        rig.Normal.ButtonClick();
+        rig.Tap(rig.Normal.Button!.Element);
         Assert.Same(rig.Session.Boosters[0], handed);
     }
 

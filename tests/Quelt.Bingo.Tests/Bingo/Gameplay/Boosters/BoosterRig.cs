@@ -41,6 +41,7 @@ sealed class BoosterRig
             return true;
         };
         BoosterWallet.Earn = (key, n) => Wallet[key] = Wallet.GetValueOrDefault(key) + n;
+        PointerSystem.Install();
         Screen.SetSize(1280, 720);
         Root = new Element("Screen") { Components = { new Canvas(), new GameController() }, Children = { GameScreen.Build(), BoosterScreen.Build() } }.Fill();
         Scenes.Register("Game", s =>
@@ -92,6 +93,16 @@ sealed class BoosterRig
             Session.MarkNumber(cell, true);
         }
         LiveScene.Frames(1);
+    }
+
+    /// <summary>A press and release at the element's centre, through real hit-testing.</summary>
+    public void Tap(Element e)
+    {
+        LayoutPass.Run(force: true);
+        var at = e.WorldBounds.Center;
+        Input.Enqueue(new PointerEvent(PointerAction.Down, at));
+        Input.Enqueue(new PointerEvent(PointerAction.Up, at));
+        LiveScene.Frames(2);
     }
 
     public void FillBar() => ChargeBy(BoosterManager.MAX_BOOSTER_AMOUNT / 20);

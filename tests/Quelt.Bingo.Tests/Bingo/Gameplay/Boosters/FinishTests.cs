@@ -72,7 +72,7 @@ public sealed class FinishTests
         foreach (var label in rig.Root.Find("BoosterLayer")!.GetAllInChildren<Quelt.Engine.Ui.Label>().Where(l => l.Element!.IsLive && l.Text.Length > 0))
             Assert.True(label.ShownSize * scale >= 14 - 0.01f, $"{label.Element!.Path} '{label.Text}' at {label.ShownSize * scale:0.#} px");
 
-        finish.FinishNowButton();
+        rig.Tap(finish.FinishButton!);
         finish.FinishNowButton();
         LiveScene.Run(RulesConfig.MinSecondsAtFinishGame + 1);
         Assert.Equal([Quelt.Bingo.PopUps.PopUp.ENDGAMEDAUBS_POPUP], steps);

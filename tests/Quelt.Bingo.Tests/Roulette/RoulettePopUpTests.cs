@@ -1,0 +1,118 @@
+using Quelt.Bingo.Ads;
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.Roulette;
+using Quelt.Bingo.Tests.DailyGift;
+using Quelt.Bingo.Tests.Player;
+using State = Quelt.Bingo.Roulette.SpinButtonStateEnum;
+
+namespace Quelt.Bingo.Tests.Roulette;
+
+[Collection("engine")]
+public sealed class RoulettePopUpTests : IDisposable
+{
+    readonly DailyRig rig = new();
+
+    public RoulettePopUpTests()
+    {
+        RouletteLootManager.ResetForTests();
+        RouletteTimeManager.ResetForTests();
+        GameFlow_Template.NoAndroidBack = false;
+    }
+
+    public void Dispose()
+    {
+        RouletteLootManager.ResetForTests();
+        RouletteTimeManager.ResetForTests();
+        SmartRewardedVideo.ResetForTests();
+        GameFlow_Template.NoAndroidBack = false;
+        rig.Dispose();
+    }
+
+    sealed class Videos : SmartRewardedVideo.IRewardedVideos
+    {
+        public bool Initialized => true;
+        public bool IsLoaded => true;
+        public RewardType SelectedType => RewardType.Normal;
+        public bool Show(string placement) => true;
+    }
+
+    int Tickets => PlayerRig.Manager.GetCurrency(CurrencyManager.ROULETTES);
+
+    RoulettePopUp Open(string reward = "100", int videos = 3, bool newProfile = false, int tickets = 0)
+    {
+        rig.Record.RC_RouletteData = new Roulette_Data
+        {
+            tables = [new() { id = 1, loots = [.. Enumerable.Range(0, 4).Select(_ => new Roulette_Loot { reward_string = reward, chances = 1 })] }],
+            progression = [new() { min_level = 0, roulette_id = 1 }],
+            amountOfDailyRewardeds = videos,
+            ticketsPerRewarded = 2,
+            resetTime = "00:00",
+        };
+        rig.Profile.NewProfile = newProfile;
+        PlayerRig.Manager.AddCurrency_UpdateUIInstant(CurrencyManager.ROULETTES, tickets);
+        RouletteTimeManager.Init();
+        var element = RouletteLayout.Template.Instantiate(rig.Player.Scene);
+        var popUp = element.Get<RoulettePopUp>()!;
+        popUp.InitializePopUp();
+        rig.Player.Run(0.5);
+        return popUp;
+    }
+
+    [Fact]
+    public void The_free_spin_comes_first_then_tickets_then_videos_that_pay_tickets()
+    {
+        SmartRewardedVideo.Service = new Videos();
+        var popUp = Open(tickets: 1);
+        Assert.Equal(State.FreeSpin, popUp.State);
+        popUp.ButtonClicked();
+        Assert.False(RouletteTimeManager.isAvalaible);
+        Assert.Equal(State.NormalSpin, popUp.State);
+        rig.Player.Run(8);
+
+        popUp.ButtonClicked();
+        Assert.Equal(0, Tickets);
+        rig.Player.Run(8);
+        Assert.Equal(State.Rewarded, popUp.State);
+        popUp.ButtonClicked();
+        SmartRewardedVideo.RaiseRewarded(RewardType.Normal, "Roulette");
+        Assert.Equal((2, 2), (Tickets, RouletteTimeManager.RemainingRewardeds));
+        Assert.Equal(State.NormalSpin, popUp.State);
+    }
+
+    [Fact]
+    public void A_new_player_has_no_free_spin_until_the_next_reset_which_also_refills_the_videos()
+    {
+        var popUp = Open(newProfile: true);
+        Assert.Equal(State.NoSpins, popUp.State);
+        RouletteTimeManager.RewardedsWatchedToday = 3;
+        DailyRig.Now(DailyRig.Day.AddDays(1));
+        RouletteTimeManager.CheckRouletteAvalability(false);
+        Assert.Equal((State.FreeSpin, 3), (popUp.State, RouletteTimeManager.RemainingRewardeds));
+    }
+
+    [Fact]
+    public void A_tap_while_the_wheel_turns_takes_no_ticket_and_no_free_spin()
+    {
+        var popUp = Open(tickets: 2);
+        popUp.ButtonClicked();
+        rig.Player.Run(1);
+        popUp.ButtonClicked();
+        popUp.ButtonClicked();
+        Assert.Equal(2, Tickets);
+        Assert.True(GameFlow_Template.NoAndroidBack);
+    }
+
+    [Fact]
+    public void A_prize_that_does_not_parse_pays_nothing_and_frees_the_pop_up()
+    {
+        var popUp = Open(reward: "", tickets: 1);
+        var coins = PlayerRig.Manager.GetCurrency(CurrencyManager.COINS);
+        popUp.ButtonClicked();
+        rig.Player.Run(9);
+        Assert.Equal(coins, PlayerRig.Manager.GetCurrency(CurrencyManager.COINS));
+        Assert.False(GameFlow_Template.NoAndroidBack);
+        Assert.True(popUp.Clickable);
+        Assert.Equal(State.NormalSpin, popUp.State);
+    }
+}
