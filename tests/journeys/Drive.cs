@@ -22,7 +22,13 @@ sealed class Drive
         using var p = Process.Start(info)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var error = p.StandardError.ReadToEndAsync();
-        p.StandardInput.Write(string.Join('\n', lines) + "\n");
+        foreach (var line in lines)
+        {
+            // "@pause S" lets S real seconds pass between two commands, for work the game does on other threads.
+            if (line.StartsWith("@pause ", StringComparison.Ordinal)) Thread.Sleep(TimeSpan.FromSeconds(double.Parse(line[7..], System.Globalization.CultureInfo.InvariantCulture)));
+            else p.StandardInput.WriteLine(line);
+            p.StandardInput.Flush();
+        }
         p.StandardInput.Close();
         if (!p.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
         {

@@ -42,16 +42,17 @@ public sealed class WholeGameJourneys : IDisposable
         var before = new Drive(data,
         [
             "lobby", "state", "tap Room1/Buttons/Play", "until YesNoPanel/Yes 10", "run 0.6", "tap Yes", "run 1",
-            "tap BetPopUp(Clone)/Content/Frame/Side/Play", "until Game 60", "run 5", "state", "kill",
-        ]).Succeeded(12);
+            "tap BetPopUp(Clone)/Content/Frame/Side/Play", "until Game 60", "@pause 8", "run 1", "@pause 2", "run 20", "state", "kill",
+        ]).Succeeded(13);
         var lobby = before.Json(1);
-        var playing = before.Json(10);
+        var playing = before.Json(11);
         var paidGems = Balance(lobby, "Gems") - Balance(playing, "Gems");
         var paidCoins = Balance(lobby, "Coins") - Balance(playing, "Coins");
         Assert.True(paidGems + paidCoins > 0, "the cards were paid for");
         var session = playing.GetProperty("session");
         Assert.False(session.GetProperty("NewSession").GetBoolean());
         Assert.NotEmpty(Numbers(session));
+        Assert.True(session.GetProperty("ballCallerList_CurrentIndex").GetInt32() > 0, "balls were called before the kill");
         Assert.NotEqual(JsonValueKind.Null, session.GetProperty("CurrentMatchData").ValueKind);
 
         var after = new Drive(data, ["until Game 60", "run 1", "state"]).Succeeded(3);

@@ -84,6 +84,7 @@ static class GameCommand
     static void OpenRoom(DriverSession s, int room, Action? look)
     {
         var slate = Scenery.Find($"Carousel/Pages/Room{room}") ?? throw new DriverError($"room {room} is not in the lobby's carousel");
+        if (slate.Find("Lock") is { IsLive: true }) throw new DriverError($"room {room} is locked");
         var play = slate.Find("Buttons/Play");
         if (play == null || !play.IsLive || !Tappable(play))
         {
