@@ -1,19 +1,39 @@
+using Quelt.Bingo.Ads;
+
 namespace Quelt.Bingo.DailyGift;
 
 /// <summary>
-/// The rewarded video the daily pop-ups offer. The advertising layer installs the chooser's answers here; until
-/// then no video is ever loaded, so the video claims say so and give nothing.
+/// The rewarded video the daily pop-ups offer, asked of the game's one video chooser, <see cref="SmartRewardedVideo"/>:
+/// while it has no videos, the video claims say so and give nothing. Tests may put their own answers here.
 /// </summary>
 public static class RewardedVideo
 {
-    public static Func<bool> IsLoaded { get; set; } = () => false;
+    public static Func<bool> IsLoaded { get; set; } = () => SmartRewardedVideo.isLoaded;
 
     /// <summary>Shows a video: the first action runs when it was watched to the end, the second when it failed.</summary>
-    public static Action<Action, Action> Show { get; set; } = (_, failed) => failed();
+    public static Action<Action, Action> Show { get; set; } = ShowThroughChooser;
+
+    static void ShowThroughChooser(Action watched, Action failed)
+    {
+        var answered = false;
+        void Rewarded(RewardType type, string metadata) => Finish(watched);
+        void Closed(RewardType type) => Finish(failed);
+        void Finish(Action then)
+        {
+            if (answered) return;
+            answered = true;
+            SmartRewardedVideo.OnRewarded -= Rewarded;
+            SmartRewardedVideo.OnClosed -= Closed;
+            then();
+        }
+        SmartRewardedVideo.OnRewarded += Rewarded;
+        SmartRewardedVideo.OnClosed += Closed;
+        if (!SmartRewardedVideo.Show("DailyActivity")) Finish(failed);
+    }
 
     public static void ResetForTests()
     {
-        IsLoaded = () => false;
-        Show = (_, failed) => failed();
+        IsLoaded = () => SmartRewardedVideo.isLoaded;
+        Show = ShowThroughChooser;
     }
 }
