@@ -263,4 +263,33 @@ public sealed class FlowSessionTests : IDisposable
             GameController.GrantResults = null;
         }
     }
+
+    [Theory]
+    [InlineData(true, MergeWhenLoseGameBehaviourEnum.DiscardSessionBenefits, true)]
+    [InlineData(false, MergeWhenLoseGameBehaviourEnum.MergeBenefits, false)]
+    [InlineData(false, MergeWhenLoseGameBehaviourEnum.DiscardSessionBenefits, false)]
+    public void The_automatic_end_of_game_goes_back_at_once_and_merges_only_a_won_game(
+        bool won, MergeWhenLoseGameBehaviourEnum lostMerge, bool merged)
+    {
+        var settings = Settings();
+        settings.AutoLevelFinished = true;
+        settings.UseMenuLevels = false;
+        settings.WinGameBehaviour = WinGameBehaviourEnum.BackToMenuAfterLevel;
+        settings.MergeWhenLoseBehaviour = lostMerge;
+        Splash(settings: settings);
+        var game = FakeRecords.Started();
+        game.Won = won;
+        flow.CurrentSession = game;
+        flow.ChangeScene("Game", LoadingMode.Sync, null);
+        Frames(3);
+
+        GameController.i!.LevelFinished();
+        for (var i = 0; i < 600 && Scenes.Active?.Name != "Rooms"; i++) Frames(1);
+
+        // Nobody calls Post_LevelFinished: the automatic end leaves the game by itself.
+        Assert.Equal("Rooms", Scenes.Active?.Name);
+        Assert.True(game.FinishedSession);
+        // A lost game merged under the automatic end is merged when the lobby disposes it, not here.
+        Assert.Equal(merged, records.Profile.Merged.Contains(game));
+    }
 }
