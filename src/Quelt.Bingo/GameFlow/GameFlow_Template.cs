@@ -42,6 +42,7 @@ public abstract class GameFlow_Template : Component
     public abstract string loadingSceneName { get; }
     public abstract string levelsMenuSceneName { get; }
     public abstract string gameSceneName { get; }
+    public abstract string IAPMarketScene { get; }
 
     // ---- the singleton ----
 
@@ -121,6 +122,7 @@ public abstract class GameFlow_Template : Component
     public bool IsMenuScene => CurrentScene == menuSceneName;
     public bool IsLoadingScene => CurrentScene == loadingSceneName;
     public bool IsLevelsMenu => CurrentScene == levelsMenuSceneName;
+    public bool IsIAPMarketScene => CurrentScene == IAPMarketScene;
     public bool isGameScene => IsGameScene(CurrentScene);
     public bool isOtherScene => IsOtherScene(CurrentScene);
 

@@ -292,4 +292,25 @@ public sealed class FlowSessionTests : IDisposable
         // A lost game merged under the automatic end is merged when the lobby disposes it, not here.
         Assert.Equal(merged, records.Profile.Merged.Contains(game));
     }
+
+    [Theory]
+    [InlineData("Rooms", "menu")]
+    [InlineData("Game", "game")]
+    [InlineData("IAPMarket", "market other")]
+    [InlineData("Elsewhere", "other")]
+    public void The_scene_tests_name_the_active_scene(string scene, string expected)
+    {
+        Splash();
+        Scenes.Register("IAPMarket", _ => { });
+        Scenes.Register("Elsewhere", _ => { });
+        flow.ChangeScene(scene, LoadingMode.Sync, null);
+        Frames(2);
+        var said = new List<string>();
+        if (flow.IsSplashScene) said.Add("splash");
+        if (flow.IsMenuScene) said.Add("menu");
+        if (flow.isGameScene) said.Add("game");
+        if (flow.IsIAPMarketScene) said.Add("market");
+        if (flow.isOtherScene) said.Add("other");
+        Assert.Equal(expected, string.Join(" ", said));
+    }
 }
