@@ -385,6 +385,7 @@ public abstract class GameFlow_Template : Component
         if (fromMenu && !IsMenuScene) FlowLog.Warn("SessionDispose debe ser llamado desde el Menu");
         if (s.PlayerWon() || GB_MergeWhenLoseBehaviour == MergeWhenLoseGameBehaviourEnum.MergeBenefits)
             Profile?.MergeSessionResults(s, position);
+        if (fromMenu && IsMenuScene && !noUI && MenuController.i == null) FlowLog.Warn("No se ha encontrado a MenuController!");
         DeleteSavedFile(SessionFileName);
         StoreSession();
         SaveProfile();
