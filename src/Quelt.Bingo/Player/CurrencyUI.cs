@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Sound;
 
 namespace Quelt.Bingo.Player;
@@ -9,13 +10,6 @@ public enum Orientation
 {
     Portrait = 0,
     Landscape = 1,
-}
-
-/// <summary>Left padding of a counter's number: at the most and at the fewest digits.</summary>
-public struct RangedFloat(float minValue, float maxValue)
-{
-    public float minValue = minValue;
-    public float maxValue = maxValue;
 }
 
 /// <summary>

@@ -190,7 +190,9 @@ static class GameCommand
     /// <summary>With more cards than places, a card out of view that has a called number waiting is swapped in.</summary>
     static void SwapWhenNeeded(DriverSession s, LevelSession session, Tally tally)
     {
-        var shown = Scenes.FindAll<CardBoard>().Where(c => c.Element.IsLive && !c.isBackground).Select(c => c.myData).ToHashSet();
+        // A card is in view when a tap on one of its cells would reach it.
+        var shown = Scenes.FindAll<CardBoard>().Where(c => c.Element.IsLive && c.numbers.Any(n => n.Element.IsLive && Tappable(n.Element)))
+            .Select(c => c.myData).ToHashSet();
         var waiting = session.Cardboards.Any(c => !shown.Contains(c) && c.State == CardBoardStateEnum.Active
             && c.Table.Any(n => n is { Called: true, Marked: false, IsFree: false }));
         if (!waiting || Scenery.Find("Swap") is not { } swap || !Tappable(swap)) return;

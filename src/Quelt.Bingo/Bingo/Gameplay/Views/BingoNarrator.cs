@@ -81,8 +81,15 @@ public sealed class BingoNarrator : GC_SatellitePreload
             return;
         }
         var wanted = thisKeys.ToList();
-        Task.Run(() => wanted.Select(alias => (alias, clip: LoadClip(string.Format(NarratorTemplate, alias)))).ToList())
-            .ContinueWith(load => MainLoop.Post(() => Preloaded(wanted, load, done)), TaskScheduler.Default);
+        List<(string alias, SoundClip? clip)> LoadAll() => wanted.Select(alias => (alias, clip: LoadClip(string.Format(NarratorTemplate, alias)))).ToList();
+        if (AppInfo.Headless)
+        {
+            // Without a window time is virtual: loading in place keeps a seeded run the same from one run to the next.
+            var loaded = Task.FromResult(LoadAll());
+            MainLoop.Post(() => Preloaded(wanted, loaded, done));
+            return;
+        }
+        Task.Run(LoadAll).ContinueWith(load => MainLoop.Post(() => Preloaded(wanted, load, done)), TaskScheduler.Default);
     }
 
     void Preloaded(List<string> wanted, Task<List<(string alias, SoundClip? clip)>> load, Action<string> done)
