@@ -99,6 +99,7 @@ public static class RouletteLayout
         {
             var text = Kit.Text("Text", key, KitText.Button with { Size = 60 }).Fill(24, 6, 24, 22);
             text.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);
+            text.Get<Label>()!.BestFit = true;
             var holder = new Element(name) { Children = { text } }.Fill();
             holder.SetActive(false);
             return holder;
@@ -132,20 +133,22 @@ public static class RouletteLayout
         return new Element("Sector" + name) { Components = { image, new RouletteSlate { BackImage = image } } }.Fill();
     });
 
-    // Icons and labels sit on the slice's middle line, upright when their slice is under the pointer.
+    // Icons and labels sit on the slice's middle line, the icon upright when its slice is under the pointer and the
+    // amount along the slice, reading from the hub out to the rim, so a long amount fits a narrow slice.
     static Template Icon(string currency) => new("Icon" + currency, () =>
     {
         var image = new Image { PreserveAspect = true, RaycastTarget = false };
-        var scaled = new Element("Scaled") { Components = { image } }.At(new Vector2(0.5f, 1), 0, -186, 100, 100);
+        var scaled = new Element("Scaled") { Components = { image } }.At(new Vector2(0.5f, 1), 0, -228, 88, 88);
         scaled.Rotation = 180;
         return new Element("Icon" + currency) { Components = { new RouletteSlate_Text { RewardImage = image, ObjectTransform = scaled } }, Children = { scaled } }.Fill();
     });
 
     static Template Amount(string currency) => new("Amount" + currency, () =>
     {
-        var text = Kit.Text("Amount", "", KitText.Title with { Size = 44 });
-        var scaled = text.At(new Vector2(0.5f, 1), 0, -76, 190, 58);
-        scaled.Rotation = 180;
+        var text = Kit.Text("Amount", "", KitText.Title with { Size = 54, MinSize = 34 });
+        text.Get<Label>()!.BestFit = true;
+        var scaled = text.At(new Vector2(0.5f, 1), 0, -84, 170, 66);
+        scaled.Rotation = 90;
         return new Element("Amount" + currency) { Components = { new RouletteSlate_Text { RewardText = text.Get<Label>(), ObjectTransform = scaled } }, Children = { scaled } }.Fill();
     });
 

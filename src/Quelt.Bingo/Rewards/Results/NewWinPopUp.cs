@@ -76,6 +76,8 @@ public sealed class NewWinPopUp : AdvancedPopUp
         if (fadeGroup != null) fadeGroup.Alpha = 1;
 
         foreach (var slot in Left_Summaries.Concat(Left_Summaries_Texts).Concat(Right_Summaries).Concat(Right_Summaries_Texts)) slot.Element.SetActive(false);
+        // A column without a summary steps aside, so the other one takes the middle.
+        foreach (var slot in Left_Summaries.Concat(Right_Summaries)) slot.Element.Parent?.SetActive(false);
         foreach (var counter in SumatoryDic.Values) counter.SetValue_Instant(0);
         var bingo = rewards.GetRewardsFor(GameRewardTypeEnum.BingosCalled)?.FirstOrDefault();
         CollectiblesController?.InitCollectibles(bingo?._realCollectiblesObtained ?? 0);
@@ -192,6 +194,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         var slot = column.FirstOrDefault(s => !s.Element.ActiveSelf);
         if (slot == null) return null;
         slot.Element.SetActive(true);
+        slot.Element.Parent?.SetActive(true);
         slot.SetSummary(type, list, repetitions, right, rarity);
         return slot;
     }

@@ -26,8 +26,12 @@ public static class ResultsLayout
         var centre = new Element("Centre").At(new Vector2(0.5f), 0, -60, 10, 10);
         popUp.centerAnimatic = centre.Add(new Win_CenterAnimatic());
 
-        var left = Column("Left", new Vector2(0, 0), 70, popUp, right: false);
-        var right = Column("Right", new Vector2(1, 0), -70, popUp, right: true);
+        // The two columns share a centred row: a column shows once it holds a summary, so the game's summary alone
+        // sits in the middle and, with gifts beside it, both columns fill the width.
+        var summaries = Kit.Row(120, Column("Left", popUp, right: false), Column("Right", popUp, right: true))
+            .At(new Vector2(0.5f, 0), 0, 236, 1800, 3 * SlotHeight + 2 * 18 + 60, new Vector2(0.5f, 0));
+        summaries.Name = "Summaries";
+        summaries.Get<RowLayout>()!.ChildAlignment = Alignment.Top;
         var (roomPanel, collectibles) = RoomPanel(popUp);
         var levelUp = LevelUp(popUp);
         var skip = Kit.Button("Skip", "<SKIP>", Tone.Primary, popUp.SkipButtonClicked, 300, 110);
@@ -43,7 +47,7 @@ public static class ResultsLayout
         var panel = new Element("Panel")
         {
             Components = { new PanelAnimator { Travel = new Vector2(0, 30), Settle = false, OpenLength = 0.35f } },
-            Children = { TopBar(popUp), title, left, right, centre, roomPanel, Totals(popUp), buttons, levelUp },
+            Children = { TopBar(popUp), title, summaries, centre, roomPanel, Totals(popUp), buttons, levelUp },
         }.Fill();
         popUp.CollectiblesController = collectibles;
         return new Element("WinPopUp")
@@ -102,10 +106,9 @@ public static class ResultsLayout
 
     // ---- the summary columns ----
 
-    static Element Column(string name, Vector2 anchor, float x, NewWinPopUp popUp, bool right)
+    static Element Column(string name, NewWinPopUp popUp, bool right)
     {
-        var column = new Element(name) { Components = { new ColumnLayout { Spacing = 18, ChildAlignment = Alignment.Top } } }
-            .At(anchor, x, 236, SlotWidth, 3 * SlotHeight + 2 * 18 + 60, new Vector2(anchor.X, 0));
+        var column = new Element(name) { Components = { new ColumnLayout { Spacing = 18, ChildAlignment = Alignment.Top } } };
         var slots = new List<Win_PastSummary>();
         var texts = new List<Win_PastSummary>();
         for (var i = 0; i < 3; i++)
