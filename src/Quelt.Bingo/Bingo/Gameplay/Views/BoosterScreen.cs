@@ -170,7 +170,7 @@ public static partial class BoosterScreen
     static Element AutoDaub()
     {
         var buy = new InGameAutoDaubBuy();
-        var root = new Element("AutoDaub") { Components = { buy } }.Place(24, 136, PillWidth, 76);
+        var root = new Element("AutoDaub") { Components = { buy, new CanvasGroup() } }.Place(24, 136, PillWidth, 76);
         var button = Kit.Button("AutoDaubBuy", T("<AUTODAUB_BUY>"), Tone.Gold, buy.BuyAutoDaub, PillWidth, 76);
         button.Place(0, 0, PillWidth, 76);
         var label = button.Find("Text")!;
