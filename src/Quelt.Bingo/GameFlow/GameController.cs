@@ -138,6 +138,12 @@ public sealed class GameController : Component
     {
         var flow = GameFlow.i;
         if (flow == null) return;
+        var auto = flow.GB_AutoLevelFinished;
+        if (AfterLevel_Callback != null && auto)
+        {
+            FlowLog.Warn("GC: LevelFinished ha sido llamado dos veces! Hay que llamar a Post_LevelFinished despues!");
+            return;
+        }
         isLevelFinished = true;
         var won = session.PlayerWon();
         session.FinishedSession = true;
@@ -152,25 +158,48 @@ public sealed class GameController : Component
         if (won)
         {
             FlowLog.Log("GC: Player Won..");
+            FlowLog.Log(auto ? "GC: Finishing Session now, Scene Finishes now" : "GC: Finishing Session now, Scene Continues...");
             flow.FinishSession(false);
             if (flow.GB_WinGameBehaviour == WinGameBehaviourEnum.BackToMenuAfterLevel)
-                AfterLevel_Callback = mode => flow.BackToMenu(false, mode);
+                Route("GC: Back To Menu...", mode => flow.BackToMenu(false, mode));
             return;
         }
         FlowLog.Log("GC: Player Lost...");
-        if (flow.GB_MergeWhenLoseBehaviour == MergeWhenLoseGameBehaviourEnum.MergeBenefits) flow.FinishSession(false);
+        if (flow.GB_MergeWhenLoseBehaviour == MergeWhenLoseGameBehaviourEnum.MergeBenefits)
+        {
+            // With the automatic end the finished session is disposed when the lobby opens.
+            if (auto) FlowLog.Log("GC: Finishing Session now, Scene Finishes now");
+            else
+            {
+                FlowLog.Log("GC: Finishing Session now, Scene Continues...");
+                flow.FinishSession(false);
+            }
+        }
         else
         {
             FlowLog.Log("GC: Discarding Session...");
             flow.SessionDiscard(true);
+            if (!auto) FlowLog.Log("GC: Scene Continues...");
         }
         RouteLost(flow);
     }
 
     void RouteLost(GameFlow flow)
     {
-        if (flow.GB_LoseGameBehaviour == LoseGameBehaviourEnum.BackToMenu)
-            AfterLevel_Callback = flow.GB_UseLevelsMenu ? _ => flow.BackToLevelsMenu(false) : mode => flow.BackToMenu(false, mode);
+        if (flow.GB_LoseGameBehaviour != LoseGameBehaviourEnum.BackToMenu) return;
+        if (flow.GB_UseLevelsMenu) Route("GC: (LevelsMenu) Back To MenuLevels...", _ => flow.BackToLevelsMenu(false));
+        else Route("GC: Back To Menu...", mode => flow.BackToMenu(false, mode));
+    }
+
+    /// <summary>Stores what follows the results; with the automatic end it follows at once.</summary>
+    void Route(string log, Action<LoadingMode?> then)
+    {
+        AfterLevel_Callback = mode =>
+        {
+            FlowLog.Log(log);
+            then(mode);
+        };
+        if (GameFlow.i?.GB_AutoLevelFinished == true) Post_LevelFinished(null);
     }
 
     public void Post_LevelFinished(LoadingMode? mode)

@@ -8,10 +8,12 @@ public sealed class GameFlow : GameFlow_Template
     public const string MenuScene = "Rooms";
     public const string GameScene = "Game";
     public const string LevelsMenuScene = "LevelsMenu";
+    public const string MarketScene = "IAPMarket";
 
     public override string splashSceneName => SplashScene;
     public override string loadingSceneName => LoadingScene;
     public override string menuSceneName => MenuScene;
     public override string gameSceneName => GameScene;
     public override string levelsMenuSceneName => LevelsMenuScene;
+    public override string IAPMarketScene => MarketScene;
 }

@@ -42,6 +42,7 @@ public abstract class GameFlow_Template : Component
     public abstract string loadingSceneName { get; }
     public abstract string levelsMenuSceneName { get; }
     public abstract string gameSceneName { get; }
+    public abstract string IAPMarketScene { get; }
 
     // ---- the singleton ----
 
@@ -121,6 +122,7 @@ public abstract class GameFlow_Template : Component
     public bool IsMenuScene => CurrentScene == menuSceneName;
     public bool IsLoadingScene => CurrentScene == loadingSceneName;
     public bool IsLevelsMenu => CurrentScene == levelsMenuSceneName;
+    public bool IsIAPMarketScene => CurrentScene == IAPMarketScene;
     public bool isGameScene => IsGameScene(CurrentScene);
     public bool isOtherScene => IsOtherScene(CurrentScene);
 
@@ -383,6 +385,7 @@ public abstract class GameFlow_Template : Component
         if (fromMenu && !IsMenuScene) FlowLog.Warn("SessionDispose debe ser llamado desde el Menu");
         if (s.PlayerWon() || GB_MergeWhenLoseBehaviour == MergeWhenLoseGameBehaviourEnum.MergeBenefits)
             Profile?.MergeSessionResults(s, position);
+        if (fromMenu && IsMenuScene && !noUI && MenuController.i == null) FlowLog.Warn("No se ha encontrado a MenuController!");
         DeleteSavedFile(SessionFileName);
         StoreSession();
         SaveProfile();

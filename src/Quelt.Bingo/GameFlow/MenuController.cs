@@ -91,4 +91,11 @@ public sealed class MenuController : Component
     }
 
     public void CloseShowNewProfile() => NewProfilePanel?.SetActive(false);
+
+    /// <summary>The achievements button: this game has no achievements screen, so it opens nothing.</summary>
+    public void ShowAchivementsUI() { }
+
+    public void ButtonTest1() => FlowLog.Log("Debug1");
+    public void ButtonTest2() => FlowLog.Log("Debug2");
+    public void ButtonTest3() => FlowLog.Log("Debug3");
 }

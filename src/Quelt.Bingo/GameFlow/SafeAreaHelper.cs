@@ -13,11 +13,15 @@ public sealed class SafeAreaHelper : Component
     static bool screenChangeVarsInitialized;
     static Vector2 lastResolution;
     static Rect lastSafeArea;
+    static ScreenOrientation lastOrientation;
     public static bool isLandscape { get; private set; }
     public static event Action? onOrientationChange, onResolutionChange;
 
     /// <summary>The platform's safe area; a desktop window is safe all over.</summary>
     public static Func<Rect> SafeAreaSource { get; set; } = () => new Rect(0, 0, Screen.Width, Screen.Height);
+
+    /// <summary>The device's orientation; on a desktop, the window's shape.</summary>
+    public static Func<ScreenOrientation> OrientationSource { get; set; } = () => Screen.Orientation;
 
     /// <summary>Whether the platform is a phone, which watches orientation and safe area, not window size.</summary>
     public static bool IsPhone { get; set; }
@@ -34,6 +38,8 @@ public sealed class SafeAreaHelper : Component
         screenChangeVarsInitialized = false;
         lastResolution = Vector2.Zero;
         lastSafeArea = default;
+        lastOrientation = default;
+        OrientationSource = () => Screen.Orientation;
         SafeAreaSource = () => new Rect(0, 0, Screen.Width, Screen.Height);
         IsPhone = false;
         onOrientationChange = onResolutionChange = null;
@@ -46,6 +52,7 @@ public sealed class SafeAreaHelper : Component
         if (screenChangeVarsInitialized) return;
         lastResolution = new Vector2(Screen.Width, Screen.Height);
         lastSafeArea = GetSafeArea();
+        lastOrientation = OrientationSource();
         screenChangeVarsInitialized = true;
     }
 
@@ -128,6 +135,15 @@ public sealed class SafeAreaHelper : Component
             isLandscape = Screen.Height < Screen.Width;
             onResolutionChange?.Invoke();
             return;
+        }
+        var orientation = OrientationSource();
+        if (orientation != lastOrientation)
+        {
+            FlowLog.Log($"Orientation changed from {lastOrientation} to {orientation} at {Time.Realtime:0.00}");
+            lastOrientation = orientation;
+            lastResolution = new Vector2(Screen.Width, Screen.Height);
+            isLandscape = orientation == ScreenOrientation.Landscape;
+            onOrientationChange?.Invoke();
         }
         var area = GetSafeArea();
         if (area == lastSafeArea) return;

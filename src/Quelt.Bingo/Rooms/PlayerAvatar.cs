@@ -38,7 +38,8 @@ public sealed class PlayerAvatar : Component
     {
         AvatarIMG ??= Element.Get<Image>();
         var user = Profile.instance?.User;
-        var picture = user != null && DownloadImageManager.i is { } cache ? cache.GetImage(user.uid, defaultSprite) : defaultSprite;
+        var fallback = defaultSprite ?? ImageDictionary.GetImage("anonimo64");
+        var picture = user != null && DownloadImageManager.i is { } cache ? cache.GetImage(user.uid, fallback) : fallback;
         if (AvatarIMG != null)
         {
             AvatarIMG.Sprite = picture;

@@ -35,7 +35,10 @@ sealed class FakeSession : IFlowSession
     public bool Resumed;
     public int Saves;
 
-    public bool PlayerWon() => !NewSession;
+    /// <summary>Forces the game's outcome; by default every started game is won.</summary>
+    public bool? Won;
+
+    public bool PlayerWon() => Won ?? !NewSession;
 
     public void Save(bool inBackground)
     {

@@ -263,4 +263,54 @@ public sealed class FlowSessionTests : IDisposable
             GameController.GrantResults = null;
         }
     }
+
+    [Theory]
+    [InlineData(true, MergeWhenLoseGameBehaviourEnum.DiscardSessionBenefits, true)]
+    [InlineData(false, MergeWhenLoseGameBehaviourEnum.MergeBenefits, false)]
+    [InlineData(false, MergeWhenLoseGameBehaviourEnum.DiscardSessionBenefits, false)]
+    public void The_automatic_end_of_game_goes_back_at_once_and_merges_only_a_won_game(
+        bool won, MergeWhenLoseGameBehaviourEnum lostMerge, bool merged)
+    {
+        var settings = Settings();
+        settings.AutoLevelFinished = true;
+        settings.UseMenuLevels = false;
+        settings.WinGameBehaviour = WinGameBehaviourEnum.BackToMenuAfterLevel;
+        settings.MergeWhenLoseBehaviour = lostMerge;
+        Splash(settings: settings);
+        var game = FakeRecords.Started();
+        game.Won = won;
+        flow.CurrentSession = game;
+        flow.ChangeScene("Game", LoadingMode.Sync, null);
+        Frames(3);
+
+        GameController.i!.LevelFinished();
+        for (var i = 0; i < 600 && Scenes.Active?.Name != "Rooms"; i++) Frames(1);
+
+        // Nobody calls Post_LevelFinished: the automatic end leaves the game by itself.
+        Assert.Equal("Rooms", Scenes.Active?.Name);
+        Assert.True(game.FinishedSession);
+        // A lost game merged under the automatic end is merged when the lobby disposes it, not here.
+        Assert.Equal(merged, records.Profile.Merged.Contains(game));
+    }
+
+    [Theory]
+    [InlineData("Rooms", "menu")]
+    [InlineData("Game", "game")]
+    [InlineData("IAPMarket", "market other")]
+    [InlineData("Elsewhere", "other")]
+    public void The_scene_tests_name_the_active_scene(string scene, string expected)
+    {
+        Splash();
+        Scenes.Register("IAPMarket", _ => { });
+        Scenes.Register("Elsewhere", _ => { });
+        flow.ChangeScene(scene, LoadingMode.Sync, null);
+        Frames(2);
+        var said = new List<string>();
+        if (flow.IsSplashScene) said.Add("splash");
+        if (flow.IsMenuScene) said.Add("menu");
+        if (flow.isGameScene) said.Add("game");
+        if (flow.IsIAPMarketScene) said.Add("market");
+        if (flow.isOtherScene) said.Add("other");
+        Assert.Equal(expected, string.Join(" ", said));
+    }
 }

@@ -55,6 +55,30 @@ public sealed class ScreenFitTests : IDisposable
     }
 
     [Fact]
+    public void A_phone_announces_a_turn_once_and_then_refits_to_the_new_safe_area()
+    {
+        SafeAreaHelper.IsPhone = true;
+        var orientation = ScreenOrientation.Portrait;
+        var safe = new Rect(0, 84, 1080, 1752);
+        SafeAreaHelper.OrientationSource = () => orientation;
+        SafeAreaHelper.SafeAreaSource = () => safe;
+        var turns = new List<bool>();
+        SafeAreaHelper.onOrientationChange += () => turns.Add(SafeAreaHelper.isLandscape);
+        var main = new Element("SafeArea");
+        Open(new Element("Canvas") { Components = { new Canvas(), new SafeAreaHelper() }, Children = { main } });
+        GameLoop.Frame(1 / 60.0);
+        Assert.Empty(turns);
+
+        orientation = ScreenOrientation.Landscape;
+        safe = new Rect(84, 0, 1752, 1080);
+        var before = main.AnchorMin;
+        GameLoop.Frame(1 / 60.0);
+        GameLoop.Frame(1 / 60.0);
+        Assert.Equal([true], turns);
+        Assert.NotEqual(before, main.AnchorMin);
+    }
+
+    [Fact]
     public void The_capsule_shift_holds_across_enables_and_follows_resizes()
     {
         Screen.SetSize(1080, 2400);

@@ -1,0 +1,34 @@
+namespace Quelt.Bingo.Tests.GameFlow;
+
+[Collection("engine")]
+public sealed class DebugPanelTests : IDisposable
+{
+    public DebugPanelTests() => GameLoop.ResetForTests();
+
+    public void Dispose() => GameLoop.ResetForTests();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_debug_panel_hides_itself_and_survives_a_load_only_when_asked(bool keep)
+    {
+        var main = new Element("Main");
+        var panel = new DebugPanel { dontDestroyOnLoad = keep, MainPanel = main };
+        var root = new Element("Debug") { Components = { panel }, Children = { main } };
+        Scenes.Register("A", s => s.Add(root));
+        Scenes.Register("B", _ => { });
+        Scenes.Load("A");
+        GameLoop.Frame(1 / 60.0);
+        GameLoop.Frame(1 / 60.0);
+        Assert.False(root.ActiveSelf);
+        panel.DebugPanel_Activate();
+        Assert.False(main.ActiveSelf);
+        panel.DebugPanel_Activate();
+        Assert.True(main.ActiveSelf);
+
+        Scenes.Load("B");
+        GameLoop.Frame(1 / 60.0);
+        GameLoop.Frame(1 / 60.0);
+        Assert.Equal(keep, panel.IsAlive());
+    }
+}
