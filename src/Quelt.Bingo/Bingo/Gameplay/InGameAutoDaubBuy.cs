@@ -38,7 +38,23 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
     protected override void OnEnable()
     {
         base.OnEnable();
+        PausePanel.OnPause += HideWhilePaused;
+        HideWhilePaused(PausePanel.IsPaused);
         Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        PausePanel.OnPause -= HideWhilePaused;
+        base.OnDisable();
+    }
+
+    // The pill draws above the pause panel's shade: while paused it is neither seen nor bought.
+    void HideWhilePaused(bool paused)
+    {
+        if (Element.Get<CanvasGroup>() is not { } group) return;
+        group.Alpha = paused ? 0 : 1;
+        group.Interactable = group.BlocksRaycasts = !paused;
     }
 
     protected override void Initialize(GEvent_GC_InitializeSatellites e)

@@ -17,6 +17,8 @@ public sealed class BallCallerUI : Component
 
     public ViewPool<Ball>? ballPool;
     public ViewPool<BallPlace>? placePool;
+    /// <summary>Shown in the empty ring and row until the first ball is called.</summary>
+    public Element? Waiting;
 
     public bool initialized;
     public readonly List<Element> PositionsList = [];
@@ -128,6 +130,7 @@ public sealed class BallCallerUI : Component
         }
         if (k < 0) BingoLog.Warning("La UI va mas avanzada que los datos! WTF!");
         UpdateCurrentUsedBallsPositions();
+        Waiting?.SetActive(usedBalls.Count == 0);
     }
 
     public void AddBallToList(Ball ball)

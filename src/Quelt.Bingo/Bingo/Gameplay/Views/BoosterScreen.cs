@@ -164,19 +164,25 @@ public static partial class BoosterScreen
     // ---- auto-daub ----
 
     // A one-line pill under the exit button: the offer and its price, or the bought state.
+    // Wide enough for the caption, padded, beside the price; it ends above the side panel and left of the cards.
+    const float PillWidth = 360;
+
     static Element AutoDaub()
     {
         var buy = new InGameAutoDaubBuy();
-        var root = new Element("AutoDaub") { Components = { buy } }.Place(24, 136, 316, 76);
-        var button = Kit.Button("AutoDaubBuy", T("<AUTODAUB_BUY>"), Tone.Gold, buy.BuyAutoDaub, 316, 76);
-        button.Place(0, 0, 316, 76);
+        var root = new Element("AutoDaub") { Components = { buy, new CanvasGroup() } }.Place(24, 136, PillWidth, 76);
+        var button = Kit.Button("AutoDaubBuy", T("<AUTODAUB_BUY>"), Tone.Gold, buy.BuyAutoDaub, PillWidth, 76);
+        button.Place(0, 0, PillWidth, 76);
         var label = button.Find("Text")!;
-        label.Fill(16, 4, 144, 12);
-        label.Get<Label>()!.Size = 28;
+        // Padded clear of the pill's rounded end and of the price; the kit's fit may shrink it but never grow it.
+        label.Fill(26, 6, 148, 16);
+        var caption = label.Get<Label>()!;
+        caption.Size = caption.MaxSize = 28;
+        caption.MinSize = KitText.Smallest;
         var ok = Price("CostOk", Color.White, out var okText);
         var nook = Price("CostNoOk", Palette.B.Shade(-0.3f), out var nookText);
         button.Children.Add([ok, nook]);
-        var bought = new Element("AutoDaubBought") { Components = { Kit.Tray(-1), new Appear() } }.Place(0, 0, 316, 76);
+        var bought = new Element("AutoDaubBought") { Components = { Kit.Tray(-1), new Appear() } }.Place(0, 0, PillWidth, 76);
         var on = Kit.Text("On", T("<AUTODAUB_ON>"), KitText.Caption with { Color = Palette.Gold, Size = 28 });
         on.Fill(12, 4, 12, 8);
         bought.Children.Add(on);
@@ -194,7 +200,7 @@ public static partial class BoosterScreen
 
     static Element Price(string name, Color colour, out Label text)
     {
-        var row = new Element(name) { Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.35f), Radius = -1, Shade = 0 } } }.Place(182, 12, 122, 44);
+        var row = new Element(name) { Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.35f), Radius = -1, Shade = 0 } } }.Place(PillWidth - 134, 12, 122, 44);
         var coin = GameArt.Coin(40).Place(2, 2, 40, 40);
         var value = Kit.Text("Value", "250", KitText.OnDark with { Size = 30, Color = colour });
         value.Place(44, 0, 74, 44);

@@ -17,6 +17,13 @@ public static partial class GameScreen
         var row = new Element("CallerRow").Place(0, 0, 1920, 220);
         var ring = new Element("CurrentBall") { Components = { new Shape { Circle = true, Color = Palette.Cream, Shade = 0.05f, ShadowBlur = 16, ShadowOffset = 8 } } }.Place(500, 10, 188, 188);
         var tray = new Element("History") { Components = { Kit.Tray() } }.Place(640, 40, 710, 122);
+        // Before the first ball: a quiet mark in the empty ring and a word in the empty row, gone with the first call.
+        var waiting = new Element("Waiting").Place(0, 0, 1920, 220);
+        var mark = Kit.Text("Mark", "?", KitText.Number with { Color = Palette.Night.WithAlpha(0.25f) });
+        mark.Place(500, 10, 188, 188);
+        var ready = Kit.Text("Ready", "GET READY!", KitText.Caption with { Color = Palette.Gold, Size = 40 });
+        ready.Place(700, 40, 650, 122);
+        waiting.Children.Add([mark, ready]);
         var places = new Element("Places").Place(0, 0, 1920, 220);
         var balls = new Element("Balls").Place(0, 0, 1920, 220);
         BallPlace.Slots = [(594, -90, 168), (594, 104, 168), (760, 101, 108), (893, 101, 108), (1026, 101, 108), (1159, 101, 108), (1292, 101, 108), (1330, 101, 108)];
@@ -24,9 +31,10 @@ public static partial class GameScreen
         {
             placePool = new ViewPool<BallPlace>(places, () => new Element("Place") { Components = { new BallPlace() } }),
             ballPool = new ViewPool<Ball>(balls, BallTemplate),
+            Waiting = waiting,
         };
         row.Components.Add(view);
-        row.Children.Add([tray, ring, places, balls]);
+        row.Children.Add([tray, ring, waiting, places, balls]);
         return row;
     }
 

@@ -1,8 +1,10 @@
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Gameplay.Caller;
 using Quelt.Bingo.Bingo.Gameplay.Events;
+using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Tests.UI;
+using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.Bingo.Gameplay.Boosters;
 
@@ -47,5 +49,23 @@ public sealed class AutoDaubBuyTests
         buy.BuyAutoDaub();
         Assert.False(rig.Session.Parameters.BetParameters.autoMark);
         Assert.Equal(1000, rig.Wallet["Coins"]);
+    }
+
+    [Fact]
+    public void The_pill_is_neither_seen_nor_tapped_while_the_game_is_paused()
+    {
+        var rig = new BoosterRig();
+        var pill = rig.View<InGameAutoDaubBuy>().Element.Get<CanvasGroup>()!;
+        var pause = new PausePanel();
+        try
+        {
+            pause.Open();
+            Assert.Equal((0f, false, false), (pill.Alpha, pill.Interactable, pill.BlocksRaycasts));
+        }
+        finally
+        {
+            pause.UnPause();
+        }
+        Assert.Equal((1f, true, true), (pill.Alpha, pill.Interactable, pill.BlocksRaycasts));
     }
 }

@@ -149,7 +149,9 @@ public sealed class GameScreenPlayTests : IDisposable
         var rig = new GameScreenRig(cards: 1);
         var caller = rig.View<BallCallerManager>();
         var row = rig.View<BallCallerUI>();
+        Assert.True(row.Waiting!.ActiveSelf);
         for (var i = 0; i < 7; i++) caller.MakeACall();
+        Assert.False(row.Waiting.ActiveSelf);
         Assert.Equal(6, row.usedBalls.Count);
         Assert.Equal(BallCallerManager.BallCallerList[6], row.usedBalls[0].myNumber);
         LiveScene.Run(0.7);
