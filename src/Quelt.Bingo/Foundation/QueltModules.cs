@@ -40,5 +40,6 @@ public static class QueltModules
         Ads.AdInitializer.AttachToInitialization();
         Ads.AdMaxInitializer.AttachToInitialization();
         Ads.AdModuleList.AttachAll();
+        Market.StoreInitializer.AttachToInitialization();
     }
 }
