@@ -37,5 +37,7 @@ public static class QueltModules
         DailyTasks.DailyTasksInitialize.AttachToInitialization();
         VideoAd.VideoAdActivityInitializer.AttachToInitialization();
         Roulette.RouletteInitializer.AttachToInitialization();
+        Quests.ScriptableBBDD_Initializer.AttachToInitialization();
+        Quests.QuestInitialize.AttachToInitialization();
     }
 }
