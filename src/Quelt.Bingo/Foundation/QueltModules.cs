@@ -42,5 +42,6 @@ public static class QueltModules
         Ads.AdModuleList.AttachAll();
         Quests.ScriptableBBDD_Initializer.AttachToInitialization();
         Quests.QuestInitialize.AttachToInitialization();
+        LevelsMenu.LevelsMenuInitializer.AttachToInitialization();
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Style;
