@@ -27,6 +27,21 @@ public static class LevelsMenuLayout
         if (registered) return;
         registered = true;
         FlowScenes.LevelsMenuFillers.Add(Fill);
+        FlowScenes.LobbyWidgets.Add(PlaceMapButton);
+    }
+
+    /// <summary>The lobby's way to the map, in the top bar: there only while the flow settings use the map.</summary>
+    static void PlaceMapButton(Element content)
+    {
+        if (GameFlow.gameBehaviour is not { UseMenuLevels: true }) return;
+        var bar = content.Parent?.Find("TopBar") ?? content;
+        if (bar.FindDeep("LevelsMap") != null) return;
+        var button = new Element("LevelsMap")
+        {
+            Components = { Kit.Chunk(Palette.N, radius: 33, lip: 8), Kit.MakeButton(() => MenuController.i?.GoToLevelsMenu()) },
+            Children = { Kit.Icon("Icon", "art/map/quest_flag.svg", 80, 80).At(new Vector2(0.5f, 0.5f), 0, -4, 80, 80) },
+        }.At(new Vector2(1, 0.5f), -280, 0, 104, 104, new Vector2(1, 0.5f));
+        bar.Children.Add(button);
     }
 
     static void Fill(Element map)
@@ -77,8 +92,8 @@ public static class LevelsMenuLayout
             Scale = new Vector2(PageScale),
             Children =
             {
-                new Element("Image") { Components = { new SceneBackdrop { Top = hue.Item1, Bottom = hue.Item2 } } }.Fill(),
-                Hill(size, 0.2f, 0.85f, 0.5f), Hill(size, 0.8f, 0.9f, 0.6f),
+                new Element("Image") { Components = { new GradientFill { From = hue.Item1, To = hue.Item2 } } }.Fill(),
+                Hill(size, 0.25f, 0.9f, 0.7f), Hill(size, 0.85f, 0.95f, 0.8f), Hill(size, 0.6f, 0.05f, 0.5f),
                 new Element("PathShadow") { Components = { new Polyline { Width = 46, Color = Palette.Ink.WithAlpha(0.18f) }, new CatmullRomSpline { points = spline.points }, new MapLine { OriginalResolution = reference } } }.Fill(),
                 path,
                 tiles,
@@ -104,7 +119,9 @@ public static class LevelsMenuLayout
             TileUnlockedImgs = [Sprite.Load("art/map/tile_open.svg"), Sprite.Load("art/map/tile_open.svg"), Sprite.Load("art/map/tile_open.svg")],
         };
         var image = new Image(slate.TileLockedImg) { PreserveAspect = true };
-        var number_ = Kit.Text("Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), KitText.Title with { Size = 52, Color = Palette.Ink });
+        var number_ = Kit.Text("Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), KitText.OnDark with { Size = 34 });
+        var pill = new Element("NumberPill") { Components = { Kit.Chunk(Palette.Ink, radius: -1, lip: 4, gloss: 0.3f) }, Children = { number_.Fill(0, 0, 0, 4) } }
+            .At(new Vector2(0.5f, 1), 0, 18, 86, 50, new Vector2(0.5f, 1));
         var button = new TButton { Animate_OnDown = false, Animate_OnClick = true };
         button.OnClick_zero.AddListener(slate.Clicked);
         var animator = new LoopAnimator();
@@ -115,7 +132,7 @@ public static class LevelsMenuLayout
         return new Element("Tile" + number)
         {
             Components = { slate, button, animator, new HitArea() },
-            Children = { new Element("Image") { Components = { image } }.Fill(), number_.Fill(0, 10, 0, 34) },
+            Children = { new Element("Image") { Components = { image } }.Fill(), pill },
         }.At(Vector2.Zero, at.X - 80, at.Y - 80, 160, 160);
     }
 
@@ -169,14 +186,21 @@ public static class LevelsMenuLayout
         var levels = Kit.Row(40);
         levels.Name = "Levels";
         pop.LevelsParent = levels;
-        var tileNumber = Kit.Text("TileNumber", "1", KitText.Title with { Size = 64, Color = Palette.Ink });
+        var tileNumber = Kit.Text("TileNumber", "1", KitText.Title with { Size = 50 });
+        tileNumber.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
+        var medal = new Element("Tile")
+        {
+            Components = { new Shape { Circle = true, Sphere = true, Color = Palette.G, ShadowBlur = 6, ShadowOffset = 3 }, new LayoutElement { PreferredWidth = 96, PreferredHeight = 96 } },
+            Size = new Vector2(96, 96),
+            Children = { tileNumber.Fill(0, 0, 0, 6) },
+        };
         pop.LevelNumberText = tileNumber.Get<Label>();
         var play = Kit.Button("Play", "<PLAY>", Tone.Positive, pop.Play, 360, 120);
         var playAnimator = new LoopAnimator();
         play.Add(playAnimator);
         pop.PlayButtonAnimator = playAnimator;
         var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, pop.DeactivatePopUp, 300, 100);
-        var dialog = Kit.Dialog("<MAP_LEVEL>", tileNumber, levels, Kit.Row(30, close, play));
+        var dialog = Kit.Dialog("<MAP_LEVEL>", medal, levels, Kit.Row(30, close, play));
         dialog.Name = "LevelPopUp";
         dialog.Add(new CanvasGroup());
         dialog.Add(new HitArea());
@@ -196,7 +220,9 @@ public static class LevelsMenuLayout
         };
         var image = new Image(slate.StarLockedImg) { PreserveAspect = true };
         var ring = new Element("Selected") { Components = { new Shape { Circle = true, Color = Palette.Gold.WithAlpha(0.35f), OutlineWidth = 8, OutlineColor = Palette.Gold, Shade = 0 } } }.Fill(-14, -14, -14, -14);
-        var number = Kit.Text("Number", "1", KitText.Title with { Size = 40, Color = Palette.Ink });
+        var number = Kit.Text("Number", "1", KitText.OnDark with { Size = 30 });
+        var pill = new Element("NumberPill") { Components = { Kit.Chunk(Palette.Ink, radius: -1, lip: 4, gloss: 0.3f) }, Children = { number.Fill(0, 0, 0, 4) } }
+            .At(new Vector2(0.5f, 1), 0, 16, 64, 42, new Vector2(0.5f, 1));
         var button = new TButton { Animate_OnDown = false, Animate_OnClick = true, myAnimator = new PressAnimator() };
         button.OnClick_zero.AddListener(slate.Clicked);
         slate.ButtonImage = image;
@@ -207,7 +233,7 @@ public static class LevelsMenuLayout
         {
             Components = { slate, button, (PressAnimator)button.myAnimator, new HitArea(), new LayoutElement { PreferredWidth = 150, PreferredHeight = 150 } },
             Size = new Vector2(150, 150),
-            Children = { ring, new Element("Star") { Components = { image } }.Fill(), number.Fill(0, 40, 0, 20) },
+            Children = { ring, new Element("Star") { Components = { image } }.Fill(), pill },
         };
     }
 }

@@ -237,10 +237,24 @@ public sealed class MapLine : Component
         LevelsMenuScrollManager_Template.StretchFinished -= Redraw;
     }
 
+    Vector2 drawnFor;
+
     public void Redraw()
     {
         if (lineRenderer == null || myLine == null || myRT == null) return;
-        lineRenderer.SetPoints(Scaled(myLine.points, myRT.Size, OriginalResolution, Screen.Width > Screen.Height));
+        drawnFor = myRT.LocalRect.Size;
+        if (drawnFor.X <= 0 || drawnFor.Y <= 0)
+        {
+            lineRenderer.Clear();
+            return;
+        }
+        lineRenderer.SetPoints(Scaled(myLine.points, drawnFor, OriginalResolution, Screen.Width > Screen.Height));
+    }
+
+    // The rectangle is known only once laid out; a page widened to the screen changes it again.
+    protected override void LateUpdate()
+    {
+        if (myRT != null && myRT.LocalRect.Size != drawnFor) Redraw();
     }
 
     /// <summary>The points scaled from the reference size to the rectangle's size.</summary>

@@ -159,7 +159,7 @@ public static class QuestPopUpLayout
         slate.Completed_TitleText = doneTitle.Get<Label>();
         var row = new Element("QuestSlate")
         {
-            Components = { slate, button, (PressAnimator)button.myAnimator, new LayoutElement { PreferredWidth = RowWidth, PreferredHeight = QuestSlate.TallHeight } },
+            Components = { slate, button, (PressAnimator)button.myAnimator, new HitArea(), new LayoutElement { PreferredWidth = RowWidth, PreferredHeight = QuestSlate.TallHeight } },
             Size = new Vector2(RowWidth, QuestSlate.TallHeight),
             Children = { activeProgress, activePlain, collect, completed },
         };
@@ -222,8 +222,8 @@ public static class QuestPopUpLayout
         var button = new Element(GameButtonName)
         {
             Components = { Kit.Chunk(Palette.I, radius: 26, lip: 9), Kit.MakeButton(quest.ShowQuestPopUp), quest },
-            Children = { Kit.Icon("Icon", "art/quests/quest.svg", 74, 74).At(new Vector2(0.5f, 0.5f), 0, -4, 74, 74), lamp },
-        }.At(Vector2.Zero, 1580, 30, 96, 90);
+            Children = { Kit.Icon("Icon", "art/quests/quest.svg", 68, 68).At(new Vector2(0.5f, 0.5f), 0, -4, 68, 68), lamp },
+        }.At(Vector2.Zero, 398, 128, 92, 84);
         lamp.SetActive(false);
         table.Children.Add(button);
     }
