@@ -75,7 +75,7 @@ public static class LevelsMenuLayout
         var tiles = new Element("Tiles") { Components = { panel, helper } }.Fill();
         for (var k = 0; k < TilesPerPage; k++)
         {
-            var tile = Tile(helper.StartNumber + k, control[k]);
+            var tile = Tile(helper.StartNumber + k, control[k] / size);
             panel.TileList.Add(tile.Get<TileButtonSlate>()!);
             tiles.Children.Add(tile);
         }
@@ -108,6 +108,7 @@ public static class LevelsMenuLayout
         new Element("Hill") { Components = { new Shape { Circle = true, Color = Color.White.WithAlpha(0.12f), Shade = 0 } } }
             .At(Vector2.Zero, size.X * x - size.X * r / 2, size.Y * y - size.X * r / 4, size.X * r, size.X * r / 2);
 
+    // A tile stands at a fraction of its page, so a page widened to the screen keeps it on the path.
     static Element Tile(int number, Vector2 at)
     {
         var slate = new TileButtonSlate
@@ -133,7 +134,7 @@ public static class LevelsMenuLayout
         {
             Components = { slate, button, animator, new HitArea() },
             Children = { new Element("Image") { Components = { image } }.Fill(), pill },
-        }.At(Vector2.Zero, at.X - 80, at.Y - 80, 160, 160);
+        }.At(at, 0, 0, 160, 160, new Vector2(0.5f));
     }
 
     static Element QuestMarker(Vector2[] control)

@@ -53,6 +53,7 @@ public abstract class LevelsMenuScrollManager_Template : Component
 
     Routine? inertia;
     Camera? camera;
+    Orientation? shown;
 
     public static LevelsMenuScrollManager_Template? i => stored.IsAlive() ? stored : stored = Scenes.FindFirst<LevelsMenuScrollManager>();
     public static LevelsMenuScrollManager_Template? instance => i;
@@ -88,6 +89,7 @@ public abstract class LevelsMenuScrollManager_Template : Component
     public virtual void LevelsMenu_4_ScrollManagerStart()
     {
         ResolutionChecker.OnOrientationChanged += OnOrientationChanged;
+        ResolutionChecker.OnScreenResolutionChanged += ScreenChanged;
         OrientationChangedListener(CurrentOrientation);
         if (StretchCanvasToScreen)
         {
@@ -112,11 +114,19 @@ public abstract class LevelsMenuScrollManager_Template : Component
     protected override void OnDisable()
     {
         ResolutionChecker.OnOrientationChanged -= OnOrientationChanged;
+        ResolutionChecker.OnScreenResolutionChanged -= ScreenChanged;
         ResolutionChecker.OnAfterScreenModeChanged -= StretchOnChange;
         TouchManager.OnSwipeDetected -= Swiped;
     }
 
     void StretchOnChange(Orientation orientation) => Stretch();
+
+    // A desktop window changes shape without turning the device: the window's own shape says which pages show.
+    void ScreenChanged()
+    {
+        if (shown != CurrentOrientation) OnOrientationChanged(CurrentOrientation);
+        if (StretchCanvasToScreen) Stretch();
+    }
 
     public virtual void OnOrientationChanged(Orientation orientation)
     {
@@ -130,10 +140,14 @@ public abstract class LevelsMenuScrollManager_Template : Component
     public virtual void OrientationChangedListener(Orientation orientation)
     {
         if (!Auto_Orientate) return;
+        shown = orientation;
         var (mine, other) = orientation == Orientation.Portrait ? (TileCanvases_Portrait, TileCanvases_Landscape) : (TileCanvases_Landscape, TileCanvases_Portrait);
         foreach (var page in other) page.Element!.SetActive(false);
-        foreach (var page in mine) page.Element!.SetActive(true);
+        // Fixed mode keeps the page the player was on; free mode shows them all until the view picks its neighbours.
+        var keep = Math.Clamp(currentPageIndex, 0, Math.Max(0, mine.Count - 1));
+        for (var k = 0; k < mine.Count; k++) SetActive(mine[k], Mode == ScrollManagerScrollModeEnum.FreeScrollBETA || k == keep);
         ResolveCurrentPage();
+        if (Mode == ScrollManagerScrollModeEnum.Fixed && Fixed_UsePageButtons) UpdateButtons();
         OverlayCanvas_Landscape?.SetActive(orientation == Orientation.Landscape);
         OverlayCanvas_Portrait?.SetActive(orientation == Orientation.Portrait);
         if (Mode == ScrollManagerScrollModeEnum.FreeScrollBETA) ReBound();

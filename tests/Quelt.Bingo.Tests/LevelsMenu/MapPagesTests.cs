@@ -151,3 +151,36 @@ public sealed class MapPagesTests : IDisposable
         Assert.Equal("Locked", marker.LevelText.Text);
     }
 }
+
+[Collection("engine")]
+public sealed class LevelsMapSceneTests : IDisposable
+{
+    public LevelsMapSceneTests()
+    {
+        GameLoop.ResetForTests();
+        GameFlow_Template.ResetForTests();
+        Screen.SetSize(1280, 720);
+        LevelsMenuLayout.Register();
+        Scenes.Register("LevelsMenu", FlowScenes.LevelsMenu);
+    }
+
+    public void Dispose()
+    {
+        GameFlow_Template.ResetForTests();
+        GameLoop.ResetForTests();
+    }
+
+    [Fact]
+    public void Every_page_draws_its_path_and_the_next_page_slides_in()
+    {
+        Scenes.Load("LevelsMenu");
+        for (var k = 0; k < 5; k++) GameLoop.Frame(1 / 60.0);
+        var scroll = LevelsMenuScrollManager_Template.i!;
+        scroll.GoToNextPage();
+        for (var k = 0; k < 90; k++) GameLoop.Frame(1 / 60.0);
+        Assert.Equal(1, scroll.currentPageIndex);
+        var page = scroll.TileCanvases[1];
+        Assert.True(page.Element!.ActiveSelf);
+        Assert.All(page.Element.GetAllInChildren<Polyline>(true), line => Assert.NotEmpty(line.Points));
+    }
+}
