@@ -38,5 +38,6 @@ public static class QueltModules
         VideoAd.VideoAdActivityInitializer.AttachToInitialization();
         Roulette.RouletteInitializer.AttachToInitialization();
         Market.StoreInitializer.AttachToInitialization();
+        Slots.SlotInitializer.AttachToInitialization();
     }
 }
