@@ -37,5 +37,9 @@ public static class QueltModules
         DailyTasks.DailyTasksInitialize.AttachToInitialization();
         VideoAd.VideoAdActivityInitializer.AttachToInitialization();
         Roulette.RouletteInitializer.AttachToInitialization();
+        Ads.AdInitializer.AttachToInitialization();
+        Ads.AdMaxInitializer.AttachToInitialization();
+        Ads.AdModuleList.AttachAll();
+        Market.StoreInitializer.AttachToInitialization();
     }
 }
