@@ -1,4 +1,5 @@
 using System.Collections;
+using Quelt.Bingo.Ads.Analytics;
 using Quelt.Bingo.Foundation;
 using Quelt.Platform.Ads;
 
@@ -147,15 +148,7 @@ public abstract partial class AdManager_Template
         return ad;
     }
 
-    static void MergeRemoteKey(AdConfig config)
-    {
-        var key = adKeys.keys?.FirstOrDefault(k => k.Alias == config.Alias);
-        if (key == null) return;
-        if (key.AdType != Ad_Type.Undefined && key.AdType != config.AdType) return;
-        if (key.Placement != "PLACEMENT") config.Placement = key.Placement;
-        if (!string.IsNullOrEmpty(key.AdUnitID_Android) && key.AdUnitID_Android != "Add your UnirtID here") config.AdUnitID_Android = key.AdUnitID_Android;
-        if (!string.IsNullOrEmpty(key.AdUnitID_IOS)) config.AdUnitID_IOS = key.AdUnitID_IOS;
-    }
+    static void MergeRemoteKey(AdConfig config) => AdConfig.Merge(config, adKeys.keys?.FirstOrDefault(k => k.Alias == config.Alias));
 
     // ---- Default callbacks: the side effects, then the global event ----
 
@@ -429,7 +422,7 @@ public abstract partial class AdManager_Template
     IEnumerator BannerFirstLoad()
     {
         yield return Wait.Until(() => AdPreloaderBase.CanPreloadsBeStarted);
-        if (AdModulesManager.ModulesContext.OfflineInit)
+        if (AdModulesManager.ModulesContext is { OfflineInit: true })
         {
             yield return Wait.Until(() => Initialized);
             yield return null;

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Bidding;
 using Quelt.Bingo.Foundation;
 using Quelt.Platform.Ads;
 
@@ -51,7 +52,7 @@ public class Ad_Banner : Ad_Video
     public override Ad_Type GetAdType() => Ad_Type.Banner;
 
     public override bool Initialized =>
-        ID.Length > 0 && AdModulesManager.ModulesContext.IsInitialized_Banner && firstInit;
+        ID.Length > 0 && AdModulesManager.ModulesContext is { IsInitialized_Banner: true } && firstInit;
 
     public override bool GetLoaded() => fristLoad;
 

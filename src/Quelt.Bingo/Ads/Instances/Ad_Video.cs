@@ -1,4 +1,5 @@
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Platform.Ads;
 
 namespace Quelt.Bingo.Ads;
@@ -99,7 +100,7 @@ public abstract class Ad_Video
     public AdMetadata? Metadata => metadata;
 
     public string LastMediationClassName =>
-        metadata?.AdInfo is { NetworkName.Length: > 0 } info ? info.NetworkName : lastMediation;
+        metadata?.AdInfo is AdInfo { NetworkName.Length: > 0 } info ? info.NetworkName : lastMediation;
 
     public string GetAdTypeString() => GetAdType() switch
     {

@@ -33,7 +33,7 @@ public class Ad_Video_AppOpen : Ad_Video
 
     public override Ad_Type GetAdType() => Ad_Type.AppOpenAd;
 
-    public override bool Initialized => ID.Length > 0 && AdModulesManager.ModulesContext.IsInitialized_AppOpen;
+    public override bool Initialized => ID.Length > 0 && AdModulesManager.ModulesContext is { IsInitialized_AppOpen: true };
 
     public override bool GetLoaded() => sdk != null && sdk.IsReady(ID);
 

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Bidding;
 using Quelt.Bingo.Foundation;
 using Quelt.Platform.Ads;
 
@@ -43,7 +44,7 @@ public class Ad_Video_Interstitial : Ad_Video
     public override Ad_Type GetAdType() => Ad_Type.Interstitial;
 
     public override bool Initialized =>
-        ID.Length > 0 && AdModulesManager.ModulesContext.IsInitialized_Interstitial && firstInit;
+        ID.Length > 0 && AdModulesManager.ModulesContext is { IsInitialized_Interstitial: true } && firstInit;
 
     public override bool GetLoaded() => sdk != null && sdk.IsReady(ID);
 

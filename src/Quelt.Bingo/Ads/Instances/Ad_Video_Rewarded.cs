@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Bidding;
 using Quelt.Bingo.Foundation;
 using Quelt.Platform.Ads;
 
@@ -38,7 +39,7 @@ public class Ad_Video_Rewarded : Ad_Video
     public override Ad_Type GetAdType() => Ad_Type.Rewarded;
 
     public override bool Initialized =>
-        ID.Length > 0 && AdModulesManager.ModulesContext.IsInitialized_Rewarded && firstInit;
+        ID.Length > 0 && AdModulesManager.ModulesContext is { IsInitialized_Rewarded: true } && firstInit;
 
     public override bool GetLoaded() => sdk != null && sdk.IsReady(ID);
 

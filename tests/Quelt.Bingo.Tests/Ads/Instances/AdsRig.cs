@@ -30,11 +30,32 @@ sealed class AdsRig : IDisposable
         ModulesReady("Interstitial", "Rewardeds", "Banner", "AppOpenAds");
         AppInfo.Reachable = true;
         CrashReports.Reporter = Reports;
+        StartManager();
         CloudServicesBootstrap.DependenciesValid = true;
     }
 
-    public static void ModulesReady(params string[] names) =>
-        AdModulesManager.ModulesContext = new AdModulesContext { Ready = [.. names] };
+    public AdManager Manager { get; private set; } = null!;
+
+    /// <summary>Lists the named ad modules as active and finished.</summary>
+    public static void ModulesReady(params string[] names)
+    {
+        var links = names.Select(n => new AdModuleLink(n, true, AdModuleType.AdFormat)).ToList();
+        AdModulesManager.ModulesContext = new AdModulesContext(links, false) { InitializedList = [.. links] };
+    }
+
+    /// <summary>The facade on a live start-up element, as the "Ads" module places it.</summary>
+    public AdManager StartManager()
+    {
+        var holder = new Element("Startup");
+        Manager = holder.Add(new AdManager());
+        Scenes.Register("Splash", s => s.Add(holder));
+        Scenes.Load("Splash");
+        GameLoop.Frame(1 / 60.0);
+        return Manager;
+    }
+
+    /// <summary>The game comes back from the background.</summary>
+    public static void Resume() => GameLoop.SendPause(false);
 
     public T Make<T>(string alias, string unit, bool noAdsDependant = true, string placement = "PLACEMENT") where T : Ad_Video, new()
     {

@@ -96,7 +96,7 @@ public sealed class InterstitialInstanceTests : IDisposable
 
         Sdk.RaiseDisplayed(Unit);
         Sdk.RaiseHidden(Unit);
-        AdManager_Template.RaiseAppUnpaused();
+        AdsRig.Resume();
         Sdk.RaiseHidden(Unit);
         rig.Drain();
         Assert.Equal(["show try", "opening", "closed"], events);
@@ -107,14 +107,14 @@ public sealed class InterstitialInstanceTests : IDisposable
     public void Coming_back_to_the_game_closes_an_ad_whose_hidden_signal_never_came()
     {
         var ad = Loaded();
-        AdManager_Template.RaiseAppUnpaused();
+        AdsRig.Resume();
         rig.Drain();
         Assert.Empty(events);
 
         AdInfo? closedWith = null;
         ad.OnInterstitialClosed += (_, info) => closedWith = info;
         ad.Show();
-        AdManager_Template.RaiseAppUnpaused();
+        AdsRig.Resume();
         Sdk.RaiseHidden(Unit);
         rig.Drain();
         Assert.Equal(["show try", "closed"], events);
@@ -141,7 +141,7 @@ public sealed class InterstitialInstanceTests : IDisposable
         ad.Show();
         Sdk.RaiseDisplayFailed(Unit);
         rig.Drain();
-        AdManager_Template.RaiseAppUnpaused();
+        AdsRig.Resume();
         rig.Drain();
         Assert.Equal(["show try", "show failed"], events);
         Assert.False(ad.isShowing);
