@@ -19,6 +19,9 @@ sealed class AdsRig : IDisposable
 
     public NoAdsSettings Rule;
 
+    /// <summary>Whether the facade reaches the service with banners.</summary>
+    public bool UseBanner { get => Manager.Banners; set => Manager.Banners = value; }
+
     public AdsRig()
     {
         GameLoop.ResetForTests();
@@ -34,7 +37,7 @@ sealed class AdsRig : IDisposable
         CloudServicesBootstrap.DependenciesValid = true;
     }
 
-    public AdManager Manager { get; private set; } = null!;
+    public TestAdManager Manager { get; private set; } = null!;
 
     /// <summary>Lists the named ad modules as active and finished.</summary>
     public static void ModulesReady(params string[] names)
@@ -44,10 +47,10 @@ sealed class AdsRig : IDisposable
     }
 
     /// <summary>The facade on a live start-up element, as the "Ads" module places it.</summary>
-    public AdManager StartManager()
+    public TestAdManager StartManager()
     {
         var holder = new Element("Startup");
-        Manager = holder.Add(new AdManager());
+        Manager = holder.Add(new TestAdManager());
         Scenes.Register("Splash", s => s.Add(holder));
         Scenes.Load("Splash");
         GameLoop.Frame(1 / 60.0);
@@ -93,6 +96,16 @@ sealed class AdsRig : IDisposable
         AppInfo.Reachable = true;
         CrashReports.Reset();
     }
+}
+
+/// <summary>The game's facade with its banner answers set by the test.</summary>
+sealed class TestAdManager : AdManager
+{
+    public bool Banners, BannerAllowed = true;
+
+    public override bool USE_BANNER => Banners;
+
+    public override bool ShouldBeBanner(bool log) => BannerAllowed;
 }
 
 sealed class RecordingReporter : ICrashReporter
