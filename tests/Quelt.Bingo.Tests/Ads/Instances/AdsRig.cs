@@ -101,7 +101,9 @@ sealed class AdsRig : IDisposable
 /// <summary>The game's facade with its banner answers set by the test.</summary>
 sealed class TestAdManager : AdManager
 {
-    public bool Banners, BannerAllowed = true;
+    public bool Banners, BannerAllowed = true, NoAdsProfile;
+
+    public override bool No_Ads_Profile => NoAdsProfile;
 
     public override bool USE_BANNER => Banners;
 
