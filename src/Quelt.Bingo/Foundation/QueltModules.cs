@@ -37,6 +37,10 @@ public static class QueltModules
         DailyTasks.DailyTasksInitialize.AttachToInitialization();
         VideoAd.VideoAdActivityInitializer.AttachToInitialization();
         Roulette.RouletteInitializer.AttachToInitialization();
+        Ads.AdInitializer.AttachToInitialization();
+        Ads.AdMaxInitializer.AttachToInitialization();
+        Ads.AdModuleList.AttachAll();
         Ads.Game.AdsGameHooks.AttachToInitialization();
+        Market.StoreInitializer.AttachToInitialization();
     }
 }
