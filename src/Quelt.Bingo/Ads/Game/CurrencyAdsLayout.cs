@@ -44,12 +44,12 @@ public static class CurrencyAdsLayout
         yes.Children.Add(left);
         popup.adButton = button;
         popup.yesButton = new MultiText { normalText = yesLabel };
-        var no = Kit.Button("No", "<NO>", Tone.Quiet, popup.ClosePopUp, 300);
-        var dialog = Kit.Dialog("<VIDEO_NOGEMS_OFFER_TITLE>",
-            Kit.Body("<VIDEO_NOGEMS_OFFER_TEXT>").With(new LayoutElement { PreferredHeight = 96 }),
+        var no = Keyed(Kit.Button("No", "", Tone.Quiet, popup.ClosePopUp, 300), "<NO>");
+        var dialog = Titled(Kit.Dialog("",
+            Keyed(Kit.Body(""), "<VIDEO_NOGEMS_OFFER_TEXT>").With(new LayoutElement { PreferredHeight = 96 }),
             Prize(CurrencyManager.GEMS, "Market_Gems", $"+{VideoAdButton.AmountOfReward}", out var amount),
             PlayerStateLayouts.Counter(CurrencyManager.GEMS).Centered(300, 68),
-            Kit.Row(40, no, yes).With(new LayoutElement { PreferredHeight = 116 }));
+            Kit.Row(40, no, yes).With(new LayoutElement { PreferredHeight = 116 })), "<VIDEO_NOGEMS_OFFER_TITLE>");
         amount.Add(new GemsPerVideo());
         return Frame(PopUp.CURRENCYADS_ADV_POPUP, dialog, popup, popup.AnimPanel);
     }
@@ -58,17 +58,18 @@ public static class CurrencyAdsLayout
     {
         var popup = new CurrencyAdsPopUp { AnimPanel = new Template_Animation_UIPanel() };
         var panel = new RewardPanel();
-        var watch = Kit.Button("Watch", "<VIDEO_WATCH>", Tone.Positive, panel.RewardButtonClicked, 400);
-        var skip = Kit.Button("Skip", "<NO>", Tone.Quiet, panel.NormalClicked, 300);
+        var watch = Keyed(Kit.Button("Watch", "", Tone.Positive, panel.RewardButtonClicked, 400), "<VIDEO_WATCH>");
+        var skip = Keyed(Kit.Button("Skip", "", Tone.Quiet, panel.NormalClicked, 300), "<NO>");
         panel.RewardedButton = watch.Get<KitButton>();
         panel.NormalButton = skip.Get<KitButton>();
         panel.UI_To_greyout.Add(watch.Get<Shape>());
-        var spinner = Kit.Text("Loading", "<VIDEO_LOADING>", KitText.Caption with { Size = 30 });
+        var spinner = Kit.Text("Loading", "", KitText.Caption with { Size = 30 });
+        spinner.Add(new Title("<VIDEO_LOADING>"));
         spinner.Add(new LayoutElement { PreferredHeight = 40 });
         spinner.SetActive(false);
         panel.UILoadingGO = spinner;
-        var title = Kit.Dialog("<VIDEO_NOCOINS_OFFER_TITLE>",
-            Kit.Body("<VIDEO_COINS_OFFER_TEXT>").With(new LayoutElement { PreferredHeight = 96 }),
+        var title = Kit.Dialog("",
+            Keyed(Kit.Body(""), "<VIDEO_COINS_OFFER_TEXT>").With(new LayoutElement { PreferredHeight = 96 }),
             Prize(CurrencyManager.COINS, "Coins_Reward", "10", out var amount),
             spinner,
             Kit.Row(40, skip, watch).With(new LayoutElement { PreferredHeight = 116 }));
@@ -108,6 +109,19 @@ public static class CurrencyAdsLayout
             Components = { new Canvas { SortOrder = 70 }, new CanvasGroup(), popup, ui, new PanelAnimator { Travel = new Vector2(0, 40) } },
             Children = { dialog },
         }.Fill();
+    }
+
+    /// <summary>A fixed text given by key: the element's own label, or its "Text" child's.</summary>
+    static Element Keyed(Element e, string key)
+    {
+        (e.Get<Label>() != null ? e : e.Find("Text")!).Add(new Title(key));
+        return e;
+    }
+
+    static Element Titled(Element dialog, string key)
+    {
+        dialog.Find("Frame/Ribbon/Title")!.Add(new Title(key));
+        return dialog;
     }
 
     static Element Centered(this Element e, float width, float height)
