@@ -40,6 +40,7 @@ public static class QueltModules
         Ads.AdInitializer.AttachToInitialization();
         Ads.AdMaxInitializer.AttachToInitialization();
         Ads.AdModuleList.AttachAll();
+        Ads.Game.AdsGameHooks.AttachToInitialization();
         Market.StoreInitializer.AttachToInitialization();
     }
 }
