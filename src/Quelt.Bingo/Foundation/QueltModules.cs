@@ -37,5 +37,6 @@ public static class QueltModules
         DailyTasks.DailyTasksInitialize.AttachToInitialization();
         VideoAd.VideoAdActivityInitializer.AttachToInitialization();
         Roulette.RouletteInitializer.AttachToInitialization();
+        CMP.CMPInitializer.AttachToInitialization();
     }
 }
