@@ -38,5 +38,9 @@ public static class QueltModules
         VideoAd.VideoAdActivityInitializer.AttachToInitialization();
         Roulette.RouletteInitializer.AttachToInitialization();
         CMP.CMPInitializer.AttachToInitialization();
+        Ads.AdInitializer.AttachToInitialization();
+        Ads.AdMaxInitializer.AttachToInitialization();
+        Ads.AdModuleList.AttachAll();
+        Market.StoreInitializer.AttachToInitialization();
     }
 }
