@@ -21,12 +21,14 @@ public static class MediationConsent
     public static void SetHasUserConsent(bool consent)
     {
         HasUserConsent = consent;
+        Foundation.Trace.Report("Consent: mediation user consent " + (consent ? "given" : "refused"));
         Changed?.Invoke();
     }
 
     public static void SetDoNotSell(bool doNotSell)
     {
         DoNotSell = doNotSell;
+        Foundation.Trace.Report("Consent: do-not-sell " + (doNotSell ? "on" : "off"));
         Changed?.Invoke();
     }
 
