@@ -37,5 +37,12 @@ public static class QueltModules
         DailyTasks.DailyTasksInitialize.AttachToInitialization();
         VideoAd.VideoAdActivityInitializer.AttachToInitialization();
         Roulette.RouletteInitializer.AttachToInitialization();
+        Analytics.AnalyticsInitialize.AttachToInitialization();
+        Analytics.AnalyticsSessionInitialize.AttachToInitialization();
+        Analytics.CrashReportInitializer.AttachToInitialization();
+        Analytics.SocialSDKInitializer.AttachToInitialization();
+        RateCheck.RateCheckInitializer.AttachToInitialization();
+        Share.ShareInitializer.AttachToInitialization();
+        Notifications.NotificationInitializer.AttachToInitialization();
     }
 }
