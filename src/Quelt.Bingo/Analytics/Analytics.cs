@@ -43,6 +43,8 @@ public sealed class Analytics : Analytics_Template
         InAppRateManager.OnReview += ReviewEnded;
         SmartRewardedVideo.OnRewarded += Rewarded;
         SmartRewardedVideo.OnHiTierLoaded += HiTierLoaded;
+        GameController.GameStarted += GameStarted;
+        GameController.GameEnded += GameEnded;
     }
 
     protected override void UnregisterListeners()
@@ -61,6 +63,8 @@ public sealed class Analytics : Analytics_Template
         InAppRateManager.OnReview -= ReviewEnded;
         SmartRewardedVideo.OnRewarded -= Rewarded;
         SmartRewardedVideo.OnHiTierLoaded -= HiTierLoaded;
+        GameController.GameStarted -= GameStarted;
+        GameController.GameEnded -= GameEnded;
     }
 
     // ---- fixed points of a game ----
@@ -84,6 +88,17 @@ public sealed class Analytics : Analytics_Template
         if (i is { Settings: { } s } me) me.LaunchEvent(s.FristGamePopUp, null, answer.ToString());
     }
 
+    static void GameStarted(IFlowSession session)
+    {
+        if (BingoManager.CurrentRoom is { } room) FireCardboardAnalytic(room, BingoManager.CurrentBet);
+    }
+
+    static void GameEnded(IFlowSession session)
+    {
+        if (BingoManager.CurrentRoom is { } room && session is Bingo.Gameplay.LevelSession game)
+            FireBingoAnalytic(room, BingoManager.CurrentBet, game.PlayerBingos);
+    }
+
     // ---- listeners ----
 
     public override void PlayerGoesIntoSession_Listener(GEvent_GF_PlayerGoesIntoNewSession e)
@@ -105,6 +120,9 @@ public sealed class Analytics : Analytics_Template
     public override void PlayerFinishesSession_Listener(GEvent_GF_PlayerFinishSession e)
     {
         base.PlayerFinishesSession_Listener(e);
+        if (e.session is not Bingo.Gameplay.LevelSession game || BingoManager.CurrentRoom is not { BingoType: BingoTypeEnum.BingoManualSoftcore } room) return;
+        foreach (var card in game.Cardboards.Where(c => c.HasCompletedPattern()))
+            LaunchCustomEvent("BingoButton_" + room.id + "_Fail");
     }
 
     public override void RewardedCompleted(string metadata)

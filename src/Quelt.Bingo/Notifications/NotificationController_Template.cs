@@ -256,9 +256,9 @@ public abstract class NotificationController_Template : Component
     {
         Id = NextID(parameters),
         Number = parameters.BadgeNumber,
-        Title = parameters.title.GetString(),
-        Text = parameters.body.GetString(),
-        Subtitle = parameters.subtitle.GetString(),
+        Title = ((LocalizableString)parameters.title).GetString(),
+        Text = ((LocalizableString)parameters.body).GetString(),
+        Subtitle = ((LocalizableString)parameters.subtitle).GetString(),
         IntentData = data,
         FireTime = GetDeliveryTime(parameters.HoursToWait),
         LargeIcon = parameters.largeIcon,

@@ -11,7 +11,11 @@ public sealed class NotificationInitializer : QueltInitializer
     public const string ScriptingSymbol = "Q_NOT";
     public static readonly List<string> Dependencies = [QueltNames.Localization, QueltNames.GameFlowDataLoad, QueltNames.CMP];
 
-    public static void AttachToInitialization() => AttachToQueltInitialization(Name, new NotificationInitializer());
+    public static void AttachToInitialization()
+    {
+        PopUps.SettingsPanelController.NotificationSettingChanged = NotificationController_Template.NotificationSettingChanged;
+        AttachToQueltInitialization(Name, new NotificationInitializer());
+    }
 
     public override QueltLinker Link => new(Name, true, isRequiredQuelt, ScriptingSymbol, [.. Dependencies], version, QueltLinker.InitType.Initialize_SDK);
 

@@ -22,9 +22,10 @@ public sealed class NotificationParameters
 {
     public int id = -1;
     public string key = "Notification";
-    public LocalizableString title;
-    public LocalizableString body;
-    public LocalizableString subtitle;
+    /// <summary>Texts; one that is a key ("&lt;KEY&gt;") of the texts table is translated when scheduled.</summary>
+    public string title = "";
+    public string body = "";
+    public string subtitle = "";
     public int BadgeNumber = -1;
     public int HoursToWait = 2;
     public string smallIcon = "";

@@ -26,7 +26,19 @@ public sealed class UserImageFilePicker : Component
 
     public static string userID => Profile.instance?.CurrentUser?.uid ?? "";
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        DownloadImageManager.OnImageLoaded += ImageLoaded;
+        Refresh();
+    }
+
+    protected override void OnDisable() => DownloadImageManager.OnImageLoaded -= ImageLoaded;
+
+    // The stored photo is read from its file on first use; it shows once it is there.
+    void ImageLoaded(string id)
+    {
+        if (id == userID && DownloadImageManager.i is { } cache && photoImage != null) photoImage.Sprite = cache.GetImage(id, defaultPhoto);
+    }
 
     public void Refresh()
     {
