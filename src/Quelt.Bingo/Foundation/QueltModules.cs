@@ -43,5 +43,12 @@ public static class QueltModules
         Ads.AdModuleList.AttachAll();
         Ads.Game.AdsGameHooks.AttachToInitialization();
         Market.StoreInitializer.AttachToInitialization();
+        Analytics.AnalyticsInitialize.AttachToInitialization();
+        Analytics.AnalyticsSessionInitialize.AttachToInitialization();
+        Analytics.CrashReportInitializer.AttachToInitialization();
+        Analytics.SocialSDKInitializer.AttachToInitialization();
+        RateCheck.RateCheckInitializer.AttachToInitialization();
+        Share.ShareInitializer.AttachToInitialization();
+        Notifications.NotificationInitializer.AttachToInitialization();
     }
 }
