@@ -50,5 +50,8 @@ public static class QueltModules
         RateCheck.RateCheckInitializer.AttachToInitialization();
         Share.ShareInitializer.AttachToInitialization();
         Notifications.NotificationInitializer.AttachToInitialization();
+        Quests.ScriptableBBDD_Initializer.AttachToInitialization();
+        Quests.QuestInitialize.AttachToInitialization();
+        LevelsMenu.LevelsMenuInitializer.AttachToInitialization();
     }
 }
