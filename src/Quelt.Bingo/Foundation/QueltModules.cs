@@ -53,5 +53,6 @@ public static class QueltModules
         Quests.ScriptableBBDD_Initializer.AttachToInitialization();
         Quests.QuestInitialize.AttachToInitialization();
         LevelsMenu.LevelsMenuInitializer.AttachToInitialization();
+        Slots.SlotInitializer.AttachToInitialization();
     }
 }
