@@ -37,6 +37,7 @@ public static class QueltModules
         DailyTasks.DailyTasksInitialize.AttachToInitialization();
         VideoAd.VideoAdActivityInitializer.AttachToInitialization();
         Roulette.RouletteInitializer.AttachToInitialization();
+        CMP.CMPInitializer.AttachToInitialization();
         Ads.AdInitializer.AttachToInitialization();
         Ads.AdMaxInitializer.AttachToInitialization();
         Ads.AdModuleList.AttachAll();
