@@ -37,6 +37,12 @@ public static class QueltModules
         DailyTasks.DailyTasksInitialize.AttachToInitialization();
         VideoAd.VideoAdActivityInitializer.AttachToInitialization();
         Roulette.RouletteInitializer.AttachToInitialization();
+        CMP.CMPInitializer.AttachToInitialization();
+        Ads.AdInitializer.AttachToInitialization();
+        Ads.AdMaxInitializer.AttachToInitialization();
+        Ads.AdModuleList.AttachAll();
+        Ads.Game.AdsGameHooks.AttachToInitialization();
+        Market.StoreInitializer.AttachToInitialization();
         Analytics.AnalyticsInitialize.AttachToInitialization();
         Analytics.AnalyticsSessionInitialize.AttachToInitialization();
         Analytics.CrashReportInitializer.AttachToInitialization();
@@ -44,5 +50,9 @@ public static class QueltModules
         RateCheck.RateCheckInitializer.AttachToInitialization();
         Share.ShareInitializer.AttachToInitialization();
         Notifications.NotificationInitializer.AttachToInitialization();
+        Quests.ScriptableBBDD_Initializer.AttachToInitialization();
+        Quests.QuestInitialize.AttachToInitialization();
+        LevelsMenu.LevelsMenuInitializer.AttachToInitialization();
+        Slots.SlotInitializer.AttachToInitialization();
     }
 }
