@@ -10,8 +10,7 @@ using static SDL.SDL3;
 namespace Quelt.Desktop.Window;
 
 /// <summary>
-/// The system's services that only the window can reach through SDL: opening a web address (one argument, no
-/// shell), the clipboard, the open-file dialog, and the taskbar's call for attention when a notification arrives
+/// The system's services that only the window can reach through SDL: the clipboard, the open-file dialog, and the taskbar's call for attention when a notification arrives
 /// in the background (the notification itself shows in the window, which draws once more for it).
 /// </summary>
 public static unsafe class DesktopPlatform
@@ -23,7 +22,6 @@ public static unsafe class DesktopPlatform
     {
         window = host;
         redraw = redrawWhileAway;
-        Links.Opener = url => SDL_OpenURL(url);
         ShareServices.Clipboard = new Clipboard();
         FilePickerServices.Dialog = new FileDialog();
         NotificationPresenters.Current = new AttentionPresenter(new NotificationCard.Presenter());
