@@ -41,6 +41,18 @@ public static class QueltModules
         Ads.AdInitializer.AttachToInitialization();
         Ads.AdMaxInitializer.AttachToInitialization();
         Ads.AdModuleList.AttachAll();
+        Ads.Game.AdsGameHooks.AttachToInitialization();
         Market.StoreInitializer.AttachToInitialization();
+        Analytics.AnalyticsInitialize.AttachToInitialization();
+        Analytics.AnalyticsSessionInitialize.AttachToInitialization();
+        Analytics.CrashReportInitializer.AttachToInitialization();
+        Analytics.SocialSDKInitializer.AttachToInitialization();
+        RateCheck.RateCheckInitializer.AttachToInitialization();
+        Share.ShareInitializer.AttachToInitialization();
+        Notifications.NotificationInitializer.AttachToInitialization();
+        Quests.ScriptableBBDD_Initializer.AttachToInitialization();
+        Quests.QuestInitialize.AttachToInitialization();
+        LevelsMenu.LevelsMenuInitializer.AttachToInitialization();
+        Slots.SlotInitializer.AttachToInitialization();
     }
 }
