@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quelt.Bingo.Ads;
+using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.Style;
 
