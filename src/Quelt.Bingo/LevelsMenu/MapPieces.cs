@@ -270,3 +270,6 @@ public sealed class MapLine : Component
 
     public void ResetLineRenderer() => lineRenderer?.Clear();
 }
+
+/// <summary>Marks a path line that is animated; it has no behaviour of its own.</summary>
+public sealed class MapLineAnimated : Component;

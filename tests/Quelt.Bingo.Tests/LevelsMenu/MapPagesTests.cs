@@ -99,6 +99,23 @@ public sealed class MapPagesTests : IDisposable
     }
 
     [Fact]
+    public void Free_mode_zooms_with_the_wheel_inside_its_limits()
+    {
+        var (scroll, _, _) = Map(ScrollManagerScrollModeEnum.FreeScrollBETA);
+        var camera = scroll.Element!.Get<Camera>()!;
+        for (var k = 0; k < 20; k++)
+        {
+            Input.Enqueue(new PointerEvent(PointerAction.Wheel, new Vector2(640, 360), 0, new Vector2(0, 1)));
+            Run(Step);
+        }
+        Assert.Equal(scroll.Min_Landscape_Zoom, camera.OrthographicSize, 3);
+        Assert.True(scroll.countDownFromPinch > 0.5f);
+        Input.Enqueue(new PointerEvent(PointerAction.Wheel, new Vector2(640, 360), 0, new Vector2(0, -100)));
+        Run(Step);
+        Assert.Equal(scroll.Max_Landscape_Zoom, camera.OrthographicSize, 3);
+    }
+
+    [Fact]
     public void A_path_authored_at_one_size_is_drawn_scaled_to_its_rectangle()
     {
         Assert.Equal([new Vector2(540, 480), new Vector2(50, 10)], MapLine.Scaled([new(1080, 960), new(100, 20)], new(540, 960), new(1080, 1920), wide: false));
