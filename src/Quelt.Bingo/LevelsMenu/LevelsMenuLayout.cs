@@ -117,7 +117,7 @@ public static class LevelsMenuLayout
             ListOfLevels = [.. Enumerable.Range(1, LevelsMenuManager_Template.LevelsPerTile)],
             TileLockedImg = Sprite.Load("art/map/tile_locked.svg"),
             TileBeatedImg = Sprite.Load("art/map/tile_beaten.svg"),
-            TileUnlockedImgs = [Sprite.Load("art/map/tile_open.svg"), Sprite.Load("art/map/tile_open.svg"), Sprite.Load("art/map/tile_open.svg")],
+            TileUnlockedImgs = [.. Enumerable.Range(0, LevelsMenuManager_Template.LevelsPerTile).Select(k => Sprite.Load("art/map/tile_open_" + k + ".svg"))],
         };
         var image = new Image(slate.TileLockedImg) { PreserveAspect = true };
         var number_ = Kit.Text("Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), KitText.OnDark with { Size = 34 });
