@@ -47,6 +47,8 @@ public static class LevelsMenuLayout
     static void Fill(Element map)
     {
         if (map.Root.Scene is not { } scene) return;
+        // The overlay carries the map's own back button, above the pages.
+        map.Parent?.Find("Back")?.SetActive(false);
         var manager = new LevelsMenuManager { NumberOfTiles = TilesPerPage * Pages };
         var scroll = new LevelsMenuScrollManager();
         var camera = new Element("MapCamera") { Components = { new Camera { OrthographicSize = 5 }, manager, scroll, new TouchManager() } };
