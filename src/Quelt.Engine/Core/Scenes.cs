@@ -75,7 +75,12 @@ public static class Scenes
     }
 
     /// <summary>Keeps a root element alive across single loads.</summary>
-    public static void KeepAcrossLoads(Element element) => Persistent.Add(element.Root);
+    public static void KeepAcrossLoads(Element element)
+    {
+        // Already kept: adding it again would unhook it, and unhooking stops the routines of all its components.
+        if (Persistent.Roots.Contains(element.Root)) return;
+        Persistent.Add(element.Root);
+    }
 
     public static void SetActive(Scene scene)
     {
