@@ -74,11 +74,10 @@ public static class Scenes
         pending.Add(new Pending(name, mode, op, unload, due));
     }
 
-    /// <summary>Keeps a root element alive across single loads.</summary>
+    /// <summary>Keeps a root element alive across single loads; one already kept stays as it is, hooks untouched.</summary>
     public static void KeepAcrossLoads(Element element)
     {
-        // Already kept: adding it again would unhook it, and unhooking stops the routines of all its components.
-        if (Persistent.Roots.Contains(element.Root)) return;
+        if (element.Root.Scene == Persistent) return;
         Persistent.Add(element.Root);
     }
 

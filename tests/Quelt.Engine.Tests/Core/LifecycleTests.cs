@@ -95,26 +95,6 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Keeping_a_kept_element_again_leaves_its_components_and_routines_alone()
-    {
-        Scenes.Register("A", _ => { });
-        Scenes.Load("A");
-        GameLoop.Frame(0.1);
-        var ticker = new Ticker();
-        var probe = new Probe("k");
-        var root = new Element("kept") { Components = { ticker, probe } };
-        Scenes.Persistent.Add(root);
-        GameLoop.Frame(0.1);
-        var r = ticker.StartRoutine(ticker.Run());
-        log.Clear();
-        Scenes.KeepAcrossLoads(root);
-        GameLoop.Frame(0.1);
-        Assert.True(r.IsRunning);
-        Assert.DoesNotContain("k.OnDisable", log);
-        Assert.Contains(root, Scenes.Persistent.Roots);
-    }
-
-    [Fact]
     public void Routines_start_at_once_wait_on_game_time_and_die_alone_or_with_their_element()
     {
         var ticker = new Ticker();
@@ -135,6 +115,22 @@ public sealed class LifecycleTests : IDisposable
         GameLoop.Frame(1);
         Assert.False(again.IsRunning);
         Assert.False(ticker.StartRoutine(ticker.Run()).IsRunning);
+    }
+
+    [Fact]
+    public void Keeping_a_kept_element_again_leaves_it_enabled_and_its_routines_running()
+    {
+        var ticker = new Ticker();
+        var root = new Element("kept") { Components = { ticker } };
+        Scenes.KeepAcrossLoads(root);
+        GameLoop.Frame(0.1);
+        var r = ticker.StartRoutine(ticker.Run());
+        var child = new Element("late");
+        root.Children.Add(child);
+        Scenes.KeepAcrossLoads(child);
+        GameLoop.Frame(0.1);
+        Assert.True(r.IsRunning);
+        Assert.True(ticker.IsActiveAndEnabled);
     }
 
     [Fact]
