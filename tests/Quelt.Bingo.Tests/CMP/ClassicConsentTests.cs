@@ -190,4 +190,19 @@ public sealed class ClassicConsentTests
         Assert.Null(rig.Asking);
         Assert.Equal("V", QueltCMPManager.UniversalResponse!.alias);
     }
+
+    [Fact]
+    public void An_older_profiles_single_GDPR_answer_is_carried_over_without_asking()
+    {
+        using var rig = new ConsentRig(ConsentRig.ModelOf(("GDPR", ["FR", "ES"])));
+        rig.Region = ConsentRig.Device("ES");
+        QueltCMPManager.AdaptFromOld(GDPRAnswerEnum.AnswerNo);
+        var statuses = new List<string>();
+        QueltCMPManager.InitializeCMP(new global::Quelt.Bingo.Foundation.QueltInitParameters(new Element("Start"), "CMP", (_, s, _, text) => statuses.Add(s + " " + text), null));
+        Quelt.Bingo.Tests.PopUps.PopUpRig.Run(1);
+        Assert.Null(rig.Asking);
+        Assert.Equal(("GDPR", 2, "ES", "ES"), (rig.Current.Alias, rig.Current.response, rig.Current.RegionApplied, rig.Current.UserRegion));
+        Assert.Equal(["Plugin_Started classic", "Plugin_Finished Classic No PopUp", "Ready "], statuses);
+        Assert.DoesNotContain("GDPR_no", rig.Events);
+    }
 }
