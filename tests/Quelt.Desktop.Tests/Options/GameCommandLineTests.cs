@@ -27,6 +27,12 @@ public sealed class GameCommandLineTests
         Assert.Equal(["tour", "pictures"], o.Command);
     }
 
+    [Theory]
+    [InlineData("us-ca", "US-CA")]
+    [InlineData("CH-ZH", "CH-ZH")]
+    public void A_region_may_name_a_country_and_its_region(string given, string region) =>
+        Assert.Equal(region, Parse(GameCommandLine.ForPlay(), "--region", given).Outcome.Options!.Region);
+
     [Fact]
     public void Nothing_given_means_the_defaults()
     {
@@ -44,6 +50,8 @@ public sealed class GameCommandLineTests
     [InlineData(false, "--server", "bad host:80")]
     [InlineData(false, "--region", "ESP")]
     [InlineData(false, "--region", "1A")]
+    [InlineData(false, "--region", "-CA")]
+    [InlineData(false, "--region", "US-")]
     [InlineData(false, "--bogus")]
     [InlineData(false, "--seed", "1")]
     [InlineData(false, "--data")]
