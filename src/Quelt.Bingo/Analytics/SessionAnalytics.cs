@@ -30,7 +30,7 @@ public static class SessionAnalytics
     public static void StartTimer(AnalyticsSessionRCSettings? settings)
     {
         Analytics.i?.StartRoutine(GameTimeRoutine(settings));
-        RealTimeLoop(settings);
+        _ = RealTimeLoop(settings);
     }
 
     /// <summary>The thresholds in seconds, or null after sending the failure event.</summary>
@@ -62,7 +62,7 @@ public static class SessionAnalytics
         }
     }
 
-    static async void RealTimeLoop(AnalyticsSessionRCSettings? settings)
+    static async Task RealTimeLoop(AnalyticsSessionRCSettings? settings)
     {
         if (Thresholds(settings) is not { } thresholds) return;
         var ticker = new SessionTicker(thresholds, Analytics.SESSION_TIME_ANALYTIC_ASYNC_NAME);
