@@ -142,6 +142,7 @@ public abstract partial class AdManager_Template : Component
             return;
         }
         finishInitCallback = callback;
+        HouseAds.Install();
         var moduleSettings = adModuleSettings;
         AdModulesManager.CollectAdUnitIDs(moduleSettings, ids =>
         {
