@@ -179,10 +179,19 @@ public sealed class HouseAdScreen : Component
     public void Close()
     {
         if (isClosed) return;
+        Element.Destroy();
+        Finish();
+    }
+
+    // Taken off the screen by other means (the whole game torn down): the show still ends, hidden.
+    protected override void OnDestroy() => Finish();
+
+    void Finish()
+    {
+        if (isClosed) return;
         isClosed = true;
         if (GameLoop.Exclusive == Element) GameLoop.Exclusive = null;
         AudioMixer.Silenced = wasSilenced;
-        Element.Destroy();
         closed(watched);
     }
 
