@@ -72,7 +72,11 @@ public abstract class AdPreloaderBase
 
     public static bool AllQueltsFinished => QueltContext.AllQueltsFinished;
 
-    public PreloadRCSettings RCSettings => _rcSettings;
+    public PreloadRCSettings RCSettings
+    {
+        get => _rcSettings;
+        set => _rcSettings = value;
+    }
 
     public void SetSettings(PreloadRCSettings settings) => _rcSettings = settings;
 

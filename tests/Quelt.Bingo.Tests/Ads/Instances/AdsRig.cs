@@ -33,8 +33,10 @@ sealed class AdsRig : IDisposable
         ModulesReady("Interstitial", "Rewardeds", "Banner", "AppOpenAds");
         AppInfo.Reachable = true;
         CrashReports.Reporter = Reports;
-        StartManager();
         CloudServicesBootstrap.DependenciesValid = true;
+        // A build newer than the remote "NEW_VERSION" (0), so the version block stays off.
+        Quelt.Bingo.GameFlow.gameBehaviour = new GameBehaviour { VersionCode = 7 };
+        StartManager();
     }
 
     public TestAdManager Manager { get; private set; } = null!;
@@ -54,6 +56,7 @@ sealed class AdsRig : IDisposable
         Scenes.Register("Splash", s => s.Add(holder));
         Scenes.Load("Splash");
         GameLoop.Frame(1 / 60.0);
+        Scenes.KeepAcrossLoads(holder);
         return Manager;
     }
 
@@ -81,6 +84,14 @@ sealed class AdsRig : IDisposable
         while (queue.TryDequeue(out var action)) action();
     }
 
+    /// <summary>Opens a scene of that name with nothing in it.</summary>
+    public static void Open(string scene)
+    {
+        Scenes.Register(scene, _ => { });
+        Scenes.Load(scene);
+        GameLoop.Frame(1 / 60.0);
+    }
+
     /// <summary>Lets game time pass in frames of a tenth of a second.</summary>
     public void Run(double seconds)
     {
@@ -94,6 +105,7 @@ sealed class AdsRig : IDisposable
         AdManager_Template.ResetInstancesForTests();
         AdPreloaderBase.ResetForTests();
         AppInfo.Reachable = true;
+        Quelt.Bingo.GameFlow.gameBehaviour = null;
         CrashReports.Reset();
     }
 }
