@@ -10,8 +10,8 @@ public sealed class AdMetadata
 
 static class AdsFacade
 {
-    public static bool Initialized => false;
-    public static bool HasManager => false;
+    public static bool Initialized => AdManager_Template.Initialized;
+    public static bool HasManager => AdManager_Template.i != null;
     public static void Banner_Hide() { }
     public static void Banner_Show(bool force) { }
 }

@@ -439,7 +439,32 @@ public sealed class BetsPopUp : AdvancedPopUp
         }
     }
 
-    static void OpenRewardedGems() => PopUp_Template.ShowAdvancedPopUp(PopUp.CURRENCYADS_ADV_POPUP);
+    // The video offer pays gems: the costs are shown again one frame after it paid.
+    void OpenRewardedGems()
+    {
+        Ads.Game.CurrencyAdsPopUp_VideoAd.AfterAd -= GemsArrived;
+        Ads.Game.CurrencyAdsPopUp_VideoAd.AfterAd += GemsArrived;
+        Ads.Game.CurrencyAdsPopUp_VideoAd.DoOnClose -= OfferClosed;
+        Ads.Game.CurrencyAdsPopUp_VideoAd.DoOnClose += OfferClosed;
+        PopUp_Template.ShowAdvancedPopUp(PopUp.CURRENCYADS_ADV_POPUP);
+    }
+
+    void GemsArrived()
+    {
+        if (Element is { IsLive: true }) StartRoutine(RecalculateNextFrame());
+    }
+
+    IEnumerator RecalculateNextFrame()
+    {
+        yield return null;
+        RecalculateCardCost();
+    }
+
+    void OfferClosed()
+    {
+        Ads.Game.CurrencyAdsPopUp_VideoAd.AfterAd -= GemsArrived;
+        RecalculateCardCost();
+    }
 
     // ---- closing ----
 
