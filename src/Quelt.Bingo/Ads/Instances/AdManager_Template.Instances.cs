@@ -127,6 +127,7 @@ public abstract partial class AdManager_Template
             if (ad == null) continue;
             default_rewarded ??= ad;
             RegisterDefaultCallbacks(ad);
+            Quelt.Bingo.Analytics.Analytics_Template.RegisterMediationAd_Rewarded(new AdInstanceAnalyticsEvents(ad));
             AdsInternalAnalytics.RegisterAdInstance(ad);
         }
     }

@@ -28,6 +28,7 @@ sealed class AdsRig : IDisposable
         AdManager_Template.ResetForTests();
         AdManager_Template.ResetInstancesForTests();
         AdPreloaderBase.ResetForTests();
+        Quelt.Bingo.Analytics.Analytics_Template.UnRegisterFromAds();
         AdMediation.Current = Sdk;
         AdManager_Template.maxSdkConfigForThisSession = new SdkConfiguration(true, "ES", false);
         ModulesReady("Interstitial", "Rewardeds", "Banner", "AppOpenAds");

@@ -103,6 +103,7 @@ public sealed class FormatDictionariesTests : IDisposable
     {
         rig.Manager.SetUp_Rewardeds(new AdSettings_Rewarded { RewardedConfigs = [Config("Rewarded", "r1"), Config("RewardedHiTier", "r2")] });
         Assert.Same(AdManager_Template.GetDefaultRewarded(), AdManager_Template.GetRewarded("Rewarded"));
+        Assert.Equal(2, Quelt.Bingo.Analytics.Analytics_Template.rewards_instances!.Count);
         var log = new List<string>();
         AdManager_Template.AdTimersShouldReset += () => log.Add("timers");
         AdManager_Template.OnRewardedUserEarnedReward += (_, reward, _) => log.Add("reward " + reward.Label);
