@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
 using Quelt.Platform.Ads;
 using Quelt.Platform.Cloud;
 
@@ -35,8 +36,9 @@ sealed class AdsRig : IDisposable
         AppInfo.Reachable = true;
         CrashReports.Reporter = Reports;
         CloudServicesBootstrap.DependenciesValid = true;
-        // A build newer than the remote "NEW_VERSION" (0), so the version block stays off.
-        Quelt.Bingo.GameFlow.gameBehaviour = new GameBehaviour { VersionCode = 7 };
+        // A build other than the remote "NEW_VERSION", and no consent refusal: the no-ads rule is the rig's alone.
+        Quelt.Bingo.GameFlow.gameBehaviour = new GameBehaviour { VersionCode = AdManager_Template.NEW_VERSION + 1 };
+        Profile_Template.NoAdsByConsent = false;
         StartManager();
     }
 
