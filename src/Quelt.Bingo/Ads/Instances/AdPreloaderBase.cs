@@ -18,7 +18,8 @@ public enum PreloadLoadEvent
 /// process-wide gates that put the first loads after start-up (preloads may start; the banner has had its first try),
 /// the gated load (instance initialised, gates open, start-up finished or 30 seconds passed, ads allowed, online) and
 /// the cool-down before the next load, longer after repeated failures. Whether a load is under way is kept per
-/// instance, so one instance's load never holds back another's. Loads and cool-downs are routines on real time, so a pop-up that stops the game clock does not hold them.
+/// instance, so one instance's load never holds back another's. Loads and cool-downs are routines on real time, so
+/// a pop-up that stops the game clock does not hold them.
 /// </summary>
 public abstract class AdPreloaderBase
 {
