@@ -43,13 +43,3 @@ namespace Quelt.Bingo.Ads.Analytics
         public static void RegisterAdInstance(Ad_Video_Rewarded instance) { }
     }
 }
-
-namespace Quelt.Bingo.Ads
-{
-    public abstract partial class AdManager_Template
-    {
-        public static event Action<Ad_Video, LoadAdResponse>? OnAdLoadAttempt;
-
-        public static void RegisterAdForLoadAttempt(Ad_Video ad) => ad.OnLoadAttempt += (a, r) => OnAdLoadAttempt?.Invoke(a, r);
-    }
-}
