@@ -1,0 +1,43 @@
+namespace Quelt.Bingo.Ads.Bidding;
+
+using Quelt.Bingo.Ads.Policy.Pending;
+
+/// <summary>
+/// Registers the banner bid hook once the exchange has started (polling every 100 ms until then), after making the
+/// slot groups. Ready at once: banners need not wait for it.
+/// </summary>
+public sealed class BidExchangeExtrasBannerModule : AdModule
+{
+    public const string Name = "Bid Exchange Mediation Extra Banner";
+    public const bool isActive = true;
+    public const AdModuleType adModuleType = AdModuleType.MediationExtra;
+    public const int order = 10;
+
+    const int PollMilliseconds = 100;
+
+    public static AdModuleLink ModuleLink => new(Name, isActive, adModuleType, order);
+
+    public override AdModuleLink Link => ModuleLink;
+
+    public static AdModule NewInstance => new BidExchangeExtrasBannerModule();
+
+    public static void AttachToInitialization() => AttachToAdInitialization(Name, NewInstance);
+
+    public override void Initialize(AdModuleInitParameters parameters)
+    {
+        if (parameters.Context?.IsModulePresent("Banner") != true)
+        {
+            parameters.Callback();
+            return;
+        }
+        parameters.LoadScriptable<AdSettings_BidExchangeExtras>(AdSettings_BidExchangeExtras.pathFromResources, settings => SetUpBanners(settings));
+        parameters.Callback();
+    }
+
+    static async void SetUpBanners(AdSettings_BidExchangeExtras? settings)
+    {
+        while (!AdManager_Template.IsAmazonSetUp) await GameTask.Delay(PollMilliseconds, realtime: true);
+        if (settings != null) BidExchangeExtrasBanner.GenerateSlotGroups(settings);
+        AdMediationExtraManager.AddExtraBannerCreate(BidExchangeExtrasBanner.ResolveMediationExtra);
+    }
+}
