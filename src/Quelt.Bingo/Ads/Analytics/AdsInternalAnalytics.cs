@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Quelt.Bingo.Ads.Policy;
 using Quelt.Bingo.Foundation;
@@ -257,11 +258,16 @@ public static class AdsInternalAnalytics
     /// <summary>
     /// After the stay time, sends the stay event unless the app was left (resumed) or another ad closed meanwhile.
     /// </summary>
-    public static async void BackgameStay(string first, string alias, string second)
+    public static void BackgameStay(string first, string alias, string second)
     {
         var name = first + alias + second;
         backgameAnalytic = name;
-        await GameTask.Delay(BACKGAMESTAY_TIMER * 1000);
+        Routines.StartGlobal(StayWait(name, first, alias, second));
+    }
+
+    static IEnumerator StayWait(string name, string first, string alias, string second)
+    {
+        yield return Wait.Seconds(BACKGAMESTAY_TIMER);
         if (!string.IsNullOrEmpty(backgameAnalytic) && backgameAnalytic == name) LaunchEventCropAlias(first, alias, second);
     }
 

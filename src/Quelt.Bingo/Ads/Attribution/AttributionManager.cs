@@ -1,3 +1,4 @@
+using System.Collections;
 using Quelt.Bingo.Ads.Analytics;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
@@ -19,7 +20,7 @@ public static class AttributionManager
     public const string NONE_COUNTRIES_CODE = "none";
     public const char COUNTRY_STRING_SPLIT = ',';
 
-    const int PollMilliseconds = 50;
+    const double PollSeconds = 0.05;
     const string MediationRevenueSource = "quelt_mediation";
     const string PartnerSharingPartner = "dma_partner";
 
@@ -56,16 +57,26 @@ public static class AttributionManager
     /// The start task. With the region and the consent summary known it decides at once; otherwise it reports ready
     /// at once and polls every 50 ms in the background, starting the service only when both exist.
     /// </summary>
-    public static async void InitializeAdjust(Action spawnRuntimeComponent, Action finishedCallback)
+    public static void InitializeAdjust(Action spawnRuntimeComponent, Action finishedCallback)
     {
-        Action? ready = finishedCallback;
-        if (!HasRegionAndConsent)
+        if (HasRegionAndConsent)
         {
-            Log("Region or consent not known yet: ready now, starting later");
-            ready();
-            ready = null;
-            while (!HasRegionAndConsent) await GameTask.Delay(PollMilliseconds, realtime: true);
+            Start(spawnRuntimeComponent, finishedCallback);
+            return;
         }
+        Log("Region or consent not known yet: ready now, starting later");
+        finishedCallback();
+        Routines.StartGlobal(StartWhenKnown(spawnRuntimeComponent));
+    }
+
+    static IEnumerator StartWhenKnown(Action spawnRuntimeComponent)
+    {
+        while (!HasRegionAndConsent) yield return Wait.RealSeconds(PollSeconds);
+        Start(spawnRuntimeComponent, null);
+    }
+
+    static void Start(Action spawnRuntimeComponent, Action? ready)
+    {
         var started = _initAdjust();
         if (started)
         {

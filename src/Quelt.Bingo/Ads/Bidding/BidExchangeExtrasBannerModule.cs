@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quelt.Bingo.Ads.Bidding;
 
 using Quelt.Bingo.Ads.Policy.Pending;
@@ -13,7 +15,7 @@ public sealed class BidExchangeExtrasBannerModule : AdModule
     public const AdModuleType adModuleType = AdModuleType.MediationExtra;
     public const int order = 10;
 
-    const int PollMilliseconds = 100;
+    const double PollSeconds = 0.1;
 
     public static AdModuleLink ModuleLink => new(Name, isActive, adModuleType, order);
 
@@ -34,9 +36,20 @@ public sealed class BidExchangeExtrasBannerModule : AdModule
         parameters.Callback();
     }
 
-    static async void SetUpBanners(AdSettings_BidExchangeExtras? settings)
+    static void SetUpBanners(AdSettings_BidExchangeExtras? settings)
     {
-        while (!AdManager_Template.IsAmazonSetUp) await GameTask.Delay(PollMilliseconds, realtime: true);
+        if (AdManager_Template.IsAmazonSetUp) RegisterBanners(settings);
+        else Routines.StartGlobal(RegisterWhenStarted(settings));
+    }
+
+    static IEnumerator RegisterWhenStarted(AdSettings_BidExchangeExtras? settings)
+    {
+        while (!AdManager_Template.IsAmazonSetUp) yield return Wait.RealSeconds(PollSeconds);
+        RegisterBanners(settings);
+    }
+
+    static void RegisterBanners(AdSettings_BidExchangeExtras? settings)
+    {
         if (settings != null) BidExchangeExtrasBanner.GenerateSlotGroups(settings);
         AdMediationExtraManager.AddExtraBannerCreate(BidExchangeExtrasBanner.ResolveMediationExtra);
     }

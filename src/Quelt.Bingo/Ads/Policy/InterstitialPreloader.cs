@@ -1,3 +1,4 @@
+using System.Collections;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
@@ -18,7 +19,7 @@ public sealed class InterstitialPreloader : AdPreloaderBase
     public const string STATIC_ALIAS = "StaticInterstitial";
     public const string VIDEO_ALIAS = "Video";
 
-    const int DelayedPollMilliseconds = 2000;
+    const double DelayedPollSeconds = 2;
 
     /// <summary>The extremes of the check table: levels from which the static and the video checks begin.</summary>
     public struct PIRef
@@ -167,7 +168,9 @@ public sealed class InterstitialPreloader : AdPreloaderBase
         current < 0 ? candidate : max ? Math.Max(current, candidate) : Math.Min(current, candidate);
 
     /// <summary>Polls every 2 seconds until the level the instance waits for is one game away, then loads it.</summary>
-    public async void DelayedPIPreload(Ad_Video ad, CheckPIResult result)
+    public void DelayedPIPreload(Ad_Video ad, CheckPIResult result) => Routines.StartGlobal(DelayedLoad(ad, result));
+
+    IEnumerator DelayedLoad(Ad_Video ad, CheckPIResult result)
     {
         var wanted = ad.Alias switch
         {
@@ -175,8 +178,8 @@ public sealed class InterstitialPreloader : AdPreloaderBase
             VIDEO_ALIAS => result.piRef.minVideo,
             _ => 0,
         };
-        await GameTask.Delay(DelayedPollMilliseconds);
-        while (Profile.TotalLevelID() + 1 < wanted) await GameTask.Delay(DelayedPollMilliseconds);
+        yield return Wait.Seconds(DelayedPollSeconds);
+        while (Profile.TotalLevelID() + 1 < wanted) yield return Wait.Seconds(DelayedPollSeconds);
         Log(ad, "Instance " + ad.Alias + " was delayed untill now, preloading now", "Debug");
         StartLoad(ad);
     }

@@ -157,6 +157,7 @@ public abstract class AdManager_Template : Quelt.Engine.Component
         MinimizedForAd = IsAmazonSetUp = wasException = InitializedForTests = InterstitialModuleReady = NoAdsForTests = false;
         dic_interstitial = null;
         dic_rewarded = null;
+        AdPreloaderBase.CanPreloadsBeStarted = AdPreloaderBase.BannerLoadFinished = false;
         AdTimersShouldReset = null;
         OnAppUnpaused = null;
     }
@@ -182,9 +183,33 @@ public abstract class AdPreloaderBase
         return false;
     }
 
-    public virtual void PreloadWait(Ad_Video ad, PreloadLoadEvent preloadEvent) { }
+    public virtual void PreloadWait(Ad_Video ad, PreloadLoadEvent preloadEvent)
+    {
+        if (IsLoading(ad)) return;
+        if (preloadEvent != PreloadLoadEvent.AdClosed) ad.FailedPreloads++;
+        var settings = RCSettings ?? new PreloadRCSettings();
+        Routines.StartGlobal(Cooldown(ad, preloadEvent == PreloadLoadEvent.AdClosed ? settings.cooldown : settings.failCooldown));
+    }
 
-    public virtual void Load(Ad_Video ad, string stackTrace) { }
+    System.Collections.IEnumerator Cooldown(Ad_Video ad, int seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        Load(ad, "");
+    }
+
+    public virtual void Load(Ad_Video ad, string stackTrace)
+    {
+        if (IsLoading(ad)) return;
+        Routines.StartGlobal(GatedLoad(ad));
+    }
+
+    System.Collections.IEnumerator GatedLoad(Ad_Video ad)
+    {
+        while (!CanPreloadsBeStarted || !BannerLoadFinished) yield return Wait.Seconds(1);
+        yield return Wait.Seconds(0.1);
+        var answer = ad.LoadAd(false);
+        if (answer is LoadAdResponse.Loading or LoadAdResponse.Started) loadingInstances.Add(ad);
+    }
 
     protected void Log(Ad_Video? ad, string message, string logType) { }
 }
