@@ -53,7 +53,8 @@ public static class DailyLobbyWidgets
             Children =
             {
                 Kit.Icon("Padlock", "art/lobby/padlock.svg", 96, 96).At(new Vector2(0.5f, 0.5f), 0, -14, 96, 96),
-                level.At(new Vector2(0.5f, 1), 0, -16, 84, 52, new Vector2(0.5f, 1)),
+                // The rank sits where the other buttons keep their badge, so the dimmed caption still names the button.
+                level.At(new Vector2(1, 0), 16, -12, 84, 52, new Vector2(1, 0)),
             },
         }.Fill();
         button.Children.Add(cover);

@@ -1,4 +1,5 @@
 using Quelt.Bingo.Ads;
+using Quelt.Bingo.Ads.Game;
 
 namespace Quelt.Bingo.DailyGift;
 
@@ -16,7 +17,7 @@ public static class RewardedVideo
     static void ShowThroughChooser(Action watched, Action failed)
     {
         var answered = false;
-        void Rewarded(RewardType type, string metadata) => Finish(watched);
+        void Rewarded(RewardType type, AdMetadata metadata) => Finish(watched);
         void Closed(RewardType type) => Finish(failed);
         void Finish(Action then)
         {

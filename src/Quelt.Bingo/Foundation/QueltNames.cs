@@ -49,6 +49,7 @@ public static class QueltNames
     public const string Share = "Share";
     public const string Slots = "Slots";
     public const string SoundSystem = "SoundSystem";
+    public const string Store = "Store";
     public const string Themes = "Themes";
     public const string TimeSystem = "TimeSystem";
     public const string Toast = "Toast";
@@ -63,6 +64,6 @@ public static class QueltNames
         ExperienceSystem, SocialSDK, CloudServices, RealtimeDatabase, GameFlowDataLoad, GameFlowStartGame,
         ImageDictionary, LevelsMenu, Localization, Multiplayer, Notifications, Particles, PopUps, QueltSplash, Quests,
         RateCheck, RemoteConfig, ResolutionChecker, RouletteTools, DebugConsole, ScriptableBBDD, Share, Slots,
-        SoundSystem, Themes, TimeSystem, Toast, UserValue, VideoAdActivity,
+        SoundSystem, Store, Themes, TimeSystem, Toast, UserValue, VideoAdActivity,
     ];
 }

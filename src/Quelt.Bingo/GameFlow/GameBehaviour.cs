@@ -6,6 +6,8 @@ public enum WinGameBehaviourEnum { None = 0, BackToMenuAfterLevel = 1 }
 public enum LoseGameBehaviourEnum { BackToMenu = 0, None = 1 }
 public enum MergeWhenLoseGameBehaviourEnum { DiscardSessionBenefits = 0, MergeBenefits = 1 }
 public enum Orientation { Portrait = 0, Landscape = 1 }
+public enum UnlockLevelModeEnum { NextLevel = 0, NextLevelForced = 1, AllLevels = 2, AfterFirst = 3 }
+public enum UnlockTileModeEnum { AllStars = 0, XStars = 1 }
 
 /// <summary>The flow's settings: version code, loading mode per transition, what a won or lost game does next.</summary>
 public sealed class GameBehaviour
@@ -31,6 +33,10 @@ public sealed class GameBehaviour
     public bool AutoLevelFinished;
     public bool BackButtonTakesToMenu;
     public bool BackFromGameDiscardsSession;
+    public UnlockLevelModeEnum UnlockLevelMode = UnlockLevelModeEnum.NextLevel;
+    public UnlockTileModeEnum UnlockTileMode = UnlockTileModeEnum.AllStars;
+    public int xStars = 3;
+    public bool UseMapQuests;
 
     static readonly JsonSerializerOptions Options = new()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
@@ -36,9 +37,14 @@ public sealed class MarketData : RemoteConfigModel
     public override string key => RC_KEY;
 }
 
-/// <summary>One offer: for game currency when it has a cost, else for real money.</summary>
+/// <summary>
+/// One offer: for game currency when it has a cost, else for real money. Until the store tells its price, a
+/// real-money offer shows a placeholder price.
+/// </summary>
 public sealed class UnProductedIAP
 {
+    public const string DEBUG_ISO_CURRENCY = "€";
+
     public string id = "";
     public string? cost_string;
     public ProductType type;
@@ -48,7 +54,13 @@ public sealed class UnProductedIAP
     public string? original_iap;
     public string? sprite;
 
-    List<RewardData>? cost, rewards;
+    [NonSerialized] List<RewardData>? cost, rewards;
+    [NonSerialized] public decimal Debug_Price;
+    [NonSerialized] public string? Debug_Iso_Currency;
+    [NonSerialized] public bool hasProduct;
+    [NonSerialized] public bool initialized;
+    [NonSerialized] decimal storePrice;
+    [NonSerialized] string? storeIsoCurrency;
 
     public string Store_id => id;
     public List<RewardData> Cost => cost ??= RewardData.Deserialize_Rewards(cost_string);
@@ -59,4 +71,36 @@ public sealed class UnProductedIAP
     public List<RewardData> Rewards => rewards ??= RewardData.Deserialize_Rewards(rewards_string);
     public string? Sprite_Key => sprite;
     public bool ManualIAP => market_type == MarketTypeEnum.NoMarket;
+
+    /// <summary>The store's price once known, else the placeholder.</summary>
+    public decimal Price => initialized ? storePrice : Debug_Price;
+
+    /// <summary>The currency sign or code that follows the price: €, $ and £ for those three codes.</summary>
+    public string Iso_Currency
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(Debug_Iso_Currency)) Trace.LogWarning("DEBUG ISO ERROR");
+            if (!initialized) return Debug_Iso_Currency ?? "";
+            if (string.IsNullOrEmpty(storeIsoCurrency))
+            {
+                Trace.LogWarning("REAL_ISO_ERROR");
+                return "$";
+            }
+            return storeIsoCurrency.Replace("EUR", "€").Replace("USD", "$").Replace("GBP", "£");
+        }
+    }
+
+    /// <summary>The price and its currency with no space: 4.99€, 4.99CHF.</summary>
+    public string Price_string => Price.ToString(CultureInfo.CurrentCulture) + Iso_Currency;
+
+    public string Debug_Price_String => Debug_Price.ToString(CultureInfo.CurrentCulture) + Debug_Iso_Currency;
+
+    /// <summary>The store's localized price and currency code.</summary>
+    public void Initialize_Price(decimal price, string isoCurrency)
+    {
+        storePrice = price;
+        storeIsoCurrency = isoCurrency;
+        initialized = true;
+    }
 }

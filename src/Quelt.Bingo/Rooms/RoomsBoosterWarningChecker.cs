@@ -10,11 +10,6 @@ namespace Quelt.Bingo.Rooms;
 /// </summary>
 public sealed class RoomsBoosterWarningChecker : Room_Satellite
 {
-    /// <summary>The shop tab the next opening of the shop shows; the shop reads it.</summary>
-    public const int BoostersTab = 3;
-
-    public static int NextMarketTab { get; set; }
-
     public override void Initialize(GEvent_Room_InitializeSatellites info) => CheckBoosterWarning();
 
     public void CheckBoosterWarning()
@@ -22,7 +17,7 @@ public sealed class RoomsBoosterWarningChecker : Room_Satellite
         if (profile is not { } p) return;
         var rules = RemoteConfigManager.GeneralGameplay?.boosterWarning ?? new BoosterWarningPopUpRcSetting();
         if (!ShouldWarn(p, rules, CurrencyManager.i?.GetCurrency(CurrencyManager.BOOSTER) ?? 0)) return;
-        NextMarketTab = BoostersTab;
+        Market.NewMarket.DefaultWindow = Market.MarketTypeEnum.Boosters;
         PopUp_Template.ShowAdvancedPopUp(PopUp.BOOSTERWARNING_POPUP);
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quelt.Bingo.Ads;
+using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Market;
 using Quelt.Bingo.Player;
@@ -163,7 +164,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
         SmartRewardedVideo.OnRewarded += VideoRewarded;
     }
 
-    void VideoRewarded(RewardType type, string metadata)
+    void VideoRewarded(RewardType type, AdMetadata metadata)
     {
         SmartRewardedVideo.OnRewarded -= VideoRewarded;
         AfterRewardPanel_Tickets(1, true);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quelt.Bingo.Ads;
+using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quelt.Bingo.Ads;
+using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.Style;
 
@@ -17,8 +18,9 @@ public static class VideoAdLayout
         if (!FlowScenes.LobbyWidgets.Contains(PlaceInLobby)) FlowScenes.LobbyWidgets.Add(PlaceInLobby);
     }
 
+    // Beside the lobby's Share and Shop row (526 wide, 50 from the right edge), where no room card reaches.
     static void PlaceInLobby(Element lobby) =>
-        lobby.Children.Add(Button(VideoAdType.RoomsScreen, "Menu").At(new Vector2(1, 0), -40, 250, 290, 110, new Vector2(1, 0)));
+        lobby.Children.Add(Button(VideoAdType.RoomsScreen, "Menu").At(new Vector2(1, 1), -602, -40, 330, 110, new Vector2(1, 1)));
 
     /// <summary>A button shown only when "VIDEO_AD" chooses <paramref name="type"/>.</summary>
     public static Element Button(VideoAdType type, string origin)

@@ -53,6 +53,8 @@ public sealed unsafe class WindowHost : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new SetupException($"cannot open a window (no display?): {SDL_GetError()}", 1);
         SDL_SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
+        // The system opens the address itself: it is one argument, never a shell command.
+        Quelt.Platform.Device.UrlOpener.Host = url => SDL_OpenURL(url);
         var size = setup.Options.Size;
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
@@ -84,6 +86,7 @@ public sealed unsafe class WindowHost : IDisposable
     static WindowHost Finish(GameSetup setup, SDL_Window* window, SDL_GLContextState* context, GlSurface? gl, RasterPresenter? raster, AudioSource? sound)
     {
         var host = new WindowHost(setup, window, context, gl, raster);
+        DesktopPlatform.Install(window, host.RedrawWhileAway);
         if (sound != null) host.audio = AudioOut.TryOpen(sound);
         SDL_StartTextInput(window);
         SetIcon(window);
@@ -157,6 +160,14 @@ public sealed unsafe class WindowHost : IDisposable
     {
         PumpEvents(away: false);
         gl?.Replay(recording);
+        Present();
+    }
+
+    // A notification that arrives in the background shows at once: the window draws once more for it.
+    void RedrawWhileAway()
+    {
+        if (!setup.Lifecycle.Away) return;
+        Draw();
         Present();
     }
 

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Particles;
 using Quelt.Bingo.Player;

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.Rewards;

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
@@ -75,7 +76,7 @@ public sealed class RoulettePopUpTests : IDisposable
         rig.Player.Run(8);
         Assert.Equal(State.Rewarded, popUp.State);
         popUp.ButtonClicked();
-        SmartRewardedVideo.RaiseRewarded(RewardType.Normal, "Roulette");
+        SmartRewardedVideo.RaiseRewarded(RewardType.Normal);
         Assert.Equal((2, 2), (Tickets, RouletteTimeManager.RemainingRewardeds));
         Assert.Equal(State.NormalSpin, popUp.State);
     }

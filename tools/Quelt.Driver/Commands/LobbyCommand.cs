@@ -48,8 +48,8 @@ static class LobbyCommand
 
     static void Answer(DriverSession s, Element popup, Action? look)
     {
-        // Give an opening animation the time to let go of its buttons.
-        s.Host.Run(0.6);
+        // Give an opening animation the time to let go of its buttons, and a picture the time to show it all.
+        s.Host.Run(look == null ? 0.6 : 1.6);
         look?.Invoke();
         var button = Scenery.Visible().FirstOrDefault(e => Answers.Contains(e.Name) && Scenery.IsWithin(e, popup) && Scenery.TakesClicks(e));
         if (button == null || !PointerSystem.Enabled)

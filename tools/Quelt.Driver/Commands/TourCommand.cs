@@ -15,7 +15,7 @@ static class TourCommand
     // The lobby's own buttons, each opening a pop-up or a screen of its own.
     static readonly string[] LobbyButtons =
     [
-        "Column/DailyGift", "Column/DailyTasks", "Column/Roulette", "Column/Share", "Column/Shop", "Rooms/Avatar",
+        "Column/DailyGift", "Column/DailyTasks", "Column/Roulette", "Row/Share", "Row/Shop", "Rooms/Avatar",
         "Room1/Buttons/Info", "TopBar/RankBar", "CoinsCounter/Plus", "GemsCounter/Plus",
     ];
 

@@ -102,6 +102,9 @@ public sealed class BetsPopUp : AdvancedPopUp
         if (CurrentRoom == null && RemoteConfigManager.RoomParameters?.roomParameters is [var first, ..]) BingoManager.SetRoom(new RoomParameters(first));
         adShown = BetServices.AdCheck_SetScene("BET");
         interactable = false;
+        // The shop may have sold coins or gems: the costs are coloured again when it closes.
+        Market.NewMarket.OnClose.Remove(RecalculateCardCost);
+        Market.NewMarket.OnClose.Add(RecalculateCardCost);
         if (Content != null) Content.Alpha = 0;
         StopAllRoutines();
         StartRoutine(Open());
@@ -439,7 +442,32 @@ public sealed class BetsPopUp : AdvancedPopUp
         }
     }
 
-    static void OpenRewardedGems() => PopUp_Template.ShowAdvancedPopUp(PopUp.CURRENCYADS_ADV_POPUP);
+    // The video offer pays gems: the costs are shown again one frame after it paid.
+    void OpenRewardedGems()
+    {
+        Ads.Game.CurrencyAdsPopUp_VideoAd.AfterAd -= GemsArrived;
+        Ads.Game.CurrencyAdsPopUp_VideoAd.AfterAd += GemsArrived;
+        Ads.Game.CurrencyAdsPopUp_VideoAd.DoOnClose -= OfferClosed;
+        Ads.Game.CurrencyAdsPopUp_VideoAd.DoOnClose += OfferClosed;
+        PopUp_Template.ShowAdvancedPopUp(PopUp.CURRENCYADS_ADV_POPUP);
+    }
+
+    void GemsArrived()
+    {
+        if (Element is { IsLive: true }) StartRoutine(RecalculateNextFrame());
+    }
+
+    IEnumerator RecalculateNextFrame()
+    {
+        yield return null;
+        RecalculateCardCost();
+    }
+
+    void OfferClosed()
+    {
+        Ads.Game.CurrencyAdsPopUp_VideoAd.AfterAd -= GemsArrived;
+        RecalculateCardCost();
+    }
 
     // ---- closing ----
 
@@ -468,6 +496,7 @@ public sealed class BetsPopUp : AdvancedPopUp
 
     protected override void OnDisable()
     {
+        Market.NewMarket.OnClose.Remove(RecalculateCardCost);
         GameConnectPopUp.OnClose -= AfterConnect;
         WaitGamePopUp.OnClose -= AfterWait;
     }

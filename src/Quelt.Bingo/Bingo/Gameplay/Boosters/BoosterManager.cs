@@ -2,6 +2,7 @@ using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Sound;
 using System.Collections;
 using Quelt.Bingo.Ads;
+using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Player;
@@ -316,7 +317,7 @@ public sealed partial class BoosterManager : GC_Satellite
         if (!SmartRewardedVideo.Show(AnalyticsOrigin)) ReopenHiTier();
     }
 
-    void OnHiTierRewarded(RewardType type, string metadata)
+    void OnHiTierRewarded(RewardType type, AdMetadata metadata)
     {
         SmartRewardedVideo.OnRewarded -= OnHiTierRewarded;
         rewardHeld = false;

@@ -1,4 +1,5 @@
 using Quelt.Bingo.Ads;
+using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Bingo.Gameplay.Boosters;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Foundation;

@@ -1,4 +1,5 @@
 using Quelt.Bingo.Ads;
+using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.UI;
@@ -93,7 +94,7 @@ public sealed class EngGameDaubsPopUp : AdvancedPopUp
         }
     }
 
-    void VideoRewarded(RewardType type, string metadata)
+    void VideoRewarded(RewardType type, AdMetadata metadata)
     {
         WatchVideo(false);
         RewardPanelCallback(1, true);

@@ -98,7 +98,7 @@ public static partial class BoosterScreen
         var ball = new Element("BoostBar") { Components = { new Appear { From = 0.7f }, new Shape { Circle = true, Sphere = true, Color = Palette.Purple.Shade(0.25f), Gloss = 0.4f, ShadowBlur = 8, ShadowOffset = 4 } } }.Place(14, 14, 208, 208);
         var star = Kit.Star(84).Centre(84, 84, 0, -34);
         star.Add(new CanvasGroup { Alpha = 0.45f });
-        var caption = Kit.Text("Caption", "BOOST", KitText.Button with { Size = 32, Color = Palette.Cream.WithAlpha(0.8f) });
+        var caption = Kit.Text("Caption", "<BOOSTER_BOOST>", KitText.Button with { Size = 32, Color = Palette.Cream.WithAlpha(0.8f) }).Localized();
         caption.Place(0, 106, 208, 40);
         track = new Element("Track") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0, OutlineWidth = 3, OutlineColor = Palette.PurpleLight } } }.Place(29, 150, 150, 30);
         fill = new Element("Fill") { Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 4, gloss: 0.6f) } };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using GridConstraint = Quelt.Engine.Ui.GridConstraint;
@@ -14,8 +15,9 @@ public static partial class GameScreen
         var side = new SidePanel();
         var area = new Element("SidePanel") { Components = { side } }.Place(24, CardsTop, 270, 830);
         var frame = new Element("Frame") { Components = { new Shape { Color = Palette.Purple, Radius = 26, Lip = 8, ShadowBlur = 14, ShadowOffset = 8, OutlineWidth = 3, OutlineColor = Palette.PurpleLight, Shade = 0.1f } } }.Fill();
-        var title = Kit.Text("Title", "CALLED", KitText.Caption with { Color = Color.White, Size = 28 });
+        var title = Kit.Text("Title", Localization.TranslateNoError("<GAME_TAB_CALLED>"), KitText.Caption with { Color = Color.White, Size = 28 });
         title.Fill(60, 10, 60, 770);
+        Fit(title);
         var previous = Arrow("Previous", "<", side.PreviousPanel).Place(8, 8, 52, 48);
         var next = Arrow("Next", ">", side.NextPanel).Place(210, 8, 52, 48);
         var board = CallBoard();
@@ -24,8 +26,8 @@ public static partial class GameScreen
         side.SidePanels.Add(board);
         side.SidePanels.Add(numbers);
         side.SidePanels.Add(room);
-        string[] titles = ["CALLED", "MATCH", "ROOM"];
-        side.Shown += i => title.Get<Label>()!.Text = titles[Math.Clamp(i, 0, titles.Length - 1)];
+        string[] titles = ["<GAME_TAB_CALLED>", "<GAME_TAB_MATCH>", "<GAME_TAB_ROOM>"];
+        side.Shown += i => title.Get<Label>()!.Text = Localization.TranslateNoError(titles[Math.Clamp(i, 0, titles.Length - 1)]);
         frame.Children.Add([title, previous, next, board, numbers, room]);
         area.Children.Add(frame);
         return area;
@@ -211,9 +213,9 @@ public static partial class GameScreen
     {
         var pause = new PausePanel();
         panel = pause;
-        var dialog = Kit.Dialog("PAUSED",
-            Kit.Body("The balls wait for you."),
-            Kit.Button("Resume", "RESUME", Tone.Positive, pause.UnPause, 420));
+        var dialog = Kit.Dialog("<PAUSE_TITLE>",
+            Kit.Body("<PAUSE_TEXT>"),
+            Kit.Button("Resume", "<PAUSE_RESUME>", Tone.Positive, pause.UnPause, 420)).Localized();
         dialog.Name = "PausePanel";
         dialog.Components.Add(new HitArea());
         pause.MainPausePanel = dialog;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using GridConstraint = Quelt.Engine.Ui.GridConstraint;
@@ -21,7 +22,7 @@ public static partial class GameScreen
         var waiting = new Element("Waiting").Place(0, 0, 1920, 220);
         var mark = Kit.Text("Mark", "?", KitText.Number with { Color = Palette.Night.WithAlpha(0.25f) });
         mark.Place(500, 10, 188, 188);
-        var ready = Kit.Text("Ready", "GET READY!", KitText.Caption with { Color = Palette.Gold, Size = 40 });
+        var ready = Kit.Text("Ready", "<GAME_GET_READY>", KitText.Caption with { Color = Palette.Gold, Size = 40 }).Localized();
         ready.Place(700, 40, 650, 122);
         waiting.Children.Add([mark, ready]);
         var places = new Element("Places").Place(0, 0, 1920, 220);
@@ -212,13 +213,13 @@ public static partial class GameScreen
             },
         };
         cells.Fill(16, 94, 16, 30);
-        var index = Kit.Text("Index", "CARD 1", KitText.Caption with { Size = 24, Color = Palette.Cream.WithAlpha(0.8f) });
+        var index = Kit.Text("Index", "", KitText.Caption with { Size = 24, Color = Palette.Cream.WithAlpha(0.8f) });
         index.Fill(30, CardHeight - 32, 30, 2);
         var veil = new Element("Finished") { Components = { new Shape { Color = Palette.Night.WithAlpha(0.22f), Radius = 24, Shade = 0 } } };
         veil.Fill(16, 94, 16, 30);
         var bingo = Kit.Badge("BINGO!", Tone.Primary, 460, 150).Centre(460, 150, 0, 40);
         bingo.Name = "BingoRibbon";
-        var wrong = Kit.Badge("WRONG!", Tone.Danger, 460, 150).Centre(460, 150, 0, 40);
+        var wrong = Kit.Badge("<GAME_WRONG>", Tone.Danger, 460, 150).Localized().Centre(460, 150, 0, 40);
         wrong.Name = "WrongRibbon";
         var confetti = new Element("Confetti").Fill();
         content.Children.Add([header, cells, index, veil, confetti, bingo, wrong]);
@@ -277,6 +278,8 @@ public static partial class GameScreen
         return element;
     }
 
+    static string CardName(int number) => Localization.Translate("<GAME_CARD_N>", [GameArt.Decimal(number)]);
+
     static MiniCardBoard MiniCard(int i)
     {
         var view = new MiniCardBoard();
@@ -284,9 +287,9 @@ public static partial class GameScreen
         {
             Components = { new Shape { Color = Palette.Purple, Radius = 26, Lip = 8, ShadowBlur = 14, ShadowOffset = 8, OutlineWidth = 3, OutlineColor = Palette.PurpleLight, Shade = 0.1f }, view },
         }.Place(0, i * 340, 270, 300);
-        var heading = Kit.Text("Title", "CARD " + (i + 3), KitText.Caption with { Color = Color.White, Size = 28 });
+        var heading = Kit.Text("Title", CardName(i + 3), KitText.Caption with { Color = Color.White, Size = 28 });
         heading.Fill(10, 4, 10, 254);
-        var heading2 = Kit.Text("Title2", "CARD " + (i + 3), KitText.Caption with { Color = Color.White, Size = 24 });
+        var heading2 = Kit.Text("Title2", CardName(i + 3), KitText.Caption with { Color = Color.White, Size = 24 });
         heading2.Fill(10, 4, 120, 254);
         var inside = new Element("Inside")
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quelt.Bingo.Bingo.Gameplay.Caller;
+using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 
@@ -115,14 +116,23 @@ public static partial class GameScreen
         return button;
     }
 
+    /// <summary>Lets a caption shrink to its box, for the languages whose words run longer.</summary>
+    static void Fit(Element text)
+    {
+        var label = text.Get<Label>()!;
+        label.BestFit = true;
+        label.MaxSize = label.Size;
+    }
+
     // ---- counts ----
 
     static Element BingosLeft()
     {
         var info = new InfoPanel();
         var panel = new Element("BingosLeft") { Components = { Kit.Tray(28), info } }.Place(1366, 40, 248, 122);
-        var title = Kit.Text("Title", "BINGOS LEFT", KitText.Caption with { Color = Palette.Gold, Size = 28 });
+        var title = Kit.Text("Title", "<GAME_BINGOS_LEFT>", KitText.Caption with { Color = Palette.Gold, Size = 28 }).Localized();
         title.Fill(10, 12, 10, 70);
+        Fit(title);
         var count = Kit.Text("Count", "0", KitText.OnDark with { Size = 58 });
         count.Fill(10, 44, 10, 8);
         info.bingoCountText = MultiText.Of(count.Get<Label>()!);

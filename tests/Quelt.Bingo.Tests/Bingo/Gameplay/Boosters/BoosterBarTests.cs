@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Gameplay.Boosters;
@@ -165,7 +166,7 @@ public sealed class BoosterBarTests
             Assert.True(rig.HiTier.Button!.Interactable);
 
             rig.HiTier.ButtonClick();
-            SmartRewardedVideo.RaiseRewarded(RewardType.HiTier, "");
+            SmartRewardedVideo.RaiseRewarded(RewardType.HiTier);
             SmartRewardedVideo.RaiseClosed(RewardType.HiTier);
             Assert.Equal(-1, rig.Session.selectedBooster_hitier);
             Assert.Equal(1, rig.Session.AmountOfBoosterPlayed);

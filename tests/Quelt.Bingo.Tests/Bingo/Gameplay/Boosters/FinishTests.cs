@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Gameplay.Events;

@@ -1,6 +1,4 @@
-using Quelt.Bingo.PopUps;
-
-namespace Quelt.Bingo.DailyGift;
+namespace Quelt.Bingo.PopUps;
 
 /// <summary>Layouts write localization keys as their texts; this makes each such label follow its translation.</summary>
 public static class LayoutTexts

@@ -1,0 +1,15 @@
+namespace Quelt.Bingo.Ads;
+
+/// <summary>Attaches every ad module when the app loads, one line a module.</summary>
+public static class AdModuleList
+{
+    public static void AttachAll()
+    {
+        BannerModule.AttachToInitialization();
+        InterstitialModule.AttachToInitialization();
+        AppOpenModule.AttachToInitialization();
+        RewardedsModule.AttachToInitialization();
+        AdsCheckModule.AttachToInitialization();
+        InitialDynamicAdModule.AttachToInitialization();
+    }
+}

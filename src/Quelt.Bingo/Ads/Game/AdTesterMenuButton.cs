@@ -1,0 +1,11 @@
+namespace Quelt.Bingo.Ads.Game;
+
+/// <summary>A debug button: to the ad test scene and back to the lobby.</summary>
+public sealed class AdTesterMenuButton : Component
+{
+    public const string AdTestScene = "AdmobTestScene";
+
+    public void GoToAdTestScene() => GameFlow.i?.ChangeScene(AdTestScene, LoadingMode.ASync, null);
+
+    public void BackToMenu() => GameFlow.i?.ChangeScene(GameFlow.MenuScene, LoadingMode.ASync, null);
+}

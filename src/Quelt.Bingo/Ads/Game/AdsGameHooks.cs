@@ -1,0 +1,19 @@
+using Quelt.Bingo.Bingo.Bets;
+using Quelt.Bingo.VideoAd;
+
+namespace Quelt.Bingo.Ads.Game;
+
+/// <summary>
+/// Puts the game's side of advertising in place when the app loads: the video offers' screens, the rewarded-video
+/// chooser's start, and the answers that the screens ask of the ads (interstitial checks at their moves, the
+/// start-up ad at the end of the splash, whether a gem video is left today).
+/// </summary>
+public static class AdsGameHooks
+{
+    public static void AttachToInitialization()
+    {
+        CurrencyAdsLayout.Register();
+        SmartRewardedVideo.AttachToModule();
+        BetServices.RewardedVideosLeft = () => VideoAdButton.canVideo;
+    }
+}

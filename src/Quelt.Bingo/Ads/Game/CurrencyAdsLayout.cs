@@ -1,0 +1,148 @@
+using System.Numerics;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Style;
+using Quelt.Bingo.UI;
+using Quelt.Bingo.VideoAd;
+using Quelt.Engine.Rendering;
+
+namespace Quelt.Bingo.Ads.Game;
+
+/// <summary>
+/// The video offers as screens. The gems offer: a gem pile with what one video pays, the player's gems counter
+/// (it counts up as the video pays), "No" and a green "Yes" with the video mark, which is the allowance's video
+/// button itself. The coins offer: the same frame around a reward panel with one video button.
+/// </summary>
+public static class CurrencyAdsLayout
+{
+    public const string VideoSprite = "VideoAd";
+    public const string CoinsOfferAlias = "CurrencyAdsPopUp_Coins";
+
+    public static Template GemsTemplate { get; } = new(PopUp.CURRENCYADS_ADV_POPUP, Gems);
+    public static Template CoinsTemplate { get; } = new(CoinsOfferAlias, Coins);
+
+    public static void Register()
+    {
+        if (Sprite.Find(VideoSprite) == null && Sprite.Load("art/icons/video_ad.svg") is { } video) Sprite.Register(VideoSprite, video);
+        AdvancedPopUpSettings.Game.Register(PopUp.CURRENCYADS_ADV_POPUP, GemsTemplate);
+        AdvancedPopUpSettings.Game.Register(CoinsOfferAlias, CoinsTemplate);
+    }
+
+    static Element Gems()
+    {
+        var popup = new CurrencyAdsPopUp_VideoAd { AnimPanel = new Template_Animation_UIPanel() };
+        var button = new VideoAdButton { Origin = "NoGemsBet" };
+        var yes = Kit.Button("Yes", "", Tone.Positive, button.ButtonClicked, 380);
+        var yesLabel = yes.Find("Text")!.Get<Label>()!;
+        yesLabel.Rich = true;
+        yes.Add(button);
+        var press = yes.Get<KitButton>();
+        button.myButton = press;
+        var left = Kit.Badge("5", Tone.Danger, 60, 54).At(new Vector2(1, 0), 16, -18, 60, 54, new Vector2(1, 0));
+        button.VideoAmountGO = left;
+        button.VideoAmountText = left.Find("Text")?.Get<Label>();
+        yes.Children.Add(left);
+        popup.adButton = button;
+        popup.yesButton = new MultiText { normalText = yesLabel };
+        var no = Keyed(Kit.Button("No", "", Tone.Quiet, popup.ClosePopUp, 300), "<NO>");
+        var dialog = Titled(Kit.Dialog("",
+            Keyed(Kit.Body(""), "<VIDEO_NOGEMS_OFFER_TEXT>").With(new LayoutElement { PreferredHeight = 96 }),
+            Prize(CurrencyManager.GEMS, "Market_Gems", $"+{VideoAdButton.AmountOfReward}", out var amount),
+            PlayerStateLayouts.Counter(CurrencyManager.GEMS).Centered(300, 68),
+            Kit.Row(40, no, yes).With(new LayoutElement { PreferredHeight = 116 })), "<VIDEO_NOGEMS_OFFER_TITLE>");
+        amount.Add(new GemsPerVideo());
+        return Frame(PopUp.CURRENCYADS_ADV_POPUP, dialog, popup, popup.AnimPanel);
+    }
+
+    static Element Coins()
+    {
+        var popup = new CurrencyAdsPopUp { AnimPanel = new Template_Animation_UIPanel() };
+        var panel = new RewardPanel();
+        var watch = Keyed(Kit.Button("Watch", "", Tone.Positive, panel.RewardButtonClicked, 400), "<VIDEO_WATCH>");
+        var skip = Keyed(Kit.Button("Skip", "", Tone.Quiet, panel.NormalClicked, 300), "<NO>");
+        panel.RewardedButton = watch.Get<KitButton>();
+        panel.NormalButton = skip.Get<KitButton>();
+        panel.UI_To_greyout.Add(watch.Get<Shape>());
+        var spinner = Kit.Text("Loading", "", KitText.Caption with { Size = 30 });
+        spinner.Add(new Title("<VIDEO_LOADING>"));
+        spinner.Add(new LayoutElement { PreferredHeight = 40 });
+        spinner.SetActive(false);
+        panel.UILoadingGO = spinner;
+        var title = Kit.Dialog("",
+            Keyed(Kit.Body(""), "<VIDEO_COINS_OFFER_TEXT>").With(new LayoutElement { PreferredHeight = 96 }),
+            Prize(CurrencyManager.COINS, "Coins_Reward", "10", out var amount),
+            spinner,
+            Kit.Row(40, skip, watch).With(new LayoutElement { PreferredHeight = 116 }));
+        panel.RewardAmountText = amount.Get<Label>();
+        panel.CurrencyImage_Rewarded = title.Find("Frame/Prize/Picture")?.Get<Image>();
+        popup.rewardPanel = panel;
+        popup.TitleText = title.Find("Frame/Ribbon/Title")?.Get<Label>();
+        var root = Frame(CoinsOfferAlias, title, popup, popup.AnimPanel);
+        root.Add(panel);
+        return root;
+    }
+
+    /// <summary>A big picture of the prize with its amount beside it.</summary>
+    static Element Prize(string currency, string pictureKey, string amountText, out Element amount)
+    {
+        amount = Kit.Text("Amount", amountText, KitText.Title with { Size = 72 });
+        amount.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);
+        var picture = ImageDictionary.GetImage(pictureKey) ?? ImageDictionary.GetImage(currency);
+        return new Element("Prize")
+        {
+            Components = { new LayoutElement { PreferredHeight = 150 } },
+            Children =
+            {
+                new Element("Picture") { Components = { new Image(picture) { PreserveAspect = true, RaycastTarget = false } } }
+                    .At(new Vector2(0.5f, 0.5f), -90, 0, 150, 150),
+                amount.At(new Vector2(0.5f, 0.5f), 90, 0, 220, 100),
+            },
+        };
+    }
+
+    static Element Frame(string alias, Element dialog, AdvancedPopUp popup, Template_Animation_UIPanel ui)
+    {
+        var frame = dialog.Find("Frame")!;
+        frame.Size = new Vector2(1000, 640);
+        return new Element(alias)
+        {
+            Components = { new Canvas { SortOrder = 70 }, new CanvasGroup(), popup, ui, new PanelAnimator { Travel = new Vector2(0, 40) } },
+            Children = { dialog },
+        }.Fill();
+    }
+
+    /// <summary>A fixed text given by key: the element's own label, or its "Text" child's.</summary>
+    static Element Keyed(Element e, string key)
+    {
+        (e.Get<Label>() != null ? e : e.Find("Text")!).Add(new Title(key));
+        return e;
+    }
+
+    static Element Titled(Element dialog, string key)
+    {
+        dialog.Find("Frame/Ribbon/Title")!.Add(new Title(key));
+        return dialog;
+    }
+
+    static Element Centered(this Element e, float width, float height)
+    {
+        var holder = new Element(e.Name + "Row") { Components = { new LayoutElement { PreferredHeight = height } } };
+        holder.Children.Add(e.At(new Vector2(0.5f, 0.5f), 0, 0, width, height));
+        return holder;
+    }
+
+    static Element With(this Element e, Component c)
+    {
+        e.Add(c);
+        return e;
+    }
+}
+
+/// <summary>Shows what one video pays now, as "+N".</summary>
+public sealed class GemsPerVideo : Component
+{
+    protected override void OnEnable()
+    {
+        if (Get<Label>() is { } label) label.Text = "+" + VideoAdButton.AmountOfReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Collections;
+using System.Numerics;
+using Quelt.Bingo.Foundation;
+
+namespace Quelt.Bingo.Ads.Game;
+
+/// <summary>
+/// Fits the landscape game area above the banner strip: scales it down uniformly, sizes the strip, and stretches
+/// the area to fill what is left. The layout is computed once per enable; later banner changes only fade the strip.
+/// </summary>
+public sealed class GameplayScaler_Landscape : Component
+{
+    public float extraBannerHeight = 20;
+    public Element? GameplayRT;
+    public Element? BannerRT;
+    public CanvasGroup? BannerCG;
+    public Element? CanvasRT;
+
+    protected override void OnEnable()
+    {
+        AdsBanner.OnBannerShowCalled += Shown;
+        AdsBanner.OnBannerHideCalled += Hidden;
+        AdsBanner.OnBannerFailedToLoad += Hidden;
+        StartRoutine(AtEndOfFrame());
+    }
+
+    protected override void OnDisable()
+    {
+        AdsBanner.OnBannerShowCalled -= Shown;
+        AdsBanner.OnBannerHideCalled -= Hidden;
+        AdsBanner.OnBannerFailedToLoad -= Hidden;
+    }
+
+    void Shown()
+    {
+        if (BannerCG != null) BannerCG.Alpha = 1;
+    }
+
+    void Hidden()
+    {
+        if (BannerCG != null) BannerCG.Alpha = 0;
+    }
+
+    IEnumerator AtEndOfFrame()
+    {
+        yield return Wait.EndOfFrame;
+        ReescaleOnEnable();
+    }
+
+    public void ReescaleOnEnable()
+    {
+        if (GameplayRT == null || CanvasRT == null) return;
+        var canvas = CanvasRT.GetSize();
+        var area = GameplayRT.GetSize();
+        if (area.X <= 0 || area.Y <= 0) return;
+        float scale, b;
+        if (AdsBanner.ShouldBeBanner(true))
+        {
+            b = AdsBanner.GetBannerHeightInPixels(canvas.Y) + extraBannerHeight;
+            scale = MathF.Min(canvas.X / area.X, (canvas.Y - b) / area.Y);
+            BannerRT?.SetHeight(b);
+        }
+        else
+        {
+            b = 0;
+            scale = MathF.Min(Math.Clamp(canvas.X / area.X, 0, 1), Math.Clamp(canvas.Y / area.Y, 0, 1));
+            BannerRT?.SetHeight(0);
+        }
+        GameplayRT.Scale = new Vector2(scale, scale);
+        FixGameplay(scale, b);
+    }
+
+    void FixGameplay(float scale, float bannerHeight)
+    {
+        if (GameplayRT == null || CanvasRT == null) return;
+        var canvasHeight = CanvasRT.GetHeight();
+        var height = GameplayRT.GetHeight();
+        if (height * scale < canvasHeight - bannerHeight)
+            GameplayRT.SetHeight(height + (canvasHeight - bannerHeight - height * scale));
+    }
+}

@@ -1,0 +1,76 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
+
+namespace Quelt.Bingo.Quests;
+
+/// <summary>This game's quest manager: feeds each condition type from the profile and the session, pays in coins.</summary>
+public sealed class QuestManager : QuestManager_Template
+{
+    public override string LevelsQuest => "LEVELSQUEST";
+
+    /// <summary>Some completed quest waits to be collected.</summary>
+    public bool isANYQuestReadyToCollect => (CompletedQuest ?? []).Any(q => !q.isCollected);
+
+    static int GamesPlayed => GameFlow.i?.Profile?.AmountOfGamesPlayed ?? 0;
+
+    static bool Won => GameFlow.i?.CurrentSession?.PlayerWon() ?? false;
+
+    public override ValidateParameterHandler? GetParametersOfType(string type)
+    {
+        switch (type)
+        {
+            case "LEVELS": return LevelsParameters;
+            case "TILE": return PageParameters;
+            case "RUSH": return RushParameters;
+            case "PLAY": return PlayParameters;
+            case "SHARE" or "SHOP" or "HINT" or "FLASH" or "SUPERFLASH" or "HIDDEN": return HappenedParameters;
+            default:
+                Trace.LogError("QM: No encuentro el tipo de PARAMETRO!");
+                return null;
+        }
+    }
+
+    public static ValidateParameters LevelsParameters() => new() { ParameterBool1 = true, ParameterInt1 = GamesPlayed };
+    public static ValidateParameters PageParameters() => new() { ParameterInt1 = GamesPlayed, ParameterBool1 = Won };
+    public static ValidateParameters RushParameters() => new() { ParameterBool1 = Won };
+    public static ValidateParameters PlayParameters() => new();
+    public static ValidateParameters HappenedParameters() => new() { ParameterBool1 = true };
+    public static ValidateParameters StarsParameters() => new() { ParameterInt1 = GamesPlayed };
+    public static ValidateParameters MoneyParameters() => new() { ParameterInt1 = CurrencyManager_Template.i?.GetCurrency(CurrencyManager.COINS) ?? 0 };
+
+    public override void QuestCollected(Quest quest)
+    {
+        Trace.Log("QM: Quest Collected! " + quest.Type + "(" + quest.ID + ") => +" + quest.Reward);
+        var from = LastQuestButtonClickedByPlayer.IsAlive() ? LastQuestButtonClickedByPlayer : null;
+        CurrencyManager_Template.i?.AddCurrency_UpdateUIAnimate(CurrencyManager.COINS, quest.Reward, from != null, from?.WorldPosition, null, true, 0.5f, null, null, null);
+    }
+}
+
+/// <summary>The quests' module: puts the quest manager on the start-up object and hands it "QuestSettings".</summary>
+public sealed class QuestInitialize : QueltInitializer
+{
+    public const string Name = QueltNames.Quests;
+    public const string ScriptingSymbol = "Q_Q";
+    public static readonly List<string> Dependencies = [QueltNames.Localization, QueltNames.PopUps, QueltNames.GameFlowDataLoad];
+
+    public static void AttachToInitialization()
+    {
+        QuestPopUpLayout.Register();
+        AttachToQueltInitialization(Name, new QuestInitialize());
+    }
+
+    public override QueltLinker Link => new(Name, true, false, ScriptingSymbol, [.. Dependencies], QueltLinker.InitType.Initialize);
+
+    public override void Initialize(QueltInitParameters parameters)
+    {
+        var manager = parameters.startupObject.Add(new QuestManager());
+        InGameUIController.QuestLightActive = () => GameFlow.i?.Profile is Profile { QuestLightActive: true };
+        InGameUIController.ClearQuestLight = () => { if (GameFlow.i?.Profile is Profile profile) profile.QuestLightActive = false; };
+        manager.OnQuestCompleted.Add(_ => InGameUIController.RaiseQuestCompleted());
+        parameters.SettingsAssetLoaderHelper<QuestSettings>(QuestManager_Template.SettingsPath, asset =>
+        {
+            manager.Initialize(asset);
+            parameters.Callback();
+        });
+    }
+}

@@ -1,0 +1,13 @@
+namespace Quelt.Platform.Store;
+
+/// <summary>
+/// The words of the practice store's sheet, in the player's language; the game fills them when it installs the
+/// store. <see cref="Notice"/> must say plainly that no money is taken.
+/// </summary>
+public sealed record StoreSheetTexts
+{
+    public string Title { get; init; } = "Practice store";
+    public string Notice { get; init; } = "No money is taken: this store only pretends to sell.";
+    public string Buy { get; init; } = "Buy";
+    public string Cancel { get; init; } = "Cancel";
+}
