@@ -30,7 +30,7 @@ public sealed class AdMetadata(string source, AdMetadataAction action, string co
     public string Metadata = metadata;
 
     /// <summary>The instance's latest ad info while this is its show tag; null until the service answers.</summary>
-    public object? AdInfo;
+    public Quelt.Platform.Ads.AdInfo? AdInfo;
 
     public static AdMetadata NewShowMetadata(string source, string concept, string metadata) =>
         new(source, AdMetadataAction.Show, concept, metadata);

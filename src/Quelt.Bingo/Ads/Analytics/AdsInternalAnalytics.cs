@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Ads.Policy;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
@@ -7,7 +8,8 @@ using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.Ads.Analytics;
 
-using Quelt.Bingo.Ads.Policy.Pending;
+using Quelt.Platform.Ads;
+using Quelt.Platform.Analytics;
 
 /// <summary>
 /// The ads' own analytics: what happens to ad instances becomes events of the cloud analytics. Every paid
@@ -72,21 +74,22 @@ public static class AdsInternalAnalytics
     static void InterstitialChecksInitializer() =>
         GEvent_Ads_AdOnIntCheck.RegisterListener(e => LaunchEvent("iCheck_" + e.Key));
 
-    static void AppOpenInitializer() => MediationCallbacks.AppOpenRevenuePaid += AdImpresion;
+    static void AppOpenInitializer() => AdManager_Template.Sdk.AppOpens.RevenuePaid += AdImpresion;
 
-    static void BannerInitializer() => MediationCallbacks.BannerRevenuePaid += AdImpresion;
+    static void BannerInitializer() => AdManager_Template.Sdk.Banners.RevenuePaid += AdImpresion;
 
-    static void InterstitialInitializer() => MediationCallbacks.InterstitialRevenuePaid += AdImpresion;
+    static void InterstitialInitializer() => AdManager_Template.Sdk.Interstitials.RevenuePaid += AdImpresion;
 
     static void RewardedInitializer()
     {
         SmartRewardedVideo.OnRewarded += (_, _) => RewardedMilestone();
         SmartRewardedVideo.OnHiTierLoaded += () => { };
-        MediationCallbacks.RewardedRevenuePaid += AdImpresion;
-        MediationCallbacks.RewardedRevenuePaid += (_, info) => GoogleEvent(info, "ad_reward_AdRevenuePaidEvent_google");
-        MediationCallbacks.RewardedDisplayed += (_, info) => GoogleEvent(info, "ad_reward_AdDisplayedEvent_google");
-        MediationCallbacks.RewardedHidden += (_, info) => GoogleEvent(info, "ad_reward_AdHiddenEvent_google");
-        MediationCallbacks.RewardedReceivedReward += (_, _, info) => GoogleEvent(info, "ad_reward_AdRecievedReward_google");
+        var rewardeds = AdManager_Template.Sdk.Rewardeds;
+        rewardeds.RevenuePaid += AdImpresion;
+        rewardeds.RevenuePaid += (_, info) => GoogleEvent(info, "ad_reward_AdRevenuePaidEvent_google");
+        rewardeds.Displayed += (_, info) => GoogleEvent(info, "ad_reward_AdDisplayedEvent_google");
+        rewardeds.Hidden += (_, info) => GoogleEvent(info, "ad_reward_AdHiddenEvent_google");
+        rewardeds.RewardReceived += (_, _, info) => GoogleEvent(info, "ad_reward_AdRecievedReward_google");
     }
 
     static void GoogleEvent(AdInfo? info, string name)
@@ -193,8 +196,8 @@ public static class AdsInternalAnalytics
             _ => null,
         };
         if (prefix == null) return;
-        var code = error?.Code ?? 0;
-        var codeName = MediationCallbacks.ErrorCodeName(code) ?? code.ToString(CultureInfo.InvariantCulture);
+        var code = error?.Code ?? AdErrorCode.Unspecified;
+        var codeName = Enum.IsDefined(code) ? code.ToString() : ((int)code).ToString(CultureInfo.InvariantCulture);
         LaunchEvent(prefix + instance.Alias + "_" + codeName);
     }
 

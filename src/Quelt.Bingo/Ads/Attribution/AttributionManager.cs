@@ -7,7 +7,9 @@ using Quelt.Platform.Attribution;
 
 namespace Quelt.Bingo.Ads.Attribution;
 
-using Quelt.Bingo.Ads.Policy.Pending;
+using Quelt.Bingo.CMP;
+using Quelt.Bingo.Market;
+using Quelt.Platform.Ads;
 
 /// <summary>
 /// Reports installs, ad revenue and purchases to the attribution service, only for players in the countries of

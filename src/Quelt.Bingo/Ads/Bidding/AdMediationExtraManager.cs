@@ -1,6 +1,5 @@
 namespace Quelt.Bingo.Ads.Bidding;
 
-using Quelt.Bingo.Ads.Policy.Pending;
 
 /// <summary>A hook run before an ad instance is created; it calls <paramref name="finished"/> exactly once.</summary>
 public delegate void ExtraDelegate(Ad_Video ad, Action finished);

@@ -3,7 +3,6 @@ using Quelt.Platform.Bidding;
 
 namespace Quelt.Bingo.Ads.Bidding;
 
-using Quelt.Bingo.Ads.Policy.Pending;
 
 /// <summary>
 /// One bid request for one ad instance. Its answer, a bid or an error, becomes a local extra parameter of the
@@ -35,14 +34,25 @@ public abstract class BidExchangeExtras
     {
         request.OnSuccess += response =>
         {
-            MediationExtras.SetLocalExtraParameter(Format, AdUnitId, ResponseKey, response.BidInfo);
+            SetExtra(ResponseKey, response.BidInfo);
             Continue();
         };
         request.OnFailure += error =>
         {
-            MediationExtras.SetLocalExtraParameter(Format, AdUnitId, ErrorKey, error);
+            SetExtra(ErrorKey, error);
             Continue();
         };
+    }
+
+    void SetExtra(string key, object value)
+    {
+        var sdk = AdManager_Template.Sdk;
+        switch (Format)
+        {
+            case Ad_Type.Banner: sdk.Banners.SetExtraParameter(AdUnitId, key, value); break;
+            case Ad_Type.Interstitial: sdk.Interstitials.SetExtraParameter(AdUnitId, key, value); break;
+            case Ad_Type.Rewarded: sdk.Rewardeds.SetExtraParameter(AdUnitId, key, value); break;
+        }
     }
 
     protected static AdSettings_BidExchangeExtras Settings =>

@@ -3,7 +3,6 @@ using Quelt.Platform.Bidding;
 
 namespace Quelt.Bingo.Ads.Bidding;
 
-using Quelt.Bingo.Ads.Policy.Pending;
 
 /// <summary>
 /// A bid for a banner before its creation, on the slot group of its alias; one request object per alias for the

@@ -2,7 +2,6 @@ using System.Collections;
 
 namespace Quelt.Bingo.Ads.Bidding;
 
-using Quelt.Bingo.Ads.Policy.Pending;
 
 /// <summary>
 /// Registers the banner bid hook once the exchange has started (polling every 100 ms until then), after making the

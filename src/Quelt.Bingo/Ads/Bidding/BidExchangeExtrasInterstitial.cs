@@ -2,7 +2,6 @@ using Quelt.Platform.Bidding;
 
 namespace Quelt.Bingo.Ads.Bidding;
 
-using Quelt.Bingo.Ads.Policy.Pending;
 
 /// <summary>A bid for an interstitial before its first load: a video or a display request, by its slot record.</summary>
 public sealed class BidExchangeExtrasInterstitial : BidExchangeExtras

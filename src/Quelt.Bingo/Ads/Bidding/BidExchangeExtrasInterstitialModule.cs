@@ -1,6 +1,5 @@
 namespace Quelt.Bingo.Ads.Bidding;
 
-using Quelt.Bingo.Ads.Policy.Pending;
 
 /// <summary>Registers the interstitial bid hook when the interstitial format is present; ready at once.</summary>
 public sealed class BidExchangeExtrasInterstitialModule : AdModule

@@ -1,6 +1,5 @@
 namespace Quelt.Bingo.Ads.Bidding;
 
-using Quelt.Bingo.Ads.Policy.Pending;
 
 /// <summary>
 /// The bidding extras' core ad module: when a banner or interstitial format is present it loads the exchange's

@@ -2,7 +2,6 @@ using Quelt.Platform.Bidding;
 
 namespace Quelt.Bingo.Ads.Bidding;
 
-using Quelt.Bingo.Ads.Policy.Pending;
 
 /// <summary>A bid for a rewarded video before its first load, always a video request of its slot's size.</summary>
 public sealed class BidExchangeExtrasRewarded : BidExchangeExtras

@@ -1,6 +1,5 @@
 namespace Quelt.Bingo.Ads.Bidding;
 
-using Quelt.Bingo.Ads.Policy.Pending;
 
 /// <summary>Registers the rewarded bid hook when the rewarded format is present; ready at once.</summary>
 public sealed class BidExchangeExtrasRewardedModule : AdModule

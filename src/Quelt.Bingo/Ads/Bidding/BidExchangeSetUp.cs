@@ -1,9 +1,9 @@
+using Quelt.Bingo.CMP;
 using Quelt.Bingo.Foundation;
 using Quelt.Platform.Bidding;
 
 namespace Quelt.Bingo.Ads.Bidding;
 
-using Quelt.Bingo.Ads.Policy.Pending;
 
 /// <summary>
 /// Starts the bid exchange once per run, with consent when it applies. A start that throws is logged once and never

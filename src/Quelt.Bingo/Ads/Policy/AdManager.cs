@@ -8,7 +8,6 @@ using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Ads;
 
-using Quelt.Bingo.Ads.Policy.Pending;
 
 /// <summary>
 /// The game's ads facade. This half holds the interstitial showing policy: at a screen transition a caller names the
@@ -103,7 +102,7 @@ public partial class AdManager : AdManager_Template
         return manager.adCheck(key, lastScene, newScene, Checks);
     }
 
-    static bool IsInterstitialModuleReady() => InterstitialModuleReady;
+    static bool IsInterstitialModuleReady() => AdModulesManager.ModulesContext is { IsInitialized_Interstitial: true };
 
     // ---- The pipeline -------------------------------------------------------------------------------------------
 
@@ -500,4 +499,7 @@ public partial class AdManager : AdManager_Template
     }
 
     public static void AdTimersShouldResetListener() => UpdateAdDateTime(true);
+
+    /// <summary>Starts the bid exchange once; every bid request asks again, to no effect after the first.</summary>
+    public override void AmazonSetUp() => Bidding.BidExchangeSetUp.Run();
 }

@@ -1,6 +1,5 @@
 namespace Quelt.Bingo.Ads.Policy;
 
-using Quelt.Bingo.Ads.Policy.Pending;
 
 /// <summary>
 /// The answer of every interstitial check. <see cref="Check"/>: every gating step passed, so an ad was due;

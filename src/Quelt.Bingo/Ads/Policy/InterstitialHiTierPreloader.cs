@@ -2,7 +2,6 @@ using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.Ads.Policy;
 
-using Quelt.Bingo.Ads.Policy.Pending;
 
 /// <summary>
 /// Keeps the high-tier interstitial loaded when its preloading and the high tier are both switched on; progression
@@ -19,7 +18,7 @@ public sealed class InterstitialHiTierPreloader : AdPreloaderBase
     public InterstitialHiTierPreloader(PreloadRCSettings settings, List<string> aliases)
         : base(Ad_Type.Interstitial, aliases)
     {
-        RCSettings = settings;
+        SetSettings(settings);
         PreloadInstances = aliases;
         foreach (var alias in aliases)
         {
@@ -42,6 +41,9 @@ public sealed class InterstitialHiTierPreloader : AdPreloaderBase
             if (!ad.isLoaded) Load(ad, "");
         }
     }
+
+    /// <summary>Run when the app loads: the preloader starts once the interstitial format has built its instances.</summary>
+    public static void AttachToModule() => InterstitialModule.OnInterstitialModuleFinished += InitializePreload;
 
     public static void InitializePreload()
     {

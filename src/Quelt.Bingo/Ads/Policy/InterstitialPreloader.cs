@@ -5,7 +5,6 @@ using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.Ads.Policy;
 
-using Quelt.Bingo.Ads.Policy.Pending;
 
 /// <summary>
 /// Keeps the static and the video interstitials loaded while the player's progression can still need them: the
@@ -63,11 +62,14 @@ public sealed class InterstitialPreloader : AdPreloaderBase
     public InterstitialPreloader(PreloadRCSettings settings, bool checkPIs, List<string> aliases)
         : base(Ad_Type.Interstitial, aliases)
     {
-        RCSettings = settings;
+        SetSettings(settings);
         CheckPIs = checkPIs;
         if (!settings.preload || aliases.Count == 0) return;
         foreach (var alias in aliases) Hook(alias);
     }
+
+    /// <summary>Run when the app loads: the preloader starts once the interstitial format has built its instances.</summary>
+    public static void AttachToModule() => InterstitialModule.OnInterstitialModuleFinished += InitializePreload;
 
     public static void InitializePreload()
     {

@@ -1,7 +1,6 @@
 namespace Quelt.Bingo.Ads.Policy;
 
 using Quelt.Bingo.RemoteConfig;
-using Quelt.Bingo.Ads.Policy.Pending;
 
 /// <summary>
 /// Keeps rewarded instances loaded, in the shape of the interstitial preloaders. The game creates none: its
@@ -14,7 +13,7 @@ public sealed class RewardedPreloader : AdPreloaderBase
     public RewardedPreloader(PreloadRCSettings settings, List<string> aliases)
         : base(Ad_Type.Rewarded, aliases)
     {
-        RCSettings = settings;
+        SetSettings(settings);
         PreloadInstances = aliases;
         if (!settings.preload) return;
         foreach (var alias in aliases)

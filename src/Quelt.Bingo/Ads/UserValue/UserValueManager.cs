@@ -6,7 +6,8 @@ using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.Ads.UserValue;
 
-using Quelt.Bingo.Ads.Policy.Pending;
+using Quelt.Bingo.Market;
+using Quelt.Platform.Ads;
 
 /// <summary>
 /// The player-value tally: the revenue of every paid ad impression and of every completed purchase, in US dollars,

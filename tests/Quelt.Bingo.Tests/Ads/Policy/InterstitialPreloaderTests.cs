@@ -1,5 +1,5 @@
+using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Policy;
-using Quelt.Bingo.Ads.Policy.Pending;
 using Quelt.Bingo.RemoteConfig;
 using PI = Quelt.Bingo.Ads.Policy.InterstitialPreloader.PIState;
 
@@ -10,17 +10,20 @@ public sealed class InterstitialPreloaderTests : IDisposable
 {
     const string Table = "{\"HOME_BET\": \"3,10\", \"BET_GAMEPLAY\": 6}";
 
-    AdsRig rig = new(Table);
+    // Without a module controller every gated load waits out the start-up modules (30 s), then 2 s and 0.1 s more.
+    const double GatedLoad = 33;
+
+    PolicyRig rig = new(Table);
 
     public void Dispose() => rig.Dispose();
 
     void Use(string table, int level = 0)
     {
         rig.Dispose();
-        rig = new AdsRig(table, level);
+        rig = new PolicyRig(table, level);
     }
 
-    InterstitialPreloader Preloader()
+    static InterstitialPreloader Preloader()
     {
         AdPreloaderBase.CanPreloadsBeStarted = AdPreloaderBase.BannerLoadFinished = true;
         return new InterstitialPreloader(new PreloadRCSettings(), true, [InterstitialPreloader.STATIC_ALIAS, InterstitialPreloader.VIDEO_ALIAS]);
@@ -63,16 +66,16 @@ public sealed class InterstitialPreloaderTests : IDisposable
     public void A_delayed_interstitial_loads_once_the_player_is_a_game_away()
     {
         Preloader();
-        rig.Run(3);
-        Assert.Empty(rig.Static.Calls);
+        rig.Ads.Run(GatedLoad);
+        Assert.Empty(rig.Sdk.Loads);
         rig.Level = 2;
-        rig.Run(3);
-        Assert.Equal(["load"], rig.Static.Calls);
+        rig.Ads.Run(2 + GatedLoad);
+        Assert.Equal(1, rig.Loads(rig.Static));
         Assert.Equal(InterstitialPreloader.PRELOAD_ORIGIN, rig.Static.PreloadOrigin);
-        Assert.Empty(rig.Video.Calls);
+        Assert.Equal(0, rig.Loads(rig.Video));
         rig.Level = 5;
-        rig.Run(3);
-        Assert.Equal(["load"], rig.Video.Calls);
+        rig.Ads.Run(2 + GatedLoad);
+        Assert.Equal(1, rig.Loads(rig.Video));
     }
 
     [Fact]
@@ -80,13 +83,15 @@ public sealed class InterstitialPreloaderTests : IDisposable
     {
         rig.Level = 5;
         Preloader();
-        rig.Run(1);
-        Assert.Equal((1, 1), (rig.Static.Calls.Count, rig.Video.Calls.Count));
-        rig.Video.RaiseFailedToLoad();
-        rig.Run(31);
-        Assert.Equal((1, 2), (rig.Static.Calls.Count, rig.Video.Calls.Count));
+        rig.Ads.Run(GatedLoad);
+        Assert.Equal((1, 1), (rig.Loads(rig.Static), rig.Loads(rig.Video)));
+        rig.Sdk.RaiseLoadFailed(rig.Video.ID);
+        rig.Ads.Drain();
+        rig.Ads.Run(30 + GatedLoad);
+        Assert.Equal((1, 2), (rig.Loads(rig.Static), rig.Loads(rig.Video)));
         Assert.Equal(1, rig.Video.FailedPreloads);
-        rig.Video.RaiseLoaded();
+        rig.Sdk.RaiseLoaded(rig.Video.ID);
+        rig.Ads.Drain();
         Assert.Equal(0, rig.Video.FailedPreloads);
     }
 
@@ -95,33 +100,45 @@ public sealed class InterstitialPreloaderTests : IDisposable
     {
         rig.Level = 9;
         Preloader();
-        rig.Run(1);
-        Assert.Equal((0, 1), (rig.Static.Calls.Count, rig.Video.Calls.Count));
-        rig.Video.RaiseLoaded();
+        rig.Ads.Run(GatedLoad);
+        Assert.Equal((0, 1), (rig.Loads(rig.Static), rig.Loads(rig.Video)));
+        rig.Sdk.RaiseLoaded(rig.Video.ID);
+        rig.Ads.Drain();
+        rig.Sdk.Ready.Clear();
+
         rig.Static.PreloadOrigin = InterstitialPreloader.PRELOAD_ORIGIN;
-        rig.Static.RaiseClosed();
+        Close(rig.Static);
         rig.Video.PreloadOrigin = "SomeoneElse";
-        rig.Video.RaiseClosed();
-        rig.Run(3);
-        Assert.Equal((0, 1), (rig.Static.Calls.Count, rig.Video.Calls.Count));
+        Close(rig.Video);
+        rig.Ads.Run(1 + GatedLoad);
+        Assert.Equal((0, 1), (rig.Loads(rig.Static), rig.Loads(rig.Video)));
         Assert.Equal("", rig.Static.PreloadOrigin);
 
         rig.Video.PreloadOrigin = InterstitialPreloader.PRELOAD_ORIGIN;
-        rig.Video.RaiseClosed();
-        rig.Run(3);
-        Assert.Equal(2, rig.Video.Calls.Count);
+        rig.Ready(rig.Video);
+        rig.Video.Show();
+        rig.Sdk.Ready.Clear();
+        Close(rig.Video);
+        rig.Ads.Run(1 + GatedLoad);
+        Assert.Equal(2, rig.Loads(rig.Video));
+    }
+
+    void Close(Ad_Video_Interstitial ad)
+    {
+        rig.Sdk.RaiseHidden(ad.ID);
+        rig.Ads.Drain();
     }
 
     [Fact]
     public void The_high_tier_preloader_loads_only_when_the_high_tier_is_on()
     {
         AdPreloaderBase.CanPreloadsBeStarted = AdPreloaderBase.BannerLoadFinished = true;
-        new InterstitialHiTierPreloader(new PreloadRCSettings(), [InterstitialHiTierPreloader.HITIER_ALIAS]);
-        rig.Run(1);
-        Assert.Empty(rig.HiTier.Calls);
-        rig.Ads.InterstitialHiTierActive = true;
-        new InterstitialHiTierPreloader(new PreloadRCSettings(), [InterstitialHiTierPreloader.HITIER_ALIAS]);
-        rig.Run(1);
-        Assert.Equal(["load"], rig.HiTier.Calls);
+        _ = new InterstitialHiTierPreloader(new PreloadRCSettings(), [InterstitialHiTierPreloader.HITIER_ALIAS]);
+        rig.Ads.Run(GatedLoad);
+        Assert.Empty(rig.Sdk.Loads);
+        rig.Settings.InterstitialHiTierActive = true;
+        _ = new InterstitialHiTierPreloader(new PreloadRCSettings(), [InterstitialHiTierPreloader.HITIER_ALIAS]);
+        rig.Ads.Run(GatedLoad);
+        Assert.Equal(1, rig.Loads(rig.HiTier));
     }
 }

@@ -1,6 +1,5 @@
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Policy;
-using Quelt.Bingo.Ads.Policy.Pending;
 using Quelt.Bingo.RemoteConfig;
 using C = Quelt.Bingo.Ads.Policy.CheckStepParameters;
 
@@ -9,14 +8,14 @@ namespace Quelt.Bingo.Tests.Ads.Policy;
 [Collection("engine")]
 public sealed class ShowingPolicyTests : IDisposable
 {
-    AdsRig rig = new();
+    PolicyRig rig = new();
 
     public void Dispose() => rig.Dispose();
 
     void Use(string table, int level)
     {
         rig.Dispose();
-        rig = new AdsRig(table, level);
+        rig = new PolicyRig(table, level);
         AdManager.CURRENT_SCENE = "HOME";
     }
 
@@ -48,7 +47,7 @@ public sealed class ShowingPolicyTests : IDisposable
         var e = Assert.Single(rig.Checks);
         Assert.Equal(("SPLASH_GAMEPLAY", "Did not lauch - Load check not enabled", true, false), (e.Key, e.Status, e.Check, e.Shown));
         Assert.Equal(CheckFailedEnum.LoadStepMissing, result.StepFailed);
-        Assert.Empty(rig.Static.Calls);
+        Assert.Empty(rig.Sdk.Loads);
     }
 
     [Fact]
@@ -58,20 +57,19 @@ public sealed class ShowingPolicyTests : IDisposable
         AdManager.AdCheck_ForceLastScene("SPLASH");
         AdManager.CURRENT_SCENE = "HOME";
         AdManager.IsFirstInterstitial = true;
-        rig.QuietTimeOver();
-        rig.Static.Ready = true;
+        PolicyRig.QuietTimeOver();
+        rig.Ready(rig.Static);
 
         var result = AdManager.AdCheck_SetScene("BET", C.DefaultAdCheck);
 
         Assert.True(result.Check && result.Shown && result.IsStatic);
         Assert.Same(rig.Static, result.VideoInstance);
-        Assert.Equal(["show"], rig.Static.Calls);
+        Assert.Equal(1, rig.Shows(rig.Static));
         Assert.False(AdManager.IsFirstInterstitial);
         Assert.True(LoadingScreenManager.WaitInterstitial);
         Assert.Equal((AdMetadata.ADSCHECK_SOURCE, AdMetadataAction.Show, "HOME_BET"), (rig.Static.Metadata!.Source, rig.Static.Metadata.Action, rig.Static.Metadata.Metadata));
         var e = Assert.Single(rig.Checks);
         Assert.Equal(("HOME_BET", "Check OK - Shown", "StaticInterstitial"), (e.Key, e.Status, e.VideoAlias));
-        LoadingScreenManager.WaitInterstitial = false;
     }
 
     [Fact]
@@ -79,25 +77,24 @@ public sealed class ShowingPolicyTests : IDisposable
     {
         Use("{\"HOME_BET\": 0}", 0);
         AdManager.CURRENT_SCENE = "HOME";
-        rig.QuietTimeOver();
+        PolicyRig.QuietTimeOver();
         var result = AdManager.AdCheck_SetScene("BET", true);
         Assert.Equal((true, false, CheckFailedEnum.AdWasNotLoaded), (result.Check, result.Shown, result.StepFailed));
-        Assert.Empty(rig.Video.Calls);
+        Assert.Empty(rig.Sdk.Loads);
         Assert.Equal("Check OK - Ad was not loaded", Assert.Single(rig.Checks).Status);
     }
 
     [Theory]
-    [InlineData(false, "load", CheckFailedEnum.AdWasNotLoaded)]
-    [InlineData(true, "load show", CheckFailedEnum.none)]
-    public void With_preloading_off_a_check_loads_and_shows_only_what_was_loaded_already(bool ready, string calls, CheckFailedEnum failed)
+    [InlineData(false, 1, 0, CheckFailedEnum.AdWasNotLoaded)]
+    [InlineData(true, 0, 1, CheckFailedEnum.none)]
+    public void With_preloading_off_a_check_loads_and_shows_only_what_was_loaded_already(bool ready, int loads, int shows, CheckFailedEnum failed)
     {
         Use("{\"HOME_BET\": 0}", 0);
-        rig.Ads.interstitialPreloads = new PreloadRCSettings { preload = false };
-        AdManager.CURRENT_SCENE = "HOME";
-        rig.QuietTimeOver();
-        rig.Video.Ready = ready;
+        rig.Settings.interstitialPreloads = new PreloadRCSettings { preload = false };
+        PolicyRig.QuietTimeOver();
+        if (ready) rig.Ready(rig.Video);
         var result = AdManager.AdCheck_SetScene("BET", true);
-        Assert.Equal(calls, string.Join(" ", rig.Video.Calls));
+        Assert.Equal((loads, shows), (rig.Loads(rig.Video), rig.Shows(rig.Video)));
         Assert.Equal(failed, result.StepFailed);
         Assert.Equal(AdMetadataAction.Load, rig.Video.LoadMetadata!.Action);
     }
@@ -123,7 +120,7 @@ public sealed class ShowingPolicyTests : IDisposable
         AdManager.UpdateAdDateTime(false);
         var result = AdManager.AdCheck_PreCheck("BET", C.DontShowAdCheck | C.LoadAfterNoTime);
         Assert.Equal(CheckFailedEnum.TimeHasNotYetPass, result.StepFailed);
-        Assert.Equal(["load"], rig.Video.Calls);
+        Assert.Equal(1, rig.Loads(rig.Video));
         Assert.Equal(CheckTimeResult.NotLoaded, rig.Checks[0].CheckTimeResult);
     }
 
@@ -131,12 +128,12 @@ public sealed class ShowingPolicyTests : IDisposable
     public void The_first_period_compares_with_the_first_quiet_time()
     {
         Use("{\"HOME_BET\": 0}", 1);
-        rig.Ads.TIME_WITHOUT_AD_FIRST = 300;
-        rig.Ads.TIME_WITHOUT_AD = 10;
+        rig.Settings.TIME_WITHOUT_AD_FIRST = 300;
+        rig.Settings.TIME_WITHOUT_AD = 10;
         AdManager.IsFirstInterstitial = true;
         Assert.True(AdManager.IsFirstInterstitial);
         Assert.True(Assert.Single(rig.Resets).FirstTime);
-        AdsRig.At(AdsRig.Start.AddSeconds(60));
+        PolicyRig.At(PolicyRig.Start.AddSeconds(60));
         Assert.Equal(CheckFailedEnum.TimeHasNotYetPass, AdManager.AdCheck_PreCheck("BET", C.DontShowAdCheck).StepFailed);
         AdManager.IsFirstInterstitial = false;
         Assert.Equal(CheckFailedEnum.AdWasNotLoaded, AdManager.AdCheck_PreCheck("BET", C.DontShowAdCheck).StepFailed);
@@ -146,10 +143,10 @@ public sealed class ShowingPolicyTests : IDisposable
     public void No_ads_fails_every_check_and_restarts_the_quiet_time()
     {
         Use("{\"HOME_BET\": 0}", 3);
-        AdManager_Template.NoAdsForTests = true;
+        rig.Ads.Manager.NoAdsProfile = true;
         var result = AdManager.AdCheck_PreCheck("BET", C.DefaultAdCheck);
         Assert.Equal((false, CheckFailedEnum.NoAdsIsActive), (result.Check, result.StepFailed));
-        Assert.Equal(AdsRig.Start.AddSeconds(rig.Ads.TIME_WITHOUT_AD), AdManager.InterstitialTime);
+        Assert.Equal(PolicyRig.Start.AddSeconds(rig.Settings.TIME_WITHOUT_AD), AdManager.InterstitialTime);
         Assert.False(Assert.Single(rig.Resets).FirstTime);
         Assert.Equal(("NoAds Failed", true), (rig.Checks[0].Status, rig.Checks[0].NoAdsStatus));
     }
@@ -158,12 +155,11 @@ public sealed class ShowingPolicyTests : IDisposable
     public void A_loaded_high_tier_skips_the_level_unless_asked_to_respect_it()
     {
         Use("{\"HOME_BET\": 5}", 0);
-        rig.HiTier.Ready = true;
-        rig.QuietTimeOver();
-        AdManager.CURRENT_SCENE = "HOME";
+        rig.Ready(rig.HiTier);
+        PolicyRig.QuietTimeOver();
         var shown = AdManager.AdCheck_PreCheck("BET", C.DefaultAdCheck);
         Assert.True(shown.Shown && shown.IsHiTier);
-        Assert.Equal(["show"], rig.HiTier.Calls);
+        Assert.Equal(1, rig.Shows(rig.HiTier));
 
         var respected = AdManager.AdCheck_PreCheck("BET", C.DefaultAdCheck | C.HiTierRespectPoint);
         Assert.Equal((CheckFailedEnum.PointFailed, CheckPointResult.none), (respected.StepFailed, respected.PointResult));
@@ -173,7 +169,7 @@ public sealed class ShowingPolicyTests : IDisposable
     [Fact]
     public void A_static_choice_without_a_unit_id_uses_the_video_interstitial()
     {
-        rig.Static.myConfig!.AdUnitID_Android = "";
+        AdManager_Template.dic_interstitial![AdManager.STATIC_INTERSTITIAL_adsCheck] = rig.Ads.Make<Ad_Video_Interstitial>(AdManager.STATIC_INTERSTITIAL_adsCheck, "");
         Assert.Same(rig.Video, AdManager.decideInterstitialInstance(CheckPointResult.Static));
         Assert.Same(rig.Video, AdManager.decideInterstitialInstance(CheckPointResult.Video));
         AdManager_Template.dic_interstitial!.Remove("InterstitialHiTier");
@@ -183,7 +179,7 @@ public sealed class ShowingPolicyTests : IDisposable
     [Fact]
     public void Before_the_framework_has_started_every_check_is_refused()
     {
-        AdManager_Template.InitializedForTests = false;
+        AdManager_Template.maxSdkConfigForThisSession = null;
         var result = AdManager.AdCheck_SetScene("HOME", C.DefaultAdCheck);
         Assert.Equal((false, CheckFailedEnum.AdManagerNotInitialized, CheckPointResult.nil), (result.Check, result.StepFailed, result.PointResult));
         Assert.Equal("Not Initialized Fail", Assert.Single(rig.Checks).Status);
@@ -210,10 +206,10 @@ public sealed class ShowingPolicyTests : IDisposable
     public void A_framework_timer_reset_restarts_the_normal_quiet_time()
     {
         AdManager.SetUp_AdsCheck();
-        AdsRig.At(AdsRig.Start.AddMinutes(10));
+        PolicyRig.At(PolicyRig.Start.AddMinutes(10));
         AdManager_Template.FireTimersReset();
-        Assert.Equal(AdsRig.Start.AddMinutes(10).AddSeconds(rig.Ads.TIME_WITHOUT_AD), AdManager.InterstitialTime);
-        Assert.Equal(AdsRig.Start.AddSeconds(rig.Ads.TIME_WITHOUT_AD_FIRST), AdManager.FirstInterstitialTime);
+        Assert.Equal(PolicyRig.Start.AddMinutes(10).AddSeconds(rig.Settings.TIME_WITHOUT_AD), AdManager.InterstitialTime);
+        Assert.Equal(PolicyRig.Start.AddSeconds(rig.Settings.TIME_WITHOUT_AD_FIRST), AdManager.FirstInterstitialTime);
         Assert.Single(rig.Resets);
     }
 }
