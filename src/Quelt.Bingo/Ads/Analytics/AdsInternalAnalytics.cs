@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quelt.Bingo.Ads.Game;
+using Quelt.Bingo.Analytics;
 using Quelt.Bingo.Ads.Policy;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
@@ -43,7 +44,8 @@ public static class AdsInternalAnalytics
     public static readonly List<Ad_Video_Interstitial> inters_instances = [];
     public static readonly List<Ad_Video_Rewarded> rewards_instances = [];
 
-    static Profile? p => _p ??= GameFlow.i != null ? Profile.instance : null;
+    // The profile the game flow loaded; kept once found.
+    static Profile? p => _p ??= Profile.instance;
 
     public static int BACKGAMESTAY_TIMER => RemoteConfigManager.Ads?.BACKGAMESTAY_TIMER ?? 10;
 
@@ -67,6 +69,7 @@ public static class AdsInternalAnalytics
         if (initialized) return;
         initialized = true;
         AdManager.OnAppUnpaused += ResetBackGameStay;
+        OnAdImpression += ForwardToSocialEvents;
         if (Initializers == null) return;
         foreach (var initializer in Initializers) initializer?.Invoke();
     }
@@ -131,9 +134,10 @@ public static class AdsInternalAnalytics
 
     // ---- Sending --------------------------------------------------------------------------------------------------
 
+    /// <summary>A plain event through the analytics manager, which holds it until the cloud services are ready.</summary>
     public static void LaunchEvent(string name)
     {
-        CloudServicesBootstrap.DoCloudAction(() => AnalyticsServices.Analytics.LogEvent(name, []));
+        Quelt.Bingo.Analytics.Analytics_Template.LaunchCustomEvent(name);
         OnFirebaseAnalyticsFired?.Invoke(name);
     }
 
@@ -178,6 +182,11 @@ public static class AdsInternalAnalytics
         catch (Exception) { }
         try { OnAdImpression?.Invoke(ad, adInfo); }
         catch (Exception) { }
+    }
+
+    static void ForwardToSocialEvents(string adUnitId, AdInfo? info)
+    {
+        if (info != null) AdImpressions.Raise(adUnitId, new AdImpression(info.AdFormat, info.NetworkName, info.Placement, info.Revenue));
     }
 
     /// <summary>The mediation service named in impression reports.</summary>

@@ -202,7 +202,7 @@ public static class AttributionManager
     /// <summary>A completed purchase, made once the splash is over, with the store's price record.</summary>
     public static void purchaseStatus_listener(GEvent_IAPS_PurchaseStatus e)
     {
-        if (e.State != PurchaseStatusEnum.Completed || GameFlow.i is not { IsSplashScene: false } || e.ProductObject is not { } product) return;
+        if (e.State != PurchaseStatusEnum.Completed || !UserValue.UserValueManager.OutsideSplash() || e.ProductObject is not { } product) return;
         AttributionServices.Attribution.TrackEvent(new AttributionEvent("purchase", (double)product.Price, product.IsoCurrencyCode, e.Product));
     }
 

@@ -30,6 +30,9 @@ public static class UserValueManager
 
     static Profile? p => Profile.instance;
 
+    /// <summary>A game flow exists and its splash is over; tests stand in for the flow.</summary>
+    internal static Func<bool> OutsideSplash = () => GameFlow.i is { IsSplashScene: false };
+
     public static double AcumulatedAdRevenue
     {
         get => p?.UserValue_AcumulatedAdRevenue ?? 0;
@@ -139,8 +142,8 @@ public static class UserValueManager
         try
         {
             // Purchases count once the splash is over: the splash test only tells a normal launch from a test one.
-            if (e.State != PurchaseStatusEnum.Completed || Quelt.Bingo.GameFlow.i is not { IsSplashScene: false }
-                || e.ProductObject is not { } product || CurrencyExchangeList == null) return;
+            if (e.State != PurchaseStatusEnum.Completed || !OutsideSplash() || e.ProductObject is not { } product
+                || CurrencyExchangeList == null) return;
             var ratio = -1f;
             foreach (var item in CurrencyExchangeList)
                 if (item.CurrencyCode == product.IsoCurrencyCode) ratio = item.RationToUSD;
@@ -186,5 +189,6 @@ public static class UserValueManager
         listening = false;
         CVTable = null;
         CurrencyExchangeList = null;
+        OutsideSplash = () => GameFlow.i is { IsSplashScene: false };
     }
 }
