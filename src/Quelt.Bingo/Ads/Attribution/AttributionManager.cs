@@ -53,7 +53,12 @@ public static class AttributionManager
 
     static string appToken => AttributionSettings.Current.appToken;
 
-    static bool HasRegionAndConsent => TimeSystem.RegionData != null && QueltCMPManager.UniversalResponse != null;
+    /// <summary>Where the player's region and the consent summary are read; tests stand in for both.</summary>
+    internal static Func<RegionData?> Region = () => TimeSystem.RegionData;
+
+    internal static Func<CMP_UniversalResponse?> ConsentSummary = () => QueltCMPManager.UniversalResponse;
+
+    static bool HasRegionAndConsent => Region() != null && ConsentSummary() != null;
 
     /// <summary>
     /// The start task. With the region and the consent summary known it decides at once; otherwise it reports ready
@@ -84,7 +89,7 @@ public static class AttributionManager
         {
             spawnRuntimeComponent();
             AttributionServices.Attribution.SendFirstPackages();
-            if (!AdjustPrivacySet) AdjustPrivacySet = SetAdjustPrivacy(QueltCMPManager.UniversalResponse);
+            if (!AdjustPrivacySet) AdjustPrivacySet = SetAdjustPrivacy(ConsentSummary());
             GEvent_CMP_UniversalUpdate.RegisterListener(UniversalRuleUpdated_listener);
         }
         else AdsInternalAnalytics.OnAdImpression += AdManager_OnNoAdImpressionEvent;
@@ -111,7 +116,7 @@ public static class AttributionManager
         }
         else
         {
-            var region = TimeSystem.RegionData;
+            var region = Region();
             if (region == null || region.DataType == RegionDataType.Unknown)
             {
                 Log("Countries region cannot be detected. Bail from attribution");
@@ -125,7 +130,7 @@ public static class AttributionManager
                 return false;
             }
         }
-        AdjustPrivacySet = SetAdjustPrivacy(QueltCMPManager.UniversalResponse);
+        AdjustPrivacySet = SetAdjustPrivacy(ConsentSummary());
         Log("initializing...");
         logLevel = "suppress";
         var config = new AttributionConfig(appToken, "production", true)
@@ -214,6 +219,10 @@ public static class AttributionManager
         Finished = false;
         Started = false;
         logLevel = "verbose";
+        Region = () => TimeSystem.RegionData;
+        ConsentSummary = () => QueltCMPManager.UniversalResponse;
+        AdsInternalAnalytics.OnAdImpression -= AdManager_OnAdImpressionEvent;
+        AdsInternalAnalytics.OnAdImpression -= AdManager_OnNoAdImpressionEvent;
         GEvent_CMP_UniversalUpdate.UnregisterListener(UniversalRuleUpdated_listener);
         GEvent_IAPS_PurchaseStatus.UnregisterListener(purchaseStatus_listener);
     }
