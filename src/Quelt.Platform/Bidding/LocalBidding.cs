@@ -87,10 +87,12 @@ public sealed class LocalBidding : IBiddingSdk
         public event Action<BidResponse>? OnSuccess;
         public event Action<BidError>? OnFailure;
 
-        public async void LoadAd()
+        public void LoadAd() => Routines.StartGlobal(Answer());
+
+        System.Collections.IEnumerator Answer()
         {
-            await GameTask.NextFrame();
-            if (destroyed) return;
+            yield return Wait.Frames(1);
+            if (destroyed) yield break;
             if (!owner.IsInitialized) OnFailure?.Invoke(new BidError(NotInitializedCode, "The exchange was not started"));
             else if (string.IsNullOrEmpty(slotId)) OnFailure?.Invoke(new BidError(UnknownSlotCode, "No slot to bid on"));
             else if (owner.FailRequests) OnFailure?.Invoke(new BidError(NoBidCode, "No bid"));

@@ -14,6 +14,12 @@ public static class BidExchangeSetUp
     /// <summary>The mediation service the exchange bids into.</summary>
     public const string MediationProviderName = "QueltMediation";
 
+    /// <summary>For an EU player with a consent answer: whether it was the first button (yes); null otherwise.</summary>
+    internal static Func<bool?> EUConsent = DefaultEUConsent;
+
+    static bool? DefaultEUConsent() =>
+        QueltCMPManager.IsEUUser() && QueltCMPManager.IsCurrentResponseSet ? QueltCMPManager.CurrentResponse.response == 1 : null;
+
     public static void Run()
     {
         if (AdManager_Template.IsAmazonSetUp || AdManager_Template.wasException) return;
@@ -22,10 +28,10 @@ public static class BidExchangeSetUp
             var exchange = BiddingServices.Exchange;
             exchange.Initialize(AdSettings_BidExchangeExtras.SettingsInstance?.ExchangeAppID_Android ?? "");
             exchange.UseGeoLocation(false);
-            if (QueltCMPManager.IsEUUser() && QueltCMPManager.IsCurrentResponseSet)
+            if (EUConsent() is { } consent)
             {
                 exchange.SetConsentPlatformNotDefined();
-                exchange.SetConsentStatus(QueltCMPManager.CurrentResponse.response == 1);
+                exchange.SetConsentStatus(consent);
             }
             exchange.SetMediationProvider(MediationProviderName);
             AdManager_Template.IsAmazonSetUp = true;
