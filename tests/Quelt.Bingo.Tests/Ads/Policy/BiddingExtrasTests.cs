@@ -44,6 +44,12 @@ public sealed class BiddingExtrasTests : IDisposable
         RemoteConfigManager_Template.ResetForTests();
     }
 
+    // The exchange answers a frame after the request.
+    static void Frames()
+    {
+        for (var i = 0; i < 3; i++) GameLoop.Frame(1 / 60.0);
+    }
+
     static Ad_Video Ad(Ad_Type type, string alias, string unit)
     {
         Ad_Video ad = type switch
@@ -110,7 +116,7 @@ public sealed class BiddingExtrasTests : IDisposable
         AdMediationExtraManager.AddExtraInterstitialCreate(BidExchangeExtrasInterstitial.ResolveMediationExtra);
         var ad = Ad(Ad_Type.Interstitial, "Video", "unit-video");
         Assert.False(ad.Initialized);
-        GameLoop.Frame(0.1);
+        Frames();
         Assert.Equal(["video:320x480:slot-video"], exchange.Requests);
         Assert.Equal([key], mediation.ExtraParameters("Interstitial", "unit-video").Keys);
         Assert.True(ad.Initialized);
@@ -128,7 +134,7 @@ public sealed class BiddingExtrasTests : IDisposable
         Ad(Ad_Type.Interstitial, "StaticInterstitial", "unit-static");
         Ad(Ad_Type.Rewarded, "Rewarded", "unit-rewarded");
         Ad(Ad_Type.Interstitial, "Unlisted", "unit-other");
-        GameLoop.Frame(0.1);
+        Frames();
         Assert.Equal(["interstitial:remote-slot", "video:480x320:slot-rewarded"], exchange.Requests);
         Assert.Contains("bid_exchange_ad_response", mediation.ExtraParameters("Rewarded", "unit-rewarded").Keys);
     }
@@ -144,7 +150,7 @@ public sealed class BiddingExtrasTests : IDisposable
         BidExchangeExtrasBanner.ResolveMediationExtra(Ad(Ad_Type.Banner, "Banner", "unit-banner"), () => done++);
         BidExchangeExtrasBanner.ResolveMediationExtra(Ad(Ad_Type.Banner, "Banner", "unit-banner-2"), () => done++);
         Assert.Equal(2, done);
-        GameLoop.Frame(0.1);
+        Frames();
         Assert.Equal(3, done);
         Assert.Equal(["banner:SmartExchangeBanner_Banner"], exchange.Requests);
         Assert.Contains("bid_exchange_ad_response", mediation.ExtraParameters("Banner", "unit-banner").Keys);
