@@ -9,7 +9,7 @@ namespace Quelt.Bingo.Ads.Bidding;
 /// </summary>
 public sealed class BidExchangeExtrasBannerModule : AdModule
 {
-    public const string Name = "Bid Exchange Mediation Extra Banner";
+    public const string Name = "Bidding Extra Banner";
     public const bool isActive = true;
     public const AdModuleType adModuleType = AdModuleType.MediationExtra;
     public const int order = 10;

@@ -4,7 +4,7 @@ namespace Quelt.Bingo.Ads.Bidding;
 /// <summary>Registers the interstitial bid hook when the interstitial format is present; ready at once.</summary>
 public sealed class BidExchangeExtrasInterstitialModule : AdModule
 {
-    public const string Name = "Bid Exchange Mediation Extra Interstitial";
+    public const string Name = "Bidding Extra Interstitial";
     public const bool isActive = true;
     public const AdModuleType adModuleType = AdModuleType.MediationExtra;
     public const int order = 10;

@@ -7,7 +7,7 @@ namespace Quelt.Bingo.Ads.Bidding;
 /// </summary>
 public sealed class BidExchangeExtrasModule : AdModule
 {
-    public const string Name = "Bid Exchange Mediation Extra Core";
+    public const string Name = "Bidding Extra Core";
     public const bool isActive = true;
     public const AdModuleType adModuleType = AdModuleType.MediationExtra;
     public const int order = 1;

@@ -4,7 +4,7 @@ namespace Quelt.Bingo.Ads.Bidding;
 /// <summary>Registers the rewarded bid hook when the rewarded format is present; ready at once.</summary>
 public sealed class BidExchangeExtrasRewardedModule : AdModule
 {
-    public const string Name = "Bid Exchange Mediation Extra Rewarded";
+    public const string Name = "Bidding Extra Rewarded";
     public const bool isActive = true;
     public const AdModuleType adModuleType = AdModuleType.MediationExtra;
     public const int order = 10;

@@ -155,4 +155,15 @@ public sealed class BiddingExtrasTests : IDisposable
         Assert.Equal(["banner:SmartExchangeBanner_Banner"], exchange.Requests);
         Assert.Contains("bid_exchange_ad_response", mediation.ExtraParameters("Banner", "unit-banner").Keys);
     }
+
+    [Fact]
+    public void The_shipped_settings_name_a_slot_for_each_bidding_format()
+    {
+        var shipped = Quelt.Bingo.Foundation.SettingsAssets.Load<AdSettings_BidExchangeExtras>(AdSettings_BidExchangeExtras.pathFromResources)!;
+        Assert.NotEmpty(shipped.ExchangeAppID_Android);
+        Assert.Equal(("house-bid-video", true, 320, 480), (shipped.GetInterstitial("Video").RealUUID, shipped.GetInterstitial("Video").IsVideo,
+            shipped.GetInterstitial("Video").VideoSize.x, shipped.GetInterstitial("Video").VideoSize.y));
+        Assert.NotEmpty(shipped.GetRewarded("Rewarded").RealUUID);
+        Assert.NotEmpty(shipped.GetBanner("Banner").RealUUID728);
+    }
 }
