@@ -395,8 +395,7 @@ public partial class AdManager : AdManager_Template
         }
         else if (!instance.isLoaded) return CheckTimeResult.NotLoaded;
         LogCheck("Showing Interstitial Now", "Debug");
-        LoadingScreenManager.WaitInterstitial = true;
-        LoadingScreenManager.TimeToWaitForInsterstitial = 6;
+        i?.SetLoadingScreenToWait();
         instance.SetMetadata(AdMetadata.NewShowMetadata(AdMetadata.ADSCHECK_SOURCE, AdMetadata.INTERSTITIALCHECK_CONCEPT, key));
         instance.Show();
         return CheckTimeResult.Shown;
