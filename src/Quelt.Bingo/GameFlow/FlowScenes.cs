@@ -224,7 +224,7 @@ public static class FlowScenes
 
     // ---- Levels map ----
 
-    static void LevelsMenu(Scene scene)
+    internal static void LevelsMenu(Scene scene)
     {
         var map = new Element("Map").Fill(0, 150, 0, 0);
         scene.Add(new Element("LevelsMenu")
