@@ -1,13 +1,6 @@
 namespace Quelt.Bingo.Ads.Game;
 
 // Temporary: the ad tag and the facade answers this folder needs until the ads framework lands; removed then.
-public sealed class AdMetadata
-{
-    public string Source = "", Concept = "", Metadata = "";
-
-    public static AdMetadata NewShowMetadata(string source, string concept, string metadata) => new() { Source = source, Concept = concept, Metadata = metadata };
-}
-
 static class AdsFacade
 {
     public static bool Initialized => AdManager_Template.Initialized;

@@ -95,7 +95,7 @@ public static partial class SmartRewardedVideo
 
     // ---- raising, also for tests that stand in for the ads ----
 
-    internal static void RaiseRewarded(RewardType type, AdMetadata? metadata = null) => OnRewarded?.Invoke(type, metadata ?? new AdMetadata());
+    internal static void RaiseRewarded(RewardType type, AdMetadata? metadata = null) => OnRewarded?.Invoke(type, metadata ?? new AdMetadata("", AdMetadataAction.Show, "", ""));
 
     internal static void RaiseClosed(RewardType type) => OnClosed?.Invoke(type);
 
