@@ -50,6 +50,7 @@ public sealed class GameplayScaler_Landscape : Component
     public void ReescaleOnEnable()
     {
         if (GameplayRT == null || CanvasRT == null) return;
+        LayoutPass.Run();
         var canvas = CanvasRT.GetSize();
         var area = GameplayRT.GetSize();
         if (area.X <= 0 || area.Y <= 0) return;
