@@ -42,6 +42,8 @@ public static class BingoGame
         Rooms.LobbyLayout.Register();
         foreach (var (name, build) in scenes) Scenes.Register(name, build);
         var first = start.Scene ?? "Splash";
+        // A scene opened on its own has no start-up: the first request for the flow makes a testing one.
+        GameFlow.TestingAllowed = start.Scene != null;
         if (!Scenes.Exists(first)) throw new ArgumentException($"There is no scene called '{first}'");
         Scenes.Load(first);
     }

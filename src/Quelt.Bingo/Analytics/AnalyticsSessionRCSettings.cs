@@ -21,6 +21,23 @@ public sealed class AnalyticsSessionRCSettings : RemoteConfigModel
     public List<int> SessionTime => times ??= Numbers(sessionTime);
     public List<int> SessionAmount => amounts ??= Numbers(sessionAmount);
 
-    static List<int> Numbers(string text) =>
-        [.. text.Split(',').Select(p => int.TryParse(p, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : (int?)null).OfType<int>()];
+    /// <summary>
+    /// The numbers of a list text, split at ',' (else ';', '|' or '.' when the text holds one of those). A piece
+    /// that is no number counts as 0; a negative one stays and ends the reading, the pieces after it being 0.
+    /// </summary>
+    public static List<int> Numbers(string? text)
+    {
+        text ??= "";
+        var separator = text.Contains(',') ? ',' : text.Contains(';') ? ';' : text.Contains('|') ? '|' : text.Contains('.') ? '.' : ',';
+        var pieces = text.Split(separator);
+        var numbers = new int[pieces.Length];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            numbers[i] = int.TryParse(pieces[i].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
+            if (numbers[i] >= 0) continue;
+            Trace.LogError("Error while parsing sessionTime in ANALYTICS_SESSION: " + "value at spot " + i.ToString(CultureInfo.InvariantCulture) + " might be non-Integer");
+            break;
+        }
+        return [.. numbers];
+    }
 }

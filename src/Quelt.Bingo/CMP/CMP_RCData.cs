@@ -1,7 +1,4 @@
-using Quelt.Bingo.Foundation;
-using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
-using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.CMP;
 
@@ -31,6 +28,10 @@ public sealed class CMP_RCData : RemoteConfigModel
     public void SetNewRules(CMP_Rule[] newRules) => rules = newRules;
 }
 
+/// <summary>
+/// One consent rule: the regions it covers, the pop-up that asks, and the actions of each answer. A rule decided
+/// by the platform's consent service never takes part in the game's own matching.
+/// </summary>
 public sealed class CMP_Rule
 {
     public string alias = "";
@@ -43,14 +44,43 @@ public sealed class CMP_Rule
     public List<CMP_ActionData>? button3_actionList;
     public bool isForResidents = true;
 
+    /// <summary>The answer last applied to this rule; runtime only.</summary>
     [NonSerialized] public CMP_Response? response;
 
+    /// <summary>Usable: it has an alias and pop-up data.</summary>
     public bool IsOk => !string.IsNullOrEmpty(alias) && popUpData != null;
+
     public bool HandledByGoogleCMP => handledByGoogleCMP;
+
+    /// <summary>The pop-up data with its alias set to this rule's; none when missing.</summary>
+    public CMP_PopUpParameters? PopUpData
+    {
+        get
+        {
+            if (popUpData != null) popUpData.alias = alias;
+            return popUpData;
+        }
+    }
+
     public bool IsRegionCodePresent(string code) => regionCodes?.Contains(code) ?? false;
-    public bool RuleNeedsRegionComplete => regionCodes?.Any(c => c.Contains('-')) ?? false;
+
+    public bool RuleNeedsRegionComplete => regionCodes?.Any(c => CMPUtils.GetRegionFromCode(c).Length > 0) ?? false;
+
+    /// <summary>The action list of the button of this rule's runtime answer; none for another rule's answer or another response.</summary>
+    public List<CMP_ActionData>? GetActionData()
+    {
+        if (response is not { } answer || answer.Alias.Length == 0 || answer.Alias != alias) return null;
+        return answer.response switch
+        {
+            1 => button1_actionList,
+            2 => button2_actionList,
+            3 => button3_actionList,
+            _ => null,
+        };
+    }
 }
 
+/// <summary>What the consent pop-up shows for a rule: texts, how many buttons and their looks, and the other ways of closing.</summary>
 public sealed class CMP_PopUpParameters
 {
     public string alias = "";
@@ -64,8 +94,14 @@ public sealed class CMP_PopUpParameters
     public int style_button1 = 1;
     public int style_button2 = 2;
     public int style_button3 = 2;
+
+    /// <summary>The answer the close button gives; 0 or less: no close button.</summary>
     public int otherButton_closeButton;
+
+    /// <summary>The answer the back key (Escape) gives; 0 or less: it does not close the pop-up.</summary>
     public int otherButton_androidBack;
+
+    /// <summary>The answer a tap outside the panel gives; 0 or less: such a tap does nothing.</summary>
     public int otherButton_backgroundClick;
 }
 

@@ -37,10 +37,22 @@ public static class QueltModules
         DailyTasks.DailyTasksInitialize.AttachToInitialization();
         VideoAd.VideoAdActivityInitializer.AttachToInitialization();
         Roulette.RouletteInitializer.AttachToInitialization();
+        CMP.CMPInitializer.AttachToInitialization();
         Ads.AdInitializer.AttachToInitialization();
         Ads.AdMaxInitializer.AttachToInitialization();
         Ads.AdModuleList.AttachAll();
         Ads.Game.AdsGameHooks.AttachToInitialization();
         Market.StoreInitializer.AttachToInitialization();
+        Analytics.AnalyticsInitialize.AttachToInitialization();
+        Analytics.AnalyticsSessionInitialize.AttachToInitialization();
+        Analytics.CrashReportInitializer.AttachToInitialization();
+        Analytics.SocialSDKInitializer.AttachToInitialization();
+        RateCheck.RateCheckInitializer.AttachToInitialization();
+        Share.ShareInitializer.AttachToInitialization();
+        Notifications.NotificationInitializer.AttachToInitialization();
+        Quests.ScriptableBBDD_Initializer.AttachToInitialization();
+        Quests.QuestInitialize.AttachToInitialization();
+        LevelsMenu.LevelsMenuInitializer.AttachToInitialization();
+        Slots.SlotInitializer.AttachToInitialization();
     }
 }

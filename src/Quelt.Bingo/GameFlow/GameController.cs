@@ -26,6 +26,9 @@ public sealed class GameController : Component
     public static event Action<IFlowSession?, Action<string>, Action<string>>? InitializeSatellitesPreload, InitializeSatellites;
 
 
+    /// <summary>A game started once its session was ready, and a game finished with its results granted.</summary>
+    public static event Action<IFlowSession>? GameStarted, GameEnded;
+
     /// <summary>Grants the results of a finished game; the rewards layer installs it.</summary>
     public static Func<IFlowSession, Task>? GrantResults { get; set; }
 
@@ -98,6 +101,7 @@ public sealed class GameController : Component
             while (waiting.Count > 0) yield return null;
         }
         GC_Satellites_Initalized = true;
+        if (currentSession is { } started) GameStarted?.Invoke(started);
         ShowCurtain();
         if (ForegroundCG == null) yield break;
         for (var t = 0f; t < 0.5f; t += Time.DeltaTime)
@@ -127,6 +131,7 @@ public sealed class GameController : Component
         {
             if (HiTierClicked()) await GameTask.Delay(2000);
             if (GrantResults != null) await GrantResults(session);
+            GameEnded?.Invoke(session);
             TemplateLevelFinished(session);
             if (PopUp_Template.AdvSettings?.Has(PopUp.WIN_POPUP) == true) PopUp_Template.ShowAdvancedPopUp(PopUp.WIN_POPUP);
             else Post_LevelFinished(null);

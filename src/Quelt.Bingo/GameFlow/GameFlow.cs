@@ -1,7 +1,7 @@
 namespace Quelt.Bingo;
 
 /// <summary>This game's flow: its scene names.</summary>
-public sealed class GameFlow : GameFlow_Template
+public sealed partial class GameFlow : GameFlow_Template
 {
     public const string SplashScene = "Splash";
     public const string LoadingScene = "LoadingScene";

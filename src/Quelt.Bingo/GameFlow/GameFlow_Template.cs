@@ -52,7 +52,7 @@ public abstract class GameFlow_Template : Component
         {
             if (ApplicationIsQuitting) return null;
             if (_instance.IsAlive()) return _instance;
-            _instance = Scenes.FindFirst<GameFlow>();
+            _instance = Scenes.FindFirst<GameFlow>() ?? GameFlow.TestingInstance();
             return _instance;
         }
         set => _instance = value;
@@ -89,6 +89,7 @@ public abstract class GameFlow_Template : Component
     {
         _instance = null;
         ApplicationIsQuitting = false;
+        GameFlow.TestingAllowed = false;
         NoAndroidBack = false;
         gameBehaviour = null;
         Records = null;

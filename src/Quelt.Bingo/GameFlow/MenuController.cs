@@ -79,21 +79,23 @@ public sealed class MenuController : Component
         BackToExit_firstClick = false;
     }
 
-    public void ShowQuestUI() => PopUp_Template.ShowAdvancedPopUp(PopUp.QUEST_ADV_POPUP);
-    public void ShowRouletteUI() => PopUp_Template.ShowAdvancedPopUp(PopUp.ROULETTE_ADV_POPUP);
-    public void ShowMarketUI() => PopUp_Template.ShowAdvancedPopUp(PopUp.MARKET_ADV_POPUP);
-    public void ShowSettings() => PopUp_Template.ShowAdvancedPopUp(PopUp.SETTINGS_ADV_POPUP);
-    public void GoToLevelsMenu() => GameFlow.i?.ChangeScene(GameFlow.LevelsMenuScene, LoadingMode.ASync, null);
+    // Every navigation of the menu first dismisses the terms notice.
+    public void ShowQuestUI() { CMP.Cookies.CloseIfShown(); PopUp_Template.ShowAdvancedPopUp(PopUp.QUEST_ADV_POPUP); }
+    public void ShowRouletteUI() { CMP.Cookies.CloseIfShown(); PopUp_Template.ShowAdvancedPopUp(PopUp.ROULETTE_ADV_POPUP); }
+    public void ShowMarketUI() { CMP.Cookies.CloseIfShown(); PopUp_Template.ShowAdvancedPopUp(PopUp.MARKET_ADV_POPUP); }
+    public void ShowSettings() { CMP.Cookies.CloseIfShown(); PopUp_Template.ShowAdvancedPopUp(PopUp.SETTINGS_ADV_POPUP); }
+    public void GoToLevelsMenu() { CMP.Cookies.CloseIfShown(); GameFlow.i?.ChangeScene(GameFlow.LevelsMenuScene, LoadingMode.ASync, null); }
 
     public void LoadLevelsMenuDirectly()
     {
+        CMP.Cookies.CloseIfShown();
         if (GameFlow.i is { } flow) flow.ChangeScene(flow.levelsMenuSceneName, flow.MenuToMenuLevels_LoadingScreen, null);
     }
 
     public void CloseShowNewProfile() => NewProfilePanel?.SetActive(false);
 
     /// <summary>The achievements button: this game has no achievements screen, so it opens nothing.</summary>
-    public void ShowAchivementsUI() { }
+    public void ShowAchivementsUI() => CMP.Cookies.CloseIfShown();
 
     public void ButtonTest1() => FlowLog.Log("Debug1");
     public void ButtonTest2() => FlowLog.Log("Debug2");

@@ -19,7 +19,7 @@ namespace Quelt.Bingo.Market;
 /// </summary>
 public static class MarketLayout
 {
-    const float FrameWidth = 1560, FrameHeight = 800, CardWidth = 320, CardHeight = 500, TabWidth = 330, TabHeight = 130;
+    const float FrameWidth = 1560, FrameHeight = 700, CardWidth = 320, CardHeight = 500, TabWidth = 330, TabHeight = 130;
     const int ButtonCount = 4, MultiSlates = 3;
 
     static readonly Color[] TabColors = [Palette.Gold, Palette.G, Palette.I, Palette.O];
@@ -55,7 +55,7 @@ public static class MarketLayout
         }.Fill();
 
         var cards = new Element("Offers") { Components = { new RowLayout { Spacing = 40, ChildAlignment = Alignment.Center } } }
-            .At(new Vector2(0.5f, 0), 0, 70, ButtonCount * CardWidth + (ButtonCount - 1) * 40, CardHeight, new Vector2(0.5f, 0));
+            .At(new Vector2(0.5f, 0), 0, 84, ButtonCount * CardWidth + (ButtonCount - 1) * 40, CardHeight, new Vector2(0.5f, 0));
         var sprites = OfferSprites();
         for (var i = 0; i < ButtonCount; i++)
         {
@@ -64,12 +64,12 @@ public static class MarketLayout
             market.Buttons.Add(card);
         }
 
-        var video = VideoAdLayout.Button(VideoAdType.Market, "Market").At(new Vector2(0.5f, 1), 0, -58, 420, 110, new Vector2(0.5f, 1));
+        var video = VideoAdLayout.Button(VideoAdType.Market, "Market").At(new Vector2(0.5f, 1), 0, 40, 420, 110, new Vector2(0.5f, 0.5f));
         var close = Kit.Button("Close", "X", Tone.Danger, market.ClosePopUp, 110, 110).At(new Vector2(1, 0), 36, -36, 110, 110, new Vector2(1, 0));
-        frame.Children.Add([tabs, body, cards, video, close]);
+        frame.Children.Add([tabs, body, cards, close]);
         tabs.SiblingIndex = 0;
 
-        return new Element(PopUp.MARKET_ADV_POPUP)
+        var root = new Element(PopUp.MARKET_ADV_POPUP)
         {
             Components = { new Canvas { SortOrder = 60 }, market, panel },
             Children =
@@ -78,6 +78,9 @@ public static class MarketLayout
                 frame,
             },
         }.Fill().Localized();
+        // The video button writes its own caption, so it joins after the fixed texts were made to follow the language.
+        frame.Children.Add(video);
+        return root;
     }
 
     // A tab: the body that rises from behind the frame, and the face on it that takes the tap.
@@ -158,8 +161,8 @@ public static class MarketLayout
         slate.CurrencyExchangeText = costText.Get<Label>();
         slate.CurrencyExchangeGO = exchange;
 
-        var noAds = Kit.Badge("<MARKET_NO_ADS>", Tone.Danger, 150, 52).At(new Vector2(1, 0), 18, 8, 150, 52, new Vector2(1, 0));
-        noAds.Rotation = 12;
+        var noAds = Kit.Badge("<MARKET_NO_ADS>", Tone.Danger, 160, 52).At(new Vector2(1, 1), 22, -104, 160, 52, new Vector2(1, 1));
+        noAds.Rotation = -8;
         slate.noAdsGO = noAds;
 
         var card = new Element("Offer" + index)
@@ -211,26 +214,25 @@ public static class MarketLayout
     static Element Multi(out Market_Rewards_MultiReward multi)
     {
         multi = new Market_Rewards_MultiReward();
-        var rows = new Element("Multi") { Components = { multi, new ColumnLayout { Spacing = 12, ChildAlignment = Alignment.Top, ControlChildWidth = true } } }
-            .At(new Vector2(0.5f, 0), 0, 58, CardWidth - 50, 3 * 96 + 24, new Vector2(0.5f, 0));
+        var rows = new Element("Multi") { Components = { multi } }.At(new Vector2(0.5f, 0), 0, 54, CardWidth - 44, 3 * 96 + 24, new Vector2(0.5f, 0));
         for (var i = 0; i < MultiSlates; i++)
         {
             var content = new Market_Rewards_SingleRewardContent();
-            var amount = Kit.Text("Amount", "", KitText.Heading with { Size = 50 }, TextAnchor.Left);
+            var amount = Kit.Text("Amount", "", KitText.Heading with { Size = 48 }, TextAnchor.Left);
             amount.Get<Label>()!.Rich = true;
             amount.Get<Label>()!.BestFit = true;
             content.myAmountText = amount.Get<Label>();
             var row = new Element("Reward" + i)
             {
-                Components = { content, new Shape { Color = Color.White.WithAlpha(0.7f), Radius = 24 }, new LayoutElement { PreferredHeight = 96 } },
-                Children = { amount.Fill(104, 6, 12, 10) },
-            };
+                Components = { content, new Shape { Color = Color.White.WithAlpha(0.75f), Radius = 24 } },
+                Children = { amount.Fill(100, 6, 14, 10) },
+            }.At(new Vector2(0, 0), 0, i * 108, CardWidth - 44, 96);
             foreach (var currency in Currencies)
             {
                 var icon = RewardIcon.Make("Market_", currency, 80);
                 if (icon == null) continue;
                 icon.Name = currency;
-                row.Children.Add(icon.At(new Vector2(0, 0.5f), 12, 0, 80, 80, new Vector2(0, 0.5f)));
+                row.Children.Add(icon.At(new Vector2(0, 0.5f), 10, 0, 80, 80, new Vector2(0, 0.5f)));
                 content.NormalRewards[currency] = icon;
             }
             rows.Children.Add(row);

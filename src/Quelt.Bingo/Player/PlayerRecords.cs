@@ -38,6 +38,7 @@ public sealed class PlayerRecords : IFlowRecords
                 p.boosterWarning_GamesBetween = (RemoteConfig.RemoteConfigManager.GeneralGameplay?.BoosterWarning.GamesBetweenWarning ?? 3) + 1;
                 p.Settings._narratorActive = true;
                 break;
+            case 18: CMP.QueltCMPManager.AdaptFromOld(); break;
             case 19:
                 if (p.AnalyticsCount.TryGetValue("Rewarded", out var seen)) p.amountOfRewardedsSeen = seen;
                 break;

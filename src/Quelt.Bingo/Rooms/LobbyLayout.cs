@@ -60,6 +60,7 @@ public static class LobbyLayout
                 Kit.Column(26, gift, tasks, roulette).At(new Vector2(0, 0.5f), 60, 0, 210, 700, new Vector2(0, 0.5f)),
                 Kit.Row(26, share, shop).At(new Vector2(1, 1), -50, -40, 526, 110, new Vector2(1, 1)),
                 Avatar().At(new Vector2(1, 0), -70, 40, 170, 170, new Vector2(1, 0)),
+                Share.ShareLayout.ScreenshotButton().At(new Vector2(1, 0), -270, 50, 150, 150, new Vector2(1, 0)),
                 new Element("Music") { Components = { new BingoMusic(), new LobbyMusicKeeper() } },
             },
         }.Fill());

@@ -126,7 +126,7 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
         login.ConnectingGO = connecting;
         signIn.Add(login);
         var dialog = Kit.Dialog(Localization.TranslateNoError("<PLAYERINFO_TITLE>"),
-            nameField,
+            Kit.Row(30, UserImage.UserImageLayout.Photo(), nameField),
             Kit.Text("RewardsTitle", Localization.TranslateNoError("<PLAYERINFO_NEXT_REWARDS>"), KitText.Heading with { Size = 36 }),
             rewards,
             nextRoom,

@@ -3,12 +3,12 @@ namespace Quelt.Desktop.Hosting;
 /// <summary>
 /// What the desktop does to the game in place of a phone's operating system. Going to the background (focus lost
 /// or minimised; with a shared server only minimised, so a match plays on behind other windows) sends focus lost,
-/// then pause, and stops game time and drawing; coming back resumes, then sends pause off and focus. Closing
-/// sends focus lost, if the game still had it, then quit.
+/// then pause, and stops game time and drawing; coming back resumes, then sends pause off and focus. Under a
+/// full-screen ad neither trip sends notices. Closing sends focus lost, if the game still had it, then quit.
 /// </summary>
 public sealed class HostLifecycle(bool focusSuspends)
 {
-    bool focused = true, minimised, away, closed;
+    bool focused = true, minimised, away, closed, noticesHeld;
 
     /// <summary>True while the game is in the background.</summary>
     public bool Away => away;
@@ -47,16 +47,25 @@ public sealed class HostLifecycle(bool focusSuspends)
         away = shouldBeAway;
         if (away)
         {
-            GameLoop.SendFocus(false);
-            GameLoop.SendPause(true);
+            // A full-screen ad already holds the game suspended: as on a phone, it alone sees the trip away.
+            noticesHeld = GameLoop.Exclusive.IsAlive();
+            if (!noticesHeld)
+            {
+                GameLoop.SendFocus(false);
+                GameLoop.SendPause(true);
+            }
             GameLoop.Suspended = true;
         }
         else
         {
             GameLoop.Suspended = false;
             JustResumed = true;
-            GameLoop.SendPause(false);
-            GameLoop.SendFocus(true);
+            if (!noticesHeld)
+            {
+                GameLoop.SendPause(false);
+                GameLoop.SendFocus(true);
+            }
+            noticesHeld = false;
         }
     }
 }

@@ -20,7 +20,7 @@ public sealed class GameCommandLine
     readonly Option<WindowSize> size = new("--size") { Description = "Window size in points", HelpName = "WxH", CustomParser = ParseSize, DefaultValueFactory = _ => WindowSize.Default };
     readonly Option<string?> server = new("--server") { Description = "Shared match database for online matches", HelpName = "HOST:PORT", CustomParser = ParseServer };
     readonly Option<string?> config = new("--config") { Description = "Live configuration: a JSON object of key to value", HelpName = "FILE" };
-    readonly Option<string?> region = new("--region") { Description = "Region code such as ES, in place of the system locale's", HelpName = "CODE", CustomParser = ParseRegion };
+    readonly Option<string?> region = new("--region") { Description = "Region code such as ES or US-CA, in place of the system locale's", HelpName = "CODE", CustomParser = ParseRegion };
     readonly Option<bool> offline = new("--offline") { Description = "Play as if the machine had no network" };
     readonly Option<string?> scene = new("--scene") { Description = "Open this scene instead of the normal start", HelpName = "NAME" };
     readonly Option<int?> seed = new("--seed") { Description = "Seed of the game's random generator (default 1)", HelpName = "N", CustomParser = ParseSeed };
@@ -100,8 +100,11 @@ public sealed class GameCommandLine
     static string? ParseRegion(ArgumentResult r)
     {
         var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
-        if (text.Length == 2 && text.All(char.IsAsciiLetter)) return text.ToUpperInvariant();
-        r.AddError($"--region wants a two-letter region code, such as ES, not '{text}'");
+        var parts = text.Split('-');
+        var country = parts[0].Length == 2 && parts[0].All(char.IsAsciiLetter);
+        var region = parts.Length == 1 || (parts.Length == 2 && parts[1].Length is >= 1 and <= 3 && parts[1].All(char.IsAsciiLetterOrDigit));
+        if (country && region) return text.ToUpperInvariant();
+        r.AddError($"--region wants a region code such as ES or US-CA, not '{text}'");
         return null;
     }
 

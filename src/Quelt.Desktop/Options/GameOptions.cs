@@ -31,7 +31,7 @@ public sealed record GameOptions
 
     public string? ConfigFile { get; init; }
 
-    /// <summary>Two-letter region code, upper case.</summary>
+    /// <summary>Region code, upper case: a two-letter country, optionally a hyphen and a region ("US-CA").</summary>
     public string? Region { get; init; }
 
     public bool Offline { get; init; }

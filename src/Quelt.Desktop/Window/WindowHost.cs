@@ -53,6 +53,8 @@ public sealed unsafe class WindowHost : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new SetupException($"cannot open a window (no display?): {SDL_GetError()}", 1);
         SDL_SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
+        // The system opens the address itself: it is one argument, never a shell command.
+        Quelt.Platform.Device.UrlOpener.Host = url => SDL_OpenURL(url);
         var size = setup.Options.Size;
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 

@@ -9,6 +9,18 @@ public static class GameLoop
 {
     public static bool Suspended { get; set; }
 
+    /// <summary>
+    /// An element that holds the screen with the game suspended under it, as a full-screen ad does on a phone:
+    /// game time stands still and no other component, routine, wait or scene load runs, while input, layout and
+    /// drawing go on so that the element can be watched and closed. It reads real time (<see cref="Time.Realtime"/>).
+    /// Cleared when the element is destroyed; the first frame after it counts one frame's time at most.
+    /// </summary>
+    public static Element? Exclusive { get; set; }
+
+    static bool wasExclusive;
+
+    const double ResumedFrameSeconds = 1.0 / 60.0;
+
     public static bool QuitRequested { get; private set; }
 
     /// <summary>Runs after LateUpdate, before drawing: the layout pass and anything that must see final state.</summary>
@@ -24,10 +36,19 @@ public static class GameLoop
     /// <summary>Runs one frame. <paramref name="draw"/> draws the scenes onto the host's surface, or is null.</summary>
     public static void Frame(double realSeconds, Action? draw = null)
     {
-        Time.Advance(realSeconds, Suspended);
+        if (Exclusive is { IsDestroyed: true }) Exclusive = null;
+        var exclusive = Exclusive;
+        if (exclusive == null && wasExclusive && !Suspended) realSeconds = Math.Min(realSeconds, ResumedFrameSeconds);
+        wasExclusive = exclusive != null;
+        Time.Advance(realSeconds, Suspended || exclusive != null);
         MainLoop.Drain();
         if (Suspended) return;
         Input.ApplyFrame();
+        if (exclusive != null)
+        {
+            ExclusiveFrame(exclusive, draw);
+            return;
+        }
         Hooks.RunStarts();
         Hooks.RunUpdates(late: false);
         Routines.RunFrame(atEndOfFrame: false);
@@ -42,6 +63,20 @@ public static class GameLoop
         }
         Routines.RunFrame(atEndOfFrame: true);
         Scenes.ApplyPending();
+    }
+
+    static void ExclusiveFrame(Element exclusive, Action? draw)
+    {
+        Hooks.RunStarts(exclusive);
+        Hooks.RunUpdates(late: false, exclusive);
+        Hooks.RunUpdates(late: true, exclusive);
+        try { BeforeDraw?.Invoke(); }
+        catch (Exception e) { Diagnostics.Report(e, "before drawing"); }
+        if (draw != null)
+        {
+            try { draw(); }
+            catch (Exception e) { Diagnostics.Report(e, "drawing"); }
+        }
     }
 
     public static void SendFocus(bool focused)
@@ -73,6 +108,8 @@ public static class GameLoop
         Audio.AudioMixer.StopAll();
         Assets.AssetCatalog.Reset();
         Suspended = false;
+        Exclusive = null;
+        wasExclusive = false;
         QuitRequested = false;
         BeforeDraw = null;
         // A test's own awaits must not wait for a loop that nobody runs; tests that need one call Initialize.

@@ -59,12 +59,23 @@ static class Hooks
         toStart.Remove(c);
     }
 
-    public static void RunStarts()
+    /// <summary>Starts the components waiting to; only those under <paramref name="within"/> when it is given.</summary>
+    public static void RunStarts(Element? within = null)
     {
         while (toStart.Count > 0)
         {
-            var batch = toStart.ToArray();
-            toStart.Clear();
+            Component[] batch;
+            if (within == null)
+            {
+                batch = toStart.ToArray();
+                toStart.Clear();
+            }
+            else
+            {
+                batch = toStart.Where(c => IsWithin(c, within)).ToArray();
+                if (batch.Length == 0) return;
+                toStart.RemoveAll(c => IsWithin(c, within));
+            }
             foreach (var c in batch)
             {
                 if (c.Started || !c.IsActiveAndEnabled) continue;
@@ -74,7 +85,8 @@ static class Hooks
         }
     }
 
-    public static void RunUpdates(bool late)
+    /// <summary>Runs Update or LateUpdate; only of the components under <paramref name="within"/> when it is given.</summary>
+    public static void RunUpdates(bool late, Element? within = null)
     {
         var n = Snapshot();
         for (var i = 0; i < n; i++)
@@ -82,6 +94,7 @@ static class Hooks
             var c = buffer[i];
             buffer[i] = null!;
             if (!c.IsActiveAndEnabled || !c.Started) continue;
+            if (within != null && !IsWithin(c, within)) continue;
             try
             {
                 if (late) c.LateUpdate();
@@ -89,6 +102,13 @@ static class Hooks
             }
             catch (Exception e) { Diagnostics.Report(e, (late ? "LateUpdate of " : "Update of ") + c); }
         }
+    }
+
+    static bool IsWithin(Component c, Element root)
+    {
+        for (var e = c.Element; e != null; e = e.Parent)
+            if (e == root) return true;
+        return false;
     }
 
     /// <summary>Sends a notice to every awoken component, over a snapshot.</summary>

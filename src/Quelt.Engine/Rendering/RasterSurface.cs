@@ -67,6 +67,13 @@ public sealed class RasterSurface : IDisposable
         return opaque ? ImageCodec.EncodeOpaquePng(image, Background) : ImageCodec.EncodePng(image);
     }
 
+    /// <summary>A rectangle of what was drawn last, in pixels, as PNG bytes of 24-bit colour.</summary>
+    public byte[] EncodeOpaquePng(int x, int y, int width, int height)
+    {
+        using var image = surface.Snapshot(new SKRectI(x, y, x + width, y + height));
+        return ImageCodec.EncodeOpaquePng(image, Background);
+    }
+
     /// <summary>The colour of one pixel, for tests.</summary>
     public Color PixelAt(int x, int y)
     {

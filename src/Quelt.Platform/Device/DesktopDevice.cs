@@ -21,7 +21,7 @@ public sealed class DesktopDevice : IDeviceServices
 
     public string OperatingSystem => RuntimeInformation.OSDescription;
 
-    public bool IsEU() => euCountries.Contains(AppInfo.Region.ToUpperInvariant());
+    public bool IsEU() => euCountries.Contains(AppInfo.Region.ToUpperInvariant().Split('-')[0]);
 
     public string GetCountryCode() => "sim," + AppInfo.Region.ToUpperInvariant();
 

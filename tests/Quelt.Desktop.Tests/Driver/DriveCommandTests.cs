@@ -38,6 +38,17 @@ public sealed class DriveCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_game_scene_opened_on_its_own_plays_a_four_card_testing_match_and_saves_nothing()
+    {
+        var data = Path.Combine(folder, "data");
+        var r = Processes.Run(Processes.Driver, ["--scene", "Game", "--data", data], "run 20\ntree\n");
+        Assert.Equal(0, r.ExitCode);
+        Assert.Contains("BackgroundCards/MiniCard4", r.Lines[^1]);
+        Assert.False(File.Exists(Path.Combine(data, "ProfileFile.dat")));
+        Assert.False(File.Exists(Path.Combine(data, "SessionFile.dat")));
+    }
+
+    [Fact]
     public void The_first_error_ends_the_script_with_exit_code_1()
     {
         var r = Processes.Run(Processes.Driver, Args(), "tap Tap\ntap Ring\ntap Tap\n");

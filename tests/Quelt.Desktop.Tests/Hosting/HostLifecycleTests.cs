@@ -47,6 +47,23 @@ public sealed class HostLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_trip_away_under_a_full_screen_ad_sends_no_notices()
+    {
+        var life = new HostLifecycle(focusSuspends: true);
+        var ad = new Element("Ad");
+        Scenes.Persistent.Add(ad);
+        GameLoop.Exclusive = ad;
+        life.SetFocused(false);
+        Assert.True(GameLoop.Suspended);
+        ad.Destroy();
+        life.SetFocused(true);
+        Assert.Empty(notices);
+        Assert.False(GameLoop.Suspended);
+        life.SetFocused(false);
+        Assert.Equal(["focus False", "pause True"], notices);
+    }
+
+    [Fact]
     public void With_a_shared_server_only_minimising_suspends()
     {
         var life = new HostLifecycle(focusSuspends: false);

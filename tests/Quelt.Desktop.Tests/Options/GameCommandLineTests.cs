@@ -44,6 +44,8 @@ public sealed class GameCommandLineTests
     [InlineData(false, "--server", "bad host:80")]
     [InlineData(false, "--region", "ESP")]
     [InlineData(false, "--region", "1A")]
+    [InlineData(false, "--region", "-CA")]
+    [InlineData(false, "--region", "US-")]
     [InlineData(false, "--bogus")]
     [InlineData(false, "--seed", "1")]
     [InlineData(false, "--data")]

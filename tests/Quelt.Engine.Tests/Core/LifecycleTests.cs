@@ -65,6 +65,36 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void An_exclusive_element_runs_alone_over_a_game_whose_time_stands_still_and_then_resumes_with_one_frame()
+    {
+        Scenes.Register("A", s => s.Add(new Element("game") { Components = { new Probe("g") } }));
+        Scenes.Load("A");
+        GameLoop.Frame(1 / 60.0);
+        GameLoop.Frame(1 / 60.0);
+        var waited = GameTask.Delay(100);
+        log.Clear();
+        var overlay = new Element("overlay") { Children = { new Element("inner") { Components = { new Probe("o") } } } };
+        Scenes.Persistent.Add(overlay);
+        GameLoop.Exclusive = overlay;
+        var gameTime = Time.Now;
+        for (var i = 0; i < 30; i++) GameLoop.Frame(1 / 60.0);
+        Assert.Equal(["o.Awake", "o.OnEnable", "o.Start", "o.Update"], log.Take(4));
+        Assert.DoesNotContain(log, l => l.StartsWith("g."));
+        Assert.Equal(gameTime, Time.Now);
+        Assert.Equal(0f, Time.DeltaTime);
+        Assert.False(waited.IsCompleted);
+
+        overlay.Destroy();
+        log.Clear();
+        GameLoop.Frame(5);
+        Assert.Equal(1 / 60f, Time.DeltaTime, 4);
+        Assert.Null(GameLoop.Exclusive);
+        Assert.Contains("g.Update", log);
+        GameLoop.Frame(0.2);
+        Assert.True(waited.IsCompleted);
+    }
+
+    [Fact]
     public void Routines_start_at_once_wait_on_game_time_and_die_alone_or_with_their_element()
     {
         var ticker = new Ticker();

@@ -31,6 +31,14 @@ public class AdConfig
     /// </summary>
     public static AdConfig Merge(AdConfig config, AdConfig? newConfig)
     {
+        if (newConfig == null || newConfig.Alias != config.Alias) return config;
+        if (newConfig.AdType != Ad_Type.Undefined && newConfig.AdType != config.AdType) return config;
+        if (newConfig.Placement != NoPlacement) config.Placement = newConfig.Placement;
+        // A remote key that leaves its id out still reads the placeholder: that is no id, not a new one.
+        if (IsGiven(newConfig.AdUnitID_Android)) config.AdUnitID_Android = newConfig.AdUnitID_Android;
+        if (IsGiven(newConfig.AdUnitID_IOS)) config.AdUnitID_IOS = newConfig.AdUnitID_IOS;
         return config;
     }
+
+    static bool IsGiven(string? adUnitID) => !string.IsNullOrEmpty(adUnitID) && adUnitID != UnsetAdUnitID;
 }

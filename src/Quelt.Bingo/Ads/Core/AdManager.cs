@@ -14,9 +14,6 @@ public partial class AdManager : AdManager_Template
         NoInternet = 0,
     }
 
-    /// <summary>The player's level for ads: games played.</summary>
-    public static int ProgressionLevel => Profile.TotalLevelID();
-
     public override bool No_Ads_Profile => Profile.instance?.NOADS ?? false;
 
     public override void InfoToTheUser(string info) => Toast.ShowToast(info);
@@ -33,20 +30,8 @@ public partial class AdManager : AdManager_Template
     }
 
     /// <summary>Banners are never placed in this game.</summary>
-    public override bool USE_BANNER => false;
+    public override bool USE_BANNER => Game.StartupAd.USE_BANNER;
 
-    /// <summary>A banner from the "ADS" level THRLVL_BANNER on (never when it is negative), with ads on and started.</summary>
-    public override bool ShouldBeBanner(bool log)
-    {
-        if (No_Ads_Profile || !Initialized || !USE_BANNER) return false;
-        var level = ProgressionLevel;
-        var threshold = adsRCSettings.THRLVL_BANNER;
-        var should = level >= threshold && threshold >= 0;
-        if (log)
-        {
-            Trace.LogWarning_NoReport("BANNER: LevelID is " + level + " THRLVL is " + threshold);
-            Trace.LogWarning_NoReport((should ? "BANNER: Should be shown THRLVL_BANNER " : "BANNER: Should not be shown THRLVL_BANNER ") + threshold);
-        }
-        return should;
-    }
+    /// <summary>The banner rule: never, as banners are off; see the start-up ad.</summary>
+    public override bool ShouldBeBanner(bool log) => Game.StartupAd.ShouldBeBanner(log);
 }

@@ -117,27 +117,156 @@ public abstract partial class AdManager_Template : Component
 
     public abstract bool ShouldBeBanner(bool log);
 
-    /// <summary>The start-up sequence with the two settings assets; <paramref name="callback"/> reports the module ready.</summary>
+    /// <summary>
+    /// The start-up sequence with the two settings assets: collect the modules' ad units, then start the mediation
+    /// service and the modules. Online, <paramref name="callback"/> (the module's ready report) runs once every
+    /// module has reported; offline it runs at once and the service starts when the device is back online.
+    /// </summary>
     public void Initialize(object? mySettings, object? modules, Action? callback)
     {
         Ad_Settings_Object = mySettings;
         Ad_Modules_Object = modules;
-        callback?.Invoke();
+        StartAdsAnalytics();
+        adSettings ??= mySettings as AdSettings;
+        adModuleSettings ??= modules as AdModulesSettings;
+        if (adSettings == null)
+        {
+            Trace.LogError("Ads: AdManager Cannot Initialize, It has No Settings!");
+            callback?.Invoke();
+            return;
+        }
+        if (adModuleSettings == null)
+        {
+            Trace.LogError("Ads: AdManager Cannot Initialize, It has No Module Settings!");
+            callback?.Invoke();
+            return;
+        }
+        finishInitCallback = callback;
+        var moduleSettings = adModuleSettings;
+        AdModulesManager.CollectAdUnitIDs(moduleSettings, ids =>
+        {
+            ApplyPrivacyOptions();
+            if (DeviceContext.HasInternet) StartOnline(moduleSettings, ids);
+            else StartRoutine(StartOffline(moduleSettings, ids));
+        }, this as AdManager, LoadSettingsAsset, adKeys);
     }
 
-    /// <summary>Loads a settings asset by resource path and hands it, or null, to the callback a frame later.</summary>
+    void StartOnline(AdModulesSettings modules, List<string> ids)
+    {
+        AdModulesManager.ModulesContext = new AdModulesContext(modules.Links ?? [], false);
+        StartSdk(modules, ids, offline: false);
+    }
+
+    IEnumerator StartOffline(AdModulesSettings modules, List<string> ids)
+    {
+        AdModulesManager.ModulesContext = new AdModulesContext(modules.Links ?? [], true);
+        // Start-up is not held for ads: the module is ready now, without any.
+        var ready = finishInitCallback;
+        finishInitCallback = null;
+        ready?.Invoke();
+        for (var check = 0; check < OfflineInternetChecks; check++)
+        {
+            yield return Wait.Until(() => DeviceContext.HasInternet);
+            yield return Wait.Seconds(1);
+        }
+        StartSdk(modules, ids, offline: true);
+    }
+
+    const int OfflineInternetChecks = 3;
+
+    void StartSdk(AdModulesSettings modules, List<string> ids, bool offline)
+    {
+        var sdk = Sdk;
+        void Started(SdkConfiguration configuration)
+        {
+            sdk.Initialized -= Started;
+            // The service may finish on a thread of its own; the modules start on the main loop.
+            MainLoop.Run(() =>
+            {
+                maxSdkConfigForThisSession = configuration;
+                AdModulesManager.InitializeModules(modules, ModulesFinished, this as AdManager, LoadSettingsAsset, offline);
+            });
+        }
+        sdk.Initialized += Started;
+        sdk.SetCreativeDebuggerEnabled(false);
+        MaxSdkExtraParameters();
+        sdk.Initialize([.. ids]);
+    }
+
+    void ModulesFinished()
+    {
+        CheckSdkConfiguration();
+        var ready = finishInitCallback;
+        finishInitCallback = null;
+        ready?.Invoke();
+    }
+
+    static void CheckSdkConfiguration()
+    {
+        if (maxSdkConfigForThisSession is not { } configuration)
+            Trace.LogWarning("Ads: Max SDK config not recieved\nMax failed to init on their end, user without ads");
+        else if (!configuration.IsSuccessfullyInitialized)
+            Trace.LogWarning("Ads: Max SDK config recieved, but failed!\nMax failed to init on their end, user without ads");
+        else
+            Trace.LogWarning("Ads: Verbose log for Max SDK Config \nMaxsdk-CountryCode: " + configuration.CountryCode +
+                "\nMaxsdk-IsTestMode: " + (configuration.IsTestModeEnabled ? "True" : "False"));
+    }
+
+    // Filled in where the ads analytics and the consent actions live; nothing happens without them.
+    partial void StartAdsAnalytics();
+
+    partial void ApplyPrivacyOptions();
+
+    /// <summary>
+    /// Loads a settings asset by resource path and hands it, or null, to the callback a frame later; an exception
+    /// thrown by the callback is reported. This is the loader every ad module gets.
+    /// </summary>
     public void LoadSettingsAsset(string location, Type type, Action<object?>? callback)
     {
-        callback?.Invoke(null);
+        if (callback == null) return;
+        _ = Load();
+
+        async Task Load()
+        {
+            var asset = await SettingsAssets.LoadAsync(location, type);
+            try { callback(asset); }
+            catch (Exception e)
+            {
+                Trace.LogError("AdModuleManager Failed To load from " + location + " has Failed to Initialize: " + e.Message + "\n" + e.StackTrace);
+            }
+        }
     }
 
     protected override void Awake()
     {
-        if (!_instance.IsAlive() && this is AdManager me) _instance = me;
+        if (instance is { } registered && registered != this)
+        {
+            Element.Destroy();
+            return;
+        }
+        if (this is AdManager me) _instance = me;
+        Scenes.KeepAcrossLoads(Element);
     }
 
+    /// <summary>
+    /// Drains the queue: items queued while draining run in the same frame; an item that throws is reported and
+    /// ends this frame's draining, the rest run next frame.
+    /// </summary>
     protected override void Update()
     {
+        lock (_executionQueue)
+        {
+            while (_executionQueue.Count > 0)
+            {
+                var item = _executionQueue.Dequeue();
+                try { item?.Invoke(); }
+                catch (Exception e)
+                {
+                    Trace.LogException(e, "Ads: main-thread queue");
+                    return;
+                }
+            }
+        }
     }
 
     protected override void OnPauseChanged(bool paused)

@@ -17,5 +17,5 @@ public sealed class InitialDynamicAdModule : AdModule
 
     public static void AttachToInitialization() => AttachToAdInitialization(Name, NewInstance());
 
-    public override void Initialize(AdModuleInitParameters parameters) => parameters.Callback();
+    public override void Initialize(AdModuleInitParameters parameters) => Game.StartupAd.InitializeDynamicAd(parameters.Callback);
 }

@@ -1,0 +1,181 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Platform.Ads;
+
+namespace Quelt.Bingo.Ads;
+
+/// <summary>
+/// A full-screen ad for the moment the game opens. The simplest format: no creation hooks and no showing flag; a
+/// show asked while nothing is ready is remembered, and a load already running shows the ad when it succeeds.
+/// Service callbacks clear the loading flag and run the load's continuation on the delivering thread; everything else
+/// reaches the events below on the main loop, in the service's order.
+/// </summary>
+public class Ad_Video_AppOpen : Ad_Video
+{
+    Action? Loaded_Action;
+    Action? NoLoaded_Action;
+    volatile bool _loading;
+    volatile bool playAfterloadLocal;
+    IFullscreenAds? sdk;
+
+    public event AdAppOpenHandler? OnAppOpenClosed;
+    public event AdAppOpenHandler_FailedToShow? OnAppOpenFailedToOpen;
+    public event AdAppOpenHandler? OnAppOpenOpening;
+    public event AdAppOpenHandler? OnAppOpenClickedEvent;
+    public event AdAppOpenHandler? OnAppOpenPaidEvent;
+    public event AdAppOpenHandler? OnAppOpenLoaded;
+    public event AdAppOpenHandler_FailedToLoad? OnAppOpenFailedToLoad;
+
+    public override bool loading
+    {
+        get => _loading;
+        set => _loading = value;
+    }
+
+    public override Ad_Type GetAdType() => Ad_Type.AppOpenAd;
+
+    public override bool Initialized => ID.Length > 0 && AdModulesManager.ModulesContext is { IsInitialized_AppOpen: true };
+
+    public override bool GetLoaded() => sdk != null && sdk.IsReady(ID);
+
+    public override void Initialize(AdConfig conf, GetNoAds_Handler? getNoAds, Action<Action<string>, string>? changeThreadAction)
+    {
+        base.Initialize(conf, getNoAds, changeThreadAction);
+        sdk = AdManager_Template.Sdk.AppOpens;
+        sdk.Displayed += SdkDisplayed;
+        sdk.Hidden += SdkHidden;
+        sdk.DisplayFailed += SdkDisplayFailed;
+        sdk.Clicked += SdkClicked;
+        sdk.RevenuePaid += SdkRevenuePaid;
+        sdk.LoadFailed += SdkLoadFailed;
+        sdk.Loaded += SdkLoaded;
+        FinishedInitializing();
+    }
+
+    public override void LoadTheAd(bool playAfter, Action? Loaded, Action? FailedToLoad)
+    {
+        if (sdk == null) return;
+        Loaded_Action = Loaded;
+        NoLoaded_Action = FailedToLoad;
+        playAfterloadLocal = playAfter;
+        sdk.Loaded -= OnceLoaded;
+        sdk.LoadFailed -= OnceLoadFailed;
+        sdk.Loaded += OnceLoaded;
+        sdk.LoadFailed += OnceLoadFailed;
+        loading = true;
+        sdk.Load(ID);
+    }
+
+    /// <summary>Shows the ready ad, or marks the running load to show it when it succeeds.</summary>
+    public override void Show()
+    {
+        if (sdk != null && sdk.IsReady(ID))
+        {
+            AdManager_Template.MinimizedForAd = true;
+            FireOnShowAttempt();
+            sdk.Show(ID, myConfig?.Placement);
+        }
+        else playAfterloadLocal = true;
+    }
+
+    // A play-after-load request already shown by the continuation leaves the unit not ready, so it is shown once.
+    void OnceLoaded(string adUnitId, AdInfo adInfo)
+    {
+        if (adUnitId != ID) return;
+        RemoveOnceListeners();
+        var action = Interlocked.Exchange(ref Loaded_Action, null);
+        NoLoaded_Action = null;
+        action?.Invoke();
+        if (sdk != null && sdk.IsReady(ID) && playAfterloadLocal)
+        {
+            AdManager_Template.MinimizedForAd = true;
+            sdk.Show(ID, myConfig?.Placement);
+        }
+    }
+
+    void OnceLoadFailed(string adUnitId, ErrorInfo errorInfo)
+    {
+        if (adUnitId != ID) return;
+        RemoveOnceListeners();
+        var action = Interlocked.Exchange(ref NoLoaded_Action, null);
+        Loaded_Action = null;
+        action?.Invoke();
+    }
+
+    void RemoveOnceListeners()
+    {
+        if (sdk == null) return;
+        sdk.Loaded -= OnceLoaded;
+        sdk.LoadFailed -= OnceLoadFailed;
+    }
+
+    void SdkLoaded(string adUnitId, AdInfo adInfo)
+    {
+        if (adUnitId != ID) return;
+        loading = false;
+        ChangeThread(() =>
+        {
+            SetAdInfo(adInfo);
+            OnAppOpenLoaded?.Invoke(this, adInfo);
+        });
+    }
+
+    void SdkLoadFailed(string adUnitId, ErrorInfo errorInfo)
+    {
+        if (adUnitId != ID) return;
+        loading = false;
+        ChangeThread(() => OnAppOpenFailedToLoad?.Invoke(this, errorInfo));
+    }
+
+    void SdkDisplayed(string adUnitId, AdInfo adInfo)
+    {
+        if (adUnitId != ID) return;
+        ChangeThread(() =>
+        {
+            SetAdInfo(adInfo);
+            OnAppOpenOpening?.Invoke(this, adInfo);
+        });
+    }
+
+    void SdkClicked(string adUnitId, AdInfo adInfo)
+    {
+        if (adUnitId != ID) return;
+        ChangeThread(() =>
+        {
+            SetAdInfo(adInfo);
+            OnAppOpenClickedEvent?.Invoke(this, adInfo);
+        });
+    }
+
+    // The two unsafe notices go out before the new ad info is stored.
+    void SdkRevenuePaid(string adUnitId, AdInfo adInfo)
+    {
+        if (adUnitId != ID) return;
+        FireOnShown_Unsafe(adInfo);
+        FireOnPaidEvent_Unsafe(adInfo);
+        ChangeThread(() =>
+        {
+            SetAdInfo(adInfo);
+            OnAppOpenPaidEvent?.Invoke(this, adInfo);
+        });
+    }
+
+    void SdkDisplayFailed(string adUnitId, ErrorInfo errorInfo, AdInfo adInfo)
+    {
+        if (adUnitId != ID) return;
+        ChangeThread(() =>
+        {
+            SetAdInfo(adInfo);
+            OnAppOpenFailedToOpen?.Invoke(this, errorInfo, adInfo);
+        });
+    }
+
+    void SdkHidden(string adUnitId, AdInfo adInfo)
+    {
+        if (adUnitId != ID) return;
+        ChangeThread(() =>
+        {
+            SetAdInfo(adInfo);
+            OnAppOpenClosed?.Invoke(this, adInfo);
+        });
+    }
+}

@@ -1,0 +1,227 @@
+using Quelt.Bingo.Ads.Bidding;
+using Quelt.Bingo.Foundation;
+using Quelt.Platform.Ads;
+
+namespace Quelt.Bingo.Ads;
+
+/// <summary>
+/// A video the player chooses to watch for a reward. It grants nothing itself: it reports the service's reward and
+/// close, and the listeners decide. A show asked with nothing ready loads with play-after-load, so the video plays as
+/// soon as it arrives. Loads announce their start and end; the version block of the no-ads rule does not apply.
+/// Service callbacks clear the loading flag and run the load's continuation on the delivering thread; everything else
+/// reaches the events below on the main loop, in the service's order.
+/// </summary>
+public class Ad_Video_Rewarded : Ad_Video
+{
+    bool firstInit;
+    volatile bool _loading;
+    Action? Loaded_Action;
+    Action? NoLoaded_Action;
+    IRewardedAds? sdk;
+
+    public event AdRewardedHandler_Simple? OnRewardedStartedLoading;
+    public event AdRewardedHandler_Simple? OnRewardedStoppedLoading;
+    public event AdRewardedHandler? OnRewardedLoaded;
+    public event AdRewardedHandler_FailedToLoad? OnRewardedFailedToLoad;
+    public event AdRewardedHandler_FailedToShow? OnRewardedFailedToShow;
+    public event AdRewardedHandler? OnRewardedOpening;
+    public event AdRewardedHandler? OnRewardedPaidEvent;
+    public event AdRewardedHandler? OnRewardedClosed;
+    public event AdRewardedHandler_EarnedReward? OnRewardedUserEarnedReward;
+    public event AdRewardedHandler? OnRewardedClicked;
+
+    public override bool loading
+    {
+        get => _loading;
+        set => _loading = value;
+    }
+
+    public override Ad_Type GetAdType() => Ad_Type.Rewarded;
+
+    public override bool Initialized =>
+        ID.Length > 0 && AdModulesManager.ModulesContext is { IsInitialized_Rewarded: true } && firstInit;
+
+    public override bool GetLoaded() => sdk != null && sdk.IsReady(ID);
+
+    /// <summary>Profile and consent block a no-ads dependent video; a build equal to the remote new version does not.</summary>
+    public override bool GetNoAds()
+    {
+        if (!NoAdsDependant || GetNoAds_Action == null) return false;
+        var rule = GetNoAds_Action();
+        return rule.ProfileNoAds || rule.BlockedByCMP;
+    }
+
+    public override void Initialize(AdConfig conf, GetNoAds_Handler? getNoAds, Action<Action<string>, string>? changeThreadAction)
+    {
+        base.Initialize(conf, getNoAds, changeThreadAction);
+        sdk = AdManager_Template.Sdk.Rewardeds;
+        sdk.Loaded += SdkLoaded;
+        sdk.LoadFailed += SdkLoadFailed;
+        sdk.Displayed += SdkDisplayed;
+        sdk.Clicked += SdkClicked;
+        sdk.RevenuePaid += SdkRevenuePaid;
+        sdk.Hidden += SdkHidden;
+        sdk.DisplayFailed += SdkDisplayFailed;
+        sdk.RewardReceived += SdkRewardReceived;
+        AdMediationExtraManager.CallRewardedCreateExtras(this, AfterExtras);
+    }
+
+    public void AfterExtras()
+    {
+        firstInit = true;
+        FinishedInitializing();
+    }
+
+    public override void LoadTheAd(bool playAfter, Action? Loaded, Action? FailedToLoad)
+    {
+        if (sdk == null) return;
+        ChangeThread(() => OnRewardedStartedLoading?.Invoke(this));
+        Loaded_Action = Loaded;
+        NoLoaded_Action = FailedToLoad;
+        sdk.Loaded -= OnceLoaded;
+        sdk.LoadFailed -= OnceLoadFailed;
+        sdk.Loaded += OnceLoaded;
+        sdk.LoadFailed += OnceLoadFailed;
+        loading = true;
+        Trace.Report("Loading Rewarded: " + Alias);
+        sdk.Load(ID);
+    }
+
+    /// <summary>
+    /// Shows the ready video; with none ready it loads one that plays on arrival. The full-screen flags are set only
+    /// once the service is really asked to show, so a failed re-check leaves the instance idle.
+    /// </summary>
+    public override void Show()
+    {
+        if (!isLoaded)
+        {
+            LoadAd(true);
+            return;
+        }
+        if (sdk == null || !sdk.IsReady(ID)) return;
+        AdManager_Template.MinimizedForAd = true;
+        showing = true;
+        FireOnShowAttempt();
+        Trace.Report("Showing Rewarded: " + Alias);
+        sdk.Show(ID, myConfig?.Placement);
+    }
+
+    /// <summary>Announces the end of a load; the service's own answers do this already.</summary>
+    public void RewardedStoppedLoading() => OnRewardedStoppedLoading?.Invoke(this);
+
+    void OnceLoaded(string adUnitId, AdInfo adInfo)
+    {
+        if (adUnitId != ID) return;
+        RemoveOnceListeners();
+        var action = Interlocked.Exchange(ref Loaded_Action, null);
+        NoLoaded_Action = null;
+        action?.Invoke();
+    }
+
+    void OnceLoadFailed(string adUnitId, ErrorInfo errorInfo)
+    {
+        if (adUnitId != ID) return;
+        RemoveOnceListeners();
+        var action = Interlocked.Exchange(ref NoLoaded_Action, null);
+        Loaded_Action = null;
+        action?.Invoke();
+    }
+
+    void RemoveOnceListeners()
+    {
+        if (sdk == null) return;
+        sdk.Loaded -= OnceLoaded;
+        sdk.LoadFailed -= OnceLoadFailed;
+    }
+
+    void SdkLoaded(string adUnitId, AdInfo adInfo)
+    {
+        if (adUnitId != ID) return;
+        loading = false;
+        ChangeThread(() =>
+        {
+            fristLoadTry = true;
+            SetAdInfo(adInfo);
+            OnRewardedLoaded?.Invoke(this, adInfo);
+            OnRewardedStoppedLoading?.Invoke(this);
+        });
+    }
+
+    void SdkLoadFailed(string adUnitId, ErrorInfo errorInfo)
+    {
+        if (adUnitId != ID) return;
+        loading = false;
+        ChangeThread(() =>
+        {
+            fristLoadTry = true;
+            OnRewardedFailedToLoad?.Invoke(this, errorInfo);
+            OnRewardedStoppedLoading?.Invoke(this);
+        });
+    }
+
+    void SdkDisplayed(string adUnitId, AdInfo adInfo)
+    {
+        if (adUnitId != ID) return;
+        ChangeThread(() =>
+        {
+            SetAdInfo(adInfo);
+            OnRewardedOpening?.Invoke(this, adInfo);
+        });
+    }
+
+    void SdkClicked(string adUnitId, AdInfo adInfo)
+    {
+        if (adUnitId != ID) return;
+        ChangeThread(() =>
+        {
+            SetAdInfo(adInfo);
+            OnRewardedClicked?.Invoke(this, adInfo);
+        });
+    }
+
+    void SdkRevenuePaid(string adUnitId, AdInfo adInfo)
+    {
+        if (adUnitId != ID) return;
+        SetAdInfo(adInfo);
+        FireOnShown_Unsafe(adInfo);
+        FireOnPaidEvent_Unsafe(adInfo);
+        ChangeThread(() =>
+        {
+            SetAdInfo(adInfo);
+            OnRewardedPaidEvent?.Invoke(this, adInfo);
+        });
+    }
+
+    void SdkDisplayFailed(string adUnitId, ErrorInfo errorInfo, AdInfo adInfo)
+    {
+        if (adUnitId != ID) return;
+        ChangeThread(() =>
+        {
+            showing = false;
+            if (!DeviceContext.HasInternet) Trace.LogError("Ads: Rewarded Failed To Show: " + errorInfo.Message);
+            SetAdInfo(adInfo);
+            OnRewardedFailedToShow?.Invoke(this, errorInfo, adInfo);
+        });
+    }
+
+    void SdkHidden(string adUnitId, AdInfo adInfo)
+    {
+        if (adUnitId != ID) return;
+        ChangeThread(() =>
+        {
+            SetAdInfo(adInfo);
+            showing = false;
+            OnRewardedClosed?.Invoke(this, adInfo);
+        });
+    }
+
+    void SdkRewardReceived(string adUnitId, AdReward reward, AdInfo adInfo)
+    {
+        if (adUnitId != ID) return;
+        ChangeThread(() =>
+        {
+            SetAdInfo(adInfo);
+            OnRewardedUserEarnedReward?.Invoke(this, reward, adInfo);
+        });
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using Quelt.Platform.Analytics;
+
+namespace Quelt.Bingo.Analytics;
+
+/// <summary>
+/// The social network's app events: the SDK is initialised at start and the app activated then and on every
+/// resume; purchases, ranks reached and ad impressions are logged. Logging before the SDK is initialised is
+/// dropped. Hooks: Start initialises; a pause ending activates again.
+/// </summary>
+public sealed class SocialSDKController : Component
+{
+    public static bool firstInit;
+
+    static ISocialSdk Sdk => AnalyticsServices.Social;
+
+    protected override void Start()
+    {
+        if (Sdk.IsInitialized)
+        {
+            Sdk.ActivateApp();
+            firstInit = true;
+            return;
+        }
+        Sdk.Init(() =>
+        {
+            Sdk.ActivateApp();
+            firstInit = true;
+            AdImpressions.Subscribe(LogAdImpression);
+        });
+    }
+
+    protected override void OnPauseChanged(bool paused)
+    {
+        if (paused || !firstInit) return;
+        if (Sdk.IsInitialized) Sdk.ActivateApp();
+        else Sdk.Init(Sdk.ActivateApp);
+    }
+
+    public static void LogViewContentEvent(string contentId, string currency, decimal price)
+    {
+        if (!Sdk.IsInitialized) return;
+        Sdk.LogAppEvent("fb_mobile_content_view", (float)price, new Dictionary<string, object>
+        {
+            ["fb_content_type"] = "IAP", ["fb_content_id"] = contentId, ["fb_currency"] = currency,
+        });
+    }
+
+    public static void LogAddToCartEvent(string contentId, string currency, decimal price)
+    {
+        if (!Sdk.IsInitialized) return;
+        Sdk.LogAppEvent("fb_mobile_add_to_cart", (float)price, new Dictionary<string, object>
+        {
+            ["fb_content_id"] = contentId, ["fb_content_type"] = "IAP", ["fb_currency"] = currency,
+        });
+    }
+
+    public static void LogPurchased(string contentID, string currency, decimal price)
+    {
+        if (!Sdk.IsInitialized) return;
+        Sdk.LogPurchase((float)price, currency, new Dictionary<string, object> { ["fb_content_type"] = "IAP", ["fb_content_id"] = contentID });
+    }
+
+    public static void LogAchieveLevelEvent(float level)
+    {
+        if (!Sdk.IsInitialized) return;
+        Sdk.LogAppEvent("fb_mobile_level_achieved", level, new Dictionary<string, object> { ["fb_level"] = level.ToString(CultureInfo.InvariantCulture) });
+    }
+
+    /// <summary>An ad shown and paid for: its format, network, placement and revenue in US dollars.</summary>
+    public static void LogAdImpression(string id, AdImpression adInfo)
+    {
+        if (!Sdk.IsInitialized) return;
+        try
+        {
+            var revenue = (float)adInfo.Revenue;
+            Sdk.LogAppEvent("AdImpression", revenue, new Dictionary<string, object>
+            {
+                ["EVENT_PARAM_AD_TYPE"] = adInfo.AdFormat, ["ad_platform"] = "MAX", ["ad_source"] = adInfo.NetworkName,
+                ["placement"] = adInfo.Placement, ["EVENT_PARAM_VALUE_TO_SUM"] = revenue, ["EVENT_PARAM_CURRENCY"] = "USD",
+            });
+        }
+        catch (Exception)
+        {
+            // A failing impression event is dropped.
+        }
+    }
+
+    public static void ResetForTests() => firstInit = false;
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Quelt.Bingo.Style;
+
+namespace Quelt.Bingo.CMP;
+
+/// <summary>
+/// The lobby's terms notice: a cream strip along the bottom that says what the game keeps and where, with a
+/// button to the terms page and one to dismiss it.
+/// </summary>
+public static class TermsNotice
+{
+    public const string ElementName = "TermsNotice";
+
+    static bool registered;
+
+    public static void Register()
+    {
+        if (registered) return;
+        registered = true;
+        FlowScenes.LobbyFillers.Add(Fill);
+    }
+
+    public static void Fill(Element content)
+    {
+        var cookies = new Cookies();
+        var notice = new Element("Notice")
+        {
+            Components = { new Shape { Color = Palette.Cream, Radius = 30, Lip = 8, ShadowBlur = 18, ShadowOffset = 8, OutlineWidth = 4, OutlineColor = Palette.Gold }, new HitArea(), new Appear() },
+            Children =
+            {
+                Text().Fill(28, 8, 360, 14),
+                Rooms.LobbyLayout.Localized(Kit.Button("Terms", "", Tone.Quiet, cookies.OpenCookiesURL, 190, 86), "<TERMS_BUTTON>")
+                    .At(new Vector2(1, 0.5f), -156, -4, 190, 86, new Vector2(1, 0.5f)),
+                Rooms.LobbyLayout.Localized(Kit.Button("Ok", "", Tone.Positive, cookies.CloseCookies, 120, 86), "<TERMS_OK>")
+                    .At(new Vector2(1, 0.5f), -22, -4, 120, 86, new Vector2(1, 0.5f)),
+            },
+        }.At(new Vector2(0, 1), 56, -12, 880, 140, new Vector2(0, 1));
+        cookies.CookiesGO = notice;
+        content.Children.Add(new Element(ElementName) { Components = { new Canvas { SortOrder = 40 }, cookies }, Children = { notice } }.Fill());
+    }
+
+    static Element Text()
+    {
+        var text = Rooms.LobbyLayout.Localized(Kit.Text("Text", "", KitText.Body with { Size = 26 }, Quelt.Engine.Text.TextAnchor.Left, wrap: true), "<TERMS_NOTICE>");
+        var label = text.Get<Label>()!;
+        label.BestFit = true;
+        label.MaxSize = 26;
+        return text;
+    }
+}

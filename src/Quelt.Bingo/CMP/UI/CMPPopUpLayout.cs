@@ -1,0 +1,78 @@
+using System.Numerics;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Style;
+
+namespace Quelt.Bingo.CMP.UI;
+
+/// <summary>
+/// The consent pop-up: the kit's dialog with the rule's title on its ribbon, the text, and up to three stacked
+/// answer buttons, each in a green (look 1) or a blue (look 2) dress; a red close button in the corner when the
+/// rule has one. A tap on the dimmed game around it is the "outside" answer.
+/// </summary>
+public static class CMPPopUpLayout
+{
+    const float ButtonWidth = 640, ButtonHeight = 104;
+
+    public static Template Template { get; } = new(QueltCMPManager.CMP_POPUP_NAME, Build);
+
+    public static void Register() => AdvancedPopUpSettings.Game.Register(QueltCMPManager.CMP_POPUP_NAME, Template);
+
+    static Element Build()
+    {
+        var popup = new QueltCMP_PopUp { AndroidBackClosable = false };
+        var ui = new Template_Animation_UIPanel();
+        var buttons = new[] { AnswerButton(1), AnswerButton(2), AnswerButton(3) };
+        var panelLayout = new LayoutElement { MinHeight = ButtonHeight * 3 + 48 };
+        var panel = new Element("Buttons")
+        {
+            Components = { new ColumnLayout { Spacing = popup.ButtonSpacing, ChildAlignment = Alignment.Top }, panelLayout },
+            Children = { buttons[0].Element, buttons[1].Element, buttons[2].Element },
+        };
+        var body = Kit.Body("");
+        var dialog = Kit.Dialog("", body, panel);
+        var frame = dialog.Find("Frame")!;
+        frame.Add(new PanelAnimator { Travel = new Vector2(0, 40) });
+        frame.Add(new HitArea());
+        var close = Kit.Button("Close", "X", Tone.Danger, popup.CloseButtonClick, 100, 100).At(new Vector2(1, 0), 30, -30, 100, 100, new Vector2(1, 0));
+        close.Add(new LayoutElement { IgnoreLayout = true });
+        frame.Children.Add(close);
+        dialog.Add(new OutsideTap(popup.BackgroundClick));
+
+        popup.AnimPanel = ui;
+        popup.fullPanel = frame;
+        popup.titleText = frame.Find("Ribbon/Title")?.Get<Label>();
+        popup.descriptionText = body.Get<Label>();
+        popup.Buttons = [.. buttons.Select(b => b.Button)];
+        popup.closeButton = close;
+        popup.ButtonPanelLE = panelLayout;
+        return new Element(QueltCMPManager.CMP_POPUP_NAME)
+        {
+            Components = { new Canvas { SortOrder = 25000 }, popup, ui },
+            Children = { dialog },
+        }.Fill();
+    }
+
+    static (Element Element, CMP_PopUp_Button Button) AnswerButton(int index)
+    {
+        var button = new CMP_PopUp_Button { myLE = new LayoutElement { MinHeight = ButtonHeight, PreferredHeight = ButtonHeight, PreferredWidth = ButtonWidth } };
+        var looks = new[] { Look("Look1", Tone.Positive, button), Look("Look2", Tone.Quiet, button) };
+        button.button1StyleGo = looks;
+        button.button1Text = [.. looks.Select(l => l.Find("Text")?.Get<Label>())];
+        var element = new Element("Button" + index)
+        {
+            Components = { button, button.myLE },
+            Children = { looks[0], looks[1] },
+            Size = new Vector2(ButtonWidth, ButtonHeight),
+        };
+        return (element, button);
+    }
+
+    static Element Look(string name, Tone tone, CMP_PopUp_Button button) =>
+        Kit.Button(name, "", tone, button.ButtonClick, ButtonWidth, ButtonHeight).Fill();
+
+    // The dim around the panel: a tap there is the pop-up's "outside" answer.
+    sealed class OutsideTap(Action onTap) : Component, IPointerClickHandler
+    {
+        public void OnPointerClick(PointerEventData e) => onTap();
+    }
+}

@@ -1,0 +1,239 @@
+using System.Numerics;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Quests;
+using Quelt.Bingo.Style;
+using Quelt.Bingo.UI;
+using Quelt.Engine.Rendering;
+
+namespace Quelt.Bingo.LevelsMenu;
+
+/// <summary>
+/// The levels map's scene content: the camera with the page manager, two pages a orientation as world canvases
+/// (a meadow, a winding path, eight tiles of three levels and the quest marker), and an overlay with the page
+/// buttons, the back and quest buttons and the level pop-up.
+/// </summary>
+public static class LevelsMenuLayout
+{
+    public const int TilesPerPage = 8, Pages = 2;
+    const float PageScale = 10f / 1080;
+
+    static readonly Vector2[] LandscapePath = [new(140, 860), new(420, 700), new(700, 840), new(980, 620), new(1220, 760), new(1480, 520), new(1700, 640), new(1820, 300)];
+    static readonly Vector2[] PortraitPath = [new(200, 1980), new(760, 1720), new(320, 1440), new(800, 1160), new(260, 900), new(780, 640), new(300, 400), new(820, 180)];
+
+    static bool registered;
+
+    public static void Register()
+    {
+        if (registered) return;
+        registered = true;
+        FlowScenes.LevelsMenuFillers.Add(Fill);
+        FlowScenes.LobbyWidgets.Add(PlaceMapButton);
+    }
+
+    /// <summary>The lobby's way to the map, in the top bar: there only while the flow settings use the map.</summary>
+    static void PlaceMapButton(Element content)
+    {
+        if (GameFlow.gameBehaviour is not { UseMenuLevels: true }) return;
+        var bar = content.Parent?.Find("TopBar") ?? content;
+        if (bar.FindDeep("LevelsMap") != null) return;
+        var button = new Element("LevelsMap")
+        {
+            Components = { Kit.Chunk(Palette.N, radius: 33, lip: 8), Kit.MakeButton(() => MenuController.i?.GoToLevelsMenu()) },
+            Children = { Kit.Icon("Icon", "art/map/quest_flag.svg", 80, 80).At(new Vector2(0.5f, 0.5f), 0, -4, 80, 80) },
+        }.At(new Vector2(1, 0.5f), -280, 0, 104, 104, new Vector2(1, 0.5f));
+        bar.Children.Add(button);
+    }
+
+    static void Fill(Element map)
+    {
+        if (map.Root.Scene is not { } scene) return;
+        var manager = new LevelsMenuManager { NumberOfTiles = TilesPerPage * Pages };
+        var scroll = new LevelsMenuScrollManager();
+        var camera = new Element("MapCamera") { Components = { new Camera { OrthographicSize = 5 }, manager, scroll, new TouchManager() } };
+        scene.Add(camera);
+        for (var p = 0; p < Pages; p++)
+        {
+            var landscape = Page("Landscape" + (p + 1), new Vector2(1920, 1080), LandscapePath, p, new Vector2(1920, 1080));
+            var portrait = Page("Portrait" + (p + 1), new Vector2(1080, 2160), PortraitPath, p, new Vector2(1080, 2160));
+            portrait.Scale = new Vector2(10f / 2160);
+            scene.Add(landscape);
+            scene.Add(portrait);
+            scroll.TileCanvases_Landscape.Add(landscape.Get<TileCanvas>()!);
+            scroll.TileCanvases_Portrait.Add(portrait.Get<TileCanvas>()!);
+        }
+        scene.Add(Overlay(scroll));
+    }
+
+    static Element Page(string name, Vector2 size, Vector2[] control, int index, Vector2 reference)
+    {
+        var page = new TileCanvas();
+        var spline = new CatmullRomSpline { positions = [.. control.Select(c => new Vector3(c, 0))], points = CatmullRomSpline.Sample(control, 8) };
+        var line = new MapLine { OriginalResolution = reference };
+        var path = new Element("Path") { Components = { new Polyline { Width = 34, Color = Palette.Cream.WithAlpha(0.85f) }, spline, line } }.Fill();
+        var helper = new TileButtonsPanel_EditorHelper { LineToFollow = spline, NumberOfTiles = TilesPerPage, StartNumber = index * TilesPerPage + 1, SkipAtStart = 0, SkipAtEnd = 0 };
+        var panel = new TileButtonsPanel();
+        var tiles = new Element("Tiles") { Components = { panel, helper } }.Fill();
+        for (var k = 0; k < TilesPerPage; k++)
+        {
+            var tile = Tile(helper.StartNumber + k, control[k]);
+            panel.TileList.Add(tile.Get<TileButtonSlate>()!);
+            tiles.Children.Add(tile);
+        }
+        var quest = QuestMarker(control);
+        tiles.Children.Add(quest);
+        var money = new Element("Money").At(new Vector2(1, 0), -200, 160, 10, 10);
+        page.MoneyPositionRT = money;
+        var hue = index % 2 == 0 ? (Color.Hex("#7FD16B"), Color.Hex("#3E9E5A")) : (Color.Hex("#F2C66D"), Color.Hex("#D98A4E"));
+        var root = new Element(name)
+        {
+            Components = { new Canvas { Mode = CanvasMode.World, SortOrder = 6 }, page },
+            Size = size,
+            Pivot = new Vector2(0.5f, 0.5f),
+            Scale = new Vector2(PageScale),
+            Children =
+            {
+                new Element("Image") { Components = { new GradientFill { From = hue.Item1, To = hue.Item2 } } }.Fill(),
+                Hill(size, 0.25f, 0.9f, 0.7f), Hill(size, 0.85f, 0.95f, 0.8f), Hill(size, 0.6f, 0.05f, 0.5f),
+                new Element("PathShadow") { Components = { new Polyline { Width = 46, Color = Palette.Ink.WithAlpha(0.18f) }, new CatmullRomSpline { points = spline.points }, new MapLine { OriginalResolution = reference } } }.Fill(),
+                path,
+                tiles,
+                money,
+            },
+        };
+        root.SetActive(false);
+        return root;
+    }
+
+    static Element Hill(Vector2 size, float x, float y, float r) =>
+        new Element("Hill") { Components = { new Shape { Circle = true, Color = Color.White.WithAlpha(0.12f), Shade = 0 } } }
+            .At(Vector2.Zero, size.X * x - size.X * r / 2, size.Y * y - size.X * r / 4, size.X * r, size.X * r / 2);
+
+    static Element Tile(int number, Vector2 at)
+    {
+        var slate = new TileButtonSlate
+        {
+            TileNumber = number,
+            ListOfLevels = [.. Enumerable.Range(1, LevelsMenuManager_Template.LevelsPerTile)],
+            TileLockedImg = Sprite.Load("art/map/tile_locked.svg"),
+            TileBeatedImg = Sprite.Load("art/map/tile_beaten.svg"),
+            TileUnlockedImgs = [Sprite.Load("art/map/tile_open.svg"), Sprite.Load("art/map/tile_open.svg"), Sprite.Load("art/map/tile_open.svg")],
+        };
+        var image = new Image(slate.TileLockedImg) { PreserveAspect = true };
+        var number_ = Kit.Text("Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), KitText.OnDark with { Size = 34 });
+        var pill = new Element("NumberPill") { Components = { Kit.Chunk(Palette.Ink, radius: -1, lip: 4, gloss: 0.3f) }, Children = { number_.Fill(0, 0, 0, 4) } }
+            .At(new Vector2(0.5f, 1), 0, 18, 86, 50, new Vector2(0.5f, 1));
+        var button = new TButton { Animate_OnDown = false, Animate_OnClick = true };
+        button.OnClick_zero.AddListener(slate.Clicked);
+        var animator = new LoopAnimator();
+        slate.TileImage = image;
+        slate.LevelText = number_.Get<Label>();
+        slate.myButton = button;
+        slate.TmpltAnimator = animator;
+        return new Element("Tile" + number)
+        {
+            Components = { slate, button, animator, new HitArea() },
+            Children = { new Element("Image") { Components = { image } }.Fill(), pill },
+        }.At(Vector2.Zero, at.X - 80, at.Y - 80, 160, 160);
+    }
+
+    static Element QuestMarker(Vector2[] control)
+    {
+        var slate = new MenuLevelQuestSlate
+        {
+            TileCompletedImg = Sprite.Load("art/map/star_beaten.svg"),
+            TileUncompletedImg = Sprite.Load("art/map/quest_flag.svg"),
+            TileHiddenImg = Sprite.Load("art/map/star_locked.svg"),
+        };
+        var image = new Image(slate.TileUncompletedImg) { PreserveAspect = true };
+        var text = Kit.Text("Text", "", KitText.Caption with { Size = 30, Color = Color.White }, Engine.Text.TextAnchor.Center, wrap: true);
+        text.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
+        slate.TileImage = image;
+        slate.LevelText = text.Get<Label>();
+        return new Element("QuestMarker")
+        {
+            Components = { slate },
+            Children = { new Element("Image") { Components = { image } }.At(Vector2.Zero, 0, 0, 120, 120), text.At(Vector2.Zero, -40, 116, 200, 80) },
+        }.At(Vector2.Zero, 0, 0, 120, 200);
+    }
+
+    static Element Overlay(LevelsMenuScrollManager scroll)
+    {
+        var popup = LevelPopUp(out var panel);
+        Element Arrow(string name, string glyph, Action tap, Vector2 anchor, float x)
+        {
+            var button = Kit.Button(name, glyph, Tone.Special, tap, 130, 130);
+            return button.At(anchor, x, 0, 130, 130, anchor);
+        }
+        var previous = Arrow("PreviousPage", "<", scroll.GoToPreviousPage, new Vector2(0, 0.5f), 30);
+        var next = Arrow("NextPage", ">", scroll.GoToNextPage, new Vector2(1, 0.5f), -30);
+        scroll.PreviousPageButton_Landscape = scroll.PreviousPageButton_Portrait = previous.Get<TButton>();
+        scroll.NextPageButton_Landscape = scroll.NextPageButton_Portrait = next.Get<TButton>();
+        var back = Kit.Button("Back", "<MAP_BACK>", Tone.Danger, () => LevelsMenuManager_Template.i?.BackToMenu(), 240, 100).At(Vector2.Zero, 30, 30, 240, 100);
+        var quests = Kit.Button("MapQuests", "<QUESTS>", Tone.Gold, () => (LevelsMenuManager_Template.i as LevelsMenuManager)?.LoadQuestUIScene(), 260, 100)
+            .At(new Vector2(1, 0), -30, 30, 260, 100, new Vector2(1, 0));
+        var overlay = new Element("MapOverlay")
+        {
+            Components = { new Canvas { SortOrder = 40 } },
+            Children = { previous, next, back, quests, popup },
+        }.Fill();
+        return LayoutTexts.Localized(overlay);
+    }
+
+    static Element LevelPopUp(out PopUpPanel_MenuLevel panel)
+    {
+        var pop = new PopUpPanel_MenuLevel { LevelSlateTemplate = new Template("LevelSlate", LevelSlate) };
+        panel = pop;
+        var levels = Kit.Row(40);
+        levels.Name = "Levels";
+        pop.LevelsParent = levels;
+        var tileNumber = Kit.Text("TileNumber", "1", KitText.Title with { Size = 50 });
+        tileNumber.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
+        var medal = new Element("Tile")
+        {
+            Components = { new Shape { Circle = true, Sphere = true, Color = Palette.G, ShadowBlur = 6, ShadowOffset = 3 }, new LayoutElement { PreferredWidth = 96, PreferredHeight = 96 } },
+            Size = new Vector2(96, 96),
+            Children = { tileNumber.Fill(0, 0, 0, 6) },
+        };
+        pop.LevelNumberText = tileNumber.Get<Label>();
+        var play = Kit.Button("Play", "<PLAY>", Tone.Positive, pop.Play, 360, 120);
+        var playAnimator = new LoopAnimator();
+        play.Add(playAnimator);
+        pop.PlayButtonAnimator = playAnimator;
+        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, pop.DeactivatePopUp, 300, 100);
+        var dialog = Kit.Dialog("<MAP_LEVEL>", medal, levels, Kit.Row(30, close, play));
+        dialog.Name = "LevelPopUp";
+        dialog.Add(new CanvasGroup());
+        dialog.Add(new HitArea());
+        pop.MainPopUpPanel = dialog;
+        pop.Panel = dialog;
+        dialog.SetActive(false);
+        return new Element("LevelPopUpHolder") { Components = { pop }, Children = { dialog } }.Fill();
+    }
+
+    static Element LevelSlate()
+    {
+        var slate = new LevelPopUpSlate
+        {
+            StarLockedImg = Sprite.Load("art/map/star_locked.svg"),
+            StarUnlockedImg = Sprite.Load("art/map/star_open.svg"),
+            StarBeatedImg = Sprite.Load("art/map/star_beaten.svg"),
+        };
+        var image = new Image(slate.StarLockedImg) { PreserveAspect = true };
+        var ring = new Element("Selected") { Components = { new Shape { Circle = true, Color = Palette.Gold.WithAlpha(0.35f), OutlineWidth = 8, OutlineColor = Palette.Gold, Shade = 0 } } }.Fill(-14, -14, -14, -14);
+        var number = Kit.Text("Number", "1", KitText.OnDark with { Size = 30 });
+        var pill = new Element("NumberPill") { Components = { Kit.Chunk(Palette.Ink, radius: -1, lip: 4, gloss: 0.3f) }, Children = { number.Fill(0, 0, 0, 4) } }
+            .At(new Vector2(0.5f, 1), 0, 16, 64, 42, new Vector2(0.5f, 1));
+        var button = new TButton { Animate_OnDown = false, Animate_OnClick = true, myAnimator = new PressAnimator() };
+        button.OnClick_zero.AddListener(slate.Clicked);
+        slate.ButtonImage = image;
+        slate.SelectedEffect = ring;
+        slate.NumberText = number.Get<Label>();
+        slate.Button = button;
+        return new Element("LevelSlate")
+        {
+            Components = { slate, button, (PressAnimator)button.myAnimator, new HitArea(), new LayoutElement { PreferredWidth = 150, PreferredHeight = 150 } },
+            Size = new Vector2(150, 150),
+            Children = { ring, new Element("Star") { Components = { image } }.Fill(), pill },
+        };
+    }
+}

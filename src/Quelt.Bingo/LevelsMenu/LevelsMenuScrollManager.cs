@@ -1,0 +1,464 @@
+using System.Collections;
+using System.Numerics;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.UI;
+
+namespace Quelt.Bingo.LevelsMenu;
+
+public enum ScrollManagerScrollModeEnum { Fixed = 0, FreeScrollBETA = 1 }
+public enum ScrollManagerFixedAnimations { Instant = 0, PageTurns_Right = 1 }
+public enum LevelsMenuScrollOrientation { Vertical = 0, Horizontal = 1 }
+public enum PlayerCanSkipEnum { No = 0, Yes = 1, Default = 2 }
+
+/// <summary>
+/// The map's page manager, on the camera's element: in Fixed mode one page shows and swipes or the page buttons
+/// turn it (the next page slides in from the right); in free mode the pages lie side by side and the view is
+/// dragged, with inertia, inside bounds taken from the first and last page. Set up at the map's steps 1 and 4.
+/// </summary>
+public abstract class LevelsMenuScrollManager_Template : Component
+{
+    static LevelsMenuScrollManager_Template? stored;
+
+    public ScrollManagerScrollModeEnum Mode = ScrollManagerScrollModeEnum.Fixed;
+    public ScrollManagerFixedAnimations FixedAnimation = ScrollManagerFixedAnimations.PageTurns_Right;
+    public float Fixed_PageTurnSpeed = 1;
+    public bool Fixed_UseSwipe = true, Fixed_UsePageButtons = true;
+    public TButton? PreviousPageButton_Portrait, NextPageButton_Portrait, PreviousPageButton_Landscape, NextPageButton_Landscape;
+    public bool Auto_Orientate = true, StretchCanvasToScreen = true;
+    public List<TileCanvas> TileCanvases_Portrait = [], TileCanvases_Landscape = [];
+    public Element? OverlayCanvas_Portrait, OverlayCanvas_Landscape;
+    public LevelsMenuScrollOrientation ScrollOrientation = LevelsMenuScrollOrientation.Vertical;
+    public float Max_Portrait_Zoom = 5, Min_Portrait_Zoom = 2, Max_Landscape_Zoom = 5, Min_Landscape_Zoom = 2;
+    public bool Bounds_To_Portrait_Zoom, Bounds_To_Landscape_Zoom;
+    public float Zoom_Speed_Portrait = 0.5f, Zoom_Speed_Landscape = 0.5f;
+    public bool Inertia = true;
+    public float InertiaLifetime = 0.5f, InertiaThreshold = 1, MaximunInertia = 2;
+    public bool UseLerp = true;
+    public float LerpSpeed = 1, Animating_Default_Speed = 5;
+    public bool Can_Skip_Animation_Default;
+
+    public int currentPageIndex;
+    public Vector2 LerpPosition;
+    public bool Animating, PlayerCanSkipAnimation, isDragging;
+    public float Animating_Current_Speed;
+    public Vector2 OriginalMousePos, LastMousePos, InertiaCurrentPotency;
+    public float countDownFromPinch = -1;
+    public (float X, float Y, float W, float H) bounds_Portrait, bounds_Landscape;
+    public bool NoOrientationChange;
+
+    public event Action<int>? OnPageChanged;
+
+    /// <summary>Raised after the pages were widened to the screen; the path lines redraw on it.</summary>
+    public static event Action? StretchFinished;
+
+    Routine? inertia;
+    Camera? camera;
+
+    public static LevelsMenuScrollManager_Template? i => stored.IsAlive() ? stored : stored = Scenes.FindFirst<LevelsMenuScrollManager>();
+    public static LevelsMenuScrollManager_Template? instance => i;
+
+    Camera Cam => camera ??= Element!.Get<Camera>() ?? Element.Add(new Camera());
+    static Orientation CurrentOrientation => Screen.Width >= Screen.Height ? Orientation.Landscape : Orientation.Portrait;
+    public List<TileCanvas> TileCanvases => CurrentOrientation == Orientation.Portrait ? TileCanvases_Portrait : TileCanvases_Landscape;
+    public TileCanvas? currentPage => currentPageIndex >= 0 && currentPageIndex < TileCanvases.Count ? TileCanvases[currentPageIndex] : null;
+    public (float X, float Y, float W, float H) CurrentBounds => CurrentOrientation == Orientation.Portrait ? bounds_Portrait : bounds_Landscape;
+    float MaxZoom => CurrentOrientation == Orientation.Portrait ? Max_Portrait_Zoom : Max_Landscape_Zoom;
+    float MinZoom => CurrentOrientation == Orientation.Portrait ? Min_Portrait_Zoom : Min_Landscape_Zoom;
+
+    protected override void Awake()
+    {
+        if (!stored.IsAlive()) stored = this;
+        if (LevelsMenuManager_Template.i is { } manager)
+        {
+            manager.OnStartLevelsMenu_1_Orientation += LevelsMenu_1_Orientation_Listener;
+            manager.OnStartLevelsMenu_4_ScrollManagerShouldStartNow += LevelsMenu_4_ScrollManagerStart;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (stored == this) stored = null;
+    }
+
+    public virtual void LevelsMenu_1_Orientation_Listener()
+    {
+        foreach (var page in TileCanvases_Portrait.Concat(TileCanvases_Landscape)) page.Element!.SetActive(true);
+    }
+
+    public virtual void LevelsMenu_4_ScrollManagerStart()
+    {
+        ResolutionChecker.OnOrientationChanged += OnOrientationChanged;
+        OrientationChangedListener(CurrentOrientation);
+        if (StretchCanvasToScreen)
+        {
+            Stretch();
+            ResolutionChecker.OnAfterScreenModeChanged += StretchOnChange;
+        }
+        if (Mode == ScrollManagerScrollModeEnum.Fixed && Fixed_UseSwipe) TouchManager.OnSwipeDetected += Swiped;
+        if (Mode == ScrollManagerScrollModeEnum.FreeScrollBETA)
+        {
+            ReBound();
+            LerpPosition = Element!.Position;
+        }
+        else
+        {
+            Element!.Position = Vector2.Zero;
+            foreach (var page in TileCanvases_Portrait.Concat(TileCanvases_Landscape)) page.Element!.Position = Vector2.Zero;
+            if (Fixed_UsePageButtons) UpdateButtons();
+        }
+        ResolveCurrentPage();
+    }
+
+    protected override void OnDisable()
+    {
+        ResolutionChecker.OnOrientationChanged -= OnOrientationChanged;
+        ResolutionChecker.OnAfterScreenModeChanged -= StretchOnChange;
+        TouchManager.OnSwipeDetected -= Swiped;
+    }
+
+    void StretchOnChange(Orientation orientation) => Stretch();
+
+    public virtual void OnOrientationChanged(Orientation orientation)
+    {
+        if (NoOrientationChange) return;
+        OrientationChangedListener(orientation);
+    }
+
+    public void ForceOrientationChanged() => OnOrientationChanged(CurrentOrientation);
+
+    /// <summary>Shows the pages of the orientation; in free mode the bounds are taken again for its pages.</summary>
+    public virtual void OrientationChangedListener(Orientation orientation)
+    {
+        if (!Auto_Orientate) return;
+        var (mine, other) = orientation == Orientation.Portrait ? (TileCanvases_Portrait, TileCanvases_Landscape) : (TileCanvases_Landscape, TileCanvases_Portrait);
+        foreach (var page in other) page.Element!.SetActive(false);
+        foreach (var page in mine) page.Element!.SetActive(true);
+        ResolveCurrentPage();
+        OverlayCanvas_Landscape?.SetActive(orientation == Orientation.Landscape);
+        OverlayCanvas_Portrait?.SetActive(orientation == Orientation.Portrait);
+        if (Mode == ScrollManagerScrollModeEnum.FreeScrollBETA) ReBound();
+    }
+
+    void Stretch()
+    {
+        foreach (var page in TileCanvases)
+        {
+            var rect = page.Element!;
+            rect.Size = new Vector2(MathF.Floor(Screen.Width / (float)Screen.Height * rect.Size.Y), rect.Size.Y);
+        }
+        StretchFinished?.Invoke();
+    }
+
+    /// <summary>Fixed mode keeps the first active page; free mode the page nearest the view and its neighbours.</summary>
+    void ResolveCurrentPage()
+    {
+        var pages = TileCanvases;
+        if (pages.Count == 0) return;
+        if (Mode == ScrollManagerScrollModeEnum.Fixed)
+        {
+            var first = pages.FindIndex(p => p.Element!.ActiveSelf);
+            currentPageIndex = first < 0 ? Math.Clamp(currentPageIndex, 0, pages.Count - 1) : first;
+            for (var k = 0; k < pages.Count; k++) SetActive(pages[k], k == currentPageIndex);
+            return;
+        }
+        var view = Element!.Position;
+        var nearest = 0;
+        for (var k = 1; k < pages.Count; k++)
+            if (Vector2.Distance(pages[k].Element!.Position, view) < Vector2.Distance(pages[nearest].Element!.Position, view)) nearest = k;
+        currentPageIndex = nearest;
+        for (var k = 0; k < pages.Count; k++) SetActive(pages[k], Math.Abs(k - nearest) <= 1);
+    }
+
+    static void SetActive(TileCanvas page, bool active)
+    {
+        if (page.Element!.ActiveSelf != active) page.Element.SetActive(active);
+    }
+
+    void UpdateButtons()
+    {
+        var notFirst = currentPageIndex != 0;
+        var notLast = currentPageIndex < TileCanvases.Count - 1;
+        if (PreviousPageButton_Portrait != null) PreviousPageButton_Portrait.Interactable = notFirst;
+        if (PreviousPageButton_Landscape != null) PreviousPageButton_Landscape.Interactable = notFirst;
+        if (NextPageButton_Portrait != null) NextPageButton_Portrait.Interactable = notLast;
+        if (NextPageButton_Landscape != null) NextPageButton_Landscape.Interactable = notLast;
+    }
+
+    void Swiped(Swipe swipe, Vector2 velocity)
+    {
+        if (swipe == Swipe.Left) GoToNextPage();
+        else if (swipe == Swipe.Right) GoToPreviousPage();
+    }
+
+    public virtual void GoToNextPage()
+    {
+        if (currentPageIndex + 1 < TileCanvases.Count) GoTo_Animated(currentPageIndex + 1);
+    }
+
+    public virtual void GoToPreviousPage()
+    {
+        if (currentPageIndex - 1 >= 0) GoTo_Animated(currentPageIndex - 1);
+    }
+
+    void PageChanged()
+    {
+        if (Fixed_UsePageButtons) UpdateButtons();
+        OnPageChanged?.Invoke(currentPageIndex);
+    }
+
+    public void GoTo_Animated(int page)
+    {
+        if (Mode == ScrollManagerScrollModeEnum.FreeScrollBETA)
+        {
+            if (page >= 0 && page < TileCanvases.Count) GoTo_Animated(TileCanvases[page].Element!.Position);
+            return;
+        }
+        if (FixedAnimation == ScrollManagerFixedAnimations.Instant) GoTo_Instant(page);
+        else StartTurn(page);
+    }
+
+    public void GoTo_Animated(Vector2 point)
+    {
+        if (Mode == ScrollManagerScrollModeEnum.Fixed)
+        {
+            Foundation.Trace.LogWarning("ScrolManager: Fixed Mode cannot use GoTo_Animated(Vector3 CustomPoint), Use GoTo_Animated(int PageIndex)");
+            return;
+        }
+        PlayerCanSkipAnimation = Can_Skip_Animation_Default;
+        Animating_Current_Speed = Animating_Default_Speed;
+        LerpPosition = point;
+        Animating = true;
+    }
+
+    public void GoTo_Instant(int page)
+    {
+        var pages = TileCanvases;
+        if (pages.Count == 0) return;
+        page = Math.Clamp(page, 0, pages.Count - 1);
+        if (Mode == ScrollManagerScrollModeEnum.FreeScrollBETA)
+        {
+            Element!.Position = LerpPosition = pages[page].Element!.Position;
+            return;
+        }
+        if (page == currentPageIndex) return;
+        SetActive(pages[currentPageIndex], false);
+        SetActive(pages[page], true);
+        currentPageIndex = page;
+        PageChanged();
+    }
+
+    void StartTurn(int page)
+    {
+        var pages = TileCanvases;
+        if (page < 0 || page >= pages.Count || page == currentPageIndex || Animating) return;
+        StartRoutine(Turn(page));
+    }
+
+    /// <summary>Slides the new page in from the right (forward) or the current one out to the right (backward).</summary>
+    IEnumerator Turn(int page)
+    {
+        var pages = TileCanvases;
+        var from = pages[currentPageIndex];
+        var to = pages[page];
+        var d = Screen.Width / (float)Screen.Height * from.Element!.Size.Y * 10 / 2160 * (CurrentOrientation == Orientation.Landscape ? 2 : 1);
+        Animating = true;
+        var forward = page > currentPageIndex;
+        var moving = forward ? to : from;
+        var start = forward ? to.Element!.Position + new Vector2(d, 0) : from.Element.Position;
+        var end = forward ? from.Element.Position : to.Element!.Position + new Vector2(d, 0);
+        SetActive(to, true);
+        moving.UpFrontThisCanvas();
+        for (var counter = 0f; counter < 1;)
+        {
+            counter = Math.Min(1, counter + Time.DeltaTime / Math.Max(0.01f, Fixed_PageTurnSpeed));
+            moving.Element!.Position = Vector2.Lerp(start, end, Style.Ease.OutCubic(counter));
+            moving.myMapLine?.Redraw();
+            yield return null;
+        }
+        to.myMapLine?.Redraw();
+        moving.PutBackThisCanvas();
+        to.Element!.Position = Vector2.Zero;
+        from.Element.Position = Vector2.Zero;
+        SetActive(from, false);
+        Animating = false;
+        currentPageIndex = page;
+        PageChanged();
+    }
+
+    // ---- free mode ----
+
+    /// <summary>Takes the bounds of the view from the first and last page of the current orientation.</summary>
+    public virtual void ReBound()
+    {
+        TileCanvases_Portrait = [.. TileCanvases_Portrait.OrderByDescending(p => p.Element!.Position.Y)];
+        TileCanvases_Landscape = [.. TileCanvases_Landscape.OrderBy(p => p.Element!.Position.X)];
+        var pages = TileCanvases;
+        if (pages.Count == 0) return;
+        var first = WorldRect(pages[0]);
+        var last = WorldRect(pages[^1]);
+        (float X, float Y, float W, float H) bounds = ScrollOrientation == LevelsMenuScrollOrientation.Vertical
+            ? (CurrentOrientation == Orientation.Portrait ? last.X : -(first.Right - last.X) / 2, last.Y, first.Right - last.X, first.Top - last.Y)
+            : (first.X, CurrentOrientation == Orientation.Landscape ? first.Y : -(last.Top - first.Y) / 2, last.Right - first.X, last.Top - first.Y);
+        if (CurrentOrientation == Orientation.Portrait) bounds_Portrait = bounds;
+        else bounds_Landscape = bounds;
+        CheckZoom();
+        CheckCameraPosition();
+    }
+
+    static (float X, float Y, float Right, float Top) WorldRect(TileCanvas page)
+    {
+        var e = page.Element!;
+        var size = e.Size * e.Scale;
+        var x = e.Position.X - size.X * e.Pivot.X;
+        var y = e.Position.Y - size.Y * e.Pivot.Y;
+        return (x, y, x + size.X, y + size.Y);
+    }
+
+    public virtual bool CheckZoom()
+    {
+        var b = CurrentBounds;
+        var half = HalfView;
+        var changed = false;
+        if (half.X * 2 > b.W + 0.01f)
+        {
+            Cam.OrthographicSize = MaxZoom;
+            changed = true;
+        }
+        if (HalfView.Y * 2 > b.H + 0.01f)
+        {
+            Cam.OrthographicSize = MaxZoom;
+            changed = true;
+        }
+        return changed;
+    }
+
+    Vector2 HalfView => new(Cam.OrthographicSize * Screen.Width / Screen.Height, Cam.OrthographicSize);
+
+    /// <summary>Keeps the view inside the bounds, turning a running inertia step along the edge it hits.</summary>
+    public virtual void CheckCameraPosition()
+    {
+        var b = CurrentBounds;
+        var half = HalfView;
+        var p = Element!.Position;
+        if (p.X - half.X < b.X - 0.01f) { p.X = b.X + half.X; LerpPosition.X = p.X; Deflect(true); }
+        if (p.Y - half.Y < b.Y - 0.01f) { p.Y = b.Y + half.Y; LerpPosition.Y = p.Y; Deflect(false); }
+        if (p.X + half.X > b.X + b.W + 0.01f) { p.X = b.X + b.W - half.X; LerpPosition.X = p.X; Deflect(true); }
+        if (p.Y + half.Y > b.Y + b.H + 0.01f) { p.Y = b.Y + b.H - half.Y; LerpPosition.Y = p.Y; Deflect(false); }
+        Element.Position = p;
+    }
+
+    void Deflect(bool sideEdge)
+    {
+        var v = InertiaCurrentPotency;
+        if (v.LengthSquared() < 1e-10f) return;
+        if (sideEdge)
+        {
+            if (v.Length() > 0.5f && MathF.Abs(v.Y) > 0.2f) v.Y = (MathF.Abs(v.Y) + MathF.Abs(v.X)) * (v.Y < 0 ? -1 : 1);
+            v.X = 0;
+        }
+        else
+        {
+            if (v.Length() > 0.5f && MathF.Abs(v.X) > 0.2f) v.X = (MathF.Abs(v.X) + MathF.Abs(v.Y)) * (v.X < 0 ? -1 : 1);
+            v.Y = 0;
+        }
+        InertiaCurrentPotency = v;
+    }
+
+    protected override void Update()
+    {
+        if (Mode == ScrollManagerScrollModeEnum.FreeScrollBETA) Touch();
+        Ease();
+        if (countDownFromPinch >= 0) countDownFromPinch -= Time.DeltaTime;
+    }
+
+    Vector2 PointerWorld => Cam.ScreenToWorld(Input.PointerPosition);
+
+    void Touch()
+    {
+        var down = Input.FrameEvents.OfType<PointerEvent>().Any(e => e.Action == PointerAction.Down);
+        var up = Input.FrameEvents.OfType<PointerEvent>().Any(e => e.Action == PointerAction.Up);
+        if (down && !Animating)
+        {
+            inertia?.Stop();
+            isDragging = true;
+            OriginalMousePos = LastMousePos = PointerWorld;
+        }
+        else if (isDragging && Input.PointerHeld)
+        {
+            LerpPosition += OriginalMousePos - PointerWorld;
+            CheckCameraPosition();
+            LastMousePos = PointerWorld;
+        }
+        if (up && isDragging)
+        {
+            isDragging = false;
+            var pointer = PointerWorld;
+            var gap = OriginalMousePos - pointer;
+            var direction = gap.Length() <= 1e-5f ? Vector2.Zero : Vector2.Normalize(gap);
+            var speed = Vector2.Distance(LastMousePos, pointer);
+            if (Inertia && speed > InertiaThreshold) inertia = StartRoutine(InertiaRoutine(direction * Math.Min(speed, MaximunInertia)));
+        }
+    }
+
+    IEnumerator InertiaRoutine(Vector2 step)
+    {
+        if (countDownFromPinch >= 0) yield break;
+        var f = InertiaLifetime * 0.4f + 0.5f;
+        InertiaCurrentPotency = step;
+        while (InertiaCurrentPotency.Length() > 0.01f)
+        {
+            yield return null;
+            LerpPosition += InertiaCurrentPotency;
+            CheckCameraPosition();
+            ResolveCurrentPage();
+            InertiaCurrentPotency *= f;
+        }
+    }
+
+    void Ease()
+    {
+        if (Mode != ScrollManagerScrollModeEnum.FreeScrollBETA) return;
+        var p = Element!.Position;
+        if (Animating)
+        {
+            var e = Vector2.Distance(p, LerpPosition);
+            if (e <= 0.1f)
+            {
+                Element.Position = LerpPosition;
+                Animating = false;
+                return;
+            }
+            var speed = e < 0.5f ? Animating_Current_Speed * 3 : Animating_Current_Speed;
+            Element.Position = Vector2.Lerp(p, LerpPosition, Math.Clamp(speed * 2 * Time.DeltaTime, 0, 1));
+        }
+        else if (!UseLerp) Element.Position = LerpPosition;
+        else if (p != LerpPosition) Element.Position = Vector2.Lerp(p, LerpPosition, Math.Clamp(Time.DeltaTime * LerpSpeed * 10, 0, 1));
+        else return;
+        CheckCameraPosition();
+        ResolveCurrentPage();
+    }
+}
+
+public sealed class LevelsMenuScrollManager : LevelsMenuScrollManager_Template
+{
+    public const float PAGE_WORLD_WIDTH = 17.777779f, PAGE_HEIGHT_WIDTH = 10;
+    public bool forceNextPage;
+
+    static bool Blocked => PopUpPanel_MenuLevel_Template.i?.IsOpen == true || PopUp_Template.IsAnyPopUpActive();
+
+    public override void GoToNextPage()
+    {
+        if (Blocked) return;
+        if (NoOrientationChange && !forceNextPage) return;
+        forceNextPage = false;
+        base.GoToNextPage();
+    }
+
+    public override void GoToPreviousPage()
+    {
+        if (Blocked || NoOrientationChange) return;
+        base.GoToPreviousPage();
+    }
+
+    public Vector2 MoneyPosition() => TileCanvases.FirstOrDefault(p => p.Element!.ActiveSelf)?.MoneyPositionRT?.WorldPosition ?? Vector2.Zero;
+}

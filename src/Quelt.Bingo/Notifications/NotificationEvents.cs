@@ -1,0 +1,35 @@
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Notifications;
+
+namespace Quelt.Bingo;
+
+/// <summary>The player opened the game, or came back to it, by clicking a local notification.</summary>
+public sealed class GEVent_Not_NotificationClicked : GEvent<GEVent_Not_NotificationClicked>
+{
+    public string payload;
+    public NotificationPayload_primary data;
+    public NotificationController? controllerInstance;
+
+    public GEVent_Not_NotificationClicked(string payload, NotificationPayload_primary data, NotificationController? controller)
+    {
+        this.payload = payload;
+        this.data = data;
+        controllerInstance = controller;
+        Description = "Notification clicked";
+    }
+
+    /// <summary>The notification's key.</summary>
+    public string type => data.notificationsType;
+}
+
+/// <summary>A scheduling pass starts: the game is going to the background.</summary>
+public sealed class GEvent_Not_ScheduleNotifications : GEvent<GEvent_Not_ScheduleNotifications>
+{
+    public GEvent_Not_ScheduleNotifications() => Description = "GF: Schedule Notifications now!";
+}
+
+/// <summary>Everything scheduled is being cleared: the game is back.</summary>
+public sealed class GEvent_Not_UnscheduleNotifications : GEvent<GEvent_Not_UnscheduleNotifications>
+{
+    public GEvent_Not_UnscheduleNotifications() => Description = "GF: UnSchedule Notifications now!";
+}

@@ -1,0 +1,32 @@
+using Quelt.Bingo.Foundation;
+
+namespace Quelt.Bingo.Notifications;
+
+/// <summary>The local notifications' module: a controller on the start-up object, given its settings asset.</summary>
+public sealed class NotificationInitializer : QueltInitializer
+{
+    public const string Name = QueltNames.Notifications;
+    public const string version = "1.2.1";
+    public const bool isRequiredQuelt = false;
+    public const string ScriptingSymbol = "Q_NOT";
+    public static readonly List<string> Dependencies = [QueltNames.Localization, QueltNames.GameFlowDataLoad, QueltNames.CMP];
+
+    public static void AttachToInitialization()
+    {
+        PopUps.SettingsPanelController.NotificationSettingChanged = NotificationController_Template.NotificationSettingChanged;
+        AttachToQueltInitialization(Name, new NotificationInitializer());
+    }
+
+    public override QueltLinker Link => new(Name, true, isRequiredQuelt, ScriptingSymbol, [.. Dependencies], version, QueltLinker.InitType.Initialize_SDK);
+
+    public override void Initialize(QueltInitParameters parameters)
+    {
+        if (!NotificationController_Template.CheckApiLevel())
+        {
+            parameters.Callback();
+            return;
+        }
+        var controller = parameters.startupObject.Add(new NotificationController());
+        parameters.SettingsAssetLoaderHelper<NotificationSettings>(NotificationController_Template.prefsPathFromResources, s => controller.Initialize(s, parameters));
+    }
+}

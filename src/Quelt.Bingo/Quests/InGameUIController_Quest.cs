@@ -1,0 +1,40 @@
+using Quelt.Bingo.Rooms;
+
+namespace Quelt.Bingo.Quests;
+
+/// <summary>The game screen's quest button: its lamp lights while a completed quest waits to be seen.</summary>
+public sealed class InGameUIController_Quest : InGameUIController
+{
+    public Element? QuestRedLight;
+
+    public override void ActivateQuestLight() => QuestRedLight?.SetActive(true);
+
+    public override void DeactivateQuestLight() => QuestRedLight?.SetActive(false);
+}
+
+/// <summary>The lobby quest button's badge: shown while some completed quest waits to be collected.</summary>
+public sealed class QuestButtonBadge : Component
+{
+    public BadgeLight? Badge;
+    QuestManager_Template? bound;
+
+    protected override void OnEnable()
+    {
+        bound = QuestManager_Template.i;
+        bound?.OnQuestCompleted.Add(Refresh);
+        bound?.OnQuestCollected.Add(Refresh);
+        Refresh(null);
+    }
+
+    protected override void OnDisable()
+    {
+        bound?.OnQuestCompleted.Remove(Refresh);
+        bound?.OnQuestCollected.Remove(Refresh);
+        bound = null;
+    }
+
+    void Refresh(Quest? quest)
+    {
+        if (Badge != null) Badge.Active = (QuestManager_Template.i as QuestManager)?.isANYQuestReadyToCollect ?? false;
+    }
+}

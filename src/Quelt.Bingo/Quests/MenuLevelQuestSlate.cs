@@ -1,0 +1,86 @@
+using Quelt.Bingo.LevelsMenu;
+using Quelt.Engine.Rendering;
+
+namespace Quelt.Bingo.Quests;
+
+public enum QuestStateEnum { Hidden = 0, Uncompleted = 1, Completed = 2 }
+
+/// <summary>A tile's quest state record.</summary>
+public abstract class MenuLevelQuestState_Template
+{
+    public int TileNumber_ID;
+    public QuestStateEnum State = QuestStateEnum.Uncompleted;
+}
+
+public sealed class MenuLevelQuestState : MenuLevelQuestState_Template
+{
+    public MenuLevelQuestState() { }
+    public MenuLevelQuestState(int id) => TileNumber_ID = id;
+    public MenuLevelQuestState(int id, QuestStateEnum state) : this(id) => State = state;
+}
+
+/// <summary>
+/// The current levels-map quest's marker on the map: it stands after the quest's tile and shows the star count
+/// against the target. With no current quest there is nothing to compare against, so it hides.
+/// </summary>
+public sealed class MenuLevelQuestSlate : Component, IIsATile
+{
+    public Label? LevelText;
+    public Image? TileImage;
+    public Sprite? TileCompletedImg, TileUncompletedImg, TileHiddenImg;
+    public int TileNumber;
+    public readonly ListenerList<int> OnTileClicked = new();
+
+    public Element? TileObject => Element;
+    public Element? TileTransform => Element;
+    public void Initialize_Editor(int tileNumber, bool Force) { }
+    public int myTileNumber => TileNumber;
+
+    protected override void Awake()
+    {
+        if (LevelsMenuManager_Template.i is { } manager) manager.OnStartLevelsMenu_3_Quests += InitializeTile;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (LevelsMenuManager_Template.i is { } manager) manager.OnStartLevelsMenu_3_Quests -= InitializeTile;
+    }
+
+    public void InitializeTile(Quest? currentLevelsQuest, int numberOfCompletedLevels)
+    {
+        if (LevelsMenuManager_Template.i is { } manager)
+        {
+            OnTileClicked.Add(manager.QuestClickerListener);
+        }
+        var page = Element?.Parent?.Get<TileButtonsPanel_EditorHelper>();
+        if (currentLevelsQuest == null || page != null && !(page.StartNumber <= currentLevelsQuest.TileToPlaceAfter && currentLevelsQuest.TileToPlaceAfter < page.StartNumber + page.NumberOfTiles))
+        {
+            Element?.SetActive(false);
+            return;
+        }
+        TileNumber = currentLevelsQuest.TileToPlaceAfter;
+        PlaceAfterTile(page);
+        var state = new MenuLevelQuestState(TileNumber, TileNumber < currentLevelsQuest.TileToPlaceAfter || currentLevelsQuest.isCompleted ? QuestStateEnum.Completed : QuestStateEnum.Uncompleted);
+        InitializeTileState(state, numberOfCompletedLevels, currentLevelsQuest);
+    }
+
+    void PlaceAfterTile(TileButtonsPanel_EditorHelper? page)
+    {
+        if (page?.Element?.Get<TileButtonsPanel>()?.TileList.FirstOrDefault(t => t.myTileNumber == TileNumber)?.TileObject is not { } tile || Element == null) return;
+        Element.Position = tile.Position + new System.Numerics.Vector2(110, -150);
+    }
+
+    public void InitializeTileState(MenuLevelQuestState levelState, int numberOfCompletedLevels, Quest CurrentQuest)
+    {
+        var t = CurrentQuest.TileToPlaceAfter;
+        if (LevelText != null)
+            LevelText.Text = t < TileNumber ? "Locked"
+                : TileNumber < t || levelState.State == QuestStateEnum.Completed ? ""
+                : CurrentQuest.Conditions is [var first, ..] ? "Stars: \n" + numberOfCompletedLevels + "/" + first.Parameter1
+                : "Stars: \n" + numberOfCompletedLevels;
+        if (TileImage != null)
+            TileImage.Sprite = levelState.State switch { QuestStateEnum.Completed => TileCompletedImg, QuestStateEnum.Hidden => TileHiddenImg, _ => TileUncompletedImg };
+    }
+
+    public void Clicked() { }
+}

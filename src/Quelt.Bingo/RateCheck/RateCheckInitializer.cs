@@ -1,0 +1,24 @@
+using Quelt.Bingo.Foundation;
+
+namespace Quelt.Bingo.RateCheck;
+
+/// <summary>The rating request's module: its manager on the start-up object, which starts the sub-modules.</summary>
+public sealed class RateCheckInitializer : QueltInitializer
+{
+    public const string Name = QueltNames.RateCheck;
+    public const string version = "1.3.2 bingo-modded";
+    public const bool isRequiredQuelt = false;
+    public const string ScriptingSymbol = "Q_RAT_CHECK";
+    public static readonly List<string> Dependencies = [QueltNames.PopUps, QueltNames.GameFlowDataLoad, QueltNames.RemoteConfig];
+
+    public static void AttachToInitialization() => AttachToQueltInitialization(Name, new RateCheckInitializer());
+
+    public override QueltLinker Link => new(Name, true, isRequiredQuelt, ScriptingSymbol, [.. Dependencies], version, QueltLinker.InitType.Initialize_SDK);
+
+    public override void Initialize(QueltInitParameters parameters)
+    {
+        var manager = parameters.startupObject.Add(new RateCheckManager());
+        manager.InitializeBingo(parameters, null);
+        Bingo.Bets.BetServices.RateCheck = answered => RateCheckManager.CheckBingo(_ => answered());
+    }
+}

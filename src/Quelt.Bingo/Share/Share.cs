@@ -1,0 +1,42 @@
+using Quelt.Bingo.Foundation;
+
+namespace Quelt.Bingo.Share;
+
+/// <summary>
+/// The game's shares: a text with the game's name and its store link, or a screenshot with the link. Every share
+/// is announced on the event bus (whether or not the player completes it) and counts for "SHARE" quests.
+/// </summary>
+public sealed class Share : Share_Template
+{
+    /// <summary>The store page of the game, used in both shares.</summary>
+    public static string StoreLink { get; set; } = "https://example.org/games/quelt-bingo";
+
+    /// <summary>Re-checks the quest conditions of the kind "SHARE"; the quest manager installs it.</summary>
+    public static Action ValidateShareQuests { get; set; } = () => { };
+
+    public static void DoShareTEXT()
+    {
+        var subject = Localization.Translate("<GAME_NAME>");
+        var text = Localization.Translate("<SHARE_TEXT>", [subject, StoreLink]);
+        Share(subject, subject, text);
+        new GEvent_Share(false).FireEvent();
+        ValidateShareQuests();
+    }
+
+    public void ShareTEXT() => DoShareTEXT();
+
+    /// <summary>The text share; a running share tutorial finishes first and the share follows its closing.</summary>
+    public void ShareText_Tutorial() => ShareTutorial.Share(DoShareTEXT);
+
+    public static void DoShareWithSCREENSHOT()
+    {
+        if (Scenes.FindFirst<Share>() is not { } share) return;
+        ValidateShareQuests();
+        var subject = Localization.Translate("<GAME_NAME>");
+        var text = Localization.Translate("<SHARE_TEXT_SS>", [StoreLink]);
+        share.ShareScreenshot([], [], subject, subject, text, -1, -1, 0, 0);
+        new GEvent_Share(true).FireEvent();
+    }
+
+    public void ShareWithSCREENSHOT() => DoShareWithSCREENSHOT();
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Quelt.Engine.Rendering;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Style;
+
+namespace Quelt.Bingo.Share;
+
+/// <summary>The lobby's screenshot share: a round camera button with its word under it.</summary>
+public static class ShareLayout
+{
+    public const string ScreenshotButtonName = "ShareScreenshot";
+
+    public static Element ScreenshotButton()
+    {
+        var icon = Sprite.Load("art/icons/camera.svg");
+        var label = Kit.Text("Text", "", KitText.Caption with { Size = 30 });
+        label.Add(new Title("<SHARE_SCREENSHOT>"));
+        return new Element(ScreenshotButtonName)
+        {
+            Components = { Kit.Chunk(Palette.O, radius: 64, lip: 10), Kit.MakeButton(Share.DoShareWithSCREENSHOT) },
+            Size = new Vector2(150, 150),
+            Children =
+            {
+                new Element("Icon") { Components = { new Image(icon) { PreserveAspect = true, RaycastTarget = false } } }.At(new Vector2(0.5f, 0), 0, 12, 92, 92, new Vector2(0.5f, 0)),
+                label.At(new Vector2(0.5f, 1), 0, -14, 140, 40, new Vector2(0.5f, 1)),
+            },
+        };
+    }
+}

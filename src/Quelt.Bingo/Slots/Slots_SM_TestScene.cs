@@ -1,0 +1,41 @@
+using System.Globalization;
+using Quelt.Bingo.Foundation;
+
+namespace Quelt.Bingo.Slots;
+
+/// <summary>The test scene's spin: a timed spin of the view, its outcome written as a debug line and shown.</summary>
+public sealed class Slots_SM_TestScene : Component
+{
+    public Slots_SM_UIManager? manager;
+    public Label? ResultText;
+
+    /// <summary>The last outcome, once a spin has ended.</summary>
+    public SlotResultsData? LastResult { get; private set; }
+
+    public void Roll()
+    {
+        if (manager == null) return;
+        if (manager.CurrentState is SM_State.Stopped or SM_State.Reward && ResultText != null) ResultText.Text = Localization.TranslateNoError("<SLOTS_SPINNING>");
+        manager.RollAndWaitTime(Finished);
+    }
+
+    void Finished(SlotResultsData result)
+    {
+        LastResult = result;
+        if (result.HasReward && result.RewardData is [var first, ..])
+        {
+            Trace.Log("====>>> Premio! " + result.ComboData + " reward: " + Player.RewardData.SerializeRewards([first]));
+            Show(Localization.Translate("<SLOTS_WIN>", [first.Amount.ToString(CultureInfo.InvariantCulture)]));
+        }
+        else
+        {
+            Trace.Log("====>>> Fail: " + result.ComboData);
+            Show(Localization.TranslateNoError("<SLOTS_LOSE>"));
+        }
+    }
+
+    void Show(string text)
+    {
+        if (ResultText != null) ResultText.Text = text;
+    }
+}

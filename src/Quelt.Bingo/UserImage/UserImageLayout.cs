@@ -1,0 +1,34 @@
+using System.Numerics;
+using Quelt.Bingo.Rooms;
+using Quelt.Bingo.Style;
+
+namespace Quelt.Bingo.UserImage;
+
+/// <summary>The player's photo in a gold ring, with a button under it that picks a new one.</summary>
+public static class UserImageLayout
+{
+    public const string ElementName = "Photo";
+
+    public static Element Photo()
+    {
+        var picture = new Image { PreserveAspect = true, RaycastTarget = false };
+        var picker = new UserImageFilePicker { photoImage = picture, defaultPhoto = ImageDictionary.GetImage("anonimo64") };
+        UserImageFilePicker.PhotoSaved -= PlayerAvatar.UpdateAvatar;
+        UserImageFilePicker.PhotoSaved += PlayerAvatar.UpdateAvatar;
+        var change = Rooms.LobbyLayout.Localized(Kit.Button("ChangePhoto", "", Tone.Quiet, picker.EditUserImageButton, 250, 70), "<PHOTO_CHANGE>");
+        return new Element(ElementName)
+        {
+            Components = { picker, new LayoutElement { PreferredWidth = 250, PreferredHeight = 250 } },
+            Size = new Vector2(250, 250),
+            Children =
+            {
+                new Element("Ring")
+                {
+                    Components = { new Shape { Circle = true, Color = Palette.Gold, ShadowBlur = 10, ShadowOffset = 5, OutlineWidth = 6, OutlineColor = Palette.Cream } },
+                    Children = { new Element("Mask") { Components = { new Mask(), new Shape { Circle = true, Color = Palette.Purple } }, Children = { new Element("Image") { Components = { picture } }.Fill() } }.Fill(10, 10, 10, 10) },
+                }.At(new Vector2(0.5f, 0), 0, 0, 170, 170, new Vector2(0.5f, 0)),
+                change.At(new Vector2(0.5f, 1), 0, 0, 250, 70, new Vector2(0.5f, 1)),
+            },
+        };
+    }
+}

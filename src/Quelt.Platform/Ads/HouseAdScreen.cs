@@ -1,0 +1,224 @@
+using System.Globalization;
+using System.Numerics;
+using Quelt.Engine.Audio;
+using Quelt.Engine.Rendering;
+using Quelt.Engine.Text;
+using Quelt.Engine.Ui;
+
+namespace Quelt.Platform.Ads;
+
+/// <summary>
+/// One house ad on the screen: a scene of the game's art with the ad's card, marked as an ad, with a close button.
+/// While it is up the game is suspended under it (<see cref="GameLoop.Exclusive"/>) and silent. A rewarded ad
+/// counts its watching time down and pays only once it has run out; closing it sooner pays nothing. An ad closes
+/// by its button, by Escape, or by itself a while after it has nothing more to show.
+/// Hooks: <see cref="Update"/> runs the fade, the countdown and the closing on real time seen on screen.
+/// </summary>
+public sealed class HouseAdScreen : Component
+{
+    public const string ElementName = "HouseAd";
+    public const int SortOrder = 31000;
+
+    static readonly Color Ink = Color.Hex("#2B1B5A"), Cream = Color.Hex("#FFF6E3"), Gold = Color.Hex("#FFC21A");
+    static readonly TextMaterial InkEdge = new() { Outline = Ink, OutlineWidth = 0.09f, Shadow = Ink.WithAlpha(0.45f), ShadowOffset = new(0, 0.07f) };
+
+    const float FadeSeconds = 0.25f;
+    const float RewardedCloseDelay = 1.2f;
+    // A frame's real time counts at most this much, so time spent in the background is not watching time.
+    const float LongestFrame = 0.25f;
+
+    HouseAdTexts texts = HouseAdTexts.English;
+    Action clicked = () => { };
+    Action<bool> closed = _ => { };
+    double watchSeconds, autoCloseSeconds, lastRealtime, shownFor, nothingLeftFor;
+    bool watched, isClosed, wasSilenced;
+    CanvasGroup group = null!;
+    Element card = null!, art = null!;
+    Label? countdown;
+    Image? bar;
+
+    /// <summary>The creative's headline.</summary>
+    public string Headline { get; private set; } = "";
+
+    /// <summary>A rewarded ad: one that must be watched for a while to pay.</summary>
+    public bool IsRewarded => watchSeconds > 0;
+
+    /// <summary>True once a rewarded ad has been watched long enough to pay.</summary>
+    public bool Watched => watched;
+
+    /// <summary>Seconds shown on screen so far.</summary>
+    public double ShownFor => shownFor;
+
+    /// <summary>
+    /// Puts an ad on the screen and suspends the game under it. <paramref name="watchSeconds"/> above 0 makes it
+    /// rewarded. <paramref name="closed"/> gets whether it was watched long enough, once, when it goes.
+    /// </summary>
+    public static HouseAdScreen Open(HouseAdCreative creative, HouseAdTexts texts, double watchSeconds, double autoCloseSeconds,
+        Action clicked, Action<bool> closed)
+    {
+        var screen = new HouseAdScreen
+        {
+            texts = texts,
+            clicked = clicked,
+            closed = closed,
+            watchSeconds = Math.Max(0, watchSeconds),
+            autoCloseSeconds = autoCloseSeconds,
+            Headline = creative.Headline,
+            lastRealtime = Time.Realtime,
+        };
+        screen.group = new CanvasGroup { Alpha = 0 };
+        var root = new Element(ElementName)
+        {
+            Components = { new Canvas { SortOrder = SortOrder }, screen.group, screen },
+            Children =
+            {
+                new Element("Backdrop") { Components = { new Image(Sprite.Load(creative.Backdrop)) { Color = Color.White } } }.Fill(),
+                new Element("Shade") { Components = { new GradientFill { From = Ink.WithAlpha(0.15f), To = Ink.WithAlpha(0.7f), Direction = GradientDirection.Vertical } } }.Fill(),
+            },
+        };
+        root.Children.Add(screen.Card(creative));
+        root.Children.Add(Badge(texts.Badge));
+        if (screen.IsRewarded) root.Children.Add(screen.Countdown());
+        root.Children.Add(screen.CloseButton());
+        Scenes.Persistent.Add(root);
+        GameLoop.Exclusive = root;
+        screen.wasSilenced = AudioMixer.Silenced;
+        AudioMixer.Silenced = true;
+        return screen;
+    }
+
+    Element Card(HouseAdCreative creative)
+    {
+        art = new Element("Art") { Components = { new Image(Sprite.Load(creative.Art)) { PreserveAspect = true } } }
+            .At(new Vector2(0, 0.5f), 290, 0, 440, 440, new Vector2(0.5f));
+        card = new Element("Card")
+        {
+            Components = { new Shape { Color = Cream, Radius = 44, Lip = 14, LipColor = Color.Hex("#D9C2A0"), Gloss = 0.25f, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 6, OutlineColor = creative.Accent } },
+            Children =
+            {
+                new Element("Halo") { Components = { new Shape { Color = creative.Accent.WithAlpha(0.22f), Circle = true } } }
+                    .At(new Vector2(0, 0.5f), 290, 0, 500, 500, new Vector2(0.5f)),
+                art,
+                Text("Headline", creative.Headline, 84, Ink, FontWeight.Black).At(new Vector2(0, 0), 560, 70, 620, 120, Vector2.Zero),
+                Text("Body", creative.Body, 42, Ink.WithAlpha(0.85f), FontWeight.ExtraBold, wrap: true).At(new Vector2(0, 0), 560, 200, 620, 170, Vector2.Zero),
+                ActionButton(creative),
+            },
+        }.At(new Vector2(0.5f), 0, 20, 1240, 620);
+        card.Scale = new Vector2(0.9f);
+        return card;
+    }
+
+    Element ActionButton(HouseAdCreative creative)
+    {
+        var label = Text("Text", creative.CallToAction, 56, Color.White, FontWeight.Black);
+        label.Get<Label>()!.Look = InkEdge;
+        return new Element("Action")
+        {
+            Components = { new Shape { Color = creative.Accent, Radius = 44, Lip = 10, Gloss = 0.7f, ShadowBlur = 14, ShadowOffset = 8 }, new Press(() => clicked()) },
+            Children = { label.Fill(24, 6, 24, 16) },
+        }.At(new Vector2(0, 1), 560, -70, 440, 120, new Vector2(0, 1));
+    }
+
+    static Element Badge(string text) => new Element("AdBadge")
+    {
+        Components = { new Shape { Color = Gold, Radius = -1, Lip = 6, Gloss = 0.6f, ShadowBlur = 10, ShadowOffset = 6 } },
+        Children = { Text("Text", text, 40, Ink, FontWeight.Black).Fill(14, 2, 14, 8) },
+    }.At(Vector2.Zero, 40, 36, 130, 70, Vector2.Zero);
+
+    Element Countdown()
+    {
+        var text = Text("Text", Seconds(watchSeconds), 36, Color.White, FontWeight.Black);
+        countdown = text.Get<Label>();
+        bar = new Image { Color = Gold, Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0, Radius = 12 };
+        return new Element("Countdown")
+        {
+            Components = { new Shape { Color = Ink.WithAlpha(0.85f), Radius = -1 } },
+            Children =
+            {
+                text.Fill(24, 4, 24, 22),
+                new Element("Track") { Components = { new Fill { Color = Color.White.WithAlpha(0.2f), Radius = 6 } } }.At(new Vector2(0.5f, 1), 0, -12, 300, 12, new Vector2(0.5f, 1)),
+                new Element("Bar") { Components = { bar } }.At(new Vector2(0.5f, 1), 0, -12, 300, 12, new Vector2(0.5f, 1)),
+            },
+        }.At(Vector2.Zero, 190, 30, 360, 82, Vector2.Zero);
+    }
+
+    Element CloseButton()
+    {
+        var cross = Text("Text", "\u00D7", 72, Ink, FontWeight.Black);
+        return new Element("Close")
+        {
+            Components = { new Shape { Color = Cream, Circle = true, Lip = 6, LipColor = Color.Hex("#D9C2A0"), Gloss = 0.5f, ShadowBlur = 12, ShadowOffset = 6 }, new Press(Close) },
+            Children = { cross.Fill(0, -8, 0, 0) },
+        }.At(new Vector2(1, 0), -40, 36, 96, 96, new Vector2(1, 0));
+    }
+
+    static Element Text(string name, string text, float size, Color color, FontWeight weight, bool wrap = false) => new(name)
+    {
+        Components = { new Label(text, size) { Color = color, Weight = weight, Align = TextAnchor.Center, Wrap = wrap, BestFit = true, MinSize = 22, MaxSize = size } },
+    };
+
+    string Seconds(double left) => texts.RewardIn.Replace("#1#", Math.Max(0, (int)Math.Ceiling(left)).ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Takes the ad off the screen and lets the game run again; only the first call counts.</summary>
+    public void Close()
+    {
+        if (isClosed) return;
+        isClosed = true;
+        if (GameLoop.Exclusive == Element) GameLoop.Exclusive = null;
+        AudioMixer.Silenced = wasSilenced;
+        Element.Destroy();
+        closed(watched);
+    }
+
+    protected override void Update()
+    {
+        var now = Time.Realtime;
+        var dt = (float)Math.Min(now - lastRealtime, LongestFrame);
+        lastRealtime = now;
+        shownFor += dt;
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            Close();
+            return;
+        }
+        Animate();
+        if (IsRewarded && !watched)
+        {
+            var left = watchSeconds - shownFor;
+            if (left <= 0)
+            {
+                watched = true;
+                countdown!.Text = texts.RewardEarned;
+            }
+            else countdown!.Text = Seconds(left);
+            bar!.FillAmount = (float)Math.Clamp(shownFor / watchSeconds, 0, 1);
+            return;
+        }
+        nothingLeftFor += dt;
+        var closeAfter = IsRewarded ? RewardedCloseDelay : autoCloseSeconds;
+        if (closeAfter > 0 && nothingLeftFor >= closeAfter) Close();
+    }
+
+    void Animate()
+    {
+        var t = (float)Math.Min(1, shownFor / FadeSeconds);
+        group.Alpha = t;
+        card.Scale = new Vector2(0.9f + 0.1f * (1 - (1 - t) * (1 - t)));
+        art.Position = new Vector2(art.Position.X, MathF.Sin((float)shownFor * 2.4f) * 12);
+        art.Rotation = MathF.Sin((float)shownFor * 1.7f) * 3;
+    }
+
+    // Grows a little under the pointer and sinks while pressed, so it reads as something to press.
+    sealed class Press(Action onClick) : Component, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+    {
+        bool over, down;
+
+        public void OnPointerClick(PointerEventData e) => onClick();
+        public void OnPointerEnter(PointerEventData e) { over = true; Look(); }
+        public void OnPointerExit(PointerEventData e) { over = false; Look(); }
+        public void OnPointerDown(PointerEventData e) { down = true; Look(); }
+        public void OnPointerUp(PointerEventData e) { down = false; Look(); }
+
+        void Look() => Element.Scale = new Vector2(down ? 0.93f : over ? 1.06f : 1f);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quelt.Platform.Ads;
+
+/// <summary>The words on the house-ad frame, in the player's language; "#1#" stands for the seconds left.</summary>
+public sealed record HouseAdTexts(string Badge, string RewardIn, string RewardEarned)
+{
+    public static readonly HouseAdTexts English = new("AD", "Reward in #1#", "Reward earned!");
+}

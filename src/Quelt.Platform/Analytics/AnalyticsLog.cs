@@ -1,0 +1,47 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Quelt.Platform.Files;
+
+namespace Quelt.Platform.Analytics;
+
+/// <summary>One line of the analytics log: when, the event's name and its parameters by name.</summary>
+public sealed record AnalyticsEntry(DateTime Time, string Name, Dictionary<string, object>? Parameters = null);
+
+/// <summary>
+/// The desktop analytics service: every event becomes one line of logs/analytics.jsonl in the data folder, so a
+/// developer or a test can read what a phone would have sent. Nothing is sent anywhere.
+/// </summary>
+public sealed class AnalyticsLog : IAnalyticsService
+{
+    public const string FileName = "analytics.jsonl";
+    public const string ScreenViewEvent = "screen_view";
+
+    static readonly JsonSerializerOptions options = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull,
+    };
+
+    readonly JsonLinesFile file;
+
+    public AnalyticsLog(string dataFolder, long maxBytes = 1 << 20) =>
+        file = new JsonLinesFile(System.IO.Path.Combine(dataFolder, "logs", FileName), maxBytes);
+
+    public string Path => file.Path;
+
+    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
+        Write(new AnalyticsEntry(WallClock.UtcNow, name, parameters.Count == 0 ? null : parameters.ToDictionary(p => p.Name, p => p.Value)));
+
+    public void LogScreenView(string screenName, string screenClass) =>
+        Write(new AnalyticsEntry(WallClock.UtcNow, ScreenViewEvent, new Dictionary<string, object> { ["screen_name"] = screenName, ["screen_class"] = screenClass }));
+
+    void Write(AnalyticsEntry entry) => file.Append(JsonSerializer.Serialize(entry, options));
+
+    /// <summary>The events of the current file, oldest first; parameter values read back as JSON elements.</summary>
+    public IReadOnlyList<AnalyticsEntry> ReadEntries() =>
+        file.ReadLines().Select(l => JsonSerializer.Deserialize<AnalyticsEntry>(l, options)!).ToList();
+
+    /// <summary>The names of the events of the current file, oldest first.</summary>
+    public IReadOnlyList<string> ReadNames() => ReadEntries().Select(e => e.Name).ToList();
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Quelt.Engine.Ui;
+using Quelt.Platform.Share;
+
+namespace Quelt.Platform.FilePicker;
+
+/// <summary>
+/// A file dialog drawn in the window: a field for the path of a file and "Open" and "Cancel". "Open" answers the
+/// path when such a file exists and its extension is among the filters' (otherwise it says so and stays open);
+/// "Cancel" and Escape answer null. It answers once.
+/// </summary>
+public sealed class PathEntrySheet : Component
+{
+    public const string ElementName = "FileDialog";
+
+    Action<string?> answer = _ => { };
+    HashSet<string> accepted = [];
+    TextInput input = null!;
+    Label message = null!;
+    bool answered;
+
+    public static PathEntrySheet? Current => Scenes.Persistent.Roots.LastOrDefault(r => r.Name == ElementName && r.IsAlive())?.Get<PathEntrySheet>();
+
+    public static PathEntrySheet Show(IReadOnlyList<FileFilter> filters, Action<string?> answer)
+    {
+        var sheet = new PathEntrySheet
+        {
+            answer = answer,
+            accepted = [.. filters.SelectMany(f => f.Pattern.Split(';')).Where(p => p != "*").Select(p => "." + p.ToLowerInvariant())],
+        };
+        var panel = SheetFrame.Panel("Panel", new Vector2(0.5f), 0, 0, 1100, 470);
+        var kinds = string.Join(", ", filters.Select(f => f.Name + " (" + f.Pattern.Replace(";", ", ", StringComparison.Ordinal) + ")"));
+        panel.Children.Add(SheetFrame.Text("Title", "Open a file", 44).Fill(40, 30, 40, 370));
+        panel.Children.Add(SheetFrame.Text("Kinds", kinds, 28).Fill(40, 98, 40, 320));
+        var text = new Label("", 30) { Color = SheetFrame.Ink, BestFit = true, MinSize = 16, MaxSize = 30 };
+        var hint = new Label("Type the file's full path", 30) { Color = SheetFrame.Ink.WithAlpha(0.45f) };
+        sheet.input = new TextInput { TextLabel = text, Placeholder = hint, Color = SheetFrame.Ink };
+        panel.Children.Add(new Element("Path")
+        {
+            Components = { new Fill { Color = Color.White, Radius = 18 }, sheet.input },
+            Children = { new Element("Text") { Components = { text } }.Fill(20, 8, 20, 8), new Element("Hint") { Components = { hint } }.Fill(20, 8, 20, 8) },
+        }.At(new Vector2(0.5f, 0), 0, 160, 1000, 80, new Vector2(0.5f, 0)));
+        var note = SheetFrame.Text("Message", "", 26);
+        sheet.message = note.Get<Label>()!;
+        panel.Children.Add(note.Fill(40, 250, 40, 160));
+        panel.Children.Add(SheetFrame.Button("Cancel", "Cancel", SheetFrame.Ink, () => sheet.Answer(null)).At(new Vector2(0.5f, 1), -170, -36, 300, 90, new Vector2(0.5f, 1)));
+        panel.Children.Add(SheetFrame.Button("Open", "Open", SheetFrame.Green, sheet.Open).At(new Vector2(0.5f, 1), 170, -36, 300, 90, new Vector2(0.5f, 1)));
+        var root = SheetFrame.Root(ElementName, 29000, sheet);
+        root.Children.Add(new Element("Dim") { Components = { new Fill { Color = new Color(0, 0, 0, 0.55f) } } }.Fill());
+        root.Children.Add(panel);
+        Scenes.Persistent.Add(root);
+        sheet.input.Focus();
+        return sheet;
+    }
+
+    public string Path { get => input.Text; set => input.Text = value; }
+
+    /// <summary>Answers the typed path when it names an existing file of an accepted kind.</summary>
+    public void Open()
+    {
+        var path = input.Text.Trim();
+        if (path.Length == 0 || !File.Exists(path)) message.Text = "No such file.";
+        else if (accepted.Count > 0 && !accepted.Contains(System.IO.Path.GetExtension(path).ToLowerInvariant())) message.Text = "This kind of file cannot be opened here.";
+        else Answer(path);
+    }
+
+    public void Answer(string? path)
+    {
+        if (answered) return;
+        answered = true;
+        Element.Destroy();
+        answer(path);
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape)) Answer(null);
+    }
+}

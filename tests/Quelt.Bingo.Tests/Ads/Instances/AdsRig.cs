@@ -1,0 +1,125 @@
+using System.Collections.Concurrent;
+using Quelt.Bingo.Ads;
+using Quelt.Bingo.Foundation;
+using Quelt.Platform.Ads;
+using Quelt.Platform.Cloud;
+
+namespace Quelt.Bingo.Tests.Ads.Instances;
+
+/// <summary>
+/// A fresh engine with a started mediation stand-in, every ad module ready and the device online. Instances made here
+/// hand their callbacks to the rig's own queue, which runs only on <see cref="Drain"/>, so a test sees exactly what
+/// happens on the delivering thread and what waits for the main loop.
+/// </summary>
+sealed class AdsRig : IDisposable
+{
+    public readonly FakeAdMediation Sdk = new();
+    public readonly RecordingReporter Reports = new();
+    readonly ConcurrentQueue<Action> queue = new();
+
+    public NoAdsSettings Rule;
+
+    /// <summary>Whether the facade reaches the service with banners.</summary>
+    public bool UseBanner { get => Manager.Banners; set => Manager.Banners = value; }
+
+    public AdsRig()
+    {
+        GameLoop.ResetForTests();
+        AdManager_Template.ResetForTests();
+        AdManager_Template.ResetInstancesForTests();
+        AdPreloaderBase.ResetForTests();
+        AdMediation.Current = Sdk;
+        AdManager_Template.maxSdkConfigForThisSession = new SdkConfiguration(true, "ES", false);
+        ModulesReady("Interstitial", "Rewardeds", "Banner", "AppOpenAds");
+        AppInfo.Reachable = true;
+        CrashReports.Reporter = Reports;
+        StartManager();
+        CloudServicesBootstrap.DependenciesValid = true;
+    }
+
+    public TestAdManager Manager { get; private set; } = null!;
+
+    /// <summary>Lists the named ad modules as active and finished.</summary>
+    public static void ModulesReady(params string[] names)
+    {
+        var links = names.Select(n => new AdModuleLink(n, true, AdModuleType.AdFormat)).ToList();
+        AdModulesManager.ModulesContext = new AdModulesContext(links, false) { InitializedList = [.. links] };
+    }
+
+    /// <summary>The facade on a live start-up element, as the "Ads" module places it.</summary>
+    public TestAdManager StartManager()
+    {
+        var holder = new Element("Startup");
+        Manager = holder.Add(new TestAdManager());
+        Scenes.Register("Splash", s => s.Add(holder));
+        Scenes.Load("Splash");
+        GameLoop.Frame(1 / 60.0);
+        return Manager;
+    }
+
+    /// <summary>The game comes back from the background.</summary>
+    public static void Resume() => GameLoop.SendPause(false);
+
+    public T Make<T>(string alias, string unit, bool noAdsDependant = true, string placement = "PLACEMENT") where T : Ad_Video, new()
+    {
+        var ad = new T();
+        ad.Initialize(Config(alias, unit, noAdsDependant, placement), () => Rule, Hand);
+        Drain();
+        return ad;
+    }
+
+    public static AdConfig Config(string alias, string unit, bool noAdsDependant = true, string placement = "PLACEMENT") =>
+        new() { Alias = alias, AdUnitID_Android = unit, NoAdsDependant = noAdsDependant, Placement = placement };
+
+    public void Hand(Action<string> callback, string stack) => queue.Enqueue(() => callback(stack));
+
+    public int Pending => queue.Count;
+
+    /// <summary>Runs what the instances handed to the main loop, in order.</summary>
+    public void Drain()
+    {
+        while (queue.TryDequeue(out var action)) action();
+    }
+
+    /// <summary>Lets game time pass in frames of a tenth of a second.</summary>
+    public void Run(double seconds)
+    {
+        for (var t = 0.0; t < seconds - 1e-9; t += 0.1) GameLoop.Frame(0.1);
+    }
+
+    public void Dispose()
+    {
+        GameLoop.ResetForTests();
+        AdManager_Template.ResetForTests();
+        AdManager_Template.ResetInstancesForTests();
+        AdPreloaderBase.ResetForTests();
+        AppInfo.Reachable = true;
+        CrashReports.Reset();
+    }
+}
+
+/// <summary>The game's facade with its banner answers set by the test.</summary>
+sealed class TestAdManager : AdManager
+{
+    public bool Banners, BannerAllowed = true, NoAdsProfile;
+
+    public override bool No_Ads_Profile => NoAdsProfile;
+
+    public override bool USE_BANNER => Banners;
+
+    public override bool ShouldBeBanner(bool log) => BannerAllowed;
+}
+
+sealed class RecordingReporter : ICrashReporter
+{
+    public readonly List<string> Lines = [];
+    public readonly List<string> Errors = [];
+
+    public void Log(string line) => Lines.Add(line);
+
+    public void RecordNonFatal(string message, string stackTrace) => Errors.Add(message);
+
+    public void SetCustomKey(string key, string value) { }
+
+    public void SetUserId(string userId) { }
+}

@@ -1,0 +1,156 @@
+using Quelt.Bingo.Market;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.Tests.Player;
+using Quelt.Platform.Store;
+using static Quelt.Bingo.Tests.Market.MarketRig;
+
+namespace Quelt.Bingo.Tests.Market;
+
+[Collection("engine")]
+public sealed class MarketPopUpTests : IDisposable
+{
+    readonly MarketRig rig;
+    readonly FakeStore store = new();
+
+    public MarketPopUpTests()
+    {
+        var data = Data(
+            Offer("pack", "5000;100;20", tab: MarketTypeEnum.Featured, highlighted: true),
+            Offer("gems"), Offer("vault", "0;1000"), Offer("tickets", "0;0;0;0;0;5"), Offer("nothing", "0"),
+            Offer("coins_small", "1000", "10g", MarketTypeEnum.Softcoins), Offer("coins_big", "5000", "950g", MarketTypeEnum.Softcoins));
+        data.IAPs!.AddRange(Enumerable.Range(0, 7).Select(i => Offer("boosters" + i, "0;0;5", "1g", MarketTypeEnum.Boosters)));
+        data.excluded_noads = ["tickets"];
+        rig = new MarketRig(data);
+        MarketStore.Service = store;
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    sealed class FakeStore : IStoreService
+    {
+        readonly Dictionary<string, StoreProduct> products = [];
+        public readonly List<string> Requests = [];
+
+        public bool IsReady { get; private set; }
+
+        public event Action<PurchaseStatus>? PurchaseStatusChanged;
+
+        public void Initialize(IReadOnlyList<ProductDefinition> definitions, Action<bool> done)
+        {
+            foreach (var d in definitions) products[d.Id] = new StoreProduct(d.Id, d.Type, d.PlaceholderPrice, "USD", d.Title);
+            IsReady = true;
+            done(true);
+        }
+
+        public StoreProduct? GetProduct(string productId) => products.GetValueOrDefault(productId);
+
+        public void Purchase(string productId) => Requests.Add(productId);
+
+        public void Complete(string id) => PurchaseStatusChanged?.Invoke(new PurchaseStatus(PurchaseState.Completed, id, GetProduct(id)));
+    }
+
+    static int Balance(string currency) => PlayerRig.Manager.GetCurrency(currency);
+
+    NewMarket Open(MarketTypeEnum? tab = null, bool start = true)
+    {
+        if (start) MarketStore.Start();
+        NewMarket.DefaultWindow = tab;
+        var market = MarketLayout.Template.Instantiate(rig.Player.Scene).Get<NewMarket>()!;
+        market.InitializePopUp();
+        rig.Player.Run(1.5);
+        return market;
+    }
+
+    static List<string> Shown(NewMarket market) => [.. market.Buttons.Where(b => b.Element.ActiveSelf).Select(b => b.myUIAP!.id)];
+
+    [Fact]
+    public void Without_a_ready_store_the_shop_does_not_open()
+    {
+        var market = Open(MarketTypeEnum.Softcoins, start: false);
+        Assert.False(market.Element.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_shop_opens_once_on_the_tab_asked_for_then_on_featured_and_shows_as_many_offers_as_it_has_buttons()
+    {
+        var market = Open(MarketTypeEnum.Boosters);
+        Assert.Equal(MarketTypeEnum.Boosters, market.currentType);
+        Assert.Equal(["boosters0", "boosters1", "boosters2", "boosters3"], Shown(market));
+        Assert.True(market.interactable);
+        Assert.Null(NewMarket.DefaultWindow);
+
+        market.ClosePopUp();
+        rig.Player.Run(1);
+        Assert.False(market.Element.ActiveSelf);
+        market.Element.SetActive(true);
+        market.InitializePopUp();
+        rig.Player.Run(1.5);
+        Assert.Equal(["pack"], Shown(market));
+        Assert.Equal(SlateHighlighted.MegaPack, market.Buttons[0].Highlight);
+    }
+
+    [Fact]
+    public void An_exchange_pays_at_once_and_recolours_the_costs_in_place_while_an_unaffordable_one_only_shakes()
+    {
+        PlayerRig.Manager.SetCurrency(CurrencyManager.GEMS, 955);
+        var market = Open(MarketTypeEnum.Softcoins);
+        var (small, big) = (market.Buttons[0], market.Buttons[1]);
+        Assert.Equal(big.affordableTextColor, big.CurrencyExchangeText!.Color);
+        var coins = Balance(CurrencyManager.COINS);
+
+        small.ButtonClicked();
+        Assert.Equal((945, coins + 1000), (Balance(CurrencyManager.GEMS), Balance(CurrencyManager.COINS)));
+        Assert.Equal(big.unAffordableTextColor, big.CurrencyExchangeText.Color);
+
+        big.ButtonClicked();
+        rig.Player.Run(0.1);
+        Assert.Equal((945, coins + 1000), (Balance(CurrencyManager.GEMS), Balance(CurrencyManager.COINS)));
+        Assert.NotEqual(0, big.Element.Rotation);
+    }
+
+    [Fact]
+    public void A_completed_purchase_pays_once_removes_ads_and_clears_the_no_ads_badges_in_place()
+    {
+        var market = Open(MarketTypeEnum.Harcoins);
+        Assert.Equal(["gems", "vault", "tickets", "nothing"], Shown(market));
+        Assert.Equal([true, true, false, true], market.Buttons.Select(b => b.noAdsGO!.ActiveSelf));
+        Assert.Equal("2.99$", market.Buttons[0].RealMoneyText!.Text);
+        var gems = Balance(CurrencyManager.GEMS);
+
+        market.Buttons[0].ButtonClicked();
+        Assert.Equal(["gems"], store.Requests);
+        store.Complete("gems");
+        Assert.Equal(gems + 10, Balance(CurrencyManager.GEMS));
+        Assert.True(rig.Profile.NoAds);
+        Assert.All(market.Buttons.Take(4), b => Assert.False(b.noAdsGO!.ActiveSelf));
+    }
+
+    [Fact]
+    public void An_excluded_offer_keeps_the_ads_and_an_offer_of_nothing_pays_nothing()
+    {
+        var market = Open(MarketTypeEnum.Harcoins);
+        var balances = PlayerRig.Manager.CreateSnapshot()!.ToDictionary();
+        store.Complete("tickets");
+        Assert.False(rig.Profile.NoAds);
+        Assert.Equal(balances[CurrencyManager.ROULETTES] + 5, Balance(CurrencyManager.ROULETTES));
+        store.Complete("nothing");
+        Assert.Equal(balances[CurrencyManager.COINS], Balance(CurrencyManager.COINS));
+        Assert.True(rig.Profile.NoAds);
+        Assert.True(market.Element.ActiveSelf);
+    }
+
+    [Fact]
+    public void Taps_wait_while_the_tab_changes()
+    {
+        var market = Open(MarketTypeEnum.Softcoins);
+        var gems = Balance(CurrencyManager.GEMS);
+        market.TopLids[3].ButtonClicked();
+        Assert.False(market.interactable);
+        market.OfferClicked(market.Buttons[0].myUIAP!, market.Buttons[0]);
+        market.TopLids[1].ButtonClicked();
+        rig.Player.Run(1.5);
+        Assert.Equal(gems, Balance(CurrencyManager.GEMS));
+        Assert.Equal(MarketTypeEnum.Boosters, market.currentType);
+        Assert.True(market.interactable);
+    }
+}

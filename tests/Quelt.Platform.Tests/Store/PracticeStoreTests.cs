@@ -1,0 +1,95 @@
+using Quelt.Engine.Rendering;
+using Quelt.Engine.Ui;
+using Quelt.Platform.Store;
+
+namespace Quelt.Platform.Tests.Store;
+
+[Collection("engine")]
+public sealed class PracticeStoreTests : IDisposable
+{
+    readonly RasterSurface surface = new(1280, 720);
+    readonly PracticeStore store = new();
+    readonly List<PurchaseStatus> statuses = [];
+
+    public PracticeStoreTests()
+    {
+        GameLoop.ResetForTests();
+        PointerSystem.Install();
+        Screen.SetSize(1280, 720);
+        Scenes.Register("Game", _ => { });
+        Scenes.Load("Game");
+        Frame();
+        store.PurchaseStatusChanged += statuses.Add;
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        GameLoop.ResetForTests();
+    }
+
+    void Frame() => GameLoop.Frame(1 / 60.0, surface.Render);
+
+    void Tap(string name)
+    {
+        var center = StoreSheet.Current!.Element.Find("Panel/" + name)!.WorldBounds.Center;
+        Input.Enqueue(new PointerEvent(PointerAction.Down, center));
+        Input.Enqueue(new PointerEvent(PointerAction.Up, center));
+        Frame();
+    }
+
+    void Ready()
+    {
+        var answered = false;
+        store.Initialize([new ProductDefinition("gems", StoreProductType.Consumable, 4.99m, "EUR", "300 Gems")], ok => answered = ok);
+        Assert.False(store.IsReady);
+        Frame();
+        Assert.True(answered && store.IsReady);
+    }
+
+    IEnumerable<(PurchaseState, PurchaseFailureReason)> Seen => statuses.Select(s => (s.State, s.Reason));
+
+    [Fact]
+    public void A_purchase_shows_the_sheet_that_takes_no_money_and_Buy_completes_it_once()
+    {
+        Ready();
+        Assert.Equal(4.99m, store.GetProduct("gems")!.Price);
+        store.Purchase("gems");
+        Frame();
+        var texts = StoreSheet.Current!.Element.GetAllInChildren<Label>(true).Select(l => l.Text).ToList();
+        Assert.Contains("300 Gems", texts);
+        Assert.Contains(texts, t => t.Contains("No money is taken", StringComparison.Ordinal));
+        Assert.Contains(texts, t => t.StartsWith("4.99", StringComparison.Ordinal));
+
+        store.Purchase("gems");
+        Tap("Buy");
+        StoreSheet.Current?.Answer(true);
+        Input.Enqueue(new KeyEvent(Key.Escape, true));
+        Frame();
+        Assert.Equal([(PurchaseState.Started, PurchaseFailureReason.None), (PurchaseState.Failed, PurchaseFailureReason.PurchaseInProgress), (PurchaseState.Completed, PurchaseFailureReason.None)], Seen);
+        Assert.Null(StoreSheet.Current);
+        Assert.Equal("gems", statuses[^1].ProductId);
+    }
+
+    [Fact]
+    public void Cancel_or_Escape_fails_the_purchase_and_unknown_or_early_requests_fail_at_once()
+    {
+        store.Purchase("gems");
+        Ready();
+        store.Purchase("vault");
+        store.Purchase("gems");
+        Frame();
+        Tap("Cancel");
+        store.Purchase("gems");
+        Frame();
+        Input.Enqueue(new KeyEvent(Key.Escape, true));
+        Frame();
+        Assert.Equal(
+        [
+            (PurchaseState.Failed, PurchaseFailureReason.NotReady), (PurchaseState.Failed, PurchaseFailureReason.ProductUnavailable),
+            (PurchaseState.Started, PurchaseFailureReason.None), (PurchaseState.Failed, PurchaseFailureReason.UserCancelled),
+            (PurchaseState.Started, PurchaseFailureReason.None), (PurchaseState.Failed, PurchaseFailureReason.UserCancelled),
+        ], Seen);
+        Assert.Null(StoreSheet.Current);
+    }
+}
