@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quelt.Bingo.Ads;
+using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Bingo.Gameplay.Caller;
 using Quelt.Bingo.Bingo.Gameplay.Events;
@@ -130,10 +131,10 @@ public sealed class Analytics : Analytics_Template
         if (Settings != null && metadata.Length > 0) LaunchEvent(Settings.Rewarded_Origin, null, metadata);
     }
 
-    void Rewarded(RewardType type, string metadata)
+    void Rewarded(RewardType type, AdMetadata metadata)
     {
         if (type == RewardType.HiTier) LaunchCustomEvent("RewardHiTierShowed");
-        RewardedCompleted(metadata);
+        RewardedCompleted(metadata.Metadata);
     }
 
     void HiTierLoaded() => LaunchCustomEvent("RewardHiTierLoaded");
