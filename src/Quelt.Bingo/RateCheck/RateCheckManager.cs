@@ -24,8 +24,14 @@ public sealed class RateCheckManager : Component
 
     public static Action<bool> SetBanner { get; set; } = _ => { };
 
-    /// <summary>Opens the store's page for rating the game.</summary>
-    public static Action OpenStoreRating { get; set; } = QueltAndroidUtils.LaunchAndroidRate;
+    /// <summary>Opens the store's page for rating the game: the device's rating page, and the game's store link.</summary>
+    public static Action OpenStoreRating { get; set; } = OpenStorePage;
+
+    static void OpenStorePage()
+    {
+        QueltAndroidUtils.LaunchAndroidRate();
+        Platform.Device.UrlOpener.Open(Share.ShareSettings.Current.storeLink);
+    }
 
     static Profile? profile => Profile.instance;
 
@@ -142,6 +148,6 @@ public sealed class RateCheckManager : Component
         _levels = null;
         BannerShown = () => false;
         SetBanner = _ => { };
-        OpenStoreRating = QueltAndroidUtils.LaunchAndroidRate;
+        OpenStoreRating = OpenStorePage;
     }
 }

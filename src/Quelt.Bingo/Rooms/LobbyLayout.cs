@@ -60,7 +60,7 @@ public static class LobbyLayout
                 Kit.Column(26, gift, tasks, roulette).At(new Vector2(0, 0.5f), 60, 0, 210, 700, new Vector2(0, 0.5f)),
                 Kit.Row(26, share, shop).At(new Vector2(1, 1), -50, -40, 526, 110, new Vector2(1, 1)),
                 Avatar().At(new Vector2(1, 0), -70, 40, 170, 170, new Vector2(1, 0)),
-                Share.ShareLayout.ScreenshotButton().At(new Vector2(1, 0), -270, 50, 150, 150, new Vector2(1, 0)),
+                Share.ShareLayout.ScreenshotButton().At(new Vector2(1, 0), -265, 30, 130, 130, new Vector2(1, 0)),
                 new Element("Music") { Components = { new BingoMusic(), new LobbyMusicKeeper() } },
             },
         }.Fill());
@@ -137,7 +137,7 @@ public static class LobbyLayout
             Components = { new Shape { Circle = true, Color = Palette.Gold, ShadowBlur = 10, ShadowOffset = 5, OutlineWidth = 6, OutlineColor = Palette.Cream }, Kit.MakeButton(() => PopUp_Template.ShowAdvancedPopUp(PopUp.PLAYERINFO_POPUP)), avatar },
             Children =
             {
-                new Element("Picture") { Components = { new Mask(), new Shape { Circle = true, Color = Palette.Purple } }, Children = { new Element("Image") { Components = { picture } }.Fill() } }.Fill(10, 10, 10, 10),
+                new Element("Picture") { Components = { new Mask { Radius = 75 }, new Shape { Circle = true, Color = Palette.Purple } }, Children = { new Element("Image") { Components = { picture } }.Fill() } }.Fill(10, 10, 10, 10),
                 Kit.Text("Initial", "", KitText.Title with { Size = 80 }).Fill(0, 0, 0, 8),
             },
         };

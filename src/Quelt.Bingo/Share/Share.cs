@@ -9,7 +9,7 @@ namespace Quelt.Bingo.Share;
 public sealed class Share : Share_Template
 {
     /// <summary>The store page of the game, used in both shares.</summary>
-    public static string StoreLink { get; set; } = "https://example.org/games/quelt-bingo";
+    public static string StoreLink => ShareSettings.Current.storeLink;
 
     /// <summary>Re-checks the quest conditions of the kind "SHARE"; the quest manager installs it.</summary>
     public static Action ValidateShareQuests { get; set; } = () => { };

@@ -13,16 +13,16 @@ public static class ShareLayout
     public static Element ScreenshotButton()
     {
         var icon = Sprite.Load("art/icons/camera.svg");
-        var label = Kit.Text("Text", "", KitText.Caption with { Size = 30 });
+        var label = Kit.Text("Text", "", KitText.Caption with { Size = 28 });
         label.Add(new Title("<SHARE_SCREENSHOT>"));
         return new Element(ScreenshotButtonName)
         {
-            Components = { Kit.Chunk(Palette.O, radius: 64, lip: 10), Kit.MakeButton(Share.DoShareWithSCREENSHOT) },
-            Size = new Vector2(150, 150),
+            Components = { Kit.Chunk(Palette.O, radius: 56, lip: 10), Kit.MakeButton(Share.DoShareWithSCREENSHOT) },
+            Size = new Vector2(130, 130),
             Children =
             {
-                new Element("Icon") { Components = { new Image(icon) { PreserveAspect = true, RaycastTarget = false } } }.At(new Vector2(0.5f, 0), 0, 12, 92, 92, new Vector2(0.5f, 0)),
-                label.At(new Vector2(0.5f, 1), 0, -14, 140, 40, new Vector2(0.5f, 1)),
+                new Element("Icon") { Components = { new Image(icon) { PreserveAspect = true, RaycastTarget = false } } }.At(new Vector2(0.5f, 0), 0, 8, 80, 80, new Vector2(0.5f, 0)),
+                label.At(new Vector2(0.5f, 1), 0, -12, 124, 36, new Vector2(0.5f, 1)),
             },
         };
     }

@@ -45,7 +45,9 @@ public sealed class UserImageFilePicker : Component
         if (photoImage == null) return;
         var id = userID;
         var hasFile = DownloadImageManager.IsFileName(id) && File.Exists(Path.Combine(DownloadImageManager.GetPathImages(), id));
-        photoImage.Sprite = hasFile && DownloadImageManager.i is { } cache ? cache.GetImageAsync(id, null, defaultPhoto) ?? defaultPhoto : defaultPhoto;
+        // The default first: a photo read from its file meanwhile arrives through the loaded notice.
+        photoImage.Sprite = defaultPhoto;
+        if (hasFile && DownloadImageManager.i?.GetImageAsync(id, null, defaultPhoto) is { } photo) photoImage.Sprite = photo;
     }
 
     public void EditUserImageButton()

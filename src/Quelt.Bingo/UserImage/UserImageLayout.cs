@@ -25,7 +25,7 @@ public static class UserImageLayout
                 new Element("Ring")
                 {
                     Components = { new Shape { Circle = true, Color = Palette.Gold, ShadowBlur = 10, ShadowOffset = 5, OutlineWidth = 6, OutlineColor = Palette.Cream } },
-                    Children = { new Element("Mask") { Components = { new Mask(), new Shape { Circle = true, Color = Palette.Purple } }, Children = { new Element("Image") { Components = { picture } }.Fill() } }.Fill(10, 10, 10, 10) },
+                    Children = { new Element("Mask") { Components = { new Mask { Radius = 75 }, new Shape { Circle = true, Color = Palette.Purple } }, Children = { new Element("Image") { Components = { picture } }.Fill() } }.Fill(10, 10, 10, 10) },
                 }.At(new Vector2(0.5f, 0), 0, 0, 170, 170, new Vector2(0.5f, 0)),
                 change.At(new Vector2(0.5f, 1), 0, 0, 250, 70, new Vector2(0.5f, 1)),
             },

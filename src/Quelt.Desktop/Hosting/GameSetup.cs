@@ -35,6 +35,8 @@ public sealed class GameSetup : IDisposable
         DataFolder = dataFolder;
         this.folderLock = folderLock;
         Lifecycle = new HostLifecycle(focusSuspends: options.Server == null);
+        // Notifications arrive while the window is without the focus, whether or not the game is suspended.
+        Quelt.Platform.Notifications.DesktopNotifications.IsAway = () => !Lifecycle.Focused || Lifecycle.Away;
     }
 
     public GameOptions Options { get; }

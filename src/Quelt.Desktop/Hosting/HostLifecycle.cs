@@ -10,6 +10,9 @@ public sealed class HostLifecycle(bool focusSuspends)
 {
     bool focused = true, minimised, away, closed, noticesHeld;
 
+    /// <summary>True while the window has the focus.</summary>
+    public bool Focused => focused;
+
     /// <summary>True while the game is in the background.</summary>
     public bool Away => away;
 

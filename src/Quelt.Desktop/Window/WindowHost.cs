@@ -86,6 +86,7 @@ public sealed unsafe class WindowHost : IDisposable
     static WindowHost Finish(GameSetup setup, SDL_Window* window, SDL_GLContextState* context, GlSurface? gl, RasterPresenter? raster, AudioSource? sound)
     {
         var host = new WindowHost(setup, window, context, gl, raster);
+        DesktopPlatform.Install(window, host.RedrawWhileAway);
         if (sound != null) host.audio = AudioOut.TryOpen(sound);
         SDL_StartTextInput(window);
         SetIcon(window);
@@ -159,6 +160,14 @@ public sealed unsafe class WindowHost : IDisposable
     {
         PumpEvents(away: false);
         gl?.Replay(recording);
+        Present();
+    }
+
+    // A notification that arrives in the background shows at once: the window draws once more for it.
+    void RedrawWhileAway()
+    {
+        if (!setup.Lifecycle.Away) return;
+        Draw();
         Present();
     }
 

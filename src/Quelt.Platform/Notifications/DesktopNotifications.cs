@@ -83,8 +83,11 @@ public sealed class DesktopNotifications : INotificationsPlatform
             Warning?.Invoke("NOTIFICATION IS THE SAME, RETURNING NULL (" + pending.Id.ToString(CultureInfo.InvariantCulture) + ")");
             return null;
         }
-        lastReported = pending.Id;
-        return pending;
+        // Reported once: a stale tap must not come back when its id is scheduled again.
+        var reported = pending;
+        lastReported = reported.Id;
+        pending = null;
+        return reported;
     }
 
     public IPermissionRequest RequestPermission()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using Quelt.Platform.Share;
 
@@ -11,6 +12,9 @@ namespace Quelt.Platform.Notifications;
 public sealed class NotificationCard : Component, IPointerClickHandler
 {
     public const string ElementName = "Notification";
+
+    /// <summary>The game's icon, as the system shows it beside a notification.</summary>
+    public const string IconArt = "art/ui/window_icon.svg";
 
     Action clicked = () => { };
 
@@ -32,11 +36,17 @@ public sealed class NotificationCard : Component, IPointerClickHandler
             var card = new NotificationCard { Id = id, clicked = clicked };
             var panel = SheetFrame.Panel(ElementName, new Vector2(1, 0), -30, 30 + root.Children.Count * 190, 620, 170, new Vector2(1, 0));
             panel.Components.Add(card);
-            panel.Children.Add(new Element("Icon") { Components = { new Fill { Color = SheetFrame.Gold, Radius = 24, RaycastTarget = false } } }.At(new Vector2(0, 0.5f), 24, 0, 96, 96, new Vector2(0, 0.5f)));
-            panel.Children.Add(SheetFrame.Text("App", AppInfo.ProductName, 22, SheetFrame.Ink.WithAlpha(0.6f)).Fill(140, 14, 24, 126));
-            panel.Children.Add(SheetFrame.Text("Title", title, 32).Fill(140, 42, 24, 86));
-            panel.Children.Add(SheetFrame.Text("Text", text, 26).Fill(140, 88, 24, 14));
+            panel.Children.Add(new Element("Icon") { Components = { new Image(Sprite.Load(IconArt)) { PreserveAspect = true, RaycastTarget = false } } }.At(new Vector2(0, 0.5f), 24, 0, 100, 100, new Vector2(0, 0.5f)));
+            panel.Children.Add(Left(SheetFrame.Text("App", AppInfo.ProductName, 22, SheetFrame.Ink.WithAlpha(0.6f))).Fill(144, 14, 24, 126));
+            panel.Children.Add(Left(SheetFrame.Text("Title", title, 32)).Fill(144, 40, 24, 88));
+            panel.Children.Add(Left(SheetFrame.Text("Text", text, 26)).Fill(144, 84, 24, 14));
             root.Children.Add(panel);
+        }
+
+        static Element Left(Element text)
+        {
+            text.Get<Label>()!.Align = Engine.Text.TextAnchor.Left;
+            return text;
         }
 
         public void Withdraw(int id)

@@ -3,17 +3,33 @@ using Quelt.Platform.Device;
 namespace Quelt.Platform.Share;
 
 /// <summary>
-/// The desktop's share sheet: a text share copies the text to the clipboard and says so; a share with a file
-/// says where the file was saved, so the player can attach it anywhere. Both show in a sheet in the window.
+/// The desktop's share sheet: a text share copies the text to the clipboard and says so; a share with a file also
+/// keeps a copy of the file in the data folder's "shared" folder (temporary files go when the game closes) and
+/// says where, so the player can attach it anywhere. Both show in a sheet in the window.
 /// </summary>
 public sealed class DesktopShareSheet : IShareSheet
 {
+    public const string SharedFolder = "shared";
+
     public void Share(ShareRequest request)
     {
         ShareServices.Clipboard.SetText(request.Text);
-        var description = request.FilePath is { } file
+        var description = request.FilePath is { } attached && Keep(attached) is { } file
             ? request.Title + "\n" + "Picture saved to " + file + "\n" + "The text is on the clipboard."
             : request.Title + "\n" + "Copied to the clipboard:" + "\n" + request.Text;
         DialogSheet.Show(description, "OK", "", "", _ => { });
+    }
+
+    static string? Keep(string path)
+    {
+        try
+        {
+            var folder = Path.Combine(AppPaths.DataFolder, SharedFolder);
+            Directory.CreateDirectory(folder);
+            var kept = Path.Combine(folder, Path.GetFileName(path));
+            File.Copy(path, kept, overwrite: true);
+            return kept;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 }
