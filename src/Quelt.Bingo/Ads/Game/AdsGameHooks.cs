@@ -15,5 +15,8 @@ public static class AdsGameHooks
         CurrencyAdsLayout.Register();
         SmartRewardedVideo.AttachToModule();
         BetServices.RewardedVideosLeft = () => VideoAdButton.canVideo;
+        BetServices.MinimizedForAd = () => AdManager_Template.MinimizedForAd;
+        GameFlow_Template.HasInitialDynamicAd = StartupAd.HasInitialDynamicAd;
+        GameFlow_Template.ShowInitialDynamicAd = (after, loaded) => StartupAd.ShowInitialDynamicAd(_ => after(), loaded);
     }
 }
