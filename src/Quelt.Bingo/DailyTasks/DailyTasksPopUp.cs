@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Game;
 using System.Collections;
 using System.Globalization;
 using Quelt.Bingo.DailyGift;
@@ -201,7 +202,11 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
     {
         if (!clickable) return;
         if (RewardedVideo.IsLoaded()) RewardedVideo.Show(DailyTasksManager.ResetTier1Tasks, () => { });
-        else Toast.ShowToast(Localization.Translate(DeviceContext.HasInternet ? "<NOT_AVAILABLE>" : "<NO_INTERNET>"));
+        else
+        {
+            Toast.ShowToast(Localization.Translate(DeviceContext.HasInternet ? "<NOT_AVAILABLE>" : "<NO_INTERNET>"));
+            SmartRewardedVideo.LoadAd();
+        }
     }
 
     void DailyTasksManager_OnTier1Reseted(bool rewarded) => RegeneratePopUp(true, false);
