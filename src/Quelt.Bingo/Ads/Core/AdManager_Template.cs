@@ -245,7 +245,8 @@ public abstract partial class AdManager_Template : Component
             return;
         }
         if (this is AdManager me) _instance = me;
-        Scenes.KeepAcrossLoads(Element);
+        // Moving an element that is already kept would unhook it for a moment and stop its routines (the start-up's).
+        if (Element.Root.Scene != Scenes.Persistent) Scenes.KeepAcrossLoads(Element);
     }
 
     /// <summary>
