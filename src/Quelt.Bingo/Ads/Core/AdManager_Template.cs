@@ -245,7 +245,7 @@ public abstract partial class AdManager_Template : Component
             return;
         }
         if (this is AdManager me) _instance = me;
-        // Moving an element that is already kept would unhook it for a moment and stop its routines (the start-up's).
+        // Moving an element that is already kept re-attaches it and stops the start-up object's routines.
         if (Element.Root.Scene != Scenes.Persistent) Scenes.KeepAcrossLoads(Element);
     }
 
