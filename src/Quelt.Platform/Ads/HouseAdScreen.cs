@@ -43,6 +43,9 @@ public sealed class HouseAdScreen : Component
     /// <summary>A rewarded ad: one that must be watched for a while to pay.</summary>
     public bool IsRewarded => watchSeconds > 0;
 
+    /// <summary>A still picture, not a video: nothing moves and it may close at once.</summary>
+    public bool IsStill { get; private set; }
+
     /// <summary>True once a rewarded ad has been watched long enough to pay.</summary>
     public bool Watched => watched;
 
@@ -54,7 +57,7 @@ public sealed class HouseAdScreen : Component
     /// rewarded. <paramref name="closed"/> gets whether it was watched long enough, once, when it goes.
     /// </summary>
     public static HouseAdScreen Open(HouseAdCreative creative, HouseAdTexts texts, double watchSeconds, double autoCloseSeconds,
-        Action clicked, Action<bool> closed)
+        bool still, Action clicked, Action<bool> closed)
     {
         var screen = new HouseAdScreen
         {
@@ -64,6 +67,7 @@ public sealed class HouseAdScreen : Component
             watchSeconds = Math.Max(0, watchSeconds),
             autoCloseSeconds = autoCloseSeconds,
             Headline = creative.Headline,
+            IsStill = still,
             lastRealtime = Time.Realtime,
         };
         screen.group = new CanvasGroup { Alpha = 0 };
@@ -79,6 +83,7 @@ public sealed class HouseAdScreen : Component
         root.Children.Add(screen.Card(creative));
         root.Children.Add(Badge(texts.Badge));
         if (screen.IsRewarded) root.Children.Add(screen.Countdown());
+        else if (!still) root.Children.Add(screen.Playback());
         root.Children.Add(screen.CloseButton());
         Scenes.Persistent.Add(root);
         GameLoop.Exclusive = root;
@@ -142,6 +147,17 @@ public sealed class HouseAdScreen : Component
         }.At(Vector2.Zero, 190, 30, 360, 82, Vector2.Zero);
     }
 
+    // A video's progress along the bottom of the screen, as long as the ad runs before closing by itself.
+    Element Playback()
+    {
+        bar = new Image { Color = Gold, Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0, Radius = 6 };
+        return new Element("Playback")
+        {
+            Components = { new Fill { Color = Color.White.WithAlpha(0.25f), Radius = 6 } },
+            Children = { new Element("Bar") { Components = { bar } }.Fill() },
+        }.At(new Vector2(0.5f, 1), 0, -28, 1240, 12, new Vector2(0.5f, 1));
+    }
+
     Element CloseButton()
     {
         var cross = Text("Text", "\u00D7", 72, Ink, FontWeight.Black);
@@ -196,6 +212,7 @@ public sealed class HouseAdScreen : Component
         }
         nothingLeftFor += dt;
         var closeAfter = IsRewarded ? RewardedCloseDelay : autoCloseSeconds;
+        if (bar != null && !IsRewarded && closeAfter > 0) bar.FillAmount = (float)Math.Clamp(nothingLeftFor / closeAfter, 0, 1);
         if (closeAfter > 0 && nothingLeftFor >= closeAfter) Close();
     }
 
@@ -204,6 +221,7 @@ public sealed class HouseAdScreen : Component
         var t = (float)Math.Min(1, shownFor / FadeSeconds);
         group.Alpha = t;
         card.Scale = new Vector2(0.9f + 0.1f * (1 - (1 - t) * (1 - t)));
+        if (IsStill) return;
         art.Position = new Vector2(art.Position.X, MathF.Sin((float)shownFor * 2.4f) * 12);
         art.Rotation = MathF.Sin((float)shownFor * 1.7f) * 3;
     }
