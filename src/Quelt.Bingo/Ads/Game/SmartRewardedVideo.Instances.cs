@@ -195,7 +195,7 @@ public static partial class SmartRewardedVideo
     static void Load(RewardType type, Ad_Video? instance, string concept, int failCooldown, string waitAlias, Action retry)
     {
         if (instance == null) return;
-        instance.SetMetadata(AdTags.Load("SmartRewardedVideo", concept, ""));
+        instance.SetMetadata(AdTags.Load(concept));
         var r = instance.LoadAd(false);
         var name = type == RewardType.EaseIn ? "EaseIn" : type.ToString();
         switch (r)
@@ -252,7 +252,7 @@ public static partial class SmartRewardedVideo
             Log("Show " + name + " Called but it was not loaded in Time! This should never happen", "Error", instance);
             return false;
         }
-        instance.SetMetadata(AdTags.Show("SmartRewardedVideo", concept, metadata));
+        instance.SetMetadata(AdTags.Show(concept, metadata));
         Started(type);
         instance.Show();
         Log("Show " + name + " Called", "Debug", instance);
@@ -270,7 +270,7 @@ public static partial class SmartRewardedVideo
         easeIn.OnInterstitialClosed -= Listener_InterstitialClosed;
         easeIn.OnInterstitialClosed += Listener_InterstitialClosed;
         Log("Show EaseInRewarded Called", "Debug", easeIn);
-        easeIn.SetMetadata(AdTags.Show("SmartRewardedVideo", "EaseIn", metadata));
+        easeIn.SetMetadata(AdTags.Show("EaseIn", metadata));
         Started(RewardType.EaseIn);
         easeIn.Show();
         return true;

@@ -1,4 +1,3 @@
-using Quelt.Bingo.Ads.Instances;
 using Quelt.Platform.Ads;
 
 namespace Quelt.Bingo.Ads.Game;
@@ -6,8 +5,6 @@ namespace Quelt.Bingo.Ads.Game;
 /// <summary>The start-up ad's two formats as the wait sees them; each listens to its instance only while waited on.</summary>
 static class StartupAdUnits
 {
-    static readonly AdMetadata ShowTag = new("InitalDynamicAd", AdMetadataAction.Show, "InitialDynamicAd", "");
-
     // A refused load (no ads, offline, no instance set-up) brings no answer, so it counts as failed.
     static bool Began(LoadAdResponse response) => response is LoadAdResponse.Started or LoadAdResponse.Loading or LoadAdResponse.NotInitializedError;
 
@@ -57,7 +54,7 @@ static class StartupAdUnits
 
         public void Show()
         {
-            ad.SetMetadata(ShowTag);
+            ad.SetMetadata(AdTags.Startup);
             ad.Show();
         }
 
@@ -92,7 +89,7 @@ static class StartupAdUnits
 
         public void Show()
         {
-            ad.SetMetadata(ShowTag);
+            ad.SetMetadata(AdTags.Startup);
             ad.Show();
         }
 
