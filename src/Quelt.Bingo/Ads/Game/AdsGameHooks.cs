@@ -1,4 +1,6 @@
+using Quelt.Bingo.Ads.Policy;
 using Quelt.Bingo.Bingo.Bets;
+using Quelt.Bingo.Rooms;
 using Quelt.Bingo.VideoAd;
 
 namespace Quelt.Bingo.Ads.Game;
@@ -16,6 +18,12 @@ public static class AdsGameHooks
         SmartRewardedVideo.AttachToModule();
         BetServices.RewardedVideosLeft = () => VideoAdButton.canVideo;
         BetServices.MinimizedForAd = () => AdManager_Template.MinimizedForAd;
+        BetServices.AdCheck_SetScene = scene => AdManager.AdCheck_SetScene(scene, CheckStepParameters.DefaultAdCheck).Shown;
+        RoomSceneManager.LobbyAdCheck = skip =>
+        {
+            if (!skip && AdManager.CURRENT_SCENE != AdManager.ADCHECK_HOME) AdManager.AdCheck_SetScene(AdManager.ADCHECK_HOME, CheckStepParameters.DefaultAdCheck);
+        };
+        GameFlow_Template.ResumedGameAdCheck = () => AdManager.AdCheck_SetScene(AdManager.ADCHECK_GAMEPLAY, CheckStepParameters.none);
         GameFlow_Template.HasInitialDynamicAd = StartupAd.HasInitialDynamicAd;
         GameFlow_Template.ShowInitialDynamicAd = (after, loaded) => StartupAd.ShowInitialDynamicAd(_ => after(), loaded);
     }
