@@ -41,7 +41,7 @@ public abstract class Analytics_Template : Component
     protected override void Awake()
     {
         if (!_instance.IsAlive() && this is Analytics me) _instance = me;
-        else if (_instance != this) Element.Destroy();
+        else if (_instance != this) Destroy();
     }
 
     public virtual void Initialize(object? settings)
