@@ -47,6 +47,8 @@ public abstract class Analytics_Template : Component
     public virtual void Initialize(object? settings)
     {
         Anal_Settings_Object = settings;
+        if (Settings != null) UnregisterListeners();
+        Settings = null;
         if (settings is not AnalyticsSettings asset)
         {
             Trace.LogError("Analytics: the settings asset " + prefsPathFromResources + " is missing or of another kind");
@@ -331,6 +333,7 @@ public abstract class Analytics_Template : Component
     {
         _instance = null;
         OnCloudAnalyticsFired = null;
+        Analytics.GemsBalance = () => Player.CurrencyManager.i?.GetCurrency(Player.CurrencyManager.GEMS) ?? 0;
         inters_instances = rewards_instances = banners_instances = appOpen_instances = null;
     }
 }

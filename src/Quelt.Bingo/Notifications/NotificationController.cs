@@ -35,7 +35,7 @@ public sealed class NotificationController : NotificationController_Template
     {
         base.ScheduleNotifications();
         if (mySettings == null) return;
-        foreach (var entry in ResolveNotifications(mySettings.NotificationDic, RemoteConfig.RemoteConfigManager.Notifications))
+        foreach (var entry in ResolveNotifications(mySettings.NotificationDic, RemoteSettings()))
         {
             if (entry.HoursToWait == 0)
             {

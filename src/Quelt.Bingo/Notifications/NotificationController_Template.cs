@@ -39,14 +39,17 @@ public abstract class NotificationController_Template : Component
     protected static Profile? profile => Profile.instance;
 
     /// <summary>API 33 and above: whether the system lets the game post notifications; below: always.</summary>
-    public static bool HasNotificationPermision => DeviceContext.ApiLevel < 33 || PermissionPlatform.PermissionStatus == PermissionStatus.Allowed;
+    public static bool HasNotificationPermision => ApiLevel() < 33 || PermissionPlatform.PermissionStatus == PermissionStatus.Allowed;
 
     /// <summary>The platform that answers permission questions: the controller's, or one made for asking.</summary>
     static INotificationsPlatform PermissionPlatform => NotificationController.i?.platform ?? (permissionOnly ??= NotificationServices.Create());
 
     static INotificationsPlatform? permissionOnly;
 
-    public static bool CheckApiLevel() => DeviceContext.ApiLevel > 18;
+    /// <summary>The platform's API level; the device's unless a test says otherwise.</summary>
+    public static Func<int> ApiLevel { get; set; } = () => DeviceContext.ApiLevel;
+
+    public static bool CheckApiLevel() => ApiLevel() > 18;
 
     // ---- start-up ----
 
@@ -60,7 +63,7 @@ public abstract class NotificationController_Template : Component
             parameters.Callback();
             return;
         }
-        if (DeviceContext.ApiLevel >= 33 && !HasNotificationPermision && UseNotifications) UseNotifications = false;
+        if (ApiLevel() >= 33 && !HasNotificationPermision && UseNotifications) UseNotifications = false;
         if (profile is { } p && !p.NotificationsAskedForPermisionAtStartUp && !HasNotificationPermision)
         {
             var n = p.PermissionNotificationSessions + 1;
@@ -90,7 +93,10 @@ public abstract class NotificationController_Template : Component
         parameters.Callback();
     }
 
-    static NotificationRCConfig? Remote => RemoteConfig.RemoteConfigManager.Notifications;
+    /// <summary>The remote "NOTIFICATION_DATA" values in force; a test may give its own.</summary>
+    public static Func<NotificationRCConfig?> RemoteSettings { get; set; } = () => RemoteConfig.RemoteConfigManager.Notifications;
+
+    static NotificationRCConfig? Remote => RemoteSettings();
 
     static bool UseNotifications
     {
@@ -365,5 +371,7 @@ public abstract class NotificationController_Template : Component
         mySettings = null;
         permissionOnly = null;
         lastHash = "";
+        ApiLevel = () => DeviceContext.ApiLevel;
+        RemoteSettings = () => RemoteConfig.RemoteConfigManager.Notifications;
     }
 }

@@ -23,7 +23,7 @@ public static class InAppRateManager
     /// <summary>The game-services app probe; the desktop has none, so a test or a host may answer for it.</summary>
     public static Func<bool> GameServicesInstalled { get; set; } = QueltAndroidUtils.IsPlayServicesAvailable;
 
-    static RateRCSettings? Settings => RemoteConfig.RemoteConfigManager.Rate;
+    static RateRCSettings? Settings => RateCheckManager.RemoteSettings();
 
     public static bool USE_IAR => (Settings?.isIAR ?? false) && !IARFailed;
 

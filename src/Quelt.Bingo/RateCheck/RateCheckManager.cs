@@ -35,7 +35,10 @@ public sealed class RateCheckManager : Component
 
     static Profile? profile => Profile.instance;
 
-    static RateRCSettings? Settings => RemoteConfig.RemoteConfigManager.Rate;
+    /// <summary>The remote "RATE" values in force; a test may give its own.</summary>
+    public static Func<RateRCSettings?> RemoteSettings { get; set; } = () => RemoteConfig.RemoteConfigManager.Rate;
+
+    static RateRCSettings? Settings => RemoteSettings();
 
     public void InitializeBingo(QueltInitParameters parameters, SettingsAssetLoader? loader)
     {
@@ -146,6 +149,7 @@ public sealed class RateCheckManager : Component
     {
         focusHelper = null;
         _levels = null;
+        RemoteSettings = () => RemoteConfig.RemoteConfigManager.Rate;
         BannerShown = () => false;
         SetBanner = _ => { };
         OpenStoreRating = OpenStorePage;
