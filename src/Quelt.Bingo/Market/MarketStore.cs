@@ -35,7 +35,6 @@ public static class MarketStore
             Service.PurchaseStatusChanged += StatusChanged;
         }
         Profile.instance?.Sale.UpdateSale();
-        if (Service is PracticeStore practice) practice.Texts = SheetTexts();
         Service.Initialize(Products(), ok =>
         {
             if (ok) FillPrices();
@@ -75,7 +74,12 @@ public static class MarketStore
     /// <summary>Whether the offer can be bought now: a real-money offer whose price the store told.</summary>
     public static bool CanPurchase(UnProductedIAP offer) => IsReady && offer.initialized && offer.hasProduct && offer.id.Length > 0;
 
-    public static void Purchase(string productId) => Service.Purchase(productId);
+    /// <summary>Asks the store for a product; the practice store's sheet speaks the language of the moment.</summary>
+    public static void Purchase(string productId)
+    {
+        if (Service is PracticeStore practice) practice.Texts = SheetTexts();
+        Service.Purchase(productId);
+    }
 
     static void StatusChanged(PurchaseStatus status)
     {

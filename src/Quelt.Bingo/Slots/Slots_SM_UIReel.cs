@@ -47,7 +47,8 @@ public sealed class Slots_SM_UIReel : Component
     public bool Moving => rolling != null;
 
     float slotHeight => ImageRTs.Count > 0 ? ImageRTs[0].Size.Y : 0;
-    float reelHeight => ReelRT == null ? 0 : ReelRT.LocalRect.Height > 0 ? ReelRT.LocalRect.Height : ReelRT.Size.Y;
+    // Before the first layout pass the window has no rectangle yet; it fills the reel, whose size is set.
+    float reelHeight => ReelRT == null ? 0 : ReelRT.LocalRect.Height > 0 ? ReelRT.LocalRect.Height : ReelRT.Size.Y > 0 ? ReelRT.Size.Y : Element.Size.Y;
     float swapThreshold => (reelHeight - slotHeight) / 2;
     float MaxStrechPixelReference => reelHeight - slotHeight / 2;
     public int ImageTargetIndex => ShownSlots == ReelShownSlotsAmount.Three ? 1 : 2;

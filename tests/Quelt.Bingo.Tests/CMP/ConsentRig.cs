@@ -28,6 +28,9 @@ sealed class ConsentRig : IDisposable
         var advanced = new AdvancedPopUpSettings();
         advanced.Register(QueltCMPManager.CMP_POPUP_NAME, CMPPopUpLayout.Template);
         popUps = new PopUpRig(advanced: advanced);
+        var utils = new Element("DeviceUtils");
+        Scenes.Persistent.Add(utils);
+        utils.Add(new Quelt.Bingo.Foundation.QueltDeviceUtils()).Initialize();
         Model = FieldJson.Deserialize<CMP_RCData>(modelJson);
         Wire();
     }
@@ -95,6 +98,7 @@ sealed class ConsentRig : IDisposable
         GEvent_CMP_RuleUpdated.ClearListeners();
         CMP_Action_TrowAnalytic.LaunchCustomEvent = name => global::Quelt.Bingo.Bingo.Bets.BetServices.LaunchCustomEvent(name);
         popUps.Dispose();
+        Quelt.Bingo.Foundation.QueltDeviceUtils.Reset();
     }
 
     /// <summary>A model JSON: each rule an alias, its codes and, optionally, no pop-up data or a non-resident flag.</summary>

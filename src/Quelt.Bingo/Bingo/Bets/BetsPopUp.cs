@@ -102,6 +102,9 @@ public sealed class BetsPopUp : AdvancedPopUp
         if (CurrentRoom == null && RemoteConfigManager.RoomParameters?.roomParameters is [var first, ..]) BingoManager.SetRoom(new RoomParameters(first));
         adShown = BetServices.AdCheck_SetScene("BET");
         interactable = false;
+        // The shop may have sold coins or gems: the costs are coloured again when it closes.
+        Market.NewMarket.OnClose.Remove(RecalculateCardCost);
+        Market.NewMarket.OnClose.Add(RecalculateCardCost);
         if (Content != null) Content.Alpha = 0;
         StopAllRoutines();
         StartRoutine(Open());
@@ -493,6 +496,7 @@ public sealed class BetsPopUp : AdvancedPopUp
 
     protected override void OnDisable()
     {
+        Market.NewMarket.OnClose.Remove(RecalculateCardCost);
         GameConnectPopUp.OnClose -= AfterConnect;
         WaitGamePopUp.OnClose -= AfterWait;
     }
