@@ -245,7 +245,7 @@ public abstract partial class AdManager_Template : Component
             return;
         }
         if (this is AdManager me) _instance = me;
-        Scenes.KeepAcrossLoads(Element);
+        if (Element.Root.Scene != Scenes.Persistent) Scenes.KeepAcrossLoads(Element);
     }
 
     /// <summary>
