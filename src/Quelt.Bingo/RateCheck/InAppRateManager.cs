@@ -20,8 +20,10 @@ public static class InAppRateManager
 
     public static event Action<bool>? OnReview;
 
-    /// <summary>The game-services app probe; the desktop has none, so a test or a host may answer for it.</summary>
-    public static Func<bool> GameServicesInstalled { get; set; } = QueltAndroidUtils.IsPlayServicesAvailable;
+    /// <summary>Whether the games app that reviews come through is installed: the device's probe, or the store's own review.</summary>
+    public static Func<bool> GameServicesInstalled { get; set; } = Installed;
+
+    static bool Installed() => QueltAndroidUtils.IsPlayServicesAvailable() || ReviewServices.StoreAppPresent;
 
     static RateRCSettings? Settings => RateCheckManager.RemoteSettings();
 
@@ -104,7 +106,7 @@ public static class InAppRateManager
         ticket = null;
         focusHelper = null;
         OnReview = null;
-        GameServicesInstalled = QueltAndroidUtils.IsPlayServicesAvailable;
+        GameServicesInstalled = Installed;
         GEvent_GF_PlayerGoesIntoNewSession.UnregisterListener(Preload);
     }
 }
