@@ -20,7 +20,7 @@ public sealed class GameEventsTests
         var bands = rig.Sent.Events.Where(e => e.Name.StartsWith("GamesPlayed_", StringComparison.Ordinal)).ToList();
         Assert.Equal(25, bands.Count(b => b.Name == "GamesPlayed_1"));
         Assert.Equal(26L, Assert.Single(bands, b => b.Name == "GamesPlayed_26").Parameters.Single().Value);
-        Assert.Equal(["screen_view:Rooms:GameFlow", "screen_view:EN_Game_0042:GameFlow"], rig.Sent.Names.Where(n => n.StartsWith("screen_view", StringComparison.Ordinal)));
+        Assert.Equal(["screen_view:Rooms:GameFlow", "screen_view:" + Analytics_Template.lang + "_Game_0042:GameFlow"], rig.Sent.Names.Where(n => n.StartsWith("screen_view", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class GameEventsTests
         new global::Quelt.Bingo.Roulette.GEvent_PopUpRoulette_ClaimReward().FireEvent();
         new GEvent_Share(false).FireEvent();
         foreach (var day in new[] { 5, 7, 10 }) new global::Quelt.Bingo.DailyGift.GEvent_Day_DailyGiftRecieved { index = day }.FireEvent();
-        Assert.Equal(["Share", "Share_EN", "DailyGiftTaken", "DailyGiftTaken"], rig.Sent.Names);
+        Assert.Equal(["Share", "Share_" + Analytics_Template.lang, "DailyGiftTaken", "DailyGiftTaken"], rig.Sent.Names);
         Assert.Equal([5L, 10L], rig.Sent.Events.Where(e => e.Name == "DailyGiftTaken").Select(e => e.Parameters[0].Value));
     }
 

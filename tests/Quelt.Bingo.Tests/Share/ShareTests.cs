@@ -24,6 +24,7 @@ public sealed class ShareTests : IDisposable
     {
         GEvent_Share.ClearListeners();
         ShareServices.Reset();
+        global::Quelt.Bingo.Share.Share.ResetForTests();
         GameLoop.ResetForTests();
         AppPaths.TempFolder = oldTemp;
         Directory.Delete(temp, true);
@@ -48,7 +49,6 @@ public sealed class ShareTests : IDisposable
         Assert.Null(request.FilePath);
         Assert.Equal([false], shares);
         Assert.Equal(1, validated);
-        global::Quelt.Bingo.Share.Share.ValidateShareQuests = () => { };
     }
 
     [Fact]
