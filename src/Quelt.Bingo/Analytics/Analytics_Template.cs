@@ -329,7 +329,8 @@ public abstract class Analytics_Template : Component
     public virtual void PlayerFinishesSession_Listener(GEvent_GF_PlayerFinishSession e) => LaunchCustomEvent("Game_End");
 
     /// <summary>For tests: forgets the singleton, the listeners of the fired-event notice and the ad lists.</summary>
-    public static void ResetForTests()
+    /// <summary>Back to a new run's state: a new boot, or a test.</summary>
+    public static void Reset()
     {
         _instance = null;
         OnCloudAnalyticsFired = null;

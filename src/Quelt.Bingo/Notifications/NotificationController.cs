@@ -71,9 +71,10 @@ public sealed class NotificationController : NotificationController_Template
         if (SpecialActionWhenClicked) PreloadNotificationPayload = null;
     }
 
-    public static new void ResetForTests()
+    /// <summary>Back to a new run's state: a new boot, or a test.</summary>
+    public static new void Reset()
     {
-        NotificationController_Template.ResetForTests();
+        NotificationController_Template.Reset();
         _instance = null;
         PreloadNotificationPayload = null;
     }

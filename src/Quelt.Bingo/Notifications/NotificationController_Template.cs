@@ -88,7 +88,12 @@ public abstract class NotificationController_Template : Component
     void StartPlugin(NotificationSettings settings, QueltInitParameters parameters)
     {
         parameters.FireQueltCallback(QueltInitStatus.Plugin_Started);
-        Initialize([new NotificationChannel("defaultChannel", AppInfo.ProductName, "Template", settings.AndroidNotificationStyle)]);
+        try { Initialize([new NotificationChannel("defaultChannel", AppInfo.ProductName, "Template", settings.AndroidNotificationStyle)]); }
+        catch (InvalidOperationException e)
+        {
+            // A second set-up changes nothing; the module must still report, or start-up would wait for ever.
+            Trace.LogError(e.Message);
+        }
         parameters.FireQueltCallback(QueltInitStatus.Plugin_Finished);
         parameters.Callback();
     }
@@ -365,7 +370,8 @@ public abstract class NotificationController_Template : Component
         callback(request.Status == PermissionStatus.Allowed);
     }
 
-    public static void ResetForTests()
+    /// <summary>Back to a new run's state: a new boot, or a test.</summary>
+    public static void Reset()
     {
         Initialized = false;
         mySettings = null;

@@ -98,7 +98,8 @@ public static class InAppRateManager
         if (focusHelper != null) focusHelper.OnAppFocus -= Seen;
     }
 
-    public static void ResetForTests()
+    /// <summary>Back to a new run's state: a new boot, or a test.</summary>
+    public static void Reset()
     {
         Initialized = IARFailed = Loading = DelayedReview = OutForReview = false;
         IsGooglePlayServicesAvalaible = true;

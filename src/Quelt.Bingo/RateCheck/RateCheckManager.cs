@@ -145,7 +145,8 @@ public sealed class RateCheckManager : Component
         return levels;
     }
 
-    public static void ResetForTests()
+    /// <summary>Back to a new run's state: a new boot, or a test.</summary>
+    public static void Reset()
     {
         focusHelper = null;
         _levels = null;

@@ -42,5 +42,6 @@ public sealed class Share : Share_Template
 
     public void ShareWithSCREENSHOT() => DoShareWithSCREENSHOT();
 
-    public static void ResetForTests() => ValidateShareQuests = ValidateQuests;
+    /// <summary>Back to a new run's state: a new boot, or a test.</summary>
+    public static void Reset() => ValidateShareQuests = ValidateQuests;
 }

@@ -14,7 +14,7 @@ sealed class AnalyticsRig : IDisposable
     public AnalyticsRig(AnalyticsSettings? settings = null, bool cloudReady = true)
     {
         GameLoop.ResetForTests();
-        Analytics_Template.ResetForTests();
+        Analytics_Template.Reset();
         CloudServicesBootstrap.Reset();
         CloudServicesBootstrap.DependenciesValid = cloudReady;
         AnalyticsServices.Analytics = Sent;
@@ -54,7 +54,7 @@ sealed class AnalyticsRig : IDisposable
     {
         Manager.Element.Destroy();
         GameLoop.ResetForTests();
-        Analytics_Template.ResetForTests();
+        Analytics_Template.Reset();
         CloudServicesBootstrap.Reset();
         AnalyticsServices.Reset();
         Profile.instance = null;

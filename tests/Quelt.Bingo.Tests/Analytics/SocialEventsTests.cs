@@ -11,7 +11,7 @@ public sealed class SocialEventsTests : IDisposable
     public SocialEventsTests()
     {
         GameLoop.ResetForTests();
-        SocialSDKController.ResetForTests();
+        SocialSDKController.Reset();
         AdImpressions.ResetForTests();
         AnalyticsServices.Social = sdk;
         Scenes.Register("S", s => s.Add(new Element("Startup")));
@@ -24,7 +24,7 @@ public sealed class SocialEventsTests : IDisposable
         GameLoop.ResetForTests();
         AnalyticsServices.Reset();
         AdImpressions.ResetForTests();
-        SocialSDKController.ResetForTests();
+        SocialSDKController.Reset();
     }
 
     [Fact]

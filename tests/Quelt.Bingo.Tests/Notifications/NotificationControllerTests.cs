@@ -14,7 +14,7 @@ public sealed class NotificationControllerTests : IDisposable
     {
         GameLoop.ResetForTests();
         GameRandom.InitState(7);
-        NotificationController.ResetForTests();
+        NotificationController.Reset();
         NotificationServices.Create = () => platform;
         global::Quelt.Bingo.Player.Profile.instance = new global::Quelt.Bingo.Player.Profile();
         Scenes.Register("S", s => s.Add(new Element("Startup")));
@@ -25,7 +25,7 @@ public sealed class NotificationControllerTests : IDisposable
     public void Dispose()
     {
         GEVent_Not_NotificationClicked.ClearListeners();
-        NotificationController.ResetForTests();
+        NotificationController.Reset();
         NotificationServices.Reset();
         GameLoop.ResetForTests();
         global::Quelt.Bingo.Player.Profile.instance = null;
@@ -126,14 +126,14 @@ public sealed class NotificationControllerTests : IDisposable
         var profile = global::Quelt.Bingo.Player.Profile.instance!;
         for (var start = 1; start <= 3; start++)
         {
-            NotificationController.ResetForTests();
+            NotificationController.Reset();
             NotificationController_Template.ApiLevel = () => 33;
             Scenes.Active!.Roots[0].Add(new NotificationController()).Initialize(new NotificationSettings(), Parameters());
             Assert.Equal(start, profile.PermissionNotificationSessions);
             Assert.Equal(0, platform.Requests);
         }
         Assert.False(profile.Settings.UseNotifications, "a missing permission turns the setting off");
-        NotificationController.ResetForTests();
+        NotificationController.Reset();
         NotificationController_Template.ApiLevel = () => 33;
         platform.Answer = PermissionStatus.Denied;
         Scenes.Active!.Roots[0].Add(new NotificationController()).Initialize(new NotificationSettings(), Parameters());

@@ -16,8 +16,8 @@ public sealed class RateCheckTests : IDisposable
 
     public RateCheckTests()
     {
-        RateCheckManager.ResetForTests();
-        InAppRateManager.ResetForTests();
+        RateCheckManager.Reset();
+        InAppRateManager.Reset();
         RateCheckManager.RemoteSettings = () => settings;
         RateCheckManager.OpenStoreRating = () => storeOpened++;
         global::Quelt.Bingo.Player.Profile.instance = new global::Quelt.Bingo.Player.Profile();
@@ -27,8 +27,8 @@ public sealed class RateCheckTests : IDisposable
     public void Dispose()
     {
         GEvent_Game_Rate.ClearListeners();
-        RateCheckManager.ResetForTests();
-        InAppRateManager.ResetForTests();
+        RateCheckManager.Reset();
+        InAppRateManager.Reset();
         ReviewServices.Reset();
         global::Quelt.Bingo.Player.Profile.instance = null;
         rig.Dispose();

@@ -24,7 +24,7 @@ public sealed class ShareTests : IDisposable
     {
         GEvent_Share.ClearListeners();
         ShareServices.Reset();
-        global::Quelt.Bingo.Share.Share.ResetForTests();
+        global::Quelt.Bingo.Share.Share.Reset();
         GameLoop.ResetForTests();
         AppPaths.TempFolder = oldTemp;
         Directory.Delete(temp, true);
