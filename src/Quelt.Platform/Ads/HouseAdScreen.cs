@@ -22,6 +22,8 @@ public sealed class HouseAdScreen : Component
     static readonly Color Ink = Color.Hex("#2B1B5A"), Cream = Color.Hex("#FFF6E3"), Gold = Color.Hex("#FFC21A");
     static readonly TextMaterial InkEdge = new() { Outline = Ink, OutlineWidth = 0.09f, Shadow = Ink.WithAlpha(0.45f), ShadowOffset = new(0, 0.07f) };
 
+    static readonly Vector2 BackdropSize = new(1920, 1080);
+
     const float FadeSeconds = 0.25f;
     const float RewardedCloseDelay = 1.2f;
     // A frame's real time counts at most this much, so time spent in the background is not watching time.
@@ -33,7 +35,7 @@ public sealed class HouseAdScreen : Component
     double watchSeconds, autoCloseSeconds, lastRealtime, shownFor, nothingLeftFor;
     bool watched, isClosed, wasSilenced;
     CanvasGroup group = null!;
-    Element card = null!, art = null!;
+    Element card = null!, art = null!, backdrop = null!;
     Label? countdown;
     Image? bar;
 
@@ -71,12 +73,14 @@ public sealed class HouseAdScreen : Component
             lastRealtime = Time.Realtime,
         };
         screen.group = new CanvasGroup { Alpha = 0 };
+        screen.backdrop = new Element("Backdrop") { Components = { new Image(Sprite.Load(creative.Backdrop)) { Color = Color.White } } }
+            .At(new Vector2(0.5f), 0, 0, BackdropSize.X, BackdropSize.Y);
         var root = new Element(ElementName)
         {
             Components = { new Canvas { SortOrder = SortOrder }, screen.group, screen },
             Children =
             {
-                new Element("Backdrop") { Components = { new Image(Sprite.Load(creative.Backdrop)) { Color = Color.White } } }.Fill(),
+                screen.backdrop,
                 new Element("Shade") { Components = { new GradientFill { From = Ink.WithAlpha(0.15f), To = Ink.WithAlpha(0.7f), Direction = GradientDirection.Vertical } } }.Fill(),
             },
         };
@@ -179,10 +183,19 @@ public sealed class HouseAdScreen : Component
     public void Close()
     {
         if (isClosed) return;
+        Element.Destroy();
+        Finish();
+    }
+
+    // Taken off the screen by other means (the whole game torn down): the show still ends, hidden.
+    protected override void OnDestroy() => Finish();
+
+    void Finish()
+    {
+        if (isClosed) return;
         isClosed = true;
         if (GameLoop.Exclusive == Element) GameLoop.Exclusive = null;
         AudioMixer.Silenced = wasSilenced;
-        Element.Destroy();
         closed(watched);
     }
 
@@ -218,6 +231,9 @@ public sealed class HouseAdScreen : Component
 
     void Animate()
     {
+        // The scene covers any shape of window, keeping its own.
+        var root = Element.Get<Canvas>()!.RootSize;
+        backdrop.Size = BackdropSize * MathF.Max(root.X / BackdropSize.X, root.Y / BackdropSize.Y);
         var t = (float)Math.Min(1, shownFor / FadeSeconds);
         group.Alpha = t;
         card.Scale = new Vector2(0.9f + 0.1f * (1 - (1 - t) * (1 - t)));

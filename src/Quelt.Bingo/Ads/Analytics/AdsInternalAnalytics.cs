@@ -32,7 +32,7 @@ public static class AdsInternalAnalytics
     public static List<Action?>? Initializers;
 
     /// <summary>Called with the name of every event sent as a plain event.</summary>
-    public static Action<string>? OnFirebaseAnalyticsFired;
+    public static Action<string>? OnCloudAnalyticsFired;
 
     /// <summary>Every paid impression of any format, with its ad-unit id; raised on the thread that delivered it.</summary>
     public static event Action<string, AdInfo?>? OnAdImpression;
@@ -138,7 +138,7 @@ public static class AdsInternalAnalytics
     public static void LaunchEvent(string name)
     {
         Quelt.Bingo.Analytics.Analytics_Template.LaunchCustomEvent(name);
-        OnFirebaseAnalyticsFired?.Invoke(name);
+        OnCloudAnalyticsFired?.Invoke(name);
     }
 
     public static void LaunchEventCropAlias(string first, string alias, string second) => LaunchEvent(CropAlias(first, alias, second));
@@ -305,7 +305,7 @@ public static class AdsInternalAnalytics
         _p = null;
         initialized = false;
         Initializers = null;
-        OnFirebaseAnalyticsFired = null;
+        OnCloudAnalyticsFired = null;
         OnAdImpression = null;
         backgameAnalytic = "";
         appOpen_instances.Clear();

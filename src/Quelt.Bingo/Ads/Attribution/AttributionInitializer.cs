@@ -22,5 +22,5 @@ public sealed class AttributionInitializer : QueltInitializer
         new(Name, true, isRequiredQuelt, ScriptingSymbol, [.. Dependencies], version, Initialization);
 
     public override void Initialize(QueltInitParameters parameters) =>
-        AttributionManager.InitializeAdjust(() => parameters.startupObject.Add(new AttributionRuntime()), parameters.Callback);
+        AttributionManager.InitializeAttribution(() => parameters.startupObject.Add(new AttributionRuntime()), parameters.Callback);
 }

@@ -40,7 +40,7 @@ public static class AttributionManager
     public static bool adServicesInfoReading = true;
     public static bool idfaInfoReading = true;
     public static bool skanAttribution = true;
-    public static bool AdjustPrivacySet;
+    public static bool PrivacySet;
 
     /// <summary>The start task has ended: the service started, or the country gate refused it.</summary>
     public static bool Finished { get; private set; }
@@ -64,7 +64,7 @@ public static class AttributionManager
     /// The start task. With the region and the consent summary known it decides at once; otherwise it reports ready
     /// at once and polls every 50 ms in the background, starting the service only when both exist.
     /// </summary>
-    public static void InitializeAdjust(Action spawnRuntimeComponent, Action finishedCallback)
+    public static void InitializeAttribution(Action spawnRuntimeComponent, Action finishedCallback)
     {
         if (HasRegionAndConsent)
         {
@@ -84,12 +84,12 @@ public static class AttributionManager
 
     static void Start(Action spawnRuntimeComponent, Action? ready)
     {
-        var started = _initAdjust();
+        var started = _initAttribution();
         if (started)
         {
             spawnRuntimeComponent();
             AttributionServices.Attribution.SendFirstPackages();
-            if (!AdjustPrivacySet) AdjustPrivacySet = SetAdjustPrivacy(ConsentSummary());
+            if (!PrivacySet) PrivacySet = SetPrivacy(ConsentSummary());
             GEvent_CMP_UniversalUpdate.RegisterListener(UniversalRuleUpdated_listener);
         }
         else AdsInternalAnalytics.OnAdImpression += AdManager_OnNoAdImpressionEvent;
@@ -99,7 +99,7 @@ public static class AttributionManager
     }
 
     /// <summary>The country gate, then the start. False when the player's country is not served.</summary>
-    public static bool _initAdjust()
+    public static bool _initAttribution()
     {
         Log("Checking Countries");
         var countries = AvalaibleCountries;
@@ -130,7 +130,7 @@ public static class AttributionManager
                 return false;
             }
         }
-        AdjustPrivacySet = SetAdjustPrivacy(ConsentSummary());
+        PrivacySet = SetPrivacy(ConsentSummary());
         Log("initializing...");
         logLevel = "suppress";
         var config = new AttributionConfig(appToken, "production", true)
@@ -160,7 +160,7 @@ public static class AttributionManager
     }
 
     /// <summary>Partner sharing from a consent summary; only a new answer is reported. False without a summary.</summary>
-    public static bool SetAdjustPrivacy(CMP_UniversalResponse? response)
+    public static bool SetPrivacy(CMP_UniversalResponse? response)
     {
         if (response == null) return false;
         Log("Checking privacy");
@@ -190,7 +190,7 @@ public static class AttributionManager
     public static void UniversalRuleUpdated_listener(GEvent_CMP_UniversalUpdate e)
     {
         Log("Privacy Updated detected");
-        SetAdjustPrivacy(e.Response);
+        SetPrivacy(e.Response);
     }
 
     public static void AdManager_OnAdImpressionEvent(string adUnitId, AdInfo? adInfo)
@@ -215,7 +215,7 @@ public static class AttributionManager
 
     public static void ResetForTests()
     {
-        AdjustPrivacySet = false;
+        PrivacySet = false;
         Finished = false;
         Started = false;
         logLevel = "verbose";

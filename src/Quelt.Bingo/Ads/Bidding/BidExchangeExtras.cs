@@ -34,6 +34,7 @@ public abstract class BidExchangeExtras
     {
         request.OnSuccess += response =>
         {
+            if (Format == Ad_Type.Banner) Trace.Report("Banner Set bid exchange response");
             SetExtra(ResponseKey, response.BidInfo);
             Continue();
         };

@@ -147,7 +147,7 @@ public abstract partial class AdManager_Template : Component
         var moduleSettings = adModuleSettings;
         AdModulesManager.CollectAdUnitIDs(moduleSettings, ids =>
         {
-            CMP_Action_MaxCCPAConsent.CheckMetaLDU();
+            ApplyPrivacyOptions();
             if (DeviceContext.HasInternet) StartOnline(moduleSettings, ids);
             else StartRoutine(StartOffline(moduleSettings, ids));
         }, this as AdManager, LoadSettingsAsset, adKeys);
@@ -219,8 +219,10 @@ public abstract partial class AdManager_Template : Component
                 "\nMaxsdk-IsTestMode: " + (configuration.IsTestModeEnabled ? "True" : "False"));
     }
 
-    // Filled in where the ads analytics live; nothing happens without them.
+    // Filled in where the ads analytics and the consent actions live; nothing happens without them.
     partial void StartAdsAnalytics();
+
+    partial void ApplyPrivacyOptions();
 
     /// <summary>Hands the consent flags to the service: those set by now, and every later change.</summary>
     static void ApplyConsent(IAdMediation sdk)

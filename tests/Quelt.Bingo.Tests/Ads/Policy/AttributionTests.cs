@@ -50,7 +50,7 @@ public sealed class AttributionTests : IDisposable
 
     static RegionData LookUp(string code) => new(new IpApiResponse { countryCode = code, status = "success" });
 
-    void Begin() => AttributionManager.InitializeAdjust(() => runtimes++, () => ready++);
+    void Begin() => AttributionManager.InitializeAttribution(() => runtimes++, () => ready++);
 
     List<string> Calls => [.. log.ReadEntries().Select(e => e.Call)];
 
@@ -111,12 +111,12 @@ public sealed class AttributionTests : IDisposable
     [MemberData(nameof(Privacy))]
     public void A_new_consent_answer_becomes_the_partner_sharing_record(CMP_UniversalResponse response, string expected)
     {
-        Assert.True(AttributionManager.SetAdjustPrivacy(response));
+        Assert.True(AttributionManager.SetPrivacy(response));
         var sharing = log.ReadEntries().Where(e => e.Call == "thirdPartySharing").Select(e => e.Data!).ToList();
         if (expected == "") Assert.Empty(sharing);
         else if (expected.StartsWith("enabled:")) Assert.Equal(expected["enabled:".Length..], ((JsonElement)Assert.Single(sharing)["enabled"]!).GetBoolean().ToString());
         else Assert.Equal(expected, ((JsonElement)Assert.Single(sharing)["granular"]!).GetRawText());
-        Assert.False(AttributionManager.SetAdjustPrivacy(null));
+        Assert.False(AttributionManager.SetPrivacy(null));
     }
 
     [Fact]

@@ -45,6 +45,7 @@ public sealed class UserValueTests : IDisposable
         GEvent_UserValueCVChanged.ClearListeners();
         GEvent_IAPS_PurchaseStatus.ClearListeners();
         Profile.instance = null;
+        QueltDeviceUtils.Reset();
         GameLoop.ResetForTests();
         RemoteConfigManager_Template.ResetForTests();
     }
