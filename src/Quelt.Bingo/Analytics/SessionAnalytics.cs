@@ -62,21 +62,19 @@ public static class SessionAnalytics
         }
     }
 
-    static async void RealTimeLoop(AnalyticsSessionRCSettings? settings)
+    // A routine on real time rather than an endless awaited loop, which would keep whoever waits for the game's
+    // pending work (a test run) waiting for ever.
+    static void RealTimeLoop(AnalyticsSessionRCSettings? settings) => Routines.StartGlobal(RealTimeTicks(settings));
+
+    static IEnumerator RealTimeTicks(AnalyticsSessionRCSettings? settings)
     {
-        if (Thresholds(settings) is not { } thresholds) return;
+        if (Thresholds(settings) is not { } thresholds) yield break;
         var ticker = new SessionTicker(thresholds, Analytics.SESSION_TIME_ANALYTIC_ASYNC_NAME);
-        try
+        while (!ticker.Done && !AppInfo.IsQuitting)
         {
-            while (!ticker.Done && !AppInfo.IsQuitting)
-            {
-                await GameTask.Delay(1000, realtime: true);
-                ticker.Tick();
-            }
-        }
-        catch (Exception e)
-        {
-            Trace.LogError("SESSION_TIME_ASYNC_EXCEPTION" + "\n" + e.Message);
+            yield return Wait.RealSeconds(1);
+            try { ticker.Tick(); }
+            catch (Exception e) { Trace.LogError("SESSION_TIME_ASYNC_EXCEPTION" + "\n" + e.Message); }
         }
     }
 
