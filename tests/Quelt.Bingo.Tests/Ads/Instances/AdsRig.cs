@@ -30,6 +30,7 @@ sealed class AdsRig : IDisposable
         AdManager_Template.ResetInstancesForTests();
         AdPreloaderBase.ResetForTests();
         Quelt.Bingo.Analytics.Analytics_Template.UnRegisterFromAds();
+        Quelt.Bingo.Ads.Bidding.AdMediationExtraManager.ResetForTests();
         AdMediation.Current = Sdk;
         AdManager_Template.maxSdkConfigForThisSession = new SdkConfiguration(true, "ES", false);
         ModulesReady("Interstitial", "Rewardeds", "Banner", "AppOpenAds");
