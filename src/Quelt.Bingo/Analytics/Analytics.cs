@@ -28,6 +28,9 @@ public sealed class Analytics : Analytics_Template
 
     public override SerializedAmountOfAnalyticDictionary? CountDictionary => Profile.instance?.AnalyticsCount;
 
+    /// <summary>The gems held, for the room-unlock band; the currency system's balance unless a test says otherwise.</summary>
+    public static Func<int> GemsBalance { get; set; } = () => CurrencyManager.i?.GetCurrency(CurrencyManager.GEMS) ?? 0;
+
     protected override void RegisterListeners()
     {
         base.RegisterListeners();
@@ -159,7 +162,7 @@ public sealed class Analytics : Analytics_Template
     void RoomUnlocked(GEvent_Room_Unlocked e)
     {
         if (Settings == null) return;
-        var gems = CurrencyManager.i?.GetCurrency(CurrencyManager.GEMS) ?? 0;
+        var gems = GemsBalance();
         var band = gems < 200 ? "0" : gems < 400 ? "1" : gems >= 800 ? "3" : "2";
         LaunchEvent(Settings.RoomUnlocked, null, e.RoomID + "_hardcoins_" + band);
     }

@@ -11,7 +11,11 @@ public sealed class AnalyticsInitialize : QueltInitializer
     public const string ScriptingSymbol = "Q_ANA";
     public static readonly List<string> Dependencies = [QueltNames.Localization, QueltNames.CloudServices];
 
-    public static void AttachToInitialization() => AttachToQueltInitialization(Name, new AnalyticsInitialize());
+    public static void AttachToInitialization()
+    {
+        Analytics_Template.Reset();
+        AttachToQueltInitialization(Name, new AnalyticsInitialize());
+    }
 
     public override QueltLinker Link => new(Name, true, isRequiredQuelt, ScriptingSymbol, [.. Dependencies], QueltLinker.InitType.Initialize_SDK);
 

@@ -41,12 +41,14 @@ public abstract class Analytics_Template : Component
     protected override void Awake()
     {
         if (!_instance.IsAlive() && this is Analytics me) _instance = me;
-        else if (_instance != this) Element.Destroy();
+        else if (_instance != this) Destroy();
     }
 
     public virtual void Initialize(object? settings)
     {
         Anal_Settings_Object = settings;
+        if (Settings != null) UnregisterListeners();
+        Settings = null;
         if (settings is not AnalyticsSettings asset)
         {
             Trace.LogError("Analytics: the settings asset " + prefsPathFromResources + " is missing or of another kind");
@@ -327,10 +329,12 @@ public abstract class Analytics_Template : Component
     public virtual void PlayerFinishesSession_Listener(GEvent_GF_PlayerFinishSession e) => LaunchCustomEvent("Game_End");
 
     /// <summary>For tests: forgets the singleton, the listeners of the fired-event notice and the ad lists.</summary>
-    public static void ResetForTests()
+    /// <summary>Back to a new run's state: a new boot, or a test.</summary>
+    public static void Reset()
     {
         _instance = null;
         OnCloudAnalyticsFired = null;
+        Analytics.GemsBalance = () => Player.CurrencyManager.i?.GetCurrency(Player.CurrencyManager.GEMS) ?? 0;
         inters_instances = rewards_instances = banners_instances = appOpen_instances = null;
     }
 }

@@ -86,5 +86,6 @@ public sealed class SocialSDKController : Component
         }
     }
 
-    public static void ResetForTests() => firstInit = false;
+    /// <summary>Back to a new run's state: a new boot, or a test.</summary>
+    public static void Reset() => firstInit = false;
 }

@@ -14,6 +14,7 @@ public sealed class SocialSDKInitializer : QueltInitializer
 
     public static void AttachToInitialization()
     {
+        SocialSDKController.Reset();
         Profile.LogAchieveLevelEvent = SocialSDKController.LogAchieveLevelEvent;
         AttachToQueltInitialization(Name, new SocialSDKInitializer());
     }

@@ -35,7 +35,7 @@ public sealed class NotificationController : NotificationController_Template
     {
         base.ScheduleNotifications();
         if (mySettings == null) return;
-        foreach (var entry in ResolveNotifications(mySettings.NotificationDic, RemoteConfig.RemoteConfigManager.Notifications))
+        foreach (var entry in ResolveNotifications(mySettings.NotificationDic, RemoteSettings()))
         {
             if (entry.HoursToWait == 0)
             {
@@ -71,9 +71,10 @@ public sealed class NotificationController : NotificationController_Template
         if (SpecialActionWhenClicked) PreloadNotificationPayload = null;
     }
 
-    public static new void ResetForTests()
+    /// <summary>Back to a new run's state: a new boot, or a test.</summary>
+    public static new void Reset()
     {
-        NotificationController_Template.ResetForTests();
+        NotificationController_Template.Reset();
         _instance = null;
         PreloadNotificationPayload = null;
     }

@@ -39,14 +39,17 @@ public abstract class NotificationController_Template : Component
     protected static Profile? profile => Profile.instance;
 
     /// <summary>API 33 and above: whether the system lets the game post notifications; below: always.</summary>
-    public static bool HasNotificationPermision => DeviceContext.ApiLevel < 33 || PermissionPlatform.PermissionStatus == PermissionStatus.Allowed;
+    public static bool HasNotificationPermision => ApiLevel() < 33 || PermissionPlatform.PermissionStatus == PermissionStatus.Allowed;
 
     /// <summary>The platform that answers permission questions: the controller's, or one made for asking.</summary>
     static INotificationsPlatform PermissionPlatform => NotificationController.i?.platform ?? (permissionOnly ??= NotificationServices.Create());
 
     static INotificationsPlatform? permissionOnly;
 
-    public static bool CheckApiLevel() => DeviceContext.ApiLevel > 18;
+    /// <summary>The platform's API level; the device's unless a test says otherwise.</summary>
+    public static Func<int> ApiLevel { get; set; } = () => DeviceContext.ApiLevel;
+
+    public static bool CheckApiLevel() => ApiLevel() > 18;
 
     // ---- start-up ----
 
@@ -60,7 +63,7 @@ public abstract class NotificationController_Template : Component
             parameters.Callback();
             return;
         }
-        if (DeviceContext.ApiLevel >= 33 && !HasNotificationPermision && UseNotifications) UseNotifications = false;
+        if (ApiLevel() >= 33 && !HasNotificationPermision && UseNotifications) UseNotifications = false;
         if (profile is { } p && !p.NotificationsAskedForPermisionAtStartUp && !HasNotificationPermision)
         {
             var n = p.PermissionNotificationSessions + 1;
@@ -85,12 +88,20 @@ public abstract class NotificationController_Template : Component
     void StartPlugin(NotificationSettings settings, QueltInitParameters parameters)
     {
         parameters.FireQueltCallback(QueltInitStatus.Plugin_Started);
-        Initialize([new NotificationChannel("defaultChannel", AppInfo.ProductName, "Template", settings.AndroidNotificationStyle)]);
+        try { Initialize([new NotificationChannel("defaultChannel", AppInfo.ProductName, "Template", settings.AndroidNotificationStyle)]); }
+        catch (InvalidOperationException e)
+        {
+            // A second set-up changes nothing; the module must still report, or start-up would wait for ever.
+            Trace.LogError(e.Message);
+        }
         parameters.FireQueltCallback(QueltInitStatus.Plugin_Finished);
         parameters.Callback();
     }
 
-    static NotificationRCConfig? Remote => RemoteConfig.RemoteConfigManager.Notifications;
+    /// <summary>The remote "NOTIFICATION_DATA" values in force; a test may give its own.</summary>
+    public static Func<NotificationRCConfig?> RemoteSettings { get; set; } = () => RemoteConfig.RemoteConfigManager.Notifications;
+
+    static NotificationRCConfig? Remote => RemoteSettings();
 
     static bool UseNotifications
     {
@@ -359,11 +370,14 @@ public abstract class NotificationController_Template : Component
         callback(request.Status == PermissionStatus.Allowed);
     }
 
-    public static void ResetForTests()
+    /// <summary>Back to a new run's state: a new boot, or a test.</summary>
+    public static void Reset()
     {
         Initialized = false;
         mySettings = null;
         permissionOnly = null;
         lastHash = "";
+        ApiLevel = () => DeviceContext.ApiLevel;
+        RemoteSettings = () => RemoteConfig.RemoteConfigManager.Notifications;
     }
 }

@@ -13,6 +13,8 @@ public sealed class NotificationInitializer : QueltInitializer
 
     public static void AttachToInitialization()
     {
+        // A new boot is a new run: the one-time channel set-up may run again.
+        NotificationController.Reset();
         PopUps.SettingsPanelController.NotificationSettingChanged = NotificationController_Template.NotificationSettingChanged;
         AttachToQueltInitialization(Name, new NotificationInitializer());
     }

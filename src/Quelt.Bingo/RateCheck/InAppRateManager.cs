@@ -20,10 +20,12 @@ public static class InAppRateManager
 
     public static event Action<bool>? OnReview;
 
-    /// <summary>The game-services app probe; the desktop has none, so a test or a host may answer for it.</summary>
-    public static Func<bool> GameServicesInstalled { get; set; } = QueltAndroidUtils.IsPlayServicesAvailable;
+    /// <summary>Whether the games app that reviews come through is installed: the device's probe, or the store's own review.</summary>
+    public static Func<bool> GameServicesInstalled { get; set; } = Installed;
 
-    static RateRCSettings? Settings => RemoteConfig.RemoteConfigManager.Rate;
+    static bool Installed() => QueltAndroidUtils.IsPlayServicesAvailable() || ReviewServices.StoreAppPresent;
+
+    static RateRCSettings? Settings => RateCheckManager.RemoteSettings();
 
     public static bool USE_IAR => (Settings?.isIAR ?? false) && !IARFailed;
 
@@ -96,7 +98,8 @@ public static class InAppRateManager
         if (focusHelper != null) focusHelper.OnAppFocus -= Seen;
     }
 
-    public static void ResetForTests()
+    /// <summary>Back to a new run's state: a new boot, or a test.</summary>
+    public static void Reset()
     {
         Initialized = IARFailed = Loading = DelayedReview = OutForReview = false;
         IsGooglePlayServicesAvalaible = true;
@@ -104,7 +107,7 @@ public static class InAppRateManager
         ticket = null;
         focusHelper = null;
         OnReview = null;
-        GameServicesInstalled = QueltAndroidUtils.IsPlayServicesAvailable;
+        GameServicesInstalled = Installed;
         GEvent_GF_PlayerGoesIntoNewSession.UnregisterListener(Preload);
     }
 }

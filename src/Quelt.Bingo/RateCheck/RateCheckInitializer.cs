@@ -11,7 +11,13 @@ public sealed class RateCheckInitializer : QueltInitializer
     public const string ScriptingSymbol = "Q_RAT_CHECK";
     public static readonly List<string> Dependencies = [QueltNames.PopUps, QueltNames.GameFlowDataLoad, QueltNames.RemoteConfig];
 
-    public static void AttachToInitialization() => AttachToQueltInitialization(Name, new RateCheckInitializer());
+    public static void AttachToInitialization()
+    {
+        // A new boot is a new run: the review state and the parsed counts start afresh.
+        InAppRateManager.Reset();
+        RateCheckManager.Reset();
+        AttachToQueltInitialization(Name, new RateCheckInitializer());
+    }
 
     public override QueltLinker Link => new(Name, true, isRequiredQuelt, ScriptingSymbol, [.. Dependencies], version, QueltLinker.InitType.Initialize_SDK);
 

@@ -35,7 +35,10 @@ public sealed class RateCheckManager : Component
 
     static Profile? profile => Profile.instance;
 
-    static RateRCSettings? Settings => RemoteConfig.RemoteConfigManager.Rate;
+    /// <summary>The remote "RATE" values in force; a test may give its own.</summary>
+    public static Func<RateRCSettings?> RemoteSettings { get; set; } = () => RemoteConfig.RemoteConfigManager.Rate;
+
+    static RateRCSettings? Settings => RemoteSettings();
 
     public void InitializeBingo(QueltInitParameters parameters, SettingsAssetLoader? loader)
     {
@@ -142,10 +145,12 @@ public sealed class RateCheckManager : Component
         return levels;
     }
 
-    public static void ResetForTests()
+    /// <summary>Back to a new run's state: a new boot, or a test.</summary>
+    public static void Reset()
     {
         focusHelper = null;
         _levels = null;
+        RemoteSettings = () => RemoteConfig.RemoteConfigManager.Rate;
         BannerShown = () => false;
         SetBanner = _ => { };
         OpenStoreRating = OpenStorePage;

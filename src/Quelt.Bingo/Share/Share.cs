@@ -11,8 +11,10 @@ public sealed class Share : Share_Template
     /// <summary>The store page of the game, used in both shares.</summary>
     public static string StoreLink => ShareSettings.Current.storeLink;
 
-    /// <summary>Re-checks the quest conditions of the kind "SHARE"; the quest manager installs it.</summary>
-    public static Action ValidateShareQuests { get; set; } = () => { };
+    /// <summary>Re-checks the quest conditions of the kind "SHARE" when there is a quest manager.</summary>
+    public static Action ValidateShareQuests { get; set; } = ValidateQuests;
+
+    static void ValidateQuests() => Quests.QuestManager_Template.i?.ValidateAllConditions("SHARE");
 
     public static void DoShareTEXT()
     {
@@ -39,4 +41,7 @@ public sealed class Share : Share_Template
     }
 
     public void ShareWithSCREENSHOT() => DoShareWithSCREENSHOT();
+
+    /// <summary>Back to a new run's state: a new boot, or a test.</summary>
+    public static void Reset() => ValidateShareQuests = ValidateQuests;
 }

@@ -20,6 +20,7 @@ public sealed class DesktopNotifications : INotificationsPlatform
     int? lastReported;
     int nextId = 1;
     bool polling;
+    double lastTick = -1;
 
     public DesktopNotifications(string dataFolder, INotificationPresenter? presenter = null)
     {
@@ -131,22 +132,26 @@ public sealed class DesktopNotifications : INotificationsPlatform
         Tapped?.Invoke();
     }
 
-    // A main-loop callback that queues itself again: the main-loop queue is drained even while the game is away.
+    // A main-loop callback that queues itself again, once a frame: the main-loop queue is drained even while the game
+    // is away. A queue drained to its end without time passing (an engine reset) stops it; the next schedule restarts it.
     void Poll()
     {
         if (polling) return;
         polling = true;
+        lastTick = -1;
         MainLoop.Post(Tick);
     }
 
     void Tick()
     {
-        DeliverDue();
-        if (scheduled.Count == 0)
+        var now = Time.Realtime;
+        if (now == lastTick || scheduled.Count == 0)
         {
             polling = false;
             return;
         }
+        lastTick = now;
+        DeliverDue();
         MainLoop.Post(Tick);
     }
 

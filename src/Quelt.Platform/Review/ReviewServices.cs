@@ -8,5 +8,12 @@ public static class ReviewServices
     /// <summary>Makes a client; it may throw when the store has no review service.</summary>
     public static Func<IReviewClient> CreateClient { get; set; } = desktop;
 
-    public static void Reset() => CreateClient = desktop;
+    /// <summary>Whether the store's app that reviews come from is there; the desktop's review sheet always is.</summary>
+    public static bool StoreAppPresent { get; set; } = true;
+
+    public static void Reset()
+    {
+        CreateClient = desktop;
+        StoreAppPresent = true;
+    }
 }

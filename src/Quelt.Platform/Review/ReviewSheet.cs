@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using Quelt.Platform.Share;
 
@@ -12,8 +13,12 @@ public sealed class ReviewSheet : Component
 {
     public const string ElementName = "ReviewSheet";
 
+    public const string StarOnArt = "art/ui/review_star_on.svg";
+    public const string StarOffArt = "art/ui/review_star_off.svg";
+
     Action<int> answer = _ => { };
-    readonly List<Fill> stars = [];
+    readonly List<Image> stars = [];
+    Sprite? on, off;
     bool answered;
 
     public int Stars { get; private set; }
@@ -22,16 +27,17 @@ public sealed class ReviewSheet : Component
 
     public static ReviewSheet Show(Action<int> answer)
     {
-        var sheet = new ReviewSheet { answer = answer, Stars = 5 };
+        var sheet = new ReviewSheet { answer = answer, Stars = 5, on = Sprite.Load(StarOnArt), off = Sprite.Load(StarOffArt) };
         var panel = SheetFrame.Panel("Panel", new Vector2(0.5f), 0, 0, 900, 460);
         panel.Children.Add(SheetFrame.Text("Title", "Enjoying " + AppInfo.ProductName + "?", 44).Fill(40, 36, 40, 360));
         panel.Children.Add(SheetFrame.Text("Body", "Tap a star to rate it in the store.", 32).Fill(40, 104, 40, 300));
         for (var i = 1; i <= 5; i++)
         {
             var n = i;
-            var button = SheetFrame.Button("Star" + n, n.ToString(System.Globalization.CultureInfo.InvariantCulture), SheetFrame.Gold, () => sheet.Choose(n));
-            sheet.stars.Add(button.Get<Fill>()!);
-            panel.Children.Add(button.At(new Vector2(0.5f, 0), (i - 3) * 120, 180, 100, 100, new Vector2(0.5f, 0)));
+            var star = new Image { PreserveAspect = true };
+            sheet.stars.Add(star);
+            var button = new Element("Star" + n) { Components = { star, new StarButton(() => sheet.Choose(n)) } };
+            panel.Children.Add(button.At(new Vector2(0.5f, 0), (i - 3) * 120, 170, 110, 110, new Vector2(0.5f, 0)));
         }
         panel.Children.Add(SheetFrame.Button("NotNow", "Not now", SheetFrame.Ink, () => sheet.Answer(0)).At(new Vector2(0.5f, 1), -170, -36, 300, 90, new Vector2(0.5f, 1)));
         panel.Children.Add(SheetFrame.Button("Submit", "Submit", SheetFrame.Green, () => sheet.Answer(sheet.Stars)).At(new Vector2(0.5f, 1), 170, -36, 300, 90, new Vector2(0.5f, 1)));
@@ -51,7 +57,7 @@ public sealed class ReviewSheet : Component
 
     void Paint()
     {
-        for (var i = 0; i < stars.Count; i++) stars[i].Color = i < Stars ? SheetFrame.Gold : SheetFrame.Lip;
+        for (var i = 0; i < stars.Count; i++) stars[i].Sprite = i < Stars ? on : off;
     }
 
     public void Answer(int chosen)
@@ -65,5 +71,20 @@ public sealed class ReviewSheet : Component
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.Escape)) Answer(0);
+    }
+
+    // A star grows under the pointer and sinks while pressed.
+    sealed class StarButton(Action onClick) : Component, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler,
+        IPointerDownHandler, IPointerUpHandler
+    {
+        bool over, down;
+
+        public void OnPointerClick(PointerEventData e) => onClick();
+        public void OnPointerEnter(PointerEventData e) { over = true; Look(); }
+        public void OnPointerExit(PointerEventData e) { over = false; Look(); }
+        public void OnPointerDown(PointerEventData e) { down = true; Look(); }
+        public void OnPointerUp(PointerEventData e) { down = false; Look(); }
+
+        void Look() => Element.Scale = new Vector2(down ? 0.9f : over ? 1.1f : 1f);
     }
 }

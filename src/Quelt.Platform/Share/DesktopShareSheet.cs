@@ -17,7 +17,8 @@ public sealed class DesktopShareSheet : IShareSheet
         var description = request.FilePath is { } attached && Keep(attached) is { } file
             ? request.Title + "\n" + "Picture saved to " + file + "\n" + "The text is on the clipboard."
             : request.Title + "\n" + "Copied to the clipboard:" + "\n" + request.Text;
-        DialogSheet.Show(description, "OK", "", "", _ => { });
+        // A dismissal only: its one button is the negative one, so Escape closes the sheet too.
+        DialogSheet.Show(description, "", "OK", "", _ => { });
     }
 
     static string? Keep(string path)

@@ -1,0 +1,96 @@
+using Quelt.Bingo.Analytics;
+using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Rooms;
+
+namespace Quelt.Bingo.Tests.Analytics;
+
+[Collection("engine")]
+public sealed class GameEventsTests
+{
+    [Fact]
+    public void A_game_session_sends_its_start_its_band_its_screen_and_its_end_with_the_games_played_counted()
+    {
+        using var rig = new AnalyticsRig();
+        for (var i = 0; i < 26; i++) new GEvent_GF_PlayerGoesIntoNewSession(i).FireEvent();
+        new GEvent_GF_SceneChange("Rooms").FireEvent();
+        rig.Manager.SetScene_ID("Game", 42, "GameFlow");
+        Assert.Equal(26, global::Quelt.Bingo.Player.Profile.instance!.AnalyticsCount["GamesPlayed"]);
+        Assert.Equal(26, rig.Sent.Names.Count(n => n == "Game_Init"));
+        var bands = rig.Sent.Events.Where(e => e.Name.StartsWith("GamesPlayed_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(25, bands.Count(b => b.Name == "GamesPlayed_1"));
+        Assert.Equal(26L, Assert.Single(bands, b => b.Name == "GamesPlayed_26").Parameters.Single().Value);
+        Assert.Equal(["screen_view:Rooms:GameFlow", "screen_view:" + Analytics_Template.lang + "_Game_0042:GameFlow"], rig.Sent.Names.Where(n => n.StartsWith("screen_view", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Configured_events_wait_for_the_cloud_services_but_screen_views_do_not()
+    {
+        using var rig = new AnalyticsRig(cloudReady: false);
+        var fired = new List<string>();
+        Analytics_Template.OnCloudAnalyticsFired += fired.Add;
+        new GEvent_Share(true).FireEvent();
+        Analytics_Template.LaunchCustomEvent("MoreGamesClicked");
+        rig.Manager.SetScene("Rooms", "GameFlow");
+        Assert.Equal(["screen_view:Rooms:GameFlow"], rig.Sent.Names);
+        Assert.Equal(["ShareScreenshot", "MoreGamesClicked"], fired);
+        Assert.Equal(2, CloudServicesBootstrap.PendingActions);
+    }
+
+    [Theory]
+    [InlineData(199, "_hardcoins_0")]
+    [InlineData(200, "_hardcoins_1")]
+    [InlineData(399, "_hardcoins_1")]
+    [InlineData(400, "_hardcoins_2")]
+    [InlineData(799, "_hardcoins_2")]
+    [InlineData(800, "_hardcoins_3")]
+    public void An_unlocked_room_carries_the_band_of_the_gems_held(int gems, string suffix)
+    {
+        using var rig = new AnalyticsRig();
+        global::Quelt.Bingo.Analytics.Analytics.GemsBalance = () => gems;
+        new GEvent_Room_Unlocked { RoomID = "candy" }.FireEvent();
+        Assert.Equal("RoomUnlocked_candy" + suffix, Assert.Single(rig.Sent.Names));
+    }
+
+    [Theory]
+    [InlineData(3, 3, "Bingo_beach_2")]
+    [InlineData(4, 3, "Bingo_beach_1")]
+    [InlineData(4, 0, "Bingo_beach_0")]
+    [InlineData(1, 2, "Bingo_beach_1")]
+    public void A_finished_game_reports_none_some_or_all_cards_won(int cards, int bingos, string name)
+    {
+        using var rig = new AnalyticsRig();
+        var room = new RoomParameters { id = "beach" };
+        global::Quelt.Bingo.Analytics.Analytics.FireBingoAnalytic(room, new BetParameters(cards, 1, false, 0, ""), bingos);
+        global::Quelt.Bingo.Analytics.Analytics.FireCardboardAnalytic(room, new BetParameters(cards, 1, false, 0, ""));
+        Assert.Equal([name, "Cardboard_beach_" + cards], rig.Sent.Names);
+    }
+
+    [Fact]
+    public void An_event_that_is_off_sends_nothing_and_one_in_both_forms_sends_without_the_language_first()
+    {
+        var settings = AnalyticsRig.Settings();
+        settings.RouletteTry.Use = false;
+        settings.Share.Localize = AnalyticsLocalizeType.Both;
+        settings.DailyGiftTaken.ModuleTo = 5;
+        using var rig = new AnalyticsRig(settings);
+        new global::Quelt.Bingo.Roulette.GEvent_PopUpRoulette_ClaimReward().FireEvent();
+        new GEvent_Share(false).FireEvent();
+        foreach (var day in new[] { 5, 7, 10 }) new global::Quelt.Bingo.DailyGift.GEvent_Day_DailyGiftRecieved { index = day }.FireEvent();
+        Assert.Equal(["Share", "Share_" + Analytics_Template.lang, "DailyGiftTaken", "DailyGiftTaken"], rig.Sent.Names);
+        Assert.Equal([5L, 10L], rig.Sent.Events.Where(e => e.Name == "DailyGiftTaken").Select(e => e.Parameters[0].Value));
+    }
+
+    [Fact]
+    public void Without_its_settings_asset_the_manager_reports_it_and_still_sends_fixed_names()
+    {
+        using var rig = new AnalyticsRig();
+        var bare = Scenes.Active!.Roots[0].Add(new global::Quelt.Bingo.Analytics.Analytics());
+        Assert.False(bare.IsAlive(), "a second manager removes itself");
+        Assert.True(rig.Manager.Element.IsAlive(), "and nothing else");
+        rig.Manager.Initialize(null);
+        Assert.Null(rig.Manager.Settings);
+        Analytics_Template.LaunchCustomEvent("Game_Again");
+        Assert.Contains("Game_Again", rig.Sent.Names);
+    }
+}
