@@ -88,6 +88,8 @@ public abstract class LevelsMenuScrollManager_Template : Component
 
     public virtual void LevelsMenu_4_ScrollManagerStart()
     {
+        // The pages follow the window through the resolution watcher; a map opened on its own brings its own.
+        if (ResolutionChecker.i == null) ResolutionChecker.i = Element!.Add(new ResolutionChecker());
         ResolutionChecker.OnOrientationChanged += OnOrientationChanged;
         ResolutionChecker.OnScreenResolutionChanged += ScreenChanged;
         OrientationChangedListener(CurrentOrientation);

@@ -16,12 +16,14 @@ public sealed class MapPagesTests : IDisposable
     {
         GameLoop.ResetForTests();
         GameFlow_Template.ResetForTests();
+        ResolutionChecker.ResetForTests();
         Screen.SetSize(1280, 720);
     }
 
     public void Dispose()
     {
         GameFlow_Template.ResetForTests();
+        ResolutionChecker.ResetForTests();
         GameLoop.ResetForTests();
     }
 
@@ -82,6 +84,21 @@ public sealed class MapPagesTests : IDisposable
         Assert.Equal(Vector2.Zero, landscape[1].Position);
         Assert.True(scroll.PreviousPageButton_Landscape.Interactable);
         Assert.False(scroll.NextPageButton_Landscape.Interactable);
+    }
+
+    [Fact]
+    public void A_map_opened_on_its_own_follows_the_window_into_portrait_and_back()
+    {
+        var (_, landscape, portrait) = Map(ScrollManagerScrollModeEnum.Fixed);
+        Screen.SetSize(720, 1280);
+        Run(Step * 3);
+        Assert.All(landscape, p => Assert.False(p.ActiveSelf));
+        Assert.Equal([true, false], portrait.Select(p => p.ActiveSelf));
+
+        Screen.SetSize(1280, 720);
+        Run(Step * 3);
+        Assert.Equal([true, false], landscape.Select(p => p.ActiveSelf));
+        Assert.All(portrait, p => Assert.False(p.ActiveSelf));
     }
 
     [Fact]
