@@ -115,6 +115,24 @@ public sealed class MapPagesTests : IDisposable
         Assert.All(portrait, p => Assert.True(p.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(PlayerCanSkipEnum.Yes, true)]
+    [InlineData(PlayerCanSkipEnum.No, false)]
+    public void A_press_cuts_a_move_short_only_when_the_player_may_skip_it(PlayerCanSkipEnum skip, bool takesOver)
+    {
+        var (scroll, _, _) = Map(ScrollManagerScrollModeEnum.FreeScrollBETA);
+        scroll.GoTo_Animated(new Vector2(0, -10), -1, 1, skip);
+        Run(Step);
+        scroll.BeginDrag(Vector2.Zero);
+        Assert.Equal(takesOver, scroll.isDragging);
+        Assert.Equal(!takesOver, scroll.Animating);
+
+        scroll.GoTo_Instant(new Vector2(0, -5), -2);
+        Assert.False(scroll.Animating || scroll.AnimatingZoom);
+        Assert.Equal(new Vector2(0, -5), scroll.LerpPosition);
+        Assert.Equal(scroll.Min_Landscape_Zoom, scroll.Element!.Get<Camera>()!.OrthographicSize);
+    }
+
     [Fact]
     public void Free_mode_zooms_with_the_wheel_inside_its_limits()
     {
