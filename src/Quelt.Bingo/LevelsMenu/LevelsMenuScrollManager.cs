@@ -341,10 +341,28 @@ public abstract class LevelsMenuScrollManager_Template : Component
         (float X, float Y, float W, float H) bounds = ScrollOrientation == LevelsMenuScrollOrientation.Vertical
             ? (CurrentOrientation == Orientation.Portrait ? last.X : -(first.Right - last.X) / 2, last.Y, first.Right - last.X, first.Top - last.Y)
             : (first.X, CurrentOrientation == Orientation.Landscape ? first.Y : -(last.Top - first.Y) / 2, last.Right - first.X, last.Top - first.Y);
+        if (CurrentOrientation == Orientation.Portrait ? Bounds_To_Portrait_Zoom : Bounds_To_Landscape_Zoom) bounds = WidenToWidestView(bounds);
         if (CurrentOrientation == Orientation.Portrait) bounds_Portrait = bounds;
         else bounds_Landscape = bounds;
         CheckZoom();
         CheckCameraPosition();
+    }
+
+    // Across the scrolling direction the bounds grow to hold the view at its largest camera size.
+    (float X, float Y, float W, float H) WidenToWidestView((float X, float Y, float W, float H) b)
+    {
+        var size = Cam.OrthographicSize;
+        Cam.OrthographicSize = MaxZoom;
+        var half = HalfView;
+        Cam.OrthographicSize = size;
+        var p = Element!.Position;
+        if (ScrollOrientation == LevelsMenuScrollOrientation.Vertical)
+        {
+            var left = MathF.Min(b.X, p.X - half.X);
+            return (left, b.Y, MathF.Max(b.X + b.W, p.X + half.X) - left, b.H);
+        }
+        var bottom = MathF.Min(b.Y, p.Y - half.Y);
+        return (b.X, bottom, b.W, MathF.Max(b.Y + b.H, p.Y + half.Y) - bottom);
     }
 
     static (float X, float Y, float Right, float Top) WorldRect(TileCanvas page)

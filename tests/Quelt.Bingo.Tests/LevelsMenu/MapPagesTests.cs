@@ -109,6 +109,12 @@ public sealed class MapPagesTests : IDisposable
         Assert.True(landscapeBounds.W > 17 && landscapeBounds.H > 19, landscapeBounds.ToString());
         Assert.Equal(default, scroll.bounds_Portrait);
 
+        scroll.Max_Landscape_Zoom = 8;
+        scroll.Bounds_To_Landscape_Zoom = true;
+        scroll.ReBound();
+        Assert.Equal(2 * 8 * 1280 / 720f, scroll.bounds_Landscape.W, 3);
+        Assert.Equal(landscapeBounds.H, scroll.bounds_Landscape.H, 3);
+
         Screen.SetSize(720, 1280);
         scroll.OrientationChangedListener(Orientation.Portrait);
         Assert.True(scroll.bounds_Portrait.W > 4 && scroll.bounds_Portrait.H > 19, scroll.bounds_Portrait.ToString());
