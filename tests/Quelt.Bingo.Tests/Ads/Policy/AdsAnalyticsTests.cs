@@ -49,6 +49,7 @@ public sealed class AdsAnalyticsTests : IDisposable
         AnalyticsServices.Reset();
         Profile.instance = null;
         rig.Dispose();
+        AdMediation.Reset();
         RemoteConfigManager_Template.ResetForTests();
     }
 

@@ -77,6 +77,7 @@ sealed class PolicyRig : IDisposable
         AdManager.ResetPolicyForTests();
         LoadingScreenManager.WaitInterstitial = false;
         Ads.Dispose();
+        Quelt.Platform.Ads.AdMediation.Reset();
         RemoteConfigManager_Template.ResetForTests();
         WallClock.Zone = oldZone;
         WallClock.Offset = TimeSpan.Zero;
