@@ -155,7 +155,7 @@ public abstract partial class AdManager_Template
         return ad;
     }
 
-    static void MergeRemoteKey(AdConfig config) => AdConfig.Merge(config, adKeys.keys?.FirstOrDefault(k => k.Alias == config.Alias));
+    static void MergeRemoteKey(AdConfig config) => AdConfig.Merge(config, adKeys.GetKey(config.Alias));
 
     // ---- Default callbacks: the side effects, then the global event ----
 

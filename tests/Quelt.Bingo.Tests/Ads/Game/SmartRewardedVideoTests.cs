@@ -42,6 +42,8 @@ public sealed class SmartRewardedVideoTests : IDisposable
         RemoteConfigManager_Template.ResetForTests();
         Profile.instance = null;
         rig.Dispose();
+        // The rig's stand-in service must not outlive these tests.
+        Quelt.Platform.Ads.AdMediation.Reset();
     }
 
     void Start(int seen, bool hiTierActive = false, int easeIn = 2)

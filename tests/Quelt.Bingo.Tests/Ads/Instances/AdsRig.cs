@@ -30,6 +30,7 @@ sealed class AdsRig : IDisposable
         AdManager_Template.ResetInstancesForTests();
         AdPreloaderBase.ResetForTests();
         Quelt.Bingo.Analytics.Analytics_Template.UnRegisterFromAds();
+        Quelt.Bingo.Ads.Bidding.AdMediationExtraManager.ResetForTests();
         AdMediation.Current = Sdk;
         AdManager_Template.maxSdkConfigForThisSession = new SdkConfiguration(true, "ES", false);
         ModulesReady("Interstitial", "Rewardeds", "Banner", "AppOpenAds");
@@ -95,10 +96,11 @@ sealed class AdsRig : IDisposable
         GameLoop.Frame(1 / 60.0);
     }
 
-    /// <summary>Lets game time pass in frames of a tenth of a second.</summary>
+    /// <summary>Lets time pass in frames of a sixteenth of a second, a step the clocks add up without drift.</summary>
     public void Run(double seconds)
     {
-        for (var t = 0.0; t < seconds - 1e-9; t += 0.1) GameLoop.Frame(0.1);
+        const double step = 1 / 16.0;
+        for (var t = 0.0; t < seconds - 1e-9; t += step) GameLoop.Frame(step);
     }
 
     public void Dispose()

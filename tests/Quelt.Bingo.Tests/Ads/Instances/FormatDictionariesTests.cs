@@ -1,4 +1,5 @@
 using Quelt.Bingo.Ads;
+using Quelt.Bingo.RemoteConfig;
 using Quelt.Platform.Ads;
 
 namespace Quelt.Bingo.Tests.Ads.Instances;
@@ -48,6 +49,27 @@ public sealed class FormatDictionariesTests : IDisposable
 
         Assert.Null(AdManager_Template.GetInterstitial("Nope"));
         Assert.Contains("Ads: ERROR Alias is not on interstitial dictionary", rig.Reports.Errors);
+    }
+
+    [Fact]
+    public void A_remote_key_of_the_same_alias_gives_its_instance_the_remote_unit_and_placement()
+    {
+        var old = RemoteConfigManager_Template.CurrentRecord;
+        RemoteConfigManager_Template.CurrentRecord = new RemoteConfig_Profile
+        {
+            RC_AdKeysRCSettings = new AdKeysRCSettings
+            {
+                keys = [new AdConfig { Alias = "Video", AdUnitID_Android = "remote-u", Placement = "Remote" }, new AdConfig { Alias = "StaticInterstitial" }],
+            },
+        };
+        try
+        {
+            rig.Manager.SetUp_Interstitials(new AdSettings_Interstitial { InterstitialConfigs = [Config("StaticInterstitial", "u1"), Config("Video", "u2")] });
+            var video = AdManager_Template.GetInterstitial("Video")!;
+            Assert.Equal(("remote-u", "Remote"), (video.ID, video.GetAdConfig()!.Placement));
+            Assert.Equal("u1", AdManager_Template.GetInterstitial("StaticInterstitial")!.ID);
+        }
+        finally { RemoteConfigManager_Template.CurrentRecord = old; }
     }
 
     [Fact]

@@ -81,8 +81,8 @@ public sealed class PreloaderBaseTests : IDisposable
         loader.Load(Instance("StaticInterstitial", "u1"), "");
         rig.Run(30);
         Assert.Empty(Sdk.Loads);
-        // Thirty one-second polls, the two-second settling and the last tenth, each a frame late at most.
-        rig.Run(6);
+        // Thirty one-second polls, two seconds of settling and the last tenth.
+        rig.Run(3);
         Assert.Single(Sdk.Loads);
     }
 
