@@ -7,7 +7,8 @@ namespace Quelt.Bingo.Analytics;
 
 /// <summary>
 /// Session analytics: the launch count ("SESSION_AMOUNT_" at the listed launches) and the time spent in a run,
-/// measured twice: by a routine on game time ("SESSION_TIME_") and by a loop on real time ("SESSION_TIME_ASYNC_").
+/// measured twice: by a routine on game time ("SESSION_TIME_"), which stops while game time does, and by one on real
+/// time ("SESSION_TIME_ASYNC_"), which counts on through a paused game.
 /// </summary>
 public static class SessionAnalytics
 {
@@ -30,7 +31,7 @@ public static class SessionAnalytics
     public static void StartTimer(AnalyticsSessionRCSettings? settings)
     {
         Analytics.i?.StartRoutine(GameTimeRoutine(settings));
-        RealTimeLoop(settings);
+        Analytics.i?.StartRoutine(RealTimeRoutine(settings));
     }
 
     /// <summary>The thresholds in seconds, or null after sending the failure event.</summary>
@@ -62,21 +63,20 @@ public static class SessionAnalytics
         }
     }
 
-    static async void RealTimeLoop(AnalyticsSessionRCSettings? settings)
+    // The real-time timer stops for good at its first failure.
+    static IEnumerator RealTimeRoutine(AnalyticsSessionRCSettings? settings)
     {
-        if (Thresholds(settings) is not { } thresholds) return;
+        if (Thresholds(settings) is not { } thresholds) yield break;
         var ticker = new SessionTicker(thresholds, Analytics.SESSION_TIME_ANALYTIC_ASYNC_NAME);
-        try
+        while (!ticker.Done)
         {
-            while (!ticker.Done && !AppInfo.IsQuitting)
+            yield return Wait.RealSeconds(1);
+            try { ticker.Tick(); }
+            catch (Exception e)
             {
-                await GameTask.Delay(1000, realtime: true);
-                ticker.Tick();
+                Trace.LogError("SESSION_TIME_ASYNC_EXCEPTION" + "\n" + e.Message);
+                yield break;
             }
-        }
-        catch (Exception e)
-        {
-            Trace.LogError("SESSION_TIME_ASYNC_EXCEPTION" + "\n" + e.Message);
         }
     }
 
