@@ -6,13 +6,35 @@ using Quelt.Engine.Data;
 namespace Quelt.Bingo.Ads;
 
 /// <summary>Remote overrides of ad placements and unit ids, by alias: "ADKEYS".</summary>
-public sealed class AdKeysRCSettings : RemoteConfigModel
+public sealed class AdKeysRCSettings : RemoteConfigModel, ISerializationHooks
 {
     public const string RC_KEY = "ADKEYS";
+
+    // What a new configuration holds for its unit id: an entry that names no id must not write it over a real one.
+    const string UnitIdPlaceholder = "Add your UnirtID here";
 
     public List<AdConfig>? keys;
 
     public override string key => RC_KEY;
+
+    /// <summary>The first entry of exactly this alias (case matters), or null.</summary>
+    public AdConfig? GetKey(string Alias)
+    {
+        if (keys == null || keys.Count == 0) return null;
+        foreach (var entry in keys)
+            if (entry != null && entry.Alias == Alias) return entry;
+        return null;
+    }
+
+    public void OnBeforeSerialize() { }
+
+    /// <summary>An entry read without "AdUnitID_Android" gets an empty id, which the merge leaves alone.</summary>
+    public void OnAfterDeserialize()
+    {
+        if (keys == null) return;
+        foreach (var entry in keys)
+            if (entry != null && entry.AdUnitID_Android == UnitIdPlaceholder) entry.AdUnitID_Android = "";
+    }
 }
 
 /// <summary>The countries where attribution runs ("all", "none" or codes joined by ','): "ADJUST".</summary>

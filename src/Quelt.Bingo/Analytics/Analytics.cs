@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Bingo.Gameplay.Caller;

@@ -7,8 +7,7 @@ namespace Quelt.Bingo.Analytics;
 
 /// <summary>
 /// Session analytics: the launch count ("SESSION_AMOUNT_" at the listed launches) and the time spent in a run,
-/// measured twice: by a routine on game time ("SESSION_TIME_"), which stops while game time does, and by one on real
-/// time ("SESSION_TIME_ASYNC_"), which counts on through a paused game.
+/// measured twice: by a routine on game time ("SESSION_TIME_") and by a loop on real time ("SESSION_TIME_ASYNC_").
 /// </summary>
 public static class SessionAnalytics
 {
@@ -31,7 +30,7 @@ public static class SessionAnalytics
     public static void StartTimer(AnalyticsSessionRCSettings? settings)
     {
         Analytics.i?.StartRoutine(GameTimeRoutine(settings));
-        Analytics.i?.StartRoutine(RealTimeRoutine(settings));
+        RealTimeLoop(settings);
     }
 
     /// <summary>The thresholds in seconds, or null after sending the failure event.</summary>
@@ -63,20 +62,19 @@ public static class SessionAnalytics
         }
     }
 
-    // The real-time timer stops for good at its first failure.
-    static IEnumerator RealTimeRoutine(AnalyticsSessionRCSettings? settings)
+    // A routine on real time rather than an endless awaited loop, which would keep whoever waits for the game's
+    // pending work (a test run) waiting for ever.
+    static void RealTimeLoop(AnalyticsSessionRCSettings? settings) => Routines.StartGlobal(RealTimeTicks(settings));
+
+    static IEnumerator RealTimeTicks(AnalyticsSessionRCSettings? settings)
     {
         if (Thresholds(settings) is not { } thresholds) yield break;
         var ticker = new SessionTicker(thresholds, Analytics.SESSION_TIME_ANALYTIC_ASYNC_NAME);
-        while (!ticker.Done)
+        while (!ticker.Done && !AppInfo.IsQuitting)
         {
             yield return Wait.RealSeconds(1);
             try { ticker.Tick(); }
-            catch (Exception e)
-            {
-                Trace.LogError("SESSION_TIME_ASYNC_EXCEPTION" + "\n" + e.Message);
-                yield break;
-            }
+            catch (Exception e) { Trace.LogError("SESSION_TIME_ASYNC_EXCEPTION" + "\n" + e.Message); }
         }
     }
 

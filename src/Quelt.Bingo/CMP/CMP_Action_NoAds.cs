@@ -14,5 +14,9 @@ public sealed class CMP_Action_NoAds : CMP_Action
         Player.Profile_Template.NoAdsByConsent = true;
     }
 
-    internal static void Reset() => NoAds = false;
+    internal static void Reset()
+    {
+        NoAds = false;
+        Player.Profile_Template.NoAdsByConsent = false;
+    }
 }

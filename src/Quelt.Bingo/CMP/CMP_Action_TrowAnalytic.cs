@@ -4,7 +4,7 @@ namespace Quelt.Bingo.CMP;
 public sealed class CMP_Action_TrowAnalytic : CMP_Action
 {
     /// <summary>Where the event goes: the game's analytics.</summary>
-    public static Action<string> LaunchCustomEvent { get; set; } = name => Bingo.Bets.BetServices.LaunchCustomEvent(name);
+    public static Action<string> LaunchCustomEvent { get; set; } = name => Analytics.Analytics_Template.LaunchCustomEvent(name);
 
     public override bool Repeatable => false;
 

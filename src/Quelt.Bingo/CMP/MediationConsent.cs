@@ -1,9 +1,11 @@
+using Quelt.Platform.Ads;
+
 namespace Quelt.Bingo.CMP;
 
 /// <summary>
-/// The consent flags the ad-mediation service starts with, as the consent actions set them: null until an action
-/// sets one. The ads framework reads them when it starts the service, which is after consent is settled, and
-/// hears later changes through <see cref="Changed"/>.
+/// The consent flags as the consent actions set them on the ad-mediation service (null until an action sets
+/// one), and the further ad network's data-processing options, which no service of this build reads: they are
+/// kept here and written to the crash log.
 /// </summary>
 public static class MediationConsent
 {
@@ -21,6 +23,7 @@ public static class MediationConsent
     public static void SetHasUserConsent(bool consent)
     {
         HasUserConsent = consent;
+        AdMediation.Current.SetHasUserConsent(consent);
         Foundation.Trace.Report("Consent: mediation user consent " + (consent ? "given" : "refused"));
         Changed?.Invoke();
     }
@@ -28,6 +31,7 @@ public static class MediationConsent
     public static void SetDoNotSell(bool doNotSell)
     {
         DoNotSell = doNotSell;
+        AdMediation.Current.SetDoNotSell(doNotSell);
         Foundation.Trace.Report("Consent: do-not-sell " + (doNotSell ? "on" : "off"));
         Changed?.Invoke();
     }
@@ -35,6 +39,7 @@ public static class MediationConsent
     public static void SetDataProcessingOptions(IReadOnlyList<string> options, int country = 0, int state = 0)
     {
         DataProcessingOptions = (options, country, state);
+        Foundation.Trace.Report("Consent: data processing options [" + string.Join(",", options) + "] " + country + "/" + state);
         Changed?.Invoke();
     }
 

@@ -197,11 +197,10 @@ public static partial class QueltCMPManager
         }
         var wasPopUp = false;
         var types = new List<int>();
-        var finishedReported = false;
         void Next()
         {
             var candidate = candidates[0];
-            GoogleCMPBehaviour(parameters, runForSettings, () => finishedReported, () => finishedReported = true, (applied, popUp, data, error) =>
+            GoogleCMPBehaviour(parameters, runForSettings, (applied, popUp, data, error) =>
             {
                 wasPopUp |= popUp;
                 if (applied) types.Add(candidate.googleCMPType);
@@ -214,17 +213,17 @@ public static partial class QueltCMPManager
     }
 
     /// <summary>One platform run: the consent flow, or the privacy-options form for settings.</summary>
-    public static void GoogleCMPBehaviour(QueltInitParameters? parameters, bool forSettings, Func<bool> finishedReported, Action markFinished,
-        Action<bool, bool, QueltUMPData?, string> done)
+    public static void GoogleCMPBehaviour(QueltInitParameters? parameters, bool forSettings, Action<bool, bool, QueltUMPData?, string> done)
     {
+        var finishedReported = false;
         var version = GoogleCMPAndroid.GetMajorWebviewVersion();
         Trace.Report("CMP: Webview Major Version is: " + version);
         Trace.RegisterCrashReportCustomKey("webview_version", version.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         void Finished(string text)
         {
-            if (parameters == null || finishedReported()) return;
-            markFinished();
+            if (parameters == null || finishedReported) return;
+            finishedReported = true;
             parameters.FireQueltCallback(QueltInitStatus.Plugin_Finished, null, text);
         }
 

@@ -34,7 +34,7 @@ public static class TermsNotice
                 Rooms.LobbyLayout.Localized(Kit.Button("Ok", "", Tone.Positive, cookies.CloseCookies, 120, 86), "<TERMS_OK>")
                     .At(new Vector2(1, 0.5f), -22, -4, 120, 86, new Vector2(1, 0.5f)),
             },
-        }.At(new Vector2(0, 1), 56, -12, 880, 140, new Vector2(0, 1));
+        }.At(new Vector2(0, 1), 56, -8, 880, 132, new Vector2(0, 1));
         cookies.CookiesGO = notice;
         content.Children.Add(new Element(ElementName) { Components = { new Canvas { SortOrder = 40 }, cookies }, Children = { notice } }.Fill());
     }

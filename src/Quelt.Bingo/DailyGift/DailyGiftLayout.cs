@@ -35,6 +35,10 @@ public static class DailyGiftLayout
         dialog.Add(new CanvasGroup());
         dialog.Add(panel);
         dialog.Children.Add(pool);
+        var loading = Ads.Game.CurrencyAdsLayout.LoadingBlocker();
+        panel.VideoButton = new Ads.Game.GenericRewardedButton { RewardedOrigin = "DailyGift", LoadingState = [loading], PlayerBlocker = loading };
+        dialog.Add(panel.VideoButton);
+        dialog.Children.Add(loading);
         return dialog.Localized();
     }
 

@@ -20,6 +20,9 @@ public sealed class DailyGiftPanelUI : AdvancedPopUp
     // Scene references, set by the layout.
     public Template? OriginalSlate;
     public Element? Content_RT, Pool_RT;
+
+    /// <summary>Shows the video of the larger gift, with its loading state.</summary>
+    public Ads.Game.GenericRewardedButton? VideoButton;
     public readonly List<DailyGiftSlate> SlatePool = [];
 
     public bool clickable;
@@ -124,12 +127,30 @@ public sealed class DailyGiftPanelUI : AdvancedPopUp
             GiveGiftToPlayer(false);
             return;
         }
+        if (VideoButton != null)
+        {
+            VideoButton.OnReward = () =>
+            {
+                ReleaseVideoButton();
+                GiveGiftToPlayer(true);
+            };
+            VideoButton.OnFail = ReleaseVideoButton;
+            VideoButton.Rewarded();
+            return;
+        }
         if (RewardedVideo.IsLoaded())
         {
             RewardedVideo.Show(() => GiveGiftToPlayer(true), () => { });
             return;
         }
         Toast.ShowToast(Localization.Translate(DeviceContext.HasInternet ? "<NOT_AVAILABLE>" : "<NO_INTERNET>"));
+    }
+
+    void ReleaseVideoButton()
+    {
+        if (VideoButton == null) return;
+        VideoButton.OnReward = null;
+        VideoButton.OnFail = null;
     }
 
     public void GiveGiftToPlayer(bool isReward)

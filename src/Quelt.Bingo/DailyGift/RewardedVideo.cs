@@ -11,13 +11,20 @@ public static class RewardedVideo
 {
     public static Func<bool> IsLoaded { get; set; } = () => SmartRewardedVideo.isLoaded;
 
+    /// <summary>Which video paid last: a high-tier one may pay more.</summary>
+    public static RewardType LastRewardType { get; set; } = RewardType.Normal;
+
     /// <summary>Shows a video: the first action runs when it was watched to the end, the second when it failed.</summary>
     public static Action<Action, Action> Show { get; set; } = ShowThroughChooser;
 
     static void ShowThroughChooser(Action watched, Action failed)
     {
         var answered = false;
-        void Rewarded(RewardType type, AdMetadata metadata) => Finish(watched);
+        void Rewarded(RewardType type, AdMetadata metadata)
+        {
+            LastRewardType = type;
+            Finish(watched);
+        }
         void Closed(RewardType type) => Finish(failed);
         void Finish(Action then)
         {
@@ -29,6 +36,7 @@ public static class RewardedVideo
         }
         SmartRewardedVideo.OnRewarded += Rewarded;
         SmartRewardedVideo.OnClosed += Closed;
+        LastRewardType = RewardType.Normal;
         if (!SmartRewardedVideo.Show("DailyActivity")) Finish(failed);
     }
 
@@ -36,5 +44,6 @@ public static class RewardedVideo
     {
         IsLoaded = () => SmartRewardedVideo.isLoaded;
         Show = ShowThroughChooser;
+        LastRewardType = RewardType.Normal;
     }
 }

@@ -68,6 +68,7 @@ public static class DailyTasksLayout
         dialog.Add(new Canvas { SortOrder = 60 });
         dialog.Add(new CanvasGroup());
         dialog.Add(popup);
+        popup.VideoPanel = dialog.Add(new Ads.Game.RewardPanel { RewardedButton = video.Get<UI.KitButton>(), UI_To_greyout = [video.Get<Shape>()] });
         dialog.Children.Add(reroll);
         return dialog.Localized();
     }

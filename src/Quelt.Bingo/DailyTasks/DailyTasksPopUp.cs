@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Game;
 using System.Collections;
 using System.Globalization;
 using Quelt.Bingo.DailyGift;
@@ -50,6 +51,18 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
         StartRoutine(Open());
         DailyTasksManager.OnTier1Reseted -= DailyTasksManager_OnTier1Reseted;
         DailyTasksManager.OnTier1Reseted += DailyTasksManager_OnTier1Reseted;
+        OfferVideo();
+    }
+
+    /// <summary>The big task's video as a video-only reward panel: watched, the task comes back.</summary>
+    public RewardPanel? VideoPanel;
+
+    void OfferVideo() => VideoPanel?.Initialize(1, VideoAnswered, "DailyTask", (Engine.Rendering.Sprite?)null);
+
+    void VideoAnswered(int amount, bool watched)
+    {
+        if (watched) DailyTasksManager.ResetTier1Tasks();
+        if (Element is { IsLive: true }) OfferVideo();
     }
 
     IEnumerator Open()
@@ -200,8 +213,17 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
     public void WatchVideo()
     {
         if (!clickable) return;
+        if (VideoPanel != null)
+        {
+            VideoPanel.RewardButtonClicked();
+            return;
+        }
         if (RewardedVideo.IsLoaded()) RewardedVideo.Show(DailyTasksManager.ResetTier1Tasks, () => { });
-        else Toast.ShowToast(Localization.Translate(DeviceContext.HasInternet ? "<NOT_AVAILABLE>" : "<NO_INTERNET>"));
+        else
+        {
+            Toast.ShowToast(Localization.Translate(DeviceContext.HasInternet ? "<NOT_AVAILABLE>" : "<NO_INTERNET>"));
+            SmartRewardedVideo.LoadAd();
+        }
     }
 
     void DailyTasksManager_OnTier1Reseted(bool rewarded) => RegeneratePopUp(true, false);
@@ -230,5 +252,9 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
         if (Element.Get<CanvasGroup>() is { } group) group.Alpha = 1;
     }
 
-    protected override void OnDisable() => DailyTasksManager.OnTier1Reseted -= DailyTasksManager_OnTier1Reseted;
+    protected override void OnDisable()
+    {
+        DailyTasksManager.OnTier1Reseted -= DailyTasksManager_OnTier1Reseted;
+        VideoPanel?.UnSubscribe();
+    }
 }

@@ -42,6 +42,9 @@ public static class QueltModules
         Ads.AdMaxInitializer.AttachToInitialization();
         Ads.AdModuleList.AttachAll();
         Ads.Game.AdsGameHooks.AttachToInitialization();
+        Ads.Policy.AdsPolicyHooks.AttachToInitialization();
+        Ads.Attribution.AttributionInitializer.AttachToInitialization();
+        Ads.UserValue.UserValueInitializer.AttachToInitialization();
         Market.StoreInitializer.AttachToInitialization();
         Analytics.AnalyticsInitialize.AttachToInitialization();
         Analytics.AnalyticsSessionInitialize.AttachToInitialization();

@@ -138,8 +138,8 @@ public static class FlowScenes
                             Children =
                             {
                                 Player.PlayerStateLayouts.RankBar().At(new Vector2(0, 0.5f), 28, 0, 420, 80, new Vector2(0, 0.5f)),
-                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.COINS, menu.ShowMarketUI), 560),
-                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.GEMS, menu.ShowMarketUI), 840),
+                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.COINS, () => Market.NewMarket.OpenTab(Market.MarketTypeEnum.Softcoins)), 560),
+                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.GEMS, () => Market.NewMarket.OpenTab(Market.MarketTypeEnum.Harcoins)), 840),
                                 Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.BOOSTER), 1120),
                                 settings,
                             },
@@ -224,7 +224,7 @@ public static class FlowScenes
 
     // ---- Levels map ----
 
-    static void LevelsMenu(Scene scene)
+    internal static void LevelsMenu(Scene scene)
     {
         var map = new Element("Map").Fill(0, 150, 0, 0);
         scene.Add(new Element("LevelsMenu")

@@ -96,6 +96,7 @@ public abstract class GameFlow_Template : Component
         CoinBalance = () => 0;
         HasInitialDynamicAd = () => false;
         ShowInitialDynamicAd = (after, _) => after();
+        ResumedGameAdCheck = () => { };
     }
 
     // ---- settings ----
@@ -201,6 +202,7 @@ public abstract class GameFlow_Template : Component
             {
                 FlowLog.Log("GF: Hay una Sesion empezada, la retomamos...");
                 session.Resume();
+                ResumedGameAdCheck();
                 target = session.SceneName;
                 mode = GB.SplashToGame_LoadingScreen;
                 isGame = true;
@@ -249,6 +251,9 @@ public abstract class GameFlow_Template : Component
             Fade(Load);
         }, show => show());
     }
+
+    /// <summary>Tells the ad policy that start-up goes straight back into a game; the ads layer installs it.</summary>
+    public static Action ResumedGameAdCheck { get; set; } = () => { };
 
     /// <summary>Whether a start-up ad is to be shown; the ads layer installs its answer.</summary>
     public static Func<bool> HasInitialDynamicAd { get; set; } = () => false;

@@ -47,6 +47,8 @@ public static class LevelsMenuLayout
     static void Fill(Element map)
     {
         if (map.Root.Scene is not { } scene) return;
+        // The overlay carries the map's own back button, above the pages.
+        map.Parent?.Find("Back")?.SetActive(false);
         var manager = new LevelsMenuManager { NumberOfTiles = TilesPerPage * Pages };
         var scroll = new LevelsMenuScrollManager();
         var camera = new Element("MapCamera") { Components = { new Camera { OrthographicSize = 5 }, manager, scroll, new TouchManager() } };
@@ -75,7 +77,7 @@ public static class LevelsMenuLayout
         var tiles = new Element("Tiles") { Components = { panel, helper } }.Fill();
         for (var k = 0; k < TilesPerPage; k++)
         {
-            var tile = Tile(helper.StartNumber + k, control[k]);
+            var tile = Tile(helper.StartNumber + k, control[k] / size);
             panel.TileList.Add(tile.Get<TileButtonSlate>()!);
             tiles.Children.Add(tile);
         }
@@ -108,6 +110,7 @@ public static class LevelsMenuLayout
         new Element("Hill") { Components = { new Shape { Circle = true, Color = Color.White.WithAlpha(0.12f), Shade = 0 } } }
             .At(Vector2.Zero, size.X * x - size.X * r / 2, size.Y * y - size.X * r / 4, size.X * r, size.X * r / 2);
 
+    // A tile stands at a fraction of its page, so a page widened to the screen keeps it on the path.
     static Element Tile(int number, Vector2 at)
     {
         var slate = new TileButtonSlate
@@ -116,7 +119,7 @@ public static class LevelsMenuLayout
             ListOfLevels = [.. Enumerable.Range(1, LevelsMenuManager_Template.LevelsPerTile)],
             TileLockedImg = Sprite.Load("art/map/tile_locked.svg"),
             TileBeatedImg = Sprite.Load("art/map/tile_beaten.svg"),
-            TileUnlockedImgs = [Sprite.Load("art/map/tile_open.svg"), Sprite.Load("art/map/tile_open.svg"), Sprite.Load("art/map/tile_open.svg")],
+            TileUnlockedImgs = [.. Enumerable.Range(0, LevelsMenuManager_Template.LevelsPerTile).Select(k => Sprite.Load("art/map/tile_open_" + k + ".svg"))],
         };
         var image = new Image(slate.TileLockedImg) { PreserveAspect = true };
         var number_ = Kit.Text("Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), KitText.OnDark with { Size = 34 });
@@ -133,7 +136,7 @@ public static class LevelsMenuLayout
         {
             Components = { slate, button, animator, new HitArea() },
             Children = { new Element("Image") { Components = { image } }.Fill(), pill },
-        }.At(Vector2.Zero, at.X - 80, at.Y - 80, 160, 160);
+        }.At(at, 0, 0, 160, 160, new Vector2(0.5f));
     }
 
     static Element QuestMarker(Vector2[] control)

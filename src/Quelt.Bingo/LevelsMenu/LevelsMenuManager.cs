@@ -79,9 +79,12 @@ public abstract class LevelsMenuManager_Template : Component
         if (stored == this) stored = null;
     }
 
+    // The back key closes the level pop-up first; with nothing open it leaves the map.
     void AndroidBack(bool anyPopUp)
     {
-        if (!anyPopUp && PopUpPanel_MenuLevel_Template.i?.IsOpen != true) BackToMenu();
+        if (anyPopUp) return;
+        if (PopUpPanel_MenuLevel_Template.i is { IsOpen: true } level) level.DeactivatePopUp();
+        else BackToMenu();
     }
 
     /// <summary>

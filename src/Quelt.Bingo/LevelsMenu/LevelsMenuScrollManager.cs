@@ -53,6 +53,7 @@ public abstract class LevelsMenuScrollManager_Template : Component
 
     Routine? inertia;
     Camera? camera;
+    Orientation? shown;
 
     public static LevelsMenuScrollManager_Template? i => stored.IsAlive() ? stored : stored = Scenes.FindFirst<LevelsMenuScrollManager>();
     public static LevelsMenuScrollManager_Template? instance => i;
@@ -88,6 +89,7 @@ public abstract class LevelsMenuScrollManager_Template : Component
     public virtual void LevelsMenu_4_ScrollManagerStart()
     {
         ResolutionChecker.OnOrientationChanged += OnOrientationChanged;
+        ResolutionChecker.OnScreenResolutionChanged += ScreenChanged;
         OrientationChangedListener(CurrentOrientation);
         if (StretchCanvasToScreen)
         {
@@ -112,11 +114,19 @@ public abstract class LevelsMenuScrollManager_Template : Component
     protected override void OnDisable()
     {
         ResolutionChecker.OnOrientationChanged -= OnOrientationChanged;
+        ResolutionChecker.OnScreenResolutionChanged -= ScreenChanged;
         ResolutionChecker.OnAfterScreenModeChanged -= StretchOnChange;
         TouchManager.OnSwipeDetected -= Swiped;
     }
 
     void StretchOnChange(Orientation orientation) => Stretch();
+
+    // A desktop window changes shape without turning the device: the window's own shape says which pages show.
+    void ScreenChanged()
+    {
+        if (shown != CurrentOrientation) OnOrientationChanged(CurrentOrientation);
+        if (StretchCanvasToScreen) Stretch();
+    }
 
     public virtual void OnOrientationChanged(Orientation orientation)
     {
@@ -130,10 +140,14 @@ public abstract class LevelsMenuScrollManager_Template : Component
     public virtual void OrientationChangedListener(Orientation orientation)
     {
         if (!Auto_Orientate) return;
+        shown = orientation;
         var (mine, other) = orientation == Orientation.Portrait ? (TileCanvases_Portrait, TileCanvases_Landscape) : (TileCanvases_Landscape, TileCanvases_Portrait);
         foreach (var page in other) page.Element!.SetActive(false);
-        foreach (var page in mine) page.Element!.SetActive(true);
+        // Fixed mode keeps the page the player was on; free mode shows them all until the view picks its neighbours.
+        var keep = Math.Clamp(currentPageIndex, 0, Math.Max(0, mine.Count - 1));
+        for (var k = 0; k < mine.Count; k++) SetActive(mine[k], Mode == ScrollManagerScrollModeEnum.FreeScrollBETA || k == keep);
         ResolveCurrentPage();
+        if (Mode == ScrollManagerScrollModeEnum.Fixed && Fixed_UsePageButtons) UpdateButtons();
         OverlayCanvas_Landscape?.SetActive(orientation == Orientation.Landscape);
         OverlayCanvas_Portrait?.SetActive(orientation == Orientation.Portrait);
         if (Mode == ScrollManagerScrollModeEnum.FreeScrollBETA) ReBound();
@@ -224,10 +238,22 @@ public abstract class LevelsMenuScrollManager_Template : Component
             Foundation.Trace.LogWarning("ScrolManager: Fixed Mode cannot use GoTo_Animated(Vector3 CustomPoint), Use GoTo_Animated(int PageIndex)");
             return;
         }
-        PlayerCanSkipAnimation = Can_Skip_Animation_Default;
-        Animating_Current_Speed = Animating_Default_Speed;
+        GoTo_Animated(point, -3, -1, PlayerCanSkipEnum.Default);
+    }
+
+    public void GoTo_Animated(Vector2 point, float customZoom, float customSpeed, PlayerCanSkipEnum playerCanSkip)
+    {
+        if (Mode == ScrollManagerScrollModeEnum.Fixed) return;
+        PlayerCanSkipAnimation = playerCanSkip == PlayerCanSkipEnum.Default ? Can_Skip_Animation_Default : playerCanSkip == PlayerCanSkipEnum.Yes;
+        Animating_Current_Speed = customSpeed < 0 ? Animating_Default_Speed : customSpeed;
         LerpPosition = point;
         Animating = true;
+        if (ResolveZoom(customZoom) is > 0 and var zoom)
+        {
+            LerpZoom = zoom;
+            AnimatingZoomSign = zoom >= Cam.OrthographicSize ? 1 : -1;
+            AnimatingZoom = true;
+        }
     }
 
     public void GoTo_Instant(int page)
@@ -366,9 +392,77 @@ public abstract class LevelsMenuScrollManager_Template : Component
 
     protected override void Update()
     {
-        if (Mode == ScrollManagerScrollModeEnum.FreeScrollBETA) Touch();
+        if (Mode == ScrollManagerScrollModeEnum.FreeScrollBETA)
+        {
+            Pinch();
+            Touch();
+        }
         Ease();
+        EaseZoom();
+    }
+
+    float ZoomSpeed => CurrentOrientation == Orientation.Portrait ? Zoom_Speed_Portrait : Zoom_Speed_Landscape;
+
+    /// <summary>
+    /// Zooms the free view. A desktop has no two-finger pinch: the wheel stands in for it, one notch a pinch of
+    /// 40 pixels, and it also holds inertia back for a second.
+    /// </summary>
+    public virtual void Pinch()
+    {
+        if (Animating && !PlayerCanSkipAnimation) return;
+        var wheel = Input.FrameEvents.OfType<PointerEvent>().Where(e => e.Action == PointerAction.Wheel).Sum(e => e.Delta.Y);
+        if (wheel != 0)
+        {
+            if (Animating) StopMove();
+            var size = Cam.OrthographicSize - wheel * 40 * ZoomSpeed * 0.05f;
+            Cam.OrthographicSize = Math.Clamp(MathF.Max(size, 0.1f), MinZoom, MaxZoom);
+            countDownFromPinch = 1;
+        }
+        CheckZoom();
         if (countDownFromPinch >= 0) countDownFromPinch -= Time.DeltaTime;
+    }
+
+    void StopMove()
+    {
+        isDragging = false;
+        Animating = AnimatingZoom = false;
+        LerpPosition = Element!.Position;
+        LerpZoom = Cam.OrthographicSize;
+    }
+
+    public bool AnimatingZoom;
+    public float LerpZoom, AnimatingZoomSign = 1;
+
+    void EaseZoom()
+    {
+        if (!AnimatingZoom) return;
+        var left = LerpZoom - Cam.OrthographicSize;
+        if (MathF.Sign(left) != MathF.Sign(AnimatingZoomSign) || MathF.Abs(left) < 1e-4f)
+        {
+            AnimatingZoom = false;
+            return;
+        }
+        Cam.OrthographicSize += left * Math.Clamp(Time.DeltaTime * Animating_Current_Speed * 3, 0, 1);
+    }
+
+    /// <summary>Turns a zoom argument into a camera size: -1 the largest, -2 the smallest, a positive value itself.</summary>
+    public float ResolveZoom(float customZoom) =>
+        Near(customZoom, -1) ? MaxZoom : Near(customZoom, -2) ? MinZoom : customZoom > 0 ? customZoom : -1;
+
+    static bool Near(float a, float b) => MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
+
+    public bool PageHasThisTile(int tile, int page) => page >= 0 && page < TileCanvases.Count && TileCanvases[page].HasThisTile(tile);
+
+    public int WhereIsThisTile(int tile) => Enumerable.Range(0, TileCanvases.Count).FirstOrDefault(k => PageHasThisTile(tile, k), -1);
+
+    /// <summary>Where the view stands to frame the top, bottom, left or right of a page at a camera size.</summary>
+    public Vector2 PageTarget(TileCanvas page, float zoom, Vector2 side)
+    {
+        var e = page.Element!;
+        var size = e.Size * e.Scale;
+        var vertical = (1 - zoom / 5) * size.Y / 2;
+        var horizontal = size.X * (1 - zoom / (LevelsMenuScrollManager.PAGE_WORLD_WIDTH / 2)) / 2;
+        return e.Position + new Vector2(side.X * horizontal, side.Y * vertical);
     }
 
     Vector2 PointerWorld => Cam.ScreenToWorld(Input.PointerPosition);
@@ -461,4 +555,29 @@ public sealed class LevelsMenuScrollManager : LevelsMenuScrollManager_Template
     }
 
     public Vector2 MoneyPosition() => TileCanvases.FirstOrDefault(p => p.Element!.ActiveSelf)?.MoneyPositionRT?.WorldPosition ?? Vector2.Zero;
+}
+
+/// <summary>A scripted move of the view: to a page of a list, or to a point at a camera size.</summary>
+public sealed class ScrollManager_CustomAnimationParameters
+{
+    public bool MoveToPage;
+    public Vector3 MoveToPosition;
+    public float TargetZoom;
+    public List<TileCanvas> ListOfPages = [];
+    public int IndexToGoTo, IndexToGoFrom;
+
+    public ScrollManager_CustomAnimationParameters(List<TileCanvas> pages, int to, int from)
+    {
+        MoveToPage = true;
+        ListOfPages = pages;
+        IndexToGoTo = to;
+        IndexToGoFrom = from;
+    }
+
+    public ScrollManager_CustomAnimationParameters(List<TileCanvas> pages, Vector3 point, float zoom)
+    {
+        ListOfPages = pages;
+        MoveToPosition = point;
+        TargetZoom = zoom;
+    }
 }

@@ -242,6 +242,8 @@ public sealed class MapLine : Component
     public void Redraw()
     {
         if (lineRenderer == null || myLine == null || myRT == null) return;
+        // A page just activated has not been laid out yet: lay out its own canvas now.
+        if (myRT.LocalRect.Size.X <= 0 && myRT.IsLive) LayoutPass.Rebuild(myRT.Root);
         drawnFor = myRT.LocalRect.Size;
         if (drawnFor.X <= 0 || drawnFor.Y <= 0)
         {
@@ -268,3 +270,6 @@ public sealed class MapLine : Component
 
     public void ResetLineRenderer() => lineRenderer?.Clear();
 }
+
+/// <summary>Marks a path line that is animated; it has no behaviour of its own.</summary>
+public sealed class MapLineAnimated : Component;

@@ -98,8 +98,13 @@ public static class MarketStore
                 OnPurchaseCompleted?.Invoke(status.ProductId);
                 break;
             case PurchaseState.Failed:
+                // Escape may have cancelled the sheet: the back key is given back a frame later, so that the same
+                // press does not also close the pop-up under the sheet.
                 if (status.Reason is not (PurchaseFailureReason.PurchaseInProgress or PurchaseFailureReason.NotReady or PurchaseFailureReason.ProductUnavailable))
-                    GameFlow_Template.NoAndroidBack = backWasBlocked;
+                {
+                    var restore = backWasBlocked;
+                    MainLoop.Post(() => GameFlow_Template.NoAndroidBack = restore);
+                }
                 Trace.Log("Store: purchase of " + status.ProductId + " failed: " + status.Reason);
                 Fire(status);
                 break;

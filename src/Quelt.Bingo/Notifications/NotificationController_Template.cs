@@ -71,7 +71,7 @@ public abstract class NotificationController_Template : Component
             if (n >= m)
             {
                 parameters.FireQueltCallback(QueltInitStatus.Waiting_For_User);
-                AskForNotificationsPermission(allowed =>
+                _ = AskForNotificationsPermission(allowed =>
                 {
                     parameters.FireQueltCallback(QueltInitStatus.User_Finished);
                     p.NotificationsAskedForPermisionAtStartUp = true;
@@ -343,7 +343,7 @@ public abstract class NotificationController_Template : Component
             callback(active);
             return;
         }
-        AskForNotificationsPermission(allowed =>
+        _ = AskForNotificationsPermission(allowed =>
         {
             OSPermissionStatus answer;
             if (allowed)
@@ -358,7 +358,7 @@ public abstract class NotificationController_Template : Component
     }
 
     /// <summary>True at once when held; otherwise asks the system and answers whether it was allowed.</summary>
-    public static async void AskForNotificationsPermission(Action<bool> callback)
+    public static async Task AskForNotificationsPermission(Action<bool> callback)
     {
         if (HasNotificationPermision)
         {

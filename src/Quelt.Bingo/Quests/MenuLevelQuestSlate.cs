@@ -64,10 +64,15 @@ public sealed class MenuLevelQuestSlate : Component, IIsATile
         InitializeTileState(state, numberOfCompletedLevels, currentLevelsQuest);
     }
 
+    // The marker stands on the path between its tile and the next one (above its tile at the end of a page).
     void PlaceAfterTile(TileButtonsPanel_EditorHelper? page)
     {
-        if (page?.Element?.Get<TileButtonsPanel>()?.TileList.FirstOrDefault(t => t.myTileNumber == TileNumber)?.TileObject is not { } tile || Element == null) return;
-        Element.Position = tile.Position + new System.Numerics.Vector2(110, -150);
+        var tiles = page?.Element?.Get<TileButtonsPanel>()?.TileList;
+        if (tiles?.FirstOrDefault(t => t.myTileNumber == TileNumber)?.TileObject is not { } tile || Element == null) return;
+        var next = tiles.FirstOrDefault(t => t.myTileNumber == TileNumber + 1)?.TileObject;
+        Element.AnchorMin = Element.AnchorMax = next == null ? tile.AnchorMin : (tile.AnchorMin + next.AnchorMin) / 2;
+        Element.Pivot = new System.Numerics.Vector2(0.5f, 0.8f);
+        Element.Position = tile.Position + new System.Numerics.Vector2(0, next == null ? -110 : -20);
     }
 
     public void InitializeTileState(MenuLevelQuestState levelState, int numberOfCompletedLevels, Quest CurrentQuest)

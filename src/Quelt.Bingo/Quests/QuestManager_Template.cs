@@ -24,7 +24,6 @@ public abstract partial class QuestManager_Template : Component
 
     readonly Dictionary<string, List<Action<ValidateParameters>>> ValidateEventDicctionary_Conditions = [];
     readonly Dictionary<string, List<Action>> ResetEventDicctionary_Conditions = [];
-    readonly Dictionary<QuestCondition, (Action<ValidateParameters> Validate, Action Reset)> handlers = [];
 
     public List<QuestCondition>? ConditionValidateOnSessionStart, ConditionValidateOnBeforeSessionFinish,
         ConditionValidateOnAfterSessionFinish, ConditionValidateOnMenuLevels, ConditionValidateOnMenu;
@@ -261,11 +260,8 @@ public abstract partial class QuestManager_Template : Component
         _AddListenersToQuest(quest);
     }
 
-    (Action<ValidateParameters> Validate, Action Reset) HandlersOf(QuestCondition condition)
-    {
-        if (!handlers.TryGetValue(condition, out var pair)) handlers[condition] = pair = (condition.Validate, condition.ResetCondition);
-        return pair;
-    }
+    // A condition's two operations as callbacks; two callbacks of one condition's operation compare equal.
+    static (Action<ValidateParameters> Validate, Action Reset) HandlersOf(QuestCondition condition) => (condition.Validate, condition.ResetCondition);
 
     public virtual void _AddConditionToEvents(QuestCondition condition)
     {

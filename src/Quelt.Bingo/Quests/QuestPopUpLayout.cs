@@ -46,13 +46,14 @@ public static class QuestPopUpLayout
         var separator2 = Separator("Separador2", "<QUESTS_COLLECTED>");
         content.Children.Add([separator1, separator2]);
         var scroll = new ScrollView { Vertical = true, Horizontal = false, Movement = ScrollMovement.Elastic, Content = content };
-        var view = new Element("List") { Components = { new HitArea(), scroll, new Mask { Radius = 24 } }, Children = { content } }.Fill();
+        var view = new Element("List") { Components = { new HitArea(), scroll }, Children = { content } }.Fill();
+        var viewport = new Element("Viewport") { Components = { new Mask { Radius = 24 } }, Children = { view } }.Fill();
         var empty = Kit.Text("Empty", "<QUESTS_EMPTY>", KitText.Body with { Size = 40 }, Engine.Text.TextAnchor.Center, wrap: true).Fill(80, 0, 80, 0);
         var box = new Element("ListBox")
         {
             Components = { new LayoutElement { PreferredWidth = RowWidth + 40, PreferredHeight = ListHeight } },
             Size = new Vector2(RowWidth + 40, ListHeight),
-            Children = { view, empty },
+            Children = { viewport, empty },
         };
         popup.ContentToSpawnIn = content;
         popup.ScrollView = view;

@@ -94,7 +94,8 @@ public abstract class QuestUIManager_Template : AdvancedPopUp
         foreach (var quest in list)
         {
             var slate = DameUnQuestSlateLibre();
-            slate.Element!.SetAsLastSibling();
+            slate.Element!.Name = "Quest" + quest.ID;
+            slate.Element.SetAsLastSibling();
             var state = CalculaQuestSlateState(quest);
             slate.Initialize(quest, ScrollView, state, DameMaximo(quest), DameCurrent(quest));
             if (state == QuestSlateState.ReadyToCollect) slate.OnClick.Add(OnQuestSlateClick);

@@ -49,12 +49,12 @@ public static class InAppRateManager
 
     static void Preload(GEvent_GF_PlayerGoesIntoNewSession e)
     {
-        if (USE_IAR && e.level_id >= (Settings?.iarRate.rateMinLevel ?? 10) - 1 && ticket == null && LastRate < WallClock.LocalNow) LoadAReview();
+        if (USE_IAR && e.level_id >= (Settings?.iarRate.rateMinLevel ?? 10) - 1 && ticket == null && LastRate < WallClock.LocalNow) _ = LoadAReview();
     }
 
     static DateTime LastRate => Profile.instance?.LastRate ?? DateTime.MinValue;
 
-    public static async void LoadAReview()
+    public static async Task LoadAReview()
     {
         if (!CanDoIAR || ticket != null || client == null) return;
         Loading = true;
@@ -65,7 +65,7 @@ public static class InAppRateManager
     }
 
     /// <summary>Starts the review flow; <paramref name="launched"/> is told at once whether it launched.</summary>
-    public static async void ShowRateNow(Action<bool> launched)
+    public static async Task ShowRateNow(Action<bool> launched)
     {
         if (!CanDoIAR || client == null)
         {
@@ -76,7 +76,7 @@ public static class InAppRateManager
         {
             Trace.LogWarning("IAR: Review could not be launch! reviewInfo is null. " + "Will try a Delayed Review on the next level.");
             if (!IARFailed) DelayedReview = true;
-            if (!Loading && !IARFailed) LoadAReview();
+            if (!Loading && !IARFailed) _ = LoadAReview();
             launched(false);
             return;
         }

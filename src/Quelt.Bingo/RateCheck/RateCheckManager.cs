@@ -82,7 +82,7 @@ public sealed class RateCheckManager : Component
         }
         InAppRateManager.OnReview += Ended;
         Trace.Report("Rate IAR PopUp");
-        InAppRateManager.ShowRateNow(launched =>
+        _ = InAppRateManager.ShowRateNow(launched =>
         {
             AdvanceRateTry(launched);
             // No review comes after a flow that never launched: the listener goes and the banner comes back now.

@@ -11,10 +11,14 @@ public sealed class RoomSceneManager : Component
 {
     protected override void Start() => StartLobby(false);
 
+    /// <summary>The ad policy's check for arriving in the lobby; told whether to skip it. The ads layer sets it.</summary>
+    public static Action<bool> LobbyAdCheck { get; set; } = _ => { };
+
     public void StartLobby(bool avoidInt)
     {
         // A replay from the results screen comes back for the bets pop-up: the day's activities wait for the next lobby.
         if (NewWinPopUp.isPlayAgain) PlayerActivitiesManager.SkipDailies = true;
+        LobbyAdCheck(avoidInt || NewWinPopUp.isPlayAgain);
         NewWinPopUp.isPlayAgain = false;
         if (GameFlow_Template.isInstaceNull)
         {

@@ -158,6 +158,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
         if (!SmartRewardedVideo.isLoaded || !SmartRewardedVideo.Show("Roulette"))
         {
             Toast.ShowToast(Localization.Translate(AppInfo.Reachable ? "<NOT_AVAILABLE>" : "<NO_INTERNET>"));
+            SmartRewardedVideo.LoadAd();
             return;
         }
         SmartRewardedVideo.OnRewarded -= VideoRewarded;

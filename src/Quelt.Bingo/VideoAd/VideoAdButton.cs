@@ -51,7 +51,12 @@ public sealed class VideoAdButton : Component
     }
 
     static VideoAd_Data? Data => RemoteConfigManager.VideoAd;
-    public static int AmountOfReward => Data?.hardCoinsAmount ?? 0;
+    public static int AmountOfReward => HiTierOffered ? Data!.hardCoinsAmount_hitier : Data?.hardCoinsAmount ?? 0;
+
+    /// <summary>While a high-tier video is the one to watch, and the configuration allows it, a video pays more.</summary>
+    public static bool HiTierOffered => Data is { hitierVideoAdActive: true } && SmartRewardedVideo.selectedType == RewardType.HiTier;
+
+    static int AmountFor(RewardType type) => type == RewardType.HiTier && Data is { hitierVideoAdActive: true } ? Data.hardCoinsAmount_hitier : Data?.hardCoinsAmount ?? 0;
 
     public static bool canVideo => VideoAdActivityManager.InfinteVideos || VideoAdActivityManager.RemainingVideos > 0;
 
@@ -63,12 +68,18 @@ public sealed class VideoAdButton : Component
         UpdateUI();
         if (!VideoAdActivityManager.InfinteVideos) VideoAdActivityManager.OnVideoAdIsAvalaible += VideoAdActivityManager_OnVideoAdIsAvalaible;
         Localization.OnLanguageChange += LangChanged_listener;
+        SmartRewardedVideo.OnHiTierLoaded += UpdateUI;
+        SmartRewardedVideo.OnSelectedTypeChanged += SelectedTypeChanged;
         SetIdleState();
     }
+
+    void SelectedTypeChanged(string _) => UpdateUI();
 
     protected override void OnDisable()
     {
         Localization.OnLanguageChange -= LangChanged_listener;
+        SmartRewardedVideo.OnHiTierLoaded -= UpdateUI;
+        SmartRewardedVideo.OnSelectedTypeChanged -= SelectedTypeChanged;
         StopTimer();
         VideoAdActivityManager.OnVideoAdIsAvalaible -= VideoAdActivityManager_OnVideoAdIsAvalaible;
         UpdateSiblings -= OnSiblingUpdate;
@@ -152,6 +163,8 @@ public sealed class VideoAdButton : Component
         }
         Wrong();
         Toast.ShowToast(Localization.Translate("<NOT_AVAILABLE>"));
+        SmartRewardedVideo.LoadAd();
+        SetIdleState();
     }
 
     /// <summary>The refusal cue: a quick squash of the button.</summary>
@@ -177,7 +190,7 @@ public sealed class VideoAdButton : Component
         {
             State = AdButtonState.RewardClosed;
             if (CurrencyManager_Template.i is { } currencies)
-                currencies.AddCurrency_UpdateUIAnimate(RewardsType, AmountOfReward, false, null, null, true, 0.5f, () =>
+                currencies.AddCurrency_UpdateUIAnimate(RewardsType, AmountFor(RewardedVideo.LastRewardType), false, null, null, true, 0.5f, () =>
                 {
                     State = AdButtonState.RewardClaimed;
                     SetIdleState();

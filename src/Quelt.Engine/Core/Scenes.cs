@@ -74,8 +74,12 @@ public static class Scenes
         pending.Add(new Pending(name, mode, op, unload, due));
     }
 
-    /// <summary>Keeps a root element alive across single loads.</summary>
-    public static void KeepAcrossLoads(Element element) => Persistent.Add(element.Root);
+    /// <summary>Keeps a root element alive across single loads; one already kept stays as it is, hooks untouched.</summary>
+    public static void KeepAcrossLoads(Element element)
+    {
+        if (element.Root.Scene == Persistent) return;
+        Persistent.Add(element.Root);
+    }
 
     public static void SetActive(Scene scene)
     {

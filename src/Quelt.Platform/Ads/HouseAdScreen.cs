@@ -22,6 +22,8 @@ public sealed class HouseAdScreen : Component
     static readonly Color Ink = Color.Hex("#2B1B5A"), Cream = Color.Hex("#FFF6E3"), Gold = Color.Hex("#FFC21A");
     static readonly TextMaterial InkEdge = new() { Outline = Ink, OutlineWidth = 0.09f, Shadow = Ink.WithAlpha(0.45f), ShadowOffset = new(0, 0.07f) };
 
+    static readonly Vector2 BackdropSize = new(1920, 1080);
+
     const float FadeSeconds = 0.25f;
     const float RewardedCloseDelay = 1.2f;
     // A frame's real time counts at most this much, so time spent in the background is not watching time.
@@ -33,7 +35,7 @@ public sealed class HouseAdScreen : Component
     double watchSeconds, autoCloseSeconds, lastRealtime, shownFor, nothingLeftFor;
     bool watched, isClosed, wasSilenced;
     CanvasGroup group = null!;
-    Element card = null!, art = null!;
+    Element card = null!, art = null!, backdrop = null!;
     Label? countdown;
     Image? bar;
 
@@ -42,6 +44,9 @@ public sealed class HouseAdScreen : Component
 
     /// <summary>A rewarded ad: one that must be watched for a while to pay.</summary>
     public bool IsRewarded => watchSeconds > 0;
+
+    /// <summary>A still picture, not a video: nothing moves and it may close at once.</summary>
+    public bool IsStill { get; private set; }
 
     /// <summary>True once a rewarded ad has been watched long enough to pay.</summary>
     public bool Watched => watched;
@@ -54,7 +59,7 @@ public sealed class HouseAdScreen : Component
     /// rewarded. <paramref name="closed"/> gets whether it was watched long enough, once, when it goes.
     /// </summary>
     public static HouseAdScreen Open(HouseAdCreative creative, HouseAdTexts texts, double watchSeconds, double autoCloseSeconds,
-        Action clicked, Action<bool> closed)
+        bool still, Action clicked, Action<bool> closed)
     {
         var screen = new HouseAdScreen
         {
@@ -64,21 +69,25 @@ public sealed class HouseAdScreen : Component
             watchSeconds = Math.Max(0, watchSeconds),
             autoCloseSeconds = autoCloseSeconds,
             Headline = creative.Headline,
+            IsStill = still,
             lastRealtime = Time.Realtime,
         };
         screen.group = new CanvasGroup { Alpha = 0 };
+        screen.backdrop = new Element("Backdrop") { Components = { new Image(Sprite.Load(creative.Backdrop)) { Color = Color.White } } }
+            .At(new Vector2(0.5f), 0, 0, BackdropSize.X, BackdropSize.Y);
         var root = new Element(ElementName)
         {
             Components = { new Canvas { SortOrder = SortOrder }, screen.group, screen },
             Children =
             {
-                new Element("Backdrop") { Components = { new Image(Sprite.Load(creative.Backdrop)) { Color = Color.White } } }.Fill(),
+                screen.backdrop,
                 new Element("Shade") { Components = { new GradientFill { From = Ink.WithAlpha(0.15f), To = Ink.WithAlpha(0.7f), Direction = GradientDirection.Vertical } } }.Fill(),
             },
         };
         root.Children.Add(screen.Card(creative));
         root.Children.Add(Badge(texts.Badge));
         if (screen.IsRewarded) root.Children.Add(screen.Countdown());
+        else if (!still) root.Children.Add(screen.Playback());
         root.Children.Add(screen.CloseButton());
         Scenes.Persistent.Add(root);
         GameLoop.Exclusive = root;
@@ -142,6 +151,17 @@ public sealed class HouseAdScreen : Component
         }.At(Vector2.Zero, 190, 30, 360, 82, Vector2.Zero);
     }
 
+    // A video's progress along the bottom of the screen, as long as the ad runs before closing by itself.
+    Element Playback()
+    {
+        bar = new Image { Color = Gold, Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0, Radius = 6 };
+        return new Element("Playback")
+        {
+            Components = { new Fill { Color = Color.White.WithAlpha(0.25f), Radius = 6 } },
+            Children = { new Element("Bar") { Components = { bar } }.Fill() },
+        }.At(new Vector2(0.5f, 1), 0, -28, 1240, 12, new Vector2(0.5f, 1));
+    }
+
     Element CloseButton()
     {
         var cross = Text("Text", "\u00D7", 72, Ink, FontWeight.Black);
@@ -163,10 +183,19 @@ public sealed class HouseAdScreen : Component
     public void Close()
     {
         if (isClosed) return;
+        Element.Destroy();
+        Finish();
+    }
+
+    // Taken off the screen by other means (the whole game torn down): the show still ends, hidden.
+    protected override void OnDestroy() => Finish();
+
+    void Finish()
+    {
+        if (isClosed) return;
         isClosed = true;
         if (GameLoop.Exclusive == Element) GameLoop.Exclusive = null;
         AudioMixer.Silenced = wasSilenced;
-        Element.Destroy();
         closed(watched);
     }
 
@@ -196,14 +225,19 @@ public sealed class HouseAdScreen : Component
         }
         nothingLeftFor += dt;
         var closeAfter = IsRewarded ? RewardedCloseDelay : autoCloseSeconds;
+        if (bar != null && !IsRewarded && closeAfter > 0) bar.FillAmount = (float)Math.Clamp(nothingLeftFor / closeAfter, 0, 1);
         if (closeAfter > 0 && nothingLeftFor >= closeAfter) Close();
     }
 
     void Animate()
     {
+        // The scene covers any shape of window, keeping its own.
+        var root = Element.Get<Canvas>()!.RootSize;
+        backdrop.Size = BackdropSize * MathF.Max(root.X / BackdropSize.X, root.Y / BackdropSize.Y);
         var t = (float)Math.Min(1, shownFor / FadeSeconds);
         group.Alpha = t;
         card.Scale = new Vector2(0.9f + 0.1f * (1 - (1 - t) * (1 - t)));
+        if (IsStill) return;
         art.Position = new Vector2(art.Position.X, MathF.Sin((float)shownFor * 2.4f) * 12);
         art.Rotation = MathF.Sin((float)shownFor * 1.7f) * 3;
     }

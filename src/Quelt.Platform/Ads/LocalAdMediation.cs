@@ -61,6 +61,9 @@ public sealed class LocalAdMediation : IAdMediation
 
     public HouseAdTexts Texts { get; set; } = HouseAdTexts.English;
 
+    /// <summary>Ad units whose ads are still pictures; the others play as short videos, with a progress bar.</summary>
+    public HashSet<string> StillUnits { get; } = [];
+
     /// <summary>Hands a callback to its listeners; by default on the main loop, at the start of the next frame.</summary>
     public Action<Action> Deliver { get; set; } = MainLoop.Post;
 
@@ -201,7 +204,8 @@ public sealed class LocalAdMediation : IAdMediation
         void Open(string adUnitId, AdInfo info)
         {
             var watch = rewarded ? owner.RewardedSeconds : 0;
-            owner.Screen = HouseAdScreen.Open(owner.NextCreative(), owner.Texts, watch, owner.AutoCloseSeconds, clicked: () =>
+            var still = !rewarded && owner.StillUnits.Contains(adUnitId);
+            owner.Screen = HouseAdScreen.Open(owner.NextCreative(), owner.Texts, watch, owner.AutoCloseSeconds, still, clicked: () =>
                 owner.Deliver(() => Clicked?.Invoke(adUnitId, info)), closed: watched =>
             {
                 owner.Screen = null;

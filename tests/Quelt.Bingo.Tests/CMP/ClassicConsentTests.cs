@@ -190,4 +190,37 @@ public sealed class ClassicConsentTests
         Assert.Null(rig.Asking);
         Assert.Equal("V", QueltCMPManager.UniversalResponse!.alias);
     }
+
+    [Fact]
+    public void An_older_profiles_single_GDPR_answer_is_carried_over_without_asking()
+    {
+        using var rig = new ConsentRig(ConsentRig.ModelOf(("GDPR", ["FR", "ES"])));
+        rig.Region = ConsentRig.Device("ES");
+        QueltCMPManager.AdaptFromOld(GDPRAnswerEnum.AnswerNo);
+        var statuses = new List<string>();
+        QueltCMPManager.InitializeCMP(new global::Quelt.Bingo.Foundation.QueltInitParameters(new Element("Start"), "CMP", (_, s, _, text) => statuses.Add(s + " " + text), null));
+        Quelt.Bingo.Tests.PopUps.PopUpRig.Run(1);
+        Assert.Null(rig.Asking);
+        Assert.Equal(("GDPR", 2, "ES", "ES"), (rig.Current.Alias, rig.Current.response, rig.Current.RegionApplied, rig.Current.UserRegion));
+        Assert.Equal(["Plugin_Started classic", "Plugin_Finished Classic No PopUp", "Ready "], statuses);
+        Assert.DoesNotContain("GDPR_no", rig.Events);
+    }
+
+    [Fact]
+    public void Once_the_full_region_is_known_the_rule_that_names_it_is_asked()
+    {
+        using var rig = new ConsentRig(ConsentRig.ModelOf(("R1", ["US-CA"]), ("R2", ["DE"]), ("R3", ["US"])));
+        rig.Start("US");
+        Assert.Equal("R3", rig.Asking);
+        rig.Answer(1);
+        Assert.Equal([("R1", 0, false), ("R2", 0, true), ("R3", 1, true)],
+            rig.Profile.Responses.Select(r => (r.Alias, r.response, r.isPermanent)).OrderBy(r => r.Alias));
+
+        rig.Restart();
+        rig.Start("US-CA");
+        Assert.Equal("R1", rig.Asking);
+        rig.Answer(2);
+        Assert.Equal(("R1", 2, "US-CA"), (rig.Current.Alias, rig.Current.response, rig.Current.RegionApplied));
+        Assert.Equal("US-CA", rig.Profile.GetResponseFromList("R3").UserRegion);
+    }
 }

@@ -121,6 +121,7 @@ public sealed class ConsentPiecesTests
         CMP_ActionManager.GetActionObject(refusal, profile.GetCurrentResponse())!.DoAction();
         CMP_Action_MaxCCPAConsent.CheckMetaLDU();
         Assert.True(MediationConsent.DoNotSell);
+        Assert.True(Quelt.Platform.Ads.AdMediation.Local!.DoNotSell);
         var (options, country, chosen) = MediationConsent.DataProcessingOptions!.Value;
         Assert.Equal(["LDU"], options);
         Assert.Equal((1, state), (country, chosen));

@@ -96,7 +96,7 @@ sealed class ConsentRig : IDisposable
         QueltCMPManager.ResetForTests();
         GEvent_CMP_UniversalUpdate.ClearListeners();
         GEvent_CMP_RuleUpdated.ClearListeners();
-        CMP_Action_TrowAnalytic.LaunchCustomEvent = name => global::Quelt.Bingo.Bingo.Bets.BetServices.LaunchCustomEvent(name);
+        CMP_Action_TrowAnalytic.LaunchCustomEvent = name => global::Quelt.Bingo.Analytics.Analytics_Template.LaunchCustomEvent(name);
         popUps.Dispose();
         Quelt.Bingo.Foundation.QueltDeviceUtils.Reset();
     }

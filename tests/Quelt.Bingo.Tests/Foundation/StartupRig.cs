@@ -58,7 +58,8 @@ sealed class StartupRig : IDisposable
             GameLoop.Frame(1 / 60.0);
             if (!done()) Thread.Sleep(1);
         }
-        Assert.True(done(), "the condition never held");
+        Assert.True(done(), "the condition never held; still starting: " + string.Join(", ", QueltController.QueltsInitializing)
+            + "; errors: " + string.Join(" | ", Errors));
     }
 
     public void Frames(int count, double seconds = 1 / 60.0)

@@ -27,6 +27,12 @@ public sealed class GameCommandLineTests
         Assert.Equal(["tour", "pictures"], o.Command);
     }
 
+    [Theory]
+    [InlineData("us-ca", "US-CA")]
+    [InlineData("CH-ZH", "CH-ZH")]
+    public void A_region_may_name_a_country_and_its_region(string given, string region) =>
+        Assert.Equal(region, Parse(GameCommandLine.ForPlay(), "--region", given).Outcome.Options!.Region);
+
     [Fact]
     public void Nothing_given_means_the_defaults()
     {

@@ -118,6 +118,22 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Keeping_a_kept_element_again_leaves_it_enabled_and_its_routines_running()
+    {
+        var ticker = new Ticker();
+        var root = new Element("kept") { Components = { ticker } };
+        Scenes.KeepAcrossLoads(root);
+        GameLoop.Frame(0.1);
+        var r = ticker.StartRoutine(ticker.Run());
+        var child = new Element("late");
+        root.Children.Add(child);
+        Scenes.KeepAcrossLoads(child);
+        GameLoop.Frame(0.1);
+        Assert.True(r.IsRunning);
+        Assert.True(ticker.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public async Task Awaited_delays_resume_on_the_loop_in_game_time()
     {
         GameLoop.Initialize();

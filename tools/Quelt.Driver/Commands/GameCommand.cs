@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using Quelt.Bingo;
 using Quelt.Bingo.Bingo.Bets;
@@ -80,10 +82,27 @@ static class GameCommand
 
     static int Gems() => CurrencyManager.i?.GetCurrency(CurrencyManager.GEMS) ?? 0;
 
+    /// <summary>The room's slate, swiping the carousel towards it as a hand would while it is out of view.</summary>
+    static Element? SwipeTo(DriverSession s, int room)
+    {
+        for (var swipes = 0; swipes < 12; swipes++)
+        {
+            if (Scenery.Find($"Carousel/Pages/Room{room}") is { } found) return found;
+            var shown = Scenery.Visible().Select(e => e.Path).Select(p => System.Text.RegularExpressions.Regex.Match(p, @"Carousel/Pages/Room(\d+)$"))
+                .Where(m => m.Success).Select(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
+            if (shown.Count == 0 || Scenery.Find("Carousel") is not { } carousel) return null;
+            // Swiping left brings later rooms in; right, earlier ones.
+            var dx = shown.Min() > room ? 500 : -500;
+            InputCommands.DragAlong(s, Scenery.Centre(carousel), new Vector2(dx, 0));
+            s.Host.Run(1.2);
+        }
+        return null;
+    }
+
     /// <summary>Brings the room to the middle of the carousel with a tap on its slate, then taps its Play.</summary>
     static void OpenRoom(DriverSession s, int room, Action? look)
     {
-        var slate = Scenery.Find($"Carousel/Pages/Room{room}") ?? throw new DriverError($"room {room} is not in the lobby's carousel");
+        var slate = SwipeTo(s, room) ?? throw new DriverError($"room {room} is not in the lobby's carousel");
         if (slate.Find("Lock") is { IsLive: true }) throw new DriverError($"room {room} is locked");
         var play = slate.Find("Buttons/Play");
         if (play == null || !play.IsLive || !Tappable(play))

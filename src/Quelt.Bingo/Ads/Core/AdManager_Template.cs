@@ -1,4 +1,5 @@
 using System.Collections;
+using Quelt.Bingo.CMP;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
@@ -73,7 +74,7 @@ public abstract partial class AdManager_Template : Component
     public static bool UseBanner => i is { } manager && manager.USE_BANNER;
 
     /// <summary>The three-part rule handed to every instance: profile, a build equal to "NEW_VERSION", consent.</summary>
-    public static NoAdsSettings GetNoAds() => new(NoAds, GameBehaviour.GetVersionCode() == NEW_VERSION, Profile_Template.NoAdsByConsent);
+    public static NoAdsSettings GetNoAds() => new(NoAds, GameBehaviour.GetVersionCode() == NEW_VERSION, CMP_Action_NoAds.NoAds);
 
     public static void FireTimersReset() => AdTimersShouldReset?.Invoke();
 
@@ -142,6 +143,7 @@ public abstract partial class AdManager_Template : Component
             return;
         }
         finishInitCallback = callback;
+        HouseAds.Install();
         var moduleSettings = adModuleSettings;
         AdModulesManager.CollectAdUnitIDs(moduleSettings, ids =>
         {
@@ -188,10 +190,15 @@ public abstract partial class AdManager_Template : Component
             });
         }
         sdk.Initialized += Started;
+        ApplyConsent(sdk);
+        MediationConsent.Changed -= ConsentChanged;
+        MediationConsent.Changed += ConsentChanged;
         sdk.SetCreativeDebuggerEnabled(false);
         MaxSdkExtraParameters();
         sdk.Initialize([.. ids]);
     }
+
+    static void ConsentChanged() => ApplyConsent(Sdk);
 
     void ModulesFinished()
     {
@@ -216,6 +223,13 @@ public abstract partial class AdManager_Template : Component
     partial void StartAdsAnalytics();
 
     partial void ApplyPrivacyOptions();
+
+    /// <summary>Hands the consent flags to the service: those set by now, and every later change.</summary>
+    static void ApplyConsent(IAdMediation sdk)
+    {
+        if (MediationConsent.HasUserConsent is { } consent) sdk.SetHasUserConsent(consent);
+        if (MediationConsent.DoNotSell is { } doNotSell) sdk.SetDoNotSell(doNotSell);
+    }
 
     /// <summary>
     /// Loads a settings asset by resource path and hands it, or null, to the callback a frame later; an exception
@@ -245,6 +259,7 @@ public abstract partial class AdManager_Template : Component
             return;
         }
         if (this is AdManager me) _instance = me;
+        // Mostly already on the start-up object, which is kept: keeping it again would restart its hooks.
         if (Element.Root.Scene != Scenes.Persistent) Scenes.KeepAcrossLoads(Element);
     }
 
@@ -284,5 +299,6 @@ public abstract partial class AdManager_Template : Component
         IsAmazonSetUp = false;
         AdTimersShouldReset = null;
         OnAppUnpaused = null;
+        MediationConsent.Changed -= ConsentChanged;
     }
 }

@@ -17,5 +17,9 @@ public sealed class AdsCheckModule : AdModule
 
     public static void AttachToInitialization() => AttachToAdInitialization(Name, NewInstance());
 
-    public override void Initialize(AdModuleInitParameters parameters) => parameters.Callback();
+    public override void Initialize(AdModuleInitParameters parameters)
+    {
+        AdManager.SetUp_AdsCheck();
+        parameters.Callback();
+    }
 }

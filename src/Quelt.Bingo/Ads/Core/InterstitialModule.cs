@@ -43,7 +43,11 @@ public sealed class InterstitialModule : AdModule
     {
         try
         {
-            if (settings != null) parameters.ManagerInstance?.SetUp_Interstitials(settings);
+            if (settings != null)
+            {
+                HouseAds.MarkStillUnits(settings.InterstitialConfigs);
+                parameters.ManagerInstance?.SetUp_Interstitials(settings);
+            }
         }
         finally
         {

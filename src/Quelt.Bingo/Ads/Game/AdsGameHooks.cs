@@ -1,4 +1,6 @@
+using Quelt.Bingo.Ads.Policy;
 using Quelt.Bingo.Bingo.Bets;
+using Quelt.Bingo.Rooms;
 using Quelt.Bingo.VideoAd;
 
 namespace Quelt.Bingo.Ads.Game;
@@ -15,5 +17,14 @@ public static class AdsGameHooks
         CurrencyAdsLayout.Register();
         SmartRewardedVideo.AttachToModule();
         BetServices.RewardedVideosLeft = () => VideoAdButton.canVideo;
+        BetServices.MinimizedForAd = () => AdManager_Template.MinimizedForAd;
+        BetServices.AdCheck_SetScene = scene => AdManager.AdCheck_SetScene(scene, CheckStepParameters.DefaultAdCheck).Shown;
+        RoomSceneManager.LobbyAdCheck = skip =>
+        {
+            if (!skip && AdManager.CURRENT_SCENE != AdManager.ADCHECK_HOME) AdManager.AdCheck_SetScene(AdManager.ADCHECK_HOME, CheckStepParameters.DefaultAdCheck);
+        };
+        GameFlow_Template.ResumedGameAdCheck = () => AdManager.AdCheck_SetScene(AdManager.ADCHECK_GAMEPLAY, CheckStepParameters.none);
+        GameFlow_Template.HasInitialDynamicAd = StartupAd.HasInitialDynamicAd;
+        GameFlow_Template.ShowInitialDynamicAd = (after, loaded) => StartupAd.ShowInitialDynamicAd(_ => after(), loaded);
     }
 }

@@ -1,3 +1,4 @@
+using Quelt.Platform.Ads;
 using System.Collections;
 using Quelt.Bingo.Player;
 
@@ -29,10 +30,10 @@ public sealed class BannerSpace_Changer : Component
     protected override void OnEnable()
     {
         profile = Profile.instance;
-        if (resizeWithBanner) AdsBanner.OnBannerLoaded += BannerLoaded;
-        AdsBanner.OnBannerShowCalled += Shown;
-        AdsBanner.OnBannerHideCalled += Hidden;
-        AdsBanner.OnBannerFailedToLoad += Hidden;
+        if (resizeWithBanner) AdManager_Template.OnBannerLoaded += BannerLoaded;
+        AdManager_Template.OnBannerShowCalled += Shown;
+        AdManager_Template.OnBannerHideCalled += Hidden;
+        AdManager_Template.OnBannerFailedToLoad += Hidden;
         UpdateBanner();
         UpdaterCor = StartRoutine(Updater());
     }
@@ -41,10 +42,10 @@ public sealed class BannerSpace_Changer : Component
     {
         StopAllRoutines();
         UpdaterCor = null;
-        AdsBanner.OnBannerLoaded -= BannerLoaded;
-        AdsBanner.OnBannerShowCalled -= Shown;
-        AdsBanner.OnBannerHideCalled -= Hidden;
-        AdsBanner.OnBannerFailedToLoad -= Hidden;
+        AdManager_Template.OnBannerLoaded -= BannerLoaded;
+        AdManager_Template.OnBannerShowCalled -= Shown;
+        AdManager_Template.OnBannerHideCalled -= Hidden;
+        AdManager_Template.OnBannerFailedToLoad -= Hidden;
     }
 
     IEnumerator Updater()
@@ -61,9 +62,11 @@ public sealed class BannerSpace_Changer : Component
         }
     }
 
-    void Shown() => SetCG(true);
+    void Shown(Ad_Banner _) => SetCG(true);
 
-    void Hidden() => SetCG(false);
+    void Hidden(Ad_Banner _) => SetCG(false);
+
+    void Hidden(Ad_Banner _, ErrorInfo __) => SetCG(false);
 
     public void UpdateBanner()
     {
@@ -93,12 +96,12 @@ public sealed class BannerSpace_Changer : Component
         currentHeight = h;
     }
 
-    void BannerLoaded()
+    void BannerLoaded(Ad_Banner _, AdInfo __)
     {
         try
         {
             // Measured against the screen's own height, so the stored figure is in screen pixels like the default.
-            currentBannerHeight = AdsBanner.GetBannerHeightInPixels(Screen.Height);
+            currentBannerHeight = AdManager_Template.GetBannerHeightInPixels(Screen.Height);
             bannerLoadedFirstTime = true;
             SetCG(true);
         }

@@ -82,6 +82,23 @@ public static class CurrencyAdsLayout
         return root;
     }
 
+    /// <summary>A dim cover that swallows the pointer while a video loads, saying so; hidden until then.</summary>
+    public static Element LoadingBlocker()
+    {
+        var text = Kit.Text("Text", "", KitText.OnDark with { Size = 44 });
+        text.Add(new Title("<VIDEO_LOADING>"));
+        var blocker = new Element("VideoLoading")
+        {
+            Components = { new Fill { Color = Color.Black.WithAlpha(0.5f) } },
+            Children =
+            {
+                new Element("Tray") { Components = { Kit.Tray(40) }, Children = { text.Fill(20, 10, 20, 16) } }.At(new Vector2(0.5f, 0.5f), 0, 0, 560, 110),
+            },
+        }.Fill();
+        blocker.SetActive(false);
+        return blocker;
+    }
+
     /// <summary>A big picture of the prize with its amount beside it.</summary>
     static Element Prize(string currency, string pictureKey, string amountText, out Element amount)
     {

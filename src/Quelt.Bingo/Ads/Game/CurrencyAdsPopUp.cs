@@ -33,7 +33,7 @@ public sealed class CurrencyAdsPopUp : AdvancedPopUp
     {
         closing = false;
         if (TitleText != null) TitleText.Text = Localization.Translate(TYPE == MARKET ? VIDEO_STORE_OFFER_TITLE : VIDEO_NOCOINS_OFFER_TITLE);
-        AdsFacade.Banner_Hide();
+        AdManager_Template.Banner_Hide();
         SmartRewardedVideo.LoadAd();
         rewardPanel?.Initialize(CURRENCY_ADS_AMOUNT, after_RewardedPanel, "Coins_Reward", TYPE);
         rewardPanel?.SetInteractable(false);
@@ -70,6 +70,6 @@ public sealed class CurrencyAdsPopUp : AdvancedPopUp
         DoOnClose = null;
         then?.Invoke();
         Element.SetActive(false);
-        AdsFacade.Banner_Show(false);
+        AdManager_Template.Banner_Show(false);
     }
 }

@@ -31,7 +31,7 @@ public sealed class CurrencyAdsPopUp_VideoAd : AdvancedPopUp
             adButton.OnChangedState += AdButtonStateChanged;
             adButton.Element.SetActive(true);
         }
-        AdsFacade.Banner_Hide();
+        AdManager_Template.Banner_Hide();
         if (AnimPanel == null) EnterEnded();
         else AnimPanel.StartEnterAnimation(EnterEnded);
     }

@@ -1,3 +1,4 @@
+using Quelt.Platform.Ads;
 using System.Collections;
 using System.Numerics;
 using Quelt.Bingo.Foundation;
@@ -18,28 +19,30 @@ public sealed class GameplayScaler_Landscape : Component
 
     protected override void OnEnable()
     {
-        AdsBanner.OnBannerShowCalled += Shown;
-        AdsBanner.OnBannerHideCalled += Hidden;
-        AdsBanner.OnBannerFailedToLoad += Hidden;
+        AdManager_Template.OnBannerShowCalled += Shown;
+        AdManager_Template.OnBannerHideCalled += Hidden;
+        AdManager_Template.OnBannerFailedToLoad += Hidden;
         StartRoutine(AtEndOfFrame());
     }
 
     protected override void OnDisable()
     {
-        AdsBanner.OnBannerShowCalled -= Shown;
-        AdsBanner.OnBannerHideCalled -= Hidden;
-        AdsBanner.OnBannerFailedToLoad -= Hidden;
+        AdManager_Template.OnBannerShowCalled -= Shown;
+        AdManager_Template.OnBannerHideCalled -= Hidden;
+        AdManager_Template.OnBannerFailedToLoad -= Hidden;
     }
 
-    void Shown()
+    void Shown(Ad_Banner _)
     {
         if (BannerCG != null) BannerCG.Alpha = 1;
     }
 
-    void Hidden()
+    void Hidden(Ad_Banner _)
     {
         if (BannerCG != null) BannerCG.Alpha = 0;
     }
+
+    void Hidden(Ad_Banner banner, ErrorInfo _) => Hidden(banner);
 
     IEnumerator AtEndOfFrame()
     {
@@ -50,13 +53,14 @@ public sealed class GameplayScaler_Landscape : Component
     public void ReescaleOnEnable()
     {
         if (GameplayRT == null || CanvasRT == null) return;
+        LayoutPass.Run();
         var canvas = CanvasRT.GetSize();
         var area = GameplayRT.GetSize();
         if (area.X <= 0 || area.Y <= 0) return;
         float scale, b;
-        if (AdsBanner.ShouldBeBanner(true))
+        if (AdManager_Template.i?.ShouldBeBanner(true) == true)
         {
-            b = AdsBanner.GetBannerHeightInPixels(canvas.Y) + extraBannerHeight;
+            b = AdManager_Template.GetBannerHeightInPixels(canvas.Y) + extraBannerHeight;
             scale = MathF.Min(canvas.X / area.X, (canvas.Y - b) / area.Y);
             BannerRT?.SetHeight(b);
         }

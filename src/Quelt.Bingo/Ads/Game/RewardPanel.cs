@@ -93,7 +93,7 @@ public class RewardPanel : Component
     public virtual void Initialize(int rewardAmount, Action<int, bool> callback, string analyticsOrigin, Sprite? sprite)
     {
         RewardOrigin = analyticsOrigin;
-        if (!AdsFacade.Initialized)
+        if (!AdManager_Template.Initialized)
         {
             _callback = callback;
             return;
@@ -113,7 +113,7 @@ public class RewardPanel : Component
     /// <summary>Normal and video: each button shows its own amount.</summary>
     public virtual void Initialize(int normalAmount, int rewardAmount, Action<int, bool> callback, string analyticsOrigin, Sprite? sprite)
     {
-        if (!AdsFacade.Initialized)
+        if (!AdManager_Template.Initialized)
         {
             _callback = callback;
             return;
@@ -303,7 +303,7 @@ public class RewardPanel : Component
     public virtual void RewardButtonClicked()
     {
         userRewarded = false;
-        if (SmartRewardedVideo.isLoaded && AdsFacade.Initialized)
+        if (SmartRewardedVideo.isLoaded && AdManager_Template.Initialized)
         {
             interactable = false;
             Set_UI_NotLoading_Listener(false, RewardType.EaseIn);

@@ -38,13 +38,13 @@ public abstract class RewardedButton : Component
             return;
         }
         wasReallyRewarded = false;
-        if (!DeviceContext.HasInternet || !AdsFacade.Initialized)
+        if (!DeviceContext.HasInternet || !AdManager_Template.Initialized)
         {
             Sound.SoundSystem.i?.PlayClipAlias("noclick");
             Toast.ShowToast(Localization.Translate(DeviceContext.HasInternet ? "<NOT_AVAILABLE>" : "<NOINTERNET>"));
             return;
         }
-        if (!AdsFacade.HasManager) return;
+        if (!(AdManager_Template.i != null)) return;
         currentRewardedButton = this;
         Sound.SoundSystem.i?.PlayClipAlias("click");
         var loaded = SmartRewardedVideo.isLoaded;

@@ -59,43 +59,36 @@ public static partial class SmartRewardedVideo
 
     public static bool IsEaseIn => SmartRewardedVideoConfig.IsEasyIn;
 
-    public static bool Initialized => Service?.Initialized ?? (AdsFacade.Initialized && smartRewardedInitialzed);
+    public static bool Initialized => Service?.Initialized ?? (AdManager_Template.Initialized && smartRewardedInitialzed
+        && AdModulesManager.ModulesContext is { IsInitialized_Rewarded: true, IsInitialized_Interstitial: true });
 
-    public static bool CanPreload => false;
+    /// <summary>The first loads wait for this: online, the high-tier unit set up, and the banner's first load done.</summary>
+    public static bool CanPreload => DeviceContext.HasInternet && HiTierRewarded is { Initialized: true } && AdPreloaderBase.BannerLoadFinished;
 
-    public static bool isLoaded => Service?.IsLoaded ?? false;
+    /// <summary>Whether the video of the selected type can be shown now.</summary>
+    public static bool isLoaded
+    {
+        get
+        {
+            if (Service != null) return Service.IsLoaded;
+            if (!Initialized) return false;
+            ResolveSelectedType();
+            return Ready(_selectedType);
+        }
+    }
+
 
     public static IReadOnlyList<string> WaitAliases => waitAliases;
 
-    public static void LoadAd() { }
 
-    public static bool Show(string metadata) => Service?.Show(metadata) ?? false;
-
-    public static void LockType()
-    {
-        Locked = true;
-        Log("Type locked", "Debug");
-    }
+    public static void LockType() => Locked = true;
 
     public static void UnlockType() => Locked = false;
 
-    public static void LoadHiTierRewarded() { }
-
-    public static void LoadNormalRewarded() { }
-
-    public static void LoadEaseInRewarded() { }
-
-    public static void ResolveSelectedType() { }
-
-    public static void ResolveInstances() { }
-
-    public static void AttachToModule() { }
-
-    public static void Initialize() { }
 
     // ---- raising, also for tests that stand in for the ads ----
 
-    internal static void RaiseRewarded(RewardType type, AdMetadata? metadata = null) => OnRewarded?.Invoke(type, metadata ?? new AdMetadata());
+    internal static void RaiseRewarded(RewardType type, AdMetadata? metadata = null) => OnRewarded?.Invoke(type, metadata ?? AdTags.Untagged);
 
     internal static void RaiseClosed(RewardType type) => OnClosed?.Invoke(type);
 
@@ -107,7 +100,6 @@ public static partial class SmartRewardedVideo
 
     internal static void RaiseFailedToShow(RewardType type) => OnFailedToShow?.Invoke(type);
 
-    static void Log(string message, string level) => OnLog?.Invoke("Manager", message, level);
 
     internal static void RaiseInitialized(string aliases) { OnInitialized?.Invoke(aliases); OnSelectedTypeChanged?.Invoke(_selectedType.ToString()); }
 
@@ -115,6 +107,10 @@ public static partial class SmartRewardedVideo
     {
         Service = null;
         _selectedType = RewardType.Normal;
+        NormalRewarded = HiTierRewarded = null;
+        EaseInRewarded = null;
+        showing = null;
+        showRewarded = false;
         IsHiTier = Locked = smartRewardedInitialzed = SubbedToEaseIn = false;
         waitAliases.Clear();
         OnHiTierLoaded = null;

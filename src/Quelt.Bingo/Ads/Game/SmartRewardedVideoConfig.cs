@@ -9,6 +9,15 @@ namespace Quelt.Bingo.Ads.Game;
 /// </summary>
 public static class SmartRewardedVideoConfig
 {
+    public const string EaseInAlias = "Video";
+    public const string HiTierAlias = "RewardedHiTier";
+
+    public static Ad_Video_Interstitial? GetEaseInInterstitialInstance() => AdManager_Template.GetInterstitial(EaseInAlias);
+
+    public static Ad_Video_Rewarded? GetNormalRewarded() => AdManager_Template.GetDefaultRewarded();
+
+    public static Ad_Video_Rewarded? GetHiTierRewarded() => AdManager_Template.GetRewarded(HiTierAlias);
+
     public static SmartRewardedVideoRCSettings RCSettings => RemoteConfigManager.Ads?.SmartVideoRewarded ?? Defaults;
 
     static readonly SmartRewardedVideoRCSettings Defaults = new();

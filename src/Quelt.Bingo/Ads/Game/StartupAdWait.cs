@@ -7,9 +7,6 @@ public interface IStartupAdUnit
 {
     bool IsLoaded { get; }
 
-    /// <summary>The first load attempt has been answered, loaded or failed.</summary>
-    bool FirstLoadedOrFailed { get; }
-
     /// <summary>Starts a load without showing; false when it was refused (no ads, offline...), so no answer will come.</summary>
     bool Load();
 
@@ -88,9 +85,9 @@ public static class StartupAdWait
     }
 
     /// <summary>Waits until the ad's first load attempt was answered, then the given seconds, then runs after.</summary>
-    public static IEnumerator AfterFirstLoad(IStartupAdUnit unit, float seconds, Action after)
+    public static IEnumerator AfterFirstLoad(Func<bool> firstLoadedOrFailed, float seconds, Action after)
     {
-        while (!unit.FirstLoadedOrFailed) yield return null;
+        while (!firstLoadedOrFailed()) yield return null;
         yield return Quelt.Engine.Wait.Seconds(seconds);
         after();
     }

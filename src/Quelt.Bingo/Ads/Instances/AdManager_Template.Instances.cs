@@ -67,6 +67,12 @@ public abstract partial class AdManager_Template
     public static event AdRewardedHandler_Simple? OnRewardedStartedLoading;
     public static event AdRewardedHandler_Simple? OnRewardedStoppedLoading;
 
+    /// <summary>Every load attempt of every instance the facade built; nothing in the game listens.</summary>
+    public static event Action<Ad_Video, LoadAdResponse>? OnAdLoadAttempt;
+
+    /// <summary>Re-raises the instance's load attempts as <see cref="OnAdLoadAttempt"/>.</summary>
+    public static void RegisterAdForLoadAttempt(Ad_Video ad) => ad.OnLoadAttempt += (instance, response) => OnAdLoadAttempt?.Invoke(instance, response);
+
     // ---- Set-up, called by the format modules on the registered manager ----
 
     public void SetUp_AppOpen(AdSettings_AppOpen settings)
@@ -127,6 +133,7 @@ public abstract partial class AdManager_Template
             if (ad == null) continue;
             default_rewarded ??= ad;
             RegisterDefaultCallbacks(ad);
+            Quelt.Bingo.Analytics.Analytics_Template.RegisterMediationAd_Rewarded(new AdInstanceAnalyticsEvents(ad));
             AdsInternalAnalytics.RegisterAdInstance(ad);
         }
     }
@@ -148,7 +155,7 @@ public abstract partial class AdManager_Template
         return ad;
     }
 
-    static void MergeRemoteKey(AdConfig config) => AdConfig.Merge(config, adKeys.keys?.FirstOrDefault(k => k.Alias == config.Alias));
+    static void MergeRemoteKey(AdConfig config) => AdConfig.Merge(config, adKeys.GetKey(config.Alias));
 
     // ---- Default callbacks: the side effects, then the global event ----
 
@@ -452,6 +459,7 @@ public abstract partial class AdManager_Template
         default_rewarded = null;
         dic_rewarded = null;
         _rwr_settings = null;
+        OnAdLoadAttempt = null;
         OnAppOpenClosed = null;
         OnAppOpenFailedToShow = null;
         OnAppOpenOpening = null;

@@ -18,7 +18,8 @@ public enum PreloadLoadEvent
 /// process-wide gates that put the first loads after start-up (preloads may start; the banner has had its first try),
 /// the gated load (instance initialised, gates open, start-up finished or 30 seconds passed, ads allowed, online) and
 /// the cool-down before the next load, longer after repeated failures. Whether a load is under way is kept per
-/// instance, so one instance's load never holds back another's. Loads and cool-downs are routines on game time.
+/// instance, so one instance's load never holds back another's. Loads and cool-downs are routines on real time, so
+/// a pop-up that stops the game clock does not hold them.
 /// </summary>
 public abstract class AdPreloaderBase
 {
@@ -72,7 +73,11 @@ public abstract class AdPreloaderBase
 
     public static bool AllQueltsFinished => QueltContext.AllQueltsFinished;
 
-    public PreloadRCSettings RCSettings => _rcSettings;
+    public PreloadRCSettings RCSettings
+    {
+        get => _rcSettings;
+        set => _rcSettings = value;
+    }
 
     public void SetSettings(PreloadRCSettings settings) => _rcSettings = settings;
 
@@ -123,7 +128,7 @@ public abstract class AdPreloaderBase
         {
             Note("Ad Instance " + alias + " is not initialized detected while attempting preload\nWe wait until instance is initialized",
                 "AdPreloaderBase.Load() - Initialized is false");
-            yield return Wait.Seconds(1);
+            yield return Wait.RealSeconds(1);
         }
         noted = false;
 
@@ -132,7 +137,7 @@ public abstract class AdPreloaderBase
             waitedForGates = true;
             Note("Ad Instance " + alias + " is delayed because CanPreloadsBeStarted is false",
                 "AdPreloaderBase.Load() - CanPreloadsBeStarted is false");
-            yield return Wait.Seconds(1);
+            yield return Wait.RealSeconds(1);
         }
         noted = false;
 
@@ -141,7 +146,7 @@ public abstract class AdPreloaderBase
             waitedForGates = true;
             Note("Ad Instance " + alias + " is delayed 30 secs because QueltController did not finish with all it's modules",
                 "AdPreloaderBase.Load() - AllQueltsFinished is false");
-            yield return Wait.Seconds(1);
+            yield return Wait.RealSeconds(1);
         }
 
         while (!BannerLoadFinished)
@@ -149,27 +154,27 @@ public abstract class AdPreloaderBase
             waitedForGates = true;
             Note("Ad Instance " + alias + " is delayed because BannerLoadFinished is false",
                 "AdPreloaderBase.Load() - BannerLoadFinished is false");
-            yield return Wait.Seconds(1);
+            yield return Wait.RealSeconds(1);
         }
         noted = false;
 
-        if (waitedForGates) yield return Wait.Seconds(2);
+        if (waitedForGates) yield return Wait.RealSeconds(2);
 
         while (NoAds)
         {
             Note("NoAds detected while attempting preload for " + alias + "\nWe wait until NoAds is disabled",
                 "AdPreloaderBase.Load() - NoAds is true");
-            yield return Wait.Seconds(1);
+            yield return Wait.RealSeconds(1);
         }
 
         while (!DeviceContext.HasInternet)
         {
             Note("No internet detected while attempting preload for " + alias + "\nWe wait until internet is up again",
                 "AdPreloaderBase.Load() - HasInternet is false");
-            yield return Wait.Seconds(1);
+            yield return Wait.RealSeconds(1);
         }
 
-        yield return Wait.Seconds(0.1);
+        yield return Wait.RealSeconds(0.1);
 
         Log(instance, "Preloading " + alias + " now!", "Debug");
         instance.LastStackTrace = stackTrace;
@@ -215,7 +220,7 @@ public abstract class AdPreloaderBase
         else Log(instance, preloadEvent + " happened in " + alias + " waiting " + seconds + " for preloading again", "Debug");
 
         OnWaitStarted?.Invoke(instance, PackedDate.Pack(WallClock.LocalNow.AddSeconds(seconds)));
-        yield return Wait.Seconds(seconds);
+        yield return Wait.RealSeconds(seconds);
         yield return GatedLoad(instance, "");
     }
 

@@ -1,5 +1,4 @@
 using Quelt.Bingo.Foundation;
-using Quelt.Bingo.Ads.Instances;
 using Quelt.Platform.Ads;
 
 namespace Quelt.Bingo.Ads;

@@ -55,20 +55,25 @@ public static class CMPPopUpLayout
     static (Element Element, CMP_PopUp_Button Button) AnswerButton(int index)
     {
         var button = new CMP_PopUp_Button { myLE = new LayoutElement { MinHeight = ButtonHeight, PreferredHeight = ButtonHeight, PreferredWidth = ButtonWidth } };
-        var looks = new[] { Look("Look1", Tone.Positive, button), Look("Look2", Tone.Quiet, button) };
+        var looks = new[] { Look("Look1", Tone.Positive), Look("Look2", Tone.Quiet) };
         button.button1StyleGo = looks;
         button.button1Text = [.. looks.Select(l => l.Find("Text")?.Get<Label>())];
+        // The answer element itself is the pressable one, so it reads as "Button1" to whoever looks for it; its looks only dress it.
         var element = new Element("Button" + index)
         {
-            Components = { button, button.myLE },
+            Components = { button, button.myLE, Kit.MakeButton(button.ButtonClick) },
             Children = { looks[0], looks[1] },
             Size = new Vector2(ButtonWidth, ButtonHeight),
         };
         return (element, button);
     }
 
-    static Element Look(string name, Tone tone, CMP_PopUp_Button button) =>
-        Kit.Button(name, "", tone, button.ButtonClick, ButtonWidth, ButtonHeight).Fill();
+    static Element Look(string name, Tone tone)
+    {
+        var look = Kit.Button(name, "", tone, () => { }, ButtonWidth, ButtonHeight).Fill();
+        foreach (var press in look.Components.Where(c => c is IPointerClickHandler).ToList()) press.Destroy();
+        return look;
+    }
 
     // The dim around the panel: a tap there is the pop-up's "outside" answer.
     sealed class OutsideTap(Action onTap) : Component, IPointerClickHandler

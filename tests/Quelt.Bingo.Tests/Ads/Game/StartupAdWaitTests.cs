@@ -25,7 +25,6 @@ public sealed class StartupAdWaitTests : IDisposable
     sealed class Unit : IStartupAdUnit
     {
         public bool IsLoaded { get; set; }
-        public bool FirstLoadedOrFailed { get; set; }
         public bool Refuses;
         public int Loads, Shows;
 
@@ -41,7 +40,6 @@ public sealed class StartupAdWaitTests : IDisposable
 
         public void Load(bool ok)
         {
-            FirstLoadedOrFailed = true;
             IsLoaded = ok;
             (ok ? Loaded : FailedToLoad)?.Invoke();
         }

@@ -1,5 +1,4 @@
 using Quelt.Bingo.Ads;
-using Quelt.Bingo.Ads.Instances;
 using Quelt.Platform.Ads;
 
 namespace Quelt.Bingo.Tests.Ads.Instances;

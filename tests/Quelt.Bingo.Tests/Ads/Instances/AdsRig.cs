@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Player;
 using Quelt.Platform.Ads;
 using Quelt.Platform.Cloud;
 
@@ -28,13 +29,18 @@ sealed class AdsRig : IDisposable
         AdManager_Template.ResetForTests();
         AdManager_Template.ResetInstancesForTests();
         AdPreloaderBase.ResetForTests();
+        Quelt.Bingo.Analytics.Analytics_Template.UnRegisterFromAds();
+        Quelt.Bingo.Ads.Bidding.AdMediationExtraManager.ResetForTests();
         AdMediation.Current = Sdk;
         AdManager_Template.maxSdkConfigForThisSession = new SdkConfiguration(true, "ES", false);
         ModulesReady("Interstitial", "Rewardeds", "Banner", "AppOpenAds");
         AppInfo.Reachable = true;
         CrashReports.Reporter = Reports;
-        StartManager();
         CloudServicesBootstrap.DependenciesValid = true;
+        // A build other than the remote "NEW_VERSION", and no consent refusal: the no-ads rule is the rig's alone.
+        Quelt.Bingo.GameFlow.gameBehaviour = new GameBehaviour { VersionCode = AdManager_Template.NEW_VERSION + 1 };
+        Profile_Template.NoAdsByConsent = false;
+        StartManager();
     }
 
     public TestAdManager Manager { get; private set; } = null!;
@@ -54,6 +60,7 @@ sealed class AdsRig : IDisposable
         Scenes.Register("Splash", s => s.Add(holder));
         Scenes.Load("Splash");
         GameLoop.Frame(1 / 60.0);
+        Scenes.KeepAcrossLoads(holder);
         return Manager;
     }
 
@@ -81,10 +88,19 @@ sealed class AdsRig : IDisposable
         while (queue.TryDequeue(out var action)) action();
     }
 
-    /// <summary>Lets game time pass in frames of a tenth of a second.</summary>
+    /// <summary>Opens a scene of that name with nothing in it.</summary>
+    public static void Open(string scene)
+    {
+        Scenes.Register(scene, _ => { });
+        Scenes.Load(scene);
+        GameLoop.Frame(1 / 60.0);
+    }
+
+    /// <summary>Lets time pass in frames of a sixteenth of a second, a step the clocks add up without drift.</summary>
     public void Run(double seconds)
     {
-        for (var t = 0.0; t < seconds - 1e-9; t += 0.1) GameLoop.Frame(0.1);
+        const double step = 1 / 16.0;
+        for (var t = 0.0; t < seconds - 1e-9; t += step) GameLoop.Frame(step);
     }
 
     public void Dispose()
@@ -94,6 +110,7 @@ sealed class AdsRig : IDisposable
         AdManager_Template.ResetInstancesForTests();
         AdPreloaderBase.ResetForTests();
         AppInfo.Reachable = true;
+        Quelt.Bingo.GameFlow.gameBehaviour = null;
         CrashReports.Reset();
     }
 }

@@ -1,4 +1,5 @@
 using Quelt.Bingo.Ads;
+using Quelt.Bingo.Ads.Bidding;
 using Quelt.Platform.Ads;
 
 namespace Quelt.Bingo.Tests.Ads.Instances;
@@ -87,6 +88,25 @@ public sealed class BannerAndAppOpenInstanceTests : IDisposable
         Assert.False(ad.isLoaded);
         Assert.False(ad.Shown, "the shared continuation ran, but a banner without its ad does not show");
         Assert.True(ad.loading);
+    }
+
+    [Fact]
+    public void Two_shows_before_a_slow_creation_hook_finishes_create_once_and_drop_the_second_show_step()
+    {
+        Action? finish = null;
+        AdMediationExtraManager.AddExtraBannerCreate((_, finished) => finish = finished);
+        try
+        {
+            var ad = Banner();
+            ad.Show();
+            ad.Show();
+            Assert.DoesNotContain(rig.Sdk.Banner.Calls, c => c.StartsWith("create"));
+            finish!();
+            Assert.Single(rig.Sdk.Banner.Calls, c => c.StartsWith("create"));
+            Assert.Single(rig.Sdk.Banner.Calls, c => c.StartsWith("show"));
+            Assert.Equal(["try Started", "try Started", "show called"], events);
+        }
+        finally { AdMediationExtraManager.ResetForTests(); }
     }
 
     [Theory]

@@ -81,6 +81,7 @@ public sealed class PreloaderBaseTests : IDisposable
         loader.Load(Instance("StaticInterstitial", "u1"), "");
         rig.Run(30);
         Assert.Empty(Sdk.Loads);
+        // Thirty one-second polls, two seconds of settling and the last tenth.
         rig.Run(3);
         Assert.Single(Sdk.Loads);
     }
@@ -166,5 +167,20 @@ public sealed class PreloaderBaseTests : IDisposable
         loader.PreloadWait(ad, PreloadLoadEvent.AdClosed);
         rig.Run(1.2);
         Assert.Equal(7, Sdk.Loads.Count);
+    }
+
+    [Fact]
+    public void A_pop_up_that_stops_the_game_clock_does_not_hold_a_cooldown()
+    {
+        GatesOpen();
+        var ad = Instance("Video", "u2");
+        Time.TimeScale = 0;
+        try
+        {
+            loader.PreloadWait(ad, PreloadLoadEvent.AdClosed);
+            rig.Run(1.5);
+            Assert.Single(Sdk.Loads);
+        }
+        finally { Time.TimeScale = 1; }
     }
 }

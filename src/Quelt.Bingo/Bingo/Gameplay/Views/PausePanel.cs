@@ -42,7 +42,14 @@ public sealed class PausePanel : Component
     protected override void OnFocusChanged(bool focused)
     {
         outOfApp = !focused;
-        if (focused && CanPause()) Open();
+        if (!CanPause()) return;
+        if (!focused)
+        {
+            Ads.Game.PauseAds.FocusLost();
+            return;
+        }
+        Ads.Game.PauseAds.FocusRegained();
+        Open();
     }
 
     public void PauseButton()
@@ -60,8 +67,13 @@ public sealed class PausePanel : Component
         OnPause?.Invoke(true);
     }
 
-    /// <summary>The resume button.</summary>
-    public void UnPause() => Close();
+    /// <summary>The resume button: an interstitial that is due may show as the game goes on.</summary>
+    public void UnPause()
+    {
+        if (!IsPaused) return;
+        Close();
+        StartRoutine(Ads.Game.PauseAds.Resume());
+    }
 
     void Close()
     {

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Quelt.Bingo.Ads.Game;
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Tests.Player;
+using Quelt.Engine.Ui;
+
+namespace Quelt.Bingo.Tests.Ads.Game;
+
+[Collection("engine")]
+public sealed class BannerSpaceTests : IDisposable
+{
+    readonly PlayerRig rig = new((1, 100));
+
+    public BannerSpaceTests() => BannerSpace_Changer.ResetForTests();
+
+    public void Dispose()
+    {
+        BannerSpace_Changer.ResetForTests();
+        rig.Dispose();
+    }
+
+    [Fact]
+    public void The_strip_takes_the_default_height_in_canvas_units_and_disappears_within_a_frame_of_no_ads()
+    {
+        var canvas = new Element("Canvas") { Components = { new Canvas() } }.Fill();
+        var strip = new Element("Strip");
+        var space = new LayoutElement();
+        var decoration = new CanvasGroup { Alpha = 0.5f };
+        canvas.Children.Add(strip);
+        canvas.Add(new BannerSpace_Changer { deactivateWhenNoAds = true, resizeWithBanner = true, BannersGO = [strip], BannersLE = [space], CanvasRT = canvas, alphaCG = decoration });
+        canvas.Add(space);
+        canvas.Add(decoration);
+        rig.Scene.Children.Add(canvas);
+        LayoutPass.Run(force: true);
+        rig.Run(0.1);
+        var expected = canvas.LocalRect.Height * 75 / Screen.Height;
+        Assert.Equal(expected, space.PreferredHeight, 3);
+        Assert.Equal(expected, space.MinHeight, 3);
+        Assert.True(strip.ActiveSelf);
+
+        rig.Profile.NoAds = true;
+        rig.Run(1 / 30.0);
+        Assert.False(strip.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(2400, 1400)]
+    [InlineData(1000, 600)]
+    public void Without_a_banner_the_game_area_shrinks_to_fit_and_never_grows(float width, float height)
+    {
+        var canvas = new Element("Canvas") { Components = { new Canvas() } }.Fill();
+        var area = new Element("Gameplay").At(new Vector2(0.5f, 0.5f), 0, 0, width, height);
+        var strip = new Element("Banner").At(new Vector2(0.5f, 1), 0, 0, 1920, 80, new Vector2(0.5f, 1));
+        canvas.Children.Add([area, strip]);
+        canvas.Add(new GameplayScaler_Landscape { GameplayRT = area, BannerRT = strip, CanvasRT = canvas });
+        rig.Scene.Children.Add(canvas);
+        rig.Run(0.1);
+        var scale = MathF.Min(1, MathF.Min(canvas.GetWidth() / width, canvas.GetHeight() / height));
+        Assert.True(scale < 1 == width > canvas.GetWidth());
+        Assert.Equal(scale, area.Scale.X, 3);
+        Assert.Equal(0, strip.GetHeight(), 3);
+        Assert.True(area.GetHeight() * scale >= canvas.GetHeight() - 0.5f || height * scale >= canvas.GetHeight());
+    }
+}

@@ -1,0 +1,53 @@
+using Quelt.Bingo.CMP;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.Tests.PopUps;
+using Quelt.Platform.Device;
+
+namespace Quelt.Bingo.Tests.CMP;
+
+public sealed class TermsNoticeTests
+{
+    static Element Lobby()
+    {
+        var content = new Element("Content");
+        Scenes.Active!.Add(content);
+        TermsNotice.Fill(content);
+        PopUpRig.Frames(2);
+        return content.Find(TermsNotice.ElementName + "/Notice")!;
+    }
+
+    [Fact]
+    public void The_notice_stays_until_a_menu_button_or_its_own_button_then_never_returns()
+    {
+        using var rig = new PopUpRig();
+        var flow = rig.AddFlow();
+        var profile = new Profile();
+        flow.Profile = profile;
+
+        var notice = Lobby();
+        Assert.True(notice.ActiveSelf);
+        new MenuController().ShowSettings();
+        Assert.False(notice.ActiveSelf);
+        Assert.True(profile.CookiesSeen);
+        notice.Parent!.Destroy();
+        PopUpRig.Frames(1);
+        Assert.False(Lobby().ActiveSelf);
+
+        profile.CookiesSeen = false;
+        Cookies.i!.Element.Destroy();
+        PopUpRig.Frames(1);
+        var again = Lobby();
+        Cookies.i!.OpenCookiesURL();
+        Assert.False(again.ActiveSelf);
+        Assert.True(profile.CookiesSeen);
+        Assert.StartsWith("file:", UrlOpener.LastOpened, StringComparison.Ordinal);
+        Assert.EndsWith("text/terms.html", UrlOpener.LastOpened, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_game_flow_the_notice_stays_hidden()
+    {
+        using var rig = new PopUpRig();
+        Assert.False(Lobby().ActiveSelf);
+    }
+}

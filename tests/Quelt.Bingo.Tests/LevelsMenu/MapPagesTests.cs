@@ -1,0 +1,203 @@
+using System.Numerics;
+using Quelt.Bingo.LevelsMenu;
+using Quelt.Bingo.Quests;
+using Quelt.Bingo.UI;
+using Quelt.Engine.Rendering;
+using Quelt.Engine.Ui;
+
+namespace Quelt.Bingo.Tests.LevelsMenu;
+
+[Collection("engine")]
+public sealed class MapPagesTests : IDisposable
+{
+    const double Step = 1 / 60.0;
+
+    public MapPagesTests()
+    {
+        GameLoop.ResetForTests();
+        GameFlow_Template.ResetForTests();
+        Screen.SetSize(1280, 720);
+    }
+
+    public void Dispose()
+    {
+        GameFlow_Template.ResetForTests();
+        GameLoop.ResetForTests();
+    }
+
+    static void Run(double seconds)
+    {
+        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
+    }
+
+    static Element Page(string name, Vector2 size, Vector2 at)
+    {
+        var page = new Element(name) { Components = { new Canvas { Mode = CanvasMode.World }, new TileCanvas() }, Size = size, Scale = new Vector2(10 / size.Y), Position = at };
+        page.SetActive(false);
+        return page;
+    }
+
+    static (LevelsMenuScrollManager Scroll, List<Element> Landscape, List<Element> Portrait) Map(ScrollManagerScrollModeEnum mode, Action<Scene>? more = null)
+    {
+        var scroll = new LevelsMenuScrollManager { Mode = mode, StretchCanvasToScreen = false };
+        var landscape = new List<Element> { Page("L1", new(1920, 1080), new(0, 0)), Page("L2", new(1920, 1080), new(0, -10)) };
+        var portrait = new List<Element> { Page("P1", new(1080, 2160), new(0, 10)), Page("P2", new(1080, 2160), new(0, 0)) };
+        scroll.TileCanvases_Landscape.AddRange(landscape.Select(p => p.Get<TileCanvas>()!));
+        scroll.TileCanvases_Portrait.AddRange(portrait.Select(p => p.Get<TileCanvas>()!));
+        var previous = new TButton();
+        var next = new TButton();
+        scroll.PreviousPageButton_Landscape = previous;
+        scroll.NextPageButton_Landscape = next;
+        Scenes.Register("Map", s =>
+        {
+            s.Add(new Element("Manager") { Components = { new LevelsMenuManager { NumberOfTiles = 0 } } });
+            s.Add(new Element("Camera") { Components = { new Camera(), scroll } });
+            foreach (var page in landscape.Concat(portrait)) s.Add(page);
+            s.Add(new Element("Buttons") { Children = { new Element("Previous") { Components = { previous } }, new Element("Next") { Components = { next } } } });
+            more?.Invoke(s);
+        });
+        Scenes.Load("Map");
+        Run(Step * 3);
+        return (scroll, landscape, portrait);
+    }
+
+    [Fact]
+    public void Fixed_mode_shows_one_page_and_turns_it_with_the_buttons_state_kept()
+    {
+        var (scroll, landscape, portrait) = Map(ScrollManagerScrollModeEnum.Fixed);
+        Assert.Equal([true, false], landscape.Select(p => p.ActiveSelf));
+        Assert.All(portrait, p => Assert.False(p.ActiveSelf));
+        Assert.False(scroll.PreviousPageButton_Landscape!.Interactable);
+        Assert.True(scroll.NextPageButton_Landscape!.Interactable);
+        var changes = new List<int>();
+        scroll.OnPageChanged += changes.Add;
+
+        scroll.GoToNextPage();
+        Run(0.3);
+        scroll.GoToNextPage();
+        Assert.True(scroll.Animating);
+        Run(1);
+        Assert.Equal([1], changes);
+        Assert.Equal([false, true], landscape.Select(p => p.ActiveSelf));
+        Assert.Equal(Vector2.Zero, landscape[1].Position);
+        Assert.True(scroll.PreviousPageButton_Landscape.Interactable);
+        Assert.False(scroll.NextPageButton_Landscape.Interactable);
+    }
+
+    [Fact]
+    public void Free_mode_takes_new_bounds_after_an_orientation_change()
+    {
+        var (scroll, _, portrait) = Map(ScrollManagerScrollModeEnum.FreeScrollBETA);
+        var landscapeBounds = scroll.bounds_Landscape;
+        Assert.True(landscapeBounds.W > 17 && landscapeBounds.H > 19, landscapeBounds.ToString());
+        Assert.Equal(default, scroll.bounds_Portrait);
+
+        Screen.SetSize(720, 1280);
+        scroll.OrientationChangedListener(Orientation.Portrait);
+        Assert.True(scroll.bounds_Portrait.W > 4 && scroll.bounds_Portrait.H > 19, scroll.bounds_Portrait.ToString());
+        Assert.All(portrait, p => Assert.True(p.ActiveSelf));
+    }
+
+    [Fact]
+    public void Free_mode_zooms_with_the_wheel_inside_its_limits()
+    {
+        var (scroll, _, _) = Map(ScrollManagerScrollModeEnum.FreeScrollBETA);
+        var camera = scroll.Element!.Get<Camera>()!;
+        for (var k = 0; k < 20; k++)
+        {
+            Input.Enqueue(new PointerEvent(PointerAction.Wheel, new Vector2(640, 360), 0, new Vector2(0, 1)));
+            Run(Step);
+        }
+        Assert.Equal(scroll.Min_Landscape_Zoom, camera.OrthographicSize, 3);
+        Assert.True(scroll.countDownFromPinch > 0.5f);
+        Input.Enqueue(new PointerEvent(PointerAction.Wheel, new Vector2(640, 360), 0, new Vector2(0, -100)));
+        Run(Step);
+        Assert.Equal(scroll.Max_Landscape_Zoom, camera.OrthographicSize, 3);
+    }
+
+    [Fact]
+    public void A_path_authored_at_one_size_is_drawn_scaled_to_its_rectangle()
+    {
+        Assert.Equal([new Vector2(540, 480), new Vector2(50, 10)], MapLine.Scaled([new(1080, 960), new(100, 20)], new(540, 960), new(1080, 1920), wide: false));
+        Assert.Equal([new Vector2(960, 540)], MapLine.Scaled([new(960, 540)], new(1920, 1080), Vector2.Zero, wide: true));
+        var sampled = CatmullRomSpline.Sample([new(0, 0), new(10, 0), new(20, 0)], 4);
+        Assert.Equal(9, sampled.Count);
+        Assert.Equal(20, CatmullRomSpline.GetDistance(sampled), 3);
+    }
+
+    [Fact]
+    public void Tiles_show_their_state_and_an_open_tile_pulses()
+    {
+        static Sprite Dot(string name) => Sprite.FromSvg("<svg xmlns='http://www.w3.org/2000/svg' width='2' height='2'/>", name);
+        var open = Dot("two");
+        var sprites = new[] { Dot("none"), Dot("one"), open };
+        var image = new Image();
+        var animator = new LoopAnimator();
+        var tile = new TileButtonSlate { TileNumber = 1, TileUnlockedImgs = sprites, TileImage = image, TmpltAnimator = animator, myButton = new TButton() };
+        Scenes.Register("T", s => s.Add(new Element("Tile") { Components = { tile, animator, tile.myButton } }));
+        Scenes.Load("T");
+        Run(Step);
+        var state = new TileState(1, TileStateEnum.Unlocked);
+        state.LevelsState_Dictionary[1] = new LevelState(1, LevelStateEnum.Beated, 1);
+        state.LevelsState_Dictionary[2] = new LevelState(2, LevelStateEnum.Beated, 1);
+        state.LevelsState_Dictionary[3] = new LevelState(3, LevelStateEnum.Unlocked, 0);
+        tile.InitializeTileState(state);
+        Assert.Same(open, image.Sprite);
+        Assert.Equal(LoopAnimator.LowPulseLoop, animator.State);
+        tile.InitializeTileState(new TileState(1, TileStateEnum.Locked));
+        Assert.Equal(LoopAnimator.None, animator.State);
+        Assert.False(tile.myButton.Interactable);
+    }
+
+    [Fact]
+    public void The_quest_marker_hides_without_a_quest_and_shows_the_stars_on_its_tile()
+    {
+        var marker = new MenuLevelQuestSlate { LevelText = new Label() };
+        Map(ScrollManagerScrollModeEnum.Fixed, s => s.Add(new Element("Marker") { Components = { marker, marker.LevelText } }));
+        Assert.False(marker.Element!.ActiveSelf);
+
+        var quest = new Quest(1, "LEVELSQUEST", 3, "", "", 0, 0);
+        var stars = new QuestCondition_Levels();
+        stars.SET_QuestCondition(1, "", "LEVELS", quest, "", "", 6, 0);
+        quest._DefineQuestConditions([stars]);
+        marker.Element.SetActive(true);
+        marker.InitializeTile(quest, 4);
+        Assert.Equal("Stars: \n4/6", marker.LevelText.Text);
+        marker.TileNumber = 5;
+        marker.InitializeTileState(new MenuLevelQuestState(5), 4, quest);
+        Assert.Equal("Locked", marker.LevelText.Text);
+    }
+}
+
+[Collection("engine")]
+public sealed class LevelsMapSceneTests : IDisposable
+{
+    public LevelsMapSceneTests()
+    {
+        GameLoop.ResetForTests();
+        GameFlow_Template.ResetForTests();
+        Screen.SetSize(1280, 720);
+        LevelsMenuLayout.Register();
+        Scenes.Register("LevelsMenu", FlowScenes.LevelsMenu);
+    }
+
+    public void Dispose()
+    {
+        GameFlow_Template.ResetForTests();
+        GameLoop.ResetForTests();
+    }
+
+    [Fact]
+    public void Every_page_draws_its_path_and_the_next_page_slides_in()
+    {
+        Scenes.Load("LevelsMenu");
+        for (var k = 0; k < 5; k++) GameLoop.Frame(1 / 60.0);
+        var scroll = LevelsMenuScrollManager_Template.i!;
+        scroll.GoToNextPage();
+        for (var k = 0; k < 90; k++) GameLoop.Frame(1 / 60.0);
+        Assert.Equal(1, scroll.currentPageIndex);
+        var page = scroll.TileCanvases[1];
+        Assert.True(page.Element!.ActiveSelf);
+        Assert.All(page.Element.GetAllInChildren<Polyline>(true), line => Assert.NotEmpty(line.Points));
+    }
+}
