@@ -219,11 +219,10 @@ public abstract partial class AdManager_Template : Component
                 "\nMaxsdk-IsTestMode: " + (configuration.IsTestModeEnabled ? "True" : "False"));
     }
 
-    // Filled in where the ads analytics live.
+    // Filled in where the ads analytics and the consent actions live; nothing happens without them.
     partial void StartAdsAnalytics();
 
-    /// <summary>The US privacy answer's limited-data-use options for the further network, before the service starts.</summary>
-    static void ApplyPrivacyOptions() => CMP_Action_MaxCCPAConsent.CheckMetaLDU();
+    partial void ApplyPrivacyOptions();
 
     /// <summary>Hands the consent flags to the service: those set by now, and every later change.</summary>
     static void ApplyConsent(IAdMediation sdk)

@@ -1,6 +1,5 @@
 using System.Collections;
 using Quelt.Bingo.Ads;
-using Quelt.Bingo.CMP;
 using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.Tests.Ads.Core;
@@ -139,31 +138,5 @@ public sealed class AdManagerStartupTests : IDisposable
         Assert.True(rule.BlockedByVersion);
         Assert.False(rule.ProfileNoAds);
         Assert.False(AdManager_Template.NoAds);
-    }
-
-    [Theory]
-    [InlineData(true, new[] { "LDU" }, 1000)]
-    [InlineData(false, new string[0], 0)]
-    public void The_start_hands_the_us_privacy_refusal_to_the_further_network_before_the_service_starts(bool refused, string[] options, int state)
-    {
-        QueltCMPManager.ResetForTests();
-        try
-        {
-            if (refused)
-            {
-                var profile = new CMP_ProfileData();
-                profile.SetResponseAsCurrent(new CMP_Response("CCPA", 2, "US-CA", "US-CA", true, true));
-                QueltCMPManager.ProfileSource = () => profile;
-                var refusal = new CMP_ActionData { actionType = "MaxCCPAConsent", parameter1 = "false" };
-                CMP_ActionManager.GetActionObject(refusal, profile.GetCurrentResponse())!.DoAction();
-            }
-            Start(rig.Manager());
-            Assert.False(AdManager_Template.Initialized);
-            var (given, country, chosen) = MediationConsent.DataProcessingOptions!.Value;
-            Assert.Equal(options, given);
-            Assert.Equal(state, chosen);
-            Assert.Equal(refused ? 1 : 0, country);
-        }
-        finally { QueltCMPManager.ResetForTests(); }
     }
 }
