@@ -42,6 +42,7 @@ public sealed class Analytics : Analytics_Template
         GEvent_Room_Unlocked.RegisterListener(RoomUnlocked);
         GEvent_PopUpRoulette_ClaimReward.RegisterListener(RouletteClaimed);
         GEvent_Game_Rate.RegisterListener(RateAnswered);
+        Ads.Policy.GEvent_Ads_AdOnIntCheck.RegisterListener(InterstitialChecked);
         BetsPopUp.OnBetAccepted += BetAccepted;
         DailyTasksManager.OnTaskReclaimed += TaskCollected;
         InAppRateManager.OnReview += ReviewEnded;
@@ -62,6 +63,7 @@ public sealed class Analytics : Analytics_Template
         GEvent_Room_Unlocked.UnregisterListener(RoomUnlocked);
         GEvent_PopUpRoulette_ClaimReward.UnregisterListener(RouletteClaimed);
         GEvent_Game_Rate.UnregisterListener(RateAnswered);
+        Ads.Policy.GEvent_Ads_AdOnIntCheck.UnregisterListener(InterstitialChecked);
         BetsPopUp.OnBetAccepted -= BetAccepted;
         DailyTasksManager.OnTaskReclaimed -= TaskCollected;
         InAppRateManager.OnReview -= ReviewEnded;
@@ -165,6 +167,11 @@ public sealed class Analytics : Analytics_Template
         var gems = GemsBalance();
         var band = gems < 200 ? "0" : gems < 400 ? "1" : gems >= 800 ? "3" : "2";
         LaunchEvent(Settings.RoomUnlocked, null, e.RoomID + "_hardcoins_" + band);
+    }
+
+    void InterstitialChecked(Ads.Policy.GEvent_Ads_AdOnIntCheck e)
+    {
+        if (Settings != null && e.Shown) LaunchEvent(Settings.Interstitial_check, null, e.Key);
     }
 
     void RouletteClaimed(GEvent_PopUpRoulette_ClaimReward e)

@@ -134,14 +134,20 @@ public static partial class QueltCMPManager
     {
         if (RCData.GetRule(CMP_GDPR_ALIAS) is not { } rule) return;
         var region = RegionIsoCode;
-        var applied = (rule.regionCodes ?? []).LastOrDefault(code => SafeContains(region, code)) ?? "";
+        var applied = (rule.regionCodes ?? []).Select(code => AppliedBy(region, code)).LastOrDefault(a => a.Length > 0) ?? "";
         p.SetResponseAsCurrent(new CMP_Response(CMP_GDPR_ALIAS, adaptedGDPRResponse, applied, region, true, false));
     }
 
-    static bool SafeContains(string region, string code)
+    // The code by which a rule's code takes the region: the code itself, or for "EU" the country of the EU list,
+    // as the rules are matched, so the carried-over answer is still valid when the rules check it.
+    static string AppliedBy(string region, string code)
     {
-        try { return CMPUtils.IsRegionContainedInAnotherRegion(region, code); }
-        catch (FormatException) { return false; }
+        try
+        {
+            if (code == CMPUtils.EU_CODE) return isEURegion(region) ?? "";
+            return CMPUtils.IsRegionContainedInAnotherRegion(region, code) ? code : "";
+        }
+        catch (FormatException) { return ""; }
     }
 
     static void PlatformPathEnded(bool applied, bool wasPopUp, List<int> types, QueltUMPData? data, string error, QueltInitParameters parameters, Action finish)

@@ -174,6 +174,8 @@ public static class LevelsMenuLayout
         var back = Kit.Button("Back", "<MAP_BACK>", Tone.Danger, () => LevelsMenuManager_Template.i?.BackToMenu(), 240, 100).At(Vector2.Zero, 30, 30, 240, 100);
         var quests = Kit.Button("MapQuests", "<QUESTS>", Tone.Gold, () => (LevelsMenuManager_Template.i as LevelsMenuManager)?.LoadQuestUIScene(), 260, 100)
             .At(new Vector2(1, 0), -30, 30, 260, 100, new Vector2(1, 0));
+        // A map opened on its own runs without the quests' module: no button that would open nothing.
+        quests.SetActive(QuestManager_Template.i != null);
         var overlay = new Element("MapOverlay")
         {
             Components = { new Canvas { SortOrder = 40 } },

@@ -88,6 +88,8 @@ public abstract class LevelsMenuScrollManager_Template : Component
 
     public virtual void LevelsMenu_4_ScrollManagerStart()
     {
+        // The pages follow the window through the resolution watcher; a map opened on its own brings its own.
+        if (ResolutionChecker.i == null) ResolutionChecker.i = Element!.Add(new ResolutionChecker());
         ResolutionChecker.OnOrientationChanged += OnOrientationChanged;
         ResolutionChecker.OnScreenResolutionChanged += ScreenChanged;
         OrientationChangedListener(CurrentOrientation);
@@ -220,30 +222,29 @@ public abstract class LevelsMenuScrollManager_Template : Component
         OnPageChanged?.Invoke(currentPageIndex);
     }
 
-    public void GoTo_Animated(int page)
+    public void GoTo_Animated(int page) => GoTo_Animated(page, -3, -1, PlayerCanSkipEnum.Default);
+
+    /// <summary>Fixed mode turns to the page; free mode moves the view to it, at a camera size when one is given.</summary>
+    public void GoTo_Animated(int page, float customZoom, float customSpeed, PlayerCanSkipEnum playerCanSkip)
     {
         if (Mode == ScrollManagerScrollModeEnum.FreeScrollBETA)
         {
-            if (page >= 0 && page < TileCanvases.Count) GoTo_Animated(TileCanvases[page].Element!.Position);
+            if (page >= 0 && page < TileCanvases.Count) GoTo_Animated(TileCanvases[page].Element!.Position, customZoom, customSpeed, playerCanSkip);
             return;
         }
         if (FixedAnimation == ScrollManagerFixedAnimations.Instant) GoTo_Instant(page);
         else StartTurn(page);
     }
 
-    public void GoTo_Animated(Vector2 point)
+    public void GoTo_Animated(Vector2 point) => GoTo_Animated(point, -3, -1, PlayerCanSkipEnum.Default);
+
+    public void GoTo_Animated(Vector2 point, float customZoom, float customSpeed, PlayerCanSkipEnum playerCanSkip)
     {
         if (Mode == ScrollManagerScrollModeEnum.Fixed)
         {
             Foundation.Trace.LogWarning("ScrolManager: Fixed Mode cannot use GoTo_Animated(Vector3 CustomPoint), Use GoTo_Animated(int PageIndex)");
             return;
         }
-        GoTo_Animated(point, -3, -1, PlayerCanSkipEnum.Default);
-    }
-
-    public void GoTo_Animated(Vector2 point, float customZoom, float customSpeed, PlayerCanSkipEnum playerCanSkip)
-    {
-        if (Mode == ScrollManagerScrollModeEnum.Fixed) return;
         PlayerCanSkipAnimation = playerCanSkip == PlayerCanSkipEnum.Default ? Can_Skip_Animation_Default : playerCanSkip == PlayerCanSkipEnum.Yes;
         Animating_Current_Speed = customSpeed < 0 ? Animating_Default_Speed : customSpeed;
         LerpPosition = point;
@@ -256,14 +257,17 @@ public abstract class LevelsMenuScrollManager_Template : Component
         }
     }
 
-    public void GoTo_Instant(int page)
+    public void GoTo_Instant(int page) => GoTo_Instant(page, -3);
+
+    /// <summary>Free mode jumps to the page; Fixed mode changes page at once (the page is clamped to the list).</summary>
+    public void GoTo_Instant(int page, float customZoom)
     {
         var pages = TileCanvases;
         if (pages.Count == 0) return;
         page = Math.Clamp(page, 0, pages.Count - 1);
         if (Mode == ScrollManagerScrollModeEnum.FreeScrollBETA)
         {
-            Element!.Position = LerpPosition = pages[page].Element!.Position;
+            GoTo_Instant(pages[page].Element!.Position, customZoom);
             return;
         }
         if (page == currentPageIndex) return;
@@ -271,6 +275,18 @@ public abstract class LevelsMenuScrollManager_Template : Component
         SetActive(pages[page], true);
         currentPageIndex = page;
         PageChanged();
+    }
+
+    public void GoTo_Instant(Vector2 point, float customZoom)
+    {
+        if (Mode == ScrollManagerScrollModeEnum.Fixed)
+        {
+            Foundation.Trace.LogWarning("ScrollManager: Has llamado a la versión de Vector3 de 'GoTo_Instant', Esto no es posible en el Modo 'Fixed'");
+            return;
+        }
+        Element!.Position = LerpPosition = point;
+        Animating = AnimatingZoom = false;
+        if (ResolveZoom(customZoom) is > 0 and var zoom) Cam.OrthographicSize = LerpZoom = zoom;
     }
 
     void StartTurn(int page)
@@ -325,10 +341,28 @@ public abstract class LevelsMenuScrollManager_Template : Component
         (float X, float Y, float W, float H) bounds = ScrollOrientation == LevelsMenuScrollOrientation.Vertical
             ? (CurrentOrientation == Orientation.Portrait ? last.X : -(first.Right - last.X) / 2, last.Y, first.Right - last.X, first.Top - last.Y)
             : (first.X, CurrentOrientation == Orientation.Landscape ? first.Y : -(last.Top - first.Y) / 2, last.Right - first.X, last.Top - first.Y);
+        if (CurrentOrientation == Orientation.Portrait ? Bounds_To_Portrait_Zoom : Bounds_To_Landscape_Zoom) bounds = WidenToWidestView(bounds);
         if (CurrentOrientation == Orientation.Portrait) bounds_Portrait = bounds;
         else bounds_Landscape = bounds;
         CheckZoom();
         CheckCameraPosition();
+    }
+
+    // Across the scrolling direction the bounds grow to hold the view at its largest camera size.
+    (float X, float Y, float W, float H) WidenToWidestView((float X, float Y, float W, float H) b)
+    {
+        var size = Cam.OrthographicSize;
+        Cam.OrthographicSize = MaxZoom;
+        var half = HalfView;
+        Cam.OrthographicSize = size;
+        var p = Element!.Position;
+        if (ScrollOrientation == LevelsMenuScrollOrientation.Vertical)
+        {
+            var left = MathF.Min(b.X, p.X - half.X);
+            return (left, b.Y, MathF.Max(b.X + b.W, p.X + half.X) - left, b.H);
+        }
+        var bottom = MathF.Min(b.Y, p.Y - half.Y);
+        return (b.X, bottom, b.W, MathF.Max(b.Y + b.H, p.Y + half.Y) - bottom);
     }
 
     static (float X, float Y, float Right, float Top) WorldRect(TileCanvas page)
@@ -469,29 +503,47 @@ public abstract class LevelsMenuScrollManager_Template : Component
 
     void Touch()
     {
-        var down = Input.FrameEvents.OfType<PointerEvent>().Any(e => e.Action == PointerAction.Down);
-        var up = Input.FrameEvents.OfType<PointerEvent>().Any(e => e.Action == PointerAction.Up);
-        if (down && !Animating)
-        {
-            inertia?.Stop();
-            isDragging = true;
-            OriginalMousePos = LastMousePos = PointerWorld;
-        }
-        else if (isDragging && Input.PointerHeld)
-        {
-            LerpPosition += OriginalMousePos - PointerWorld;
-            CheckCameraPosition();
-            LastMousePos = PointerWorld;
-        }
-        if (up && isDragging)
-        {
-            isDragging = false;
-            var pointer = PointerWorld;
-            var gap = OriginalMousePos - pointer;
-            var direction = gap.Length() <= 1e-5f ? Vector2.Zero : Vector2.Normalize(gap);
-            var speed = Vector2.Distance(LastMousePos, pointer);
-            if (Inertia && speed > InertiaThreshold) inertia = StartRoutine(InertiaRoutine(direction * Math.Min(speed, MaximunInertia)));
-        }
+        var events = Input.FrameEvents.OfType<PointerEvent>().ToList();
+        if (events.Any(e => e.Action == PointerAction.Down)) BeginDrag(PointerWorld);
+        else if (Input.PointerHeld) Drag(PointerWorld);
+        if (events.Any(e => e.Action == PointerAction.Up) && !Animating) EndDrag(PointerWorld);
+    }
+
+    // A running move holds the pointer back, unless the player may cut it short: then it stops where it is.
+    bool MayTakeOver()
+    {
+        if (!Animating) return true;
+        if (!PlayerCanSkipAnimation) return false;
+        StopMove();
+        return true;
+    }
+
+    public virtual void BeginDrag(Vector2 mousePos)
+    {
+        if (!MayTakeOver()) return;
+        inertia?.Stop();
+        isDragging = true;
+        OriginalMousePos = LastMousePos = mousePos;
+    }
+
+    public virtual void Drag(Vector2 mousePos)
+    {
+        if (!isDragging || !MayTakeOver()) return;
+        LerpPosition += OriginalMousePos - mousePos;
+        CheckCameraPosition();
+        LastMousePos = mousePos;
+    }
+
+    /// <summary>Lets go of the view; a fast enough last movement carries on as inertia.</summary>
+    public virtual void EndDrag(Vector2 mousePos)
+    {
+        if (!isDragging || Animating) return;
+        isDragging = false;
+        if (!Inertia) return;
+        var gap = OriginalMousePos - mousePos;
+        var direction = gap.Length() <= 1e-5f ? Vector2.Zero : Vector2.Normalize(gap);
+        var speed = Vector2.Distance(LastMousePos, mousePos);
+        if (speed > InertiaThreshold) inertia = StartRoutine(InertiaRoutine(direction * Math.Min(speed, MaximunInertia)));
     }
 
     IEnumerator InertiaRoutine(Vector2 step)
@@ -519,6 +571,7 @@ public abstract class LevelsMenuScrollManager_Template : Component
             if (e <= 0.1f)
             {
                 Element.Position = LerpPosition;
+                isDragging = false;
                 Animating = false;
                 return;
             }

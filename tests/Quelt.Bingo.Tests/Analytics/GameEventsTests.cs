@@ -75,9 +75,11 @@ public sealed class GameEventsTests
         settings.DailyGiftTaken.ModuleTo = 5;
         using var rig = new AnalyticsRig(settings);
         new global::Quelt.Bingo.Roulette.GEvent_PopUpRoulette_ClaimReward().FireEvent();
+        new global::Quelt.Bingo.Ads.Policy.GEvent_Ads_AdOnIntCheck { Key = "Game_Rooms", Shown = false }.FireEvent();
+        new global::Quelt.Bingo.Ads.Policy.GEvent_Ads_AdOnIntCheck { Key = "Game_Rooms", Shown = true }.FireEvent();
         new GEvent_Share(false).FireEvent();
         foreach (var day in new[] { 5, 7, 10 }) new global::Quelt.Bingo.DailyGift.GEvent_Day_DailyGiftRecieved { index = day }.FireEvent();
-        Assert.Equal(["Share", "Share_" + Analytics_Template.lang, "DailyGiftTaken", "DailyGiftTaken"], rig.Sent.Names);
+        Assert.Equal(["Interstitial_check_Game_Rooms", "Share", "Share_" + Analytics_Template.lang, "DailyGiftTaken", "DailyGiftTaken"], rig.Sent.Names);
         Assert.Equal([5L, 10L], rig.Sent.Events.Where(e => e.Name == "DailyGiftTaken").Select(e => e.Parameters[0].Value));
     }
 

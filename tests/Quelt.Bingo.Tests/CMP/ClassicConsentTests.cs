@@ -191,10 +191,12 @@ public sealed class ClassicConsentTests
         Assert.Equal("V", QueltCMPManager.UniversalResponse!.alias);
     }
 
-    [Fact]
-    public void An_older_profiles_single_GDPR_answer_is_carried_over_without_asking()
+    [Theory]
+    [InlineData("FR,ES")]
+    [InlineData("EU")]
+    public void An_older_profiles_single_GDPR_answer_is_carried_over_without_asking(string codes)
     {
-        using var rig = new ConsentRig(ConsentRig.ModelOf(("GDPR", ["FR", "ES"])));
+        using var rig = new ConsentRig(ConsentRig.ModelOf(("GDPR", codes.Split(','))));
         rig.Region = ConsentRig.Device("ES");
         QueltCMPManager.AdaptFromOld(GDPRAnswerEnum.AnswerNo);
         var statuses = new List<string>();

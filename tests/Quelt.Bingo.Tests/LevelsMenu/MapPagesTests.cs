@@ -16,12 +16,14 @@ public sealed class MapPagesTests : IDisposable
     {
         GameLoop.ResetForTests();
         GameFlow_Template.ResetForTests();
+        ResolutionChecker.ResetForTests();
         Screen.SetSize(1280, 720);
     }
 
     public void Dispose()
     {
         GameFlow_Template.ResetForTests();
+        ResolutionChecker.ResetForTests();
         GameLoop.ResetForTests();
     }
 
@@ -85,6 +87,21 @@ public sealed class MapPagesTests : IDisposable
     }
 
     [Fact]
+    public void A_map_opened_on_its_own_follows_the_window_into_portrait_and_back()
+    {
+        var (_, landscape, portrait) = Map(ScrollManagerScrollModeEnum.Fixed);
+        Screen.SetSize(720, 1280);
+        Run(Step * 3);
+        Assert.All(landscape, p => Assert.False(p.ActiveSelf));
+        Assert.Equal([true, false], portrait.Select(p => p.ActiveSelf));
+
+        Screen.SetSize(1280, 720);
+        Run(Step * 3);
+        Assert.Equal([true, false], landscape.Select(p => p.ActiveSelf));
+        Assert.All(portrait, p => Assert.False(p.ActiveSelf));
+    }
+
+    [Fact]
     public void Free_mode_takes_new_bounds_after_an_orientation_change()
     {
         var (scroll, _, portrait) = Map(ScrollManagerScrollModeEnum.FreeScrollBETA);
@@ -92,10 +109,34 @@ public sealed class MapPagesTests : IDisposable
         Assert.True(landscapeBounds.W > 17 && landscapeBounds.H > 19, landscapeBounds.ToString());
         Assert.Equal(default, scroll.bounds_Portrait);
 
+        scroll.Max_Landscape_Zoom = 8;
+        scroll.Bounds_To_Landscape_Zoom = true;
+        scroll.ReBound();
+        Assert.Equal(2 * 8 * 1280 / 720f, scroll.bounds_Landscape.W, 3);
+        Assert.Equal(landscapeBounds.H, scroll.bounds_Landscape.H, 3);
+
         Screen.SetSize(720, 1280);
         scroll.OrientationChangedListener(Orientation.Portrait);
         Assert.True(scroll.bounds_Portrait.W > 4 && scroll.bounds_Portrait.H > 19, scroll.bounds_Portrait.ToString());
         Assert.All(portrait, p => Assert.True(p.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(PlayerCanSkipEnum.Yes, true)]
+    [InlineData(PlayerCanSkipEnum.No, false)]
+    public void A_press_cuts_a_move_short_only_when_the_player_may_skip_it(PlayerCanSkipEnum skip, bool takesOver)
+    {
+        var (scroll, _, _) = Map(ScrollManagerScrollModeEnum.FreeScrollBETA);
+        scroll.GoTo_Animated(new Vector2(0, -10), -1, 1, skip);
+        Run(Step);
+        scroll.BeginDrag(Vector2.Zero);
+        Assert.Equal(takesOver, scroll.isDragging);
+        Assert.Equal(!takesOver, scroll.Animating);
+
+        scroll.GoTo_Instant(new Vector2(0, -5), -2);
+        Assert.False(scroll.Animating || scroll.AnimatingZoom);
+        Assert.Equal(new Vector2(0, -5), scroll.LerpPosition);
+        Assert.Equal(scroll.Min_Landscape_Zoom, scroll.Element!.Get<Camera>()!.OrthographicSize);
     }
 
     [Fact]

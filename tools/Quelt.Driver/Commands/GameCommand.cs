@@ -24,7 +24,8 @@ static class GameCommand
     // The voice and the art load on workers, so a wait for the game screen also lets real time pass.
     static readonly TimeSpan RealWait = TimeSpan.FromSeconds(60);
 
-    static readonly string[] ResultsAnswers = ["Skip", "OK", "Ok", "Continue", "Collect", "Claim", "Close"];
+    // The free-daubs offer at the end of a game is declined: a good player takes no video unless asked to.
+    static readonly string[] ResultsAnswers = ["Skip", "OK", "Ok", "Continue", "Collect", "Claim", "Close", "Decline"];
 
     sealed class Tally
     {
@@ -105,9 +106,12 @@ static class GameCommand
         var slate = SwipeTo(s, room) ?? throw new DriverError($"room {room} is not in the lobby's carousel");
         if (slate.Find("Lock") is { IsLive: true }) throw new DriverError($"room {room} is locked");
         var play = slate.Find("Buttons/Play");
-        if (play == null || !play.IsLive || !Tappable(play))
+        for (var tries = 0; tries < 3 && (play == null || !play.IsLive || !Tappable(play)); tries++)
         {
-            Press(s, slate);
+            // A side card: a tap on it brings it to the middle; failing that, a drag by the distance to the middle.
+            if (tries == 0) Press(s, slate);
+            else if (Scenery.Find("Carousel") is { } carousel)
+                InputCommands.DragAlong(s, Scenery.Centre(slate), new Vector2(Scenery.Centre(carousel).X - Scenery.Centre(slate).X, 0));
             s.Host.Run(1.2);
             play = slate.Find("Buttons/Play");
         }
@@ -236,7 +240,8 @@ static class GameCommand
         var clock = Stopwatch.StartNew();
         while (!(Scenes.Active?.Name == GameFlow.MenuScene && !LoadingScreenManager_Template.isActive))
         {
-            if (s.Host.Elapsed > end && clock.Elapsed > RealWait) throw new DriverError("the results did not lead back to the lobby");
+            if (s.Host.Elapsed > end && clock.Elapsed > RealWait) throw new DriverError("the results did not lead back to the lobby; on top: "
+                + string.Join(", ", Scenery.Visible().Where(Scenery.TakesClicks).TakeLast(4).Select(e => e.Path)));
             var button = Scenery.Visible().LastOrDefault(e => ResultsAnswers.Contains(e.Name) && Scenery.TakesClicks(e) && Tappable(e));
             if (button != null && PointerSystem.Enabled)
             {

@@ -20,6 +20,16 @@ public static class BidExchangeSetUp
     static bool? DefaultEUConsent() =>
         QueltCMPManager.IsEUUser() && QueltCMPManager.IsCurrentResponseSet ? QueltCMPManager.CurrentResponse.response == 1 : null;
 
+    /// <summary>Forgets the creation hooks, the kept settings, the banner bids and the exchange of a run.</summary>
+    public static void ResetForTests()
+    {
+        AdMediationExtraManager.ResetForTests();
+        AdSettings_BidExchangeExtras.ResetForTests();
+        BidExchangeExtrasBanner.ResetForTests();
+        BiddingServices.Reset();
+        EUConsent = DefaultEUConsent;
+    }
+
     public static void Run()
     {
         if (AdManager_Template.IsAmazonSetUp || AdManager_Template.wasException) return;

@@ -297,6 +297,7 @@ public abstract partial class AdManager_Template : Component
         MinimizedForAd = false;
         wasException = false;
         IsAmazonSetUp = false;
+        Bidding.BidExchangeSetUp.ResetForTests();
         AdTimersShouldReset = null;
         OnAppUnpaused = null;
         MediationConsent.Changed -= ConsentChanged;

@@ -129,14 +129,21 @@ public sealed class AdManagerStartupTests : IDisposable
         Assert.True(first.Element.IsAlive());
     }
 
-    [Fact]
-    public void The_no_ads_rule_blocks_by_version_apart_from_the_profile()
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(19, false)]
+    public void The_no_ads_rule_blocks_a_build_equal_to_the_remote_version_apart_from_the_profile(int versionCode, bool blocked)
     {
         rig.Manager();
-        Assert.Equal(GameBehaviour.GetVersionCode(), RemoteConfigManager.NEW_VERSION);
-        var rule = AdManager_Template.GetNoAds();
-        Assert.True(rule.BlockedByVersion);
-        Assert.False(rule.ProfileNoAds);
-        Assert.False(AdManager_Template.NoAds);
+        var old = GameFlow_Template.gameBehaviour;
+        GameFlow_Template.gameBehaviour = new GameBehaviour { VersionCode = versionCode };
+        try
+        {
+            Assert.Equal(0, RemoteConfigManager.NEW_VERSION);
+            var rule = AdManager_Template.GetNoAds();
+            Assert.Equal((blocked, false, false), (rule.BlockedByVersion, rule.ProfileNoAds, rule.BlockedByCMP));
+            Assert.False(AdManager_Template.NoAds);
+        }
+        finally { GameFlow_Template.gameBehaviour = old; }
     }
 }

@@ -21,6 +21,7 @@ sealed class AdsRig : IDisposable
     public AdsRig()
     {
         GameLoop.ResetForTests();
+        Quelt.Bingo.RemoteConfig.RemoteConfigManager_Template.ResetForTests();
         AdManager_Template.ResetForTests();
         AdModulesManager.ResetForTests();
         BannerModule.ResetForTests();

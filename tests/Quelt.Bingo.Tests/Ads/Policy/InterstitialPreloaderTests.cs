@@ -23,6 +23,12 @@ public sealed class InterstitialPreloaderTests : IDisposable
         rig = new PolicyRig(table, level);
     }
 
+    // Game time passes until the condition holds (a gated load waits out the start-up modules first).
+    void RunUntil(Func<bool> condition, double seconds = 120)
+    {
+        for (var t = 0.0; t < seconds && !condition(); t += 0.1) rig.Ads.Run(0.1);
+    }
+
     static InterstitialPreloader Preloader()
     {
         AdPreloaderBase.CanPreloadsBeStarted = AdPreloaderBase.BannerLoadFinished = true;
@@ -69,12 +75,12 @@ public sealed class InterstitialPreloaderTests : IDisposable
         rig.Ads.Run(GatedLoad);
         Assert.Empty(rig.Sdk.Loads);
         rig.Level = 2;
-        rig.Ads.Run(2 + GatedLoad);
+        RunUntil(() => rig.Loads(rig.Static) == 1);
         Assert.Equal(1, rig.Loads(rig.Static));
         Assert.Equal(InterstitialPreloader.PRELOAD_ORIGIN, rig.Static.PreloadOrigin);
         Assert.Equal(0, rig.Loads(rig.Video));
         rig.Level = 5;
-        rig.Ads.Run(2 + GatedLoad);
+        RunUntil(() => rig.Loads(rig.Video) == 1);
         Assert.Equal(1, rig.Loads(rig.Video));
     }
 
@@ -83,11 +89,11 @@ public sealed class InterstitialPreloaderTests : IDisposable
     {
         rig.Level = 5;
         Preloader();
-        rig.Ads.Run(GatedLoad);
+        RunUntil(() => rig.Loads(rig.Static) == 1 && rig.Loads(rig.Video) == 1);
         Assert.Equal((1, 1), (rig.Loads(rig.Static), rig.Loads(rig.Video)));
         rig.Sdk.RaiseLoadFailed(rig.Video.ID);
         rig.Ads.Drain();
-        rig.Ads.Run(30 + GatedLoad);
+        RunUntil(() => rig.Loads(rig.Video) == 2);
         Assert.Equal((1, 2), (rig.Loads(rig.Static), rig.Loads(rig.Video)));
         Assert.Equal(1, rig.Video.FailedPreloads);
         rig.Sdk.RaiseLoaded(rig.Video.ID);
@@ -100,7 +106,7 @@ public sealed class InterstitialPreloaderTests : IDisposable
     {
         rig.Level = 9;
         Preloader();
-        rig.Ads.Run(GatedLoad);
+        RunUntil(() => rig.Loads(rig.Video) == 1);
         Assert.Equal((0, 1), (rig.Loads(rig.Static), rig.Loads(rig.Video)));
         rig.Sdk.RaiseLoaded(rig.Video.ID);
         rig.Ads.Drain();
@@ -119,7 +125,7 @@ public sealed class InterstitialPreloaderTests : IDisposable
         rig.Video.Show();
         rig.Sdk.Ready.Clear();
         Close(rig.Video);
-        rig.Ads.Run(1 + GatedLoad);
+        RunUntil(() => rig.Loads(rig.Video) == 2);
         Assert.Equal(2, rig.Loads(rig.Video));
     }
 
@@ -138,7 +144,7 @@ public sealed class InterstitialPreloaderTests : IDisposable
         Assert.Empty(rig.Sdk.Loads);
         rig.Settings.InterstitialHiTierActive = true;
         _ = new InterstitialHiTierPreloader(new PreloadRCSettings(), [InterstitialHiTierPreloader.HITIER_ALIAS]);
-        rig.Ads.Run(GatedLoad);
+        RunUntil(() => rig.Loads(rig.HiTier) == 1);
         Assert.Equal(1, rig.Loads(rig.HiTier));
     }
 }
