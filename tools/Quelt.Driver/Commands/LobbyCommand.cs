@@ -21,13 +21,20 @@ static class LobbyCommand
     public static string Lobby(DriverSession s, string argument, Action? look)
     {
         var start = s.Host.Elapsed;
-        if (!InLobby() && !s.Host.Run(LobbySeconds, InLobby)) throw new DriverError("the lobby did not open");
         var answered = new List<string>();
+        // Before the lobby: the privacy question and the desktop's own sheets, answered as a player who agrees.
+        while (!InLobby())
+        {
+            if (s.Host.Elapsed - start > LobbySeconds) throw new DriverError("the lobby did not open");
+            if (AnswerSheet(s, answered)) continue;
+            s.Host.Run(0.25, InLobby);
+        }
         while (s.Host.Elapsed - start < LobbySeconds)
         {
             if (Idle() && !s.Host.Run(IdleSeconds, () => !Idle()))
                 return "{\"answered\":[" + string.Join(",", answered.Select(a => "\"" + a + "\"")) + "],\"seconds\":"
                     + Math.Round(s.Host.Elapsed - start, 3).ToString(CultureInfo.InvariantCulture) + "}";
+            if (AnswerSheet(s, answered)) continue;
             if (TopPopUp() is { } popup)
             {
                 answered.Add(popup.Element.Name);
@@ -37,6 +44,23 @@ static class LobbyCommand
             else s.Host.Run(0.25);
         }
         throw new DriverError("the lobby stayed busy");
+    }
+
+    /// <summary>Answers a desktop sheet (its first, agreeing button) or the privacy question (its first answer).</summary>
+    static bool AnswerSheet(DriverSession s, List<string> answered)
+    {
+        var button = Scenery.Find("DeviceDialog/Panel/Positive") ?? Scenery.Find("DeviceDialog/Panel/Neutral")
+            ?? Scenery.Visible().LastOrDefault(e => e.Name == "Button1" && e.Path.Contains("CMPPopUp", StringComparison.Ordinal));
+        if (button == null || !Scenery.TakesClicks(button)) return false;
+        s.Host.Run(0.6);
+        answered.Add(button.Path.Split('/')[0]);
+        var at = Scenery.Centre(button);
+        Input.Enqueue(new PointerEvent(PointerAction.Move, at));
+        Input.Enqueue(new PointerEvent(PointerAction.Down, at));
+        Input.Enqueue(new PointerEvent(PointerAction.Up, at));
+        s.Host.Step();
+        s.Host.Run(0.6);
+        return true;
     }
 
     public static bool InLobby() => Scenes.Active?.Name == GameFlow.MenuScene && !LoadingScreenManager_Template.isActive;
