@@ -132,12 +132,15 @@ public sealed class GameController : Component
         do yield return null;
         while (currentSession is { SessionDataReady: false });
         GC_Satellites_Initalized = false;
-        foreach (var phase in new[] { InitializeSatellitesPreload, InitializeSatellites })
-        {
-            var waiting = new List<string>();
-            phase?.Invoke(currentSession, waiting.Add, n => waiting.Remove(n));
-            while (waiting.Count > 0) yield return null;
-        }
+        // Without a session there is nothing to start: announcing none would make every component of the
+        // table drop the session it holds.
+        if (currentSession is { } session)
+            foreach (var phase in new[] { InitializeSatellitesPreload, InitializeSatellites })
+            {
+                var waiting = new List<string>();
+                phase?.Invoke(session, waiting.Add, n => waiting.Remove(n));
+                while (waiting.Count > 0) yield return null;
+            }
         GC_Satellites_Initalized = true;
         if (currentSession is { } started) GameStarted?.Invoke(started);
         ShowCurtain();
