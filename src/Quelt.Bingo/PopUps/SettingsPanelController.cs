@@ -234,6 +234,20 @@ public sealed class SettingsPanelController : AdvancedPopUp
         }
         // Written at once, so a change survives a closed window.
         if (Changed || LangChanged) S.Save();
+        wasBanner = Ads.AdManager_Template.Banner_Shown;
+        Ads.AdManager_Template.Banner_Hide();
+    }
+
+    // The banner the panel hid comes back only over a lobby's wait-for-match pop-up that is still waiting.
+    bool wasBanner;
+
+    void BannerDecision()
+    {
+        if (RemoteConfig.RemoteConfigManager.Ads?.bannerInWaitScreen != true) return;
+        if (GameFlow.Existing?.IsMenuScene != true) wasBanner = false;
+        if (!Bingo.Match.WaitGamePopUp.IsPopUpActive) wasBanner = false;
+        if (Bingo.Match.WaitGamePopUp.Waiting && wasBanner) Ads.AdManager_Template.Banner_Show(true);
+        wasBanner = false;
     }
 
     public override void ClosePopUp()
@@ -250,6 +264,7 @@ public sealed class SettingsPanelController : AdvancedPopUp
     void Closed()
     {
         CommitChanges();
+        BannerDecision();
         Element.SetActive(false);
     }
 
