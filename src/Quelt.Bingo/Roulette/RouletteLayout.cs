@@ -118,6 +118,11 @@ public static class RouletteLayout
         popUp.Text_BuySpinGO.Children.Add(Pill("Amount", out var buyAmount));
         popUp.Text_BuyTicketAmountText = buyAmount;
         popUp.Text_RewardedGO = Caption("Video", "<ROULETTE_VIDEO>");
+        var videoText = popUp.Text_RewardedGO.Find("Text")!;
+        var videoLabel = videoText.Get<Label>()!;
+        var look = new ColorTweener { image = videoLabel, colorA = videoLabel.Color.WithAlpha(0.45f), colorB = videoLabel.Color };
+        videoText.Components.Add(look);
+        popUp.RewardedColorTweeners.Add(look);
         popUp.Text_RewardedGO.Children.Add(Pill("Left", out var left));
         popUp.Text_Rewardedtxt = left;
         var tickets = Kit.Text("Tickets", "2", KitText.Caption with { Size = 30 }).At(new Vector2(0, 0), 30, 14, 120, 40);

@@ -9,6 +9,7 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Rewards.Chest;
 using Quelt.Bingo.Rooms;
+using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Roulette;
 
@@ -41,6 +42,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
     public Element? Text_FreeSpinGO, Text_NormalSpinGO, Text_NoSpinsGO, Text_BuySpinGO, Text_RewardedGO;
     public Label? Text_Rewardedtxt, Text_Ticketstxt, Text_BuyText, Text_BuyTicketAmountText;
     public Element? SpinButton;
+    public List<ColorTweener> RewardedColorTweeners = [];
 
     readonly Dictionary<string, bool> animator = [];
     Routine? clip;
@@ -126,6 +128,30 @@ public sealed class RoulettePopUp : AdvancedPopUp
             Text_Rewardedtxt.Element.Parent?.SetActive(RouletteTimeManager.ShowRewardedCounter && remaining > 1);
         }
         SmartRewardedVideo.OnRewarded -= VideoRewarded;
+        if (SmartRewardedVideo.isLoaded && SmartRewardedVideo.Initialized)
+        {
+            VideoLook(true, 0);
+            return;
+        }
+        VideoLook(false, 0);
+        SmartRewardedVideo.OnStoppedLoading -= VideoLoadEnded;
+        SmartRewardedVideo.OnStoppedLoading += VideoLoadEnded;
+        if (SmartRewardedVideo.Initialized) SmartRewardedVideo.LoadAd();
+    }
+
+    void VideoLoadEnded(bool success, RewardType type)
+    {
+        if (success && SmartRewardedVideo.isLoaded) VideoLook(true, 0.5f);
+    }
+
+    // The video caption glows once a video is ready to show and stays dimmed while one loads.
+    void VideoLook(bool ready, float seconds)
+    {
+        foreach (var tweener in RewardedColorTweeners.Where(t => t.Element.ActiveInHierarchy))
+        {
+            if (ready) tweener.TweenB(seconds);
+            else tweener.TweenA(seconds);
+        }
     }
 
     /// <summary>
@@ -265,6 +291,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
         GEvent_ChestPopUp_Closed.UnregisterListener(ChestClosed);
         PurchaseCompleted -= RefreshButton;
         SmartRewardedVideo.OnRewarded -= VideoRewarded;
+        SmartRewardedVideo.OnStoppedLoading -= VideoLoadEnded;
     }
 
     // ---- the pop-up's clips, driven by the animator's bools ----

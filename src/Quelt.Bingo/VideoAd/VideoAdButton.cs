@@ -56,7 +56,19 @@ public sealed class VideoAdButton : Component
     /// <summary>While a high-tier video is the one to watch, and the configuration allows it, a video pays more.</summary>
     public static bool HiTierOffered => Data is { hitierVideoAdActive: true } && SmartRewardedVideo.selectedType == RewardType.HiTier;
 
-    static int AmountFor(RewardType type) => type == RewardType.HiTier && Data is { hitierVideoAdActive: true } ? Data.hardCoinsAmount_hitier : Data?.hardCoinsAmount ?? 0;
+    /// <summary>Whether this button takes part in high-tier videos: their look, their amount, and their being
+    /// watchable once the day's allowance is spent.</summary>
+    public bool respondToHiTier;
+
+    bool isHiTier => respondToHiTier && Data is { hitierVideoAdActive: true };
+
+    bool HiTierShown => isHiTier && SmartRewardedVideo.selectedType == RewardType.HiTier;
+
+    /// <summary>This button can show a video: the allowance lasts, or a high-tier video is offered to it.</summary>
+    public bool CanVideoHere => canVideo || HiTierShown;
+
+    /// <summary>The countdown shows while the allowance is spent, unless a high-tier video is offered to it.</summary>
+    public bool TimerHere => isTimer && !HiTierShown;
 
     public static bool canVideo => VideoAdActivityManager.InfinteVideos || VideoAdActivityManager.RemainingVideos > 0;
 
@@ -87,9 +99,13 @@ public sealed class VideoAdButton : Component
 
     public void UpdateUI()
     {
-        if (myButton != null) myButton.Interactable = canVideo;
+        if (myButton != null) myButton.Interactable = CanVideoHere;
+        var amount = HiTierShown
+            ? "<COLOR=yellow>" + (Data?.hardCoinsAmount_hitier ?? 0).ToString(CultureInfo.InvariantCulture) + "</COLOR>"
+            : (Data?.hardCoinsAmount ?? 0).ToString(CultureInfo.InvariantCulture);
+        // The gem picture stands beside the caption, so the caption carries only the amount.
         if (CurrencyAmount != null)
-            CurrencyAmount.Text = Localization.Translate(TextLocKey, [AmountOfReward.ToString(CultureInfo.InvariantCulture)]);
+            CurrencyAmount.Text = Localization.Translate(TextLocKey, [amount]);
         var unlimited = VideoAdActivityManager.InfinteVideos;
         VideoAmountGO?.SetActive(!unlimited && VideoAdActivityManager.RemainingVideos > 1);
         if (!unlimited && VideoAmountText != null) VideoAmountText.Text = VideoAdActivityManager.RemainingVideos.ToString(CultureInfo.InvariantCulture);
@@ -98,9 +114,9 @@ public sealed class VideoAdButton : Component
 
     void CheckTimer()
     {
-        TimerGO?.SetActive(isTimer);
-        CaptionGO?.SetActive(!isTimer);
-        updateimagesColor(!isTimer);
+        TimerGO?.SetActive(TimerHere);
+        CaptionGO?.SetActive(!TimerHere);
+        updateimagesColor(!TimerHere);
         UpdateTimer();
         StartTimer();
     }
@@ -129,8 +145,8 @@ public sealed class VideoAdButton : Component
 
     public void UpdateTimer()
     {
-        TimerGO?.SetActive(isTimer);
-        if (!isTimer) return;
+        TimerGO?.SetActive(TimerHere);
+        if (!TimerHere) return;
         CaptionGO?.SetActive(false);
         updateimagesColor(false);
         var left = VideoAdActivityManager.GetRemainingTime();
@@ -153,7 +169,7 @@ public sealed class VideoAdButton : Component
             Wrong();
             return;
         }
-        if (!canVideo) return;
+        if (!CanVideoHere) return;
         State = AdButtonState.RewardClicked;
         Trace.Log("VideoAdButton: Click Video > Loaded is " + (RewardedVideo.IsLoaded() ? "True" : "False"));
         if (RewardedVideo.IsLoaded())
@@ -172,7 +188,7 @@ public sealed class VideoAdButton : Component
 
     void ShowTheAd()
     {
-        if (!canVideo) return;
+        if (!CanVideoHere) return;
         State = AdButtonState.RewardShowing;
         RewardedVideo.Show(GiveRewardToPlayer, () => StartRoutine(ClosedWithoutReward()));
     }
@@ -186,11 +202,14 @@ public sealed class VideoAdButton : Component
     /// <summary>A watched video: counted, then paid while the allowance lasts.</summary>
     public void GiveRewardToPlayer()
     {
-        if (VideoAdActivityManager.UserWatchVideo())
+        var hiTierVideo = RewardedVideo.LastRewardType == RewardType.HiTier && isHiTier;
+        // A spent allowance still pays a high-tier video on a button that offers them, and stays spent.
+        if (VideoAdActivityManager.UserWatchVideo() || hiTierVideo)
         {
+            var amount = hiTierVideo ? Data!.hardCoinsAmount_hitier : Data?.hardCoinsAmount ?? 0;
             State = AdButtonState.RewardClosed;
             if (CurrencyManager_Template.i is { } currencies)
-                currencies.AddCurrency_UpdateUIAnimate(RewardsType, AmountFor(RewardedVideo.LastRewardType), false, null, null, true, 0.5f, () =>
+                currencies.AddCurrency_UpdateUIAnimate(RewardsType, amount, false, null, null, true, 0.5f, () =>
                 {
                     State = AdButtonState.RewardClaimed;
                     SetIdleState();

@@ -25,12 +25,13 @@ public static class VideoAdLayout
     /// <summary>A button shown only when "VIDEO_AD" chooses <paramref name="type"/>.</summary>
     public static Element Button(VideoAdType type, string origin)
     {
-        var button = new VideoAdButton { Origin = origin };
+        var button = new VideoAdButton { Origin = origin, respondToHiTier = true };
         var press = new UI.KitButton(button.ButtonClicked);
         var face = Kit.Chunk(Palette.N, radius: 30, lip: 9);
         var caption = Kit.Text("Caption", "<VIDEOAD_WATCHAD>", KitText.Button with { Size = 34 });
         caption.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);
         caption.Get<Label>()!.BestFit = true;
+        caption.Get<Label>()!.Rich = true;
         var gem = RewardIcon.Make("Daily_", VideoAdButton.RewardsType, 44)!;
         var captionGO = new Element("CaptionRow") { Children = { caption.Fill(), } }.Fill(96, 8, 58, 16);
         var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 34 });

@@ -33,7 +33,7 @@ public sealed class RoulettePopUpTests : IDisposable
     sealed class Videos : SmartRewardedVideo.IRewardedVideos
     {
         public bool Initialized => true;
-        public bool IsLoaded => true;
+        public bool IsLoaded { get; set; } = true;
         public RewardType SelectedType => RewardType.Normal;
         public bool Show(string placement) => true;
     }
@@ -115,5 +115,24 @@ public sealed class RoulettePopUpTests : IDisposable
         Assert.False(GameFlow_Template.NoAndroidBack);
         Assert.True(popUp.Clickable);
         Assert.Equal(State.NormalSpin, popUp.State);
+    }
+
+    [Fact]
+    public void The_video_caption_stays_dimmed_until_a_video_has_loaded()
+    {
+        var videos = new Videos { IsLoaded = false };
+        SmartRewardedVideo.Service = videos;
+        var popUp = Open(newProfile: true);
+        Assert.Equal(State.Rewarded, popUp.State);
+        var caption = Assert.Single(popUp.RewardedColorTweeners).image!;
+        Assert.True(caption.Color.A < 0.5f);
+
+        SmartRewardedVideo.RaiseStoppedLoading(false, RewardType.Normal);
+        rig.Player.Run(1);
+        Assert.True(caption.Color.A < 0.5f);
+        videos.IsLoaded = true;
+        SmartRewardedVideo.RaiseStoppedLoading(true, RewardType.Normal);
+        rig.Player.Run(1);
+        Assert.Equal(1f, caption.Color.A, 0.01f);
     }
 }

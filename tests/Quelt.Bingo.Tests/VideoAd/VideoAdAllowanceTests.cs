@@ -67,7 +67,55 @@ public sealed class VideoAdButtonTests : IDisposable
 {
     readonly DailyRig rig = new();
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose()
+    {
+        Quelt.Bingo.Ads.Game.SmartRewardedVideo.ResetForTests();
+        Quelt.Bingo.DailyGift.RewardedVideo.LastRewardType = Quelt.Bingo.Ads.Game.RewardType.Normal;
+        rig.Dispose();
+    }
+
+    sealed class HiTierVideos : Quelt.Bingo.Ads.Game.SmartRewardedVideo.IRewardedVideos
+    {
+        public bool Initialized => true;
+        public bool IsLoaded => true;
+        public Quelt.Bingo.Ads.Game.RewardType SelectedType => Quelt.Bingo.Ads.Game.RewardType.HiTier;
+        public bool Show(string placement) => true;
+    }
+
+    // With the day spent, a high-tier video still shows and pays its amount on a button that offers them, and the
+    // allowance stays spent; a button that does not take part counts down and pays nothing.
+    [Theory]
+    [InlineData(true, Quelt.Bingo.Ads.Game.RewardType.HiTier, 25, false)]
+    [InlineData(false, Quelt.Bingo.Ads.Game.RewardType.HiTier, 10, true)]
+    [InlineData(true, Quelt.Bingo.Ads.Game.RewardType.Normal, 10, false)]
+    public void A_spent_day_still_pays_a_high_tier_video_where_the_button_offers_them(bool responds, Quelt.Bingo.Ads.Game.RewardType paid, int gems, bool timer)
+    {
+        rig.Record.RC_VideoAdData = new VideoAd_Data
+        {
+            amountOfVideos = 2, resetTime = "00:00", hardCoinsAmount = 3, hardCoinsAmount_hitier = 15, hitierVideoAdActive = true,
+            type = VideoAdType.RoomsScreen,
+        };
+        rig.Profile.Currency[Quelt.Bingo.Player.CurrencyManager.GEMS] = 10;
+        VideoAdActivityManager.Init();
+        VideoAdActivityManager.RemainingVideos = 0;
+        Quelt.Bingo.Ads.Game.SmartRewardedVideo.Service = new HiTierVideos();
+        Quelt.Bingo.DailyGift.RewardedVideo.IsLoaded = () => true;
+        Quelt.Bingo.DailyGift.RewardedVideo.Show = (watched, _) =>
+        {
+            Quelt.Bingo.DailyGift.RewardedVideo.LastRewardType = paid;
+            watched();
+        };
+        var host = VideoAdLayout.Button(VideoAdType.RoomsScreen, "Test");
+        var button = host.GetInChildren<VideoAdButton>(includeInactive: true)!;
+        button.respondToHiTier = responds;
+        rig.Player.Scene.Children.Add(host);
+        Assert.Equal(timer, button.TimerGO!.ActiveSelf);
+        Assert.Equal(!timer, button.myButton!.Interactable);
+
+        button.ButtonClicked();
+        Assert.Equal(gems, rig.Profile.Currency[Quelt.Bingo.Player.CurrencyManager.GEMS]);
+        Assert.Equal(0, VideoAdActivityManager.RemainingVideos);
+    }
 
     [Fact]
     public void A_watched_video_pays_gems_until_the_day_is_spent_then_the_button_counts_down()
