@@ -130,6 +130,28 @@ public sealed class DailyGiftTests : IDisposable
         Assert.Equal(2, built);
     }
 
+    [Fact]
+    public void The_developer_widget_collects_the_normal_gift_and_turns_to_the_countdown()
+    {
+        var m = Manager("100,200");
+        var widget = new Test_DailyGiftWG { ActiveGO = new Element("Active"), DisabledGO = new Element("Disabled"), ClockText = new Quelt.Engine.Ui.Label() };
+        var host = new Element("Widget") { Children = { widget.ActiveGO, widget.DisabledGO, new Element("Clock") { Components = { widget.ClockText } } } };
+        host.Add(widget);
+        rig.Player.Scene.Children.Add(host);
+        widget.Refresh();
+        Assert.True(widget.ActiveGO.ActiveSelf);
+        Assert.False(widget.DisabledGO.ActiveSelf);
+
+        widget.GetGift();
+        var paid = Assert.Single(rig.Chests);
+        Assert.False(paid.video);
+        Assert.Equal(100, paid.rewards[0].Amount);
+        Assert.Equal(1, m.NextGiftIndex);
+        Assert.False(widget.ActiveGO.ActiveSelf);
+        Assert.True(widget.DisabledGO.ActiveSelf);
+        Assert.Equal("12h 00s", widget.ClockText.Text);
+    }
+
     public static TheoryData<int, bool, bool, bool, string> States => new()
     {
         // next index, ready, resets on finish, video variant: the states of a 5-day week
