@@ -10,9 +10,6 @@ public sealed class AdKeysRCSettings : RemoteConfigModel, ISerializationHooks
 {
     public const string RC_KEY = "ADKEYS";
 
-    // What a new configuration holds for its unit id: an entry that names no id must not write it over a real one.
-    const string UnitIdPlaceholder = "Add your UnirtID here";
-
     public List<AdConfig>? keys;
 
     public override string key => RC_KEY;
@@ -28,12 +25,15 @@ public sealed class AdKeysRCSettings : RemoteConfigModel, ISerializationHooks
 
     public void OnBeforeSerialize() { }
 
-    /// <summary>An entry read without "AdUnitID_Android" gets an empty id, which the merge leaves alone.</summary>
+    /// <summary>
+    /// An entry read without "AdUnitID_Android" keeps a new record's placeholder; it becomes an empty id, which the
+    /// merge leaves alone, so that it never writes over a real one.
+    /// </summary>
     public void OnAfterDeserialize()
     {
         if (keys == null) return;
         foreach (var entry in keys)
-            if (entry != null && entry.AdUnitID_Android == UnitIdPlaceholder) entry.AdUnitID_Android = "";
+            if (entry != null && entry.AdUnitID_Android == AdConfig.UnsetAdUnitID) entry.AdUnitID_Android = "";
     }
 }
 

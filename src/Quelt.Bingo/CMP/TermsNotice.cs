@@ -17,7 +17,8 @@ public static class TermsNotice
     {
         if (registered) return;
         registered = true;
-        FlowScenes.LobbyFillers.Add(Fill);
+        // A widget, placed after the lobby's own layout so that it lies over the room cards and under every pop-up.
+        FlowScenes.LobbyWidgets.Add(Fill);
     }
 
     public static void Fill(Element content)
@@ -36,7 +37,9 @@ public static class TermsNotice
             },
         }.At(new Vector2(0, 1), 56, -8, 880, 132, new Vector2(0, 1));
         cookies.CookiesGO = notice;
-        content.Children.Add(new Element(ElementName) { Components = { new Canvas { SortOrder = 40 }, cookies }, Children = { notice } }.Fill());
+        // Part of the lobby, drawn with it: pop-ups over the lobby cover the notice too.
+        // Inside the rooms' own layer when there is one, so that it fades with the lobby under a pop-up.
+        (content.Find("Rooms") ?? content).Children.Add(new Element(ElementName) { Components = { cookies }, Children = { notice } }.Fill());
     }
 
     static Element Text()

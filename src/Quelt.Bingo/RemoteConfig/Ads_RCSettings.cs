@@ -186,6 +186,12 @@ public sealed class PreloadRCSettings
     public int failCooldown = 30;
     public int extremeThreshold = 5;
     public int extremeCooldown = 30;
+
+    public bool Preload => preload;
+    public int Cooldown => cooldown;
+    public int FailCooldown => failCooldown;
+    public int ExtremeThreshold => extremeThreshold;
+    public int ExtremeCooldown => extremeCooldown;
 }
 
 public sealed class SmartRewardedVideoRCSettings

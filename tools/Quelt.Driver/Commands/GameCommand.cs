@@ -94,10 +94,17 @@ static class GameCommand
             if (shown.Count == 0 || Scenery.Find("Carousel") is not { } carousel) return null;
             // Swiping left brings later rooms in; right, earlier ones.
             var dx = shown.Min() > room ? 500 : -500;
-            InputCommands.DragAlong(s, Scenery.Centre(carousel), new Vector2(dx, 0));
+            InputCommands.DragAlong(s, GripOf(carousel), new Vector2(dx, 0));
             s.Host.Run(1.2);
         }
         return null;
+    }
+
+    // Where a hand takes hold of the carousel to swipe it: high on the cards, clear of their Play buttons.
+    static Vector2 GripOf(Element e)
+    {
+        var b = e.WorldBounds;
+        return new Vector2(b.Center.X, b.Y + b.Height * 0.3f);
     }
 
     /// <summary>Brings the room to the middle of the carousel with a tap on its slate, then taps its Play.</summary>
@@ -111,7 +118,7 @@ static class GameCommand
             // A side card: a tap on it brings it to the middle; failing that, a drag by the distance to the middle.
             if (tries == 0) Press(s, slate);
             else if (Scenery.Find("Carousel") is { } carousel)
-                InputCommands.DragAlong(s, Scenery.Centre(slate), new Vector2(Scenery.Centre(carousel).X - Scenery.Centre(slate).X, 0));
+                InputCommands.DragAlong(s, GripOf(slate), new Vector2(Scenery.Centre(carousel).X - Scenery.Centre(slate).X, 0));
             s.Host.Run(1.2);
             play = slate.Find("Buttons/Play");
         }

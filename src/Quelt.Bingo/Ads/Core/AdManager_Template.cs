@@ -166,10 +166,11 @@ public abstract partial class AdManager_Template : Component
         var ready = finishInitCallback;
         finishInitCallback = null;
         ready?.Invoke();
+        // Real seconds: a pop-up that stops the game clock must not keep ads away once the device is back online.
         for (var check = 0; check < OfflineInternetChecks; check++)
         {
             yield return Wait.Until(() => DeviceContext.HasInternet);
-            yield return Wait.Seconds(1);
+            yield return Wait.RealSeconds(1);
         }
         StartSdk(modules, ids, offline: true);
     }

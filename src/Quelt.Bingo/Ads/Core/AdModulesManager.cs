@@ -87,7 +87,7 @@ public static class AdModulesManager
                 foreach (var config in configs ?? [])
                 {
                     if (config == null || string.IsNullOrEmpty(config.Alias)) continue;
-                    AdConfig.Merge(config, KeyOf(keys, config.Alias));
+                    AdConfig.Merge(config, keys?.GetKey(config.Alias));
                     if (!string.IsNullOrEmpty(config.AdUnitID_Android) && !ids.Contains(config.AdUnitID_Android)) ids.Add(config.AdUnitID_Android);
                 }
                 if (--outstanding == 0) callback(ids);
@@ -107,9 +107,6 @@ public static class AdModulesManager
             }
         }
     }
-
-    /// <summary>The remote key of that alias: the first entry of "ADKEYS" whose alias is the same, exactly.</summary>
-    static AdConfig? KeyOf(AdKeysRCSettings? keys, string alias) => keys?.keys?.FirstOrDefault(k => k != null && k.Alias == alias);
 
     /// <summary>Starts the modules group by group; <paramref name="callback"/> runs once every group has finished.</summary>
     public static void InitializeModules(AdModulesSettings settings, Action? callback, AdManager? manager, AdSettingsLoader? loader, bool offlineInit)

@@ -81,11 +81,11 @@ public abstract class AdPreloaderBase
 
     public void SetSettings(PreloadRCSettings settings) => _rcSettings = settings;
 
-    public bool Preload => _rcSettings.preload;
-    public int PreloadCooldown => _rcSettings.cooldown;
-    public int FailPreloadCooldown => _rcSettings.failCooldown;
-    public int ExtremeFailThreshold => _rcSettings.extremeThreshold;
-    public int ExtremePreloadCooldown => _rcSettings.extremeCooldown;
+    public bool Preload => _rcSettings.Preload;
+    public int PreloadCooldown => _rcSettings.Cooldown;
+    public int FailPreloadCooldown => _rcSettings.FailCooldown;
+    public int ExtremeFailThreshold => _rcSettings.ExtremeThreshold;
+    public int ExtremePreloadCooldown => _rcSettings.ExtremeCooldown;
 
     public virtual bool NoAds => AdManager_Template.NoAds;
 

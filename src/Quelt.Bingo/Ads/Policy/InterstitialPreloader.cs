@@ -157,8 +157,8 @@ public sealed class InterstitialPreloader : AdPreloaderBase
         var infinite = false;
         foreach (var (key, value) in table)
         {
-            var (ok, (m, v)) = Ads_RCSettings._deserializeKey(value, key);
-            if (!ok) continue;
+            if (!AdsRCSettings._deserializeKey(value, key, out var pair)) continue;
+            var (m, v) = pair;
             if (m >= 0) level = Extreme(level, m, max);
             if (v >= 0) video = Extreme(video, v, max);
             if (v < 0 && m > 0) infinite = true;

@@ -43,10 +43,14 @@ public sealed class AdManagerStartupTests : IDisposable
         Assert.Empty(rig.Errors);
     }
 
-    [Fact]
-    public void Offline_the_module_is_ready_at_once_and_the_service_starts_after_three_checks_once_back_online()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Offline_the_module_is_ready_at_once_and_the_service_starts_after_three_checks_once_back_online(bool clockStopped)
     {
         AppInfo.Reachable = false;
+        // A pop-up that stops the game clock is open meanwhile.
+        if (clockStopped) Time.TimeScale = 0;
         var manager = rig.Manager();
         Start(manager);
         Assert.Equal(1, ready);

@@ -1,4 +1,7 @@
 using System.Numerics;
+using System.Reflection;
+using Quelt.Bingo.Ads;
+using Quelt.Platform.Ads;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Tests.Player;
@@ -41,6 +44,34 @@ public sealed class BannerSpaceTests : IDisposable
         rig.Profile.NoAds = true;
         rig.Run(1 / 30.0);
         Assert.False(strip.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_loaded_banner_sizes_the_strip_from_its_screen_height_converted_once_and_shows_the_decoration()
+    {
+        var canvas = new Element("Canvas") { Components = { new Canvas() } }.Fill();
+        // A canvas taller than the screen, so that a second conversion of the height would show.
+        var canvasRect = new Element("CanvasRect").At(new Vector2(0.5f, 0.5f), 0, 0, 1000, Screen.Height * 1.5f);
+        canvas.Children.Add(canvasRect);
+        var space = new LayoutElement();
+        var decoration = new CanvasGroup { Alpha = 0 };
+        canvas.Add(new BannerSpace_Changer { resizeWithBanner = true, BannersLE = [space], CanvasRT = canvasRect, alphaCG = decoration });
+        canvas.Add(space);
+        canvas.Add(decoration);
+        rig.Scene.Children.Add(canvas);
+        LayoutPass.Run(force: true);
+        rig.Run(0.1);
+
+        // The banners' own event, as a banner instance raises it when its load ends.
+        var loaded = (Delegate?)typeof(AdManager_Template).GetField(nameof(AdManager_Template.OnBannerLoaded), BindingFlags.Static | BindingFlags.NonPublic)!.GetValue(null);
+        loaded!.DynamicInvoke(null, new AdInfo());
+        rig.Run(1 / 30.0);
+
+        var banners = AdManager_Template.Sdk.Banners;
+        var screenPixels = banners.GetAdaptiveHeight(Screen.Width) * banners.ScreenDensity;
+        Assert.Equal(screenPixels, BannerSpace_Changer.currentBannerHeight, 3);
+        Assert.Equal(1.5f * (screenPixels + 15), space.PreferredHeight, 3);
+        Assert.Equal(1, decoration.Alpha);
     }
 
     [Theory]

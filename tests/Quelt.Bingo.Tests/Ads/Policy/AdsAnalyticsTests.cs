@@ -31,6 +31,7 @@ public sealed class AdsAnalyticsTests : IDisposable
 
     public AdsAnalyticsTests()
     {
+        Quelt.Bingo.Ads.Bidding.BidExchangeSetUp.ResetForTests();
         AdsInternalAnalytics.ResetForTests();
         SmartRewardedVideo.ResetForTests();
         Quelt.Bingo.Ads.Policy.GEvent_Ads_AdOnIntCheck.ClearListeners();

@@ -147,4 +147,38 @@ public sealed class InterstitialPreloaderTests : IDisposable
         RunUntil(() => rig.Loads(rig.HiTier) == 1);
         Assert.Equal(1, rig.Loads(rig.HiTier));
     }
+
+    [Fact]
+    public void The_rewarded_preloader_loads_at_once_and_reloads_after_a_failure_or_a_close()
+    {
+        AdPreloaderBase.CanPreloadsBeStarted = AdPreloaderBase.BannerLoadFinished = true;
+        var video = rig.Ads.Make<Ad_Video_Rewarded>("Rewarded", "unit-Rewarded");
+        AdManager_Template.dic_rewarded = new() { ["Rewarded"] = video };
+        var sdk = rig.Ads.Sdk.Rewarded;
+        int Loads() => sdk.Loads.Count(u => u == video.ID);
+
+        _ = new RewardedPreloader(new PreloadRCSettings { preload = false }, ["Rewarded"]);
+        rig.Ads.Drain();
+        Assert.Equal(0, Loads());
+
+        _ = new RewardedPreloader(new PreloadRCSettings(), ["Rewarded", "Missing"]);
+        rig.Ads.Drain();
+        Assert.Equal(1, Loads());
+
+        sdk.RaiseLoadFailed(video.ID);
+        rig.Ads.Drain();
+        RunUntil(() => Loads() == 2);
+        Assert.Equal((2, 1), (Loads(), video.FailedPreloads));
+        sdk.RaiseLoaded(video.ID);
+        rig.Ads.Drain();
+        Assert.Equal(0, video.FailedPreloads);
+
+        sdk.Ready.Add(video.ID);
+        video.Show();
+        sdk.Ready.Clear();
+        sdk.RaiseHidden(video.ID);
+        rig.Ads.Drain();
+        RunUntil(() => Loads() == 3);
+        Assert.Equal(3, Loads());
+    }
 }
