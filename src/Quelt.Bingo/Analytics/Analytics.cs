@@ -5,6 +5,7 @@ using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Bingo.Gameplay.Caller;
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.CMP;
 using Quelt.Bingo.DailyTasks;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
@@ -42,6 +43,8 @@ public sealed class Analytics : Analytics_Template
         GEvent_Room_Unlocked.RegisterListener(RoomUnlocked);
         GEvent_PopUpRoulette_ClaimReward.RegisterListener(RouletteClaimed);
         GEvent_Game_Rate.RegisterListener(RateAnswered);
+        GEvent_CMP_RuleUpdated.RegisterListener(ConsentAnswered);
+        GEvent_UMP_RuleUpdated.RegisterListener(ConsentFormAnswered);
         Ads.Policy.GEvent_Ads_AdOnIntCheck.RegisterListener(InterstitialChecked);
         BetsPopUp.OnBetAccepted += BetAccepted;
         DailyTasksManager.OnTaskReclaimed += TaskCollected;
@@ -63,6 +66,8 @@ public sealed class Analytics : Analytics_Template
         GEvent_Room_Unlocked.UnregisterListener(RoomUnlocked);
         GEvent_PopUpRoulette_ClaimReward.UnregisterListener(RouletteClaimed);
         GEvent_Game_Rate.UnregisterListener(RateAnswered);
+        GEvent_CMP_RuleUpdated.UnregisterListener(ConsentAnswered);
+        GEvent_UMP_RuleUpdated.UnregisterListener(ConsentFormAnswered);
         Ads.Policy.GEvent_Ads_AdOnIntCheck.UnregisterListener(InterstitialChecked);
         BetsPopUp.OnBetAccepted -= BetAccepted;
         DailyTasksManager.OnTaskReclaimed -= TaskCollected;
@@ -195,6 +200,19 @@ public sealed class Analytics : Analytics_Template
             _ => null,
         };
         if (name != null) LaunchCustomEvent(name);
+    }
+
+    void ConsentAnswered(GEvent_CMP_RuleUpdated e)
+    {
+        if (e.IsGDPR && e.Response.isNew && e.Response.response >= 1)
+            LaunchCustomEvent("GDPR_CMP_BUTTON" + e.Response.response.ToString(CultureInfo.InvariantCulture));
+    }
+
+    void ConsentFormAnswered(GEvent_UMP_RuleUpdated e)
+    {
+        var data = e.UMPData;
+        LaunchCustomEvent(data?.CanShowPersonalizedAds_Google() == true ? "GDPR_UMP_GOOGLE_PA"
+            : data?.CanShowNonPersonalizedAds_Google() == true ? "GDPR_UMP_GOOGLE_NPA" : "GDPR_UMP_GOOGLE_NOADS");
     }
 
     void ReviewEnded(bool seen) => LaunchCustomEvent("Rate_IAR_" + (Profile.instance?.RateTrys ?? 0).ToString("D2", CultureInfo.InvariantCulture));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quelt.Bingo.Market;
 using Quelt.Platform.Analytics;
 
 namespace Quelt.Bingo.Analytics;
@@ -6,7 +7,8 @@ namespace Quelt.Bingo.Analytics;
 /// <summary>
 /// The social network's app events: the SDK is initialised at start and the app activated then and on every
 /// resume; purchases, ranks reached and ad impressions are logged. Logging before the SDK is initialised is
-/// dropped. Hooks: Start initialises; a pause ending activates again.
+/// dropped. Hooks: Start initialises and listens to the shop's purchases; a pause ending activates again; OnDestroy
+/// stops listening.
 /// </summary>
 public sealed class SocialSDKController : Component
 {
@@ -16,6 +18,8 @@ public sealed class SocialSDKController : Component
 
     protected override void Start()
     {
+        GEvent_IAPS_PurchaseStatus.UnregisterListener(PurchaseStatus);
+        GEvent_IAPS_PurchaseStatus.RegisterListener(PurchaseStatus);
         if (Sdk.IsInitialized)
         {
             Sdk.ActivateApp();
@@ -28,6 +32,14 @@ public sealed class SocialSDKController : Component
             firstInit = true;
             AdImpressions.Subscribe(LogAdImpression);
         });
+    }
+
+    protected override void OnDestroy() => GEvent_IAPS_PurchaseStatus.UnregisterListener(PurchaseStatus);
+
+    // A finished purchase: the product's store id, its currency code and its price.
+    static void PurchaseStatus(GEvent_IAPS_PurchaseStatus e)
+    {
+        if (e.State == PurchaseStatusEnum.Completed && e.ProductObject is { } product) LogPurchased(product.Id, product.IsoCurrencyCode, product.Price);
     }
 
     protected override void OnPauseChanged(bool paused)

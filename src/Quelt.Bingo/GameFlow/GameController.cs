@@ -79,7 +79,8 @@ public sealed class GameController : Component
     protected override void Start()
     {
         ShowCurtain();
-        StartRoutine(SessionStart());
+        StartRoutine(AfterTestingFlow(SessionStart()));
+        StartRoutine(BannerAfterStart());
     }
 
     void ShowCurtain()
@@ -89,17 +90,57 @@ public sealed class GameController : Component
         ForegroundCG.Alpha = 1;
     }
 
+    // A testing flow hands out its session once its modules are ready; the game starts a frame after that.
+    static System.Collections.IEnumerator AfterTestingFlow(System.Collections.IEnumerator start)
+    {
+        if (GameFlow.Existing is { isThisInstanceTest: true } flow)
+        {
+            yield return Wait.Until(() => flow.isTestInstanceReady);
+            yield return null;
+        }
+        yield return start;
+    }
+
+    static System.Collections.IEnumerator BannerAfterStart()
+    {
+        yield return Wait.Seconds(0.5);
+        Ads.AdManager_Template.Banner_Show(false);
+    }
+
+    // After a game, while the results are up: hidden at once, next frame, each second five times, then every 10 s
+    // for as long as the banner still reports itself shown.
+    static System.Collections.IEnumerator HideBannerAfterGame()
+    {
+        Ads.AdManager_Template.Banner_Hide();
+        yield return null;
+        Ads.AdManager_Template.Banner_Hide();
+        for (var i = 0; i < 5; i++)
+        {
+            yield return Wait.Seconds(1);
+            Ads.AdManager_Template.Banner_Hide();
+        }
+        yield return Wait.Seconds(10);
+        while (Ads.AdManager_Template.Banner_Shown)
+        {
+            Ads.AdManager_Template.Banner_Hide();
+            yield return Wait.Seconds(10);
+        }
+    }
+
     System.Collections.IEnumerator SessionStart()
     {
         do yield return null;
         while (currentSession is { SessionDataReady: false });
         GC_Satellites_Initalized = false;
-        foreach (var phase in new[] { InitializeSatellitesPreload, InitializeSatellites })
-        {
-            var waiting = new List<string>();
-            phase?.Invoke(currentSession, waiting.Add, n => waiting.Remove(n));
-            while (waiting.Count > 0) yield return null;
-        }
+        // Without a session there is nothing to start: announcing none would make every component of the
+        // table drop the session it holds.
+        if (currentSession is { } session)
+            foreach (var phase in new[] { InitializeSatellitesPreload, InitializeSatellites })
+            {
+                var waiting = new List<string>();
+                phase?.Invoke(session, waiting.Add, n => waiting.Remove(n));
+                while (waiting.Count > 0) yield return null;
+            }
         GC_Satellites_Initalized = true;
         if (currentSession is { } started) GameStarted?.Invoke(started);
         ShowCurtain();
@@ -130,6 +171,7 @@ public sealed class GameController : Component
         try
         {
             if (HiTierClicked()) await GameTask.Delay(2000);
+            if (this.IsAlive()) StartRoutine(HideBannerAfterGame());
             if (GrantResults != null) await GrantResults(session);
             GameEnded?.Invoke(session);
             TemplateLevelFinished(session);
@@ -246,6 +288,7 @@ public sealed class GameController : Component
             if (answer != PopUpResponse.Yes) return;
             new GEvent_Controller_AbortGameBehaviour().FireEvent();
             LevelFinished();
+            Ads.AdManager_Template.Banner_Hide();
         });
     }
 

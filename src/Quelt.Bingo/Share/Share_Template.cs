@@ -25,8 +25,9 @@ public abstract class Share_Template : Component
     {
         if (width <= 0 || width > screenWidth) width = screenWidth;
         if (height <= 0 || height > screenHeight) height = screenHeight;
-        if (x < 0 || x > screenWidth) x = 0;
-        if (y < 0 || y > screenHeight) y = 0;
+        // The last pixel is at width - 1: an origin on the far edge would leave nothing to capture.
+        if (x < 0 || x >= screenWidth) x = 0;
+        if (y < 0 || y >= screenHeight) y = 0;
         return (x, y, Math.Min(width, screenWidth - x), Math.Min(height, screenHeight - y));
     }
 

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Analytics;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.CMP;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Rooms;
 
@@ -81,6 +82,21 @@ public sealed class GameEventsTests
         foreach (var day in new[] { 5, 7, 10 }) new global::Quelt.Bingo.DailyGift.GEvent_Day_DailyGiftRecieved { index = day }.FireEvent();
         Assert.Equal(["Interstitial_check_Game_Rooms", "Share", "Share_" + Analytics_Template.lang, "DailyGiftTaken", "DailyGiftTaken"], rig.Sent.Names);
         Assert.Equal([5L, 10L], rig.Sent.Events.Where(e => e.Name == "DailyGiftTaken").Select(e => e.Parameters[0].Value));
+    }
+
+    [Fact]
+    public void Consent_answers_send_the_button_of_a_new_gdpr_answer_and_the_form_by_what_its_data_allows()
+    {
+        using var rig = new AnalyticsRig();
+        new GEvent_CMP_RuleUpdated { IsGDPR = true, Response = new CMP_Response("gdpr", 2, "ES", "ES", false, true) }.FireEvent();
+        new GEvent_CMP_RuleUpdated { IsGDPR = true, Response = new CMP_Response("gdpr", 1, "ES", "ES", false, false) }.FireEvent();
+        new GEvent_CMP_RuleUpdated { IsGDPR = false, Response = new CMP_Response("ccpa", 1, "US-CA", "US-CA", false, true) }.FireEvent();
+        new GEvent_CMP_RuleUpdated { IsGDPR = true, Response = new CMP_Response("gdpr", 0, "ES", "ES", false, true) }.FireEvent();
+        var vendor = new string('1', QueltUMPData.AdVendorId);
+        new GEvent_UMP_RuleUpdated { UMPData = new QueltUMPData { consentOverride = 1 } }.FireEvent();
+        new GEvent_UMP_RuleUpdated { UMPData = new QueltUMPData { IABTCF_PurposeConsents = "1100000000", IABTCF_VendorConsents = vendor } }.FireEvent();
+        new GEvent_UMP_RuleUpdated { UMPData = new QueltUMPData { consentOverride = 2 } }.FireEvent();
+        Assert.Equal(["GDPR_CMP_BUTTON2", "GDPR_UMP_GOOGLE_PA", "GDPR_UMP_GOOGLE_NPA", "GDPR_UMP_GOOGLE_NOADS"], rig.Sent.Names);
     }
 
     [Fact]

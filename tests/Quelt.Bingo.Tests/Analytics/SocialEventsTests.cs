@@ -54,6 +54,18 @@ public sealed class SocialEventsTests : IDisposable
         Assert.True(SocialSDKController.firstInit);
     }
 
+    [Fact]
+    public void A_finished_purchase_is_logged_with_its_price_and_other_steps_are_not()
+    {
+        Scenes.Active!.Roots[0].Add(new SocialSDKController());
+        GameLoop.Frame(1 / 60.0);
+        sdk.Complete();
+        var product = new global::Quelt.Platform.Store.StoreProduct("coins_1", global::Quelt.Platform.Store.StoreProductType.Consumable, 1.99m, "EUR", "Coins");
+        foreach (var state in new[] { global::Quelt.Bingo.Market.PurchaseStatusEnum.Started, global::Quelt.Bingo.Market.PurchaseStatusEnum.Completed })
+            new global::Quelt.Bingo.Market.GEvent_IAPS_PurchaseStatus { State = state, Product = product.Id, ProductObject = product }.FireEvent();
+        Assert.Equal(["activate", "purchase 1.99 EUR coins_1"], sdk.Log);
+    }
+
     sealed class FakeSdk : ISocialSdk
     {
         Action? pending;
@@ -75,6 +87,6 @@ public sealed class SocialEventsTests : IDisposable
         public void LogAppEvent(string name, float? valueToSum, IReadOnlyDictionary<string, object> parameters) =>
             Log.Add(name + "=" + valueToSum?.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + parameters.First().Key + "=" + parameters.First().Value);
 
-        public void LogPurchase(float amount, string currency, IReadOnlyDictionary<string, object> parameters) => Log.Add("purchase " + amount);
+        public void LogPurchase(float amount, string currency, IReadOnlyDictionary<string, object> parameters) => Log.Add("purchase " + amount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + currency + " " + parameters["fb_content_id"]);
     }
 }

@@ -35,6 +35,7 @@ public sealed class ShareTests : IDisposable
     [InlineData(500, 300, 5000, 10, 0, 10, 500, 300)]
     [InlineData(500, 300, 1000, 600, 1000, 600, 80, 120)]
     [InlineData(2000, 100, 40, -5, 40, 0, 1040, 100)]
+    [InlineData(100, 100, 1080, 720, 0, 0, 100, 100)]
     public void The_capture_rectangle_is_clamped_and_then_cut_at_the_screen_edges(int w, int h, int x, int y, int ex, int ey, int ew, int eh) =>
         Assert.Equal((ex, ey, ew, eh), Share_Template.ClampToScreen(w, h, x, y, 1080, 720));
 

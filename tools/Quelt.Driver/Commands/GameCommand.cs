@@ -115,14 +115,15 @@ static class GameCommand
         var play = slate.Find("Buttons/Play");
         for (var tries = 0; tries < 3 && (play == null || !play.IsLive || !Tappable(play)); tries++)
         {
-            // A side card: a tap on it brings it to the middle; failing that, a drag by the distance to the middle.
-            if (tries == 0) Press(s, slate);
-            else if (Scenery.Find("Carousel") is { } carousel)
+            // A side card: a drag by its distance to the middle brings it there (a tap could land on its neighbour).
+            if (Scenery.Find("Carousel") is { } carousel)
                 InputCommands.DragAlong(s, GripOf(slate), new Vector2(Scenery.Centre(carousel).X - Scenery.Centre(slate).X, 0));
             s.Host.Run(1.2);
             play = slate.Find("Buttons/Play");
         }
         if (play == null || !play.IsLive) throw new DriverError($"room {room} has no Play button (locked?)");
+        // A tutorial or a sheet that came up meanwhile is answered first, as a player would.
+        while (LobbyCommand.AnswerSheet(s, [])) { }
         TapOrFail(s, play, $"room {room}'s Play");
         // The first game asks whether the player knows bingo: a good player does.
         if (!s.Host.Run(ScreenSeconds, () => BetsPopUp.interactable || Scenery.Find("YesNoPanel/Yes") != null))

@@ -46,10 +46,10 @@ static class LobbyCommand
         throw new DriverError("the lobby stayed busy");
     }
 
-    /// <summary>Answers a desktop sheet (its first, agreeing button) or the privacy question (its first answer).</summary>
-    static bool AnswerSheet(DriverSession s, List<string> answered)
+    /// <summary>Answers a desktop sheet (its agreeing button), a tutorial's "got it" or the privacy question (its first answer).</summary>
+    public static bool AnswerSheet(DriverSession s, List<string> answered)
     {
-        var button = Scenery.Find("DeviceDialog/Panel/Positive") ?? Scenery.Find("DeviceDialog/Panel/Neutral")
+        var button = Scenery.Find("DeviceDialog/Panel/Positive") ?? Scenery.Find("DeviceDialog/Panel/Neutral") ?? Scenery.Find("GotIt")
             ?? Scenery.Visible().LastOrDefault(e => e.Name == "Button1" && e.Path.Contains("CMPPopUp", StringComparison.Ordinal));
         if (button == null || !Scenery.TakesClicks(button)) return false;
         s.Host.Run(0.6);

@@ -28,6 +28,9 @@ sealed class AdsRig : IDisposable
         InterstitialModule.ResetForTests();
         AppOpenModule.ResetForTests();
         RewardedsModule.ResetForTests();
+        // The house ads read the game's texts: they are built from the shipped content before the rig swaps in its
+        // own, so that no text table built from the empty folder outlives the rig.
+        _ = Quelt.Bingo.Localization.local;
         AppPaths.ContentFolder = Path.Combine(Root, "content");
         AppPaths.DataFolder = Path.Combine(Root, "data");
         Directory.CreateDirectory(Path.Combine(AppPaths.ContentFolder, "settings"));

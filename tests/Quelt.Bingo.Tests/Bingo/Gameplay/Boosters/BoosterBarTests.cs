@@ -58,6 +58,29 @@ public sealed class BoosterBarTests
         Assert.True(rig.Manager.notEnoughtBoosters!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_game_controller_without_a_session_announces_none_and_the_table_keeps_the_one_it_was_given()
+    {
+        // Hooked as the game's table hooks itself once a whole game has booted.
+        var announced = new List<IFlowSession?>();
+        Action<IFlowSession?, Action<string>, Action<string>> hook = (session, wait, done) =>
+        {
+            announced.Add(session);
+            new GEvent_GC_InitializeSatellites { Session = (object?)session as LevelSession, WaitForMe = wait, ImDone = done }.FireEvent();
+        };
+        GameController.InitializeSatellites += hook;
+        try
+        {
+            var rig = new BoosterRig();
+            LiveScene.Run(0.5);
+            rig.ChargeBy(4);
+            Assert.Empty(announced);
+            Assert.Same(rig.Session, GC_Satellite.ls);
+            Assert.Equal(80, rig.Session.currentBooster);
+        }
+        finally { GameController.InitializeSatellites -= hook; }
+    }
+
     [Theory]
     [InlineData(new[] { 10, 30, 60 }, new[] { -1, -1, -1 }, 0.1)]
     [InlineData(new[] { 10, 30, 60 }, new[] { 0, -1, -1 }, 0)]
