@@ -17,6 +17,7 @@ public sealed class DailyTaskSlate : Component
     // Scene references, set by the layout.
     public DailyTaskSlate_ColorButtons? colorButtons;
     public Label? Description, ProgressText, KindLetter;
+    public Image? TaskImage;
     public Style.ProgressBar? progressBar;
     public Element? ClaimGO, RerollGO, RewardedGO, ActiveGO, RewardsRow, Body;
 
@@ -32,7 +33,7 @@ public sealed class DailyTaskSlate : Component
         RerollGO?.SetActive(rerollable && task.status != DailyTaskStatusEnum.Completed && task.status != DailyTaskStatusEnum.Rewarded);
         clickedCallback = TaskClicked;
         rerollCallback = RerollClicked;
-        if (KindLetter != null) KindLetter.Text = KindMark(task.type);
+        ShowKind(task);
         if (Description != null) Description.Text = Describe(task);
         var max = Math.Max(1, task.MaxProgresion);
         if (progressBar != null) progressBar.Value = Math.Clamp(task.CurrentProgression / (float)max, 0f, 1f);
@@ -47,6 +48,20 @@ public sealed class DailyTaskSlate : Component
     /// <summary>The kind's text with the goal as its argument.</summary>
     public static string Describe(DailyTask task) =>
         Localization.Translate(task.TextKey, [task.parameter.ToString(CultureInfo.InvariantCulture)]);
+
+    /// <summary>The kind's picture; a kind without one in the image dictionary shows its mark instead.</summary>
+    void ShowKind(DailyTask task)
+    {
+        var picture = ImageDictionary.GetImage(task.ImageKey);
+        if (TaskImage != null)
+        {
+            TaskImage.Sprite = picture;
+            TaskImage.Element?.SetActive(picture != null);
+        }
+        if (KindLetter == null) return;
+        KindLetter.Text = KindMark(task.type);
+        KindLetter.Element?.SetActive(picture == null || TaskImage == null);
+    }
 
     static string KindMark(DailyTaskTypeEnum type) => type switch
     {

@@ -85,7 +85,8 @@ public static class DailyTasksLayout
                 : new() { [DailyTaskStatusEnum.Uncompleted] = Palette.PurpleLight, [DailyTaskStatusEnum.Completed] = Palette.N, [DailyTaskStatusEnum.Rewarded] = Palette.Night },
         };
         var mark = Kit.Text("Mark", "C", KitText.Title with { Size = 50 });
-        var kind = new Element("Kind") { Components = { new Shape { Circle = true, Sphere = true, Color = isTier1 ? Palette.O : Palette.G, ShadowBlur = 6, ShadowOffset = 3 } }, Children = { mark.Fill(0, 0, 0, 6) } }
+        var picture = new Element("TaskImage") { Components = { new Image { PreserveAspect = true, RaycastTarget = false } } };
+        var kind = new Element("Kind") { Components = { new Shape { Circle = true, Sphere = true, Color = isTier1 ? Palette.O : Palette.G, ShadowBlur = 6, ShadowOffset = 3 } }, Children = { mark.Fill(0, 0, 0, 6), picture.Fill(6, 6, 6, 6) } }
             .At(new Vector2(0, 0.5f), 22, 0, 96, 96, new Vector2(0, 0.5f));
         var description = Kit.Text("Description", "", KitText.Heading with { Size = 36 }, Quelt.Engine.Text.TextAnchor.Left);
         description.Get<Label>()!.BestFit = true;
@@ -120,6 +121,7 @@ public static class DailyTasksLayout
         slate.Description = description.Get<Label>();
         slate.ProgressText = progressText.Get<Label>();
         slate.KindLetter = mark.Get<Label>();
+        slate.TaskImage = picture.Get<Image>();
         slate.progressBar = bar.Get<Style.ProgressBar>();
         slate.ClaimGO = claim;
         slate.RerollGO = rerollButton;

@@ -108,6 +108,50 @@ public sealed class DailyGiftTests : IDisposable
         Assert.Equal(0, m.NextGiftIndex);
     }
 
+    [Fact]
+    public void The_pop_up_lists_the_days_in_order_whether_its_slates_are_new_or_reused()
+    {
+        var m = Manager("100,200,300");
+        var popUp = DailyGiftLayout.Template.Instantiate();
+        rig.Player.Scene.Children.Add(popUp);
+        var panel = popUp.Get<DailyGiftPanelUI>()!;
+        string Days() => string.Join(",", panel.Content_RT!.Children.Select(c => c.Get<DailyGiftSlate>()!.myIndex));
+
+        var built = 0;
+        panel.Initialize(() => built++);
+        Assert.Equal("0,1,2", Days());
+
+        // A longer week reuses the three parked slates and clones two more after them.
+        rig.Record.RC_DailyGift!.dailyGifts = "100,200,300,400,500";
+        m.DoSchedule();
+        panel.Initialize(() => built++);
+        Assert.Equal("0,1,2,3,4", Days());
+        Assert.Equal(5, panel.SlatePool.Count);
+        Assert.Equal(2, built);
+    }
+
+    [Fact]
+    public void The_developer_widget_collects_the_normal_gift_and_turns_to_the_countdown()
+    {
+        var m = Manager("100,200");
+        var widget = new Test_DailyGiftWG { ActiveGO = new Element("Active"), DisabledGO = new Element("Disabled"), ClockText = new Quelt.Engine.Ui.Label() };
+        var host = new Element("Widget") { Children = { widget.ActiveGO, widget.DisabledGO, new Element("Clock") { Components = { widget.ClockText } } } };
+        host.Add(widget);
+        rig.Player.Scene.Children.Add(host);
+        widget.Refresh();
+        Assert.True(widget.ActiveGO.ActiveSelf);
+        Assert.False(widget.DisabledGO.ActiveSelf);
+
+        widget.GetGift();
+        var paid = Assert.Single(rig.Chests);
+        Assert.False(paid.video);
+        Assert.Equal(100, paid.rewards[0].Amount);
+        Assert.Equal(1, m.NextGiftIndex);
+        Assert.False(widget.ActiveGO.ActiveSelf);
+        Assert.True(widget.DisabledGO.ActiveSelf);
+        Assert.Equal("12h 00s", widget.ClockText.Text);
+    }
+
     public static TheoryData<int, bool, bool, bool, string> States => new()
     {
         // next index, ready, resets on finish, video variant: the states of a 5-day week
