@@ -130,7 +130,11 @@ public sealed class RedisDatabase : IRealtimeDatabase
         args[1] = path;
         more.CopyTo(args, 2);
         try { return await db.ScriptEvaluateAsync(script, [], args).ConfigureAwait(false); }
-        catch (RedisException e) { throw new DatabaseException("The match server did not answer", e); }
+        // A server that stops answering times out; its time-out is not a RedisException.
+        catch (Exception e) when (e is RedisException or TimeoutException)
+        {
+            throw new DatabaseException("The match server did not answer", e);
+        }
     }
 
     public async Task<DataSnapshot> Get(string path)
@@ -202,7 +206,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
             var time = await connection.GetServers()[0].TimeAsync().ConfigureAwait(false);
             return DateTime.SpecifyKind(time, DateTimeKind.Utc);
         }
-        catch (RedisException) { return null; }
+        catch (Exception e) when (e is RedisException or TimeoutException) { return null; }
     }
 
     public void Dispose() => connection.Dispose();
@@ -230,7 +234,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
                 });
                 await Refresh().ConfigureAwait(false);
             }
-            catch (Exception e) when (e is RedisException or DatabaseException)
+            catch (Exception e) when (e is RedisException or TimeoutException or DatabaseException)
             {
                 if (onError != null) MainLoop.Post(() => onError(e));
             }

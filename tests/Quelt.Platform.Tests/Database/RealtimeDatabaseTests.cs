@@ -94,14 +94,19 @@ public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.
         Assert.Equal("m", (await a.Get("production/m/guid")).Value!.AsString());
     }
 
-    [Fact]
-    public async Task A_dead_server_fails_the_call_instead_of_hanging()
+    [Theory]
+    [InlineData("killed")]
+    [InlineData("frozen")]
+    public async Task A_dead_or_silent_server_fails_the_call_with_a_database_error_instead_of_hanging(string fate)
     {
         using var lonely = new RedisServer();
         var db = await RedisDatabase.Connect(lonely.Address, RedisServer.Password, ns, timeoutMs: 1000);
         opened.Add(db);
-        lonely.Kill();
+        if (fate == "killed") lonely.Kill();
+        else lonely.Pause();
         await Assert.ThrowsAsync<DatabaseException>(() => db.Get("production/x").WaitAsync(TimeSpan.FromSeconds(10)));
+        await Assert.ThrowsAsync<DatabaseException>(() => db.RunTransaction("production/y", _ => TransactionResult.Success(JsonValue.NewObject())).WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Null(await db.ServerTimeUtc().WaitAsync(TimeSpan.FromSeconds(10)));
     }
 
     static async Task Pump(Func<bool> done)

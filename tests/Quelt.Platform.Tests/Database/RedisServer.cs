@@ -59,6 +59,17 @@ public sealed class RedisServer : IDisposable
         throw new TimeoutException("redis-server did not listen in time");
     }
 
+    /// <summary>Freezes the server: it keeps its connections but answers nothing until <see cref="Resume"/>.</summary>
+    public void Pause() => Signal("-STOP");
+
+    public void Resume() => Signal("-CONT");
+
+    void Signal(string signal)
+    {
+        using var kill = Process.Start("kill", [signal, process.Id.ToString()]);
+        kill.WaitForExit();
+    }
+
     public void Kill()
     {
         if (!process.HasExited) process.Kill();
@@ -67,6 +78,7 @@ public sealed class RedisServer : IDisposable
 
     public void Dispose()
     {
+        if (!process.HasExited) Resume();
         Kill();
         process.Dispose();
     }
