@@ -96,6 +96,16 @@ public sealed class MatchmakingTests : IClassFixture<MatchmakingTests.Server>
         Assert.InRange((MatchClock.StartOf(device.Found) - MatchClock.UtcNow).TotalSeconds, MatchmakingRig.Wait - 1, MatchmakingRig.Wait);
     }
 
+    [Fact]
+    public void A_local_match_on_a_device_whose_clock_is_an_hour_off_still_starts_after_the_wait()
+    {
+        using var rig = new MatchmakingRig(new MemoryDatabase());
+        typeof(Quelt.Bingo.Player.TimeSystem).GetMethod("UseOffsets", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+            .Invoke(null, [TimeSpan.FromHours(1), TimeSpan.FromHours(1)]);
+        var local = MatchData.GenerateNewGame();
+        Assert.InRange(WaitGamePopUp.SecondsLeft(MatchClock.UtcNow, MatchClock.StartOf(local)), MatchmakingRig.Wait - 1, MatchmakingRig.Wait);
+    }
+
     static void TimeSystem_UseOffsets() =>
         typeof(Quelt.Bingo.Player.TimeSystem).GetMethod("UseOffsets", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
             .Invoke(null, [TimeSpan.Zero, TimeSpan.Zero]);

@@ -55,9 +55,9 @@ public sealed class MatchData
 
     /// <summary>
     /// A new match: nobody counted in yet, starting the wait time from now, with a new id and two new seeds (the bot
-    /// seed drawn first).
+    /// seed drawn first). The start is reckoned on the clock the wait is counted down on, not the device's own.
     /// </summary>
-    public static MatchData GenerateNewGame() => GenerateNewGame(WallClock.UtcNow);
+    public static MatchData GenerateNewGame() => GenerateNewGame(Multiplayer.MatchClock.UtcNow);
 
     public static MatchData GenerateNewGame(DateTime trustedNow)
     {
