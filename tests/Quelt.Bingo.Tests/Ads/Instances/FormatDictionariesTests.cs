@@ -202,6 +202,25 @@ public sealed class FormatDictionariesTests : IDisposable
     }
 
     [Fact]
+    public void The_pause_panel_hides_a_shown_banner_and_brings_it_back_on_resume()
+    {
+        rig.UseBanner = true;
+        rig.Manager.SetUp_Banner(BannerSettings());
+        AdsRig.Open("Game");
+        AdManager_Template.Banner_Show(false);
+        rig.Sdk.Banner.RaiseLoaded("b1");
+        Frames(1);
+        Assert.True(AdManager_Template.Banner_Shown);
+        var pause = new Quelt.Bingo.Bingo.Gameplay.Views.PausePanel();
+        _ = new Element("Pause") { Components = { pause } };
+        pause.Open();
+        Assert.True(pause.bannerShown);
+        Assert.False(AdManager_Template.Banner_Shown);
+        pause.UnPause();
+        Assert.True(AdManager_Template.Banner_Shown);
+    }
+
+    [Fact]
     public void The_banner_height_is_its_share_of_the_screen_in_canvas_units()
     {
         var expected = 50f * 2 / Screen.Height * 1080;
