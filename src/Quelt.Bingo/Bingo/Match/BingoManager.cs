@@ -175,7 +175,10 @@ public static class BingoManager
         if (sessionBotData is null) ResetBotsForThisSession();
         if (sessionBotData is null)
         {
+            // The placeholder's name must not use up the bot seed's draws: the bots' bingos stay those of the seed.
+            var saved = GameRandom.State;
             var name = GameRandom.NewGuid().ToString();
+            GameRandom.State = saved;
             return new BotData { username = name, image = name };
         }
         if (sessionBotData.Count == 0) ResetBotsForThisSession();
