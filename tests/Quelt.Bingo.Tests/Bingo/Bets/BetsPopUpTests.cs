@@ -47,8 +47,11 @@ public sealed class BetsPopUpTests
         Assert.True(BetsRig.IsOpen(PopUp.WAITGAME_POPUP));
         Assert.Equal((1000 - 100, 1000 - 150), (BetsRig.Gems, BetsRig.Coins));
 
+        var adScenes = new List<string>();
+        BetServices.AdScene_NoShow = adScenes.Add;
         BetsRig.Bets.Element.Parent!.FindDeep("WaitGamePopUp(Clone)")!.Get<WaitGamePopUp>()!.LeaveQueue();
         BetsRig.Run(1);
+        Assert.Equal(["BET"], adScenes);
         AppInfo.Reachable = true;
 
         Assert.Equal((1000, 1000), (BetsRig.Gems, BetsRig.Coins));
