@@ -99,6 +99,9 @@ public static class BingoManager
             BingoLog.Error("GoToGame was called when no Match!");
             return;
         }
+        // The panels a player may have opened while waiting do not follow into the game.
+        foreach (var alias in new[] { PopUps.PopUp.PLAYERINFO_POPUP, PopUps.PopUp.MARKET_ADV_POPUP, PopUps.PopUp.SETTINGS_ADV_POPUP })
+            PopUps.PopUp_Template.CloseAdvancedPopUp(alias);
         EnterGame(currentRoom, currentBet, new GameParameters(currentMatchData));
     }
 
