@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.RemoteConfig;
@@ -23,6 +24,8 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
     public Image? roomIconImage;
     public Label? unlockText;
     bool interactable;
+    bool wasBanner;
+    bool listening;
 
     public static Template Template { get; } = new(PopUp.PLAYERINFO_POPUP, Build);
 
@@ -33,12 +36,24 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
         interactable = false;
         UpdateUI();
         animator?.StartEnterAnimation(() => interactable = true);
+        wasBanner = Ads.AdManager_Template.Banner_Shown;
+        Ads.AdManager_Template.Banner_Hide();
+        if (!listening) QueltMultiplayer_Template<QueltMultiplayer>.OnLogin += OnLogin;
+        listening = true;
         if (playerNameText != null)
         {
             playerNameText.CharacterLimit = NameLimit;
             playerNameText.EndEdit -= NameEdited;
             playerNameText.EndEdit += NameEdited;
         }
+    }
+
+    void OnLogin(QueltUser _) => UpdateUI();
+
+    void StopListening()
+    {
+        if (listening) QueltMultiplayer_Template<QueltMultiplayer>.OnLogin -= OnLogin;
+        listening = false;
     }
 
     void NameEdited(string text)
@@ -84,11 +99,20 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
     {
         if (!interactable) return;
         interactable = false;
-        animator?.StartExitAnimation(() => Element.SetActive(false));
+        animator?.StartExitAnimation(() =>
+        {
+            Element.SetActive(false);
+            StopListening();
+            // The banner this pop-up hid comes back only over a lobby's wait-for-match pop-up that still waits.
+            if (wasBanner && GameFlow.Existing?.IsMenuScene == true && Bingo.Match.WaitGamePopUp.IsPopUpActive && Bingo.Match.WaitGamePopUp.Waiting)
+                Ads.AdManager_Template.Banner_Show(true);
+            wasBanner = false;
+        });
     }
 
     protected override void OnDisable()
     {
+        StopListening();
         if (playerNameText != null) playerNameText.EndEdit -= NameEdited;
     }
 

@@ -53,7 +53,6 @@ public sealed class RoomsSlate : Component
         var theme = ThemeManager.GetTheme(room.ThemeID);
         foreach (var icon in new[] { Icon, Icon_locked, Icon_anim_locked_BG })
             if (icon != null) icon.Sprite = theme.MenuIcon;
-        if (TitleRoom != null) TitleRoom.Text = RoomNames.Of(room);
     }
 
     public void UpdateProgressBar()
@@ -66,6 +65,7 @@ public sealed class RoomsSlate : Component
     public void UpdateText()
     {
         if (!initialized || myRoomParameters is not { } room) return;
+        if (TitleRoom != null) TitleRoom.Text = RoomNames.Of(room);
         var text = Localization.Substitute(Localization.TranslateNoError("<LOBBY_ROOM_UNLOCK>"), [room.r.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         if (RankToUnlockText != null) RankToUnlockText.Text = text;
         if (LevelText_anim != null) LevelText_anim.Text = text;

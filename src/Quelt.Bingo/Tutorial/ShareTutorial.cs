@@ -28,9 +28,10 @@ public static class ShareTutorial
 
         var window = new Element("Window");
         window.At(Vector2.Zero, 0, 0, 10, 10, new Vector2(0.5f));
-        // The side blockers are dimmed whole; the other two only between them, so no corner is dimmed twice.
+        // Zero offsets: the anchors the mask sets are the blockers' edges. The side blockers are dimmed whole; the
+        // other two only between them, so no corner is dimmed twice.
         var blockers = new[] { "Right", "Left", "Top", "Bottom" }
-            .Select(n => new Element("Blocker" + n) { Components = { new HitArea() } }).ToArray();
+            .Select(n => new Element("Blocker" + n) { Size = Vector2.Zero, Components = { new HitArea() } }).ToArray();
         var dims = blockers.Select(b =>
         {
             var dim = new Element("Dim") { Components = { new Fill { Color = dimColor, RaycastTarget = false } } };

@@ -101,6 +101,23 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal("a", ThemeManager.CurrentSelectedTheme);
     }
 
+    [Fact]
+    public void Room_titles_follow_a_language_change_at_once()
+    {
+        Quelt.Bingo.Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN,ES\n<ROOM_A>,Sunny Beach,Playa soleada", null, Language.English, false, _ => { });
+        try
+        {
+            var title = Page(OpenLobby(), 1).TitleRoom!;
+            Assert.Equal("Sunny Beach", title.Text);
+            Quelt.Bingo.Localization.ChangeLanguage(Language.Spanish);
+            Assert.Equal("Playa soleada", title.Text);
+        }
+        finally
+        {
+            Quelt.Bingo.Localization.ResetForTests();
+        }
+    }
+
     [Theory]
     [InlineData(0.3f, false, 0.75f, false)]
     [InlineData(0.96f, false, 1f, true)]

@@ -39,6 +39,15 @@ public sealed class ShareTutorialTests : IDisposable
         var tutorial = Quelt.Bingo.Tutorial.GetTutorial(ShareTutorial.Alias)!;
         Assert.True(tutorial.isActive);
         Assert.False(tutorial.isAnimating);
+        // The dimmed blockers meet the window edge to edge: no seam is dimmed twice and nothing covers the button.
+        var window = screen.FindDeep("Window")!.WorldBounds;
+        Assert.Equal(window.X, screen.FindDeep("BlockerLeft")!.WorldBounds.Right, 0.01);
+        Assert.Equal(window.Right, screen.FindDeep("BlockerRight")!.WorldBounds.X, 0.01);
+        foreach (var dim in new[] { "BlockerTop", "BlockerBottom" }.Select(n => screen.FindDeep(n)!.FindDeep("Dim")!.WorldBounds))
+        {
+            Assert.Equal(window.X, dim.X, 0.01);
+            Assert.Equal(window.Right, dim.Right, 0.01);
+        }
 
         var shared = 0;
         ShareTutorial.Share(() => shared++);

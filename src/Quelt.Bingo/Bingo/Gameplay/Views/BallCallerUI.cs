@@ -34,6 +34,7 @@ public sealed class BallCallerUI : Component
     {
         BallCallerManager.InitializeBallCallerUI -= InitializeUI;
         BallCallerManager.UpdateUI += UpdateUI;
+        Screen.Resized += OnResized;
         if (!BallCallerManager.Initialized)
         {
             BallCallerManager.InitializeBallCallerUI += InitializeUI;
@@ -53,6 +54,21 @@ public sealed class BallCallerUI : Component
     {
         BallCallerManager.InitializeBallCallerUI -= InitializeUI;
         BallCallerManager.UpdateUI -= UpdateUI;
+        Screen.Resized -= OnResized;
+    }
+
+    // The places follow the window's layout; the shown balls are put back on theirs.
+    void OnResized()
+    {
+        if (initialized && Element.IsLive) StartRoutine(ReplaceAfterLayout());
+    }
+
+    System.Collections.IEnumerator ReplaceAfterLayout()
+    {
+        yield return null;
+        LayoutPass.Run(force: true);
+        if (PositionsList.Count != Places) yield break;
+        for (var j = 0; j < usedBalls.Count; j++) usedBalls[j].MoveToInstant(PositionsList[j + 1], ScaleFor(j + 1));
     }
 
     public void InitializeUI()

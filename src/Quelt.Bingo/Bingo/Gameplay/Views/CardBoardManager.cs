@@ -45,6 +45,7 @@ public sealed class CardBoardManager : GC_Satellite
         listening = false;
         GEvent_CardBoardPenaltyApplied.UnregisterListener(OnPenaltyApplied);
         GEvent_GF_PlayerFinishSession.UnregisterListener(OnPlayerLeft);
+        Screen.Resized -= OnResized;
     }
 
     void Listen()
@@ -53,6 +54,24 @@ public sealed class CardBoardManager : GC_Satellite
         listening = true;
         GEvent_CardBoardPenaltyApplied.RegisterListener(OnPenaltyApplied);
         GEvent_GF_PlayerFinishSession.RegisterListener(OnPlayerLeft);
+        Screen.Resized += OnResized;
+    }
+
+    // The places follow the window's layout; the cards fly free of it, so a resized window puts them back.
+    void OnResized()
+    {
+        if (setUp && Element.IsLive) StartRoutine(Resettle());
+    }
+
+    IEnumerator Resettle()
+    {
+        yield return null;
+        LayoutPass.Run(force: true);
+        HistoricChildScaler?.UpdateBox(true);
+        for (var p = 0; p < currentCardboards.Count && p < currentPositioners_transforms.Count; p++)
+            currentCardboards[p].MoveToInstant(currentPositioners_transforms[p], p < 2 ? 1 : backgroundCardboardScale);
+        var s = currentPositioners.Count > 0 ? currentPositioners[0].GetScaleDownY() : 1;
+        foreach (var card in currentCardboards) card.SetContentScale(s);
     }
 
     protected override void Initialize(GEvent_GC_InitializeSatellites e)

@@ -166,6 +166,24 @@ public sealed class GameScreenPlayTests : IDisposable
     }
 
     [Fact]
+    public void Resizing_the_window_mid_match_puts_the_cards_and_balls_back_on_their_places()
+    {
+        var rig = new GameScreenRig(cards: 2);
+        var caller = rig.View<BallCallerManager>();
+        var row = rig.View<BallCallerUI>();
+        var layout = rig.View<CardBoardManager>();
+        for (var i = 0; i < 3; i++) caller.MakeACall();
+        LiveScene.Run(1);
+
+        Screen.SetSize(1000, 800);
+        LiveScene.Frames(3);
+        for (var p = 0; p < 2; p++)
+            Assert.True(System.Numerics.Vector2.Distance(layout.currentPositioners_transforms[p].WorldPosition, rig.Card(p).Element.WorldPosition) < 1, "card " + p);
+        for (var j = 0; j < row.usedBalls.Count; j++)
+            Assert.True(System.Numerics.Vector2.Distance(row.PositionsList[j + 1].WorldPosition, row.usedBalls[j].Element.WorldPosition) < 1, "ball " + j);
+    }
+
+    [Fact]
     public void Swapping_four_cards_trades_the_pairs_and_three_cards_come_back_after_three_turns()
     {
         var rig = new GameScreenRig(cards: 4);

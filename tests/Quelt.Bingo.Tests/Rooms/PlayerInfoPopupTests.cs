@@ -1,0 +1,66 @@
+using Quelt.Bingo.Multiplayer;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Rooms;
+
+namespace Quelt.Bingo.Tests.Rooms;
+
+/// <summary>The player-info pop-up over the pop-up module, with a profile with a signed-in user.</summary>
+[Collection("engine")]
+public sealed class PlayerInfoPopupTests : IDisposable
+{
+    const double Step = 1 / 60.0;
+    readonly Profile profile = new(19) { User = new QueltUser { uid = "u1", username = "Guest" } };
+
+    public PlayerInfoPopupTests()
+    {
+        GameLoop.ResetForTests();
+        GameFlow_Template.ResetForTests();
+        PopUp_Template.ResetForTests();
+        QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = null;
+        Profile.instance = profile;
+        var advanced = new AdvancedPopUpSettings();
+        advanced.Register(PopUp.PLAYERINFO_POPUP, PlayerInfoPopup.Template);
+        PopUp_Template.AdvancedSource = () => advanced;
+        Scenes.Register("Test", s => s.Add(new Element("Root")));
+        Scenes.Load("Test");
+        GameLoop.Frame(Step);
+        _ = PopUp_Template.Initialize(_ => { });
+        Run(0.1);
+    }
+
+    public void Dispose()
+    {
+        PopUp_Template.AdvancedSource = () => AdvancedPopUpSettings.Game;
+        PopUp_Template.ResetForTests();
+        GameFlow_Template.ResetForTests();
+        QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = null;
+        Profile.instance = null;
+        GameLoop.ResetForTests();
+    }
+
+    static void Run(double seconds)
+    {
+        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
+    }
+
+    [Fact]
+    public void A_sign_in_while_open_refreshes_the_name_and_closing_stops_listening()
+    {
+        PopUp_Template.ShowAdvancedPopUp(PopUp.PLAYERINFO_POPUP);
+        Run(0.1);
+        var popup = (PlayerInfoPopup)PopUp_Template.AdvancedPopUps!.First(p => p.Key == PopUp.PLAYERINFO_POPUP).Value;
+        Assert.Equal(profile.User!.username, popup.playerNameText!.Text);
+
+        var signedIn = new QueltUser { uid = "u2", username = "Mara" };
+        profile.User = signedIn;
+        QueltMultiplayer_Template<QueltMultiplayer>.OnLogin?.Invoke(signedIn);
+        Assert.Equal("Mara", popup.playerNameText.Text);
+
+        Run(1);
+        popup.ClosePopUp();
+        Run(1);
+        Assert.False(popup.Element.ActiveSelf);
+        Assert.Null(QueltMultiplayer_Template<QueltMultiplayer>.OnLogin);
+    }
+}
