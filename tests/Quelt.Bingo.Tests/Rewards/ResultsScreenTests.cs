@@ -129,12 +129,14 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.Equal(15, rig.Profile.Bingo_Progression_Dic["R"].collectibles - 8 + 10);
     }
 
-    [Fact]
-    public void A_skip_while_collectibles_fly_cancels_the_flight_and_opens_no_chest()
+    [Theory]
+    [InlineData(0.5)] // in the panel's wait before the flight
+    [InlineData(1.4)] // with the pieces in the air
+    public void A_skip_while_collectibles_fly_cancels_the_flight_and_opens_no_chest(double after)
     {
         var screen = Open();
         RunUntil(() => screen.phase_index == 5);
-        rig.Run(0.5);
+        rig.Run(after);
         screen.SkipButtonClicked();
         rig.Run(10);
         Assert.Empty(chests);

@@ -19,6 +19,7 @@ public static class AdsGameHooks
         BetServices.RewardedVideosLeft = () => VideoAdButton.canVideo;
         BetServices.MinimizedForAd = () => AdManager_Template.MinimizedForAd;
         BetServices.AdCheck_SetScene = scene => AdManager.AdCheck_SetScene(scene, CheckStepParameters.DefaultAdCheck).Shown;
+        BetServices.AdScene_NoShow = scene => AdManager.AdCheck_SetScene(scene, showAfterLoad: false);
         RoomSceneManager.LobbyAdCheck = skip =>
         {
             if (!skip && AdManager.CURRENT_SCENE != AdManager.ADCHECK_HOME) AdManager.AdCheck_SetScene(AdManager.ADCHECK_HOME, CheckStepParameters.DefaultAdCheck);

@@ -11,6 +11,9 @@ public static class BetServices
     /// <summary>The ad policy's interstitial check for a move to the scene key; true when an ad was shown.</summary>
     public static Func<string, bool> AdCheck_SetScene { get; set; } = _ => false;
 
+    /// <summary>Tells the ad policy of a move to the scene key without showing an ad for it.</summary>
+    public static Action<string> AdScene_NoShow { get; set; } = _ => { };
+
     /// <summary>True while the app is minimised for a full-screen ad.</summary>
     public static Func<bool> MinimizedForAd { get; set; } = () => false;
 
@@ -44,6 +47,7 @@ public static class BetServices
     public static void ResetForTests()
     {
         AdCheck_SetScene = _ => false;
+        AdScene_NoShow = _ => { };
         MinimizedForAd = () => false;
         RateCheck = answer => answer();
         LaunchCustomEvent = name => Foundation.Trace.Report("Analytics: " + name);

@@ -454,6 +454,7 @@ public sealed class BetsPopUp : AdvancedPopUp
 
     void GemsArrived()
     {
+        Ads.Game.CurrencyAdsPopUp_VideoAd.AfterAd -= GemsArrived;
         if (Element is { IsLive: true }) StartRoutine(RecalculateNextFrame());
     }
 
@@ -465,7 +466,7 @@ public sealed class BetsPopUp : AdvancedPopUp
 
     void OfferClosed()
     {
-        Ads.Game.CurrencyAdsPopUp_VideoAd.AfterAd -= GemsArrived;
+        Ads.Game.CurrencyAdsPopUp_VideoAd.DoOnClose -= OfferClosed;
         RecalculateCardCost();
     }
 
@@ -499,6 +500,8 @@ public sealed class BetsPopUp : AdvancedPopUp
         Market.NewMarket.OnClose.Remove(RecalculateCardCost);
         GameConnectPopUp.OnClose -= AfterConnect;
         WaitGamePopUp.OnClose -= AfterWait;
+        Ads.Game.CurrencyAdsPopUp_VideoAd.AfterAd -= GemsArrived;
+        Ads.Game.CurrencyAdsPopUp_VideoAd.DoOnClose -= OfferClosed;
     }
 
     /// <summary>Forgets the static state, for tests.</summary>

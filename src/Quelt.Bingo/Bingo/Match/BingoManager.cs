@@ -99,6 +99,9 @@ public static class BingoManager
             BingoLog.Error("GoToGame was called when no Match!");
             return;
         }
+        // The panels a player may have opened while waiting do not follow into the game.
+        foreach (var alias in new[] { PopUps.PopUp.PLAYERINFO_POPUP, PopUps.PopUp.MARKET_ADV_POPUP, PopUps.PopUp.SETTINGS_ADV_POPUP })
+            PopUps.PopUp_Template.CloseAdvancedPopUp(alias);
         EnterGame(currentRoom, currentBet, new GameParameters(currentMatchData));
     }
 
@@ -175,7 +178,10 @@ public static class BingoManager
         if (sessionBotData is null) ResetBotsForThisSession();
         if (sessionBotData is null)
         {
+            // The placeholder's name must not use up the bot seed's draws: the bots' bingos stay those of the seed.
+            var saved = GameRandom.State;
             var name = GameRandom.NewGuid().ToString();
+            GameRandom.State = saved;
             return new BotData { username = name, image = name };
         }
         if (sessionBotData.Count == 0) ResetBotsForThisSession();

@@ -82,6 +82,7 @@ public sealed class WaitGamePopUp : AdvancedPopUp
     {
         if (!IsPopUpActive) return;
         Banner(false);
+        Bets.BetServices.AdScene_NoShow("BET");
         canceling = true;
         ClosePopUp();
     }

@@ -47,8 +47,11 @@ public sealed class BetsPopUpTests
         Assert.True(BetsRig.IsOpen(PopUp.WAITGAME_POPUP));
         Assert.Equal((1000 - 100, 1000 - 150), (BetsRig.Gems, BetsRig.Coins));
 
+        var adScenes = new List<string>();
+        BetServices.AdScene_NoShow = adScenes.Add;
         BetsRig.Bets.Element.Parent!.FindDeep("WaitGamePopUp(Clone)")!.Get<WaitGamePopUp>()!.LeaveQueue();
         BetsRig.Run(1);
+        Assert.Equal(["BET"], adScenes);
         AppInfo.Reachable = true;
 
         Assert.Equal((1000, 1000), (BetsRig.Gems, BetsRig.Coins));
@@ -64,14 +67,20 @@ public sealed class BetsPopUpTests
     {
         using var rig = new BetsRig(server: true);
         AppInfo.Reachable = false;
+        Quelt.Bingo.PopUps.SettingsLayout.Register();
         rig.Open().PlayButtonClick();
         BetsRig.Run(2.5);
         Assert.Empty(rig.Entered);
-        BetsRig.Run(3);
+        PopUp_Template.ShowAdvancedPopUp(PopUp.SETTINGS_ADV_POPUP);
+        BetsRig.Run(0.5);
+        Assert.True(BetsRig.IsOpen(PopUp.SETTINGS_ADV_POPUP));
+        BetsRig.Run(2.5);
         AppInfo.Reachable = true;
         Assert.Single(rig.Entered);
         Assert.False(BingoUtils.LastPlayIsOnline);
         Assert.False(BetsRig.IsOpen(PopUp.BET_POPUP));
+        BetsRig.Run(0.5);
+        Assert.False(BetsRig.IsOpen(PopUp.SETTINGS_ADV_POPUP));
     }
 
     [Theory]

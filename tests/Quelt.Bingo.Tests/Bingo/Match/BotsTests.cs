@@ -111,6 +111,22 @@ public sealed class BotsTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_catalogue_bots_get_placeholder_names_and_the_seed_s_bingos_stay_the_same()
+    {
+        BingoManager.Reset();
+        GameRandom.InitState(5);
+        var before = GameRandom.State;
+        var first = BingoManager.GetRandomBotDataForThisSession()!;
+        Assert.Equal(before, GameRandom.State);
+        Assert.Equal(36, first.username.Length);
+        Assert.Equal(first.username, first.image);
+
+        // Between two placeholders the bots' own draws move the generator on, so the names differ.
+        GameRandom.Range(0, 10);
+        Assert.NotEqual(first.username, BingoManager.GetRandomBotDataForThisSession()!.username);
+    }
+
+    [Fact]
     public void The_shipped_catalogue_names_every_bot_uniquely_and_brings_their_pictures()
     {
         GameLoop.ResetForTests();
