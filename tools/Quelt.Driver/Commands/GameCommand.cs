@@ -8,6 +8,7 @@ using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
+using Quelt.Platform.Ads;
 
 namespace Quelt.Driver;
 
@@ -159,6 +160,9 @@ static class GameCommand
         var play = Scenery.Find("BetPopUp(Clone)/Content/Frame/Side/Play") ?? throw new DriverError("the bets pop-up has no Play");
         TapOrFail(s, play, "the bets pop-up's Play");
         s.Host.Run(0.5);
+        // An interstitial due at Play comes first; the bets pop-up closes once it has gone.
+        if (Scenery.Find(HouseAdScreen.ElementName) != null)
+            s.Host.Run(ScreenSeconds, () => Scenery.Find(HouseAdScreen.ElementName) == null && !PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP));
         if (PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP))
             throw new DriverError("the bets pop-up stayed open after Play (not enough coins?)");
     }
