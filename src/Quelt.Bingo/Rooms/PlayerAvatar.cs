@@ -6,7 +6,8 @@ namespace Quelt.Bingo.Rooms;
 
 /// <summary>
 /// The player's picture wherever the lobby places it: the user's avatar from the avatar cache, or the default
-/// picture, with the name's initial over it until a picture is there.
+/// picture, with the name's initial over it until a picture is there. A picture the cache does not hold yet is
+/// asked for, so a stored photo shows again after a restart.
 /// </summary>
 public sealed class PlayerAvatar : Component
 {
@@ -47,6 +48,9 @@ public sealed class PlayerAvatar : Component
         }
         if (Element.Find("Initial")?.Get<Label>() is { } initial)
             initial.Text = picture == null && user?.username is { Length: > 0 } name ? name[..1].ToUpperInvariant() : picture == null ? "?" : "";
+        // Not in the atlas yet (a new run): ask the cache, which reads the stored file or downloads, then announces it.
+        if (user is { uid.Length: > 0 } && DownloadImageManager.i is { } loader && !loader.IsImagePresent(user.uid))
+            loader.GetImageAsync(user.uid, user.photoURL, fallback);
     }
 
     void ImageLoaded(string userID)
