@@ -53,7 +53,9 @@ public static class DailyLobbyWidgets
     static DailyTasksUnlock Lock(Element button)
     {
         var unlock = new DailyTasksUnlock();
-        var level = Kit.Badge("0", Tone.Danger, 84, 52);
+        // The unlock rank on the same violet disc as the player's rank in the top bar, so it does not read as a count.
+        var level = new Element("Badge") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 5) } };
+        level.Children.Add(Kit.Text("Text", "0", KitText.OnDark with { Size = 32 }).Fill(4, 4, 4, 8));
         var cover = new Element("TasksLock")
         {
             Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.8f), Radius = 36 }, Kit.MakeButton(unlock.ShowLockedTooltip) },
@@ -61,7 +63,7 @@ public static class DailyLobbyWidgets
             {
                 Kit.Icon("Padlock", "art/lobby/padlock.svg", 96, 96).At(new Vector2(0.5f, 0.5f), 0, -14, 96, 96),
                 // The rank sits where the other buttons keep their badge, so the dimmed caption still names the button.
-                level.At(new Vector2(1, 0), 16, -12, 84, 52, new Vector2(1, 0)),
+                level.At(new Vector2(1, 0), 12, -12, 64, 64, new Vector2(1, 0)),
             },
         }.Fill();
         button.Children.Add(cover);

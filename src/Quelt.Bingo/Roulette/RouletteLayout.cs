@@ -113,7 +113,8 @@ public static class RouletteLayout
         popUp.Text_FreeSpinGO = Caption("Free", "<ROULETTE_FREE>");
         popUp.Text_NormalSpinGO = Caption("Ticket", "<ROULETTE_TICKET>");
         popUp.Text_NoSpinsGO = Caption("None", "<ROULETTE_NONE>");
-        popUp.Text_BuySpinGO = Caption("Buy", "<BUY>");
+        // Written with its price at each refresh, so it carries no fixed key that would put back the bare word.
+        popUp.Text_BuySpinGO = Caption("Buy", "");
         popUp.Text_BuyText = popUp.Text_BuySpinGO.GetInChildren<Label>(includeInactive: true);
         popUp.Text_BuySpinGO.Children.Add(Pill("Amount", out var buyAmount));
         popUp.Text_BuyTicketAmountText = buyAmount;
@@ -125,9 +126,15 @@ public static class RouletteLayout
         popUp.RewardedColorTweeners.Add(look);
         popUp.Text_RewardedGO.Children.Add(Pill("Left", out var left));
         popUp.Text_Rewardedtxt = left;
-        var tickets = Kit.Text("Tickets", "2", KitText.Caption with { Size = 30 }).At(new Vector2(0, 0), 30, 14, 120, 40);
+        // What a video pays: that many spins, on a gold chip in the corner facing the videos-left counter.
+        var tickets = Kit.Text("Count", "2", KitText.OnDark with { Size = 36 }).At(new Vector2(1, 0.5f), -14, -2, 50, 56, new Vector2(1, 0.5f));
         popUp.Text_Ticketstxt = tickets.Get<Label>();
-        popUp.Text_RewardedGO.Children.Add(tickets);
+        var chip = new Element("Tickets")
+        {
+            Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 5) },
+            Children = { Kit.Icon("Icon", "art/icons/roulette.svg", 46, 46).At(new Vector2(0, 0.5f), 12, -2, 46, 46, new Vector2(0, 0.5f)), tickets },
+        }.At(Vector2.Zero, -18, -18, 120, 62);
+        popUp.Text_RewardedGO.Children.Add(chip);
         button.Children.Add([popUp.Text_FreeSpinGO, popUp.Text_NormalSpinGO, popUp.Text_NoSpinsGO, popUp.Text_BuySpinGO, popUp.Text_RewardedGO]);
         return button.At(new Vector2(1, 0.5f), -190, 120, 560, 170, new Vector2(1, 0.5f));
     }
