@@ -21,9 +21,13 @@ public static class DailyLobbyWidgets
         PlayerActivitiesManager.CompletedTasks = () => DailyTasksManager.AreTasksAvalaible ? DailyTasksManager.AmountOfCompletedTasks() : 0;
         DailyTasksManager.OnTaskReclaimed -= TaskReclaimed;
         DailyTasksManager.OnTaskReclaimed += TaskReclaimed;
+        DailyTasksManager.OnTier1Reseted -= TasksReset;
+        DailyTasksManager.OnTier1Reseted += TasksReset;
     }
 
     static void TaskReclaimed(DailyTask task, int tier) => PlayerActivitiesManager.NotifyTaskReclaimed();
+
+    static void TasksReset(bool _) => PlayerActivitiesManager.NotifyTasksReset();
 
     static void Decorate(Element lobby)
     {
@@ -34,9 +38,12 @@ public static class DailyLobbyWidgets
     static Element Countdown(Element button)
     {
         var ui = new DailyGiftUI { OpenPopUp = false };
-        var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 28 });
-        var tray = new Element("GiftTimer") { Components = { Kit.Tray() }, Children = { timer.Fill(6, 0, 6, 2) } }
-            .At(new Vector2(0.5f, 1), 0, 34, 180, 46, new Vector2(0.5f, 1));
+        var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 30 });
+        timer.Get<Label>()!.BestFit = true;
+        // While no gift waits the countdown takes the caption's place, inside the button, clear of its neighbours.
+        var tray = new Element("GiftTimer") { Components = { Kit.Tray() }, Children = { timer.Fill(10, 0, 10, 2) } }
+            .At(new Vector2(0.5f, 1), 0, -16, 176, 52, new Vector2(0.5f, 1));
+        ui.GiftReadyText = button.Find("Label");
         ui.GiftNotReadyText = tray;
         ui.TimerText = timer.Get<Label>();
         button.Add(ui);

@@ -28,6 +28,7 @@ public static class LobbyLayout
         AdvancedPopUpSettings.Game.Register(PopUp.ROOMS_PROGRESSION_POPUP, RoomsProgressionPopUp.Template);
         AdvancedPopUpSettings.Game.Register(PopUp.BOOSTERWARNING_POPUP, BoosterWarningPopUp.Template);
         AdvancedPopUpSettings.Game.Register(PopUp.PLAYERINFO_POPUP, PlayerInfoPopup.Template);
+        AdvancedPopUpSettings.Game.Register(UserImage.ImageCropperPopUp.Alias, UserImage.ImageCropperPopUp.Template);
         Bingo.Bets.BetServices.PlayGameMusic = fade => BingoMusic.PlayGameMusic(true, fade, fade);
         Bingo.Bets.BetServices.StopMusic = BingoMusic.StopMusic;
     }
