@@ -124,8 +124,17 @@ public sealed class TimeSystem : Component
         initCallback = callback;
         StartRoutine(Tick());
         StartRoutine(AutoCheck());
+        if (!LoadingScreenManager.WaitForOthers_Starter.Contains(OverlayStarter)) LoadingScreenManager.WaitForOthers_AddStarter(OverlayStarter);
         getRegionAndTimeOnline(FirstAnswer);
     }
+
+    // Each showing of the loading overlay re-checks the time; the overlay waits for the answer.
+    static readonly Action OverlayStarter = () =>
+    {
+        var finisher = LoadingScreenManager.WaitForOthers_Finisher;
+        if (i is { } clock) clock.LoadingOverlayCheck(() => finisher?.Invoke());
+        else finisher?.Invoke();
+    };
 
     void FirstAnswer(TimeState state, TimeType type, RegionData? region)
     {
