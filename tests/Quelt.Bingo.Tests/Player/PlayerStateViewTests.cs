@@ -112,5 +112,7 @@ public sealed class PlayerStateViewTests : IDisposable
         Assert.Equal(Palette.Gold.R, surface.PixelAt(70, 38).R, 1);
         Assert.Equal("40/100", bar.Find("Exp")!.Get<Label>()!.Text);
         Assert.True(bar.Find("Track/Fill")!.Size.X > bar.Get<UIProgressionSystem>()!.bar_init_offset);
+        // No gems: their icon is dimmed; coins are held, so theirs is not.
+        Assert.Equal((false, true), (coins.Find("Coin/Depleted")!.ActiveSelf, gems.Find("Coin/Depleted")!.ActiveSelf));
     }
 }
