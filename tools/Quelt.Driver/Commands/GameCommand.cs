@@ -158,8 +158,8 @@ static class GameCommand
         s.Host.Run(0.3);
         var play = Scenery.Find("BetPopUp(Clone)/Content/Frame/Side/Play") ?? throw new DriverError("the bets pop-up has no Play");
         TapOrFail(s, play, "the bets pop-up's Play");
-        s.Host.Run(0.5);
-        if (PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP))
+        // The choices dissolve into the room's picture first, which takes a little over half a second.
+        if (!s.Host.Run(3, () => !PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP)))
             throw new DriverError("the bets pop-up stayed open after Play (not enough coins?)");
     }
 
