@@ -175,6 +175,12 @@ public abstract class FakeFadeCanvas : Component
     protected override void OnEnable()
     {
         if (DoDontDestroyOnLoad) Element.KeepAcrossLoadsOnce();
+        Dress();
+    }
+
+    // The real background follows the theme of the room in view, so the copy is taken again at every fade.
+    void Dress()
+    {
         if (FakeBackground == null) return;
         FakeBackground.Sprite = BackgroundSprite;
         var real = RealBGColor;
@@ -237,6 +243,7 @@ public abstract class FakeFadeCanvas : Component
     (float F, float G) Begin(float from, float to)
     {
         float f = Math.Clamp(to, 0, 1), g = Math.Clamp(from, 0, 1);
+        Dress();
         alpha = f;
         FakeBackground?.Element.SetActive(true);
         if (!Approx.Equal(g, 1)) SetActiveAllObjs(true);

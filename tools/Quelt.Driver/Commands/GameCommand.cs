@@ -196,11 +196,12 @@ static class GameCommand
         s.Host.Run(0.3);
         var play = Scenery.Find("BetPopUp(Clone)/Content/Frame/Side/Play") ?? throw new DriverError("the bets pop-up has no Play");
         TapOrFail(s, play, "the bets pop-up's Play");
+        // An interstitial due at Play comes first; then the choices dissolve into the room's picture, a little over
+        // half a second.
         s.Host.Run(0.5);
-        // An interstitial due at Play comes first; the bets pop-up closes once it has gone.
         if (Scenery.Find(HouseAdScreen.ElementName) != null)
-            s.Host.Run(ScreenSeconds, () => Scenery.Find(HouseAdScreen.ElementName) == null && !PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP));
-        if (PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP))
+            s.Host.Run(ScreenSeconds, () => Scenery.Find(HouseAdScreen.ElementName) == null);
+        if (!s.Host.Run(3, () => !PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP)))
             throw new DriverError("the bets pop-up stayed open after Play (not enough coins?)");
     }
 
