@@ -22,7 +22,7 @@ namespace Quelt.Driver;
 /// on every card (swapping the cards in view when there are more than fit), the bingo button tapped whenever a card
 /// holds a line in rooms that have one, with boost the booster button tapped whenever it is offered, and the results
 /// gone through back to the lobby. The answer tells when the game started and ended, the boosters used and the
-/// rarities of the gifts won.
+/// rarities of the gifts won and the pop-ups and offers that came up.
 /// </summary>
 static class GameCommand
 {
@@ -39,6 +39,14 @@ static class GameCommand
         public int Daubs, BingoTaps, Swaps;
         public bool Boost;
         public readonly List<string> Boosters = [];
+        public readonly SortedSet<string> Offers = [];
+
+        /// <summary>Notes the pop-up on top and the video-paid booster, whichever is offered now.</summary>
+        public void LookForOffers()
+        {
+            if (LobbyCommand.TopPopUp() is { } popup) Offers.Add(popup.Element.Name.Replace("(Clone)", "", StringComparison.Ordinal));
+            if (Scenery.Find("HiTierButton") != null) Offers.Add("HiTierBooster");
+        }
     }
 
     public static string? Play(DriverSession s, string argument) => Play(s, argument, null);
@@ -75,7 +83,7 @@ static class GameCommand
         var balls = session.BallCallerList_CurentIndex + 1;
         var bingos = session.PlayerBingos;
         var cardCount = session.Cardboards.Count;
-        ThroughResults(s, look);
+        ThroughResults(s, look, tally);
         var results = NewWinPopUp.rewards;
         var lobby = LobbyCommand.Lobby(s, "", look);
         return JsonSerializer.Serialize(new
@@ -89,6 +97,7 @@ static class GameCommand
             swaps = tally.Swaps,
             boosters = tally.Boosters,
             gifts = ReferenceEquals(results, lastResults) ? [] : GiftRarities(results),
+            offers = tally.Offers,
             coinsBefore,
             coinsAfter = Coins(),
             gemsBefore,
@@ -202,7 +211,7 @@ static class GameCommand
         if (Scenery.Find(HouseAdScreen.ElementName) != null)
             s.Host.Run(ScreenSeconds, () => Scenery.Find(HouseAdScreen.ElementName) == null);
         if (!s.Host.Run(3, () => !PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP)))
-            throw new DriverError("the bets pop-up stayed open after Play (not enough coins?)");
+            throw new DriverError("the bets pop-up stayed open after Play (not enough gems?)");
     }
 
     static LevelSession WaitForGameScreen(DriverSession s)
@@ -225,6 +234,7 @@ static class GameCommand
         while (!session.isGameFinished && Scenes.Active?.Name == "Game")
         {
             if (s.Host.Elapsed > end) throw new DriverError("the game did not finish; " + WhatCoversTheCards());
+            tally.LookForOffers();
             if (!PopUp_Template.IsAnyPopUpActive())
             {
                 DaubCalled(s, tally);
@@ -291,7 +301,7 @@ static class GameCommand
     }
 
     /// <summary>Taps the results' buttons (skip the replay, then OK) until the lobby is back.</summary>
-    static void ThroughResults(DriverSession s, Action? look)
+    static void ThroughResults(DriverSession s, Action? look, Tally tally)
     {
         var end = s.Host.Elapsed + ScreenSeconds * 2;
         var clock = Stopwatch.StartNew();
@@ -299,6 +309,7 @@ static class GameCommand
         {
             if (s.Host.Elapsed > end && clock.Elapsed > RealWait) throw new DriverError("the results did not lead back to the lobby; on top: "
                 + string.Join(", ", Scenery.Visible().Where(Scenery.TakesClicks).TakeLast(4).Select(e => e.Path)));
+            tally.LookForOffers();
             var button = Scenery.Visible().LastOrDefault(e => ResultsAnswers.Contains(e.Name) && Scenery.TakesClicks(e) && Tappable(e));
             if (button != null && PointerSystem.Enabled)
             {
