@@ -126,17 +126,22 @@ public static class RouletteLayout
         popUp.RewardedColorTweeners.Add(look);
         popUp.Text_RewardedGO.Children.Add(Pill("Left", out var left));
         popUp.Text_Rewardedtxt = left;
-        // What a video pays: that many spins, on a gold chip in the corner facing the videos-left counter.
-        var tickets = Kit.Text("Count", "2", KitText.OnDark with { Size = 36 }).At(new Vector2(1, 0.5f), -14, -2, 50, 56, new Vector2(1, 0.5f));
-        popUp.Text_Ticketstxt = tickets.Get<Label>();
-        var chip = new Element("Tickets")
-        {
-            Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 5) },
-            Children = { Kit.Icon("Icon", "art/icons/roulette.svg", 46, 46).At(new Vector2(0, 0.5f), 12, -2, 46, 46, new Vector2(0, 0.5f)), tickets },
-        }.At(Vector2.Zero, -18, -18, 120, 62);
-        popUp.Text_RewardedGO.Children.Add(chip);
+        popUp.Text_RewardedGO.Children.Add(TicketsChip(out var tickets));
+        popUp.Text_Ticketstxt = tickets;
         button.Children.Add([popUp.Text_FreeSpinGO, popUp.Text_NormalSpinGO, popUp.Text_NoSpinsGO, popUp.Text_BuySpinGO, popUp.Text_RewardedGO]);
         return button.At(new Vector2(1, 0.5f), -190, 120, 560, 170, new Vector2(1, 0.5f));
+    }
+
+    // What a video pays, on the button's top-left corner as the videos left sit on its top-right: a ticket and the count.
+    static Element TicketsChip(out Label count)
+    {
+        var chip = Kit.Badge("2", Tone.Gold, 118, 62);
+        chip.Name = "Tickets";
+        var text = chip.Find("Text")!;
+        text.Fill(50, 2, 12, 6);
+        count = text.Get<Label>()!;
+        chip.Children.Add(Kit.Icon("Ticket", "art/icons/ticket.svg", 44, 44).At(new Vector2(0, 0.5f), 10, -2, 44, 44, new Vector2(0, 0.5f)));
+        return chip.At(new Vector2(0, 0), -18, -18, 118, 62, new Vector2(0, 0));
     }
 
     static Template Sector(string name, Color color) => new("Sector" + name, () =>
