@@ -124,17 +124,27 @@ public sealed class TimeSystem : Component
         initCallback = callback;
         StartRoutine(Tick());
         StartRoutine(AutoCheck());
-        if (!LoadingScreenManager.WaitForOthers_Starter.Contains(OverlayStarter)) LoadingScreenManager.WaitForOthers_AddStarter(OverlayStarter);
+        RegisterWithLoadingOverlay();
         getRegionAndTimeOnline(FirstAnswer);
     }
 
-    // Each showing of the loading overlay re-checks the time; the overlay waits for the answer.
-    static readonly Action OverlayStarter = () =>
+    static bool overlayStarterRegistered;
+
+    // Registered once for the run; the starter asks whichever clock is alive, so a clock made again (tests) is
+    // reached too, and with none the overlay is let go at once instead of waiting for an answer that never comes.
+    static void RegisterWithLoadingOverlay()
+    {
+        if (overlayStarterRegistered) return;
+        overlayStarterRegistered = true;
+        LoadingScreenManager.WaitForOthers_AddStarter(OverlayStarter);
+    }
+
+    static void OverlayStarter()
     {
         var finisher = LoadingScreenManager.WaitForOthers_Finisher;
-        if (i is { } clock) clock.LoadingOverlayCheck(() => finisher?.Invoke());
+        if (i is { IsActiveAndEnabled: true } clock) clock.LoadingOverlayCheck(() => finisher?.Invoke());
         else finisher?.Invoke();
-    };
+    }
 
     void FirstAnswer(TimeState state, TimeType type, RegionData? region)
     {

@@ -46,7 +46,8 @@ public sealed class NumberAnimator : Component
                 if (cor == routine || routine == null) cor = null;
                 TakeNext();
             }));
-            cor = routine.IsRunning ? routine : null;
+            // A count that ended within its first step has already taken the next one, which may now be running.
+            if (routine.IsRunning) cor = routine;
         });
         if (cor == null) TakeNext();
     }

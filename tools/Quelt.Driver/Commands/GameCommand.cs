@@ -4,18 +4,25 @@ using System.Numerics;
 using System.Text.Json;
 using Quelt.Bingo;
 using Quelt.Bingo.Bingo.Bets;
+using Quelt.Bingo.Bingo.Gameplay.Boosters;
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.RemoteConfig;
+using Quelt.Bingo.Rewards;
+using Quelt.Bingo.Rewards.Results;
+using Quelt.Platform.Ads;
 
 namespace Quelt.Driver;
 
 /// <summary>
-/// game ROOM CARDS: from the idle lobby, plays the ROOMth room of the carousel with CARDS cards as a good player
-/// would, by taps alone: the room's Play, the cards in the bets pop-up, Play; then every called number daubed on
-/// every card (swapping the cards in view when there are more than fit), the bingo button tapped whenever a card
-/// holds a line in rooms that have one, and the results gone through back to the lobby.
+/// game ROOM CARDS [boost]: from the idle lobby, plays the ROOMth room of the carousel with CARDS cards as a good
+/// player would, by taps alone: the room's Play, the cards in the bets pop-up, Play; then every called number daubed
+/// on every card (swapping the cards in view when there are more than fit), the bingo button tapped whenever a card
+/// holds a line in rooms that have one, with boost the booster button tapped whenever it is offered, and the results
+/// gone through back to the lobby. The answer tells when the game started and ended, the boosters used and the
+/// rarities of the gifts won.
 /// </summary>
 static class GameCommand
 {
@@ -30,6 +37,8 @@ static class GameCommand
     sealed class Tally
     {
         public int Daubs, BingoTaps, Swaps;
+        public bool Boost;
+        public readonly List<string> Boosters = [];
     }
 
     public static string? Play(DriverSession s, string argument) => Play(s, argument, null);
@@ -37,21 +46,37 @@ static class GameCommand
     /// <summary>Plays as above; <paramref name="look"/>, when given, is called at each new screen or pop-up.</summary>
     public static string Play(DriverSession s, string argument, Action? look)
     {
-        var (room, cards) = Arguments(argument);
+        var (room, cards, boost) = Arguments(argument);
         LobbyCommand.Lobby(s, "");
         var coinsBefore = Coins();
         var gemsBefore = Gems();
+        var lastResults = NewWinPopUp.rewards;
         OpenRoom(s, room, look);
         PickCards(s, cards);
         var session = WaitForGameScreen(s);
+        var started = s.Host.Elapsed;
         look?.Invoke();
         if (look != null) LookAtPause(s, look);
-        var tally = new Tally();
-        PlayOut(s, session, tally);
+        var tally = new Tally { Boost = boost };
+        void Used(GEvent_BoosterActivated e)
+        {
+            if (e.Booster != null) tally.Boosters.Add(e.Booster.Type.ToString());
+        }
+        GEvent_BoosterActivated.RegisterListener(Used);
+        try
+        {
+            PlayOut(s, session, tally);
+        }
+        finally
+        {
+            GEvent_BoosterActivated.UnregisterListener(Used);
+        }
+        var ended = s.Host.Elapsed;
         var balls = session.BallCallerList_CurentIndex + 1;
         var bingos = session.PlayerBingos;
         var cardCount = session.Cardboards.Count;
         ThroughResults(s, look);
+        var results = NewWinPopUp.rewards;
         var lobby = LobbyCommand.Lobby(s, "", look);
         return JsonSerializer.Serialize(new
         {
@@ -62,21 +87,34 @@ static class GameCommand
             bingoTaps = tally.BingoTaps,
             bingos,
             swaps = tally.Swaps,
+            boosters = tally.Boosters,
+            gifts = ReferenceEquals(results, lastResults) ? [] : GiftRarities(results),
             coinsBefore,
             coinsAfter = Coins(),
             gemsBefore,
             gemsAfter = Gems(),
+            started = Math.Round(started, 3),
+            ended = Math.Round(ended, 3),
             seconds = Math.Round(s.Host.Elapsed, 3),
             lobby = JsonDocument.Parse(lobby!).RootElement,
         });
     }
 
-    static (int Room, int Cards) Arguments(string argument)
+    static (int Room, int Cards, bool Boost) Arguments(string argument)
     {
         var parts = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 2 || !int.TryParse(parts[0], out var room) || !int.TryParse(parts[1], out var cards) || room < 1 || cards < 1)
-            throw new DriverError("usage: game ROOM CARDS (ROOM from 1, CARDS from 1)");
-        return (room, cards);
+        if (parts.Length is < 2 or > 3 || !int.TryParse(parts[0], out var room) || !int.TryParse(parts[1], out var cards) || room < 1 || cards < 1
+            || parts.Length == 3 && parts[2] != "boost")
+            throw new DriverError("usage: game ROOM CARDS [boost] (ROOM from 1, CARDS from 1)");
+        return (room, cards, parts.Length == 3);
+    }
+
+    // The gifts the results screen shows, by rarity: "normal", "rare" or "epic" once a gift.
+    static string[] GiftRarities(GameRewardsData? results)
+    {
+        if (results?.GetRewardsFor(GameRewardTypeEnum.GiftBoxes) is not { } gifts || RemoteConfigManager.MasterRewards is not { } master) return [];
+        string[] names = ["normal", "rare", "epic"];
+        return [.. gifts.Where(g => g.repetitions != 0).Select(g => names[GameRewardsData.GiftRarity(g, master)])];
     }
 
     static int Coins() => CurrencyManager.i?.GetCurrency(CurrencyManager.COINS) ?? 0;
@@ -158,8 +196,12 @@ static class GameCommand
         s.Host.Run(0.3);
         var play = Scenery.Find("BetPopUp(Clone)/Content/Frame/Side/Play") ?? throw new DriverError("the bets pop-up has no Play");
         TapOrFail(s, play, "the bets pop-up's Play");
+        // An interstitial due at Play comes first; then the choices dissolve into the room's picture, a little over
+        // half a second.
         s.Host.Run(0.5);
-        if (PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP))
+        if (Scenery.Find(HouseAdScreen.ElementName) != null)
+            s.Host.Run(ScreenSeconds, () => Scenery.Find(HouseAdScreen.ElementName) == null);
+        if (!s.Host.Run(3, () => !PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP)))
             throw new DriverError("the bets pop-up stayed open after Play (not enough coins?)");
     }
 
@@ -188,9 +230,16 @@ static class GameCommand
                 DaubCalled(s, tally);
                 ClaimBingos(s, session, claimed, tally);
                 SwapWhenNeeded(s, session, tally);
+                if (tally.Boost) Boost(s);
             }
             s.Host.Run(StepSeconds);
         }
+    }
+
+    /// <summary>The booster on offer, used as soon as the button takes a tap (the video-paid one is left alone).</summary>
+    static void Boost(DriverSession s)
+    {
+        if (Scenery.Find("BoosterButton/Ball") is { IsLive: true } ball && Tappable(ball)) Press(s, ball);
     }
 
     static void DaubCalled(DriverSession s, Tally tally)

@@ -19,7 +19,6 @@ public class Ad_Banner : Ad_Video
     public AdCustomSize CustomAdSize;
     Action? Loaded_Action;
     Action? NoLoaded_Action;
-    volatile bool _loading;
     bool bannerCreated;
     bool createCalled;
     volatile bool fristLoad;
@@ -35,12 +34,6 @@ public class Ad_Banner : Ad_Video
     public event AdBannerHandler? OnBannerClickedEvent;
     public event AdBannerHandler_Simple? OnBannerHideCalled;
     public event AdBannerHandler_Simple? OnBannerShowCalled;
-
-    public override bool loading
-    {
-        get => _loading;
-        set => _loading = value;
-    }
 
     public bool Shown => _Banner_Shown;
 

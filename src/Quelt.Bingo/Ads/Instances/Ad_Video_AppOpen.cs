@@ -13,7 +13,6 @@ public class Ad_Video_AppOpen : Ad_Video
 {
     Action? Loaded_Action;
     Action? NoLoaded_Action;
-    volatile bool _loading;
     volatile bool playAfterloadLocal;
     IFullscreenAds? sdk;
 
@@ -24,12 +23,6 @@ public class Ad_Video_AppOpen : Ad_Video
     public event AdAppOpenHandler? OnAppOpenPaidEvent;
     public event AdAppOpenHandler? OnAppOpenLoaded;
     public event AdAppOpenHandler_FailedToLoad? OnAppOpenFailedToLoad;
-
-    public override bool loading
-    {
-        get => _loading;
-        set => _loading = value;
-    }
 
     public override Ad_Type GetAdType() => Ad_Type.AppOpenAd;
 

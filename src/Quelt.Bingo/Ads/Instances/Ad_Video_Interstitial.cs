@@ -16,7 +16,6 @@ public class Ad_Video_Interstitial : Ad_Video
     bool firstInit;
     Action? Loaded_Action;
     Action? NoLoaded_Action;
-    volatile bool _loading;
     int _closed_event_launched;
     IFullscreenAds? sdk;
 
@@ -27,12 +26,6 @@ public class Ad_Video_Interstitial : Ad_Video
     public event AdInterstitialHandler? OnInterstitialOpening;
     public event AdInterstitialHandler? OnInterstitialPaidEvent;
     public event AdInterstitialHandler? OnInterstitialClickedEvent;
-
-    public override bool loading
-    {
-        get => _loading;
-        set => _loading = value;
-    }
 
     /// <summary>The close of the current show has been handled.</summary>
     public bool closed_event_launched

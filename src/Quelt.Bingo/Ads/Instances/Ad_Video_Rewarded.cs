@@ -14,7 +14,6 @@ namespace Quelt.Bingo.Ads;
 public class Ad_Video_Rewarded : Ad_Video
 {
     bool firstInit;
-    volatile bool _loading;
     Action? Loaded_Action;
     Action? NoLoaded_Action;
     IRewardedAds? sdk;
@@ -29,12 +28,6 @@ public class Ad_Video_Rewarded : Ad_Video
     public event AdRewardedHandler? OnRewardedClosed;
     public event AdRewardedHandler_EarnedReward? OnRewardedUserEarnedReward;
     public event AdRewardedHandler? OnRewardedClicked;
-
-    public override bool loading
-    {
-        get => _loading;
-        set => _loading = value;
-    }
 
     public override Ad_Type GetAdType() => Ad_Type.Rewarded;
 
