@@ -11,10 +11,9 @@ namespace Quelt.Bingo.Ads;
 /// </summary>
 public class Ad_Video_AppOpen : Ad_Video
 {
-    Action? Loaded_Action;
-    Action? NoLoaded_Action;
     volatile bool playAfterloadLocal;
     IFullscreenAds? sdk;
+    PendingLoad? pendingLoad;
 
     public event AdAppOpenHandler? OnAppOpenClosed;
     public event AdAppOpenHandler_FailedToShow? OnAppOpenFailedToOpen;
@@ -34,6 +33,7 @@ public class Ad_Video_AppOpen : Ad_Video
     {
         base.Initialize(conf, getNoAds, changeThreadAction);
         sdk = AdManager_Template.Sdk.AppOpens;
+        pendingLoad = new(sdk, () => ID);
         sdk.Displayed += SdkDisplayed;
         sdk.Hidden += SdkHidden;
         sdk.DisplayFailed += SdkDisplayFailed;
@@ -47,13 +47,12 @@ public class Ad_Video_AppOpen : Ad_Video
     public override void LoadTheAd(bool playAfter, Action? Loaded, Action? FailedToLoad)
     {
         if (sdk == null) return;
-        Loaded_Action = Loaded;
-        NoLoaded_Action = FailedToLoad;
         playAfterloadLocal = playAfter;
-        sdk.Loaded -= OnceLoaded;
-        sdk.LoadFailed -= OnceLoadFailed;
-        sdk.Loaded += OnceLoaded;
-        sdk.LoadFailed += OnceLoadFailed;
+        pendingLoad?.Begin(() =>
+        {
+            Loaded?.Invoke();
+            ShowAskedMeanwhile();
+        }, FailedToLoad);
         loading = true;
         sdk.Load(ID);
     }
@@ -71,34 +70,11 @@ public class Ad_Video_AppOpen : Ad_Video
     }
 
     // A play-after-load request already shown by the continuation leaves the unit not ready, so it is shown once.
-    void OnceLoaded(string adUnitId, AdInfo adInfo)
+    void ShowAskedMeanwhile()
     {
-        if (adUnitId != ID) return;
-        RemoveOnceListeners();
-        var action = Interlocked.Exchange(ref Loaded_Action, null);
-        NoLoaded_Action = null;
-        action?.Invoke();
-        if (sdk != null && sdk.IsReady(ID) && playAfterloadLocal)
-        {
-            AdManager_Template.MinimizedForAd = true;
-            sdk.Show(ID, myConfig?.Placement);
-        }
-    }
-
-    void OnceLoadFailed(string adUnitId, ErrorInfo errorInfo)
-    {
-        if (adUnitId != ID) return;
-        RemoveOnceListeners();
-        var action = Interlocked.Exchange(ref NoLoaded_Action, null);
-        Loaded_Action = null;
-        action?.Invoke();
-    }
-
-    void RemoveOnceListeners()
-    {
-        if (sdk == null) return;
-        sdk.Loaded -= OnceLoaded;
-        sdk.LoadFailed -= OnceLoadFailed;
+        if (sdk == null || !sdk.IsReady(ID) || !playAfterloadLocal) return;
+        AdManager_Template.MinimizedForAd = true;
+        sdk.Show(ID, myConfig?.Placement);
     }
 
     void SdkLoaded(string adUnitId, AdInfo adInfo)

@@ -14,10 +14,9 @@ namespace Quelt.Bingo.Ads;
 public class Ad_Video_Interstitial : Ad_Video
 {
     bool firstInit;
-    Action? Loaded_Action;
-    Action? NoLoaded_Action;
     int _closed_event_launched;
     IFullscreenAds? sdk;
+    PendingLoad? pendingLoad;
 
     public event AdInterstitialHandler? OnInterstitialLoaded;
     public event AdInterstitialHandler_FailedToLoad? OnInterstitialFailedToLoad;
@@ -51,6 +50,7 @@ public class Ad_Video_Interstitial : Ad_Video
         }
         AdManager_Template.OnAppUnpaused += AppUnpaused;
         sdk = AdManager_Template.Sdk.Interstitials;
+        pendingLoad = new(sdk, () => ID);
         sdk.Loaded += SdkLoaded;
         sdk.LoadFailed += SdkLoadFailed;
         sdk.Displayed += SdkDisplayed;
@@ -75,12 +75,7 @@ public class Ad_Video_Interstitial : Ad_Video
             Loaded?.Invoke();
             return;
         }
-        Loaded_Action = Loaded;
-        NoLoaded_Action = NotLoaded;
-        sdk.Loaded -= OnceLoaded;
-        sdk.LoadFailed -= OnceLoadFailed;
-        sdk.Loaded += OnceLoaded;
-        sdk.LoadFailed += OnceLoadFailed;
+        pendingLoad?.Begin(Loaded, NotLoaded);
         loading = true;
         Trace.Report("Loading Interstitial: " + Alias);
         sdk.Load(ID);
@@ -133,31 +128,6 @@ public class Ad_Video_Interstitial : Ad_Video
             showing = false;
             OnInterstitialClosed?.Invoke(this, adInfo);
         });
-    }
-
-    void OnceLoaded(string adUnitId, AdInfo adInfo)
-    {
-        if (adUnitId != ID) return;
-        RemoveOnceListeners();
-        var action = Interlocked.Exchange(ref Loaded_Action, null);
-        NoLoaded_Action = null;
-        action?.Invoke();
-    }
-
-    void OnceLoadFailed(string adUnitId, ErrorInfo errorInfo)
-    {
-        if (adUnitId != ID) return;
-        RemoveOnceListeners();
-        var action = Interlocked.Exchange(ref NoLoaded_Action, null);
-        Loaded_Action = null;
-        action?.Invoke();
-    }
-
-    void RemoveOnceListeners()
-    {
-        if (sdk == null) return;
-        sdk.Loaded -= OnceLoaded;
-        sdk.LoadFailed -= OnceLoadFailed;
     }
 
     void SdkLoaded(string adUnitId, AdInfo adInfo)

@@ -14,9 +14,8 @@ namespace Quelt.Bingo.Ads;
 public class Ad_Video_Rewarded : Ad_Video
 {
     bool firstInit;
-    Action? Loaded_Action;
-    Action? NoLoaded_Action;
     IRewardedAds? sdk;
+    PendingLoad? pendingLoad;
 
     public event AdRewardedHandler_Simple? OnRewardedStartedLoading;
     public event AdRewardedHandler_Simple? OnRewardedStoppedLoading;
@@ -48,6 +47,7 @@ public class Ad_Video_Rewarded : Ad_Video
     {
         base.Initialize(conf, getNoAds, changeThreadAction);
         sdk = AdManager_Template.Sdk.Rewardeds;
+        pendingLoad = new(sdk, () => ID);
         sdk.Loaded += SdkLoaded;
         sdk.LoadFailed += SdkLoadFailed;
         sdk.Displayed += SdkDisplayed;
@@ -69,12 +69,7 @@ public class Ad_Video_Rewarded : Ad_Video
     {
         if (sdk == null) return;
         ChangeThread(() => OnRewardedStartedLoading?.Invoke(this));
-        Loaded_Action = Loaded;
-        NoLoaded_Action = FailedToLoad;
-        sdk.Loaded -= OnceLoaded;
-        sdk.LoadFailed -= OnceLoadFailed;
-        sdk.Loaded += OnceLoaded;
-        sdk.LoadFailed += OnceLoadFailed;
+        pendingLoad?.Begin(Loaded, FailedToLoad);
         loading = true;
         Trace.Report("Loading Rewarded: " + Alias);
         sdk.Load(ID);
@@ -101,31 +96,6 @@ public class Ad_Video_Rewarded : Ad_Video
 
     /// <summary>Announces the end of a load; the service's own answers do this already.</summary>
     public void RewardedStoppedLoading() => OnRewardedStoppedLoading?.Invoke(this);
-
-    void OnceLoaded(string adUnitId, AdInfo adInfo)
-    {
-        if (adUnitId != ID) return;
-        RemoveOnceListeners();
-        var action = Interlocked.Exchange(ref Loaded_Action, null);
-        NoLoaded_Action = null;
-        action?.Invoke();
-    }
-
-    void OnceLoadFailed(string adUnitId, ErrorInfo errorInfo)
-    {
-        if (adUnitId != ID) return;
-        RemoveOnceListeners();
-        var action = Interlocked.Exchange(ref NoLoaded_Action, null);
-        Loaded_Action = null;
-        action?.Invoke();
-    }
-
-    void RemoveOnceListeners()
-    {
-        if (sdk == null) return;
-        sdk.Loaded -= OnceLoaded;
-        sdk.LoadFailed -= OnceLoadFailed;
-    }
 
     void SdkLoaded(string adUnitId, AdInfo adInfo)
     {
