@@ -9,11 +9,9 @@ namespace Quelt.Bingo.Ads;
 /// Service callbacks clear the loading flag and run the load's continuation on the delivering thread; everything else
 /// reaches the events below on the main loop, in the service's order.
 /// </summary>
-public class Ad_Video_AppOpen : Ad_Video
+public class Ad_Video_AppOpen : Ad_Video_Fullscreen
 {
     volatile bool playAfterloadLocal;
-    IFullscreenAds? sdk;
-    PendingLoad? pendingLoad;
 
     public event AdAppOpenHandler? OnAppOpenClosed;
     public event AdAppOpenHandler_FailedToShow? OnAppOpenFailedToOpen;
@@ -27,20 +25,10 @@ public class Ad_Video_AppOpen : Ad_Video
 
     public override bool Initialized => ID.Length > 0 && AdModulesManager.ModulesContext is { IsInitialized_AppOpen: true };
 
-    public override bool GetLoaded() => sdk != null && sdk.IsReady(ID);
-
     public override void Initialize(AdConfig conf, GetNoAds_Handler? getNoAds, Action<Action<string>, string>? changeThreadAction)
     {
         base.Initialize(conf, getNoAds, changeThreadAction);
-        sdk = AdManager_Template.Sdk.AppOpens;
-        pendingLoad = new(sdk, () => ID);
-        sdk.Displayed += SdkDisplayed;
-        sdk.Hidden += SdkHidden;
-        sdk.DisplayFailed += SdkDisplayFailed;
-        sdk.Clicked += SdkClicked;
-        sdk.RevenuePaid += SdkRevenuePaid;
-        sdk.LoadFailed += SdkLoadFailed;
-        sdk.Loaded += SdkLoaded;
+        Attach(AdManager_Template.Sdk.AppOpens);
         FinishedInitializing();
     }
 
@@ -77,9 +65,8 @@ public class Ad_Video_AppOpen : Ad_Video
         sdk.Show(ID, myConfig?.Placement);
     }
 
-    void SdkLoaded(string adUnitId, AdInfo adInfo)
+    protected override void SdkLoaded(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         loading = false;
         ChangeThread(() =>
         {
@@ -88,16 +75,14 @@ public class Ad_Video_AppOpen : Ad_Video
         });
     }
 
-    void SdkLoadFailed(string adUnitId, ErrorInfo errorInfo)
+    protected override void SdkLoadFailed(ErrorInfo errorInfo)
     {
-        if (adUnitId != ID) return;
         loading = false;
         ChangeThread(() => OnAppOpenFailedToLoad?.Invoke(this, errorInfo));
     }
 
-    void SdkDisplayed(string adUnitId, AdInfo adInfo)
+    protected override void SdkDisplayed(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         ChangeThread(() =>
         {
             SetAdInfo(adInfo);
@@ -105,9 +90,8 @@ public class Ad_Video_AppOpen : Ad_Video
         });
     }
 
-    void SdkClicked(string adUnitId, AdInfo adInfo)
+    protected override void SdkClicked(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         ChangeThread(() =>
         {
             SetAdInfo(adInfo);
@@ -116,9 +100,8 @@ public class Ad_Video_AppOpen : Ad_Video
     }
 
     // The two unsafe notices go out before the new ad info is stored.
-    void SdkRevenuePaid(string adUnitId, AdInfo adInfo)
+    protected override void SdkRevenuePaid(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         FireOnShown_Unsafe(adInfo);
         FireOnPaidEvent_Unsafe(adInfo);
         ChangeThread(() =>
@@ -128,9 +111,8 @@ public class Ad_Video_AppOpen : Ad_Video
         });
     }
 
-    void SdkDisplayFailed(string adUnitId, ErrorInfo errorInfo, AdInfo adInfo)
+    protected override void SdkDisplayFailed(ErrorInfo errorInfo, AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         ChangeThread(() =>
         {
             SetAdInfo(adInfo);
@@ -138,9 +120,8 @@ public class Ad_Video_AppOpen : Ad_Video
         });
     }
 
-    void SdkHidden(string adUnitId, AdInfo adInfo)
+    protected override void SdkHidden(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         ChangeThread(() =>
         {
             SetAdInfo(adInfo);

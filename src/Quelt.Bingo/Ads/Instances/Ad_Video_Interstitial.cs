@@ -11,12 +11,10 @@ namespace Quelt.Bingo.Ads;
 /// Service callbacks clear the loading flag and run the load's continuation on the delivering thread; everything else
 /// reaches the events below on the main loop, in the service's order.
 /// </summary>
-public class Ad_Video_Interstitial : Ad_Video
+public class Ad_Video_Interstitial : Ad_Video_Fullscreen
 {
     bool firstInit;
     int _closed_event_launched;
-    IFullscreenAds? sdk;
-    PendingLoad? pendingLoad;
 
     public event AdInterstitialHandler? OnInterstitialLoaded;
     public event AdInterstitialHandler_FailedToLoad? OnInterstitialFailedToLoad;
@@ -38,8 +36,6 @@ public class Ad_Video_Interstitial : Ad_Video
     public override bool Initialized =>
         ID.Length > 0 && AdModulesManager.ModulesContext is { IsInitialized_Interstitial: true } && firstInit;
 
-    public override bool GetLoaded() => sdk != null && sdk.IsReady(ID);
-
     public override void Initialize(AdConfig conf, GetNoAds_Handler? getNoAds, Action<Action<string>, string>? changeThreadAction)
     {
         base.Initialize(conf, getNoAds, changeThreadAction);
@@ -49,15 +45,7 @@ public class Ad_Video_Interstitial : Ad_Video
             return;
         }
         AdManager_Template.OnAppUnpaused += AppUnpaused;
-        sdk = AdManager_Template.Sdk.Interstitials;
-        pendingLoad = new(sdk, () => ID);
-        sdk.Loaded += SdkLoaded;
-        sdk.LoadFailed += SdkLoadFailed;
-        sdk.Displayed += SdkDisplayed;
-        sdk.Clicked += SdkClicked;
-        sdk.RevenuePaid += SdkRevenuePaid;
-        sdk.Hidden += SdkHidden;
-        sdk.DisplayFailed += SdkDisplayFailed;
+        Attach(AdManager_Template.Sdk.Interstitials);
         AdMediationExtraManager.CallInterstitialCreateExtras(this, AfterExtras);
     }
 
@@ -95,11 +83,7 @@ public class Ad_Video_Interstitial : Ad_Video
         }
         closed_event_launched = false;
         if (sdk == null || !sdk.IsReady(ID)) return;
-        AdManager_Template.MinimizedForAd = true;
-        showing = true;
-        FireOnShowAttempt();
-        Trace.Report("Showing Interstitial: " + Alias);
-        sdk.Show(ID, myConfig?.Placement);
+        ShowReady("Interstitial");
     }
 
     /// <summary>The game came back while this ad still counts as showing: its hidden signal is taken as given.</summary>
@@ -130,9 +114,8 @@ public class Ad_Video_Interstitial : Ad_Video
         });
     }
 
-    void SdkLoaded(string adUnitId, AdInfo adInfo)
+    protected override void SdkLoaded(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         loading = false;
         ChangeThread(() =>
         {
@@ -142,9 +125,8 @@ public class Ad_Video_Interstitial : Ad_Video
         });
     }
 
-    void SdkLoadFailed(string adUnitId, ErrorInfo errorInfo)
+    protected override void SdkLoadFailed(ErrorInfo errorInfo)
     {
-        if (adUnitId != ID) return;
         loading = false;
         ChangeThread(() =>
         {
@@ -153,9 +135,8 @@ public class Ad_Video_Interstitial : Ad_Video
         });
     }
 
-    void SdkDisplayed(string adUnitId, AdInfo adInfo)
+    protected override void SdkDisplayed(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         ChangeThread(() =>
         {
             SetAdInfo(adInfo);
@@ -163,9 +144,8 @@ public class Ad_Video_Interstitial : Ad_Video
         });
     }
 
-    void SdkClicked(string adUnitId, AdInfo adInfo)
+    protected override void SdkClicked(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         ChangeThread(() =>
         {
             SetAdInfo(adInfo);
@@ -173,9 +153,8 @@ public class Ad_Video_Interstitial : Ad_Video
         });
     }
 
-    void SdkRevenuePaid(string adUnitId, AdInfo adInfo)
+    protected override void SdkRevenuePaid(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         SetAdInfo(adInfo);
         FireOnShown_Unsafe(adInfo);
         FireOnPaidEvent_Unsafe(adInfo);
@@ -186,15 +165,13 @@ public class Ad_Video_Interstitial : Ad_Video
         });
     }
 
-    void SdkHidden(string adUnitId, AdInfo adInfo)
+    protected override void SdkHidden(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         HandleClose(adInfo);
     }
 
-    void SdkDisplayFailed(string adUnitId, ErrorInfo errorInfo, AdInfo adInfo)
+    protected override void SdkDisplayFailed(ErrorInfo errorInfo, AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         ChangeThread(() =>
         {
             SetAdInfo(adInfo);

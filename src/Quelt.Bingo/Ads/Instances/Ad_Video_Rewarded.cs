@@ -11,11 +11,9 @@ namespace Quelt.Bingo.Ads;
 /// Service callbacks clear the loading flag and run the load's continuation on the delivering thread; everything else
 /// reaches the events below on the main loop, in the service's order.
 /// </summary>
-public class Ad_Video_Rewarded : Ad_Video
+public class Ad_Video_Rewarded : Ad_Video_Fullscreen
 {
     bool firstInit;
-    IRewardedAds? sdk;
-    PendingLoad? pendingLoad;
 
     public event AdRewardedHandler_Simple? OnRewardedStartedLoading;
     public event AdRewardedHandler_Simple? OnRewardedStoppedLoading;
@@ -33,8 +31,6 @@ public class Ad_Video_Rewarded : Ad_Video
     public override bool Initialized =>
         ID.Length > 0 && AdModulesManager.ModulesContext is { IsInitialized_Rewarded: true } && firstInit;
 
-    public override bool GetLoaded() => sdk != null && sdk.IsReady(ID);
-
     /// <summary>Profile and consent block a no-ads dependent video; a build equal to the remote new version does not.</summary>
     public override bool GetNoAds()
     {
@@ -46,16 +42,9 @@ public class Ad_Video_Rewarded : Ad_Video
     public override void Initialize(AdConfig conf, GetNoAds_Handler? getNoAds, Action<Action<string>, string>? changeThreadAction)
     {
         base.Initialize(conf, getNoAds, changeThreadAction);
-        sdk = AdManager_Template.Sdk.Rewardeds;
-        pendingLoad = new(sdk, () => ID);
-        sdk.Loaded += SdkLoaded;
-        sdk.LoadFailed += SdkLoadFailed;
-        sdk.Displayed += SdkDisplayed;
-        sdk.Clicked += SdkClicked;
-        sdk.RevenuePaid += SdkRevenuePaid;
-        sdk.Hidden += SdkHidden;
-        sdk.DisplayFailed += SdkDisplayFailed;
-        sdk.RewardReceived += SdkRewardReceived;
+        var rewardeds = AdManager_Template.Sdk.Rewardeds;
+        Attach(rewardeds);
+        rewardeds.RewardReceived += SdkRewardReceived;
         AdMediationExtraManager.CallRewardedCreateExtras(this, AfterExtras);
     }
 
@@ -87,19 +76,14 @@ public class Ad_Video_Rewarded : Ad_Video
             return;
         }
         if (sdk == null || !sdk.IsReady(ID)) return;
-        AdManager_Template.MinimizedForAd = true;
-        showing = true;
-        FireOnShowAttempt();
-        Trace.Report("Showing Rewarded: " + Alias);
-        sdk.Show(ID, myConfig?.Placement);
+        ShowReady("Rewarded");
     }
 
     /// <summary>Announces the end of a load; the service's own answers do this already.</summary>
     public void RewardedStoppedLoading() => OnRewardedStoppedLoading?.Invoke(this);
 
-    void SdkLoaded(string adUnitId, AdInfo adInfo)
+    protected override void SdkLoaded(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         loading = false;
         ChangeThread(() =>
         {
@@ -110,9 +94,8 @@ public class Ad_Video_Rewarded : Ad_Video
         });
     }
 
-    void SdkLoadFailed(string adUnitId, ErrorInfo errorInfo)
+    protected override void SdkLoadFailed(ErrorInfo errorInfo)
     {
-        if (adUnitId != ID) return;
         loading = false;
         ChangeThread(() =>
         {
@@ -122,9 +105,8 @@ public class Ad_Video_Rewarded : Ad_Video
         });
     }
 
-    void SdkDisplayed(string adUnitId, AdInfo adInfo)
+    protected override void SdkDisplayed(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         ChangeThread(() =>
         {
             SetAdInfo(adInfo);
@@ -132,9 +114,8 @@ public class Ad_Video_Rewarded : Ad_Video
         });
     }
 
-    void SdkClicked(string adUnitId, AdInfo adInfo)
+    protected override void SdkClicked(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         ChangeThread(() =>
         {
             SetAdInfo(adInfo);
@@ -142,9 +123,8 @@ public class Ad_Video_Rewarded : Ad_Video
         });
     }
 
-    void SdkRevenuePaid(string adUnitId, AdInfo adInfo)
+    protected override void SdkRevenuePaid(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         SetAdInfo(adInfo);
         FireOnShown_Unsafe(adInfo);
         FireOnPaidEvent_Unsafe(adInfo);
@@ -155,9 +135,8 @@ public class Ad_Video_Rewarded : Ad_Video
         });
     }
 
-    void SdkDisplayFailed(string adUnitId, ErrorInfo errorInfo, AdInfo adInfo)
+    protected override void SdkDisplayFailed(ErrorInfo errorInfo, AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         ChangeThread(() =>
         {
             showing = false;
@@ -167,9 +146,8 @@ public class Ad_Video_Rewarded : Ad_Video
         });
     }
 
-    void SdkHidden(string adUnitId, AdInfo adInfo)
+    protected override void SdkHidden(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         ChangeThread(() =>
         {
             SetAdInfo(adInfo);
