@@ -81,35 +81,19 @@ public class Ad_Video_AppOpen : Ad_Video_Fullscreen
         ChangeThread(() => OnAppOpenFailedToLoad?.Invoke(this, errorInfo));
     }
 
-    protected override void SdkDisplayed(AdInfo adInfo)
-    {
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnAppOpenOpening?.Invoke(this, adInfo);
-        });
-    }
+    protected override void RaiseOpening(AdInfo adInfo) => OnAppOpenOpening?.Invoke(this, adInfo);
 
-    protected override void SdkClicked(AdInfo adInfo)
-    {
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnAppOpenClickedEvent?.Invoke(this, adInfo);
-        });
-    }
+    protected override void RaiseClicked(AdInfo adInfo) => OnAppOpenClickedEvent?.Invoke(this, adInfo);
 
     // The two unsafe notices go out before the new ad info is stored.
     protected override void SdkRevenuePaid(AdInfo adInfo)
     {
         FireOnShown_Unsafe(adInfo);
         FireOnPaidEvent_Unsafe(adInfo);
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnAppOpenPaidEvent?.Invoke(this, adInfo);
-        });
+        OnMainLoopWithInfo(adInfo, RaisePaid);
     }
+
+    protected override void RaisePaid(AdInfo adInfo) => OnAppOpenPaidEvent?.Invoke(this, adInfo);
 
     protected override void SdkDisplayFailed(ErrorInfo errorInfo, AdInfo adInfo)
     {

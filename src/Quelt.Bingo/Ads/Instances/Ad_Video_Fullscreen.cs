@@ -44,11 +44,38 @@ public abstract class Ad_Video_Fullscreen : Ad_Video
 
     protected abstract void SdkLoadFailed(ErrorInfo errorInfo);
 
-    protected abstract void SdkDisplayed(AdInfo adInfo);
+    /// <summary>The ad is on the screen: its info is kept and <see cref="RaiseOpening"/> runs on the main loop.</summary>
+    protected virtual void SdkDisplayed(AdInfo adInfo) => OnMainLoopWithInfo(adInfo, RaiseOpening);
 
-    protected abstract void SdkClicked(AdInfo adInfo);
+    /// <summary>The ad was clicked: its info is kept and <see cref="RaiseClicked"/> runs on the main loop.</summary>
+    protected virtual void SdkClicked(AdInfo adInfo) => OnMainLoopWithInfo(adInfo, RaiseClicked);
 
-    protected abstract void SdkRevenuePaid(AdInfo adInfo);
+    /// <summary>
+    /// The ad has paid: its info is kept at once, the two unsafe notices go out on the delivering thread, and
+    /// <see cref="RaisePaid"/> runs on the main loop.
+    /// </summary>
+    protected virtual void SdkRevenuePaid(AdInfo adInfo)
+    {
+        SetAdInfo(adInfo);
+        FireOnShown_Unsafe(adInfo);
+        FireOnPaidEvent_Unsafe(adInfo);
+        OnMainLoopWithInfo(adInfo, RaisePaid);
+    }
+
+    protected void OnMainLoopWithInfo(AdInfo adInfo, Action<AdInfo> raise) => ChangeThread(() =>
+    {
+        SetAdInfo(adInfo);
+        raise(adInfo);
+    });
+
+    /// <summary>Raises the format's opening event.</summary>
+    protected abstract void RaiseOpening(AdInfo adInfo);
+
+    /// <summary>Raises the format's clicked event.</summary>
+    protected abstract void RaiseClicked(AdInfo adInfo);
+
+    /// <summary>Raises the format's paid event.</summary>
+    protected abstract void RaisePaid(AdInfo adInfo);
 
     protected abstract void SdkHidden(AdInfo adInfo);
 

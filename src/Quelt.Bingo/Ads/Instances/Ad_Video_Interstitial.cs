@@ -135,35 +135,11 @@ public class Ad_Video_Interstitial : Ad_Video_Fullscreen
         });
     }
 
-    protected override void SdkDisplayed(AdInfo adInfo)
-    {
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnInterstitialOpening?.Invoke(this, adInfo);
-        });
-    }
+    protected override void RaiseOpening(AdInfo adInfo) => OnInterstitialOpening?.Invoke(this, adInfo);
 
-    protected override void SdkClicked(AdInfo adInfo)
-    {
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnInterstitialClickedEvent?.Invoke(this, adInfo);
-        });
-    }
+    protected override void RaiseClicked(AdInfo adInfo) => OnInterstitialClickedEvent?.Invoke(this, adInfo);
 
-    protected override void SdkRevenuePaid(AdInfo adInfo)
-    {
-        SetAdInfo(adInfo);
-        FireOnShown_Unsafe(adInfo);
-        FireOnPaidEvent_Unsafe(adInfo);
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnInterstitialPaidEvent?.Invoke(this, adInfo);
-        });
-    }
+    protected override void RaisePaid(AdInfo adInfo) => OnInterstitialPaidEvent?.Invoke(this, adInfo);
 
     protected override void SdkHidden(AdInfo adInfo)
     {

@@ -105,35 +105,11 @@ public class Ad_Video_Rewarded : Ad_Video_Fullscreen
         });
     }
 
-    protected override void SdkDisplayed(AdInfo adInfo)
-    {
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnRewardedOpening?.Invoke(this, adInfo);
-        });
-    }
+    protected override void RaiseOpening(AdInfo adInfo) => OnRewardedOpening?.Invoke(this, adInfo);
 
-    protected override void SdkClicked(AdInfo adInfo)
-    {
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnRewardedClicked?.Invoke(this, adInfo);
-        });
-    }
+    protected override void RaiseClicked(AdInfo adInfo) => OnRewardedClicked?.Invoke(this, adInfo);
 
-    protected override void SdkRevenuePaid(AdInfo adInfo)
-    {
-        SetAdInfo(adInfo);
-        FireOnShown_Unsafe(adInfo);
-        FireOnPaidEvent_Unsafe(adInfo);
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnRewardedPaidEvent?.Invoke(this, adInfo);
-        });
-    }
+    protected override void RaisePaid(AdInfo adInfo) => OnRewardedPaidEvent?.Invoke(this, adInfo);
 
     protected override void SdkDisplayFailed(ErrorInfo errorInfo, AdInfo adInfo)
     {
