@@ -170,41 +170,25 @@ public class Ad_Banner : Ad_Video
     void SdkCollapsed(string adUnitId, AdInfo adInfo)
     {
         if (adUnitId != ID) return;
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnBannerCollapse?.Invoke(this, adInfo);
-        });
+        OnMainLoopWithInfo(adInfo, info => OnBannerCollapse?.Invoke(this, info));
     }
 
     void SdkExpanded(string adUnitId, AdInfo adInfo)
     {
         if (adUnitId != ID) return;
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnBannerExpanded?.Invoke(this, adInfo);
-        });
+        OnMainLoopWithInfo(adInfo, info => OnBannerExpanded?.Invoke(this, info));
     }
 
     void SdkRevenuePaid(string adUnitId, AdInfo adInfo)
     {
         if (adUnitId != ID) return;
         FireOnPaidEvent_Unsafe(adInfo);
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnBannerPaidEvent?.Invoke(this, adInfo);
-        });
+        OnMainLoopWithInfo(adInfo, info => OnBannerPaidEvent?.Invoke(this, info));
     }
 
     void SdkClicked(string adUnitId, AdInfo adInfo)
     {
         if (adUnitId != ID) return;
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnBannerClickedEvent?.Invoke(this, adInfo);
-        });
+        OnMainLoopWithInfo(adInfo, info => OnBannerClickedEvent?.Invoke(this, info));
     }
 }

@@ -68,11 +68,7 @@ public class Ad_Video_AppOpen : Ad_Video_Fullscreen
     protected override void SdkLoaded(AdInfo adInfo)
     {
         loading = false;
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnAppOpenLoaded?.Invoke(this, adInfo);
-        });
+        OnMainLoopWithInfo(adInfo, info => OnAppOpenLoaded?.Invoke(this, info));
     }
 
     protected override void SdkLoadFailed(ErrorInfo errorInfo)
@@ -106,10 +102,6 @@ public class Ad_Video_AppOpen : Ad_Video_Fullscreen
 
     protected override void SdkHidden(AdInfo adInfo)
     {
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnAppOpenClosed?.Invoke(this, adInfo);
-        });
+        OnMainLoopWithInfo(adInfo, info => OnAppOpenClosed?.Invoke(this, info));
     }
 }

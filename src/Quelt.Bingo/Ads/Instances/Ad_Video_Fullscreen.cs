@@ -62,12 +62,6 @@ public abstract class Ad_Video_Fullscreen : Ad_Video
         OnMainLoopWithInfo(adInfo, RaisePaid);
     }
 
-    protected void OnMainLoopWithInfo(AdInfo adInfo, Action<AdInfo> raise) => ChangeThread(() =>
-    {
-        SetAdInfo(adInfo);
-        raise(adInfo);
-    });
-
     /// <summary>Raises the format's opening event.</summary>
     protected abstract void RaiseOpening(AdInfo adInfo);
 
