@@ -210,6 +210,13 @@ public abstract class Ad_Video
         if (!string.IsNullOrEmpty(adInfo.NetworkName)) lastMediation = adInfo.NetworkName;
     }
 
+    /// <summary>On the main loop: keeps the callback's ad info, then raises the format's event with it.</summary>
+    protected void OnMainLoopWithInfo(AdInfo adInfo, Action<AdInfo> raise) => ChangeThread(() =>
+    {
+        SetAdInfo(adInfo);
+        raise(adInfo);
+    });
+
     public void FireOnLoadAttempt(LoadAdResponse response) => OnLoadAttempt?.Invoke(this, response);
 
     public void FireOnShowAttempt() => OnShowAttempt?.Invoke(this);
