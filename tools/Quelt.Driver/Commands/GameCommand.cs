@@ -159,7 +159,8 @@ static class GameCommand
         var play = Scenery.Find("BetPopUp(Clone)/Content/Frame/Side/Play") ?? throw new DriverError("the bets pop-up has no Play");
         TapOrFail(s, play, "the bets pop-up's Play");
         s.Host.Run(0.5);
-        if (PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP))
+        // Online, the bets pop-up stays open under the connect and wait pop-ups; refused, it takes taps again.
+        if (PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP) && BetsPopUp.interactable)
             throw new DriverError("the bets pop-up stayed open after Play (not enough coins?)");
     }
 
