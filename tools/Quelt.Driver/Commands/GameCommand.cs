@@ -210,7 +210,8 @@ static class GameCommand
         s.Host.Run(0.5);
         if (Scenery.Find(HouseAdScreen.ElementName) != null)
             s.Host.Run(ScreenSeconds, () => Scenery.Find(HouseAdScreen.ElementName) == null);
-        if (!s.Host.Run(3, () => !PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP)))
+        // Online, the bets pop-up stays open under the connect and wait pop-ups; refused, it takes taps again.
+        if (!s.Host.Run(3, () => !PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP) || !BetsPopUp.interactable))
             throw new DriverError("the bets pop-up stayed open after Play (not enough gems?)");
     }
 
