@@ -48,7 +48,7 @@ public static unsafe class DesktopPlatform
     sealed class FileDialog : IFileDialog
     {
         // The filters must stay valid until SDL answers; they are freed with the answer.
-        static readonly Dictionary<int, (Action<string?> Answer, List<IntPtr> Memory)> waiting = [];
+        static readonly Dictionary<int, (Action<string?> Answer, List<IntPtr> Memory, IReadOnlyList<FileFilter> Filters)> waiting = [];
         static int next;
 
         public void OpenFile(IReadOnlyList<FileFilter> filters, Action<string?> answer)
@@ -57,7 +57,7 @@ public static unsafe class DesktopPlatform
             var strings = new List<IntPtr>();
             var native = (SDL_DialogFileFilter*)Marshal.AllocHGlobal(Math.Max(1, filters.Count) * sizeof(SDL_DialogFileFilter));
             strings.Add((IntPtr)native);
-            lock (waiting) waiting[id] = (answer, strings);
+            lock (waiting) waiting[id] = (answer, strings, filters);
             for (var i = 0; i < filters.Count; i++)
             {
                 native[i].name = Utf8(filters[i].Name, strings);
@@ -79,13 +79,16 @@ public static unsafe class DesktopPlatform
         static void Answered(IntPtr userdata, byte** files, int filter)
         {
             var path = files != null && files[0] != null ? Marshal.PtrToStringUTF8((IntPtr)files[0]) : null;
-            (Action<string?> Answer, List<IntPtr> Memory) entry;
+            (Action<string?> Answer, List<IntPtr> Memory, IReadOnlyList<FileFilter> Filters) entry;
             lock (waiting)
             {
                 if (!waiting.Remove((int)userdata, out entry)) return;
             }
             foreach (var p in entry.Memory) Marshal.FreeHGlobal(p);
-            MainLoop.Post(() => entry.Answer(path));
+            // No list at all means the system has no dialog to show (an empty list is a cancel): the sheet in the
+            // window asks for the path instead, so the pick still works.
+            if (files == null) MainLoop.Post(() => new PathEntryDialog().OpenFile(entry.Filters, entry.Answer));
+            else MainLoop.Post(() => entry.Answer(path));
         }
     }
 }
