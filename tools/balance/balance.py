@@ -219,22 +219,26 @@ class Player:
         return [i for i, r in enumerate(self.rooms.list, 1) if rank >= r["r"] and r["id"] not in pending]
 
     def choose(self, profile):
-        """The highest open room whose bet is paid; (room, cards) or None when nothing can be paid."""
+        """(room, cards) of a modest bet, or None when nothing can be paid.
+
+        The highest open room while the gems last five of its bets, after changing coins for gems; with fewer gems,
+        the highest room whose bet they pay five times; with fewer still, any bet they pay, the fullest first.
+        """
         open_rooms = self.open_rooms(profile)
-        # Coins beyond a few bets' worth are changed for gems while the gems would last fewer than ten games.
-        top = self.options.cards * self.rooms.list[open_rooms[-1] - 1]["cc"]
-        profile = self.exchange(profile, 10 * top)
-        for cards in range(self.options.cards, 0, -1):
+        cards = self.options.cards
+
+        def price(room, n=cards):
+            return n * self.rooms.list[room - 1]["cc"]
+
+        profile = self.exchange(profile, 10 * price(open_rooms[-1]))
+        gems = self.balance(profile, "Gems")
+        for room in reversed(open_rooms):
+            if gems >= 5 * price(room):
+                return room, cards
+        for n in range(cards, 0, -1):
             for room in reversed(open_rooms):
-                price = cards * self.rooms.list[room - 1]["cc"]
-                if self.balance(profile, "Gems") >= price:
-                    return room, cards
-                profile = self.exchange(profile, price)
-                if self.balance(profile, "Gems") >= price:
-                    return room, cards
-                # A modest player does not step more than one room down for a full bet.
-                if room < open_rooms[-1]:
-                    break
+                if gems >= price(room, n):
+                    return room, n
         return None
 
 
@@ -283,7 +287,7 @@ def play(options):
     drive = Drive(options.seed, data, live_configuration(options, work), options.trace)
     player = Player(drive, rooms, options)
     games, opened, balances = [], {1: 0}, []
-    first_bingo, stuck, error = None, None, None
+    first_bingo, stuck, error, waited = None, None, None, 0
     try:
         # The first game comes straight after the first launch; the day's rewards are taken after it.
         for n in range(1, options.games + 1):
@@ -294,6 +298,12 @@ def play(options):
             if n == 2 or (n - 1) % options.per_day == 0:
                 player.note_tasks(profile)
             choice = player.choose(profile)
+            if choice is None:
+                # Out of gems: the next day's rewards may pay for a game; stuck when they do not.
+                waited += 1
+                player.new_day(first=False)
+                profile = player.state()
+                choice = player.choose(profile)
             if choice is None:
                 stuck = {"game": n, "coins": player.balance(profile, "Coins"), "gems": player.balance(profile, "Gems")}
                 break
@@ -328,10 +338,10 @@ def play(options):
     finally:
         drive.close()
         shutil.rmtree(work, ignore_errors=True)
-    return report(options, games, opened, balances, first_bingo, stuck, error, player)
+    return report(options, games, opened, balances, first_bingo, stuck, error, player, waited)
 
 
-def report(options, games, opened, balances, first_bingo, stuck, error, player):
+def report(options, games, opened, balances, first_bingo, stuck, error, player, waited):
     durations = [g["ended"] - g["started"] for g in games]
     rounds = [b["seconds"] - a["seconds"] for a, b in zip(games, games[1:])]
     figures = {
@@ -345,6 +355,7 @@ def report(options, games, opened, balances, first_bingo, stuck, error, player):
         "first bingo in game": first_bingo,
         "room opens at game": {f"room {k}": v for k, v in sorted(opened.items())},
         "coins-for-gems exchanges": player.exchanges,
+        "days waited for gems": waited,
         "balances": balances,
         "stuck": stuck,
         "error": error,
