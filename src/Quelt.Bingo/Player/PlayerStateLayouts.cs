@@ -72,6 +72,20 @@ public static class PlayerStateLayouts
             var plus = Kit.Button("Plus", "+", Tone.Positive, onPlus, height * 0.7f, height * 0.7f);
             plus.At(new Vector2(1, 0.5f), -6, 0, height * 0.7f, height * 0.7f, new Vector2(1, 0.5f));
             root.Children.Add(plus);
+            // While a shop sale runs the icon gives way to a sale tag with an alert badge on its corner.
+            var side = height * 1.15f;
+            var sale = Kit.Badge("%", Tone.Danger, side, side);
+            sale.Name = "Sale";
+            sale.At(new Vector2(0, 0.5f), -height * 0.15f, 0, side, side, new Vector2(0, 0.5f));
+            var alert = Kit.Badge("!", Tone.Gold, height * 0.5f, height * 0.5f);
+            alert.Name = "SaleAlert";
+            alert.At(new Vector2(0, 0), height * 0.7f, -height * 0.2f, height * 0.5f, height * 0.5f);
+            sale.SetActive(false);
+            alert.SetActive(false);
+            root.Children.Add([sale, alert]);
+            counter.normalIcon = coin;
+            counter.salesIcon = sale;
+            counter.alertDailyGift = alert;
         }
         return root;
     }

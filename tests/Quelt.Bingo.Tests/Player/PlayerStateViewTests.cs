@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.Market;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Sound;
 using Quelt.Bingo.Style;
@@ -114,5 +115,20 @@ public sealed class PlayerStateViewTests : IDisposable
         Assert.True(bar.Find("Track/Fill")!.Size.X > bar.Get<UIProgressionSystem>()!.bar_init_offset);
         // No gems: their icon is dimmed; coins are held, so theirs is not.
         Assert.Equal((false, true), (coins.Find("Coin/Depleted")!.ActiveSelf, gems.Find("Coin/Depleted")!.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_shop_counter_swaps_its_icon_for_the_sale_tag_while_a_sale_runs()
+    {
+        bool[] Icons(Element counter) => [counter.Find("Coin")!.ActiveSelf, counter.Find("Sale")?.ActiveSelf ?? false, counter.Find("SaleAlert")?.ActiveSelf ?? false];
+        Assert.Equal([true, false, false], Icons(coins));
+        var sale = new IAP_Sale();
+        sale.SetSale(IAP_SaleType.Sale50percent, WallClock.LocalNow.AddHours(1));
+        new GEvent_IAPS_SaleStarted { Sale = sale }.FireEvent();
+        Assert.Equal([false, true, true], Icons(coins));
+        // A counter with no shop behind it has no sale look.
+        Assert.Equal([true, false, false], Icons(gems));
+        new GEvent_IAPS_SaleIsOver { Expired = true }.FireEvent();
+        Assert.Equal([true, false, false], Icons(coins));
     }
 }
