@@ -113,7 +113,8 @@ public static class RouletteLayout
         popUp.Text_FreeSpinGO = Caption("Free", "<ROULETTE_FREE>");
         popUp.Text_NormalSpinGO = Caption("Ticket", "<ROULETTE_TICKET>");
         popUp.Text_NoSpinsGO = Caption("None", "<ROULETTE_NONE>");
-        popUp.Text_BuySpinGO = Caption("Buy", "<BUY>");
+        // Written with its price at each refresh, so it carries no fixed key that would put back the bare word.
+        popUp.Text_BuySpinGO = Caption("Buy", "");
         popUp.Text_BuyText = popUp.Text_BuySpinGO.GetInChildren<Label>(includeInactive: true);
         popUp.Text_BuySpinGO.Children.Add(Pill("Amount", out var buyAmount));
         popUp.Text_BuyTicketAmountText = buyAmount;
