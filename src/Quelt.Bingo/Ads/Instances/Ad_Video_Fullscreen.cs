@@ -62,6 +62,10 @@ public abstract class Ad_Video_Fullscreen : Ad_Video
         OnMainLoopWithInfo(adInfo, RaisePaid);
     }
 
+    protected abstract void SdkHidden(AdInfo adInfo);
+
+    protected abstract void SdkDisplayFailed(ErrorInfo errorInfo, AdInfo adInfo);
+
     /// <summary>Raises the format's opening event.</summary>
     protected abstract void RaiseOpening(AdInfo adInfo);
 
@@ -70,8 +74,4 @@ public abstract class Ad_Video_Fullscreen : Ad_Video
 
     /// <summary>Raises the format's paid event.</summary>
     protected abstract void RaisePaid(AdInfo adInfo);
-
-    protected abstract void SdkHidden(AdInfo adInfo);
-
-    protected abstract void SdkDisplayFailed(ErrorInfo errorInfo, AdInfo adInfo);
 }
