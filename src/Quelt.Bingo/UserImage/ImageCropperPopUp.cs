@@ -35,6 +35,9 @@ public sealed class ImageCropperPopUp : AdvancedPopUp
 
     public static Template Template { get; } = new(Alias, Build);
 
+    // It opens over the player's pop-up, so the back key answers it first.
+    public override int AndroidClosePriority => 0;
+
     /// <summary>Opens the cropper on a picture; <paramref name="answer"/> gets the cropped square or null.</summary>
     public static void Open(Sprite picture, Action<Sprite?> answer)
     {
