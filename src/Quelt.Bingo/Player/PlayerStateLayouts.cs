@@ -62,6 +62,10 @@ public static class PlayerStateLayouts
         };
         value.Get<Label>()!.BestFit = true;
         root.Add(counter);
+        // A spent currency shows its icon dimmed.
+        var depleted = new Element("Depleted") { Components = { new Shape { Circle = true, Color = Color.Black.WithAlpha(0.45f), RaycastTarget = false } } }.Fill();
+        coin.Children.Add(depleted);
+        root.Add(new CurrencyUI_SwitchImageHelper { myCurrencyUI = counter, Image_depletedCurrency = depleted });
         if (onPlus != null)
         {
             value.Fill(height * 1.05f, 0, height * 0.8f, 4);

@@ -12,6 +12,7 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Rewards;
 using Quelt.Bingo.Rewards.Results;
+using Quelt.Platform.Ads;
 
 namespace Quelt.Driver;
 
@@ -204,8 +205,13 @@ static class GameCommand
         s.Host.Run(0.3);
         var play = Scenery.Find("BetPopUp(Clone)/Content/Frame/Side/Play") ?? throw new DriverError("the bets pop-up has no Play");
         TapOrFail(s, play, "the bets pop-up's Play");
-        // A house ad may play first; the pop-up closes when it ends.
-        if (!s.Host.Run(ScreenSeconds, () => !PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP)))
+        // An interstitial due at Play comes first; then the choices dissolve into the room's picture, a little over
+        // half a second.
+        s.Host.Run(0.5);
+        if (Scenery.Find(HouseAdScreen.ElementName) != null)
+            s.Host.Run(ScreenSeconds, () => Scenery.Find(HouseAdScreen.ElementName) == null);
+        // Online, the bets pop-up stays open under the connect and wait pop-ups; refused, it takes taps again.
+        if (!s.Host.Run(3, () => !PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP) || !BetsPopUp.interactable))
             throw new DriverError("the bets pop-up stayed open after Play (not enough gems?)");
     }
 
