@@ -190,7 +190,7 @@ class Player:
         offer = self.rooms.exchange
         if not offer:
             return profile
-        cost, gems = offer
+        cost, _ = offer
         while self.balance(profile, "Gems") < need and self.balance(profile, "Coins") >= cost:
             self.settle()
             self.d.ask("tap Row/Shop")

@@ -247,9 +247,13 @@ static class GameCommand
         }
     }
 
-    /// <summary>The booster on offer, used as soon as the button takes a tap (the video-paid one is left alone).</summary>
+    /// <summary>
+    /// The booster on offer, used as soon as the button takes a tap. The video-paid one is turned down with its cross:
+    /// while it is on offer the bar offers no other booster.
+    /// </summary>
     static void Boost(DriverSession s)
     {
+        if (Scenery.Find("HiTierButton/Cancel") is { IsLive: true } cancel && Scenery.TakesClicks(cancel) && Tappable(cancel)) Press(s, cancel);
         if (Scenery.Find("BoosterButton/Ball") is { IsLive: true } ball && Tappable(ball)) Press(s, ball);
     }
 
