@@ -124,10 +124,8 @@ public sealed class Animator : Component
 
     public void SetFloat(string name, float value) => Write(name, ParameterKind.Float, value);
 
-    /// <summary>Sets a trigger; it stays set until a transition consumes it or <see cref="ResetTrigger"/>.</summary>
+    /// <summary>Sets a trigger; it stays set until a transition consumes it.</summary>
     public void SetTrigger(string name) => Write(name, ParameterKind.Trigger, 1);
-
-    public void ResetTrigger(string name) => Write(name, ParameterKind.Trigger, 0);
 
     /// <summary>
     /// Switches a layer to a state now. Layer -1 finds the state on any layer. A negative infinite time restarts
