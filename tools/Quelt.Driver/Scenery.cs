@@ -11,6 +11,8 @@ public static class Scenery
     [
         c => (c as Label)?.Text,
         c => (c as TextInput)?.Text,
+        // A sound channel reads as the clip it plays and its volume, so music and effects can be followed.
+        c => c is Quelt.Bingo.Sound.SoundSource { InUse: true } s ? $"{s.LastClipPlayed?.Alias} {s.AudioVolume:0.00}" : null,
     ];
 
     /// <summary>Live elements on screen, not faded out, in the order they are drawn (the last is on top).</summary>

@@ -19,6 +19,7 @@ public sealed class DailyTaskSlate : Component
     public Label? Description, ProgressText, KindLetter;
     public Image? TaskImage;
     public Style.ProgressBar? progressBar;
+    public UI.SlicedProgressBar? slicedBar;
     public Element? ClaimGO, RerollGO, RewardedGO, ActiveGO, RewardsRow, Body;
 
     public DailyTask? myTask;
@@ -37,6 +38,7 @@ public sealed class DailyTaskSlate : Component
         if (Description != null) Description.Text = Describe(task);
         var max = Math.Max(1, task.MaxProgresion);
         if (progressBar != null) progressBar.Value = Math.Clamp(task.CurrentProgression / (float)max, 0f, 1f);
+        slicedBar?.SetMaxValue(max, Math.Clamp(task.CurrentProgression, 0, max));
         if (ProgressText != null)
             ProgressText.Text = task.CurrentProgression.ToString(CultureInfo.InvariantCulture) + "/" + task.MaxProgresion.ToString(CultureInfo.InvariantCulture);
         ClaimGO?.SetActive(task.status == DailyTaskStatusEnum.Completed);

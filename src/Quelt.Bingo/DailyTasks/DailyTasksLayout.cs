@@ -35,7 +35,7 @@ public static class DailyTasksLayout
         var rewardedGO = new Element("Rewarded") { Children = { video.At(new Vector2(0.5f, 0.5f), 0, 0, 420, 92) } }.Fill();
         var completed = new Element("Tier1Done")
         {
-            Components = { new Shape { Color = Palette.Night.WithAlpha(0.86f), Radius = 30 }, new HitArea() },
+            Components = { new Shape { Color = Palette.Night, Radius = 30 }, new HitArea() },
             Children =
             {
                 Kit.Text("NextIn", "<TASKS_NEW_IN>", KitText.Caption with { Size = 30 }).At(new Vector2(0, 0.5f), 40, -24, 300, 40, new Vector2(0, 0.5f)),
@@ -92,6 +92,20 @@ public static class DailyTasksLayout
         description.Get<Label>()!.BestFit = true;
         var bar = Kit.Bar("Progress", 0, Tone.Positive, 420, 36);
         var progressText = Kit.Text("Count", "0/1", KitText.OnDark with { Size = 28 });
+        // The bar is cut into one slice a step of the task; the fill itself stays the bar's own.
+        var separators = new Element("Separators") { Components = { new UI.SliceSeparators() } }.Fill(0, 4, 0, 4);
+        var slices = new UI.SlicedProgressBar
+        {
+            myRT = bar,
+            separator_SpawnRT = separators,
+            separator_Original_Pool = new Template("Separator", () => new Element("Separator")
+            {
+                Components = { new Fill { Color = Palette.Cream.WithAlpha(0.55f), Radius = 2, RaycastTarget = false } },
+                Size = new Vector2(4, 0),
+            }),
+        };
+        bar.Add(slices);
+        bar.Children.Add(separators);
         bar.Children.Add(progressText.Fill());
         var rewards = Kit.Row(14);
         rewards.Name = "Rewards";
@@ -123,6 +137,7 @@ public static class DailyTasksLayout
         slate.KindLetter = mark.Get<Label>();
         slate.TaskImage = picture.Get<Image>();
         slate.progressBar = bar.Get<Style.ProgressBar>();
+        slate.slicedBar = slices;
         slate.ClaimGO = claim;
         slate.RerollGO = rerollButton;
         slate.RewardedGO = done;

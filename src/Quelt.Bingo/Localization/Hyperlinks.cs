@@ -82,12 +82,27 @@ public sealed class LocalizationText_Hyperlink : LocalizationText
     public List<(int First, int Last, string Link)> underlined = [];
     public string generatedText = "";
 
-    /// <summary>Opens an address in the desktop's browser; set by the host.</summary>
-    public static Action<string> OpenAddress { get; set; } = address => UiLog.Log("open " + address);
+    /// <summary>
+    /// Opens an address in the desktop's browser. Texts may come from remote configuration, so only web
+    /// addresses are handed over; anything else is only logged.
+    /// </summary>
+    public static Action<string> OpenAddress { get; set; } = address =>
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https") Platform.Device.UrlOpener.Open(uri.AbsoluteUri);
+        else UiLog.Log("open " + address);
+    };
+
+    /// <summary>This text's own way to open its links, in place of <see cref="OpenAddress"/>.</summary>
+    public Action<string>? Opener;
+
+    Label? watched;
 
     protected override void OnEnable()
     {
         OnTranslated += Rebuilt;
+        // The lines follow the text's layout: a new size, a best fit or a new wrap moves them.
+        watched = Label;
+        if (watched != null) watched.Relaid += Relaid;
         base.OnEnable();
     }
 
@@ -95,6 +110,21 @@ public sealed class LocalizationText_Hyperlink : LocalizationText
     {
         base.OnDisable();
         OnTranslated -= Rebuilt;
+        if (watched != null) watched.Relaid -= Relaid;
+        watched = null;
+    }
+
+    void Relaid(Label _)
+    {
+        if (underlined.Count > 0) Rebuilt("");
+    }
+
+    Vector2 linesFor;
+
+    // A new rectangle moves the characters even when the text keeps its lines.
+    protected override void LateUpdate()
+    {
+        if (underlined.Count > 0 && Element.LocalRect.Size != linesFor) Rebuilt("");
     }
 
     public override void Translate(Language language, IReadOnlyList<string> arguments)
@@ -160,6 +190,9 @@ public sealed class LocalizationText_Hyperlink : LocalizationText
     {
         yield return Wait.EndOfFrame;
         if (Label == null) yield break;
+        // The text's rectangle must be laid out first: the lines stand where its characters are drawn.
+        LayoutPass.Run();
+        linesFor = Element.LocalRect.Size;
         Hyperlinks.ClearChildren(Element);
         var layout = Label.Layout;
         var index = 0;
@@ -179,7 +212,7 @@ public sealed class LocalizationText_Hyperlink : LocalizationText
 
     void Open(string address)
     {
-        if (address.Length > 0) OpenAddress(address);
+        if (address.Length > 0) (Opener ?? OpenAddress)(address);
         if (OnClickSound.Length > 0) Sound.SoundSystem.i?.PlayClipAlias(OnClickSound, false, 0, 0, null);
     }
 }

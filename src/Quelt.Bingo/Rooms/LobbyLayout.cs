@@ -28,6 +28,7 @@ public static class LobbyLayout
         AdvancedPopUpSettings.Game.Register(PopUp.ROOMS_PROGRESSION_POPUP, RoomsProgressionPopUp.Template);
         AdvancedPopUpSettings.Game.Register(PopUp.BOOSTERWARNING_POPUP, BoosterWarningPopUp.Template);
         AdvancedPopUpSettings.Game.Register(PopUp.PLAYERINFO_POPUP, PlayerInfoPopup.Template);
+        AdvancedPopUpSettings.Game.Register(UserImage.ImageCropperPopUp.Alias, UserImage.ImageCropperPopUp.Template);
         Bingo.Bets.BetServices.PlayGameMusic = fade => BingoMusic.PlayGameMusic(true, fade, fade);
         Bingo.Bets.BetServices.StopMusic = BingoMusic.StopMusic;
     }
@@ -91,16 +92,24 @@ public static class LobbyLayout
         var root = content.Parent?.Parent;
         if (root == null) return;
         var themed = new Image { RaycastTarget = false, Color = Color.White };
-        var picture = new Element("ThemedBackground") { Components = { themed, new ThemeBackgroundSwitcherADDR_Rooms { imageToChange = themed } } }.Fill();
+        // With no theme picture the lobby shows its own sky as a picture, so that fades can copy it.
+        var sky = Engine.Rendering.Sprite.Load("art/lobby/backdrop.svg");
+        var picture = new Element("ThemedBackground") { Components = { themed, new ThemeBackgroundSwitcherADDR_Rooms { imageToChange = themed, defaultBack = sky } } }.Fill();
         var fake = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0) };
-        var fade = new FakeFadeCanvas_Rooms { RealBackground = themed, FakeBackground = fake };
+        // The lobby's rooms and buttons dissolve into the picture under a copy of it drawn over them; while the copy
+        // is opaque they are not drawn at all. The bar at the top keeps drawing, as the copy covers it anyway.
+        var disabler = content.Get<GraphicDisabler>() ?? content.Add(new GraphicDisabler());
+        var fade = new FakeFadeCanvas_Rooms { RealBackground = themed, FakeBackground = fake, graphicDisabler = disabler };
         var back = new Element("RoomsBackground")
         {
             Components = { fade, new RoomsThemedBackgroundManager { ThemedBackground = themed, Background = root.Find("Backdrop")?.Get<Graphic>() } },
-            Children = { picture, new Element("FakeBackground") { Components = { fake } }.Fill() },
+            Children = { picture },
         }.Fill();
         root.Children.Add(back);
         back.SiblingIndex = 1;
+        var cover = new Element("FakeBackground") { Components = { fake } }.Fill();
+        cover.SetActive(false);
+        root.Children.Add(cover);
     }
 
     /// <summary>Shows a fixed text of the layout translated, again on every change of language.</summary>
@@ -161,7 +170,7 @@ public static class LobbyLayout
             {
                 new Element("IconLocked") { Components = { lockedIcon } }.At(new Vector2(0.5f, 0), 0, 90, 360, 280, new Vector2(0.5f, 0)),
                 lockGlyph.At(new Vector2(0.5f, 0.5f), 0, -10, 150, 170),
-                new Element("RankPill") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 8) }, Children = { rank.Fill(16, 4, 16, 12) } }.At(new Vector2(0.5f, 1), 0, -70, 340, 96, new Vector2(0.5f, 1)),
+                new Element("RankPill") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 8) }, Children = { rank.Fill(16, 4, 16, 12) } }.At(new Vector2(0.5f, 1), 0, -16, 340, 96, new Vector2(0.5f, 1)),
             },
         }.Fill(18, 18, 18, 28);
         var buttons = new CanvasGroup();

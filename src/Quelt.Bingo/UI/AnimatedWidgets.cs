@@ -46,7 +46,8 @@ public sealed class NumberAnimator : Component
                 if (cor == routine || routine == null) cor = null;
                 TakeNext();
             }));
-            cor = routine.IsRunning ? routine : null;
+            // A count that ended within its first step has already taken the next one, which may now be running.
+            if (routine.IsRunning) cor = routine;
         });
         if (cor == null) TakeNext();
     }
@@ -191,6 +192,25 @@ public sealed class SlicedProgressBar : Component
         yield return null;
         SetValue(target);
         onFinish?.Invoke();
+    }
+}
+
+/// <summary>Spaces the separators of a sliced bar: with n of them, the k-th stands at k/(n+1) of the width.</summary>
+public sealed class SliceSeparators : Component, ILayoutGroup
+{
+    public void Arrange(Element owner, Vector2 size)
+    {
+        var active = owner.Children.Where(c => c.ActiveSelf).ToList();
+        for (var k = 0; k < active.Count; k++)
+        {
+            var child = active[k];
+            var x = (k + 1f) / (active.Count + 1);
+            child.AnchorMin = new Vector2(x, 0);
+            child.AnchorMax = new Vector2(x, 1);
+            child.Pivot = new Vector2(0.5f, 0.5f);
+            child.Size = new Vector2(child.Size.X, 0);
+            child.Position = Vector2.Zero;
+        }
     }
 }
 

@@ -33,18 +33,24 @@ public sealed class FadeCanvas : Component
         Start(from, to, timeToFade, After);
     }
 
-    public void WaitAndFadeTo(float from, float to, float timeToFade, float waitTime, Action<float>? After) =>
-        StartRoutine(WaitFor(waitTime, () => Start(from, to, timeToFade, After)));
+    /// <summary>The same fade after a wait; which layer fades is decided now, not when the wait ends.</summary>
+    public void WaitAndFadeTo(float from, float to, float timeToFade, float waitTime, Action<float>? After)
+    {
+        var start = Prepare(from, to, timeToFade, After);
+        StartRoutine(WaitFor(waitTime, start));
+    }
 
-    void Start(float from, float to, float time, Action<float>? after)
+    void Start(float from, float to, float time, Action<float>? after) => Prepare(from, to, time, after)();
+
+    Action Prepare(float from, float to, float time, Action<float>? after)
     {
         void End(float alpha)
         {
             disabler?.SetGraphics(alpha < 1);
             after?.Invoke(alpha);
         }
-        if (myFakeCanvas is { } fake && UseFakeInstead) fake.StartRoutine(fake.fadeTo(from, to, time, End));
-        else StartRoutine(fadeTo(from, to, time, End));
+        if (myFakeCanvas is { } fake && UseFakeInstead) return () => fake.StartRoutine(fake.fadeTo(from, to, time, End));
+        return () => StartRoutine(fadeTo(from, to, time, End));
     }
 
     public void SetAlpha(float alpha)
@@ -138,6 +144,9 @@ public abstract class FakeFadeCanvas : Component
 
     public static Color FakeFGColor => Parent?.FakeBackground?.Color ?? Color.White;
 
+    /// <summary>The gradient on the parent's real background, which fake fades copy.</summary>
+    public static UIGradient? FakeGradient => Parent?.RealBackground?.Element.Get<UIGradient>();
+
     public static void SetInstance(FakeFadeCanvas canvas) => parentInstance = canvas;
 
     public float alpha
@@ -166,6 +175,12 @@ public abstract class FakeFadeCanvas : Component
     protected override void OnEnable()
     {
         if (DoDontDestroyOnLoad) Element.KeepAcrossLoadsOnce();
+        Dress();
+    }
+
+    // The real background follows the theme of the room in view, so the copy is taken again at every fade.
+    void Dress()
+    {
         if (FakeBackground == null) return;
         FakeBackground.Sprite = BackgroundSprite;
         var real = RealBGColor;
@@ -228,6 +243,7 @@ public abstract class FakeFadeCanvas : Component
     (float F, float G) Begin(float from, float to)
     {
         float f = Math.Clamp(to, 0, 1), g = Math.Clamp(from, 0, 1);
+        Dress();
         alpha = f;
         FakeBackground?.Element.SetActive(true);
         if (!Approx.Equal(g, 1)) SetActiveAllObjs(true);
@@ -314,17 +330,23 @@ public sealed class FakeFadePopUp : Component
     public Sprite? addr_sprite;
     public string addr_theme = "";
 
-    /// <summary>The current theme's id and its background for a user id (taking one when empty); set by themes.</summary>
-    public static Func<string>? CurrentThemeId { get; set; }
+    /// <summary>The current theme's id.</summary>
+    public static Func<string> CurrentThemeId { get; set; } = () => Themes.ThemeManager.GetTheme().themeID;
 
-    public static Func<string, (string UserId, Sprite? Sprite)>? GetBackground { get; set; }
+    /// <summary>
+    /// Asks for the current theme's background under a user id (a new one when empty); the answer, a user id and a
+    /// sprite, comes during the call when the background is available, and never for the default theme.
+    /// </summary>
+    public static Action<string, Action<string, Sprite>> GetBackground { get; set; } =
+        (guid, answer) => Themes.ThemeBackgroundADDRManager.GetBackgroundSync(answer, guid);
 
-    public static Action<string, string>? ReleaseBackground { get; set; }
+    /// <summary>Gives back a theme's background held under a user id.</summary>
+    public static Action<string, string> ReleaseBackground { get; set; } = Themes.ThemeBackgroundADDRManager.Release;
 
     /// <summary>Whether the menu scene is active, and whether the results pop-up is open.</summary>
-    public static Func<bool> IsMenuScene { get; set; } = () => Scenes.Active?.Name == "Rooms";
+    public static Func<bool> IsMenuScene { get; set; } = () => GameFlow.Existing?.IsMenuScene ?? Scenes.Active?.Name == GameFlow.MenuScene;
 
-    public static Func<bool> IsWinPopUpActive { get; set; } = () => false;
+    public static Func<bool> IsWinPopUpActive { get; set; } = () => PopUps.PopUp_Template.IsAdvancedPopUpActive("WinPopUp");
 
     public float alpha
     {
@@ -344,7 +366,7 @@ public sealed class FakeFadePopUp : Component
     protected override void OnDisable()
     {
         if (addr_guid.Length == 0) return;
-        ReleaseBackground?.Invoke(CurrentThemeId?.Invoke() ?? addr_theme, addr_guid);
+        ReleaseBackground(CurrentThemeId(), addr_guid);
         addr_guid = "";
     }
 
@@ -429,18 +451,34 @@ public sealed class FakeFadePopUp : Component
     void SetBG()
     {
         if (FakeBackground == null) return;
-        var theme = CurrentThemeId?.Invoke() ?? "";
+        var theme = CurrentThemeId();
         if (addr_sprite != null && addr_theme.Length > 0 && addr_guid.Length > 0 && addr_theme != theme)
         {
-            ReleaseBackground?.Invoke(addr_theme, addr_guid);
+            ReleaseBackground(addr_theme, addr_guid);
             addr_sprite = null;
         }
-        else if (GetBackground != null)
+        else
         {
             addr_theme = theme;
-            (addr_guid, addr_sprite) = GetBackground(addr_guid);
+            GetBackground(addr_guid, (guid, sprite) =>
+            {
+                addr_guid = guid;
+                addr_sprite = sprite;
+            });
         }
         FakeBackground.Sprite = addr_sprite;
+        var gradient = FakeBackground.Element.Get<UIGradient>();
+        if (FakeFadeCanvas.FakeGradient is { } source)
+        {
+            if (gradient == null) gradient = FakeBackground.Element.Add(new UIGradient());
+            gradient.Enabled = true;
+            gradient.m_angle = source.m_angle;
+            gradient.m_color1 = source.m_color1;
+            gradient.m_color2 = source.m_color2;
+            gradient.m_ignoreRatio = source.m_ignoreRatio;
+            gradient.m_offset = source.m_offset;
+        }
+        else if (gradient != null) gradient.Enabled = false;
         var fg = FakeFadeCanvas.FakeFGColor;
         FakeBackground.Color = new Color(fg.R, fg.G, fg.B, FakeBackground.Color.A);
     }

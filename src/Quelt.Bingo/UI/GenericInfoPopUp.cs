@@ -19,7 +19,7 @@ public sealed class GenericInfoItem
         Position = position,
         Prefab = new Template("InfoText", () =>
         {
-            var label = new Label("", 30) { Color = Color.Hex("#2B1B5A"), Wrap = true };
+            var label = new Label("", 30) { Color = Color.Hex("#2B1B5A"), Wrap = true, BestFit = true, MaxSize = 30 };
             var e = new Element("InfoText") { Components = { label, new LocalizationText { Key = key } } };
             e.Size = new Vector2(0, 120);
             return e;
@@ -118,41 +118,51 @@ public sealed class GenericInfoPopUp : Component
 
 static class GenericInfoLayout
 {
+    /// <summary>The kit's violet frame with a cream inside, the title on a ribbon, two columns and a close button.</summary>
     public static Element Build()
     {
-        var cream = Color.Hex("#FFF6E3");
-        var ink = Color.Hex("#2B1B5A");
-        var titleLabel = new Label("", 48) { Color = ink, Align = Quelt.Engine.Text.TextAnchor.Center };
-        var titleElement = new Element("Title") { Components = { titleLabel } };
-        titleElement.At(new Vector2(0.5f, 0), 0, 30, 900, 70, new Vector2(0.5f, 0));
-        Element Column(string name, float x)
-        {
-            var e = new Element(name) { Components = { new Quelt.Bingo.UI.StackColumn { Spacing = 16 } } };
-            e.At(new Vector2(x, 0), 0, 200, 440, 420, new Vector2(x, 0));
-            return e;
-        }
-        var top = new Element("Top") { Components = { new Quelt.Bingo.UI.StackColumn() } };
-        top.At(new Vector2(0.5f, 0), 0, 110, 900, 80, new Vector2(0.5f, 0));
+        var popUp = new GenericInfoPopUp();
+        var title = Style.Kit.Text("Title", "", Style.KitText.Title with { Size = 52 });
+        var titleLabel = title.Get<Label>()!;
+        titleLabel.Material = Style.KitText.EdgeOf(Style.Tone.Special);
+        titleLabel.BestFit = true;
+        titleLabel.MaxSize = 52;
+        title.Fill(30, 8, 30, 22);
+        var ribbon = new Element("Ribbon") { Components = { Style.Kit.Chunk(Style.Palette.O, radius: -1, lip: 10) }, Children = { title } };
+        ribbon.At(new Vector2(0.5f, 0), 0, -40, 640, 104, new Vector2(0.5f, 0));
+        Element Column(string name, float x) =>
+            new Element(name) { Components = { new StackColumn { Spacing = 16 } } }.At(new Vector2(x, 0), x == 0 ? 60 : -60, 206, 470, 300, new Vector2(x, 0));
+        var top = new Element("Top") { Components = { new StackColumn() } }.At(new Vector2(0.5f, 0), 0, 96, 980, 96, new Vector2(0.5f, 0));
         var left = Column("Left", 0);
-        left.Position = new Vector2(40, 200);
         var right = Column("Right", 1);
-        right.Position = new Vector2(-40, 200);
-        var close = new Element("Close") { Components = { new Fill { Color = Color.Hex("#FF4D6D"), Radius = 30 } } };
-        close.At(new Vector2(1, 0), -20, 20, 60, 60, new Vector2(1, 0));
-        var closeButton = close.Add(new TButton());
-        close.Add(new PressAnimator());
-        var x = new Element("X") { Components = { new Label("✕", 34) { Color = Color.White, Align = Quelt.Engine.Text.TextAnchor.Center } } };
-        x.Fill();
-        close.Children.Add(x);
-        var panel = new Element("Panel") { Components = { new Fill { Color = cream, Radius = 36 } }, Children = { titleElement, top, left, right, close } };
-        panel.At(new Vector2(0.5f), 0, 0, 1000, 680, new Vector2(0.5f));
+        var close = Style.Kit.Button("Close", "", Style.Tone.Danger, popUp.ClosePopUp, 96, 96);
+        close.Children.Add(new Element("Icon") { Components = { new FlowIcon { Kind = FlowIconKind.Cross } } }.Fill(22, 20, 22, 28));
+        close.At(new Vector2(1, 0), 30, -30, 96, 96, new Vector2(1, 0));
+        var panel = new Element("Panel")
+        {
+            Components =
+            {
+                new Shape { Color = Style.Palette.Purple, Radius = 44, Lip = 12, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 5, OutlineColor = Style.Palette.PurpleLight, Shade = 0.12f },
+                new HitArea(),
+            },
+            Children =
+            {
+                new Element("Inside") { Components = { new Shape { Color = Style.Palette.Cream, Radius = 32, Shade = 0.02f } } }.Fill(22, 22, 22, 34),
+                ribbon, top, left, right, close,
+            },
+        };
+        panel.At(new Vector2(0.5f), 0, 20, 1120, 560, new Vector2(0.5f));
         var dim = new Element("Dim") { Components = { new Fill { Color = new Color(0.1f, 0.05f, 0.2f, 0.6f) } } };
         dim.Fill();
         var group = new CanvasGroup();
         var root = new Element(GenericInfoPopUp.Alias) { Components = { new Canvas { SortOrder = 700 }, group }, Children = { dim, panel } };
         root.Fill();
-        var popUp = root.Add(new GenericInfoPopUp { tAnim = group, titleText = [titleLabel], leftParent = left, rightParent = right, titleParent = top });
-        closeButton.OnClick.AddListener(popUp.ClosePopUp);
+        popUp.tAnim = group;
+        popUp.titleText = [titleLabel];
+        popUp.leftParent = left;
+        popUp.rightParent = right;
+        popUp.titleParent = top;
+        root.Add(popUp);
         dim.Add(new TButton { Sound_OnDown = false, Animate_OnDown = false }).OnClick.AddListener(popUp.ClosePopUp);
         return root;
     }

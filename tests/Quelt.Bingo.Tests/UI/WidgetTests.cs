@@ -32,6 +32,28 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_count_that_ends_at_once_keeps_the_next_one_running_alone()
+    {
+        var label = new Label("");
+        var counter = new NumberAnimator { currency_text = MultiText.Of(label), sound = false };
+        LiveScene.Open(new Element("Counter") { Components = { label, counter } });
+        var frame = 0;
+        var ended = new Dictionary<string, int>();
+        counter.SetValue(10, () => ended["10"] = frame);
+        counter.SetValue(10, () => ended["10 again"] = frame);
+        counter.SetValue(20, () => ended["20"] = frame);
+        counter.SetValue(30, () => ended["30"] = frame);
+        while (!ended.ContainsKey("10 again")) LiveScene.Frames(1);
+        counter.SetValue(40, () => ended["40"] = frame);
+        for (frame = 1; frame < 200; frame++) LiveScene.Frames(1);
+        Assert.Equal(["10", "10 again", "20", "30", "40"], ended.OrderBy(e => e.Value).Select(e => e.Key));
+        // Each count of 0.5 s runs after the one before it, never beside it.
+        Assert.True(ended["30"] - ended["20"] >= 20, $"30 ended {ended["30"] - ended["20"]} frames after 20");
+        Assert.True(ended["40"] - ended["30"] >= 20, $"40 ended {ended["40"] - ended["30"]} frames after 30");
+        Assert.Equal("40", label.Text);
+    }
+
+    [Fact]
     public void Setting_at_once_cancels_the_queue_with_callbacks_and_a_hidden_counter_ignores_values()
     {
         var label = new Label("");

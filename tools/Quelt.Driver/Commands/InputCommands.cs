@@ -9,7 +9,7 @@ static class InputCommands
 
     public static void AddTo(CommandTable table)
     {
-        table.Add("tap", "tap NAME", Tap);
+        table.Add("tap", "tap NAME|@X,Y", Tap);
         table.Add("drag", "drag NAME DX DY", Drag);
         table.Add("key", "key KEY", KeyPress);
         table.Add("type", "type TEXT", TypeText);
@@ -35,7 +35,10 @@ static class InputCommands
 
     static string? Tap(DriverSession s, string argument)
     {
-        var at = Reachable(argument, needsClick: true);
+        // "@X,Y" taps a point of the window, for look-alike elements such as a card's cells.
+        var at = argument.StartsWith('@') && argument[1..].Split(',') is [var x, var y]
+            ? new Vector2((float)TimeCommands.Number(x, "X"), (float)TimeCommands.Number(y, "Y"))
+            : Reachable(argument, needsClick: true);
         Input.Enqueue(new PointerEvent(PointerAction.Move, at));
         Input.Enqueue(new PointerEvent(PointerAction.Down, at));
         Input.Enqueue(new PointerEvent(PointerAction.Up, at));

@@ -37,6 +37,12 @@ public sealed class BetsPopUp : AdvancedPopUp
 
     // Scene references, set by the layout.
     public CanvasGroup? Content;
+
+    /// <summary>
+    /// The two fake backgrounds: the main one lets the lobby dissolve into its picture and the pop-up emerge from it
+    /// (and back); the middle one covers the choices while the match is being found.
+    /// </summary>
+    public FakeFadePopUp? MainFade, MiddleFade;
     public List<CardBoardBetAmount> CardSlates = [];
     public List<TierBet> TierSlates = [];
     public MultiText? CostPerCardText;
@@ -120,8 +126,9 @@ public sealed class BetsPopUp : AdvancedPopUp
         BuildTierSlates();
         BuildCardSlates();
         BuildAutoDaubPanel();
-        if (Element.Get<CanvasGroup>() is { } fader) fader.Alpha = 0;
-        yield return Style.Motion.Fade(Element, 1, 0.5f);
+        if (Element.Get<CanvasGroup>() is { } fader) fader.Alpha = 1;
+        MiddleFade?.SetAlpha(1);
+        yield return FakeFade(MainFade, (fade, done) => fade.FadeInWithCanvas(0.5f, done), 1);
         BetServices.PlayGameMusic(0.25f);
         var opened = Opened;
         Opened = null;
@@ -345,7 +352,7 @@ public sealed class BetsPopUp : AdvancedPopUp
         yield return null;
         while (BetServices.MinimizedForAd()) yield return null;
         OnBetAccepted?.Invoke(BingoManager.CurrentBet);
-        yield return Style.Motion.Fade(Element, 0, shown ? 0 : 0.5f);
+        yield return FakeFade(MiddleFade, (fade, done) => fade.FadeTo(1, 0, shown ? 0 : 0.5f, false, done), 0);
         if (BingoUtils.MPMode != GameMPModeEnum.ForceOffline)
         {
             GameConnectPopUp.OnClose += AfterConnect;
@@ -377,7 +384,7 @@ public sealed class BetsPopUp : AdvancedPopUp
 
     IEnumerator BackToChoices(Action? then)
     {
-        yield return Style.Motion.Fade(Element, 1, 0.25f);
+        yield return FakeFade(MiddleFade, (fade, done) => fade.FadeTo(0, 1, 0.25f, false, done), 1);
         interactable = true;
         then?.Invoke();
     }
@@ -486,8 +493,21 @@ public sealed class BetsPopUp : AdvancedPopUp
     {
         var shown = Scenes.Active?.Name == GameFlow.MenuScene && BetServices.AdCheck_SetScene("HOME");
         if (shown) while (BetServices.MinimizedForAd()) yield return null;
-        yield return Style.Motion.Fade(Element, 0, shown ? 0 : 0.25f);
+        yield return FakeFade(MainFade, (fade, done) => fade.FadeOutWithCanvas(shown ? 0 : 0.25f, done), 0);
         CloseForReal();
+    }
+
+    /// <summary>Runs a fake fade to its end; without the fake background, the pop-up's own alpha fades instead.</summary>
+    IEnumerator FakeFade(FakeFadePopUp? fade, Action<FakeFadePopUp, Action<float>> start, float alpha)
+    {
+        if (fade == null)
+        {
+            yield return Style.Motion.Fade(Element, alpha, 0.25f);
+            yield break;
+        }
+        var ended = false;
+        start(fade, _ => ended = true);
+        while (!ended) yield return null;
     }
 
     void CloseForReal()
@@ -498,6 +518,8 @@ public sealed class BetsPopUp : AdvancedPopUp
 
     protected override void OnDisable()
     {
+        // Closed in mid-fade while the lobby stays: the lobby must not stay hidden under its fake background.
+        if (Scenes.Active?.Name == GameFlow.MenuScene && FakeFadeCanvas_Rooms.i is { } lobby && lobby.alpha > 0) lobby.FadeToInstant(1);
         Market.NewMarket.OnClose.Remove(RecalculateCardCost);
         GameConnectPopUp.OnClose -= AfterConnect;
         WaitGamePopUp.OnClose -= AfterWait;

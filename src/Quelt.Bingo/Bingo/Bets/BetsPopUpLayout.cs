@@ -52,14 +52,19 @@ public static class BetsPopUpLayout
                 tiers.At(new Vector2(0, 0), 60, 478, 1040, 230, Vector2.Zero),
                 Side(popup).At(new Vector2(1, 0), -56, 110, 440, 740, new Vector2(1, 0)),
                 CloseButton(popup),
+                InfoButton(),
                 purse,
             },
         };
         frame.At(new Vector2(0.5f, 0.5f), 0, 50, 1640, 880);
         popup.Content = content;
+        var middle = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0) };
+        var main = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0) };
+        popup.MiddleFade = new FakeFadePopUp { FakeBackground = middle };
+        popup.MainFade = new FakeFadePopUp { FakeBackground = main, myCG = content };
         return new Element("BetPopUp")
         {
-            Components = { new Canvas { SortOrder = 40 }, new CanvasGroup(), popup },
+            Components = { new Canvas { SortOrder = 40 }, new CanvasGroup(), popup, popup.MiddleFade, popup.MainFade },
             Children =
             {
                 new Element("Content")
@@ -69,6 +74,8 @@ public static class BetsPopUpLayout
                     {
                         new Element("Dim") { Components = { new Fill { Color = Color.Black.WithAlpha(0.55f) }, new HitArea() } }.Fill(),
                         frame,
+                        new Element("MiddleFakeBackground") { Components = { middle } }.Fill(),
+                        new Element("FakeBackground") { Components = { main } }.Fill(),
                     },
                 }.Fill(),
             },
@@ -106,6 +113,24 @@ public static class BetsPopUpLayout
         var button = Kit.Button("Close", "", Tone.Danger, () => popup.ClosePopUp(), 96, 96);
         button.Children.Add(Icon(FlowIconKind.Cross).Fill(22, 20, 22, 28));
         return button.At(new Vector2(1, 0), 30, -30, 96, 96, new Vector2(1, 0));
+    }
+
+    /// <summary>How to play, from the bets: what cards and tiers do, then daubs, bingos, boosters and auto-daub.</summary>
+    public static List<GenericInfoItem> InfoItems { get; } =
+    [
+        GenericInfoItem.Text(InfoItemPosition.Top, "<INFO_BETS>"),
+        GenericInfoItem.Text(InfoItemPosition.Left, "<INFO_DAUB>"),
+        GenericInfoItem.Text(InfoItemPosition.Left, "<INFO_BINGO>"),
+        GenericInfoItem.Text(InfoItemPosition.Right, "<INFO_BOOSTERS>"),
+        GenericInfoItem.Text(InfoItemPosition.Right, "<INFO_AUTODAUB>"),
+    ];
+
+    static Element InfoButton()
+    {
+        var opener = new GenericInfoPopUpButton { Title = "<INFO_TITLE>", Items = InfoItems };
+        var button = Kit.Button("Info", "i", Tone.Quiet, opener.LaunchGenericInfoPopUp, 96, 96);
+        button.Add(opener);
+        return button.At(new Vector2(0, 0), -30, -30, 96, 96, new Vector2(0, 0));
     }
 
     static void FitText(Element e)

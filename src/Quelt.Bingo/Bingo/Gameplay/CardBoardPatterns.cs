@@ -77,13 +77,14 @@ public static class CardBoardPatterns
     public static List<int> BingoCallOnCardboard(CardBoardData card, IEnumerable<int>? freeNumbers, IReadOnlyList<BingoNumber> ballList)
     {
         // Positions as bits and patterns as masks: this runs up to 1000 times a card when cards are generated.
+        // The count is of entries, as in a list of the free positions and the daubs: a room's "no free cell" entry
+        // counts too, and only gates when patterns are first looked for.
         var marked = 0;
         var count = 0;
         foreach (var p in freeNumbers ?? [])
         {
-            if (p is < 1 or > 25) continue;
-            if ((marked & (1 << (p - 1))) == 0) count++;
-            marked |= 1 << (p - 1);
+            count++;
+            if (p is >= 1 and <= 25) marked |= 1 << (p - 1);
         }
         var positionOf = new int[76];
         for (var i = 0; i < card.table.Count && i < 25; i++)
@@ -97,7 +98,7 @@ public static class CardBoardPatterns
         {
             var position = positionOf[ballList[i].value is >= 1 and <= 75 ? ballList[i].value : 0];
             if (position == 0) continue;
-            if ((marked & (1 << (position - 1))) == 0) count++;
+            count++;
             marked |= 1 << (position - 1);
             if (count < 5) continue;
             var current = CompletedCount(marked);

@@ -115,7 +115,8 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
         s.Parameters.BetParameters.SetAutoMark();
         SetBuyButton(true);
         new GEvent_InGameBuyAutoDaub { CalledNumbers = CalledSoFar(s), Description = "Auto-daub bought in game" }.FireEvent();
-        var at = BuyButton?.WorldPosition ?? default;
+        // From the price itself: the button's corner lies under the exit button.
+        var at = (CostOkGO ?? BuyButton)?.WorldBounds.Center ?? default;
         if (ScrollingTextParticleManager.GetInstance("default") is ScrollingTextParticleManager text)
             text.Animate(new ScrollingTextTargetParameters(at, at, 1, null, null)
             {

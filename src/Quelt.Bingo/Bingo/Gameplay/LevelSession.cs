@@ -147,10 +147,10 @@ public sealed partial class LevelSession : LevelSession_Template, IFlowSession
     string IFlowSession.SceneName => Parameters.SceneName;
     bool IFlowSession.FirstSave => FirstSave;
 
-    /// <summary>The level-won threshold of the game behaviour; 1 until the flow sets it.</summary>
+    /// <summary>The level-won threshold when no game flow runs; with one, its game behaviour's threshold holds.</summary>
     public static float LevelWonThreshold { get; set; } = 1;
 
-    public bool PlayerWon() => ResolveBeated() >= LevelWonThreshold;
+    public bool PlayerWon() => ResolveBeated() >= (GameFlow.Existing?.GB_LevelWonThreshold ?? LevelWonThreshold);
 
     void IFlowSession.Save(bool inBackground) => Save(inBackground);
 
