@@ -9,7 +9,7 @@ public sealed class CrashReportInitializer : QueltInitializer
     public const string Name = QueltNames.CrashReporting;
     public const string version = "1.1";
     public const bool isRequiredQuelt = false;
-    public const string ScriptingSymbol = "Q_CSH";
+    public const string ScriptingSymbol = "Q_CRP";
     public static readonly List<string> Dependencies = [QueltNames.CloudServices];
 
     public static void AttachToInitialization()

@@ -9,7 +9,7 @@ public sealed class SocialSDKInitializer : QueltInitializer
     public const string Name = QueltNames.SocialSDK;
     public const string version = "17.0.1";
     public const bool isRequiredQuelt = false;
-    public const string ScriptingSymbol = "Q_FBI";
+    public const string ScriptingSymbol = "Q_SOC";
     public static readonly List<string> Dependencies = [];
 
     public static void AttachToInitialization()

@@ -63,6 +63,8 @@ public abstract class DailyGiftManager_Template : Component
         timedActivity?.Dispose();
         timedActivity = new TimedActivity(() => GiftResetTime, () => LastGivenDailyGift, t => LastGivenDailyGift = t,
             initLastToNow, true, null);
+        // The lobby lights the gift's badge when the next gift comes while the app runs.
+        timedActivity.OnActivityIsAvalaible += _ => Rooms.PlayerActivitiesManager.NotifyGiftTurnedReady();
     }
 
     TimedActivity Timer

@@ -21,9 +21,13 @@ public static class DailyLobbyWidgets
         PlayerActivitiesManager.CompletedTasks = () => DailyTasksManager.AreTasksAvalaible ? DailyTasksManager.AmountOfCompletedTasks() : 0;
         DailyTasksManager.OnTaskReclaimed -= TaskReclaimed;
         DailyTasksManager.OnTaskReclaimed += TaskReclaimed;
+        DailyTasksManager.OnTier1Reseted -= TasksReset;
+        DailyTasksManager.OnTier1Reseted += TasksReset;
     }
 
     static void TaskReclaimed(DailyTask task, int tier) => PlayerActivitiesManager.NotifyTaskReclaimed();
+
+    static void TasksReset(bool _) => PlayerActivitiesManager.NotifyTasksReset();
 
     static void Decorate(Element lobby)
     {
@@ -34,9 +38,12 @@ public static class DailyLobbyWidgets
     static Element Countdown(Element button)
     {
         var ui = new DailyGiftUI { OpenPopUp = false };
-        var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 28 });
-        var tray = new Element("GiftTimer") { Components = { Kit.Tray() }, Children = { timer.Fill(6, 0, 6, 2) } }
-            .At(new Vector2(0.5f, 1), 0, 34, 180, 46, new Vector2(0.5f, 1));
+        var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 30 });
+        timer.Get<Label>()!.BestFit = true;
+        // While no gift waits the countdown takes the caption's place, inside the button, clear of its neighbours.
+        var tray = new Element("GiftTimer") { Components = { Kit.Tray() }, Children = { timer.Fill(10, 0, 10, 2) } }
+            .At(new Vector2(0.5f, 1), 0, -16, 176, 52, new Vector2(0.5f, 1));
+        ui.GiftReadyText = button.Find("Label");
         ui.GiftNotReadyText = tray;
         ui.TimerText = timer.Get<Label>();
         button.Add(ui);
@@ -46,7 +53,9 @@ public static class DailyLobbyWidgets
     static DailyTasksUnlock Lock(Element button)
     {
         var unlock = new DailyTasksUnlock();
-        var level = Kit.Badge("0", Tone.Danger, 84, 52);
+        // The unlock rank on the same violet disc as the player's rank in the top bar, so it does not read as a count.
+        var level = new Element("Badge") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 5) } };
+        level.Children.Add(Kit.Text("Text", "0", KitText.OnDark with { Size = 32 }).Fill(4, 4, 4, 8));
         var cover = new Element("TasksLock")
         {
             Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.8f), Radius = 36 }, Kit.MakeButton(unlock.ShowLockedTooltip) },
@@ -54,7 +63,7 @@ public static class DailyLobbyWidgets
             {
                 Kit.Icon("Padlock", "art/lobby/padlock.svg", 96, 96).At(new Vector2(0.5f, 0.5f), 0, -14, 96, 96),
                 // The rank sits where the other buttons keep their badge, so the dimmed caption still names the button.
-                level.At(new Vector2(1, 0), 16, -12, 84, 52, new Vector2(1, 0)),
+                level.At(new Vector2(1, 0), 12, -12, 64, 64, new Vector2(1, 0)),
             },
         }.Fill();
         button.Children.Add(cover);

@@ -35,7 +35,7 @@ public static class DailyTasksLayout
         var rewardedGO = new Element("Rewarded") { Children = { video.At(new Vector2(0.5f, 0.5f), 0, 0, 420, 92) } }.Fill();
         var completed = new Element("Tier1Done")
         {
-            Components = { new Shape { Color = Palette.Night.WithAlpha(0.86f), Radius = 30 }, new HitArea() },
+            Components = { new Shape { Color = Palette.Night, Radius = 30 }, new HitArea() },
             Children =
             {
                 Kit.Text("NextIn", "<TASKS_NEW_IN>", KitText.Caption with { Size = 30 }).At(new Vector2(0, 0.5f), 40, -24, 300, 40, new Vector2(0, 0.5f)),

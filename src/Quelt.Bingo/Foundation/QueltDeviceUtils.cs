@@ -20,6 +20,9 @@ public sealed class QueltDeviceUtils : Component
     /// <summary>Records the main thread; called by the module once the component is in place.</summary>
     public void Initialize() => mainThread = Thread.CurrentThread;
 
+    // From the quit notice on, exceptions of the tear-down are not reported as crashes.
+    protected override void OnQuit() => Trace.StopEngineExceptions();
+
     public static void ThreadDispatcher_Enqueue(IEnumerator routine)
     {
         lock (_executionQueue)

@@ -58,6 +58,9 @@ public static class Trace
         Diagnostics.Warning += EngineWarning;
     }
 
+    /// <summary>Stops sending the engine's caught exceptions here: what a shutting-down game throws is no crash.</summary>
+    public static void StopEngineExceptions() => Diagnostics.ExceptionReported -= LogException;
+
     static void EngineWarning(string message) => Report("Warning: " + message);
 
     static void SendWarning(string message, string stack)

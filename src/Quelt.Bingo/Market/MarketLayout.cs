@@ -161,7 +161,8 @@ public static class MarketLayout
         slate.CurrencyExchangeText = costText.Get<Label>();
         slate.CurrencyExchangeGO = exchange;
 
-        var noAds = Kit.Badge("<MARKET_NO_ADS>", Tone.Danger, 160, 52).At(new Vector2(1, 1), 22, -104, 160, 52, new Vector2(1, 1));
+        // A tag hanging under the price button's corner, clear of the price and of the rewards above it.
+        var noAds = Kit.Badge("<MARKET_NO_ADS>", Tone.Danger, 150, 48).At(new Vector2(1, 1), 22, 30, 150, 48, new Vector2(1, 1));
         noAds.Rotation = -8;
         slate.noAdsGO = noAds;
 

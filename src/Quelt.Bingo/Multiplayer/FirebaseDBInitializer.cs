@@ -7,7 +7,7 @@ public sealed class FirebaseDBInitializer : QueltInitializer
 {
     public const string Name = QueltNames.RealtimeDatabase;
     public const bool isRequiredQuelt = false;
-    public const string ScriptingSymbol = "Q_FDB";
+    public const string ScriptingSymbol = "Q_RTDB";
     public static readonly List<string> Dependencies = [QueltNames.CloudServices, QueltNames.RemoteConfig];
 
     public static void AttachToInitialization() => AttachToQueltInitialization(Name, new FirebaseDBInitializer());

@@ -8,7 +8,7 @@ public sealed class NotificationInitializer : QueltInitializer
     public const string Name = QueltNames.Notifications;
     public const string version = "1.2.1";
     public const bool isRequiredQuelt = false;
-    public const string ScriptingSymbol = "Q_NOT";
+    public static readonly List<QueltScriptingSymbol> ScriptingSymbols = [new("Q_NOT"), new("TEST_NOT", false)];
     public static readonly List<string> Dependencies = [QueltNames.Localization, QueltNames.GameFlowDataLoad, QueltNames.CMP];
 
     public static void AttachToInitialization()
@@ -19,7 +19,7 @@ public sealed class NotificationInitializer : QueltInitializer
         AttachToQueltInitialization(Name, new NotificationInitializer());
     }
 
-    public override QueltLinker Link => new(Name, true, isRequiredQuelt, ScriptingSymbol, [.. Dependencies], version, QueltLinker.InitType.Initialize_SDK);
+    public override QueltLinker Link => new(Name, true, isRequiredQuelt, [.. ScriptingSymbols], [.. Dependencies], version, QueltLinker.InitType.Initialize_SDK);
 
     public override void Initialize(QueltInitParameters parameters)
     {

@@ -30,7 +30,11 @@ public static class ParticleSystemLayout
             type = "Coins",
             siblingMode = ParticleSiblingMode.NewsOnTop,
             originalParticle = Coin(),
-            animationParameters = new DefaultAnimationParameters { soundParticleMode = AnimateParticleSoundMode.Auto, soundAlias = "currencyGain", maxScale = 1 },
+            // Coins keep their gold in flight; the counters count up over the half second in which they land.
+            animationParameters = new DefaultAnimationParameters
+            {
+                soundParticleMode = AnimateParticleSoundMode.Auto, soundAlias = "currencyGain", maxScale = 1, forceWait = 0.5f, gradient = _ => gold,
+            },
         });
         foreach (var type in new[] { "Boosters", "Gifts", "InstantBingo", "QuickBuy_Booster" })
             root.Children.Add(Layer(type, new BoosterParticleManager
@@ -62,8 +66,13 @@ public static class ParticleSystemLayout
 
     static Template Coin() => new("CoinParticle", () =>
     {
-        var coin = new Element("Coin") { Components = { new Fill { Color = gold, Radius = 22 } } };
+        // The counters' coin: a gold ball with a star.
+        var coin = new Element("Coin") { Components = { new Shape { Circle = true, Sphere = true, Color = gold, RaycastTarget = false } } };
         coin.At(Vector2.Zero, 0, 0, 44, 44, new Vector2(0.5f));
+        var star = Style.Kit.Star(28);
+        star.Get<Graphic>()!.RaycastTarget = false;
+        star.At(new Vector2(0.5f, 0.5f), 0, 0, 28, 28);
+        coin.Children.Add(star);
         coin.Add(new DefaultParticle());
         coin.SetActive(false);
         return coin;

@@ -5,7 +5,7 @@ namespace Quelt.Bingo.Player;
 
 /// <summary>
 /// A counter that keeps long numbers inside their frame, and shows a sale icon and badge while a shop sale runs.
-/// It also follows the daily gift's availability with its alert badge.
+/// Its alert badge has a handler for the daily gift's availability, but it follows only the sale.
 /// </summary>
 public sealed class CurrencyUI_ManagedOverflow : CurrencyUI
 {
@@ -47,7 +47,6 @@ public sealed class CurrencyUI_ManagedOverflow : CurrencyUI
         if (normalIcon == null || salesIcon == null || alertDailyGift == null) return;
         GEvent_IAPS_SaleStarted.RegisterListener(SaleStarted);
         GEvent_IAPS_SaleIsOver.RegisterListener(SaleOver);
-        GEvent_IAPS_DailyGift.RegisterListener(DailyGift);
         if (Profile.instance is { } profile) ShowSale(profile.Sale.isOnSale);
     }
 

@@ -62,12 +62,30 @@ public static class PlayerStateLayouts
         };
         value.Get<Label>()!.BestFit = true;
         root.Add(counter);
+        // A spent currency shows its icon dimmed.
+        var depleted = new Element("Depleted") { Components = { new Shape { Circle = true, Color = Color.Black.WithAlpha(0.45f), RaycastTarget = false } } }.Fill();
+        coin.Children.Add(depleted);
+        root.Add(new CurrencyUI_SwitchImageHelper { myCurrencyUI = counter, Image_depletedCurrency = depleted });
         if (onPlus != null)
         {
             value.Fill(height * 1.05f, 0, height * 0.8f, 4);
             var plus = Kit.Button("Plus", "+", Tone.Positive, onPlus, height * 0.7f, height * 0.7f);
             plus.At(new Vector2(1, 0.5f), -6, 0, height * 0.7f, height * 0.7f, new Vector2(1, 0.5f));
             root.Children.Add(plus);
+            // While a shop sale runs the icon gives way to a sale tag with an alert badge on its corner.
+            var side = height * 1.15f;
+            var sale = Kit.Badge("%", Tone.Danger, side, side);
+            sale.Name = "Sale";
+            sale.At(new Vector2(0, 0.5f), -height * 0.15f, 0, side, side, new Vector2(0, 0.5f));
+            var alert = Kit.Badge("!", Tone.Gold, height * 0.5f, height * 0.5f);
+            alert.Name = "SaleAlert";
+            alert.At(new Vector2(0, 0), height * 0.7f, -height * 0.2f, height * 0.5f, height * 0.5f);
+            sale.SetActive(false);
+            alert.SetActive(false);
+            root.Children.Add([sale, alert]);
+            counter.normalIcon = coin;
+            counter.salesIcon = sale;
+            counter.alertDailyGift = alert;
         }
         return root;
     }

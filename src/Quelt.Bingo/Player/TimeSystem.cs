@@ -124,7 +124,26 @@ public sealed class TimeSystem : Component
         initCallback = callback;
         StartRoutine(Tick());
         StartRoutine(AutoCheck());
+        RegisterWithLoadingOverlay();
         getRegionAndTimeOnline(FirstAnswer);
+    }
+
+    static bool overlayStarterRegistered;
+
+    // Registered once for the run; the starter asks whichever clock is alive, so a clock made again (tests) is
+    // reached too, and with none the overlay is let go at once instead of waiting for an answer that never comes.
+    static void RegisterWithLoadingOverlay()
+    {
+        if (overlayStarterRegistered) return;
+        overlayStarterRegistered = true;
+        LoadingScreenManager.WaitForOthers_AddStarter(OverlayStarter);
+    }
+
+    static void OverlayStarter()
+    {
+        var finisher = LoadingScreenManager.WaitForOthers_Finisher;
+        if (i is { IsActiveAndEnabled: true } clock) clock.LoadingOverlayCheck(() => finisher?.Invoke());
+        else finisher?.Invoke();
     }
 
     void FirstAnswer(TimeState state, TimeType type, RegionData? region)

@@ -77,17 +77,22 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         info.AnchorMin = new Vector2(0, 0);
         info.AnchorMax = new Vector2(1, 0);
         info.Pivot = new Vector2(0.5f, 0);
-        info.Position = new Vector2(0, 112);
+        info.Position = new Vector2(0, 84);
         info.Size = new Vector2(0, 200);
         var mark = Kit.Badge(level, bingos == null ? Tone.Positive : Tone.Special, 110, 52);
         mark.At(new Vector2(1, 0), 0, -62, 110, 52, new Vector2(0.5f, 0));
+        var tick = new Element("Tick") { Components = { new Fill { Color = Palette.Ink.WithAlpha(0.35f) } } }.At(new Vector2(1, 0.5f), 0, 0, 4, 56);
+        // The last section ends where the bar's rounded end does: no divider there.
+        tick.SetActive(level != "Max");
         return new Element("Level" + level)
         {
             AnchorMin = new Vector2(from, 0),
             AnchorMax = new Vector2(from + share, 1),
+            // The anchors alone give the span: an element's size is added to it.
+            Size = Vector2.Zero,
             Children =
             {
-                new Element("Tick") { Components = { new Fill { Color = Palette.Ink.WithAlpha(0.35f) } } }.At(new Vector2(1, 0.5f), 0, 0, 4, 56),
+                tick,
                 mark,
                 info,
             },

@@ -8,7 +8,7 @@ public sealed class RateCheckInitializer : QueltInitializer
     public const string Name = QueltNames.RateCheck;
     public const string version = "1.3.2 bingo-modded";
     public const bool isRequiredQuelt = false;
-    public const string ScriptingSymbol = "Q_RAT_CHECK";
+    public static readonly List<QueltScriptingSymbol> ScriptingSymbols = [new("Q_RAT_CHECK"), new("Q_RAT"), new("Q_RAT_IAR")];
     public static readonly List<string> Dependencies = [QueltNames.PopUps, QueltNames.GameFlowDataLoad, QueltNames.RemoteConfig];
 
     public static void AttachToInitialization()
@@ -19,7 +19,7 @@ public sealed class RateCheckInitializer : QueltInitializer
         AttachToQueltInitialization(Name, new RateCheckInitializer());
     }
 
-    public override QueltLinker Link => new(Name, true, isRequiredQuelt, ScriptingSymbol, [.. Dependencies], version, QueltLinker.InitType.Initialize_SDK);
+    public override QueltLinker Link => new(Name, true, isRequiredQuelt, [.. ScriptingSymbols], [.. Dependencies], version, QueltLinker.InitType.Initialize_SDK);
 
     public override void Initialize(QueltInitParameters parameters)
     {

@@ -23,6 +23,8 @@ public abstract class RemoteConfig_Profile_Template : Data<RemoteConfig_Profile>
 
     public override string SAVE_FILE => "cloud_data";
 
+    protected override string RecordTypeName => "RemoteConfig." + nameof(RemoteConfig_Profile);
+
     /// <summary>Puts a model into the field of its key; false when the key has no field here.</summary>
     public virtual bool SetSetting(RemoteConfigModel item)
     {

@@ -100,7 +100,7 @@ public sealed class LoginButton : Component
             if (AuthManager_Template.i is { } auth) auth.SignInAnonWithFirebase(Create);
             else Create();
         }
-        catch (InvalidOperationException e)
+        catch (Exception e)
         {
             // A sign-in that could not even start is a failure: the button must not stay locked and connecting.
             Trace.LogWarning_NoReport("Sign In Anon Failed: " + e.Message);

@@ -33,6 +33,16 @@ public sealed class PlayerActivitiesManager : Room_Satellite
     public static void NotifyGiftReceived() => GiftReceived?.Invoke();
     public static void NotifyTaskReclaimed() => TaskReclaimed?.Invoke();
 
+    /// <summary>
+    /// Raised by the daily features when a daily reset comes while the app runs: the next gift, the free spin or
+    /// the tier-1 allowance is back, and the lobby's badges follow without waiting for the lobby to start again.
+    /// </summary>
+    public static event Action? GiftTurnedReady, RouletteTurnedFree, TasksReset;
+
+    public static void NotifyGiftTurnedReady() => GiftTurnedReady?.Invoke();
+    public static void NotifyRouletteTurnedFree() => RouletteTurnedFree?.Invoke();
+    public static void NotifyTasksReset() => TasksReset?.Invoke();
+
     public Queue<string>? dailyActivities;
     public Label? dailyGift_AlertText;
     public Label? tasks_AlertText;
@@ -45,6 +55,8 @@ public sealed class PlayerActivitiesManager : Room_Satellite
     {
         GiftReceived += OnGiftReceived;
         TaskReclaimed += OnTaskReclaimed;
+        GiftTurnedReady += OnGiftTurnedReady;
+        TasksReset += OnTasksReset;
         if (!SkipDailies) BetsPopUp.OnClose += RunDailies;
     }
 
@@ -52,6 +64,8 @@ public sealed class PlayerActivitiesManager : Room_Satellite
     {
         GiftReceived -= OnGiftReceived;
         TaskReclaimed -= OnTaskReclaimed;
+        GiftTurnedReady -= OnGiftTurnedReady;
+        TasksReset -= OnTasksReset;
         BetsPopUp.OnClose -= RunDailies;
         RouletteClosed -= ReRunDailies;
         GiftPanelClosed -= ReRunDailies;
@@ -152,6 +166,17 @@ public sealed class PlayerActivitiesManager : Room_Satellite
     {
         if (dailyGift_AlertText != null) dailyGift_AlertText.Text = "1";
         if (dailyGift_Animator != null) dailyGift_Animator.Active = GiftReady();
+    }
+
+    void OnGiftTurnedReady()
+    {
+        if (GiftReady()) SetAlert_DailyGift();
+    }
+
+    void OnTasksReset()
+    {
+        if (tasks_AlertText != null) tasks_AlertText.Text = CompletedTasks().ToString(CultureInfo.InvariantCulture);
+        if (CompletedTasks() > 0) StartRoutine(LightWhenFree(tasks_Animator, true));
     }
 
     void OnTaskReclaimed()

@@ -5,7 +5,7 @@ namespace Quelt.Bingo.Rooms;
 
 /// <summary>
 /// Starts the lobby: clears the replay flag, then initializes every satellite at once (or, when the lobby was
-/// started on its own, once the test flow is ready and one frame more).
+/// started on its own, once the testing flow reports ready and one frame more).
 /// </summary>
 public sealed class RoomSceneManager : Component
 {
@@ -20,18 +20,17 @@ public sealed class RoomSceneManager : Component
         if (NewWinPopUp.isPlayAgain) PlayerActivitiesManager.SkipDailies = true;
         LobbyAdCheck(avoidInt || NewWinPopUp.isPlayAgain);
         NewWinPopUp.isPlayAgain = false;
-        if (GameFlow_Template.isInstaceNull)
-        {
-            _ = GameFlow_Template.i;
-            StartRoutine(InitializeWhenReady());
-        }
+        if (GameFlow_Template.isInstaceNull) StartRoutine(InitializeWhenReady(GameFlow_Template.i));
         else InitializeSatellites();
         Trace.RegisterCrashReportCustomKey("is_new_user", MenuController.i?.IsNewUser ?? "False");
     }
 
-    // A lobby opened on its own has no flow to wait for: its satellites start one frame later.
-    System.Collections.IEnumerator InitializeWhenReady()
+    // A lobby opened on its own asks for the testing flow, whose modules start in later frames; the satellites read
+    // its profile, so they wait for it to report ready, and one frame more. Where no testing flow may be made there
+    // is nothing to wait for.
+    System.Collections.IEnumerator InitializeWhenReady(GameFlow? flow)
     {
+        while (flow is { isThisInstanceTest: true, isTestInstanceReady: false } && flow.IsAlive()) yield return null;
         yield return null;
         InitializeSatellites();
     }

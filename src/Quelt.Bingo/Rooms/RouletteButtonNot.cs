@@ -13,6 +13,7 @@ public sealed class RouletteButtonNot : Component
     {
         GEvent_Currency.RegisterListener(OnCurrency);
         PlayerActivitiesManager.RouletteClosed += UpdateUI;
+        PlayerActivitiesManager.RouletteTurnedFree += UpdateUI;
         UpdateUI();
     }
 
@@ -20,6 +21,7 @@ public sealed class RouletteButtonNot : Component
     {
         GEvent_Currency.UnregisterListener(OnCurrency);
         PlayerActivitiesManager.RouletteClosed -= UpdateUI;
+        PlayerActivitiesManager.RouletteTurnedFree -= UpdateUI;
     }
 
     void OnCurrency(GEvent_Currency e)

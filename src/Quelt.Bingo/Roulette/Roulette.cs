@@ -205,6 +205,8 @@ public sealed class Roulette : Component
         var index = RouletteLootManager.PrizeIndex(myTable, data.DataSpinResult);
         var prize = index >= 0 ? myTable!.loots[index] : null;
         Rotating = RotationState.Stopped;
+        // Stopped, the wheel invites the next spin again.
+        SetCaption("<TOUCH_TO_SPIN>");
         finishLights_STATE();
         SoundSystem.i?.PlayClipAlias("Reward");
         data.OnFinish?.Invoke(data.SpinResult, prize, myTable?.id ?? 0);

@@ -14,8 +14,12 @@ public sealed class RouletteInitializer : QueltInitializer
     {
         RouletteLayout.Register();
         PlayerActivitiesManager.RouletteAvailable = () => RouletteTimeManager.isAvalaible;
+        RouletteTimeManager.OnRouletteIsAvalaible -= FreeSpinBack;
+        RouletteTimeManager.OnRouletteIsAvalaible += FreeSpinBack;
         AttachToQueltInitialization(Name, new RouletteInitializer());
     }
+
+    static void FreeSpinBack(bool consecutive) => PlayerActivitiesManager.NotifyRouletteTurnedFree();
 
     public override QueltLinker Link => new(Name, true, false, ScriptingSymbol, [.. Dependencies], QueltLinker.InitType.Initialize);
 

@@ -113,7 +113,8 @@ public static class RouletteLayout
         popUp.Text_FreeSpinGO = Caption("Free", "<ROULETTE_FREE>");
         popUp.Text_NormalSpinGO = Caption("Ticket", "<ROULETTE_TICKET>");
         popUp.Text_NoSpinsGO = Caption("None", "<ROULETTE_NONE>");
-        popUp.Text_BuySpinGO = Caption("Buy", "<BUY>");
+        // Written with its price at each refresh, so it carries no fixed key that would put back the bare word.
+        popUp.Text_BuySpinGO = Caption("Buy", "");
         popUp.Text_BuyText = popUp.Text_BuySpinGO.GetInChildren<Label>(includeInactive: true);
         popUp.Text_BuySpinGO.Children.Add(Pill("Amount", out var buyAmount));
         popUp.Text_BuyTicketAmountText = buyAmount;
@@ -125,11 +126,22 @@ public static class RouletteLayout
         popUp.RewardedColorTweeners.Add(look);
         popUp.Text_RewardedGO.Children.Add(Pill("Left", out var left));
         popUp.Text_Rewardedtxt = left;
-        var tickets = Kit.Text("Tickets", "2", KitText.Caption with { Size = 30 }).At(new Vector2(0, 0), 30, 14, 120, 40);
-        popUp.Text_Ticketstxt = tickets.Get<Label>();
-        popUp.Text_RewardedGO.Children.Add(tickets);
+        popUp.Text_RewardedGO.Children.Add(TicketsChip(out var tickets));
+        popUp.Text_Ticketstxt = tickets;
         button.Children.Add([popUp.Text_FreeSpinGO, popUp.Text_NormalSpinGO, popUp.Text_NoSpinsGO, popUp.Text_BuySpinGO, popUp.Text_RewardedGO]);
         return button.At(new Vector2(1, 0.5f), -190, 120, 560, 170, new Vector2(1, 0.5f));
+    }
+
+    // What a video pays, on the button's top-left corner as the videos left sit on its top-right: a ticket and the count.
+    static Element TicketsChip(out Label count)
+    {
+        var chip = Kit.Badge("2", Tone.Gold, 118, 62);
+        chip.Name = "Tickets";
+        var text = chip.Find("Text")!;
+        text.Fill(50, 2, 12, 6);
+        count = text.Get<Label>()!;
+        chip.Children.Add(Kit.Icon("Ticket", "art/icons/ticket.svg", 44, 44).At(new Vector2(0, 0.5f), 10, -2, 44, 44, new Vector2(0, 0.5f)));
+        return chip.At(new Vector2(0, 0), -18, -18, 118, 62, new Vector2(0, 0));
     }
 
     static Template Sector(string name, Color color) => new("Sector" + name, () =>

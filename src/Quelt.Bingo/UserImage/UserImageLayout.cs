@@ -4,7 +4,7 @@ using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.UserImage;
 
-/// <summary>The player's photo in a gold ring, with a button under it that picks a new one.</summary>
+/// <summary>The player's photo in a gold ring, with a button under it that picks a new one and crops it.</summary>
 public static class UserImageLayout
 {
     public const string ElementName = "Photo";
@@ -12,19 +12,17 @@ public static class UserImageLayout
     public static Element Photo()
     {
         var picture = new Image { PreserveAspect = true, RaycastTarget = false };
-        var picker = new UserImageFilePicker { photoImage = picture, defaultPhoto = ImageDictionary.GetImage("anonimo64") };
-        UserImageFilePicker.PhotoSaved -= PlayerAvatar.UpdateAvatar;
-        UserImageFilePicker.PhotoSaved += PlayerAvatar.UpdateAvatar;
-        var change = Rooms.LobbyLayout.Localized(Kit.Button("ChangePhoto", "", Tone.Quiet, picker.EditUserImageButton, 250, 70), "<PHOTO_CHANGE>");
+        var avatar = new PlayerAvatar { AvatarIMG = picture };
+        var change = Rooms.LobbyLayout.Localized(Kit.Button("ChangePhoto", "", Tone.Quiet, avatar.EditUserImageButton, 250, 70), "<PHOTO_CHANGE>");
         return new Element(ElementName)
         {
-            Components = { picker, new LayoutElement { PreferredWidth = 250, PreferredHeight = 250 } },
+            Components = { new LayoutElement { PreferredWidth = 250, PreferredHeight = 250 } },
             Size = new Vector2(250, 250),
             Children =
             {
                 new Element("Ring")
                 {
-                    Components = { new Shape { Circle = true, Color = Palette.Gold, ShadowBlur = 10, ShadowOffset = 5, OutlineWidth = 6, OutlineColor = Palette.Cream } },
+                    Components = { new Shape { Circle = true, Color = Palette.Gold, ShadowBlur = 10, ShadowOffset = 5, OutlineWidth = 6, OutlineColor = Palette.Cream }, avatar },
                     Children = { new Element("Mask") { Components = { new Mask { Radius = 75 }, new Shape { Circle = true, Color = Palette.Purple } }, Children = { new Element("Image") { Components = { picture } }.Fill() } }.Fill(10, 10, 10, 10) },
                 }.At(new Vector2(0.5f, 0), 0, 0, 170, 170, new Vector2(0.5f, 0)),
                 change.At(new Vector2(0.5f, 1), 0, 0, 250, 70, new Vector2(0.5f, 1)),

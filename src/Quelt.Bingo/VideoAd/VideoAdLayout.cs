@@ -35,7 +35,7 @@ public static class VideoAdLayout
         var gem = RewardIcon.Make("Daily_", VideoAdButton.RewardsType, 44)!;
         var captionGO = new Element("CaptionRow") { Children = { caption.Fill(), } }.Fill(96, 8, 58, 16);
         var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 34 });
-        var timerGO = new Element("Timer") { Children = { timer.Fill() } }.Fill(96, 8, 12, 16);
+        var timerGO = new Element("Timer") { Children = { timer.Fill() } }.Fill(96, 8, 58, 16);
         var count = Kit.Badge("5", Tone.Danger, 56, 52).At(new Vector2(1, 0), 14, -16, 56, 52, new Vector2(1, 0));
         var root = new Element("VideoAdButton")
         {

@@ -44,11 +44,15 @@ public static unsafe class DesktopPlatform
         public void Withdraw(int id) => inner.Withdraw(id);
     }
 
-    /// <summary>The system's open-file dialog; its answer may come on another thread and is handed to the main loop.</summary>
+    /// <summary>
+    /// The system's open-file dialog; its answer may come on another thread and is handed to the main loop. Where
+    /// the system cannot show one (no desktop portal or dialog tool), the sheet in the window takes its place, so the
+    /// button that asked is never dead.
+    /// </summary>
     sealed class FileDialog : IFileDialog
     {
         // The filters must stay valid until SDL answers; they are freed with the answer.
-        static readonly Dictionary<int, (Action<string?> Answer, List<IntPtr> Memory)> waiting = [];
+        static readonly Dictionary<int, (IReadOnlyList<FileFilter> Filters, Action<string?> Answer, List<IntPtr> Memory)> waiting = [];
         static int next;
 
         public void OpenFile(IReadOnlyList<FileFilter> filters, Action<string?> answer)
@@ -57,7 +61,7 @@ public static unsafe class DesktopPlatform
             var strings = new List<IntPtr>();
             var native = (SDL_DialogFileFilter*)Marshal.AllocHGlobal(Math.Max(1, filters.Count) * sizeof(SDL_DialogFileFilter));
             strings.Add((IntPtr)native);
-            lock (waiting) waiting[id] = (answer, strings);
+            lock (waiting) waiting[id] = (filters, answer, strings);
             for (var i = 0; i < filters.Count; i++)
             {
                 native[i].name = Utf8(filters[i].Name, strings);
@@ -78,14 +82,17 @@ public static unsafe class DesktopPlatform
         [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
         static void Answered(IntPtr userdata, byte** files, int filter)
         {
+            // No list at all is a failure to show the dialog; an empty list is a cancel.
+            var failed = files == null;
             var path = files != null && files[0] != null ? Marshal.PtrToStringUTF8((IntPtr)files[0]) : null;
-            (Action<string?> Answer, List<IntPtr> Memory) entry;
+            (IReadOnlyList<FileFilter> Filters, Action<string?> Answer, List<IntPtr> Memory) entry;
             lock (waiting)
             {
                 if (!waiting.Remove((int)userdata, out entry)) return;
             }
             foreach (var p in entry.Memory) Marshal.FreeHGlobal(p);
-            MainLoop.Post(() => entry.Answer(path));
+            if (failed) MainLoop.Post(() => new PathEntryDialog().OpenFile(entry.Filters, entry.Answer));
+            else MainLoop.Post(() => entry.Answer(path));
         }
     }
 }

@@ -31,9 +31,10 @@ public sealed record AssetLocation(string Key, string ContentPath, string Name, 
 /// The asset catalogue: assets found by key or by label, listed in catalogue files (field JSON):
 /// <code>{"entries":[{"key":"botsData","path":"catalog/botsData.json","labels":[]},
 ///                   {"key":"Bots/Ana","path":"art/bots/Ana.svg","labels":["BotImages"]}]}</code>
-/// Paths are relative to the content folder, and an asset's name is its file name without extension. The kind
-/// follows from the extension: .svg, .png, .jpg are sprites, .ogg clips, anything else text. Every load
-/// completes on the main loop in a later frame.
+/// Paths are relative to the content folder, and an asset's name is its file name without extension. A catalogue
+/// read from a full path (a downloaded copy in the data folder) may also list files that lie beside it, in its own
+/// folder or below. The kind follows from the extension: .svg, .png, .jpg are sprites, .ogg clips, anything else
+/// text. Every load completes on the main loop in a later frame.
 /// </summary>
 public static class AssetCatalog
 {
@@ -55,7 +56,8 @@ public static class AssetCatalog
             () => ReadCatalog(file),
             entries =>
             {
-                var added = entries.Select(Locate).OfType<AssetLocation>().ToList();
+                var beside = System.IO.Path.IsPathRooted(file) ? System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(file)) : null;
+                var added = entries.Select(e => Locate(e, beside)).OfType<AssetLocation>().ToList();
                 locations.RemoveAll(l => added.Any(a => a.Key == l.Key));
                 locations.AddRange(added);
                 return new AssetCatalogInfo(file, added.Count);
@@ -142,9 +144,12 @@ public static class AssetCatalog
         return FieldJson.Deserialize<CatalogFile>(System.IO.File.ReadAllText(path)).entries;
     }
 
-    static AssetLocation? Locate(CatalogEntry entry)
+    static AssetLocation? Locate(CatalogEntry entry, string? besideFolder)
     {
-        if (entry.key.Length == 0 || ContentPath.Find(entry.path, "") == null)
+        var path = entry.path.Replace('\\', '/');
+        if (entry.key.Length > 0 && ContentPath.Find(path, "") == null && besideFolder != null && Within(besideFolder, path) is { } file && System.IO.File.Exists(file))
+            path = file;
+        else if (entry.key.Length == 0 || ContentPath.Find(path, "") == null)
         {
             Diagnostics.Warn($"Catalogue entry {entry.key} has no file at {entry.path}");
             return null;
@@ -156,11 +161,22 @@ public static class AssetCatalog
             ".ogg" => AssetKind.Clip,
             _ => AssetKind.Text,
         };
-        return new AssetLocation(entry.key, entry.path.Replace('\\', '/'), System.IO.Path.GetFileNameWithoutExtension(entry.path), [.. entry.labels], kind);
+        return new AssetLocation(entry.key, path, System.IO.Path.GetFileNameWithoutExtension(entry.path), [.. entry.labels], kind);
     }
 
+    /// <summary>The full path of the relative <paramref name="path"/> under <paramref name="folder"/>; null when it would leave the folder.</summary>
+    public static string? Within(string folder, string path)
+    {
+        if (string.IsNullOrWhiteSpace(path) || System.IO.Path.IsPathRooted(path) || path.Contains(':')) return null;
+        var root = System.IO.Path.GetFullPath(folder).TrimEnd(System.IO.Path.DirectorySeparatorChar) + System.IO.Path.DirectorySeparatorChar;
+        var full = System.IO.Path.GetFullPath(System.IO.Path.Combine(root, path));
+        return full.StartsWith(root, StringComparison.Ordinal) ? full : null;
+    }
+
+    // A location outside the content folder holds the full path of a file beside a downloaded catalogue.
     static string File(AssetLocation location) =>
-        ContentPath.Find(location.ContentPath, "") ?? throw new FileNotFoundException("no file at " + location.ContentPath);
+        System.IO.Path.IsPathRooted(location.ContentPath) ? location.ContentPath
+        : ContentPath.Find(location.ContentPath, "") ?? throw new FileNotFoundException("no file at " + location.ContentPath);
 
     static Sprite LoadSpriteAt(AssetLocation location) =>
         Sprite.Load(location.ContentPath) ?? throw new InvalidDataException("unreadable art at " + location.ContentPath);

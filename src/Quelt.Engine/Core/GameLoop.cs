@@ -38,9 +38,10 @@ public static class GameLoop
     {
         if (Exclusive is { IsDestroyed: true }) Exclusive = null;
         var exclusive = Exclusive;
-        if (exclusive == null && wasExclusive && !Suspended) realSeconds = Math.Min(realSeconds, ResumedFrameSeconds);
+        // Game time resumes with one frame's worth; the calendar clock keeps all the time that passed.
+        var resumed = exclusive == null && wasExclusive && !Suspended;
         wasExclusive = exclusive != null;
-        Time.Advance(realSeconds, Suspended || exclusive != null);
+        Time.Advance(realSeconds, Suspended || exclusive != null, resumed ? ResumedFrameSeconds : double.MaxValue);
         MainLoop.Drain();
         if (Suspended) return;
         Input.ApplyFrame();

@@ -29,7 +29,8 @@ public static class Time
     /// <summary>The frame rate the host aims for; 0 or less draws as fast as it can.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
-    internal static void Advance(double realSeconds, bool suspended)
+    /// <summary>The host's clock moves on by all of <paramref name="realSeconds"/>; game time by at most <paramref name="longestFrame"/>.</summary>
+    internal static void Advance(double realSeconds, bool suspended, double longestFrame = double.MaxValue)
     {
         Realtime += realSeconds;
         FrameCount++;
@@ -39,7 +40,7 @@ public static class Time
             UnscaledDeltaTime = 0;
             return;
         }
-        UnscaledDeltaTime = (float)Math.Min(realSeconds, MaximumDeltaTime);
+        UnscaledDeltaTime = (float)Math.Min(Math.Min(realSeconds, longestFrame), MaximumDeltaTime);
         DeltaTime = UnscaledDeltaTime * TimeScale;
         UnscaledNow += UnscaledDeltaTime;
         Now += DeltaTime;

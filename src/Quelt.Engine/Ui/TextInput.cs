@@ -12,6 +12,7 @@ public sealed class TextInput : Graphic, IPointerClickHandler
 {
     string text = "";
     bool focused;
+    int focusedFrame = -1;
     int caretPhase = -1;
 
     public TextInput() => Color = Color.Hex("#2B1B5A");
@@ -66,6 +67,7 @@ public sealed class TextInput : Graphic, IPointerClickHandler
     {
         if (focused || !Interactable) return;
         focused = true;
+        focusedFrame = Time.FrameCount;
         Show();
     }
 
@@ -102,6 +104,8 @@ public sealed class TextInput : Graphic, IPointerClickHandler
 
     bool PressedElsewhere()
     {
+        // The press that opened this field (a tap on a button that shows it) is not a press elsewhere.
+        if (Time.FrameCount == focusedFrame) return false;
         foreach (var e in Input.FrameEvents)
         {
             if (e is not PointerEvent { Action: PointerAction.Down } p) continue;

@@ -123,7 +123,7 @@ public sealed class HouseAdScreen : Component
         label.Get<Label>()!.Look = InkEdge;
         return new Element("Action")
         {
-            Components = { new Shape { Color = creative.Accent, Radius = 44, Lip = 10, Gloss = 0.7f, ShadowBlur = 14, ShadowOffset = 8 }, new Press(() => clicked()) },
+            Components = { new Shape { Color = creative.Accent, Radius = 44, Lip = 10, Gloss = 0.7f, ShadowBlur = 14, ShadowOffset = 8 }, new Button(() => clicked()) { HoverScale = 1.06f, PressScale = new Vector2(0.93f) } },
             Children = { label.Fill(24, 6, 24, 16) },
         }.At(new Vector2(0, 1), 560, -70, 440, 120, new Vector2(0, 1));
     }
@@ -167,7 +167,7 @@ public sealed class HouseAdScreen : Component
         var cross = Text("Text", "\u00D7", 72, Ink, FontWeight.Black);
         return new Element("Close")
         {
-            Components = { new Shape { Color = Cream, Circle = true, Lip = 6, LipColor = Color.Hex("#D9C2A0"), Gloss = 0.5f, ShadowBlur = 12, ShadowOffset = 6 }, new Press(Close) },
+            Components = { new Shape { Color = Cream, Circle = true, Lip = 6, LipColor = Color.Hex("#D9C2A0"), Gloss = 0.5f, ShadowBlur = 12, ShadowOffset = 6 }, new Button(Close) { HoverScale = 1.06f, PressScale = new Vector2(0.93f) } },
             Children = { cross.Fill(0, -8, 0, 0) },
         }.At(new Vector2(1, 0), -40, 36, 96, 96, new Vector2(1, 0));
     }
@@ -240,19 +240,5 @@ public sealed class HouseAdScreen : Component
         if (IsStill) return;
         art.Position = new Vector2(art.Position.X, MathF.Sin((float)shownFor * 2.4f) * 12);
         art.Rotation = MathF.Sin((float)shownFor * 1.7f) * 3;
-    }
-
-    // Grows a little under the pointer and sinks while pressed, so it reads as something to press.
-    sealed class Press(Action onClick) : Component, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
-    {
-        bool over, down;
-
-        public void OnPointerClick(PointerEventData e) => onClick();
-        public void OnPointerEnter(PointerEventData e) { over = true; Look(); }
-        public void OnPointerExit(PointerEventData e) { over = false; Look(); }
-        public void OnPointerDown(PointerEventData e) { down = true; Look(); }
-        public void OnPointerUp(PointerEventData e) { down = false; Look(); }
-
-        void Look() => Element.Scale = new Vector2(down ? 0.93f : over ? 1.06f : 1f);
     }
 }

@@ -36,8 +36,16 @@ public interface IAdMediation
     IBannerAds Banners { get; }
 }
 
+/// <summary>The answers to a load, which every format gives by ad-unit id.</summary>
+public interface IAdLoadEvents
+{
+    event Action<string, AdInfo>? Loaded;
+
+    event Action<string, ErrorInfo>? LoadFailed;
+}
+
 /// <summary>One full-screen format: interstitial, rewarded or app-open ads.</summary>
-public interface IFullscreenAds
+public interface IFullscreenAds : IAdLoadEvents
 {
     void Load(string adUnitId);
 
@@ -48,10 +56,6 @@ public interface IFullscreenAds
 
     /// <summary>An extra value handed to the networks with the unit's next loads.</summary>
     void SetExtraParameter(string adUnitId, string key, object? value);
-
-    event Action<string, AdInfo>? Loaded;
-
-    event Action<string, ErrorInfo>? LoadFailed;
 
     event Action<string, AdInfo>? Displayed;
 
@@ -72,7 +76,7 @@ public interface IRewardedAds : IFullscreenAds
 }
 
 /// <summary>Banners: created once per unit at a position, then shown and hidden; loaded means its first ad has come.</summary>
-public interface IBannerAds
+public interface IBannerAds : IAdLoadEvents
 {
     void Create(string adUnitId, BannerPosition position);
 
@@ -91,10 +95,6 @@ public interface IBannerAds
 
     /// <summary>Screen pixels per density-independent point.</summary>
     float ScreenDensity { get; }
-
-    event Action<string, AdInfo>? Loaded;
-
-    event Action<string, ErrorInfo>? LoadFailed;
 
     event Action<string, AdInfo>? Clicked;
 

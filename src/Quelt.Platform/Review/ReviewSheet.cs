@@ -36,7 +36,7 @@ public sealed class ReviewSheet : Component
             var n = i;
             var star = new Image { PreserveAspect = true };
             sheet.stars.Add(star);
-            var button = new Element("Star" + n) { Components = { star, new StarButton(() => sheet.Choose(n)) } };
+            var button = new Element("Star" + n) { Components = { star, new Button(() => sheet.Choose(n)) { HoverScale = 1.1f, PressScale = new Vector2(0.9f) } } };
             panel.Children.Add(button.At(new Vector2(0.5f, 0), (i - 3) * 120, 170, 110, 110, new Vector2(0.5f, 0)));
         }
         panel.Children.Add(SheetFrame.Button("NotNow", "Not now", SheetFrame.Ink, () => sheet.Answer(0)).At(new Vector2(0.5f, 1), -170, -36, 300, 90, new Vector2(0.5f, 1)));
@@ -71,20 +71,5 @@ public sealed class ReviewSheet : Component
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.Escape)) Answer(0);
-    }
-
-    // A star grows under the pointer and sinks while pressed.
-    sealed class StarButton(Action onClick) : Component, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler,
-        IPointerDownHandler, IPointerUpHandler
-    {
-        bool over, down;
-
-        public void OnPointerClick(PointerEventData e) => onClick();
-        public void OnPointerEnter(PointerEventData e) { over = true; Look(); }
-        public void OnPointerExit(PointerEventData e) { over = false; Look(); }
-        public void OnPointerDown(PointerEventData e) { down = true; Look(); }
-        public void OnPointerUp(PointerEventData e) { down = false; Look(); }
-
-        void Look() => Element.Scale = new Vector2(down ? 0.9f : over ? 1.1f : 1f);
     }
 }

@@ -34,7 +34,7 @@ public static class SheetFrame
     public static Element Button(string name, string text, Color color, Action onClick) =>
         new Element(name)
         {
-            Components = { new Fill { Color = color, Radius = 28 }, new SheetButton(onClick) },
+            Components = { new Fill { Color = color, Radius = 28 }, new Button(onClick) { HoverScale = 1.05f, PressScale = new Vector2(0.94f) } },
             Children = { new Element("Text") { Components = { new Label(text, 34) { Color = Cream, BestFit = true, MinSize = 20, MaxSize = 34 } } }.Fill(16, 6, 16, 6) },
         };
 
@@ -44,19 +44,5 @@ public static class SheetFrame
         var root = new Element(name) { Components = { new Canvas { SortOrder = sortOrder } } };
         foreach (var c in components) root.Components.Add(c);
         return root;
-    }
-
-    sealed class SheetButton(Action onClick) : Component, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler,
-        IPointerDownHandler, IPointerUpHandler
-    {
-        bool over, down;
-
-        public void OnPointerClick(PointerEventData e) => onClick();
-        public void OnPointerEnter(PointerEventData e) { over = true; Look(); }
-        public void OnPointerExit(PointerEventData e) { over = false; Look(); }
-        public void OnPointerDown(PointerEventData e) { down = true; Look(); }
-        public void OnPointerUp(PointerEventData e) { down = false; Look(); }
-
-        void Look() => Element.Scale = new Vector2(down ? 0.94f : over ? 1.05f : 1f);
     }
 }

@@ -72,6 +72,15 @@ public sealed partial class ShippedContentTests
             .Concat(["<SOUND>", "<MUSIC>", "<NOTIFICATIONS>", "<NARRATOR>"]);
 
     [Fact]
+    public void Every_shipped_multiplier_booster_names_a_currency_that_a_game_multiplies()
+    {
+        var data = FieldJson.Deserialize<global::Quelt.Bingo.RemoteConfig.BoostersRC>(File.ReadAllText(Path.Combine(ContentFolder, "config", "BOOSTER_DATA.json")));
+        var multiplied = global::Quelt.Bingo.Player.RewardMultiplerData.GetDefaultMultipliers().Select(m => m.Currency_Key).ToHashSet();
+        var offers = (data.boosters ?? []).Concat(data.boosters_hitier ?? []).Where(b => b.type == global::Quelt.Bingo.Bingo.Gameplay.Boosters.BoosterTypeEnum.CurrencyMultiplier).ToList();
+        Assert.All(offers, b => Assert.Contains(b.parameter1, multiplied));
+    }
+
+    [Fact]
     public void Every_sound_the_game_plays_has_a_store_entry_with_a_clip_that_decodes()
     {
         var asked = new HashSet<string>(ComposedAliases);

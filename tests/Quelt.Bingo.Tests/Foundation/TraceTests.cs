@@ -109,5 +109,12 @@ public sealed class TraceTests : IDisposable
         var error = rig.Crash.ReadEntries().First(e => e.Kind == CrashEntryKind.NonFatal);
         Assert.Contains("hook failed", error.Text);
         Assert.Contains(nameof(Faulty), error.Stack);
+
+        // The device module's quit notice ends that: the tear-down's exceptions are not crashes.
+        Scenes.Active!.Roots[0].Add(new QueltDeviceUtils());
+        GameLoop.SendQuit();
+        var reported = rig.Crash.ReadEntries().Count(e => e.Kind == CrashEntryKind.NonFatal);
+        rig.Frames(3);
+        Assert.Equal(reported, rig.Crash.ReadEntries().Count(e => e.Kind == CrashEntryKind.NonFatal));
     }
 }

@@ -140,6 +140,40 @@ public sealed class DailyResetTests : IDisposable
         Assert.False(Timer("00:00").CheckActivityAvalability(true).available);
     }
 
+    [Fact]
+    public void A_loading_overlay_waits_for_one_re_check_of_the_clock_and_goes_on_at_once_without_a_clock()
+    {
+        var root = new Element("Clock");
+        Scenes.Register("Test", s => s.Add(root));
+        Scenes.Load("Test");
+        GameLoop.Frame(1 / 60.0);
+        var clock = root.Add(new TimeSystem());
+        clock.Initialize((_, _, _) => { });
+        clock.Initialize((_, _, _) => { });
+        var rechecks = 0;
+        TimeSystem.SubscribeOnAutoOnlineUpdate((_, _, _) => rechecks++);
+        var finished = 0;
+        void RunStarters()
+        {
+            LoadingScreenManager.WaitForOthers_Finisher = () => finished++;
+            foreach (var starter in LoadingScreenManager.WaitForOthers_Starter.ToArray()) starter?.Invoke();
+        }
+
+        RunStarters();
+        for (var i = 0; i < 600 && finished == 0; i++)
+        {
+            GameLoop.Frame(1 / 60.0);
+            Thread.Sleep(1);
+        }
+        Assert.Equal(1, finished);
+        Assert.Equal(1, rechecks);
+
+        root.Destroy();
+        GameLoop.Frame(1 / 60.0);
+        RunStarters();
+        Assert.Equal(2, finished);
+    }
+
     /// <summary>A web server on this machine whose answers carry a "Date" header and a region body.</summary>
     sealed class DateServer : IDisposable
     {

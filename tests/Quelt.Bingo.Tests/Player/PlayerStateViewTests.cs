@@ -1,5 +1,7 @@
 using System.Numerics;
+using Quelt.Bingo.Market;
 using Quelt.Bingo.Player;
+using Quelt.Bingo.Sound;
 using Quelt.Bingo.Style;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
@@ -37,7 +39,11 @@ public sealed class PlayerStateViewTests : IDisposable
         return surface;
     }
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose()
+    {
+        SoundSystem.ResetForTests();
+        rig.Dispose();
+    }
 
     static string Shown(Element counter) => counter.Find("Value")!.Get<Label>()!.Text;
 
@@ -45,6 +51,9 @@ public sealed class PlayerStateViewTests : IDisposable
     public void A_count_ticks_up_to_the_balance_and_ends_on_the_balance_as_it_is_at_the_end()
     {
         Assert.Equal("100", Shown(coins));
+        // Each tick is a clip long enough to keep its channel, so the channels it took count the ticks.
+        SoundSystem.ResetForTests();
+        SoundSystem.Create(new SoundSettings(), new SoundStoreSettings { Sounds = [new(new SoundClip("currencyGain", 1)) { Alias = "currencyGain" }] }, 1, 1);
         var done = 0;
         PlayerRig.Manager.AddCurrency_UpdateUIAnimate("Coins", 60, false, null, null, true, 0.5f, () => done++, null, null);
         rig.Run(0.25);
@@ -55,6 +64,7 @@ public sealed class PlayerStateViewTests : IDisposable
         rig.Run(0.5);
         Assert.Equal("110", Shown(coins));
         Assert.Equal(1, done);
+        Assert.InRange(SoundSystem.i!.AmountOfPlayingSound("currencyGain"), 4, 6);
     }
 
     [Fact]
@@ -103,5 +113,22 @@ public sealed class PlayerStateViewTests : IDisposable
         Assert.Equal(Palette.Gold.R, surface.PixelAt(70, 38).R, 1);
         Assert.Equal("40/100", bar.Find("Exp")!.Get<Label>()!.Text);
         Assert.True(bar.Find("Track/Fill")!.Size.X > bar.Get<UIProgressionSystem>()!.bar_init_offset);
+        // No gems: their icon is dimmed; coins are held, so theirs is not.
+        Assert.Equal((false, true), (coins.Find("Coin/Depleted")!.ActiveSelf, gems.Find("Coin/Depleted")!.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_shop_counter_swaps_its_icon_for_the_sale_tag_while_a_sale_runs()
+    {
+        bool[] Icons(Element counter) => [counter.Find("Coin")!.ActiveSelf, counter.Find("Sale")?.ActiveSelf ?? false, counter.Find("SaleAlert")?.ActiveSelf ?? false];
+        Assert.Equal([true, false, false], Icons(coins));
+        var sale = new IAP_Sale();
+        sale.SetSale(IAP_SaleType.Sale50percent, WallClock.LocalNow.AddHours(1));
+        new GEvent_IAPS_SaleStarted { Sale = sale }.FireEvent();
+        Assert.Equal([false, true, true], Icons(coins));
+        // A counter with no shop behind it has no sale look.
+        Assert.Equal([true, false, false], Icons(gems));
+        new GEvent_IAPS_SaleIsOver { Expired = true }.FireEvent();
+        Assert.Equal([true, false, false], Icons(coins));
     }
 }

@@ -52,7 +52,7 @@ public sealed class TrustedClockTests : IDisposable
     }
 
     [Fact]
-    public void Without_network_the_clock_answers_at_once_with_the_device_time()
+    public void Without_network_the_clock_and_the_loading_overlays_re_check_answer_at_once()
     {
         AppInfo.Reachable = false;
         try
@@ -67,8 +67,19 @@ public sealed class TrustedClockTests : IDisposable
             Assert.Equal(TimeType.Offline, answered);
             Assert.False(TimeSystem.IsOnlineTime);
             Assert.Equal(WallClock.LocalNow, TimeSystem.CreateFakeGMTTime().GMTTime);
+
+            // Each showing of the loading overlay asks the clock again; the overlay goes on once it has answered.
+            var (finished, rechecks) = (0, 0);
+            TimeSystem.SubscribeOnAutoOnlineUpdate((_, _, _) => rechecks++);
+            LoadingScreenManager.WaitForOthers_Finisher = () => finished++;
+            foreach (var starter in LoadingScreenManager.WaitForOthers_Starter.ToArray()) starter?.Invoke();
+            Assert.Equal((1, 1), (finished, rechecks));
         }
-        finally { AppInfo.Reachable = true; }
+        finally
+        {
+            AppInfo.Reachable = true;
+            LoadingScreenManager.WaitForOthers_Finisher = null;
+        }
     }
 
     [Theory]

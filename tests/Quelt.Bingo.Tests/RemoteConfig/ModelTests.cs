@@ -157,7 +157,8 @@ public class ModelTests
         Assert.Equal(experience.OrderBy(e => e.minRank).Select(e => e.minRank), experience.Select(e => e.minRank));
 
         var first = rooms.First(r => r.r == 1);
-        var coins = Quelt.Bingo.Player.RewardData.Deserialize_Rewards(general.NewPlayerCurrencies).First(r => r.Currency_Key == "Coins").Amount;
-        Assert.True(coins >= first.cc * general.DefaultBet.CardBoardAmount, "a new player must afford the first room's default bet");
+        // Cards are paid in gems.
+        var gems = Quelt.Bingo.Player.RewardData.Deserialize_Rewards(general.NewPlayerCurrencies).First(r => r.Currency_Key == "Gems").Amount;
+        Assert.True(gems >= first.cc * general.DefaultBet.CardBoardAmount, "a new player must afford the first room's default bet");
     }
 }

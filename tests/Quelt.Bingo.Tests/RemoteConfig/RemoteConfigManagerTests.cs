@@ -46,6 +46,8 @@ public sealed class RemoteConfigManagerTests : IDisposable
 
     public RemoteConfigManagerTests()
     {
+        // The cache file is encrypted: a pair of this test's own, whatever ran before it.
+        SaveKeys.Use("0123456789abcdefghijABCDEFGHIJ+-", "1234567890123456");
         RemoteConfigManager_Template.ResetForTests();
         File.WriteAllText(Path.Combine(AppPaths.ContentFolder, "settings", "Default_RC.csv"), Table);
     }
@@ -54,6 +56,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
     {
         RemoteConfigManager_Template.ResetForTests();
         CloudServicesBootstrap.DependenciesFailed = false;
+        SaveKeys.Reload();
         rig.Dispose();
     }
 
@@ -128,11 +131,16 @@ public sealed class RemoteConfigManagerTests : IDisposable
     {
         Start(new FakeConfig(true, new() { ["GENERAL_GAMEPLAY"] = "{\"maxBallCall\":70}" }));
         RemoteConfigManager_Template.ResetForTests();
+        // A cache written before the experience key existed.
+        var cached = new RemoteConfig_Profile().Load();
+        cached.RC_ExperienceSettings = null;
+        cached.Save(false);
         var saved = File.GetLastWriteTimeUtc(Path.Combine(AppPaths.DataFolder, "cloud_data"));
 
         Start(new FakeConfig(true, new() { ["GENERAL_GAMEPLAY"] = "{\"maxBallCall\":40}", ["LAST_APP_VERSION"] = "41" }), version: 40);
 
         Assert.Equal(70, RemoteConfigManager.GeneralGameplay!.MaxBallCall);
+        Assert.Equal(100, RemoteConfigManager.ExperienceSettings!.ExpToLevel(1));
         Assert.False(RemoteConfigManager_Template.UpToDate);
         Assert.Contains(rig.Lines.Concat(rig.Errors), l => l.Contains("RC: App Version is 40, but RC Version is 41, NOT UPDATING!"));
         Assert.Equal(saved, File.GetLastWriteTimeUtc(Path.Combine(AppPaths.DataFolder, "cloud_data")));

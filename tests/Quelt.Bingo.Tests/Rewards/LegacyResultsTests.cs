@@ -72,6 +72,8 @@ public sealed class LegacyResultsTests : IDisposable
         WinPopUp.DoOnClose = _ => closes++;
         var popUp = Open(3, (2, 0, 0));
         Assert.True(popUp.giftPanelGO!.ActiveSelf);
+        // Three boxes of 150 in one row of the 1400 x 620 grid, its padding 20: equal gaps around them.
+        Assert.Equal(new System.Numerics.Vector2((1400 - 450 - 40) / 4f, (620 - 150 - 40) / 2f), popUp.gridLayout!.Spacing);
         popUp.RevealAll();
         Assert.All(popUp.GiftBoxPool.Slates, b => Assert.False(b.revealed));
         rig.Run(0.5);

@@ -148,4 +148,36 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal("2", activities.tasks_AlertText!.Text);
         Assert.False(activities.dailyGift_Animator!.Active);
     }
+
+    sealed class Probe : Room_Satellite
+    {
+        public int Initialized;
+
+        public override void Initialize(GEvent_Room_InitializeSatellites info) => Initialized++;
+    }
+
+    [Fact]
+    public void A_lobby_started_on_its_own_waits_for_the_testing_flow_to_be_ready_and_one_frame_more()
+    {
+        global::Quelt.Bingo.GameFlow.TestingAllowed = true;
+        try
+        {
+            var probe = new Probe();
+            LiveScene.Open(new Element("Lobby") { Components = { new RoomSceneManager(), probe } });
+            LiveScene.Frames(1);
+            var flow = global::Quelt.Bingo.GameFlow.Existing!;
+            Assert.True(flow.isThisInstanceTest);
+            LiveScene.Frames(30);
+            Assert.Equal(0, probe.Initialized);
+            flow.isTestInstanceReady = true;
+            LiveScene.Frames(3);
+            Assert.Equal(1, probe.Initialized);
+        }
+        finally
+        {
+            global::Quelt.Bingo.GameFlow.TestingAllowed = false;
+            if (global::Quelt.Bingo.GameFlow.Existing is { } made) made.Element.Destroy();
+            GameFlow_Template.i = null;
+        }
+    }
 }

@@ -1,6 +1,7 @@
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Market;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Roulette;
 using Quelt.Bingo.Tests.DailyGift;
@@ -23,6 +24,7 @@ public sealed class RoulettePopUpTests : IDisposable
 
     public void Dispose()
     {
+        RoulettePopUp.Store = null;
         RouletteLootManager.ResetForTests();
         RouletteTimeManager.ResetForTests();
         SmartRewardedVideo.ResetForTests();
@@ -49,6 +51,7 @@ public sealed class RoulettePopUpTests : IDisposable
             amountOfDailyRewardeds = videos,
             ticketsPerRewarded = 2,
             resetTime = "00:00",
+            rouletteIAP = "roulette_tickets",
         };
         rig.Profile.NewProfile = newProfile;
         PlayerRig.Manager.AddCurrency_UpdateUIInstant(CurrencyManager.ROULETTES, tickets);
@@ -134,5 +137,27 @@ public sealed class RoulettePopUpTests : IDisposable
         SmartRewardedVideo.RaiseStoppedLoading(true, RewardType.Normal);
         rig.Player.Run(1);
         Assert.Equal(1f, caption.Color.A, 0.01f);
+    }
+
+    sealed class TicketShop : RoulettePopUp.IStore
+    {
+        public readonly List<string> Bought = [];
+        public (UnProductedIAP Offer, string Price)? Find(string id) =>
+            id == "roulette_tickets" ? (new UnProductedIAP { id = id, rewards_string = "0;0;0;0;0;5" }, "12.99 EUR") : null;
+        public void Purchase(string id) => Bought.Add(id);
+    }
+
+    [Fact]
+    public void With_nothing_left_the_button_sells_tickets_with_the_price_and_the_amount_shown()
+    {
+        var shop = new TicketShop();
+        RoulettePopUp.Store = shop;
+        var popUp = Open(videos: 0, newProfile: true);
+        Assert.Equal(State.BuySpins, popUp.State);
+        Assert.True(popUp.Text_BuySpinGO!.ActiveSelf);
+        Assert.Equal("Buy\n12.99 EUR", popUp.Text_BuyText!.Text);
+        Assert.Equal("5", popUp.Text_BuyTicketAmountText!.Text);
+        popUp.ButtonClicked();
+        Assert.Equal(["roulette_tickets"], shop.Bought);
     }
 }

@@ -66,6 +66,19 @@ public sealed class UserImageFilePickerTests : IDisposable
     }
 
     [Fact]
+    public void A_photo_stored_by_an_earlier_run_shows_in_the_lobby_avatar_without_opening_the_picker()
+    {
+        Directory.CreateDirectory(DownloadImageManager.GetPathImages());
+        File.WriteAllBytes(Stored, Png);
+        var picture = new Image();
+        Scenes.Active!.Roots[0].Children.Add(new Element("Avatar") { Components = { picture, new global::Quelt.Bingo.Rooms.PlayerAvatar { AvatarIMG = picture, defaultSprite = fallback } } });
+        rig.Frames(1);
+        Assert.NotNull(picture.Sprite);
+        Assert.NotSame(fallback, picture.Sprite);
+        Assert.True(DownloadImageManager.i!.IsImagePresent("me"));
+    }
+
+    [Fact]
     public void A_file_that_is_no_picture_leaves_the_stored_photo_and_a_cancel_changes_nothing()
     {
         Assert.True(UserImageFilePicker.SaveTexture(Picked(Png)));

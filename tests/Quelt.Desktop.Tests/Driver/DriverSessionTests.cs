@@ -96,6 +96,7 @@ public sealed class DriverSessionTests : IDisposable
     [InlineData("run soon", "SECONDS must be a number")]
     [InlineData("key Hyper", "unknown key")]
     [InlineData("focus maybe", "usage: focus on|off")]
+    [InlineData("network maybe", "usage: network on|off|nofill")]
     [InlineData("resize 10x10", "resize wants")]
     [InlineData("fly away", "unknown command 'fly'")]
     [InlineData("state", "no profile yet")]
@@ -142,6 +143,28 @@ public sealed class DriverSessionTests : IDisposable
     {
         yield return Wait.Seconds(2);
         Scenes.Get("Test")!.Roots[0].Children.Add(new Element("Late") { Components = { new Fill() } }.At(Vector2.Zero, 0, 0, 10, 10, Vector2.Zero));
+    }
+
+    [Fact]
+    public void The_network_goes_and_comes_back_and_nofill_leaves_it_but_empties_the_house_ads()
+    {
+        var ads = new Quelt.Platform.Ads.LocalAdMediation();
+        Quelt.Platform.Ads.AdMediation.Current = ads;
+        try
+        {
+            var seen = new List<(bool, bool)>();
+            foreach (var line in new[] { "network off", "network nofill", "network on" })
+            {
+                Assert.True(session.Execute(line));
+                seen.Add((AppInfo.Reachable, ads.NoFill));
+            }
+            Assert.Equal([(false, false), (true, true), (true, false)], seen);
+        }
+        finally
+        {
+            Quelt.Platform.Ads.AdMediation.Reset();
+            AppInfo.Reachable = true;
+        }
     }
 
     [Fact]

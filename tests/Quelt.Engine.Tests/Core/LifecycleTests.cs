@@ -86,8 +86,11 @@ public sealed class LifecycleTests : IDisposable
 
         overlay.Destroy();
         log.Clear();
+        var calendar = WallClock.UtcNow;
         GameLoop.Frame(5);
         Assert.Equal(1 / 60f, Time.DeltaTime, 4);
+        // The calendar clock keeps the whole pause: a match start or a daily reset must not drift behind.
+        Assert.Equal(5, (WallClock.UtcNow - calendar).TotalSeconds, 3);
         Assert.Null(GameLoop.Exclusive);
         Assert.Contains("g.Update", log);
         GameLoop.Frame(0.2);

@@ -50,4 +50,24 @@ public sealed class TextInputTests : IDisposable
         Frame(new KeyEvent(Key.Return, true));
         Assert.Equal(["Luci<", "Luci<"], ended);
     }
+
+    sealed class Opener(TextInput input) : Component, IPointerClickHandler
+    {
+        public void OnPointerClick(PointerEventData e) => input.Focus();
+    }
+
+    [Fact]
+    public void A_field_focused_by_the_tap_of_another_button_keeps_its_focus()
+    {
+        var input = new TextInput();
+        UiScene.Show(UiScene.Box("field", 100, 100, 400, 80, input), UiScene.Box("opener", 800, 100, 100, 100, new HitArea(), new Opener(input)));
+        PointerSystem.Install();
+
+        Frame(Click(850, 150));
+        Assert.True(input.IsFocused);
+        Frame(new TextEvent("/tmp/face.png"));
+        Assert.Equal("/tmp/face.png", input.Text);
+        Frame(new PointerEvent(PointerAction.Down, new Vector2(10, 10)));
+        Assert.False(input.IsFocused);
+    }
 }

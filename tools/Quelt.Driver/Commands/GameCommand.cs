@@ -4,18 +4,25 @@ using System.Numerics;
 using System.Text.Json;
 using Quelt.Bingo;
 using Quelt.Bingo.Bingo.Bets;
+using Quelt.Bingo.Bingo.Gameplay.Boosters;
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.RemoteConfig;
+using Quelt.Bingo.Rewards;
+using Quelt.Bingo.Rewards.Results;
+using Quelt.Platform.Ads;
 
 namespace Quelt.Driver;
 
 /// <summary>
-/// game ROOM CARDS: from the idle lobby, plays the ROOMth room of the carousel with CARDS cards as a good player
-/// would, by taps alone: the room's Play, the cards in the bets pop-up, Play; then every called number daubed on
-/// every card (swapping the cards in view when there are more than fit), the bingo button tapped whenever a card
-/// holds a line in rooms that have one, and the results gone through back to the lobby.
+/// game ROOM CARDS [boost]: from the idle lobby, plays the ROOMth room of the carousel with CARDS cards as a good
+/// player would, by taps alone: the room's Play, the cards in the bets pop-up, Play; then every called number daubed
+/// on every card (swapping the cards in view when there are more than fit), the bingo button tapped whenever a card
+/// holds a line in rooms that have one, with boost the booster button tapped whenever it is offered, and the results
+/// gone through back to the lobby. The answer tells when the game started and ended, the boosters used and the
+/// rarities of the gifts won and the pop-ups and offers that came up.
 /// </summary>
 static class GameCommand
 {
@@ -30,6 +37,17 @@ static class GameCommand
     sealed class Tally
     {
         public int Daubs, BingoTaps, Swaps;
+        public bool Boost;
+        public readonly List<string> Boosters = [];
+        public readonly SortedSet<string> Offers = [];
+        public readonly List<string> Sheets = [];
+
+        /// <summary>Notes the pop-up on top and the video-paid booster, whichever is offered now.</summary>
+        public void LookForOffers()
+        {
+            if (LobbyCommand.TopPopUp() is { } popup) Offers.Add(popup.Element.Name.Replace("(Clone)", "", StringComparison.Ordinal));
+            if (Scenery.Find("HiTierButton") != null) Offers.Add("HiTierBooster");
+        }
     }
 
     public static string? Play(DriverSession s, string argument) => Play(s, argument, null);
@@ -37,21 +55,37 @@ static class GameCommand
     /// <summary>Plays as above; <paramref name="look"/>, when given, is called at each new screen or pop-up.</summary>
     public static string Play(DriverSession s, string argument, Action? look)
     {
-        var (room, cards) = Arguments(argument);
+        var (room, cards, boost) = Arguments(argument);
         LobbyCommand.Lobby(s, "");
         var coinsBefore = Coins();
         var gemsBefore = Gems();
+        var lastResults = NewWinPopUp.rewards;
         OpenRoom(s, room, look);
         PickCards(s, cards);
         var session = WaitForGameScreen(s);
+        var started = s.Host.Elapsed;
         look?.Invoke();
         if (look != null) LookAtPause(s, look);
-        var tally = new Tally();
-        PlayOut(s, session, tally);
+        var tally = new Tally { Boost = boost };
+        void Used(GEvent_BoosterActivated e)
+        {
+            if (e.Booster != null) tally.Boosters.Add(e.Booster.Type.ToString());
+        }
+        GEvent_BoosterActivated.RegisterListener(Used);
+        try
+        {
+            PlayOut(s, session, tally);
+        }
+        finally
+        {
+            GEvent_BoosterActivated.UnregisterListener(Used);
+        }
+        var ended = s.Host.Elapsed;
         var balls = session.BallCallerList_CurentIndex + 1;
         var bingos = session.PlayerBingos;
         var cardCount = session.Cardboards.Count;
-        ThroughResults(s, look);
+        ThroughResults(s, look, tally);
+        var results = NewWinPopUp.rewards;
         var lobby = LobbyCommand.Lobby(s, "", look);
         return JsonSerializer.Serialize(new
         {
@@ -62,21 +96,55 @@ static class GameCommand
             bingoTaps = tally.BingoTaps,
             bingos,
             swaps = tally.Swaps,
+            boosters = tally.Boosters,
+            gifts = ReferenceEquals(results, lastResults) ? [] : GiftRarities(results),
+            offers = tally.Offers,
             coinsBefore,
             coinsAfter = Coins(),
             gemsBefore,
             gemsAfter = Gems(),
+            started = Math.Round(started, 3),
+            ended = Math.Round(ended, 3),
             seconds = Math.Round(s.Host.Elapsed, 3),
             lobby = JsonDocument.Parse(lobby!).RootElement,
         });
     }
 
-    static (int Room, int Cards) Arguments(string argument)
+    /// <summary>Plays out the game that is open and goes through its results to the lobby.</summary>
+    public static string Finish(DriverSession s)
+    {
+        var bingos = PlayOutAndLeave(s);
+        LobbyCommand.Lobby(s, "");
+        return JsonSerializer.Serialize(new { bingos, coinsAfter = Coins(), gemsAfter = Gems(), seconds = Math.Round(s.Host.Elapsed, 3) });
+    }
+
+    /// <summary>The open game played out and its results gone through, until the lobby scene is back; the bingos.</summary>
+    public static int PlayOutAndLeave(DriverSession s)
+    {
+        var session = WaitForGameScreen(s);
+        var tally = new Tally();
+        // A game whose results are up (its session already handed on) has nothing left to play.
+        if (!session.NewSession && Scenery.Find("WinPopUp(Clone)") == null) PlayOut(s, session, tally);
+        var bingos = session.PlayerBingos;
+        ThroughResults(s, null, tally);
+        return bingos;
+    }
+
+    static (int Room, int Cards, bool Boost) Arguments(string argument)
     {
         var parts = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 2 || !int.TryParse(parts[0], out var room) || !int.TryParse(parts[1], out var cards) || room < 1 || cards < 1)
-            throw new DriverError("usage: game ROOM CARDS (ROOM from 1, CARDS from 1)");
-        return (room, cards);
+        if (parts.Length is < 2 or > 3 || !int.TryParse(parts[0], out var room) || !int.TryParse(parts[1], out var cards) || room < 1 || cards < 1
+            || parts.Length == 3 && parts[2] != "boost")
+            throw new DriverError("usage: game ROOM CARDS [boost] (ROOM from 1, CARDS from 1)");
+        return (room, cards, parts.Length == 3);
+    }
+
+    // The gifts the results screen shows, by rarity: "normal", "rare" or "epic" once a gift.
+    static string[] GiftRarities(GameRewardsData? results)
+    {
+        if (results?.GetRewardsFor(GameRewardTypeEnum.GiftBoxes) is not { } gifts || RemoteConfigManager.MasterRewards is not { } master) return [];
+        string[] names = ["normal", "rare", "epic"];
+        return [.. gifts.Where(g => g.repetitions != 0).Select(g => names[GameRewardsData.GiftRarity(g, master)])];
     }
 
     static int Coins() => CurrencyManager.i?.GetCurrency(CurrencyManager.COINS) ?? 0;
@@ -110,6 +178,8 @@ static class GameCommand
     /// <summary>Brings the room to the middle of the carousel with a tap on its slate, then taps its Play.</summary>
     static void OpenRoom(DriverSession s, int room, Action? look)
     {
+        // A tutorial or a sheet holds the carousel still: it is answered first, as a player would.
+        while (LobbyCommand.AnswerSheet(s, [])) { }
         var slate = SwipeTo(s, room) ?? throw new DriverError($"room {room} is not in the lobby's carousel");
         if (slate.Find("Lock") is { IsLive: true }) throw new DriverError($"room {room} is locked");
         var play = slate.Find("Buttons/Play");
@@ -158,9 +228,14 @@ static class GameCommand
         s.Host.Run(0.3);
         var play = Scenery.Find("BetPopUp(Clone)/Content/Frame/Side/Play") ?? throw new DriverError("the bets pop-up has no Play");
         TapOrFail(s, play, "the bets pop-up's Play");
-        // The choices dissolve into the room's picture first, which takes a little over half a second.
-        if (!s.Host.Run(3, () => !PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP)))
-            throw new DriverError("the bets pop-up stayed open after Play (not enough coins?)");
+        // An interstitial due at Play comes first; then the choices dissolve into the room's picture, a little over
+        // half a second.
+        s.Host.Run(0.5);
+        if (Scenery.Find(HouseAdScreen.ElementName) != null)
+            s.Host.Run(ScreenSeconds, () => Scenery.Find(HouseAdScreen.ElementName) == null);
+        // Online, the bets pop-up stays open under the connect and wait pop-ups; refused, it takes taps again.
+        if (!s.Host.Run(3, () => !PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP) || !BetsPopUp.interactable))
+            throw new DriverError("the bets pop-up stayed open after Play (not enough gems?)");
     }
 
     static LevelSession WaitForGameScreen(DriverSession s)
@@ -183,14 +258,32 @@ static class GameCommand
         while (!session.isGameFinished && Scenes.Active?.Name == "Game")
         {
             if (s.Host.Elapsed > end) throw new DriverError("the game did not finish; " + WhatCoversTheCards());
+            tally.LookForOffers();
+            // A pause left open (by a hand before this one) is closed first.
+            if (Scenery.Find("PausePanel/Frame/Resume") is { } resume && Tappable(resume))
+            {
+                Press(s, resume);
+                s.Host.Run(0.6);
+            }
             if (!PopUp_Template.IsAnyPopUpActive())
             {
                 DaubCalled(s, tally);
                 ClaimBingos(s, session, claimed, tally);
                 SwapWhenNeeded(s, session, tally);
+                if (tally.Boost) Boost(s);
             }
             s.Host.Run(StepSeconds);
         }
+    }
+
+    /// <summary>
+    /// The booster on offer, used as soon as the button takes a tap. The video-paid one is turned down with its cross:
+    /// while it is on offer the bar offers no other booster.
+    /// </summary>
+    static void Boost(DriverSession s)
+    {
+        if (Scenery.Find("HiTierButton/Cancel") is { IsLive: true } cancel && Scenery.TakesClicks(cancel) && Tappable(cancel)) Press(s, cancel);
+        if (Scenery.Find("BoosterButton/Ball") is { IsLive: true } ball && Tappable(ball)) Press(s, ball);
     }
 
     static void DaubCalled(DriverSession s, Tally tally)
@@ -242,7 +335,7 @@ static class GameCommand
     }
 
     /// <summary>Taps the results' buttons (skip the replay, then OK) until the lobby is back.</summary>
-    static void ThroughResults(DriverSession s, Action? look)
+    static void ThroughResults(DriverSession s, Action? look, Tally tally)
     {
         var end = s.Host.Elapsed + ScreenSeconds * 2;
         var clock = Stopwatch.StartNew();
@@ -250,6 +343,9 @@ static class GameCommand
         {
             if (s.Host.Elapsed > end && clock.Elapsed > RealWait) throw new DriverError("the results did not lead back to the lobby; on top: "
                 + string.Join(", ", Scenery.Visible().Where(Scenery.TakesClicks).TakeLast(4).Select(e => e.Path)));
+            tally.LookForOffers();
+            // A desktop sheet (the permission to notify, say) may come up over the results: it is answered first.
+            if (LobbyCommand.AnswerSheet(s, tally.Sheets)) continue;
             var button = Scenery.Visible().LastOrDefault(e => ResultsAnswers.Contains(e.Name) && Scenery.TakesClicks(e) && Tappable(e));
             if (button != null && PointerSystem.Enabled)
             {

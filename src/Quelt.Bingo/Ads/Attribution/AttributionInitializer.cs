@@ -12,7 +12,7 @@ public sealed class AttributionInitializer : QueltInitializer
     public const string Name = QueltNames.AttributionWrapper;
     public const string version = "1.1.1";
     public const bool isRequiredQuelt = false;
-    public const string ScriptingSymbol = "Q_ADJUST";
+    public const string ScriptingSymbol = "Q_ATTR";
     public static readonly List<string> Dependencies = [QueltNames.TimeSystem, QueltNames.CMP];
     public const QueltLinker.InitType Initialization = QueltLinker.InitType.Initialize_SDK;
 

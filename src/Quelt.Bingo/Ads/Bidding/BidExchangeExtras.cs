@@ -56,6 +56,54 @@ public abstract class BidExchangeExtras
         }
     }
 
+    /// <summary>
+    /// The create hook's common start: an instance of another format goes on at once; otherwise a request of type
+    /// <typeparamref name="T"/> is made for it and run.
+    /// </summary>
+    protected static void Resolve<T>(Ad_Video ad, Action continuation) where T : BidExchangeExtras, new()
+    {
+        var extras = new T { myConfig = ad.GetAdConfig(), callback = continuation };
+        if (ad.GetAdType() != extras.Format)
+        {
+            continuation();
+            return;
+        }
+        extras.Load();
+    }
+
+    /// <summary>Sends this instance's request, or lets the instance go on without one.</summary>
+    protected abstract void Load();
+
+    /// <summary>
+    /// The steps before a request: the exchange must have started and the slot be read; a failure to read it is
+    /// reported under <paramref name="failurePrefix"/>. False when the instance has already gone on without a bid.
+    /// </summary>
+    protected bool ReadyToRequest(string failurePrefix, Func<bool> readSlot)
+    {
+        if (!AdManager_Template.IsAmazonSetUp)
+        {
+            Continue();
+            return false;
+        }
+        bool hasSlot;
+        try { hasSlot = readSlot(); }
+        catch (Exception e)
+        {
+            ReportLoadFailure(failurePrefix, e, myConfig);
+            Continue();
+            return false;
+        }
+        if (!hasSlot) Continue();
+        return hasSlot;
+    }
+
+    /// <summary>Sends the request; its answer sets the extra and lets the instance go on.</summary>
+    protected void Send(IBidRequest request)
+    {
+        Listen(request);
+        request.LoadAd();
+    }
+
     protected static AdSettings_BidExchangeExtras Settings =>
         AdSettings_BidExchangeExtras.SettingsInstance ?? throw new InvalidOperationException("Ads: Bid exchange settings are null");
 

@@ -51,41 +51,25 @@ public sealed class BidExchangeExtrasBanner : BidExchangeExtras
         }
         var request = new BidExchangeExtrasBanner { myConfig = ad.GetAdConfig(), bannerInstance = banner };
         instances[ad.Alias] = request;
-        request.Load(continuation);
+        request.callback = continuation;
+        request.Load();
     }
 
-    void Load(Action continuation)
+    protected override void Load()
     {
-        callback = continuation;
-        if (!AdManager_Template.IsAmazonSetUp)
-        {
-            Continue();
-            return;
-        }
-        try
+        if (!ReadyToRequest("", () =>
         {
             var slot = Settings.GetBanner(myConfig?.Alias ?? "");
             id = slot.RealUUID;
             id728 = slot.RealUUID728;
-        }
-        catch (Exception e)
-        {
-            ReportLoadFailure("", e, myConfig);
-            Continue();
-            return;
-        }
-        if (string.IsNullOrEmpty(id) || string.IsNullOrEmpty(id728))
-        {
-            Continue();
-            return;
-        }
+            return !string.IsNullOrEmpty(id) && !string.IsNullOrEmpty(id728);
+        })) return;
         try
         {
             Trace.Report("Bid exchange Banner Loading...");
             amazonBanner?.Destroy();
             amazonBanner = BiddingServices.Exchange.CreateBannerRequest(SlotGroupPrefix + (myConfig?.Alias ?? ""));
-            Listen(amazonBanner);
-            amazonBanner.LoadAd();
+            Send(amazonBanner);
         }
         catch (Exception) { Continue(); }
     }

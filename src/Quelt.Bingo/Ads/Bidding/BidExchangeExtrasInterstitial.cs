@@ -12,46 +12,21 @@ public sealed class BidExchangeExtrasInterstitial : BidExchangeExtras
     protected override Ad_Type Format => Ad_Type.Interstitial;
 
     /// <summary>The interstitial-create hook.</summary>
-    public static void ResolveMediationExtra(Ad_Video ad, Action continuation)
-    {
-        if (ad.GetAdType() != Ad_Type.Interstitial)
-        {
-            continuation();
-            return;
-        }
-        new BidExchangeExtrasInterstitial { myConfig = ad.GetAdConfig(), callback = continuation }.Load();
-    }
+    public static void ResolveMediationExtra(Ad_Video ad, Action continuation) => Resolve<BidExchangeExtrasInterstitial>(ad, continuation);
 
-    void Load()
+    protected override void Load()
     {
         AdManager.i?.AmazonSetUp();
-        if (!AdManager_Template.IsAmazonSetUp)
-        {
-            Continue();
-            return;
-        }
-        VideoSize size;
-        try
+        VideoSize size = default;
+        if (!ReadyToRequest("Ads: ", () =>
         {
             var slot = Settings.GetInterstitial(myConfig?.Alias ?? "");
             id = slot.RealUUID;
             isVideo = slot.IsVideo;
             size = slot.VideoSize;
-        }
-        catch (Exception e)
-        {
-            ReportLoadFailure("Ads: ", e, myConfig);
-            Continue();
-            return;
-        }
-        if (string.IsNullOrEmpty(id))
-        {
-            Continue();
-            return;
-        }
+            return !string.IsNullOrEmpty(id);
+        })) return;
         var exchange = BiddingServices.Exchange;
-        var request = isVideo ? exchange.CreateVideoRequest(size.x, size.y, id) : exchange.CreateInterstitialRequest(id);
-        Listen(request);
-        request.LoadAd();
+        Send(isVideo ? exchange.CreateVideoRequest(size.x, size.y, id) : exchange.CreateInterstitialRequest(id));
     }
 }

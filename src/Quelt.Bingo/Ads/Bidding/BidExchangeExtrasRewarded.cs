@@ -11,44 +11,19 @@ public sealed class BidExchangeExtrasRewarded : BidExchangeExtras
     protected override Ad_Type Format => Ad_Type.Rewarded;
 
     /// <summary>The rewarded-create hook.</summary>
-    public static void ResolveMediationExtra(Ad_Video ad, Action continuation)
-    {
-        if (ad.GetAdType() != Ad_Type.Rewarded)
-        {
-            continuation();
-            return;
-        }
-        new BidExchangeExtrasRewarded { myConfig = ad.GetAdConfig(), callback = continuation }.Load();
-    }
+    public static void ResolveMediationExtra(Ad_Video ad, Action continuation) => Resolve<BidExchangeExtrasRewarded>(ad, continuation);
 
-    void Load()
+    protected override void Load()
     {
         AdManager.i?.AmazonSetUp();
-        if (!AdManager_Template.IsAmazonSetUp)
-        {
-            Continue();
-            return;
-        }
-        VideoSize size;
-        try
+        VideoSize size = default;
+        if (!ReadyToRequest("", () =>
         {
             var slot = Settings.GetRewarded(myConfig?.Alias ?? "");
             id = slot.RealUUID;
             size = slot.VideoSize;
-        }
-        catch (Exception e)
-        {
-            ReportLoadFailure("", e, myConfig);
-            Continue();
-            return;
-        }
-        if (string.IsNullOrEmpty(id))
-        {
-            Continue();
-            return;
-        }
-        var request = BiddingServices.Exchange.CreateVideoRequest(size.x, size.y, id);
-        Listen(request);
-        request.LoadAd();
+            return !string.IsNullOrEmpty(id);
+        })) return;
+        Send(BiddingServices.Exchange.CreateVideoRequest(size.x, size.y, id));
     }
 }

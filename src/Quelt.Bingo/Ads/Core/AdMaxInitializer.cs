@@ -6,7 +6,7 @@ namespace Quelt.Bingo.Ads;
 public sealed class AdMaxInitializer : QueltInitializer
 {
     public const string Name = QueltNames.AdsMediation;
-    public const string ScriptingSymbol = "Q_ADS_MAX";
+    public const string ScriptingSymbol = "Q_ADS_MED";
 
     public static void AttachToInitialization() => AttachToQueltInitialization(Name, new AdMaxInitializer());
 

@@ -339,18 +339,7 @@ public static partial class SmartRewardedVideo
         else Log("EaseIn Loaded in background\nWhich means EaseIn loaded, but it is not the selected type", "Debug", instance);
     }
 
-    static void Listener_RewardFailedToLoad(Ad_Video_Rewarded instance, ErrorInfo error)
-    {
-        ResolveInstances();
-        if (!IsOurs(instance))
-        {
-            ResolveSelectedType();
-            return;
-        }
-        var type = TypeOf(instance);
-        if (type == RewardType.HiTier) IsHiTier = false;
-        LoadFailed(type, instance);
-    }
+    static void Listener_RewardFailedToLoad(Ad_Video_Rewarded instance, ErrorInfo error) => OnOurRewardedFailure(instance, LoadFailed);
 
     static void Listener_InterstitialFailedToLoad(Ad_Video_Interstitial instance, ErrorInfo error)
     {
@@ -361,6 +350,20 @@ public static partial class SmartRewardedVideo
             return;
         }
         LoadFailed(RewardType.EaseIn, instance);
+    }
+
+    // A failure of one of our rewarded units: a high tier that failed is no longer counted as there.
+    static void OnOurRewardedFailure(Ad_Video_Rewarded instance, Action<RewardType, Ad_Video> handle)
+    {
+        ResolveInstances();
+        if (!IsOurs(instance))
+        {
+            ResolveSelectedType();
+            return;
+        }
+        var type = TypeOf(instance);
+        if (type == RewardType.HiTier) IsHiTier = false;
+        handle(type, instance);
     }
 
     static bool IsOurs(Ad_Video_Rewarded instance) => ReferenceEquals(instance, NormalRewarded) || ReferenceEquals(instance, HiTierRewarded);
@@ -394,18 +397,7 @@ public static partial class SmartRewardedVideo
         ResolveSelectedType();
     }
 
-    static void Listener_RewardedFailedShow(Ad_Video_Rewarded instance, ErrorInfo error, AdInfo adInfo)
-    {
-        ResolveInstances();
-        if (!IsOurs(instance))
-        {
-            ResolveSelectedType();
-            return;
-        }
-        var type = TypeOf(instance);
-        if (type == RewardType.HiTier) IsHiTier = false;
-        ShowFailed(type, instance);
-    }
+    static void Listener_RewardedFailedShow(Ad_Video_Rewarded instance, ErrorInfo error, AdInfo adInfo) => OnOurRewardedFailure(instance, ShowFailed);
 
     static void Listener_InterstitialFailedShow(Ad_Video_Interstitial instance, ErrorInfo error, AdInfo adInfo)
     {

@@ -8,10 +8,21 @@ static class StartupAdUnits
     // A refused load (no ads, offline, no instance set-up) brings no answer, so it counts as failed.
     static bool Began(LoadAdResponse response) => response is LoadAdResponse.Started or LoadAdResponse.Loading or LoadAdResponse.NotInitializedError;
 
-    /// <summary>Listeners of one of the wait's events, attached to the instance while there are any.</summary>
-    sealed class Relay(Action attach, Action detach)
+    /// <summary>Listeners of one of the wait's events, attached to the instance's event while there are any.</summary>
+    internal sealed class Relay
     {
         Action? listeners;
+        Action attach = () => { }, detach = () => { };
+
+        /// <summary>A relay of one instance event: <paramref name="wrap"/> turns the relay's firing into a handler of its type.</summary>
+        public static Relay Of<THandler>(Action<THandler> add, Action<THandler> remove, Func<Action, THandler> wrap)
+        {
+            var relay = new Relay();
+            var handler = wrap(relay.Fire);
+            relay.attach = () => add(handler);
+            relay.detach = () => remove(handler);
+            return relay;
+        }
 
         public void Add(Action? listener)
         {
@@ -26,27 +37,23 @@ static class StartupAdUnits
             if (listeners == null) detach();
         }
 
-        public void Fire() => listeners?.Invoke();
+        void Fire() => listeners?.Invoke();
     }
 
-    public sealed class Interstitial : IStartupAdUnit
+    /// <summary>One format's instance behind the wait's four events; the format names the instance events they stand for.</summary>
+    public abstract class Unit : IStartupAdUnit
     {
-        readonly Ad_Video_Interstitial ad;
+        readonly Ad_Video ad;
         readonly Relay loaded, failedToLoad, failedToShow, closed;
 
-        public Interstitial(Ad_Video_Interstitial ad)
+        private protected Unit(Ad_Video ad, Relay loaded, Relay failedToLoad, Relay failedToShow, Relay closed)
         {
             this.ad = ad;
-            loaded = new(() => ad.OnInterstitialLoaded += OnLoaded, () => ad.OnInterstitialLoaded -= OnLoaded);
-            failedToLoad = new(() => ad.OnInterstitialFailedToLoad += OnFailedToLoad, () => ad.OnInterstitialFailedToLoad -= OnFailedToLoad);
-            failedToShow = new(() => ad.OnInterstitialFailedToShow += OnFailedToShow, () => ad.OnInterstitialFailedToShow -= OnFailedToShow);
-            closed = new(() => ad.OnInterstitialClosed += OnClosed, () => ad.OnInterstitialClosed -= OnClosed);
+            this.loaded = loaded;
+            this.failedToLoad = failedToLoad;
+            this.failedToShow = failedToShow;
+            this.closed = closed;
         }
-
-        void OnLoaded(Ad_Video_Interstitial _, AdInfo __) => loaded.Fire();
-        void OnFailedToLoad(Ad_Video_Interstitial _, ErrorInfo __) => failedToLoad.Fire();
-        void OnFailedToShow(Ad_Video_Interstitial _, ErrorInfo __, AdInfo ___) => failedToShow.Fire();
-        void OnClosed(Ad_Video_Interstitial _, AdInfo __) => closed.Fire();
 
         public bool IsLoaded => ad.isLoaded;
 
@@ -64,38 +71,15 @@ static class StartupAdUnits
         public event Action? Closed { add => closed.Add(value); remove => closed.Remove(value); }
     }
 
-    public sealed class AppOpen : IStartupAdUnit
-    {
-        readonly Ad_Video_AppOpen ad;
-        readonly Relay loaded, failedToLoad, failedToShow, closed;
+    public sealed class Interstitial(Ad_Video_Interstitial ad) : Unit(ad,
+        Relay.Of<AdInterstitialHandler>(h => ad.OnInterstitialLoaded += h, h => ad.OnInterstitialLoaded -= h, fire => (_, _) => fire()),
+        Relay.Of<AdInterstitialHandler_FailedToLoad>(h => ad.OnInterstitialFailedToLoad += h, h => ad.OnInterstitialFailedToLoad -= h, fire => (_, _) => fire()),
+        Relay.Of<AdInterstitialHandler_FailedToShow>(h => ad.OnInterstitialFailedToShow += h, h => ad.OnInterstitialFailedToShow -= h, fire => (_, _, _) => fire()),
+        Relay.Of<AdInterstitialHandler>(h => ad.OnInterstitialClosed += h, h => ad.OnInterstitialClosed -= h, fire => (_, _) => fire()));
 
-        public AppOpen(Ad_Video_AppOpen ad)
-        {
-            this.ad = ad;
-            loaded = new(() => ad.OnAppOpenLoaded += OnLoaded, () => ad.OnAppOpenLoaded -= OnLoaded);
-            failedToLoad = new(() => ad.OnAppOpenFailedToLoad += OnFailedToLoad, () => ad.OnAppOpenFailedToLoad -= OnFailedToLoad);
-            failedToShow = new(() => ad.OnAppOpenFailedToOpen += OnFailedToShow, () => ad.OnAppOpenFailedToOpen -= OnFailedToShow);
-            closed = new(() => ad.OnAppOpenClosed += OnClosed, () => ad.OnAppOpenClosed -= OnClosed);
-        }
-
-        void OnLoaded(Ad_Video_AppOpen _, AdInfo __) => loaded.Fire();
-        void OnFailedToLoad(Ad_Video_AppOpen _, ErrorInfo __) => failedToLoad.Fire();
-        void OnFailedToShow(Ad_Video_AppOpen _, ErrorInfo __, AdInfo ___) => failedToShow.Fire();
-        void OnClosed(Ad_Video_AppOpen _, AdInfo __) => closed.Fire();
-
-        public bool IsLoaded => ad.isLoaded;
-
-        public bool Load() => Began(ad.LoadAd(false));
-
-        public void Show()
-        {
-            ad.SetMetadata(AdTags.Startup);
-            ad.Show();
-        }
-
-        public event Action? Loaded { add => loaded.Add(value); remove => loaded.Remove(value); }
-        public event Action? FailedToLoad { add => failedToLoad.Add(value); remove => failedToLoad.Remove(value); }
-        public event Action? FailedToShow { add => failedToShow.Add(value); remove => failedToShow.Remove(value); }
-        public event Action? Closed { add => closed.Add(value); remove => closed.Remove(value); }
-    }
+    public sealed class AppOpen(Ad_Video_AppOpen ad) : Unit(ad,
+        Relay.Of<AdAppOpenHandler>(h => ad.OnAppOpenLoaded += h, h => ad.OnAppOpenLoaded -= h, fire => (_, _) => fire()),
+        Relay.Of<AdAppOpenHandler_FailedToLoad>(h => ad.OnAppOpenFailedToLoad += h, h => ad.OnAppOpenFailedToLoad -= h, fire => (_, _) => fire()),
+        Relay.Of<AdAppOpenHandler_FailedToShow>(h => ad.OnAppOpenFailedToOpen += h, h => ad.OnAppOpenFailedToOpen -= h, fire => (_, _, _) => fire()),
+        Relay.Of<AdAppOpenHandler>(h => ad.OnAppOpenClosed += h, h => ad.OnAppOpenClosed -= h, fire => (_, _) => fire()));
 }

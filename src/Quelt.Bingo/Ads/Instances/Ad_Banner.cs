@@ -17,13 +17,11 @@ public class Ad_Banner : Ad_Video
     public BannerPosition BannerPosition = BannerPosition.BottomCenter;
     bool _Banner_Shown;
     public AdCustomSize CustomAdSize;
-    Action? Loaded_Action;
-    Action? NoLoaded_Action;
-    volatile bool _loading;
     bool bannerCreated;
     bool createCalled;
     volatile bool fristLoad;
     IBannerAds? sdk;
+    PendingLoad? pendingLoad;
 
     public static event AdBannerHandler_Simple? OnBannerCreated;
 
@@ -35,12 +33,6 @@ public class Ad_Banner : Ad_Video
     public event AdBannerHandler? OnBannerClickedEvent;
     public event AdBannerHandler_Simple? OnBannerHideCalled;
     public event AdBannerHandler_Simple? OnBannerShowCalled;
-
-    public override bool loading
-    {
-        get => _loading;
-        set => _loading = value;
-    }
 
     public bool Shown => _Banner_Shown;
 
@@ -65,6 +57,7 @@ public class Ad_Banner : Ad_Video
             return;
         }
         sdk = AdManager_Template.Sdk.Banners;
+        pendingLoad = new(sdk, () => ID, anyUnit: true);
         if (c is AdConfig_Banner banner)
         {
             BannerSize = banner.BannerSize;
@@ -92,10 +85,7 @@ public class Ad_Banner : Ad_Video
             return;
         }
         if (bannerCreated || sdk == null) return;
-        Loaded_Action = Loaded;
-        NoLoaded_Action = FailedToLoad;
-        sdk.Loaded += OnceLoaded;
-        sdk.LoadFailed += OnceLoadFailed;
+        pendingLoad?.Begin(Loaded, FailedToLoad);
         CreateBanner(null, new System.Diagnostics.StackTrace(true).ToString());
     }
 
@@ -153,30 +143,6 @@ public class Ad_Banner : Ad_Video
         OnBannerHideCalled?.Invoke(this);
     }
 
-    // The first banner answer of any unit completes the pending load, as the service reports banners together.
-    void OnceLoaded(string adUnitId, AdInfo adInfo)
-    {
-        RemoveOnceListeners();
-        var action = Interlocked.Exchange(ref Loaded_Action, null);
-        NoLoaded_Action = null;
-        action?.Invoke();
-    }
-
-    void OnceLoadFailed(string adUnitId, ErrorInfo errorInfo)
-    {
-        RemoveOnceListeners();
-        var action = Interlocked.Exchange(ref NoLoaded_Action, null);
-        Loaded_Action = null;
-        action?.Invoke();
-    }
-
-    void RemoveOnceListeners()
-    {
-        if (sdk == null) return;
-        sdk.Loaded -= OnceLoaded;
-        sdk.LoadFailed -= OnceLoadFailed;
-    }
-
     void SdkLoaded(string adUnitId, AdInfo adInfo)
     {
         if (adUnitId != ID) return;
@@ -204,41 +170,25 @@ public class Ad_Banner : Ad_Video
     void SdkCollapsed(string adUnitId, AdInfo adInfo)
     {
         if (adUnitId != ID) return;
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnBannerCollapse?.Invoke(this, adInfo);
-        });
+        OnMainLoopWithInfo(adInfo, info => OnBannerCollapse?.Invoke(this, info));
     }
 
     void SdkExpanded(string adUnitId, AdInfo adInfo)
     {
         if (adUnitId != ID) return;
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnBannerExpanded?.Invoke(this, adInfo);
-        });
+        OnMainLoopWithInfo(adInfo, info => OnBannerExpanded?.Invoke(this, info));
     }
 
     void SdkRevenuePaid(string adUnitId, AdInfo adInfo)
     {
         if (adUnitId != ID) return;
         FireOnPaidEvent_Unsafe(adInfo);
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnBannerPaidEvent?.Invoke(this, adInfo);
-        });
+        OnMainLoopWithInfo(adInfo, info => OnBannerPaidEvent?.Invoke(this, info));
     }
 
     void SdkClicked(string adUnitId, AdInfo adInfo)
     {
         if (adUnitId != ID) return;
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnBannerClickedEvent?.Invoke(this, adInfo);
-        });
+        OnMainLoopWithInfo(adInfo, info => OnBannerClickedEvent?.Invoke(this, info));
     }
 }

@@ -32,6 +32,7 @@ public abstract class Ad_Video
     public string LastStackTrace = "";
 
     protected volatile bool _showing;
+    volatile bool _loading;
     public bool editor_loaded;
 
     /// <summary>Failed preloads in a row; the preloaders count and reset it.</summary>
@@ -68,7 +69,12 @@ public abstract class Ad_Video
         set => _showing = value;
     }
 
-    public abstract bool loading { get; set; }
+    /// <summary>A load of this instance is under way: set when the service is asked, cleared by its answer.</summary>
+    public virtual bool loading
+    {
+        get => _loading;
+        set => _loading = value;
+    }
 
     public abstract Ad_Type GetAdType();
 
@@ -203,6 +209,13 @@ public abstract class Ad_Video
         metadata.AdInfo = adInfo;
         if (!string.IsNullOrEmpty(adInfo.NetworkName)) lastMediation = adInfo.NetworkName;
     }
+
+    /// <summary>On the main loop: keeps the callback's ad info, then raises the format's event with it.</summary>
+    protected void OnMainLoopWithInfo(AdInfo adInfo, Action<AdInfo> raise) => ChangeThread(() =>
+    {
+        SetAdInfo(adInfo);
+        raise(adInfo);
+    });
 
     public void FireOnLoadAttempt(LoadAdResponse response) => OnLoadAttempt?.Invoke(this, response);
 

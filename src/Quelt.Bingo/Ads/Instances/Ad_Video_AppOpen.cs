@@ -9,13 +9,9 @@ namespace Quelt.Bingo.Ads;
 /// Service callbacks clear the loading flag and run the load's continuation on the delivering thread; everything else
 /// reaches the events below on the main loop, in the service's order.
 /// </summary>
-public class Ad_Video_AppOpen : Ad_Video
+public class Ad_Video_AppOpen : Ad_Video_Fullscreen
 {
-    Action? Loaded_Action;
-    Action? NoLoaded_Action;
-    volatile bool _loading;
     volatile bool playAfterloadLocal;
-    IFullscreenAds? sdk;
 
     public event AdAppOpenHandler? OnAppOpenClosed;
     public event AdAppOpenHandler_FailedToShow? OnAppOpenFailedToOpen;
@@ -25,42 +21,26 @@ public class Ad_Video_AppOpen : Ad_Video
     public event AdAppOpenHandler? OnAppOpenLoaded;
     public event AdAppOpenHandler_FailedToLoad? OnAppOpenFailedToLoad;
 
-    public override bool loading
-    {
-        get => _loading;
-        set => _loading = value;
-    }
-
     public override Ad_Type GetAdType() => Ad_Type.AppOpenAd;
 
     public override bool Initialized => ID.Length > 0 && AdModulesManager.ModulesContext is { IsInitialized_AppOpen: true };
 
-    public override bool GetLoaded() => sdk != null && sdk.IsReady(ID);
-
     public override void Initialize(AdConfig conf, GetNoAds_Handler? getNoAds, Action<Action<string>, string>? changeThreadAction)
     {
         base.Initialize(conf, getNoAds, changeThreadAction);
-        sdk = AdManager_Template.Sdk.AppOpens;
-        sdk.Displayed += SdkDisplayed;
-        sdk.Hidden += SdkHidden;
-        sdk.DisplayFailed += SdkDisplayFailed;
-        sdk.Clicked += SdkClicked;
-        sdk.RevenuePaid += SdkRevenuePaid;
-        sdk.LoadFailed += SdkLoadFailed;
-        sdk.Loaded += SdkLoaded;
+        Attach(AdManager_Template.Sdk.AppOpens);
         FinishedInitializing();
     }
 
     public override void LoadTheAd(bool playAfter, Action? Loaded, Action? FailedToLoad)
     {
         if (sdk == null) return;
-        Loaded_Action = Loaded;
-        NoLoaded_Action = FailedToLoad;
         playAfterloadLocal = playAfter;
-        sdk.Loaded -= OnceLoaded;
-        sdk.LoadFailed -= OnceLoadFailed;
-        sdk.Loaded += OnceLoaded;
-        sdk.LoadFailed += OnceLoadFailed;
+        pendingLoad?.Begin(() =>
+        {
+            Loaded?.Invoke();
+            ShowAskedMeanwhile();
+        }, FailedToLoad);
         loading = true;
         sdk.Load(ID);
     }
@@ -78,90 +58,41 @@ public class Ad_Video_AppOpen : Ad_Video
     }
 
     // A play-after-load request already shown by the continuation leaves the unit not ready, so it is shown once.
-    void OnceLoaded(string adUnitId, AdInfo adInfo)
+    void ShowAskedMeanwhile()
     {
-        if (adUnitId != ID) return;
-        RemoveOnceListeners();
-        var action = Interlocked.Exchange(ref Loaded_Action, null);
-        NoLoaded_Action = null;
-        action?.Invoke();
-        if (sdk != null && sdk.IsReady(ID) && playAfterloadLocal)
-        {
-            AdManager_Template.MinimizedForAd = true;
-            sdk.Show(ID, myConfig?.Placement);
-        }
+        if (sdk == null || !sdk.IsReady(ID) || !playAfterloadLocal) return;
+        AdManager_Template.MinimizedForAd = true;
+        sdk.Show(ID, myConfig?.Placement);
     }
 
-    void OnceLoadFailed(string adUnitId, ErrorInfo errorInfo)
+    protected override void SdkLoaded(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
-        RemoveOnceListeners();
-        var action = Interlocked.Exchange(ref NoLoaded_Action, null);
-        Loaded_Action = null;
-        action?.Invoke();
-    }
-
-    void RemoveOnceListeners()
-    {
-        if (sdk == null) return;
-        sdk.Loaded -= OnceLoaded;
-        sdk.LoadFailed -= OnceLoadFailed;
-    }
-
-    void SdkLoaded(string adUnitId, AdInfo adInfo)
-    {
-        if (adUnitId != ID) return;
         loading = false;
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnAppOpenLoaded?.Invoke(this, adInfo);
-        });
+        OnMainLoopWithInfo(adInfo, info => OnAppOpenLoaded?.Invoke(this, info));
     }
 
-    void SdkLoadFailed(string adUnitId, ErrorInfo errorInfo)
+    protected override void SdkLoadFailed(ErrorInfo errorInfo)
     {
-        if (adUnitId != ID) return;
         loading = false;
         ChangeThread(() => OnAppOpenFailedToLoad?.Invoke(this, errorInfo));
     }
 
-    void SdkDisplayed(string adUnitId, AdInfo adInfo)
-    {
-        if (adUnitId != ID) return;
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnAppOpenOpening?.Invoke(this, adInfo);
-        });
-    }
+    protected override void RaiseOpening(AdInfo adInfo) => OnAppOpenOpening?.Invoke(this, adInfo);
 
-    void SdkClicked(string adUnitId, AdInfo adInfo)
-    {
-        if (adUnitId != ID) return;
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnAppOpenClickedEvent?.Invoke(this, adInfo);
-        });
-    }
+    protected override void RaiseClicked(AdInfo adInfo) => OnAppOpenClickedEvent?.Invoke(this, adInfo);
 
     // The two unsafe notices go out before the new ad info is stored.
-    void SdkRevenuePaid(string adUnitId, AdInfo adInfo)
+    protected override void SdkRevenuePaid(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         FireOnShown_Unsafe(adInfo);
         FireOnPaidEvent_Unsafe(adInfo);
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnAppOpenPaidEvent?.Invoke(this, adInfo);
-        });
+        OnMainLoopWithInfo(adInfo, RaisePaid);
     }
 
-    void SdkDisplayFailed(string adUnitId, ErrorInfo errorInfo, AdInfo adInfo)
+    protected override void RaisePaid(AdInfo adInfo) => OnAppOpenPaidEvent?.Invoke(this, adInfo);
+
+    protected override void SdkDisplayFailed(ErrorInfo errorInfo, AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         ChangeThread(() =>
         {
             SetAdInfo(adInfo);
@@ -169,13 +100,8 @@ public class Ad_Video_AppOpen : Ad_Video
         });
     }
 
-    void SdkHidden(string adUnitId, AdInfo adInfo)
+    protected override void SdkHidden(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnAppOpenClosed?.Invoke(this, adInfo);
-        });
+        OnMainLoopWithInfo(adInfo, info => OnAppOpenClosed?.Invoke(this, info));
     }
 }

@@ -11,14 +11,10 @@ namespace Quelt.Bingo.Ads;
 /// Service callbacks clear the loading flag and run the load's continuation on the delivering thread; everything else
 /// reaches the events below on the main loop, in the service's order.
 /// </summary>
-public class Ad_Video_Interstitial : Ad_Video
+public class Ad_Video_Interstitial : Ad_Video_Fullscreen
 {
     bool firstInit;
-    Action? Loaded_Action;
-    Action? NoLoaded_Action;
-    volatile bool _loading;
     int _closed_event_launched;
-    IFullscreenAds? sdk;
 
     public event AdInterstitialHandler? OnInterstitialLoaded;
     public event AdInterstitialHandler_FailedToLoad? OnInterstitialFailedToLoad;
@@ -27,12 +23,6 @@ public class Ad_Video_Interstitial : Ad_Video
     public event AdInterstitialHandler? OnInterstitialOpening;
     public event AdInterstitialHandler? OnInterstitialPaidEvent;
     public event AdInterstitialHandler? OnInterstitialClickedEvent;
-
-    public override bool loading
-    {
-        get => _loading;
-        set => _loading = value;
-    }
 
     /// <summary>The close of the current show has been handled.</summary>
     public bool closed_event_launched
@@ -46,8 +36,6 @@ public class Ad_Video_Interstitial : Ad_Video
     public override bool Initialized =>
         ID.Length > 0 && AdModulesManager.ModulesContext is { IsInitialized_Interstitial: true } && firstInit;
 
-    public override bool GetLoaded() => sdk != null && sdk.IsReady(ID);
-
     public override void Initialize(AdConfig conf, GetNoAds_Handler? getNoAds, Action<Action<string>, string>? changeThreadAction)
     {
         base.Initialize(conf, getNoAds, changeThreadAction);
@@ -57,14 +45,7 @@ public class Ad_Video_Interstitial : Ad_Video
             return;
         }
         AdManager_Template.OnAppUnpaused += AppUnpaused;
-        sdk = AdManager_Template.Sdk.Interstitials;
-        sdk.Loaded += SdkLoaded;
-        sdk.LoadFailed += SdkLoadFailed;
-        sdk.Displayed += SdkDisplayed;
-        sdk.Clicked += SdkClicked;
-        sdk.RevenuePaid += SdkRevenuePaid;
-        sdk.Hidden += SdkHidden;
-        sdk.DisplayFailed += SdkDisplayFailed;
+        Attach(AdManager_Template.Sdk.Interstitials);
         AdMediationExtraManager.CallInterstitialCreateExtras(this, AfterExtras);
     }
 
@@ -82,12 +63,7 @@ public class Ad_Video_Interstitial : Ad_Video
             Loaded?.Invoke();
             return;
         }
-        Loaded_Action = Loaded;
-        NoLoaded_Action = NotLoaded;
-        sdk.Loaded -= OnceLoaded;
-        sdk.LoadFailed -= OnceLoadFailed;
-        sdk.Loaded += OnceLoaded;
-        sdk.LoadFailed += OnceLoadFailed;
+        pendingLoad?.Begin(Loaded, NotLoaded);
         loading = true;
         Trace.Report("Loading Interstitial: " + Alias);
         sdk.Load(ID);
@@ -107,11 +83,7 @@ public class Ad_Video_Interstitial : Ad_Video
         }
         closed_event_launched = false;
         if (sdk == null || !sdk.IsReady(ID)) return;
-        AdManager_Template.MinimizedForAd = true;
-        showing = true;
-        FireOnShowAttempt();
-        Trace.Report("Showing Interstitial: " + Alias);
-        sdk.Show(ID, myConfig?.Placement);
+        ShowReady("Interstitial");
     }
 
     /// <summary>The game came back while this ad still counts as showing: its hidden signal is taken as given.</summary>
@@ -142,34 +114,8 @@ public class Ad_Video_Interstitial : Ad_Video
         });
     }
 
-    void OnceLoaded(string adUnitId, AdInfo adInfo)
+    protected override void SdkLoaded(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
-        RemoveOnceListeners();
-        var action = Interlocked.Exchange(ref Loaded_Action, null);
-        NoLoaded_Action = null;
-        action?.Invoke();
-    }
-
-    void OnceLoadFailed(string adUnitId, ErrorInfo errorInfo)
-    {
-        if (adUnitId != ID) return;
-        RemoveOnceListeners();
-        var action = Interlocked.Exchange(ref NoLoaded_Action, null);
-        Loaded_Action = null;
-        action?.Invoke();
-    }
-
-    void RemoveOnceListeners()
-    {
-        if (sdk == null) return;
-        sdk.Loaded -= OnceLoaded;
-        sdk.LoadFailed -= OnceLoadFailed;
-    }
-
-    void SdkLoaded(string adUnitId, AdInfo adInfo)
-    {
-        if (adUnitId != ID) return;
         loading = false;
         ChangeThread(() =>
         {
@@ -179,9 +125,8 @@ public class Ad_Video_Interstitial : Ad_Video
         });
     }
 
-    void SdkLoadFailed(string adUnitId, ErrorInfo errorInfo)
+    protected override void SdkLoadFailed(ErrorInfo errorInfo)
     {
-        if (adUnitId != ID) return;
         loading = false;
         ChangeThread(() =>
         {
@@ -190,48 +135,19 @@ public class Ad_Video_Interstitial : Ad_Video
         });
     }
 
-    void SdkDisplayed(string adUnitId, AdInfo adInfo)
-    {
-        if (adUnitId != ID) return;
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnInterstitialOpening?.Invoke(this, adInfo);
-        });
-    }
+    protected override void RaiseOpening(AdInfo adInfo) => OnInterstitialOpening?.Invoke(this, adInfo);
 
-    void SdkClicked(string adUnitId, AdInfo adInfo)
-    {
-        if (adUnitId != ID) return;
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnInterstitialClickedEvent?.Invoke(this, adInfo);
-        });
-    }
+    protected override void RaiseClicked(AdInfo adInfo) => OnInterstitialClickedEvent?.Invoke(this, adInfo);
 
-    void SdkRevenuePaid(string adUnitId, AdInfo adInfo)
-    {
-        if (adUnitId != ID) return;
-        SetAdInfo(adInfo);
-        FireOnShown_Unsafe(adInfo);
-        FireOnPaidEvent_Unsafe(adInfo);
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnInterstitialPaidEvent?.Invoke(this, adInfo);
-        });
-    }
+    protected override void RaisePaid(AdInfo adInfo) => OnInterstitialPaidEvent?.Invoke(this, adInfo);
 
-    void SdkHidden(string adUnitId, AdInfo adInfo)
+    protected override void SdkHidden(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         HandleClose(adInfo);
     }
 
-    void SdkDisplayFailed(string adUnitId, ErrorInfo errorInfo, AdInfo adInfo)
+    protected override void SdkDisplayFailed(ErrorInfo errorInfo, AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         ChangeThread(() =>
         {
             SetAdInfo(adInfo);

@@ -11,13 +11,9 @@ namespace Quelt.Bingo.Ads;
 /// Service callbacks clear the loading flag and run the load's continuation on the delivering thread; everything else
 /// reaches the events below on the main loop, in the service's order.
 /// </summary>
-public class Ad_Video_Rewarded : Ad_Video
+public class Ad_Video_Rewarded : Ad_Video_Fullscreen
 {
     bool firstInit;
-    volatile bool _loading;
-    Action? Loaded_Action;
-    Action? NoLoaded_Action;
-    IRewardedAds? sdk;
 
     public event AdRewardedHandler_Simple? OnRewardedStartedLoading;
     public event AdRewardedHandler_Simple? OnRewardedStoppedLoading;
@@ -30,18 +26,10 @@ public class Ad_Video_Rewarded : Ad_Video
     public event AdRewardedHandler_EarnedReward? OnRewardedUserEarnedReward;
     public event AdRewardedHandler? OnRewardedClicked;
 
-    public override bool loading
-    {
-        get => _loading;
-        set => _loading = value;
-    }
-
     public override Ad_Type GetAdType() => Ad_Type.Rewarded;
 
     public override bool Initialized =>
         ID.Length > 0 && AdModulesManager.ModulesContext is { IsInitialized_Rewarded: true } && firstInit;
-
-    public override bool GetLoaded() => sdk != null && sdk.IsReady(ID);
 
     /// <summary>Profile and consent block a no-ads dependent video; a build equal to the remote new version does not.</summary>
     public override bool GetNoAds()
@@ -54,15 +42,9 @@ public class Ad_Video_Rewarded : Ad_Video
     public override void Initialize(AdConfig conf, GetNoAds_Handler? getNoAds, Action<Action<string>, string>? changeThreadAction)
     {
         base.Initialize(conf, getNoAds, changeThreadAction);
-        sdk = AdManager_Template.Sdk.Rewardeds;
-        sdk.Loaded += SdkLoaded;
-        sdk.LoadFailed += SdkLoadFailed;
-        sdk.Displayed += SdkDisplayed;
-        sdk.Clicked += SdkClicked;
-        sdk.RevenuePaid += SdkRevenuePaid;
-        sdk.Hidden += SdkHidden;
-        sdk.DisplayFailed += SdkDisplayFailed;
-        sdk.RewardReceived += SdkRewardReceived;
+        var rewardeds = AdManager_Template.Sdk.Rewardeds;
+        Attach(rewardeds);
+        rewardeds.RewardReceived += SdkRewardReceived;
         AdMediationExtraManager.CallRewardedCreateExtras(this, AfterExtras);
     }
 
@@ -76,12 +58,7 @@ public class Ad_Video_Rewarded : Ad_Video
     {
         if (sdk == null) return;
         ChangeThread(() => OnRewardedStartedLoading?.Invoke(this));
-        Loaded_Action = Loaded;
-        NoLoaded_Action = FailedToLoad;
-        sdk.Loaded -= OnceLoaded;
-        sdk.LoadFailed -= OnceLoadFailed;
-        sdk.Loaded += OnceLoaded;
-        sdk.LoadFailed += OnceLoadFailed;
+        pendingLoad?.Begin(Loaded, FailedToLoad);
         loading = true;
         Trace.Report("Loading Rewarded: " + Alias);
         sdk.Load(ID);
@@ -99,44 +76,14 @@ public class Ad_Video_Rewarded : Ad_Video
             return;
         }
         if (sdk == null || !sdk.IsReady(ID)) return;
-        AdManager_Template.MinimizedForAd = true;
-        showing = true;
-        FireOnShowAttempt();
-        Trace.Report("Showing Rewarded: " + Alias);
-        sdk.Show(ID, myConfig?.Placement);
+        ShowReady("Rewarded");
     }
 
     /// <summary>Announces the end of a load; the service's own answers do this already.</summary>
     public void RewardedStoppedLoading() => OnRewardedStoppedLoading?.Invoke(this);
 
-    void OnceLoaded(string adUnitId, AdInfo adInfo)
+    protected override void SdkLoaded(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
-        RemoveOnceListeners();
-        var action = Interlocked.Exchange(ref Loaded_Action, null);
-        NoLoaded_Action = null;
-        action?.Invoke();
-    }
-
-    void OnceLoadFailed(string adUnitId, ErrorInfo errorInfo)
-    {
-        if (adUnitId != ID) return;
-        RemoveOnceListeners();
-        var action = Interlocked.Exchange(ref NoLoaded_Action, null);
-        Loaded_Action = null;
-        action?.Invoke();
-    }
-
-    void RemoveOnceListeners()
-    {
-        if (sdk == null) return;
-        sdk.Loaded -= OnceLoaded;
-        sdk.LoadFailed -= OnceLoadFailed;
-    }
-
-    void SdkLoaded(string adUnitId, AdInfo adInfo)
-    {
-        if (adUnitId != ID) return;
         loading = false;
         ChangeThread(() =>
         {
@@ -147,9 +94,8 @@ public class Ad_Video_Rewarded : Ad_Video
         });
     }
 
-    void SdkLoadFailed(string adUnitId, ErrorInfo errorInfo)
+    protected override void SdkLoadFailed(ErrorInfo errorInfo)
     {
-        if (adUnitId != ID) return;
         loading = false;
         ChangeThread(() =>
         {
@@ -159,42 +105,14 @@ public class Ad_Video_Rewarded : Ad_Video
         });
     }
 
-    void SdkDisplayed(string adUnitId, AdInfo adInfo)
-    {
-        if (adUnitId != ID) return;
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnRewardedOpening?.Invoke(this, adInfo);
-        });
-    }
+    protected override void RaiseOpening(AdInfo adInfo) => OnRewardedOpening?.Invoke(this, adInfo);
 
-    void SdkClicked(string adUnitId, AdInfo adInfo)
-    {
-        if (adUnitId != ID) return;
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnRewardedClicked?.Invoke(this, adInfo);
-        });
-    }
+    protected override void RaiseClicked(AdInfo adInfo) => OnRewardedClicked?.Invoke(this, adInfo);
 
-    void SdkRevenuePaid(string adUnitId, AdInfo adInfo)
-    {
-        if (adUnitId != ID) return;
-        SetAdInfo(adInfo);
-        FireOnShown_Unsafe(adInfo);
-        FireOnPaidEvent_Unsafe(adInfo);
-        ChangeThread(() =>
-        {
-            SetAdInfo(adInfo);
-            OnRewardedPaidEvent?.Invoke(this, adInfo);
-        });
-    }
+    protected override void RaisePaid(AdInfo adInfo) => OnRewardedPaidEvent?.Invoke(this, adInfo);
 
-    void SdkDisplayFailed(string adUnitId, ErrorInfo errorInfo, AdInfo adInfo)
+    protected override void SdkDisplayFailed(ErrorInfo errorInfo, AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         ChangeThread(() =>
         {
             showing = false;
@@ -204,9 +122,8 @@ public class Ad_Video_Rewarded : Ad_Video
         });
     }
 
-    void SdkHidden(string adUnitId, AdInfo adInfo)
+    protected override void SdkHidden(AdInfo adInfo)
     {
-        if (adUnitId != ID) return;
         ChangeThread(() =>
         {
             SetAdInfo(adInfo);

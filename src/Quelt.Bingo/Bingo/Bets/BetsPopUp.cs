@@ -285,7 +285,8 @@ public sealed class BetsPopUp : AdvancedPopUp
         var culture = System.Globalization.CultureInfo.InvariantCulture;
         if (CostPerCardText != null) CostPerCardText.text = perCard.ToString(culture);
         foreach (var t in new[] { GemsTotalText, GemsTotalText_NotAffordable }) if (t != null) t.text = TotalGems.ToString(culture);
-        var coins = TotalCoins.ToString(culture);
+        // The coins line shows what auto-daub costs, on or off, in the look of whether the player can pay for it.
+        var coins = AutoDaubCost.ToString(culture);
         foreach (var t in new[] { CoinsTotalText, CoinsTotalText_NotAffordable }) if (t != null) t.text = coins;
         CoinsAffordable?.SetActive(AutoDaubAffordable);
         CoinsNotAffordable?.SetActive(!AutoDaubAffordable);

@@ -40,22 +40,35 @@ public sealed class BingoInitializer : QueltInitializer
 
     public override QueltLinker Link => new(Name, true, isRequiredQuelt, ScriptingSymbol, [.. Dependencies], Initialization);
 
+    /// <summary>Sets up rooms, progression and cards, then reports ready once the asset catalogue has started; the bots load on.</summary>
     public override void Initialize(QueltInitParameters parameters)
     {
+        var reported = false;
+        void Ready()
+        {
+            if (reported) return;
+            reported = true;
+            parameters.Callback();
+        }
         try
         {
             CardBoardGeneratorSetup();
             BingoManager.SelectStartRoom();
-            BingoManager.InitializeBotsImages();
             Rooms.RoomsManager.Initialize();
             Progression.ProgressionManager.Initialize();
             if (Rooms.RoomsManager.SearchForRoom(Rooms.RoomsManager.GetCurrentRoom()) is { } room) BingoManager.SetRoom(room);
+            Engine.Assets.AssetCatalog.Initialize().Completed += start =>
+            {
+                BingoLog.Debug("BINGO: Initialization result: " + start.Status);
+                Ready();
+            };
+            BingoManager.InitializeBotsImages();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             BingoLog.Debug("QADR: Initialization error: " + e.Message);
+            Ready();
         }
-        parameters.Callback();
     }
 
     static void CardBoardGeneratorSetup() => CardBoardGenerator.Initialize();

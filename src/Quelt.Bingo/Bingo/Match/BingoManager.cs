@@ -10,10 +10,7 @@ namespace Quelt.Bingo.Bingo.Match;
 /// </summary>
 public static class BingoManager
 {
-    /// <summary>The catalogue's place in the content folder.</summary>
-    public const string BotsCatalogueFile = "bots/botsData.json";
-
-    /// <summary>Where a bot's picture is, by its image name.</summary>
+    /// <summary>Where the shipped catalogue keeps a bot's picture, by its image name.</summary>
     public const string BotImagesFolder = "art/bots/";
 
     public static RoomParameters? currentRoom { get; private set; }
@@ -122,40 +119,8 @@ public static class BingoManager
         GoToGame();
     }
 
-    /// <summary>Loads the bot catalogue shipped with the game.</summary>
-    public static void InitializeBotsImages()
-    {
-        var path = AppPaths.Content(BotsCatalogueFile);
-        if (!File.Exists(path)) return;
-        try
-        {
-            LoadBots(File.ReadAllText(path));
-        }
-        catch (Exception e) when (e is IOException or FieldJsonException)
-        {
-            BingoLog.Error("Bots catalogue could not be read: " + e.Message);
-            return;
-        }
-        LoadBotImages(botsData!);
-    }
-
-    /// <summary>
-    /// Reads the bots' pictures off the main loop (the first vector art costs a while) and hands each to its bot on
-    /// the main loop; bots already seated receive theirs through <see cref="BotData.OnSpriteUpdate"/>.
-    /// </summary>
-    static void LoadBotImages(BotsData catalogue)
-    {
-        var bots = catalogue.bots.ToList();
-        _ = Task.Run(() =>
-        {
-            foreach (var bot in bots)
-            {
-                if (string.IsNullOrEmpty(bot.image) || bot.image.IndexOfAny(['/', '\\', '.']) >= 0) continue;
-                if (Sprite.Load(BotImagesFolder + bot.image + ".svg") is { } picture)
-                    MainLoop.Post(() => bot.ChangeSprite(picture));
-            }
-        });
-    }
+    /// <summary>Starts loading the bot catalogue (<see cref="BotCatalogueLoader"/>); returns at once.</summary>
+    public static void InitializeBotsImages() => BotCatalogueLoader.Start();
 
     public static void LoadBots(string json)
     {
@@ -219,6 +184,7 @@ public static class BingoManager
         currentRoom = null;
         currentBet = default;
         currentMatchData = null;
+        BotCatalogueLoader.Stop();
         botsData = null;
         sessionBotData = null;
     }

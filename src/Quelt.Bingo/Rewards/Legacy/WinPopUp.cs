@@ -204,6 +204,8 @@ public sealed class WinPopUp : AdvancedPopUp
     {
         if (gridLayout == null || gridRT == null) return;
         var (rows, columns) = GridFor(n);
+        // The panel was hidden until now, so its grid has no rectangle yet: lay it out before measuring it.
+        LayoutPass.Run();
         var size = gridRT.LocalRect.Size;
         var pad = gridLayout.Padding;
         gridLayout.Constraint = Quelt.Engine.Ui.GridConstraint.FixedColumnCount;

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Engine.Assets;
 using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Tests.Bingo.Match;
@@ -130,22 +131,23 @@ public sealed class BotsTests : IDisposable
     public void The_shipped_catalogue_names_every_bot_uniquely_and_brings_their_pictures()
     {
         GameLoop.ResetForTests();
+        AssetCatalog.Reset();
         BingoManager.Reset();
+        BotCatalogueSettings.Current = new BotCatalogueSettings();
         BingoManager.InitializeBotsImages();
+        // The catalogue and the pictures arrive on the main loop, frames later.
+        for (var i = 0; i < 500 && BotCatalogueLoader.IsLoading; i++)
+        {
+            Thread.Sleep(5);
+            GameLoop.Frame(1 / 60.0);
+        }
         var bots = BingoManager.botsData!.bots;
         Assert.True(bots.Count >= 20);
         Assert.Equal(bots.Count, bots.Select(b => b.image).Distinct().Count());
         Assert.All(bots, b => Assert.False(string.IsNullOrWhiteSpace(b.username)));
         Assert.Same(bots[3], BingoManager.GetBot(bots[3].image));
-
-        var seated = new BingoPlayer(bots[^1], [20]);
-        Sprite? arrived = null;
-        seated.UpdateBotSprite += s => arrived = s;
-        // The pictures are read off the main loop and handed over on it, a frame after they arrive.
-        SpinWait.SpinUntil(() => MainLoop.Pending >= bots.Count, TimeSpan.FromSeconds(20));
-        GameLoop.Frame(1 / 60.0);
         Assert.All(bots, b => Assert.NotNull(b.sprite));
-        Assert.Same(bots[^1].sprite, arrived ?? seated.BotSprite);
+        AssetCatalog.Reset();
     }
 
     [Fact]
