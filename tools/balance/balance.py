@@ -331,7 +331,7 @@ def play(options):
                 balances.append({"game": n, "rank": rank, "room": room, "coins": player.balance(profile, "Coins"),
                                  "gems": player.balance(profile, "Gems"), "boosters": player.balance(profile, "Booster")})
             if options.verbose:
-                print(f"game {n}: room {room} x{cards} bingos {game['bingos']} gems {game['gemsBefore']}->{game['gemsAfter']} "
+                print(f"game {n}: room {room} x{cards} {game['ended'] - game['started']:.0f} s bingos {game['bingos']} gems {game['gemsBefore']}->{game['gemsAfter']} "
                       f"coins {game['coinsBefore']}->{game['coinsAfter']} boosters {player.balance(profile, 'Booster')} rank {rank}", file=sys.stderr, flush=True)
     except DriveError as e:
         error = str(e)
