@@ -351,6 +351,8 @@ def report(options, games, opened, balances, first_bingo, stuck, error, player, 
         "videos": options.videos,
         "first game starts at (s)": games[0]["started"] if games else None,
         "game play (s) min/median/max": spread(durations),
+        "game play (s) by room": {f"room {r}": spread([g["ended"] - g["started"] for g in games if g["room"] == r])
+                                  for r in sorted({g["room"] for g in games})},
         "game round with results (s) min/median/max": spread(rounds),
         "first bingo in game": first_bingo,
         "room opens at game": {f"room {k}": v for k, v in sorted(opened.items())},
