@@ -170,7 +170,7 @@ public static class LobbyLayout
             {
                 new Element("IconLocked") { Components = { lockedIcon } }.At(new Vector2(0.5f, 0), 0, 90, 360, 280, new Vector2(0.5f, 0)),
                 lockGlyph.At(new Vector2(0.5f, 0.5f), 0, -10, 150, 170),
-                new Element("RankPill") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 8) }, Children = { rank.Fill(16, 4, 16, 12) } }.At(new Vector2(0.5f, 1), 0, -70, 340, 96, new Vector2(0.5f, 1)),
+                new Element("RankPill") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 8) }, Children = { rank.Fill(16, 4, 16, 12) } }.At(new Vector2(0.5f, 1), 0, -16, 340, 96, new Vector2(0.5f, 1)),
             },
         }.Fill(18, 18, 18, 28);
         var buttons = new CanvasGroup();
