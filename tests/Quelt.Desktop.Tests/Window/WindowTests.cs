@@ -69,8 +69,10 @@ public sealed class WindowTests : IDisposable
             for (var look = Stopwatch.StartNew(); look.Elapsed < TimeSpan.FromSeconds(10) && !(mean < 2 && far < 0.002);)
             {
                 Thread.Sleep(500);
-                using var seen = display.Capture(window);
-                (mean, far) = Difference(driven, seen);
+                SKBitmap seen;
+                try { seen = display.Capture(window); }
+                catch (InvalidOperationException) { window = display.WaitForWindow("Quelt Bingo"); continue; }
+                using (seen) (mean, far) = Difference(driven, seen);
             }
             Assert.True(mean < 2 && far < 0.002, $"window (QUELT_NO_GL={noGl}) and driver differ: mean {mean:0.00}, {far:P2} of pixels far apart");
             display.Close(window);

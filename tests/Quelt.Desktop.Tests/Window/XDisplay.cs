@@ -90,7 +90,10 @@ public sealed class XDisplay : IDisposable
         using var p = Processes.Start("xwd", ["-silent", "-id", window], Environment);
         using var buffer = new MemoryStream();
         p.StandardOutput.BaseStream.CopyTo(buffer);
+        var error = p.StandardError.ReadToEnd();
         p.WaitForExit();
+        // A window that went away under xwd leaves no dump, only a complaint.
+        if (p.ExitCode != 0 || buffer.Length == 0) throw new InvalidOperationException($"xwd -id {window} failed: {error}");
         return Xwd.Decode(buffer.ToArray());
     }
 
