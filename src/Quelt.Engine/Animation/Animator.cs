@@ -82,8 +82,6 @@ public sealed class Animator : Component
 
     public bool IsInState(string state, int layer = 0) => Layer(layer)?.Current?.Name == state;
 
-    public bool IsInTransition(int layer = 0) => Layer(layer)?.Next != null;
-
     /// <summary>Normalized time of the layer's state: 1 at the end of the first pass, 2.5 midway through a third.</summary>
     public float NormalizedTime(int layer = 0) => Layer(layer)?.Time ?? 0;
 
@@ -124,10 +122,8 @@ public sealed class Animator : Component
 
     public void SetFloat(string name, float value) => Write(name, ParameterKind.Float, value);
 
-    /// <summary>Sets a trigger; it stays set until a transition consumes it or <see cref="ResetTrigger"/>.</summary>
+    /// <summary>Sets a trigger; it stays set until a transition consumes it.</summary>
     public void SetTrigger(string name) => Write(name, ParameterKind.Trigger, 1);
-
-    public void ResetTrigger(string name) => Write(name, ParameterKind.Trigger, 0);
 
     /// <summary>
     /// Switches a layer to a state now. Layer -1 finds the state on any layer. A negative infinite time restarts
@@ -146,20 +142,6 @@ public sealed class Animator : Component
         }
         if (run.Current == target && run.Next == null && float.IsNegativeInfinity(normalizedTime)) return;
         Enter(run, target, float.IsNegativeInfinity(normalizedTime) ? 0 : normalizedTime);
-    }
-
-    /// <summary>Fades from the layer's state to another over <paramref name="seconds"/>.</summary>
-    public void CrossFade(string state, float seconds, int layer = -1, float normalizedTime = 0)
-    {
-        EnsureIndex();
-        var (run, target) = Resolve(state, layer);
-        if (run == null || target == null) return;
-        if (!IsActiveAndEnabled || run.Current == null || seconds <= 0)
-        {
-            Play(state, run.Index, normalizedTime);
-            return;
-        }
-        BeginFade(run, target, seconds, normalizedTime);
     }
 
     /// <summary>Advances and writes the pose now, by <paramref name="seconds"/> (0 just writes the current pose).</summary>

@@ -64,13 +64,9 @@ public sealed class AnimatorTransition(string to)
         return this;
     }
 
-    public AnimatorTransition WhenTrue(string parameter) => When(parameter, ConditionTest.IsTrue);
-
     public AnimatorTransition WhenFalse(string parameter) => When(parameter, ConditionTest.IsFalse);
 
     public AnimatorTransition OnTrigger(string parameter) => When(parameter, ConditionTest.Triggered);
-
-    public AnimatorTransition WhenEquals(string parameter, int value) => When(parameter, ConditionTest.Equals, value);
 
     public AnimatorTransition AfterExitTime(float normalized = 1)
     {

@@ -45,9 +45,6 @@ public sealed class Curve
         return new(new Keyframe(t0, v0), new Keyframe(t1, v1, 2 * slope, 0));
     }
 
-    /// <summary>From 0 to 1 over 0..1, passing about 10% beyond 1 and settling back: a pop.</summary>
-    public static Curve Overshoot { get; } = new(new Keyframe(0, 0, 0, 3.2f), new Keyframe(0.62f, 1.1f), new Keyframe(1, 1));
-
     /// <summary>0 to 1 and back to 0 over 0..1: a pulse.</summary>
     public static Curve Pulse { get; } = new(new Keyframe(0, 0), new Keyframe(0.5f, 1), new Keyframe(1, 0));
 

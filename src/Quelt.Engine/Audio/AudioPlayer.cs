@@ -3,7 +3,7 @@ namespace Quelt.Engine.Audio;
 /// <summary>
 /// Plays clips on its element: one main clip (<see cref="Play"/>, which restarts it) and any number of overlapping
 /// one-shots. <see cref="IsPlaying"/> reads the engine's wall clock, so it turns false when a sound's time is up
-/// whether or not a sound device is mixing it. Volume, pitch and mute apply to every sound of the player; pitch
+/// whether or not a sound device is mixing it. Volume and pitch apply to every sound of the player; pitch
 /// also changes how long a sound lasts. Disabling or destroying the player stops its sounds.
 /// </summary>
 public sealed class AudioPlayer : Component
@@ -12,7 +12,6 @@ public sealed class AudioPlayer : Component
     Voice? main;
     float volume = 1;
     float pitch = 1;
-    bool mute;
     bool loop;
 
     public AudioClip? Clip { get; set; }
@@ -35,12 +34,6 @@ public sealed class AudioPlayer : Component
             foreach (var shot in shots) shot.Rebase(old);
             Refresh();
         }
-    }
-
-    public bool Mute
-    {
-        get => mute;
-        set { mute = value; Refresh(); }
     }
 
     public bool Loop
@@ -171,5 +164,5 @@ public sealed class AudioPlayer : Component
 
     void Sync(Voice voice, bool seek) => AudioMixer.Update(voice, Gain(voice), pitch, voice.Paused, seek);
 
-    float Gain(Voice voice) => mute ? 0 : volume * voice.Scale;
+    float Gain(Voice voice) => volume * voice.Scale;
 }

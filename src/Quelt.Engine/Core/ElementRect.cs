@@ -137,9 +137,6 @@ public sealed partial class Element
     /// <summary>Converts a screen point into this element's own space (0,0 at its top-left corner).</summary>
     public Vector2 ScreenToLocal(Vector2 screen) =>
         Matrix3x2.Invert(WorldMatrix, out var inv) ? Vector2.Transform(screen, inv) : screen;
-
-    /// <summary>Converts a screen point into the own space of this element's parent.</summary>
-    public Vector2 ScreenToParent(Vector2 screen) => Parent?.ScreenToLocal(screen) ?? screen;
 }
 
 public sealed partial class Element

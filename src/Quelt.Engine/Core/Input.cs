@@ -75,8 +75,6 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => released.Contains(key);
 
-    public static bool AnyKeyDown => pressed.Count > 0;
-
     internal static void ApplyFrame()
     {
         pressed.Clear();

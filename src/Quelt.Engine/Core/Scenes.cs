@@ -9,7 +9,7 @@ public static class Scenes
 {
     record Definition(string Name, int Index, Action<Scene> Build);
 
-    record Pending(string Name, LoadMode Mode, SceneOperation? Operation, bool Unload, int DueFrame);
+    record Pending(string Name, LoadMode Mode, SceneOperation? Operation, int DueFrame);
 
     static readonly Dictionary<string, Definition> definitions = [];
     static readonly List<Scene> loaded = [];
@@ -38,8 +38,6 @@ public static class Scenes
 
     public static bool Exists(string name) => definitions.ContainsKey(name);
 
-    public static int BuildIndexOf(string name) => definitions.TryGetValue(name, out var d) ? d.Index : -1;
-
     public static string? NameOf(int buildIndex) => definitions.Values.FirstOrDefault(d => d.Index == buildIndex)?.Name;
 
     public static Scene? Get(string name) => loaded.FirstOrDefault(s => s.Name == name);
@@ -47,31 +45,24 @@ public static class Scenes
     public static bool IsLoading => pending.Count > 0;
 
     /// <summary>Asks for a load at the end of this frame.</summary>
-    public static void Load(string name, LoadMode mode = LoadMode.Single) => Enqueue(name, mode, null, false, Time.FrameCount);
+    public static void Load(string name, LoadMode mode = LoadMode.Single) => Enqueue(name, mode, null, Time.FrameCount);
 
     public static SceneOperation LoadAsync(string name, LoadMode mode = LoadMode.Single)
     {
         var op = new SceneOperation(name);
-        Enqueue(name, mode, op, false, Time.FrameCount + 1);
+        Enqueue(name, mode, op, Time.FrameCount + 1);
         return op;
     }
 
-    public static SceneOperation UnloadAsync(string name)
+    static void Enqueue(string name, LoadMode mode, SceneOperation? op, int due)
     {
-        var op = new SceneOperation(name);
-        Enqueue(name, LoadMode.Additive, op, true, Time.FrameCount);
-        return op;
-    }
-
-    static void Enqueue(string name, LoadMode mode, SceneOperation? op, bool unload, int due)
-    {
-        if (!unload && !definitions.ContainsKey(name))
+        if (!definitions.ContainsKey(name))
         {
             Diagnostics.Warn($"Scene '{name}' is not registered");
             op?.Finish(null);
             return;
         }
-        pending.Add(new Pending(name, mode, op, unload, due));
+        pending.Add(new Pending(name, mode, op, due));
     }
 
     /// <summary>Keeps a root element alive across single loads; one already kept stays as it is, hooks untouched.</summary>
@@ -97,16 +88,8 @@ public static class Scenes
         foreach (var p in due)
         {
             pending.Remove(p);
-            if (p.Unload)
-            {
-                Unload(p.Name);
-                p.Operation?.Finish(null);
-            }
-            else
-            {
-                var scene = Apply(p.Name, p.Mode);
-                p.Operation?.Finish(scene);
-            }
+            var scene = Apply(p.Name, p.Mode);
+            p.Operation?.Finish(scene);
         }
     }
 

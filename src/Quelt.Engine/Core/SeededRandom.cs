@@ -6,9 +6,6 @@ namespace Quelt.Engine;
 /// </summary>
 public sealed class SeededRandom
 {
-    public const int MinimumSeed = 1;
-    public const int SeedLimit = 999999999;
-
     RandomState state;
 
     public SeededRandom(int seed)
@@ -19,16 +16,10 @@ public sealed class SeededRandom
 
     public int Seed { get; }
 
-    /// <summary>A fresh seed from the global generator.</summary>
-    public static int NewSeed() => GameRandom.Range(MinimumSeed, SeedLimit);
-
     /// <summary>Uniform in [min, maxExclusive); min when the range is empty.</summary>
     public int Next(int min, int maxExclusive) => state.Range(min, maxExclusive);
 
     public int Next(int maxExclusive) => state.Range(0, maxExclusive);
-
-    /// <summary>Uniform in [0, 1).</summary>
-    public float NextFloat() => (state.Next() >> 8) / 16777216f;
 
     /// <summary>Shuffles in place, forward: for i from 0, swaps item i with a uniform index in [i, n).</summary>
     public void Shuffle<T>(IList<T> items)

@@ -55,8 +55,6 @@ public static class Time
         Now += DeltaTime;
     }
 
-    internal static void AdvanceRealtimeOnly(double realSeconds) => Realtime += realSeconds;
-
     internal static void Reset()
     {
         DeltaTime = UnscaledDeltaTime = 0;

@@ -49,13 +49,6 @@ public static class FieldJson
     /// <summary>The value as a free-form tree, keys in field order.</summary>
     public static JsonValue ToValue(object value) => Json.Parse(Serialize(value));
 
-    /// <summary>Reads a typed record out of a free-form tree, with the rules of <see cref="Deserialize{T}"/>.</summary>
-    public static T FromValue<T>(JsonValue value) where T : new()
-    {
-        var shape = FieldShape.Of(typeof(T))!;
-        return (T)shape.Read(value, shape.CreateDefault(), typeof(T).Name, 0)!;
-    }
-
     static JsonValue Parse(string json, FieldShape shape)
     {
         var value = JsonReader.Parse(json);

@@ -17,8 +17,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public Rect Offset(float dx, float dy) => new(X + dx, Y + dy, Width, Height);
 
-    public bool Intersects(Rect o) => X < o.Right && o.X < Right && Y < o.Bottom && o.Y < Bottom;
-
     public static Rect FromCenter(Vector2 c, float w, float h) => new(c.X - w / 2, c.Y - h / 2, w, h);
 
     public override string ToString() => $"{X:0.#},{Y:0.#},{Width:0.#},{Height:0.#}";

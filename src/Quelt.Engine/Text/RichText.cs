@@ -36,9 +36,6 @@ public static class RichText
         ["magenta"] = Color.Hex("#FF00FF"),
     };
 
-    /// <summary>Adds or replaces a colour that <c>&lt;color=name&gt;</c> can use.</summary>
-    public static void RegisterColor(string name, Color color) => names[name] = color;
-
     /// <summary>Splits marked-up text into runs. Without <paramref name="rich"/> the text is one plain run.</summary>
     public static List<TextRun> Parse(string text, bool rich = true)
     {

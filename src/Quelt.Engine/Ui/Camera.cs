@@ -42,7 +42,6 @@ public sealed class Camera : Component
         }
     }
 
-    public Vector2 WorldToScreen(Vector2 world) => Vector2.Transform(world, WorldToScreenMatrix);
 
     public Vector2 ScreenToWorld(Vector2 screen) =>
         Matrix3x2.Invert(WorldToScreenMatrix, out var inverse) ? Vector2.Transform(screen, inverse) : screen;

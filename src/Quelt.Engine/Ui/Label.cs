@@ -85,14 +85,6 @@ public sealed class Label : Graphic, ILayoutSource
         return this;
     }
 
-    /// <summary>Takes a registered style by name; false when there is none of that name.</summary>
-    public bool ApplyStyle(string name)
-    {
-        if (TextStyles.Find(name) is not { } style) return false;
-        Apply(style);
-        return true;
-    }
-
     void Changed()
     {
         SetDirty();

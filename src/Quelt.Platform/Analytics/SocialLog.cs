@@ -1,4 +1,3 @@
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using Quelt.Platform.Files;
 
@@ -16,12 +15,7 @@ public sealed class SocialLog : ISocialSdk
 {
     public const string FileName = "social.jsonl";
 
-    static readonly JsonSerializerOptions options = new()
-    {
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull,
-    };
+    static JsonSerializerOptions options => JsonLinesFile.EntryOptions;
 
     readonly JsonLinesFile file;
 

@@ -1,6 +1,4 @@
-using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Quelt.Platform.Files;
 
 namespace Quelt.Platform.Attribution;
@@ -17,12 +15,7 @@ public sealed class AttributionLog : IAttributionSdk
 {
     public const string FileName = "attribution.jsonl";
 
-    static readonly JsonSerializerOptions options = new()
-    {
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-    };
+    static JsonSerializerOptions options => JsonLinesFile.EntryOptions;
 
     readonly JsonLinesFile file;
 

@@ -1,4 +1,3 @@
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Quelt.Platform.Files;
@@ -13,12 +12,8 @@ public sealed class CrashLog : ICrashReporter
 {
     public const string FileName = "crash.jsonl";
 
-    // Relaxed escaping keeps "=>" and accents readable; the file is read by people and tests, never by a browser.
-    static readonly JsonSerializerOptions options = new()
+    static readonly JsonSerializerOptions options = new(JsonLinesFile.EntryOptions)
     {
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
     };
 

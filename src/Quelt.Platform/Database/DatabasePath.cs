@@ -12,8 +12,6 @@ public static class DatabasePath
         return string.Join('/', parts);
     }
 
-    public static string[] Segments(string path) => Normalize(path).Split('/', StringSplitOptions.RemoveEmptyEntries);
-
     /// <summary>True when a write at <paramref name="written"/> may change the node at <paramref name="watched"/>.</summary>
     public static bool Overlaps(string written, string watched) =>
         written == watched || written.Length == 0 || watched.Length == 0

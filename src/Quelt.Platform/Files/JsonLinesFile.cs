@@ -1,4 +1,7 @@
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Quelt.Platform.Files;
 
@@ -9,6 +12,17 @@ namespace Quelt.Platform.Files;
 public sealed class JsonLinesFile
 {
     readonly object gate = new();
+
+    /// <summary>
+    /// How the logs write their entries: camel-case names, nulls left out, and relaxed escaping, which keeps "=>"
+    /// and accents readable; the files are read by people and tests, never by a browser.
+    /// </summary>
+    public static JsonSerializerOptions EntryOptions { get; } = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
 
     public JsonLinesFile(string path, long maxBytes = 1 << 20)
     {

@@ -61,7 +61,18 @@ public sealed class XDisplay : IDisposable
         return r.Out;
     }
 
-    public string WaitForWindow(string title) => Tool("xdotool", "search", "--sync", "--onlyvisible", "--name", title).Split('\n')[0].Trim();
+    /// <summary>
+    /// The first visible window of that title, once there is one. A window that goes away while xdotool looks at
+    /// it (a starting program may make and drop one) fails the search with BadWindow, so that one looks again.
+    /// </summary>
+    public string WaitForWindow(string title)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try { return Tool("xdotool", "search", "--sync", "--onlyvisible", "--name", title).Split('\n')[0].Trim(); }
+            catch (InvalidOperationException e) when (attempt < 5 && e.Message.Contains("BadWindow", StringComparison.Ordinal)) { }
+        }
+    }
 
     public (int X, int Y, int Width, int Height) Geometry(string window)
     {

@@ -211,21 +211,6 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void Cross_fades_report_the_next_clip_and_blend_into_it()
-    {
-        Run(3);
-        animator.CrossFade("Close", 0.2f, 0);
-
-        Assert.Equal("Idle", animator.CurrentStateName);
-        Assert.Equal(0.2f, animator.NextClipLength(0));
-        Run(1);
-        Assert.InRange(panel.Scale.X, 0.5f, 1f);
-        Run(2);
-        Assert.Equal("Close", animator.CurrentStateName);
-        Assert.False(animator.IsInTransition());
-    }
-
-    [Fact]
     public void A_play_before_the_first_enable_waits_for_it_and_a_state_enter_hook_runs()
     {
         var entered = new List<string>();

@@ -24,15 +24,6 @@ public sealed class CurveTests
         Assert.True(MathF.Abs(curve.Evaluate(time) - expected) < 1e-3f, $"{name}: {curve.Evaluate(time)} instead of {expected}");
 
     [Fact]
-    public void Overshoot_passes_one_and_settles_on_it()
-    {
-        var peak = Enumerable.Range(0, 101).Max(i => Curve.Overshoot.Evaluate(i / 100f));
-        Assert.InRange(peak, 1.05f, 1.15f);
-        Assert.Equal(1f, Curve.Overshoot.Evaluate(1));
-        Assert.Equal(0f, Curve.Overshoot.Evaluate(0));
-    }
-
-    [Fact]
     public void Gradients_blend_colour_and_alpha_keys_apart()
     {
         var gradient = new Gradient(

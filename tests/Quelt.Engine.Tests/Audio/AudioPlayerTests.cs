@@ -55,7 +55,6 @@ public sealed class AudioPlayerTests : IDisposable
         { "a loop never ends", p => p.Loop = true, 3.2, true },
         { "a pause reads as not playing", p => p.Pause(), 0.2, false },
         { "stop ends it at once", p => p.Stop(), 0.05, false },
-        { "muting keeps it playing", p => p.Mute = true, 0.5, true },
     };
 
     [Theory]

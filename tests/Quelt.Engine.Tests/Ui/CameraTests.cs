@@ -22,8 +22,7 @@ public sealed class CameraTests : IDisposable
         Scenes.Load("world");
         GameLoop.Frame(1 / 60.0);
 
-        Assert.Equal(new Vector2(500, 500), Camera.Main!.WorldToScreen(Vector2.Zero));
-        Assert.Equal(new Vector2(1, 1.5f), Camera.Main.ScreenToWorld(new Vector2(600, 350)));
+        Assert.Equal(new Vector2(1, 1.5f), Camera.Main!.ScreenToWorld(new Vector2(600, 350)));
         using var surface = new Quelt.Engine.Rendering.RasterSurface(1000, 1000) { Background = Color.Black };
         surface.Render();
         // The top half of the board (world y 1..1.5) is red: window rows 350..400.

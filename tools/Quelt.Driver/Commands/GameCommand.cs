@@ -404,12 +404,5 @@ static class GameCommand
         Press(s, e);
     }
 
-    static void Press(DriverSession s, Element e)
-    {
-        var at = Scenery.Centre(e);
-        Input.Enqueue(new PointerEvent(PointerAction.Move, at));
-        Input.Enqueue(new PointerEvent(PointerAction.Down, at));
-        Input.Enqueue(new PointerEvent(PointerAction.Up, at));
-        s.Host.Step();
-    }
+    static void Press(DriverSession s, Element e) => InputCommands.TapAt(s, Scenery.Centre(e));
 }

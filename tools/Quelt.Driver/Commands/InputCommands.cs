@@ -39,11 +39,17 @@ static class InputCommands
         var at = argument.StartsWith('@') && argument[1..].Split(',') is [var x, var y]
             ? new Vector2((float)TimeCommands.Number(x, "X"), (float)TimeCommands.Number(y, "Y"))
             : Reachable(argument, needsClick: true);
+        TapAt(s, at);
+        return null;
+    }
+
+    /// <summary>A press and release at one point of the window within one frame: a tap, through real hit-testing.</summary>
+    public static void TapAt(DriverSession s, Vector2 at)
+    {
         Input.Enqueue(new PointerEvent(PointerAction.Move, at));
         Input.Enqueue(new PointerEvent(PointerAction.Down, at));
         Input.Enqueue(new PointerEvent(PointerAction.Up, at));
         s.Host.Step();
-        return null;
     }
 
     static string? Drag(DriverSession s, string argument)

@@ -63,10 +63,7 @@ static class LobbyCommand
         s.Host.Run(0.6);
         answered.Add(button.Path.Split('/')[0]);
         var at = Scenery.Centre(button);
-        Input.Enqueue(new PointerEvent(PointerAction.Move, at));
-        Input.Enqueue(new PointerEvent(PointerAction.Down, at));
-        Input.Enqueue(new PointerEvent(PointerAction.Up, at));
-        s.Host.Step();
+        InputCommands.TapAt(s, at);
         s.Host.Run(0.6);
         return true;
     }
@@ -90,9 +87,6 @@ static class LobbyCommand
             return;
         }
         var at = Scenery.Centre(button);
-        Input.Enqueue(new PointerEvent(PointerAction.Move, at));
-        Input.Enqueue(new PointerEvent(PointerAction.Down, at));
-        Input.Enqueue(new PointerEvent(PointerAction.Up, at));
-        s.Host.Step();
+        InputCommands.TapAt(s, at);
     }
 }

@@ -64,10 +64,7 @@ static class MonkeyCommand
     {
         var buttons = Scenery.Visible().Where(e => Scenery.TakesClicks(e) && PointerSystem.Raycast(Scenery.Centre(e)) is { } hit && Scenery.IsWithin(hit, e)).ToList();
         var at = buttons.Count > 0 && random.NextDouble() < 0.9 ? Scenery.Centre(buttons[random.Next(buttons.Count)]) : RandomPoint(random);
-        Input.Enqueue(new PointerEvent(PointerAction.Move, at));
-        Input.Enqueue(new PointerEvent(PointerAction.Down, at));
-        Input.Enqueue(new PointerEvent(PointerAction.Up, at));
-        s.Host.Step();
+        InputCommands.TapAt(s, at);
         tally.Taps++;
     }
 

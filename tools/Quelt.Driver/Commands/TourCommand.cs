@@ -51,10 +51,7 @@ static class TourCommand
         var hit = PointerSystem.Raycast(Scenery.Centre(target));
         if (hit == null || !Scenery.IsWithin(hit, target) && !Scenery.IsWithin(target, hit)) return;
         var at = Scenery.Centre(target);
-        Input.Enqueue(new PointerEvent(PointerAction.Move, at));
-        Input.Enqueue(new PointerEvent(PointerAction.Down, at));
-        Input.Enqueue(new PointerEvent(PointerAction.Up, at));
-        s.Host.Step();
+        InputCommands.TapAt(s, at);
         s.Host.Run(1.2);
         look();
         if (!LobbyCommand.InLobby() || LobbyCommand.TopPopUp() == null) InputCommands.Press(s, Key.Escape);

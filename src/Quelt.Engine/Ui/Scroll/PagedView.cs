@@ -44,8 +44,6 @@ public sealed class PagedView : Component, IBeginDragHandler, IDragHandler, IEnd
 
     public int CurrentPage => page;
 
-    public bool IsMoving => moving || dragging;
-
     /// <summary>Raised when the page that the view settles on changes.</summary>
     public event Action<int>? PageChanged;
 

@@ -38,8 +38,6 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Content speed in layout units a second.</summary>
     public Vector2 Velocity { get => velocity; set => velocity = value; }
 
-    public bool IsDragging => dragging;
-
     public event Action<PointerEventData>? PointerDown;
     public event Action<PointerEventData>? PointerUp;
 
@@ -94,8 +92,6 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     public float HorizontalNormalizedPosition { get => NormalizedPosition.X; set => NormalizedPosition = NormalizedPosition with { X = value }; }
 
     public float VerticalNormalizedPosition { get => NormalizedPosition.Y; set => NormalizedPosition = NormalizedPosition with { Y = value }; }
-
-    public void StopMovement() => velocity = Vector2.Zero;
 
     public void OnPointerDown(PointerEventData e)
     {
