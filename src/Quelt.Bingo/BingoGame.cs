@@ -32,6 +32,7 @@ public static class BingoGame
     {
         Start = start;
         Foundation.Trace.RouteEngineDiagnostics();
+        _ = Sound.SoundClips.Warm();
         Foundation.QueltModules.AttachAll();
         Player.AppSessionContext.hook();
         PointerSystem.Install();
