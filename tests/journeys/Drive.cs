@@ -9,7 +9,10 @@ namespace Quelt.Journeys.Tests;
 /// </summary>
 sealed class Drive
 {
-    public Drive(string dataFolder, IEnumerable<string> lines, int timeoutSeconds = 240)
+    /// <param name="options">the game's options beyond the data folder and the seed (--config, --server, --offline...)</param>
+    /// <param name="environment">variables set for the driver, such as the match server's password</param>
+    public Drive(string dataFolder, IEnumerable<string> lines, int timeoutSeconds = 240, IEnumerable<string>? options = null,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Quelt.Driver"))
         {
@@ -18,7 +21,8 @@ sealed class Drive
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "--data", dataFolder, "--seed", "7" }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "--data", dataFolder, "--seed", "7" }.Concat(options ?? [])) info.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
         using var p = Process.Start(info)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var error = p.StandardError.ReadToEndAsync();
@@ -48,7 +52,7 @@ sealed class Drive
     public Drive Succeeded(int commands)
     {
         var failed = Answers.FirstOrDefault(a => !a.StartsWith("ok", StringComparison.Ordinal));
-        Assert.True(failed == null && ExitCode == 0, $"answer: {failed}; exit {ExitCode}; log tail: {Tail()}");
+        Assert.True(failed == null && ExitCode == 0, $"answer: {failed}; exit {ExitCode}; {Tail()}");
         Assert.Equal(commands, Answers.Length);
         return this;
     }
@@ -61,7 +65,8 @@ sealed class Drive
         return JsonDocument.Parse(answer[3..]).RootElement;
     }
 
-    string Tail() => Err.Length > 2000 ? Err[^2000..] : Err;
+    /// <summary>The answers and the end of the log, for a failure message.</summary>
+    public string Tail() => string.Join('\n', Answers.Select(a => a.Length > 300 ? a[..300] : a)) + "\nlog: " + (Err.Length > 2000 ? Err[^2000..] : Err);
 
     public static string TempFolder()
     {

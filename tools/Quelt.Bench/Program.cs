@@ -28,6 +28,7 @@ try
     if (plain is { } p)
     {
         Report("plain_skia_ms_median", p.MedianMs);
+        Report("plain_skia_ms_p99", p.P99Ms);
         Report("frame_vs_plain", frames.MedianMs / p.MedianMs);
     }
     if (start is { } ms) Report("start_ms", ms);

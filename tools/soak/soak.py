@@ -168,10 +168,17 @@ def kill_chain(chain, cycles, seed_base):
                     continue
                 if mode == "kill-at-results":
                     # Idle through a game (the bots win it) to its results, and die on them.
+                    samples.append((0.0, "play"))
                     start_game(d, rng)
                     figures["paid"] += 1
                     samples.append((0.0, d.must("state")))
-                    d.must("until WinPopUp(Clone) 900")
+                    got = d.ask("until WinPopUp(Clone) 900")
+                    if got is None:
+                        raise Gone()
+                    if not got[0]:
+                        # An offer waits for an answer the idle player never gives: no results to die on.
+                        figures["no_results"] = figures.get("no_results", 0) + 1
+                        continue
                     samples.append((1000.0, d.must("state")))
                     d.must(f"run {rng.uniform(0, 4):.2f}")
                     samples.append((1000.0 + AUTOSAVE_SECONDS + 1, d.must("state")))
@@ -179,6 +186,7 @@ def kill_chain(chain, cycles, seed_base):
                     figures["kill"] += 1
                     figures["at_results"] = figures.get("at_results", 0) + 1
                     continue
+                samples.append((0.0, "play"))
                 start_game(d, rng)
                 figures["paid"] += 1
                 samples.append((0.0, d.must("state")))
@@ -206,6 +214,12 @@ def kill_chain(chain, cycles, seed_base):
 
 
 def start_game(d, rng):
+    tree = d.must("tree")
+    for e in tree["elements"] if isinstance(tree, dict) else []:
+        if e["path"].endswith("/GotIt") and e.get("button"):
+            d.must("tap GotIt")
+            d.must("run 1")
+            break
     d.must("tap Room1/Buttons/Play")
     d.must("run 1.5")
     if any(e["path"].endswith("YesNoPanel/Yes") for e in d.must("tree")["elements"]):
@@ -230,7 +244,7 @@ def play_a_while(d, rng, samples, mode):
         if scene(d) != "Game":
             return "left"
     if mode in ("sigkill", "kill-at-results") or rng.random() < 0.3:
-        samples.append((clock, None))
+        samples.append((clock, "finish"))
         d.must("finish")
         samples.append((clock + 1e6, d.must("state")))
         return "finished"
@@ -240,10 +254,10 @@ def play_a_while(d, rng, samples, mode):
 def lost_game(samples):
     """True when the last run showed one game unfinished for longer than an autosave, right to its end."""
     last_t, last = samples[-1]
-    if last is None or not match_of(last):
+    if not isinstance(last, dict) or not match_of(last):
         return False
     guid = match_of(last)["guid"]
-    return any(s and match_of(s) and match_of(s)["guid"] == guid and t <= last_t - AUTOSAVE_SECONDS - 0.5 for t, s in samples)
+    return any(isinstance(s, dict) and match_of(s) and match_of(s)["guid"] == guid and t <= last_t - AUTOSAVE_SECONDS - 0.5 for t, s in samples)
 
 
 def check_restart(chain, cycle, samples, loaded, faults, figures):
@@ -254,12 +268,17 @@ def check_restart(chain, cycle, samples, loaded, faults, figures):
     last = samples[-1][0]
     got = balances(loaded)
     samples_all = samples
-    samples = [(t, s) for t, s in samples if s is not None]
+    samples = [(t, s) for t, s in samples if isinstance(s, dict)]
     seen = [balances(s) for _, s in samples]
-    if samples_all[-1][1] is None:
+    if samples_all[-1][1] == "finish":
         # Killed while the game was played out: the pay-out may have been saved, but nothing is paid twice.
         if got["Gems"] < min(b["Gems"] for b in seen):
             faults.append(f"{here}: loaded gems {got['Gems']} are below any the last run showed")
+    elif samples_all[-1][1] == "play":
+        # Killed on the way into a game: unpaid in the lobby, or paid once with the game to resume.
+        lobby = seen[-1]
+        if not ((got["Coins"], got["Gems"]) == (lobby["Coins"], lobby["Gems"]) or (match_of(loaded) and got["Gems"] + got["Coins"] < lobby["Gems"] + lobby["Coins"])):
+            faults.append(f"{here}: killed at Play, loaded {got} against {lobby} in the lobby, game {'kept' if match_of(loaded) else 'gone'}")
     elif not any(got["Coins"] == b["Coins"] and got["Gems"] == b["Gems"] for b in seen):
         faults.append(f"{here}: loaded coins {got['Coins']} gems {got['Gems']} match no balance the last run showed: "
                       + ", ".join(f"{b['Coins']}/{b['Gems']}" for b in seen[-6:]))
@@ -280,7 +299,7 @@ def check_restart(chain, cycle, samples, loaded, faults, figures):
                 pass
     if m:
         shown = [t for t, s in samples if match_of(s) and match_of(s)["guid"] == m["guid"]]
-        if not shown:
+        if not shown and not any(s == "play" for _, s in samples_all):
             faults.append(f"{here}: the loaded game {m['guid']} was never shown by the last run")
         else:
             # How much play the kill took away: the newest sample of this game against the loaded ball.
@@ -357,7 +376,11 @@ def monkey(seeds, minutes, jobs):
 
 def games(n, every):
     data = tempfile.mkdtemp(prefix="quelt-soak-games-")
-    d = Driver(data, seed=3)
+    # Free cards, so that two hundred games never run out of gems; the price plays no part in what is measured.
+    config = os.path.join(data, "free-cards.json")
+    with open(config, "w") as f:
+        json.dump({"CARDBOARD_TIER_DATA": {"tier1_cost_multiplier": 0, "tier2_cost_multiplier": 0, "tier3_cost_multiplier": 0}}, f)
+    d = Driver(data, seed=3, args=["--config", config])
     rows = []
     ok = True
     try:

@@ -16,10 +16,14 @@ RATE = 22050
 TAU = 2 * math.pi
 
 # Levels in dBFS. The game sums music, effects and the narrator at full volume, so each keeps its peaks well down:
-# a ball call (effect and voice together) over the music still stays below full scale. The narrator is levelled
-# by make-sounds to about 7 dB above the music.
+# a ball call (effect and voice together) over the music still stays below full scale, and so do the results
+# screen's jingle and the rows' effects that land on it. The narrator is levelled by make-sounds to about 7 dB
+# above the music, and stays the loudest voice of the mix.
 MUSIC_RMS_DB, MUSIC_PEAK_DB = -27.0, -10.0
-EFFECT_RMS_DB, EFFECT_PEAK_DB = -22.0, -7.0
+EFFECT_RMS_DB, EFFECT_PEAK_DB = -25.0, -10.0
+# Effects the game starts several at once (a coin tick for each coin that lands): identical copies started together
+# add up in phase, so these sit lower by this many dB and four of them still stay well under full scale.
+SWARM_DB = {"currencyGain": -8.0}
 
 
 def hz(note):
@@ -401,7 +405,8 @@ def main():
     out = sys.argv[1]
     os.makedirs(out, exist_ok=True)
     for name, samples in effects().items():
-        write(os.path.join(out, name + ".wav"), level(samples, EFFECT_RMS_DB, EFFECT_PEAK_DB))
+        offset = SWARM_DB.get(name, 0.0)
+        write(os.path.join(out, name + ".wav"), level(samples, EFFECT_RMS_DB + offset, EFFECT_PEAK_DB + offset))
     only = sys.argv[2:] or list(THEMES)
     for name in only:
         write(os.path.join(out, name + ".wav"), level(render_theme(THEMES[name]), MUSIC_RMS_DB, MUSIC_PEAK_DB))

@@ -111,7 +111,7 @@ public sealed class DailyGiftSlate : Component
             Trace.LogError("PopUpReward_Slate: Cannot Find Sprite for Reward: " + reward.Sprite_Key);
             return null;
         }
-        var amount = (video ? reward.VideoRewarded_Amount : reward.Amount).ToString("N0", CultureInfo.InvariantCulture);
+        var amount = (video ? reward.VideoRewarded_Amount : reward.Amount).ToString("N0", CultureInfo.CurrentCulture);
         var grey = state is DailyGiftStateEnum.LockedIsNext or DailyGiftStateEnum.Locked;
         var text = Kit.Text("Amount", (reward.HasPlus ? "+" : "") + amount, (grey ? KitText.Heading : KitText.OnDark) with { Size = MathF.Max(26, size * 0.42f) });
         text.Get<Label>()!.BestFit = true;

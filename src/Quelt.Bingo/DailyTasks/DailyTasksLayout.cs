@@ -122,7 +122,7 @@ public static class DailyTasksLayout
             {
                 inside,
                 kind,
-                description.At(Vector2.Zero, 140, 18, 520, 52),
+                description.At(Vector2.Zero, 140, 18, 470, 52),
                 bar.At(Vector2.Zero, 140, 80, 420, 36),
                 rewards.At(new Vector2(1, 0.5f), -260, 0, 400, 80, new Vector2(1, 0.5f)),
                 claim.At(new Vector2(1, 0.5f), -22, 0, 230, 90, new Vector2(1, 0.5f)),

@@ -104,7 +104,9 @@ public sealed class TooltipPopUp : Component
     void FixPanel(Element? panel)
     {
         if (panel == null || targetRT == null) return;
-        var half = panel.LocalRect.Width / 2;
+        // The bubble keeps a small margin from the window's edges, as every panel does.
+        const float edge = 24;
+        var half = panel.LocalRect.Width / 2 + edge;
         var x = targetRT.Position.X;
         var width = Element.LocalRect.Width;
         var shift = x - half < 0 ? x - half : x + half > width ? x + half - width : 0;

@@ -17,12 +17,14 @@ using Quelt.Platform.Ads;
 namespace Quelt.Driver;
 
 /// <summary>
-/// game ROOM CARDS [boost]: from the idle lobby, plays the ROOMth room of the carousel with CARDS cards as a good
-/// player would, by taps alone: the room's Play, the cards in the bets pop-up, Play; then every called number daubed
-/// on every card (swapping the cards in view when there are more than fit), the bingo button tapped whenever a card
-/// holds a line in rooms that have one, with boost the booster button tapped whenever it is offered, and the results
-/// gone through back to the lobby. The answer tells when the game started and ended, the boosters used and the
-/// rarities of the gifts won and the pop-ups and offers that came up.
+/// game ROOM CARDS [boost] [auto]: from the idle lobby, plays the ROOMth room of the carousel with CARDS cards as a
+/// good player would, by taps alone: the room's Play, the cards in the bets pop-up (with auto, auto-daub ticked where
+/// the pop-up offers it), Play; then every called number daubed on every card unless auto-daub does it (swapping the
+/// cards in view when there are more than fit), the bingo button tapped whenever a card holds a line in rooms that
+/// have one, with boost the booster button tapped whenever it is offered, and the results gone through back to the
+/// lobby. The answer tells when the game started and ended, the rules it was played by, the bingos of each card, the
+/// boosters used and the rarities of the gifts won, the balances before, at the start and after, and the pop-ups and
+/// offers that came up.
 /// </summary>
 static class GameCommand
 {
@@ -55,15 +57,16 @@ static class GameCommand
     /// <summary>Plays as above; <paramref name="look"/>, when given, is called at each new screen or pop-up.</summary>
     public static string Play(DriverSession s, string argument, Action? look)
     {
-        var (room, cards, boost) = Arguments(argument);
+        var (room, cards, boost, auto) = Arguments(argument);
         LobbyCommand.Lobby(s, "");
         var coinsBefore = Coins();
         var gemsBefore = Gems();
         var lastResults = NewWinPopUp.rewards;
         OpenRoom(s, room, look);
-        PickCards(s, cards);
+        var autoDaubOffered = PickCards(s, cards, auto);
         var session = WaitForGameScreen(s);
         var started = s.Host.Elapsed;
+        var (coinsAtStart, gemsAtStart) = (Coins(), Gems());
         look?.Invoke();
         if (look != null) LookAtPause(s, look);
         var tally = new Tally { Boost = boost };
@@ -84,6 +87,9 @@ static class GameCommand
         var balls = session.BallCallerList_CurentIndex + 1;
         var bingos = session.PlayerBingos;
         var cardCount = session.Cardboards.Count;
+        var cardBingos = session.Cardboards.OrderBy(c => c.CardID).Select(c => c.BingosConsumed).ToList();
+        var rules = session.Parameters.RoomParameters;
+        var autoDaub = session.Parameters.BetParameters.autoMark;
         ThroughResults(s, look, tally);
         var results = NewWinPopUp.rewards;
         var lobby = LobbyCommand.Lobby(s, "", look);
@@ -95,13 +101,20 @@ static class GameCommand
             daubs = tally.Daubs,
             bingoTaps = tally.BingoTaps,
             bingos,
+            cardBingos,
+            bingoType = rules?.BingoType.ToString(),
+            multiBingo = rules?.MultiBingoAmount,
+            autoDaubOffered,
+            autoDaub,
             swaps = tally.Swaps,
             boosters = tally.Boosters,
             gifts = ReferenceEquals(results, lastResults) ? [] : GiftRarities(results),
             offers = tally.Offers,
             coinsBefore,
+            coinsAtStart,
             coinsAfter = Coins(),
             gemsBefore,
+            gemsAtStart,
             gemsAfter = Gems(),
             started = Math.Round(started, 3),
             ended = Math.Round(ended, 3),
@@ -130,13 +143,14 @@ static class GameCommand
         return bingos;
     }
 
-    static (int Room, int Cards, bool Boost) Arguments(string argument)
+    static (int Room, int Cards, bool Boost, bool Auto) Arguments(string argument)
     {
         var parts = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length is < 2 or > 3 || !int.TryParse(parts[0], out var room) || !int.TryParse(parts[1], out var cards) || room < 1 || cards < 1
-            || parts.Length == 3 && parts[2] != "boost")
-            throw new DriverError("usage: game ROOM CARDS [boost] (ROOM from 1, CARDS from 1)");
-        return (room, cards, parts.Length == 3);
+        var flags = parts.Skip(2).ToList();
+        if (parts.Length < 2 || !int.TryParse(parts[0], out var room) || !int.TryParse(parts[1], out var cards) || room < 1 || cards < 1
+            || flags.Any(f => f is not ("boost" or "auto")) || flags.Distinct().Count() != flags.Count)
+            throw new DriverError("usage: game ROOM CARDS [boost] [auto] (ROOM from 1, CARDS from 1)");
+        return (room, cards, flags.Contains("boost"), flags.Contains("auto"));
     }
 
     // The gifts the results screen shows, by rarity: "normal", "rare" or "epic" once a gift.
@@ -221,11 +235,19 @@ static class GameCommand
         s.Host.Run(0.6);
     }
 
-    static void PickCards(DriverSession s, int cards)
+    /// <summary>Picks the cards and, with auto, ticks auto-daub; answers whether the pop-up offered auto-daub.</summary>
+    static bool PickCards(DriverSession s, int cards, bool auto)
     {
         var slate = Scenery.Find($"BetPopUp(Clone)/Content/Frame/Cards/CardSlate{cards}") ?? throw new DriverError($"the bets pop-up offers no {cards} cards");
         TapOrFail(s, slate, $"{cards} cards");
         s.Host.Run(0.3);
+        var autoDaub = Scenery.Find("BetPopUp(Clone)/Content/Frame/Side/AutoDaub");
+        var offered = autoDaub is { IsLive: true };
+        if (auto && offered && Scenery.Find("BetPopUp(Clone)/Content/Frame/Side/AutoDaub/Box/Check") is not { IsLive: true })
+        {
+            TapOrFail(s, autoDaub!, "auto-daub");
+            s.Host.Run(0.3);
+        }
         var play = Scenery.Find("BetPopUp(Clone)/Content/Frame/Side/Play") ?? throw new DriverError("the bets pop-up has no Play");
         TapOrFail(s, play, "the bets pop-up's Play");
         // An interstitial due at Play comes first; then the choices dissolve into the room's picture, a little over
@@ -236,6 +258,7 @@ static class GameCommand
         // Online, the bets pop-up stays open under the connect and wait pop-ups; refused, it takes taps again.
         if (!s.Host.Run(3, () => !PopUp_Template.IsAdvancedPopUpActive(PopUp.BET_POPUP) || !BetsPopUp.interactable))
             throw new DriverError("the bets pop-up stayed open after Play (not enough gems?)");
+        return offered;
     }
 
     static LevelSession WaitForGameScreen(DriverSession s)
@@ -267,7 +290,8 @@ static class GameCommand
             }
             if (!PopUp_Template.IsAnyPopUpActive())
             {
-                DaubCalled(s, tally);
+                // Auto-daub daubs by itself: the player only claims and swaps.
+                if (!session.Parameters.BetParameters.autoMark) DaubCalled(s, tally);
                 ClaimBingos(s, session, claimed, tally);
                 SwapWhenNeeded(s, session, tally);
                 if (tally.Boost) Boost(s);
@@ -315,15 +339,19 @@ static class GameCommand
     static void SwapWhenNeeded(DriverSession s, LevelSession session, Tally tally)
     {
         // A card is in view when a tap on one of its cells would reach it.
-        var shown = Scenes.FindAll<CardBoard>().Where(c => c.Element.IsLive && c.numbers.Any(n => n.Element.IsLive && Tappable(n.Element)))
-            .Select(c => c.myData).ToHashSet();
+        var shown = ShownCards();
         var waiting = session.Cardboards.Any(c => !shown.Contains(c) && c.State == CardBoardStateEnum.Active
             && c.Table.Any(n => n is { Called: true, Marked: false, IsFree: false }));
         if (!waiting || Scenery.Find("Swap") is not { } swap || !Tappable(swap)) return;
         Press(s, swap);
         tally.Swaps++;
-        s.Host.Run(0.4);
+        // The cards fly for a little over half a second, and take no taps on the way.
+        s.Host.Run(0.6);
+        s.Host.Run(3, () => ShownCards().Count > 0);
     }
+
+    static HashSet<CardBoardData?> ShownCards() =>
+        Scenes.FindAll<CardBoard>().Where(c => c.Element.IsLive && c.numbers.Any(n => n.Element.IsLive && Tappable(n.Element))).Select(c => c.myData).ToHashSet();
 
     static string WhatCoversTheCards()
     {

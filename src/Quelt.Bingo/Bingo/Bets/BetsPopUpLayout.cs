@@ -48,7 +48,7 @@ public static class BetsPopUpLayout
                 Ribbon("<POPUP_BET_TITLE>"),
                 Caption("CardsCaption", "<POPUP_BET_CARDS>").At(new Vector2(0, 0), 70, 92, 600, 50, Vector2.Zero),
                 cards.At(new Vector2(0, 0), 60, 150, 1040, 250, Vector2.Zero),
-                Caption("TierCaption", "<POPUP_BET_TIER>").At(new Vector2(0, 0), 70, 420, 600, 50, Vector2.Zero),
+                Caption("TierCaption", "<POPUP_BET_TIER>").At(new Vector2(0, 0), 70, 406, 600, 50, Vector2.Zero),
                 tiers.At(new Vector2(0, 0), 60, 478, 1040, 230, Vector2.Zero),
                 Side(popup).At(new Vector2(1, 0), -56, 110, 440, 740, new Vector2(1, 0)),
                 CloseButton(popup),
@@ -292,7 +292,7 @@ public static class BetsPopUpLayout
         var autoDaub = new Element("AutoDaub")
         {
             Components = { new Shape { Color = Palette.CreamDeep, Radius = 26, Lip = 5, Shade = 0.04f }, Kit.MakeButton(() => popup.ToggleAutocheck()) },
-            Children = { box, Keyed("Label", "<POPUP_BET_AUTODAUB>", KitText.Heading with { Size = 34 }, TextAnchor.Left).With(FitText).Fill(116, 0, 160, 4), costPanel, freePanel },
+            Children = { box, Keyed("Label", "<POPUP_BET_AUTODAUB>", KitText.Heading with { Size = 34 }, TextAnchor.Left).With(FitText).Fill(110, 0, 166, 4), costPanel, freePanel },
         }.At(new Vector2(0.5f, 0), 0, 40, 440, 120, new Vector2(0.5f, 0));
 
         var perCard = Kit.Text("PerCard", "0", KitText.Heading with { Size = 40 }, TextAnchor.Right);

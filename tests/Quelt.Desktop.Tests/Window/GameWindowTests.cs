@@ -1,0 +1,126 @@
+using System.Text.Json;
+using SkiaSharp;
+
+namespace Quelt.Desktop.Tests.Window;
+
+/// <summary>
+/// The whole game in the real window under Xvfb, clicked with xdotool from the first launch into a game and back to
+/// the lobby. The driver walks the same road first, on a data folder of its own: it tells where each button is and
+/// how it looks once it takes clicks, and the window is clicked there when it shows the same.
+/// </summary>
+public sealed class GameWindowTests : IDisposable
+{
+    readonly string folder = Processes.TempFolder();
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    // What a player clicks, in order, and how long the screen settles before the click; the last one is only seen.
+    static readonly (string Path, double Settle)[] Road =
+    [
+        ("PopUpPool/DailyGiftPopUp(Clone)/Frame/Close", 3),
+        ("Room1/Buttons/Play", 3),
+        ("YesNoPanel/Yes", 3),
+        ("BetPopUp(Clone)/Content/Frame/Side/Play", 3),
+        ("Game/SafeArea/Exit", 3),
+        ("YesNoPanel/Yes", 3),
+        // The results count up first; the same button then reads OK and leads to the lobby.
+        ("PopUpPool/WinPopUp(Clone)/Panel/Row/Skip", 10),
+        ("Room1/Buttons/Play", 3),
+    ];
+
+    sealed record Target(string Path, SKRectI Rect, SKBitmap Look);
+
+    List<Target> DriveTheRoad()
+    {
+        var script = new List<string>();
+        for (var i = 0; i < Road.Length; i++)
+        {
+            var (path, settle) = Road[i];
+            script.AddRange([$"until {path} 60", $"run {settle}", $"shot {Path.Combine(folder, i + ".png")}", "tree"]);
+            if (i < Road.Length - 1) script.Add($"tap {path}");
+        }
+        var r = Processes.Run(Processes.Driver, ["--data", Path.Combine(folder, "driven"), "--region", "US"], string.Join('\n', script) + "\n", timeoutSeconds: 120);
+        Assert.True(r.ExitCode == 0, r.Out + r.Err[Math.Max(0, r.Err.Length - 2000)..]);
+        var trees = r.Lines.Where(l => l.StartsWith("ok {\"scene\"", StringComparison.Ordinal)).ToList();
+        Assert.Equal(Road.Length, trees.Count);
+        return [.. Road.Select((step, i) => new Target(step.Path, RectOf(trees[i][3..], step.Path), SKBitmap.Decode(Path.Combine(folder, i + ".png"))))];
+    }
+
+    // The top-most element the name matches, as the driver's taps pick it.
+    static SKRectI RectOf(string tree, string path)
+    {
+        using var doc = JsonDocument.Parse(tree);
+        var element = doc.RootElement.GetProperty("elements").EnumerateArray()
+            .Last(e => e.GetProperty("path").GetString() is { } p && (p == path || p.EndsWith("/" + path, StringComparison.Ordinal)));
+        var r = element.GetProperty("rect").EnumerateArray().Select(v => (int)Math.Round(v.GetDouble())).ToArray();
+        return SKRectI.Create(r[0], r[1], r[2], r[3]);
+    }
+
+    [WindowFact]
+    public void A_first_launch_is_clicked_into_a_game_and_back_to_the_lobby()
+    {
+        var road = DriveTheRoad();
+        var data = Path.Combine(folder, "window");
+        using var display = new XDisplay();
+        using var game = Processes.Start(Processes.Game, ["--data", data, "--region", "US"], display.Environment);
+        var window = display.WaitForWindow("Quelt Bingo");
+        var (x, y, w, _) = display.Geometry(window);
+
+        bool Shows(Target t)
+        {
+            display.Tool("xdotool", "mousemove", (x + w / 2).ToString(), (y + 2).ToString());
+            using var seen = display.Capture(window);
+            return Difference(t.Look, seen, t.Rect) < 12;
+        }
+        bool WaitFor(Target t, double seconds)
+        {
+            var until = DateTime.UtcNow.AddSeconds(seconds);
+            while (DateTime.UtcNow < until)
+            {
+                if (Shows(t)) return true;
+                Thread.Sleep(300);
+            }
+            return false;
+        }
+
+        Assert.True(WaitFor(road[0], 60), $"the window never showed {road[0].Path}");
+        for (var i = 0; i < road.Count - 1; i++)
+        {
+            var (here, next) = (road[i], road[i + 1]);
+            var clicked = false;
+            for (var tries = 0; tries < 4 && !clicked; tries++)
+            {
+                // A button still opening may let a click pass: click again while the screen stays as it was.
+                Thread.Sleep(500);
+                display.Tool("xdotool", "mousemove", (x + here.Rect.MidX).ToString(), (y + here.Rect.MidY).ToString());
+                display.Tool("xdotool", "click", "1");
+                clicked = WaitFor(next, 20);
+            }
+            Assert.True(clicked, $"a click on {here.Path} did not lead to {next.Path}");
+        }
+
+        display.Close(window);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not end after its window was closed");
+        Assert.Equal(0, game.ExitCode);
+        // What the window saved: one game played, its cards paid for.
+        var state = Processes.Run(Processes.Driver, ["--data", data, "--region", "US"], "lobby\nstate\n");
+        Assert.True(state.ExitCode == 0 && state.Lines.Length == 2, state.Out);
+        var profile = JsonDocument.Parse(state.Lines[1][3..]).RootElement.GetProperty("profile");
+        Assert.Equal(1, profile.GetProperty("AmountOfGamesPlayed").GetInt32());
+        foreach (var t in road) t.Look.Dispose();
+    }
+
+    /// <summary>Mean channel difference of two pictures over one rectangle.</summary>
+    static double Difference(SKBitmap a, SKBitmap b, SKRectI rect)
+    {
+        rect.Intersect(SKRectI.Create(0, 0, Math.Min(a.Width, b.Width), Math.Min(a.Height, b.Height)));
+        double sum = 0;
+        for (var py = rect.Top; py < rect.Bottom; py++)
+            for (var px = rect.Left; px < rect.Right; px++)
+            {
+                var (p, q) = (a.GetPixel(px, py), b.GetPixel(px, py));
+                sum += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
+            }
+        return sum / (3.0 * Math.Max(1, rect.Width * rect.Height));
+    }
+}

@@ -1,0 +1,63 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Quelt.Platform.Tests.Database;
+
+namespace Quelt.Journeys.Tests;
+
+/// <summary>A journey that needs redis-server, which ./test installs; without it the journey says so and is skipped.</summary>
+public sealed class RedisFactAttribute : FactAttribute
+{
+    public RedisFactAttribute()
+    {
+        var found = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, "redis-server")));
+        if (!found) Skip = "needs redis-server on the PATH (./test installs it)";
+    }
+}
+
+/// <summary>Two players, each a game process of its own, meet in one match on a shared Redis server.</summary>
+public sealed class OnlineJourneys : IDisposable
+{
+    readonly string first = Drive.TempFolder(), second = Drive.TempFolder();
+
+    public void Dispose()
+    {
+        Directory.Delete(first, true);
+        Directory.Delete(second, true);
+    }
+
+    // A quick room and a short wait for the match, and a new player's first games allowed online.
+    static JsonObject QuickOnlineRoom()
+    {
+        var rooms = LiveConfig.Shipped("ROOMPARAMETERS_DATA_4");
+        rooms["roomParameters"]![0]!["t"] = 0.5;
+        var general = LiveConfig.Shipped("GENERAL_GAMEPLAY");
+        general["waitTimeGame"] = 12;
+        var landing = LiveConfig.Shipped("SOFT_LANDING");
+        landing["allowOnlineSoftLanding"] = true;
+        return new JsonObject { ["ROOMPARAMETERS_DATA_4"] = rooms, ["GENERAL_GAMEPLAY"] = general, ["SOFT_LANDING"] = landing };
+    }
+
+    [RedisFact]
+    public void Two_players_on_one_server_play_the_same_match_and_each_pays_once()
+    {
+        using var server = new RedisServer();
+        var password = new Dictionary<string, string> { ["QUELT_SERVER_PASSWORD"] = RedisServer.Password };
+        Drive Play(string data) => new(data, ["game 1 1", "state"], timeoutSeconds: 200,
+            options: ["--server", server.Address, .. LiveConfig.Option(data, QuickOnlineRoom())], environment: password);
+        var runs = Task.WhenAll(Task.Run(() => Play(first)), Task.Run(() => Play(second))).GetAwaiter().GetResult();
+
+        var matches = runs.Select(r =>
+        {
+            r.Succeeded(2);
+            var game = r.Json(0);
+            Assert.True(game.GetProperty("balls").GetInt32() > 0);
+            Assert.Equal(10, game.GetProperty("gemsBefore").GetInt32() - game.GetProperty("gemsAtStart").GetInt32());
+            var history = r.Json(1).GetProperty("profile").GetProperty("_LevelHistory");
+            Assert.Equal(1, history.GetArrayLength());
+            return history[0].GetProperty("Parameters").GetProperty("GameParameters");
+        }).ToList();
+        // Both were counted into one match, and both play its bots.
+        Assert.All(matches, m => Assert.Equal(2, m.GetProperty("amountOfHumans").GetInt32()));
+        Assert.Equal(matches[0].GetProperty("botSeed").GetInt32(), matches[1].GetProperty("botSeed").GetInt32());
+    }
+}
