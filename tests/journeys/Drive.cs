@@ -9,7 +9,8 @@ namespace Quelt.Journeys.Tests;
 /// </summary>
 sealed class Drive
 {
-    public Drive(string dataFolder, IEnumerable<string> lines, int timeoutSeconds = 240)
+    public Drive(string dataFolder, IEnumerable<string> lines, int timeoutSeconds = 240, int seed = 7, string[]? options = null,
+        Dictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Quelt.Driver"))
         {
@@ -18,7 +19,9 @@ sealed class Drive
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "--data", dataFolder, "--seed", "7" }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "--data", dataFolder, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture) }.Concat(options ?? []))
+            info.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? []) info.Environment[name] = value;
         using var p = Process.Start(info)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var error = p.StandardError.ReadToEndAsync();

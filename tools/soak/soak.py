@@ -391,7 +391,7 @@ def games(n, every):
             if g % every == 0:
                 rows.append((g, d.must("census")))
                 c = rows[-1][1]
-                say(f"games {g}: heap {c['heapKb']} KB, rss {c['rssMb']} MB, elements {c['elements']}, components {c['components']},"
+                say(f"games {g}: heap {c['heapKb']} KB, rss {c['rssMb']} MB (collector {c.get('gcCommittedMb')} MB), elements {c['elements']}, components {c['components']},"
                     f" routines {c['routines']}, listeners {c['listeners']} {json.dumps(c['busiest'])}")
     except (Fault, Gone) as e:
         say("FAULT", f"games: {e}")
