@@ -11,7 +11,7 @@ sealed class Drive
 {
     /// <param name="options">the game's options beyond the data folder and the seed (--config, --server, --offline...)</param>
     /// <param name="environment">variables set for the driver, such as the match server's password</param>
-    public Drive(string dataFolder, IEnumerable<string> lines, int timeoutSeconds = 240, IEnumerable<string>? options = null,
+    public Drive(string dataFolder, IEnumerable<string> lines, int timeoutSeconds = 240, int seed = 7, IEnumerable<string>? options = null,
         IReadOnlyDictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Quelt.Driver"))
@@ -21,7 +21,8 @@ sealed class Drive
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "--data", dataFolder, "--seed", "7" }.Concat(options ?? [])) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "--data", dataFolder, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture) }.Concat(options ?? []))
+            info.ArgumentList.Add(a);
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
         using var p = Process.Start(info)!;
         var output = p.StandardOutput.ReadToEndAsync();

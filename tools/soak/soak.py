@@ -20,7 +20,7 @@ import time
 from concurrent.futures import ThreadPoolExecutor
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
-DRIVER = os.path.join(ROOT, "tools", "Quelt.Driver", "bin", "Release", "net10.0", "Quelt.Driver")
+DRIVER = os.environ.get("SOAK_DRIVER") or os.path.join(ROOT, "tools", "Quelt.Driver", "bin", "Release", "net10.0", "Quelt.Driver")
 AUTOSAVE_SECONDS = 5.0
 print_lock = threading.Lock()
 
@@ -277,7 +277,8 @@ def check_restart(chain, cycle, samples, loaded, faults, figures):
     elif samples_all[-1][1] == "play":
         # Killed on the way into a game: unpaid in the lobby, or paid once with the game to resume.
         lobby = seen[-1]
-        if not ((got["Coins"], got["Gems"]) == (lobby["Coins"], lobby["Gems"]) or (match_of(loaded) and got["Gems"] + got["Coins"] < lobby["Gems"] + lobby["Coins"])):
+        paid = got["Gems"] + got["Coins"] < lobby["Gems"] + lobby["Coins"]
+        if (match_of(loaded) and not paid) or (not match_of(loaded) and (got["Coins"], got["Gems"]) != (lobby["Coins"], lobby["Gems"])):
             faults.append(f"{here}: killed at Play, loaded {got} against {lobby} in the lobby, game {'kept' if match_of(loaded) else 'gone'}")
     elif not any(got["Coins"] == b["Coins"] and got["Gems"] == b["Gems"] for b in seen):
         faults.append(f"{here}: loaded coins {got['Coins']} gems {got['Gems']} match no balance the last run showed: "
@@ -391,7 +392,7 @@ def games(n, every):
             if g % every == 0:
                 rows.append((g, d.must("census")))
                 c = rows[-1][1]
-                say(f"games {g}: heap {c['heapKb']} KB, rss {c['rssMb']} MB, elements {c['elements']}, components {c['components']},"
+                say(f"games {g}: heap {c['heapKb']} KB, rss {c['rssMb']} MB (collector {c.get('gcCommittedMb')} MB), elements {c['elements']}, components {c['components']},"
                     f" routines {c['routines']}, listeners {c['listeners']} {json.dumps(c['busiest'])}")
     except (Fault, Gone) as e:
         say("FAULT", f"games: {e}")

@@ -319,6 +319,9 @@ public abstract class GameFlow_Template : Component
             if (Profile != null) Profile.AmountOfGamesPlayed++;
             start(s);
             s.Save(false);
+            // The cards were charged before this: the charge goes to disk with the game, not an autosave later,
+            // so a game killed at its start never comes back unpaid.
+            Profile?.Save(false);
             OnStartSession?.Invoke();
             new GEvent_GF_PlayerGoesIntoNewSession(Profile?.AmountOfGamesPlayed ?? 0).FireEvent();
         }

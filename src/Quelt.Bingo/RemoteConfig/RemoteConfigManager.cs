@@ -39,7 +39,7 @@ public sealed class RemoteConfigManager : RemoteConfigManager_Template
         BoostersRC.RC_KEY => Parse<BoostersRC>(value),
         EndGameRewardedDaubRCSettings.RC_KEY => Parse<EndGameRewardedDaubRCSettings>(value),
         Ads_RCSettings.RC_KEY => ParseAds(value),
-        RoomsDataRC.RC_KEY => Parse<RoomsDataRC>(value),
+        RoomsDataRC.RC_KEY => ParseRooms(value),
         RoomsGameplayData.RC_KEY => Parse<RoomsGameplayData>(value),
         TimeSystemRCData.RC_KEY => Parse<TimeSystemRCData>(value),
         QueltSplashRC.RC_KEY => Parse<QueltSplashRC>(value),
@@ -71,6 +71,15 @@ public sealed class RemoteConfigManager : RemoteConfigManager_Template
         if (free.Kind != JsonKind.Object || !free.TryGet("intCheckDic", out var table))
             throw new FieldJsonException("ADS needs an object with the member \"intCheckDic\"");
         model.SetIntCheckDic(table);
+        return model;
+    }
+
+    /// <summary>A catalogue without a room leaves the lobby with nothing to play: it is a failure, and the built-in one serves.</summary>
+    static RoomsDataRC ParseRooms(string value)
+    {
+        var model = Parse<RoomsDataRC>(value);
+        if (model.roomParameters is not { Count: > 0 })
+            throw new FieldJsonException(RoomsDataRC.RC_KEY + " needs at least one room in \"roomParameters\"");
         return model;
     }
 

@@ -68,6 +68,13 @@ public class ModelTests
         RemoteConfigManager_Template.ResetForTests();
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"roomParameters\":[]}")]
+    [InlineData("{\"roomParameters\":null}")]
+    public void A_room_catalogue_without_a_room_fails(string json) =>
+        Assert.Contains("needs at least one room", Assert.ThrowsAny<Exception>(() => Hook.Deserialize_RCModel("ROOMPARAMETERS_DATA_4", json, "updated")).Message);
+
     [Fact]
     public void Ads_without_its_table_member_fails_and_with_a_null_table_answers_minus_one()
     {

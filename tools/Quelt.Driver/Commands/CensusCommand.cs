@@ -5,9 +5,9 @@ namespace Quelt.Driver;
 
 /// <summary>
 /// census: what the running game holds, for finding leaks over many games. The managed heap after a full
-/// collection, the process's resident memory, the elements in every loaded scene (inactive ones too), the
-/// components and routines the frame loop runs, and the listeners on every static event and event-bus list of
-/// the game's assemblies and on the objects those statics hold.
+/// collection, the process's resident memory and the collector's share of it, the elements in every loaded scene
+/// (inactive ones too), the components and routines the frame loop runs, and the listeners on every static event
+/// and event-bus list of the game's assemblies and on the objects those statics hold.
 /// </summary>
 static class CensusCommand
 {
@@ -25,6 +25,8 @@ static class CensusCommand
         {
             heapKb = heap / 1024,
             rssMb = Environment.WorkingSet / (1024 * 1024),
+            // What the collector holds from the system: resident memory beyond it is native (drawing, sound, text).
+            gcCommittedMb = GC.GetGCMemoryInfo().TotalCommittedBytes / (1024 * 1024),
             elements = Elements(),
             components,
             routines,

@@ -24,7 +24,8 @@ static class GameCommands
     static string? State(DriverSession s, string argument)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (Profile.instance == null && clock.Elapsed < TimeSpan.FromSeconds(30))
+        var until = s.Host.Elapsed + 20;
+        while (Profile.instance == null && s.Host.Elapsed < until && clock.Elapsed < TimeSpan.FromSeconds(30))
         {
             s.Host.Run(0.05);
             Thread.Sleep(2);
