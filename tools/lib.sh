@@ -31,7 +31,9 @@ need_packages() {
     fi
 }
 
-# Builds a project in Release when its output is missing or older than any source it is built from.
+# Builds a project in Release when its output is missing or older than any source it is built from. The assemblies
+# are compiled ahead of time into the output folder (ReadyToRun): compiling the start-up's code as it first runs
+# took more than a second of every start.
 build_release() {
     local project=$1 output=$2
     if [ -x "$output" ] && [ -z "$(find src tools content Directory.Build.props Directory.Packages.props -newer "$output" -type f \
@@ -39,7 +41,8 @@ build_release() {
         -not -path '*/bin/*' -not -path '*/obj/*' -print -quit 2> /dev/null)" ]; then
         return 0
     fi
-    dotnet build "$project" -c Release --nologo -v quiet -clp:ErrorsOnly > /tmp/quelt-build.log 2>&1 \
+    dotnet publish "$project" -c Release -p:PublishReadyToRun=true -o "$(dirname "$output")" --nologo -v quiet \
+        -clp:ErrorsOnly > /tmp/quelt-build.log 2>&1 \
         || { cat /tmp/quelt-build.log >&2; fail "the build failed"; }
     touch "$output"
 }

@@ -32,6 +32,8 @@ public static class BingoGame
     {
         Start = start;
         Foundation.Trace.RouteEngineDiagnostics();
+        // The sound system decodes every clip early in the start-up: begin on a worker now.
+        if (start.Scene == null) _ = Sound.SoundClips.Warm();
         Foundation.QueltModules.AttachAll();
         Player.AppSessionContext.hook();
         PointerSystem.Install();

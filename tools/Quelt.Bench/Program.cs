@@ -6,6 +6,7 @@ using Quelt.Desktop.Options;
 using Quelt.Desktop.Window;
 
 // ./bench: one "name value" line a figure; "name n/a" for what the game cannot show yet.
+if (args is [StartBench.ChildArgument, var childData, var childConfig]) return StartBench.RunChild(childData, childConfig);
 var scene = args.Length > 0 ? args[0] : FrameBench.DefaultScene;
 var data = Path.Combine(Path.GetTempPath(), "quelt-bench-" + Path.GetRandomFileName());
 try
@@ -17,6 +18,9 @@ try
     var frames = FrameBench.Measure(window);
     var plain = window.UsesOpenGl ? FrameBench.MeasurePlain(window) : (FrameFigures?)null;
     var speedup = FrameBench.HeadlessSpeedup(setup);
+    var rss = Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
+    var cards = CardsBench.Measure();
+    var start = StartBench.Measure();
     Console.Error.WriteLine($"bench: frames of scene {scene} at {Screen.Width}x{Screen.Height}, drawn {(window.UsesOpenGl ? "with OpenGL" : "into memory")}");
     Report("frame_ms_median", frames.MedianMs);
     Report("frame_ms_p99", frames.P99Ms);
@@ -24,11 +28,13 @@ try
     if (plain is { } p)
     {
         Report("plain_skia_ms_median", p.MedianMs);
+        Report("plain_skia_ms_p99", p.P99Ms);
         Report("frame_vs_plain", frames.MedianMs / p.MedianMs);
     }
-    Console.WriteLine("start_ms n/a");
-    Report("rss_mb", Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0));
-    Console.WriteLine("cards_ms_worst n/a");
+    if (start is { } ms) Report("start_ms", ms);
+    else Console.WriteLine("start_ms n/a");
+    Report("rss_mb", rss);
+    Report("cards_ms_worst", cards);
     Report("headless_speedup", speedup);
     return 0;
 }

@@ -35,6 +35,7 @@ public sealed class CommandTable
         HostCommands.AddTo(table);
         MonkeyCommand.AddTo(table);
         GameCommands.AddTo(table);
+        CensusCommand.AddTo(table);
         return table;
     }
 }

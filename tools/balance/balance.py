@@ -331,7 +331,7 @@ def play(options):
                 balances.append({"game": n, "rank": rank, "room": room, "coins": player.balance(profile, "Coins"),
                                  "gems": player.balance(profile, "Gems"), "boosters": player.balance(profile, "Booster")})
             if options.verbose:
-                print(f"game {n}: room {room} x{cards} bingos {game['bingos']} gems {game['gemsBefore']}->{game['gemsAfter']} "
+                print(f"game {n}: room {room} x{cards} {game['ended'] - game['started']:.0f} s bingos {game['bingos']} gems {game['gemsBefore']}->{game['gemsAfter']} "
                       f"coins {game['coinsBefore']}->{game['coinsAfter']} boosters {player.balance(profile, 'Booster')} rank {rank}", file=sys.stderr, flush=True)
     except DriveError as e:
         error = str(e)
@@ -351,6 +351,8 @@ def report(options, games, opened, balances, first_bingo, stuck, error, player, 
         "videos": options.videos,
         "first game starts at (s)": games[0]["started"] if games else None,
         "game play (s) min/median/max": spread(durations),
+        "game play (s) by room": {f"room {r}": spread([g["ended"] - g["started"] for g in games if g["room"] == r])
+                                  for r in sorted({g["room"] for g in games})},
         "game round with results (s) min/median/max": spread(rounds),
         "first bingo in game": first_bingo,
         "room opens at game": {f"room {k}": v for k, v in sorted(opened.items())},

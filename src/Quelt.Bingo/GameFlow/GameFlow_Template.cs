@@ -431,7 +431,12 @@ public abstract class GameFlow_Template : Component
         foreach (var file in new[] { name, "temp_" + name })
         {
             var path = Path.Combine(AppPaths.DataFolder, file);
-            if (File.Exists(path)) File.Delete(path);
+            // A folder that cannot be written keeps the file; the game goes on without it being removed.
+            try { if (File.Exists(path)) File.Delete(path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Foundation.Trace.LogError("DATA: Could not delete " + file + ": " + e.Message);
+            }
         }
         return existed;
     }

@@ -119,6 +119,14 @@ public sealed class LocalizationText_Hyperlink : LocalizationText
         if (underlined.Count > 0) Rebuilt("");
     }
 
+    Vector2 linesFor;
+
+    // A new rectangle moves the characters even when the text keeps its lines.
+    protected override void LateUpdate()
+    {
+        if (underlined.Count > 0 && Element.LocalRect.Size != linesFor) Rebuilt("");
+    }
+
     public override void Translate(Language language, IReadOnlyList<string> arguments)
     {
         base.Translate(language, arguments);
@@ -184,6 +192,7 @@ public sealed class LocalizationText_Hyperlink : LocalizationText
         if (Label == null) yield break;
         // The text's rectangle must be laid out first: the lines stand where its characters are drawn.
         LayoutPass.Run();
+        linesFor = Element.LocalRect.Size;
         Hyperlinks.ClearChildren(Element);
         var layout = Label.Layout;
         var index = 0;

@@ -93,7 +93,16 @@ public abstract class FirebaseDBManager_Template : Component
     async Task<IRealtimeDatabase> Open()
     {
         var db = await OpenStore();
-        if (await db.ServerTimeUtc() is { } serverNow) ServerClockOffset = serverNow - WallClock.UtcNow;
+        // The device's clock is read when the answer arrives, not when the main loop gets round to it: a long
+        // frame in between would set this player's match clock behind everyone else's.
+        var asked = WallClock.ExactUtcNow;
+        var serverNow = await db.ServerTimeUtc().ConfigureAwait(false);
+        var answered = WallClock.ExactUtcNow;
+        if (serverNow is { } now)
+        {
+            var offset = now - (asked + (answered - asked) / 2);
+            MainLoop.Run(() => ServerClockOffset = offset);
+        }
         return db;
     }
 

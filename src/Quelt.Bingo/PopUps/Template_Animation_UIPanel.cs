@@ -70,13 +70,21 @@ public sealed class Template_Animation_UIPanel : Component
             waitForActive = Routines.StartGlobal(WaitThenShow(a, instant));
             return;
         }
-        Show(a, instant);
+        ShowOrEnd(a, instant);
     }
 
     System.Collections.IEnumerator WaitThenShow(PanelAnimator a, bool instant)
     {
         while (a.IsAlive() && !a.Element.IsLive) yield return null;
-        if (a.IsAlive()) Show(a, instant);
+        if (a.IsAlive()) ShowOrEnd(a, instant);
+    }
+
+    // A panel hidden without its exit clip (switched off while shown) is still at rest shown when asked to show
+    // again: no clip plays, so the waiting callbacks run now rather than never.
+    void ShowOrEnd(PanelAnimator a, bool instant)
+    {
+        Show(a, instant);
+        if (!a.IsPlaying && a.Progress >= 1f) Run(callbackIn);
     }
 
     static void Show(PanelAnimator a, bool instant)

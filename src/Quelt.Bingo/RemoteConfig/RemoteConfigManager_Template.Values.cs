@@ -11,6 +11,8 @@ public abstract partial class RemoteConfigManager_Template
 {
     static readonly CultureInfo enUS = CultureInfo.GetCultureInfo("en-US");
 
+    static readonly HashSet<string> unreadable = [];
+
     /// <summary>
     /// A key's value: from the service while it knew the key at the end of the first fetch attempt, else from the
     /// hard-coded row, else from the built-in defaults; the default of T with one logged error when none serves.
@@ -25,7 +27,11 @@ public abstract partial class RemoteConfigManager_Template
         if (configValuesDic!.TryGetValue(id, out var captured))
         {
             var fromText = TryParseStringValue<T>(captured.StringValue);
-            return fromText.IsOK ? fromText.Value : TryParseConfigValue<T>(captured).Value;
+            if (fromText.IsOK) return fromText.Value;
+            // A live value of the wrong shape is said once; a number or a switch then takes its built-in value.
+            if (unreadable.Add(id)) Trace.LogError("RC: the live value of " + id + " cannot be read as " + typeof(T).Name + ". valor: " + captured.StringValue);
+            if (!(typeof(T) == typeof(int) || typeof(T) == typeof(long) || typeof(T) == typeof(double) || typeof(T) == typeof(bool)))
+                return TryParseConfigValue<T>(captured).Value;
         }
         if (IsHardcoded(id))
         {

@@ -55,6 +55,7 @@ public abstract partial class RemoteConfigManager_Template : Component
         OnUpdated = null;
         defaults = null;
         configValuesDic = null;
+        unreadable.Clear();
         Profile_RCSettings = null;
         rawInstancesDic = null;
         service = null;

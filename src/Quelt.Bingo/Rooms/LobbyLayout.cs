@@ -37,7 +37,7 @@ public static class LobbyLayout
     {
         var layout = new RoomsLayoutManager { SlatePool_Original = new Template("RoomSlate", Slate) };
         var strip = new Element("Pages").Fill();
-        var view = new PagedView { Content = strip, PageDistance = PageDistance, FarScale = 0.78f, Lift = 24, SnapTime = 0.3f };
+        var view = new PagedView { Content = strip, PageDistance = PageDistance, FarScale = 0.78f, Lift = 24, SnapTime = 0.3f, ShowWithin = 1.5f };
         layout.snapper = view;
         layout.Content_RT = strip;
         var activities = new PlayerActivitiesManager();
@@ -170,7 +170,7 @@ public static class LobbyLayout
             {
                 new Element("IconLocked") { Components = { lockedIcon } }.At(new Vector2(0.5f, 0), 0, 90, 360, 280, new Vector2(0.5f, 0)),
                 lockGlyph.At(new Vector2(0.5f, 0.5f), 0, -10, 150, 170),
-                new Element("RankPill") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 8) }, Children = { rank.Fill(16, 4, 16, 12) } }.At(new Vector2(0.5f, 1), 0, -70, 340, 96, new Vector2(0.5f, 1)),
+                new Element("RankPill") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 8) }, Children = { rank.Fill(16, 4, 16, 12) } }.At(new Vector2(0.5f, 1), 0, -16, 340, 96, new Vector2(0.5f, 1)),
             },
         }.Fill(18, 18, 18, 28);
         var buttons = new CanvasGroup();
@@ -194,10 +194,11 @@ public static class LobbyLayout
             {
                 new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 36, Shade = 0.03f } } }.Fill(18, 18, 18, 28),
                 new Element("Icon") { Components = { icon } }.At(new Vector2(0.5f, 0), 0, 90, 380, 290, new Vector2(0.5f, 0)),
-                new Element("Ribbon") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 10) }, Children = { title.Fill(24, 6, 24, 18) } }.At(new Vector2(0.5f, 0), 0, -26, 460, 100, new Vector2(0.5f, 0)),
                 bar.At(new Vector2(0.5f, 1), 0, -170, 430, 56, new Vector2(0.5f, 1)),
                 new Element("Buttons") { Components = { buttons }, Children = { play.At(new Vector2(0.5f, 1), 0, -44, 300, 104, new Vector2(0.5f, 1)), info.At(new Vector2(1, 0), -30, 100, 86, 86, new Vector2(1, 0)) } }.Fill(),
                 lockGo,
+                // The name stays readable over the lock of a room not yet open.
+                new Element("Ribbon") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 10) }, Children = { title.Fill(24, 6, 24, 18) } }.At(new Vector2(0.5f, 0), 0, -26, 460, 100, new Vector2(0.5f, 0)),
             },
         };
     }

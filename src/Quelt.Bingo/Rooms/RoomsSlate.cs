@@ -48,6 +48,8 @@ public sealed class RoomsSlate : Component
         this.locked = locked;
         LockGO?.SetActive(locked);
         InfoButtonObject?.SetActive(!locked);
+        // A locked room has no progress yet: its level bar would only show through the lock.
+        ProgressBar?.Element.SetActive(!locked);
         initialized = true;
         UpdateText();
         var theme = ThemeManager.GetTheme(room.ThemeID);
@@ -90,6 +92,7 @@ public sealed class RoomsSlate : Component
     public void UNLOCK_ANIM_SET_BUTTON_VIS()
     {
         locked = false;
+        ProgressBar?.Element.SetActive(true);
         SetButtonVisibility(1);
     }
 
@@ -98,6 +101,7 @@ public sealed class RoomsSlate : Component
         locked = false;
         LockGO?.SetActive(false);
         InfoButtonObject?.SetActive(true);
+        ProgressBar?.Element.SetActive(true);
         var done = unlockCallback;
         unlockCallback = null;
         done?.Invoke();

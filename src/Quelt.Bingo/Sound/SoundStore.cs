@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quelt.Bingo.Sound;
 
 /// <summary>Alias to clips. Matching is exact and case-sensitive; an alias with several entries picks one at random.</summary>
@@ -45,6 +47,8 @@ public sealed class SoundStore : Component
 public static class SoundClips
 {
     static readonly Dictionary<string, SoundClip?> cache = [];
+    static readonly ConcurrentDictionary<string, Lazy<(SoundClip? Clip, Exception? Error)>> reads = new(StringComparer.Ordinal);
+    static Task? warming;
 
     /// <summary>Replaces file loading (tests hand clips made in code).</summary>
     public static Func<string, SoundClip?>? Resolver { get; set; }
@@ -53,22 +57,40 @@ public static class SoundClips
     {
         if (Resolver != null) return Resolver(name);
         if (cache.TryGetValue(name, out var known)) return known;
-        var path = AppPaths.Content(Path.Combine("audio", name.EndsWith(".ogg", StringComparison.Ordinal) ? name : name + ".ogg"));
-        SoundClip? clip = null;
-        if (File.Exists(path))
-        {
-            try
-            {
-                clip = Decode(name, path);
-            }
-            catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)
-            {
-                Diagnostics.Report(e, "sound clip " + name);
-            }
-        }
+        // A clip the warm-up is decoding is waited for; one it has not reached yet is decoded here.
+        var (clip, error) = reads.GetOrAdd(name, n => new Lazy<(SoundClip?, Exception?)>(() => Read(n))).Value;
+        reads.TryRemove(name, out _);
+        if (error != null) Diagnostics.Report(error, "sound clip " + name);
         cache[name] = clip;
         return clip;
     }
 
-    static SoundClip Decode(string name, string path) => SoundClip.From(Quelt.Engine.Audio.AudioClip.LoadOgg(path));
+    /// <summary>
+    /// Decodes the clips of content/audio one after another on a worker while the game starts: decoded on the main
+    /// thread when the sound system starts, they held the start for a second.
+    /// </summary>
+    public static Task Warm() => warming ??= Task.Run(() =>
+    {
+        var folder = AppPaths.Content("audio");
+        if (Resolver != null || !Directory.Exists(folder)) return;
+        foreach (var file in Directory.GetFiles(folder, "*.ogg").Order(StringComparer.Ordinal))
+            _ = reads.GetOrAdd(Path.GetFileNameWithoutExtension(file), n => new Lazy<(SoundClip?, Exception?)>(() => Read(n))).Value;
+    });
+
+    /// <summary>The clip of content/audio, null when there is no such file; touches no state of the game.</summary>
+    static (SoundClip? Clip, Exception? Error) Read(string name)
+    {
+        var path = AppPaths.Content(Path.Combine("audio", name.EndsWith(".ogg", StringComparison.Ordinal) ? name : name + ".ogg"));
+        if (!File.Exists(path)) return (null, null);
+        try
+        {
+            return (Decode(path), null);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)
+        {
+            return (null, e);
+        }
+    }
+
+    static SoundClip Decode(string path) => SoundClip.From(Quelt.Engine.Audio.AudioClip.LoadOgg(path));
 }

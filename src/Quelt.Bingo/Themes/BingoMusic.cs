@@ -22,7 +22,8 @@ public sealed class BingoMusic : Component
         switch (onEnable)
         {
             case OnEnableBehaviour.StopMusic: StopMusic(0.5f); break;
-            case OnEnableBehaviour.PlayMusic when GameFlow_Template.i?.isGameScene == true: PlayGameMusic(true, 0.5f, 0.5f); break;
+            // The scene this music belongs to: while a game screen loads, the active scene is still the one before.
+            case OnEnableBehaviour.PlayMusic when InGameScene(): PlayGameMusic(true, 0.5f, 0.5f); break;
             case OnEnableBehaviour.PlayMusic: PlayLobbyMusic(true); break;
         }
     }
@@ -31,6 +32,8 @@ public sealed class BingoMusic : Component
     {
         if (onDisable == OnDisableBehaviour.StopMusic) StopMusic(0.5f);
     }
+
+    bool InGameScene() => GameFlow_Template.i is { } flow && (flow.isGameScene || flow.IsGameScene(Element.Scene?.Name ?? ""));
 
     public static void PlayLobbyMusic(bool fade) => Play(LobbyAlias, fade, 0.5f, 0.5f);
 

@@ -64,6 +64,8 @@ public sealed class GameSetup : IDisposable
             throw new SetupException($"cannot use the data folder {folder}: {e.Message}", 1);
         }
         if (held == null) throw new SetupException($"another Quelt Bingo is already running on {folder}", AlreadyRunning);
+        // Its own log lives in that folder too, so this is said where the player sees it.
+        if (held.ReadOnly) Console.Error.WriteLine($"The data folder {folder} cannot be written: the game runs, but nothing of this session will be saved.");
 
         GameLoop.Initialize();
         AppPaths.DataFolder = folder;

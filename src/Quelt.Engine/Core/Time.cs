@@ -20,6 +20,14 @@ public static class Time
     /// <summary>Seconds since start, as the host's clock says, also while the game is suspended.</summary>
     public static double Realtime { get; private set; }
 
+    static long frameStartStamp = System.Diagnostics.Stopwatch.GetTimestamp();
+
+    /// <summary>
+    /// <see cref="Realtime"/> read at this instant rather than at the start of the frame, from any thread: for
+    /// timing what happens within a long frame or off the main loop, such as a server's answer. Not replayable.
+    /// </summary>
+    public static double RealtimeNow => Realtime + System.Diagnostics.Stopwatch.GetElapsedTime(Volatile.Read(ref frameStartStamp)).TotalSeconds;
+
     public static float TimeScale { get; set; } = 1f;
 
     public static float MaximumDeltaTime { get; set; } = 1f / 3f;
@@ -33,6 +41,7 @@ public static class Time
     internal static void Advance(double realSeconds, bool suspended, double longestFrame = double.MaxValue)
     {
         Realtime += realSeconds;
+        Volatile.Write(ref frameStartStamp, System.Diagnostics.Stopwatch.GetTimestamp());
         FrameCount++;
         if (suspended)
         {

@@ -16,6 +16,9 @@ public static class WallClock
 
     public static DateTime UtcNow => startUtc.AddSeconds(Time.Realtime) + Offset;
 
+    /// <summary><see cref="UtcNow"/> at this very instant, within a frame or off the main loop (<see cref="Time.RealtimeNow"/>).</summary>
+    public static DateTime ExactUtcNow => startUtc.AddSeconds(Time.RealtimeNow) + Offset;
+
     public static DateTime LocalNow => DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(UtcNow, Zone), DateTimeKind.Local);
 
     public static void Start(DateTime utc) => startUtc = DateTime.SpecifyKind(utc.ToUniversalTime(), DateTimeKind.Utc).AddSeconds(-Time.Realtime);

@@ -38,7 +38,7 @@ public sealed class ToastSheet : Component
         var pill = new Element("Toast")
         {
             Components = { new CanvasGroup { Alpha = 0, BlocksRaycasts = false } },
-        }.At(new Vector2(0.5f, 1f), 0, -120, 900, 84, new Vector2(0.5f, 1f));
+        }.At(new Vector2(0.5f, 1f), 0, -40, 900, 84, new Vector2(0.5f, 1f));
         // A soft shadow and a darker lip under a cream face, like every panel of the game.
         pill.Children.Add(new Element("Shadow") { Components = { new Fill { Color = new Color(0, 0, 0, 0.35f), Radius = 40, RaycastTarget = false } } }.Fill(-6, 2, -6, -14));
         pill.Children.Add(new Element("Lip") { Components = { new Fill { Color = new Color(0.8f, 0.68f, 0.5f), Radius = 36, RaycastTarget = false } } }.Fill(0, 0, 0, -6));

@@ -45,10 +45,7 @@ public sealed class PathEntrySheet : Component
         panel.Children.Add(note.Fill(40, 250, 40, 160));
         panel.Children.Add(SheetFrame.Button("Cancel", "Cancel", SheetFrame.Ink, () => sheet.Answer(null)).At(new Vector2(0.5f, 1), -170, -36, 300, 90, new Vector2(0.5f, 1)));
         panel.Children.Add(SheetFrame.Button("Open", "Open", SheetFrame.Green, sheet.Open).At(new Vector2(0.5f, 1), 170, -36, 300, 90, new Vector2(0.5f, 1)));
-        var root = SheetFrame.Root(ElementName, 29000, sheet);
-        root.Children.Add(new Element("Dim") { Components = { new Fill { Color = new Color(0, 0, 0, 0.55f) } } }.Fill());
-        root.Children.Add(panel);
-        Scenes.Persistent.Add(root);
+        SheetFrame.Modal(ElementName, sheet, panel);
         sheet.input.Focus();
         return sheet;
     }

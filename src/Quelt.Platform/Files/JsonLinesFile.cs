@@ -23,20 +23,34 @@ public sealed class JsonLinesFile
     /// <summary>Where the previous generation goes when the cap is reached.</summary>
     public string RotatedPath => System.IO.Path.ChangeExtension(Path, null) + ".1" + System.IO.Path.GetExtension(Path);
 
-    /// <summary>Appends one line; <paramref name="json"/> must be a single-line JSON text.</summary>
+    /// <summary>
+    /// Appends one line; <paramref name="json"/> must be a single-line JSON text. A log that cannot be written (a
+    /// read-only or full disk) drops the line, says so once on the error stream, and never fails its caller.
+    /// </summary>
     public void Append(string json)
     {
         var bytes = Encoding.UTF8.GetBytes(json + "\n");
         lock (gate)
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            var info = new FileInfo(Path);
-            if (info.Exists && info.Length > 0 && info.Length + bytes.Length > MaxBytes)
-                File.Move(Path, RotatedPath, overwrite: true);
-            using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            stream.Write(bytes);
+            try
+            {
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+                var info = new FileInfo(Path);
+                if (info.Exists && info.Length > 0 && info.Length + bytes.Length > MaxBytes)
+                    File.Move(Path, RotatedPath, overwrite: true);
+                using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+                stream.Write(bytes);
+                unwritable = false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (!unwritable) Console.Error.WriteLine($"The log {Path} cannot be written, so its lines are lost: {e.Message}");
+                unwritable = true;
+            }
         }
     }
+
+    bool unwritable;
 
     /// <summary>The lines of the current file, oldest first; none when it does not exist.</summary>
     public IReadOnlyList<string> ReadLines()

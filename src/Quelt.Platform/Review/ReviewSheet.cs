@@ -41,10 +41,7 @@ public sealed class ReviewSheet : Component
         }
         panel.Children.Add(SheetFrame.Button("NotNow", "Not now", SheetFrame.Ink, () => sheet.Answer(0)).At(new Vector2(0.5f, 1), -170, -36, 300, 90, new Vector2(0.5f, 1)));
         panel.Children.Add(SheetFrame.Button("Submit", "Submit", SheetFrame.Green, () => sheet.Answer(sheet.Stars)).At(new Vector2(0.5f, 1), 170, -36, 300, 90, new Vector2(0.5f, 1)));
-        var root = SheetFrame.Root(ElementName, 29000, sheet);
-        root.Children.Add(new Element("Dim") { Components = { new Fill { Color = new Color(0, 0, 0, 0.55f) } } }.Fill());
-        root.Children.Add(panel);
-        Scenes.Persistent.Add(root);
+        SheetFrame.Modal(ElementName, sheet, panel);
         sheet.Paint();
         return sheet;
     }

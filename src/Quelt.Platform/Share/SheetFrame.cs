@@ -4,8 +4,8 @@ using Quelt.Engine.Ui;
 namespace Quelt.Platform.Share;
 
 /// <summary>
-/// The look of the platform's own sheets (review, file path, notification): a cream face over a darker lip and a
-/// soft shadow, ink text, and buttons that grow under the pointer and sink while pressed.
+/// The look of the platform's own sheets (dialog, store, consent form, review, file path, notification): a cream
+/// face over a darker lip and a soft shadow, ink text, and buttons that grow under the pointer and sink while pressed.
 /// </summary>
 public static class SheetFrame
 {
@@ -27,16 +27,30 @@ public static class SheetFrame
             },
         }.At(anchor, x, y, width, height, pivot ?? anchor);
 
-    public static Element Text(string name, string text, float size, Color? color = null) =>
-        new Element(name) { Components = { new Label(text, size) { Color = color ?? Ink, Wrap = true, BestFit = true, MinSize = 20, MaxSize = size } } };
+    public static Element Text(string name, string text, float size, Color? color = null, bool wrap = true, float minSize = 20) =>
+        new Element(name) { Components = { new Label(text, size) { Color = color ?? Ink, Wrap = wrap, BestFit = true, MinSize = minSize, MaxSize = size } } };
 
-    /// <summary>A pressable button filled with <paramref name="color"/>, its label in cream.</summary>
-    public static Element Button(string name, string text, Color color, Action onClick) =>
+    /// <summary>A pressable button filled with <paramref name="color"/>, its label in cream unless told otherwise.</summary>
+    public static Element Button(string name, string text, Color color, Action onClick, float textSize = 34, Color? textColor = null) =>
         new Element(name)
         {
             Components = { new Fill { Color = color, Radius = 28 }, new Button(onClick) { HoverScale = 1.05f, PressScale = new Vector2(0.94f) } },
-            Children = { new Element("Text") { Components = { new Label(text, 34) { Color = Cream, BestFit = true, MinSize = 20, MaxSize = 34 } } }.Fill(16, 6, 16, 6) },
+            Children = { new Element("Text") { Components = { new Label(text, textSize) { Color = textColor ?? Cream, BestFit = true, MinSize = 20, MaxSize = textSize } } }.Fill(16, 6, 16, 6) },
         };
+
+    /// <summary>
+    /// Opens <paramref name="panel"/> as a modal sheet: a root of its own over a dimmed game, which it keeps from the
+    /// pointer, carrying <paramref name="sheet"/>; the panel fades in while it settles from a little smaller.
+    /// </summary>
+    public static Element Modal(string name, Component sheet, Element panel)
+    {
+        var group = new CanvasGroup { Alpha = 0 };
+        var root = Root(name, 29000, group, sheet, new Opening(group, panel));
+        root.Children.Add(new Element("Dim") { Components = { new Fill { Color = new Color(0, 0, 0, 0.55f) } } }.Fill());
+        root.Children.Add(panel);
+        Scenes.Persistent.Add(root);
+        return root;
+    }
 
     /// <summary>A root of its own canvas in the persistent scene, above the game.</summary>
     public static Element Root(string name, int sortOrder, params Component[] components)
@@ -44,5 +58,21 @@ public static class SheetFrame
         var root = new Element(name) { Components = { new Canvas { SortOrder = sortOrder } } };
         foreach (var c in components) root.Components.Add(c);
         return root;
+    }
+
+    // Real time, as the game may be paused under the sheet.
+    sealed class Opening(CanvasGroup group, Element panel) : Component
+    {
+        const float Seconds = 0.15f;
+        float openFor;
+
+        protected override void Update()
+        {
+            if (openFor >= Seconds) return;
+            openFor = Math.Min(Seconds, openFor + Engine.Time.UnscaledDeltaTime);
+            var t = openFor / Seconds;
+            group.Alpha = t;
+            panel.Scale = new Vector2(0.92f + 0.08f * (1 - (1 - t) * (1 - t)));
+        }
     }
 }

@@ -71,6 +71,21 @@ public sealed class PanelAnimationTests : IDisposable
     }
 
     [Fact]
+    public void A_show_of_a_panel_switched_off_while_shown_ends_at_once()
+    {
+        panel.StartEnterAnimation(null);
+        PopUpRig.Run(0.5);
+        // Hidden by switching it off, with no exit clip, as a screen that hands over to another does.
+        panel.Element.SetActive(false);
+        panel.Element.SetActive(true);
+        var done = 0;
+        panel.StartEnterAnimation(() => done++);
+        Assert.Equal(1, done);
+        PopUpRig.Run(0.5);
+        Assert.Equal(1, done);
+    }
+
+    [Fact]
     public void A_panel_with_no_animator_says_so()
     {
         var lone = new Element("Lone");

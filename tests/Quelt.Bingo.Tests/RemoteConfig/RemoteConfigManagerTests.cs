@@ -166,4 +166,13 @@ public sealed class RemoteConfigManagerTests : IDisposable
         Assert.Equal(0, RemoteConfigManager_Template.GetValue<int>("NOWHERE"));
         Assert.Contains(rig.Errors, e => e.Contains("RemoteConfig Error! NOWHERE Cannot be found on the RemoteConfig"));
     }
+
+    [Fact]
+    public void A_live_single_value_of_the_wrong_shape_is_logged_once_by_name_and_the_built_in_value_serves()
+    {
+        Start(new FakeConfig(true, new() { ["LAST_APP_VERSION"] = "{\"LAST_APP_VERSION\": [" }));
+        Assert.Equal(19, RemoteConfigManager_Template.GetValue<int>("LAST_APP_VERSION"));
+        Assert.Equal(19, RemoteConfigManager_Template.GetValue<int>("LAST_APP_VERSION"));
+        Assert.Single(rig.Errors, e => e.Contains("RC: the live value of LAST_APP_VERSION cannot be read as Int32"));
+    }
 }

@@ -190,8 +190,10 @@ public sealed class SoundSystemTests : IDisposable
 public sealed class SoundContentTests
 {
     [Fact]
-    public void Every_alias_of_the_shipped_store_has_a_clip_that_decodes()
+    public async Task Every_alias_of_the_shipped_store_has_a_clip_that_decodes_after_the_start_up_warm()
     {
+        await SoundClips.Warm();
+        Assert.Null(SoundClips.Load("no_such_clip"));
         var store = Quelt.Bingo.Foundation.SettingsAssets.Load<SoundStoreSettings>("SoundStoreSettings")!;
         Assert.Contains(store.Sounds!, s => s.Alias == "click");
         Assert.Contains(store.Sounds!, s => s.Alias == "noclick");

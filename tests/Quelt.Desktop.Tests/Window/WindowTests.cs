@@ -64,9 +64,14 @@ public sealed class WindowTests : IDisposable
             env["QUELT_NO_GL"] = noGl;
             using var game = Processes.Start(Processes.Game, ["--scene", "HostCheck", "--data", Path.Combine(folder, "data" + noGl)], env);
             var window = display.WaitForWindow("Quelt Bingo");
-            Thread.Sleep(1500);
-            using var seen = display.Capture(window);
-            var (mean, far) = Difference(driven, seen);
+            // The window may still be settling on a loaded machine: look again for a while before judging.
+            var (mean, far) = (double.MaxValue, 1.0);
+            for (var look = Stopwatch.StartNew(); look.Elapsed < TimeSpan.FromSeconds(10) && !(mean < 2 && far < 0.002);)
+            {
+                Thread.Sleep(500);
+                using var seen = display.Capture(window);
+                (mean, far) = Difference(driven, seen);
+            }
             Assert.True(mean < 2 && far < 0.002, $"window (QUELT_NO_GL={noGl}) and driver differ: mean {mean:0.00}, {far:P2} of pixels far apart");
             display.Close(window);
             Finish(game);

@@ -21,23 +21,22 @@ public sealed class XDisplay : IDisposable
     public XDisplay()
     {
         if (ToolsMissing() is { } missing) throw new InvalidOperationException($"window tests need {missing}; run ./test as root to install it");
-        var number = 200 + System.Environment.ProcessId % 500;
-        while (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock")) number++;
-        Name = ":" + number;
-        server = Process.Start(new ProcessStartInfo("Xvfb", [Name, "-screen", "0", "1600x1000x24", "-nolisten", "tcp"])
+        // The server picks a free display itself and writes its number to standard output, so tests running side
+        // by side (in this process or another) never share one.
+        server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1600x1000x24", "-nolisten", "tcp"])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         })!;
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
-        server.BeginOutputReadLine();
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists($"/tmp/.X11-unix/X{number}"))
+        var line = server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(10)) || line.Result is not { } number || !int.TryParse(number, out _))
         {
-            if (DateTime.UtcNow > until || server.HasExited) throw new InvalidOperationException("Xvfb did not start");
-            Thread.Sleep(50);
+            if (!server.HasExited) server.Kill();
+            throw new InvalidOperationException("Xvfb did not start");
         }
+        Name = ":" + number.Trim();
     }
 
     public string Name { get; }

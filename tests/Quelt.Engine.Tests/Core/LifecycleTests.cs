@@ -91,6 +91,11 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(1 / 60f, Time.DeltaTime, 4);
         // The calendar clock keeps the whole pause: a match start or a daily reset must not drift behind.
         Assert.Equal(5, (WallClock.UtcNow - calendar).TotalSeconds, 3);
+        // Within a frame the frame's clock stands still; the exact one goes on, as a server's answer needs.
+        var frameTime = WallClock.UtcNow;
+        Thread.Sleep(60);
+        Assert.Equal(frameTime, WallClock.UtcNow);
+        Assert.InRange((WallClock.ExactUtcNow - frameTime).TotalSeconds, 0.05, 5);
         Assert.Null(GameLoop.Exclusive);
         Assert.Contains("g.Update", log);
         GameLoop.Frame(0.2);

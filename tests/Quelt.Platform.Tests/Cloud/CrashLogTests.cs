@@ -27,6 +27,20 @@ public sealed class CrashLogTests : IDisposable
     }
 
     [Fact]
+    public void A_log_that_cannot_be_written_drops_its_lines_without_failing_the_caller()
+    {
+        // A file where the logs folder should be: neither the folder nor the file can be made.
+        File.WriteAllText(Path.Combine(folder, "logs"), "not a folder");
+        var log = new CrashLog(folder);
+        log.Log("lost");
+        log.RecordNonFatal("lost too", "at Somewhere()");
+        Assert.Empty(log.ReadEntries());
+        File.Delete(Path.Combine(folder, "logs"));
+        log.Log("kept");
+        Assert.Equal("kept", Assert.Single(log.ReadEntries()).Text);
+    }
+
+    [Fact]
     public void The_file_stays_under_its_cap_and_keeps_one_older_generation()
     {
         var log = new CrashLog(folder, maxBytes: 4096);

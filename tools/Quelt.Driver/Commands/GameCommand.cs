@@ -42,6 +42,7 @@ static class GameCommand
         public bool Boost;
         public readonly List<string> Boosters = [];
         public readonly SortedSet<string> Offers = [];
+        public readonly List<string> Sheets = [];
 
         /// <summary>Notes the pop-up on top and the video-paid booster, whichever is offered now.</summary>
         public void LookForOffers()
@@ -122,6 +123,26 @@ static class GameCommand
         });
     }
 
+    /// <summary>Plays out the game that is open and goes through its results to the lobby.</summary>
+    public static string Finish(DriverSession s)
+    {
+        var bingos = PlayOutAndLeave(s);
+        LobbyCommand.Lobby(s, "");
+        return JsonSerializer.Serialize(new { bingos, coinsAfter = Coins(), gemsAfter = Gems(), seconds = Math.Round(s.Host.Elapsed, 3) });
+    }
+
+    /// <summary>The open game played out and its results gone through, until the lobby scene is back; the bingos.</summary>
+    public static int PlayOutAndLeave(DriverSession s)
+    {
+        var session = WaitForGameScreen(s);
+        var tally = new Tally();
+        // A game whose results are up (its session already handed on) has nothing left to play.
+        if (!session.NewSession && Scenery.Find("WinPopUp(Clone)") == null) PlayOut(s, session, tally);
+        var bingos = session.PlayerBingos;
+        ThroughResults(s, null, tally);
+        return bingos;
+    }
+
     static (int Room, int Cards, bool Boost, bool Auto) Arguments(string argument)
     {
         var parts = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -171,6 +192,8 @@ static class GameCommand
     /// <summary>Brings the room to the middle of the carousel with a tap on its slate, then taps its Play.</summary>
     static void OpenRoom(DriverSession s, int room, Action? look)
     {
+        // A tutorial or a sheet holds the carousel still: it is answered first, as a player would.
+        while (LobbyCommand.AnswerSheet(s, [])) { }
         var slate = SwipeTo(s, room) ?? throw new DriverError($"room {room} is not in the lobby's carousel");
         if (slate.Find("Lock") is { IsLive: true }) throw new DriverError($"room {room} is locked");
         var play = slate.Find("Buttons/Play");
@@ -259,6 +282,12 @@ static class GameCommand
         {
             if (s.Host.Elapsed > end) throw new DriverError("the game did not finish; " + WhatCoversTheCards());
             tally.LookForOffers();
+            // A pause left open (by a hand before this one) is closed first.
+            if (Scenery.Find("PausePanel/Frame/Resume") is { } resume && Tappable(resume))
+            {
+                Press(s, resume);
+                s.Host.Run(0.6);
+            }
             if (!PopUp_Template.IsAnyPopUpActive())
             {
                 // Auto-daub daubs by itself: the player only claims and swaps.
@@ -343,6 +372,8 @@ static class GameCommand
             if (s.Host.Elapsed > end && clock.Elapsed > RealWait) throw new DriverError("the results did not lead back to the lobby; on top: "
                 + string.Join(", ", Scenery.Visible().Where(Scenery.TakesClicks).TakeLast(4).Select(e => e.Path)));
             tally.LookForOffers();
+            // A desktop sheet (the permission to notify, say) may come up over the results: it is answered first.
+            if (LobbyCommand.AnswerSheet(s, tally.Sheets)) continue;
             var button = Scenery.Visible().LastOrDefault(e => ResultsAnswers.Contains(e.Name) && Scenery.TakesClicks(e) && Tappable(e));
             if (button != null && PointerSystem.Enabled)
             {

@@ -13,12 +13,22 @@ static class GameCommands
         table.Add("state", "state", State);
         table.Add("lobby", "lobby", LobbyCommand.Lobby);
         table.Add("game", "game ROOM CARDS", GameCommand.Play);
+        table.Add("finish", "finish", (s, _) => GameCommand.Finish(s));
         table.Add("tour", "tour DIR", TourCommand.Run);
     }
 
-    /// <summary>The live profile and game session, written as their save files hold them (before encryption).</summary>
+    /// <summary>
+    /// The live profile and game session, written as their save files hold them (before encryption). Just after
+    /// start, it first lets the game load them (their reading may wait on workers, so real time passes too).
+    /// </summary>
     static string? State(DriverSession s, string argument)
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Profile.instance == null && clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            s.Host.Run(0.05);
+            Thread.Sleep(2);
+        }
         var profile = Profile.instance is { } p ? FieldJson.Serialize(p) : throw new DriverError("the game has loaded no profile yet");
         var session = GameFlow.Existing?.CurrentSession is LevelSession l ? FieldJson.Serialize(l) : "null";
         return $"{{\"profile\":{profile},\"session\":{session}}}";

@@ -6,7 +6,7 @@ using Quelt.Bingo.Rooms;
 namespace Quelt.Driver;
 
 /// <summary>
-/// lobby: waits for the lobby, then answers whatever opens over it (the day's activities, a warning, a room's
+/// lobby: from a game, plays it out and goes through its results; waits for the lobby, then answers whatever opens over it (the day's activities, a warning, a room's
 /// unlock) by tapping the pop-up's close or OK button, Escape when it has none, until the lobby has stayed idle.
 /// </summary>
 static class LobbyCommand
@@ -22,6 +22,14 @@ static class LobbyCommand
     {
         var start = s.Host.Elapsed;
         var answered = new List<string>();
+        // From a game, the way back is through its end: the game played out, then its results.
+        if (Scenes.Active?.Name == "Game" && GameFlow.i?.CurrentSession is Quelt.Bingo.Bingo.Gameplay.LevelSession)
+        {
+            while (AnswerSheet(s, answered)) { }
+            GameCommand.PlayOutAndLeave(s);
+            answered.Add("Game");
+            start = s.Host.Elapsed;
+        }
         // Before the lobby: the privacy question and the desktop's own sheets, answered as a player who agrees.
         while (!InLobby())
         {
@@ -49,7 +57,7 @@ static class LobbyCommand
     /// <summary>Answers a desktop sheet (its agreeing button), a tutorial's "got it" or the privacy question (its first answer).</summary>
     public static bool AnswerSheet(DriverSession s, List<string> answered)
     {
-        var button = Scenery.Find("DeviceDialog/Panel/Positive") ?? Scenery.Find("DeviceDialog/Panel/Neutral") ?? Scenery.Find("GotIt")
+        var button = Scenery.Find("DeviceDialog/Panel/Positive") ?? Scenery.Find("DeviceDialog/Panel/Neutral") ?? Scenery.Find("FileDialog/Panel/Cancel") ?? Scenery.Find("GotIt")
             ?? Scenery.Visible().LastOrDefault(e => e.Name == "Button1" && e.Path.Contains("CMPPopUp", StringComparison.Ordinal));
         if (button == null || !Scenery.TakesClicks(button)) return false;
         s.Host.Run(0.6);

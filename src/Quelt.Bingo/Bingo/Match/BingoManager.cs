@@ -136,7 +136,7 @@ public static class BingoManager
 
     /// <summary>
     /// A bot identity for the game being generated; no catalogue bot is drawn twice until all have been. Without a
-    /// catalogue: a placeholder named with a GUID.
+    /// catalogue: a placeholder named with a GUID, with the anonymous picture.
     /// </summary>
     public static BotData? GetRandomBotDataForThisSession()
     {
@@ -147,7 +147,7 @@ public static class BingoManager
             var saved = GameRandom.State;
             var name = GameRandom.NewGuid().ToString();
             GameRandom.State = saved;
-            return new BotData { username = name, image = name };
+            return new BotData { username = name, image = name, sprite = ImageDictionary.GetImage("anonimo64") };
         }
         if (sessionBotData.Count == 0) ResetBotsForThisSession();
         if (sessionBotData.Count == 0) return null;

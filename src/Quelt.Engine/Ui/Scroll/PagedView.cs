@@ -25,6 +25,12 @@ public sealed class PagedView : Component, IBeginDragHandler, IDragHandler, IEnd
     /// <summary>Scale of a page one page away from the centre (the centred page has scale 1).</summary>
     public float FarScale { get; set; } = 1f;
 
+    /// <summary>
+    /// How many pages away from the centre a page still shows; past that it fades out over half a page and lets the
+    /// pointer through, so a wide window shows the same neighbours as a narrow one.
+    /// </summary>
+    public float ShowWithin { get; set; } = float.PositiveInfinity;
+
     /// <summary>How far the centred page rises above the others, in layout units.</summary>
     public float Lift { get; set; }
 
@@ -143,6 +149,13 @@ public sealed class PagedView : Component, IBeginDragHandler, IDragHandler, IEnd
             child.Position = new Vector2(x, -Lift * near);
             var s = FarScale + (1 - FarScale) * near;
             child.Scale = new Vector2(s, s);
+            if (!float.IsPositiveInfinity(ShowWithin))
+            {
+                var group = child.Get<CanvasGroup>() ?? child.Add(new CanvasGroup());
+                var shown = Math.Clamp((ShowWithin - MathF.Abs(x) / PageDistance) * 2, 0, 1);
+                group.Alpha = shown;
+                group.BlocksRaycasts = shown > 0;
+            }
             Closeness?.Invoke(index, near);
             index++;
         }

@@ -125,6 +125,9 @@ public static partial class BoosterScreen
         var mult = Kit.Text("Mult", "x2", KitText.Button with { Size = size * 0.2f, Color = Palette.Gold, Material = KitText.EdgeOf(Tone.Special) });
         mult.Place(size * 0.58f, size * 0.1f, size * 0.4f, size * 0.24f);
         face.Children.Add([icon, mult]);
+        // Until a booster is offered the face shows neither a picture nor a multiplier.
+        icon.Get<Image>()!.Color = Color.White.WithAlpha(0);
+        mult.SetActive(false);
         var quick = new Element("QuickBuy").Fill();
         var costIcon = new Element("CostIcon") { Components = { new Image { PreserveAspect = true, RaycastTarget = false } } }.Place(size * 0.1f, size * 0.24f, size * 0.3f, size * 0.3f);
         var cost = Kit.Text("Cost", "50", KitText.OnDark with { Size = size * 0.15f });

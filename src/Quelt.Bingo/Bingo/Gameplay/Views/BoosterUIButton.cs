@@ -56,6 +56,8 @@ public sealed class BoosterUIButton : Component
         QuickBuy_GO?.SetActive(false);
         selectedBooster = record;
         if (MultText.HasReference) MultText.gameObject.SetActive(false);
+        // No record, no picture: an image without one would draw a blank square.
+        if (ButtonIconImage != null) ButtonIconImage.Color = ButtonIconImage.Color.WithAlpha(0);
         if (position < 0 || record == null) return;
         switch (record)
         {
@@ -96,6 +98,8 @@ public sealed class BoosterUIButton : Component
     void Show(string captionKey, string sprite)
     {
         ButtonText.text = Localization.Translate(captionKey);
-        if (ButtonIconImage != null) ButtonIconImage.Sprite = BoosterArt.Get(sprite);
+        if (ButtonIconImage == null) return;
+        ButtonIconImage.Sprite = BoosterArt.Get(sprite);
+        ButtonIconImage.Color = ButtonIconImage.Color.WithAlpha(ButtonIconImage.Sprite != null ? 1 : 0);
     }
 }

@@ -48,6 +48,27 @@ public sealed class BoosterBarTests
     }
 
     [Fact]
+    public void A_button_shows_a_picture_only_for_a_booster_that_has_one()
+    {
+        var rig = new BoosterRig();
+        var icon = rig.Normal.ButtonIconImage!;
+        var mult = rig.Normal.MultText.gameObject;
+        // Shown with no offer, as while a high-tier offer holds the draw back: no blank square, no multiplier.
+        rig.Normal.Element.SetActive(true);
+        Assert.Equal(0, icon.Color.A);
+        Assert.False(mult.ActiveSelf);
+        rig.Normal.UpdateButton(0, new CurrencyMultiplierBooster { currencyType = "Coins", multiplier = 2 });
+        Assert.Equal(1, icon.Color.A);
+        Assert.True(mult.ActiveSelf);
+        rig.Normal.UpdateButton(0, new CurrencyMultiplierBooster { currencyType = "Tickets", multiplier = 2 });
+        Assert.Null(icon.Sprite);
+        Assert.Equal(0, icon.Color.A);
+        rig.Normal.UpdateButton(-1, null);
+        Assert.Equal(0, icon.Color.A);
+        Assert.False(mult.ActiveSelf);
+    }
+
+    [Fact]
     public void Without_booster_currency_the_bar_stays_and_the_notice_shows()
     {
         var rig = new BoosterRig();
