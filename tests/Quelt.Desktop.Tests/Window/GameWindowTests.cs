@@ -8,6 +8,8 @@ namespace Quelt.Desktop.Tests.Window;
 /// the lobby. The driver walks the same road first, on a data folder of its own: it tells where each button is and
 /// how it looks once it takes clicks, and the window is clicked there when it shows the same.
 /// </summary>
+// Real windows one at a time: two games drawing in software at once starve each other on a loaded machine.
+[Collection("window")]
 public sealed class GameWindowTests : IDisposable
 {
     readonly string folder = Processes.TempFolder();

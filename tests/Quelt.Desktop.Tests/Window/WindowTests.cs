@@ -4,6 +4,8 @@ using SkiaSharp;
 namespace Quelt.Desktop.Tests.Window;
 
 /// <summary>The real window under Xvfb, driven by xdotool: what a person at the desk would do to it.</summary>
+// Real windows one at a time: two games drawing in software at once starve each other on a loaded machine.
+[Collection("window")]
 public sealed class WindowTests : IDisposable
 {
     readonly string folder = Processes.TempFolder();
