@@ -104,8 +104,6 @@ public sealed class Sprite
 
     public static Sprite? Find(string key) => registry.TryGetValue(key, out var s) ? s : null;
 
-    public static void Unregister(string key) => registry.TryRemove(key, out _);
-
     /// <summary>Loads the SVG reader on a worker thread, so the first art load on the main thread is quick.</summary>
     public static Task Warm() => warming ??= Task.Run(() =>
     {

@@ -255,14 +255,6 @@ public sealed class TextLayout : IDisposable
         }
     }
 
-    /// <summary>The index of the line holding a shown character.</summary>
-    public int LineOf(int character)
-    {
-        for (var i = 0; i < lines.Count; i++)
-            if (character < lines[i].FirstCharacter + lines[i].CharacterCount) return i;
-        return Math.Max(0, lines.Count - 1);
-    }
-
     public void Dispose()
     {
         foreach (var p in Pieces) p.Blob?.Dispose();

@@ -33,7 +33,7 @@ public sealed class Image : Graphic, ILayoutSource
     ImageType type;
     FillMethod fillMethod = FillMethod.Radial360;
     FillOrigin fillOrigin = FillOrigin.Top;
-    float fillAmount = 1f, borderScale = 1f;
+    float fillAmount = 1f;
     bool clockwise = true, preserveAspect;
     readonly Dictionary<string, float> floats = [];
     SKColorFilter? tint;
@@ -62,7 +62,6 @@ public sealed class Image : Graphic, ILayoutSource
     public bool PreserveAspect { get => preserveAspect; set { if (preserveAspect == value) return; preserveAspect = value; SetDirty(); } }
 
     /// <summary>Scales a sliced sprite's borders.</summary>
-    public float BorderScale { get => borderScale; set { if (borderScale == value) return; borderScale = value; SetDirty(); } }
 
     /// <summary>Corner radius when the image has no sprite and draws its colour.</summary>
     float radius;
@@ -78,8 +77,6 @@ public sealed class Image : Graphic, ILayoutSource
     }
 
     public float GetFloat(string name) => floats.TryGetValue(name, out var v) ? v : 0f;
-
-    public bool HasFloat(string name) => floats.ContainsKey(name);
 
     /// <summary>The colour of the shine band.</summary>
     Color shineColor = new(1, 1, 1, 0.6f);
@@ -152,10 +149,8 @@ public sealed class Image : Graphic, ILayoutSource
     void DrawSliced(SKCanvas canvas, Sprite s, Rect dst)
     {
         var b = s.Border;
-        var k = borderScale;
         // Shrink the borders together when the rectangle is smaller than they are.
-        var fit = MathF.Min(1, MathF.Min(dst.Width / MathF.Max(0.01f, (b.Left + b.Right) * k), dst.Height / MathF.Max(0.01f, (b.Top + b.Bottom) * k)));
-        k *= fit;
+        var k = MathF.Min(1, MathF.Min(dst.Width / MathF.Max(0.01f, b.Left + b.Right), dst.Height / MathF.Max(0.01f, b.Top + b.Bottom)));
         Span<float> sx = [0, b.Left, s.Size.X - b.Right, s.Size.X];
         Span<float> sy = [0, b.Top, s.Size.Y - b.Bottom, s.Size.Y];
         Span<float> dx = [dst.X, dst.X + b.Left * k, dst.Right - b.Right * k, dst.Right];
