@@ -135,7 +135,7 @@ def kill_chain(chain, cycles, seed_base):
     data = tempfile.mkdtemp(prefix=f"quelt-soak-kills-{chain}-")
     rng = random.Random(seed_base * 1000 + chain)
     faults, figures = [], {"restarts": 0, "lobby": 0, "resumed": 0, "sigkill": 0, "kill": 0, "games_done": 0,
-                           "paid": 0, "lost_seconds_max": 0.0}
+                           "paid": 0, "lost_balls_max": 0.0}
     samples = []  # (virtual time, state) since the last restart
     for cycle in range(cycles):
         d = Driver(data, seed=seed_base + chain * 1000 + cycle)
@@ -296,17 +296,15 @@ def check_restart(chain, cycle, samples, loaded, faults, figures):
         if m and om and om["guid"] == m["guid"]:
             if t <= last - AUTOSAVE_SECONDS - 0.5 and m["ball"] < om["ball"]:
                 faults.append(f"{here}: the resumed game is at ball {m['ball']}, but showed ball {om['ball']} well before the kill")
-            if balances(s) != got and t >= 0:
-                pass
     if m:
         shown = [t for t, s in samples if match_of(s) and match_of(s)["guid"] == m["guid"]]
         if not shown and not any(s == "play" for _, s in samples_all):
             faults.append(f"{here}: the loaded game {m['guid']} was never shown by the last run")
-        else:
+        if shown:
             # How much play the kill took away: the newest sample of this game against the loaded ball.
             newest = max((t, match_of(s)["ball"]) for t, s in samples if match_of(s) and match_of(s)["guid"] == m["guid"])
             if newest[1] > m["ball"]:
-                figures["lost_seconds_max"] = max(figures["lost_seconds_max"], float(newest[1] - m["ball"]))
+                figures["lost_balls_max"] = max(figures["lost_balls_max"], float(newest[1] - m["ball"]))
 
 
 def kills(n, jobs):
