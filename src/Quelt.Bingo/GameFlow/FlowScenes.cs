@@ -195,12 +195,17 @@ public static class FlowScenes
 
     // ---- Game ----
 
+    /// <summary>The width of the game's table in layout units: the reference canvas's.</summary>
+    public const float TableWidth = 1920;
+
     internal static void Game(Scene scene)
     {
         var controller = new GameController();
         var curtain = new Element("Curtain") { Components = { new CanvasGroup(), new HitArea(), new SceneBackdrop { Top = Color.Hex("#24145A"), Bottom = Color.Hex("#5B2D8E") } } }.Fill();
         controller.ForegroundCG = curtain.Get<CanvasGroup>();
-        var table = new Element("Table").Fill(0, 0, 0, 0);
+        // The table keeps the 16:9 width it is laid out for and stands in the middle of a wider window, so its
+        // controls stay beside the cards; the room's picture behind it fills the whole window.
+        var table = new Element("Table") { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 1), Size = new Vector2(TableWidth, 0) };
         var root = new Element("Game")
         {
             Components = { new Canvas(), controller, new InGameUIController(), new SafeAreaHelper() },
@@ -212,7 +217,7 @@ public static class FlowScenes
                     Children =
                     {
                         table,
-                        RoundButton("Exit", Red, FlowIconKind.Back, controller.BackToMenuButton, 110).At(Vector2.Zero, 24, 24, 110, 110),
+                        RoundButton("Exit", Red, FlowIconKind.Back, controller.BackToMenuButton, 110).At(new Vector2(0.5f, 0), 24 - TableWidth / 2, 24, 110, 110, Vector2.Zero),
                     },
                 }.Fill(),
                 curtain,

@@ -1,3 +1,4 @@
+using System.Collections;
 using Quelt.Bingo.Sound;
 
 namespace Quelt.Bingo.Themes;
@@ -13,6 +14,9 @@ public sealed class BingoMusic : Component
     public enum OnDisableBehaviour { none = 0, StopMusic = 1 }
 
     public const string LobbyAlias = "Lobby";
+
+    /// <summary>The longest fade with which the game stops its music.</summary>
+    const float StopFade = 0.5f;
 
     public OnEnableBehaviour onEnable = OnEnableBehaviour.PlayMusic;
     public OnDisableBehaviour onDisable = OnDisableBehaviour.none;
@@ -39,6 +43,17 @@ public sealed class BingoMusic : Component
 
     public static void PlayGameMusic(bool fade, float fadeInTime, float floatOutTime) =>
         Play(ThemeManager.GetTheme().themeID, fade, fadeInTime, floatOutTime);
+
+    /// <summary>
+    /// Fades the room's track in again once a stop still fading has ended; a track that plays is kept. Nothing
+    /// happens when <paramref name="stillWanted"/> says no by then.
+    /// </summary>
+    public static IEnumerator ReturnToGameMusic(float fadeIn, Func<bool>? stillWanted = null)
+    {
+        yield return Wait.Seconds(StopFade + 0.1f);
+        if (stillWanted?.Invoke() == false) yield break;
+        PlayGameMusic(true, fadeIn, 0);
+    }
 
     public static void StopMusic(float fadeout) => SoundSystem.i?.StopMusic(fadeout, null);
 

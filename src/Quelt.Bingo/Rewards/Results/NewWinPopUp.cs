@@ -58,6 +58,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
     public int currenciesIndex;
 
     SoundSystem? sound;
+    bool leaving;
     readonly List<Routine> pending = [];
 
     float T => FastAnim_TimeBetweenItems;
@@ -70,6 +71,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
     {
         sound = SoundSystem.i;
         isPlayAgain = false;
+        leaving = false;
         StopPending();
         rewards ??= new GameRewardsData();
         totalData = rewards.MergeAllRewards_MultipliersBefore();
@@ -115,6 +117,8 @@ public sealed class NewWinPopUp : AdvancedPopUp
     void EnterEnded()
     {
         interactable = true;
+        // The banner at the end of the game silenced the music; the results play the room's track again.
+        StartRoutine(Themes.BingoMusic.ReturnToGameMusic(1, () => !leaving));
         var entered = OnEnterFinished;
         OnEnterFinished = null;
         entered?.Invoke();
@@ -507,6 +511,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         if (!interactable || !Element.IsLive) return;
         sound?.StopMusic(0.5f, null);
         interactable = false;
+        leaving = true;
         if (myAnimator != null) myAnimator.StartExitAnimation(() => Routines.StartGlobal(ToLobby()));
         else Routines.StartGlobal(ToLobby());
     }
@@ -535,6 +540,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         DoOnClose = null;
         isPlayAgain = true;
         interactable = false;
+        leaving = true;
         for (var t = 0f; t < 1; t += Time.UnscaledDeltaTime / 0.25f)
         {
             if (fadeGroup != null) fadeGroup.Alpha = 1 - t;

@@ -7,12 +7,16 @@ namespace Quelt.Bingo.Bingo.Gameplay.Finish;
 
 /// <summary>
 /// The "finished" banner: the music fades, the banner drops in with its sound and its text shines. A tap skips it.
+/// Once it is over the room's track fades back in, so the countdown and the results are not silent.
 /// The text's glow follows the material values "_Reflectivity", "_SpecularPower" and "_GlowPower".
 /// Hooks: disable stops its routines.
 /// </summary>
 public sealed class FinishedGameAnimation : Component
 {
     public const string IdleState = "FinishAnimation_idle";
+
+    /// <summary>Seconds the room's track takes to come back after the banner.</summary>
+    public const float MusicReturn = 2;
 
     public Label? finishedText;
 
@@ -62,6 +66,7 @@ public sealed class FinishedGameAnimation : Component
             yield return null;
         }
         Idle();
+        yield return Themes.BingoMusic.ReturnToGameMusic(MusicReturn);
     }
 
     /// <summary>The text's three shine animations, started together.</summary>
@@ -105,6 +110,7 @@ public sealed class FinishedGameAnimation : Component
         if (currentFinishSound is { InUse: true } s) s.StopPlaying();
         StopAllRoutines();
         Idle();
+        StartRoutine(Themes.BingoMusic.ReturnToGameMusic(MusicReturn));
     }
 
     void Idle()

@@ -318,7 +318,7 @@ public static partial class BoosterScreen
         animation = new FinishedGameAnimation();
         var host = new Element("FinishBanner") { Components = { animation, new FinishedGameAnimation_Canceler { finishAnim = animation } } }.Fill();
         var strip = new Element("Strip").Fill();
-        var band = new Element("Band") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.7f) } } }.Place(0, 400, 1920, 260);
+        var band = new Element("Band") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.7f) } } }.Place(-GameArt.Bleed, 400, 1920 + 2 * GameArt.Bleed, 260);
         var ribbon = new Element("Ribbon") { Components = { Kit.Chunk(Palette.O, radius: 70, lip: 16) } }.Place(460, 420, 1000, 200);
         var text = Kit.Text("Text", T("<GAME_FINISHED>"), new TextStyle(120, FontWeight.Black, Color.White, KitText.EdgeOf(Tone.Special)));
         text.Fill(20, 10, 20, 30);

@@ -20,6 +20,9 @@ public static class GameArt
         _ => Tone.Special,
     });
 
+    /// <summary>How far a veil or band across the table reaches past it on either side, to cover a wider window.</summary>
+    public const float Bleed = 1920;
+
     /// <summary>An element placed by its top-left corner on its parent, as the screen's layout gives it.</summary>
     public static Element Place(this Element e, float x, float y, float w, float h)
     {

@@ -67,7 +67,7 @@ public static partial class GameScreen
             cell.Components.Add(back);
             var lit = new Element("Lit") { Components = { new Shape { Radius = 10, Color = Color.White.WithAlpha(0.0f), OutlineWidth = 2, OutlineColor = Color.White.WithAlpha(0.7f), Shade = 0 } } }.Fill();
             lit.SetActive(false);
-            var text = Kit.Text("Text", GameArt.Decimal(n), KitText.Caption with { Size = 24, Color = Palette.Cream.WithAlpha(0.45f) });
+            var text = Kit.Text("Text", GameArt.Decimal(n), KitText.Caption with { Size = 30, Color = Palette.Cream.WithAlpha(0.45f) });
             text.Fill();
             cell.Children.Add([lit, text]);
             slate.text = text.Get<Label>();
@@ -220,6 +220,6 @@ public static partial class GameScreen
         dialog.Components.Add(new HitArea());
         pause.MainPausePanel = dialog;
         dialog.SetActive(false);
-        return new Element("PauseLayer") { Components = { pause }, Children = { dialog } }.Fill();
+        return new Element("PauseLayer") { Components = { pause }, Children = { dialog } }.Fill(-GameArt.Bleed, 0, -GameArt.Bleed, 0);
     }
 }

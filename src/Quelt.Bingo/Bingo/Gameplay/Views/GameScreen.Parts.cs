@@ -209,14 +209,15 @@ public static partial class GameScreen
             Components =
             {
                 new Shape { Color = Color.White, Radius = 24, Shade = 0 },
-                new GridLayout { CellSize = new Vector2(114, 110), Spacing = new Vector2(4, 4), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 5, StartAxis = 1, ChildAlignment = Alignment.Center },
+                new GridLayout { CellSize = new Vector2(114, 108), Spacing = new Vector2(4, 4), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 5, StartAxis = 1, ChildAlignment = Alignment.Center },
             },
         };
-        cells.Fill(16, 94, 16, 30);
-        var index = Kit.Text("Index", "", KitText.Caption with { Size = 24, Color = Palette.Cream.WithAlpha(0.8f) });
-        index.Fill(30, CardHeight - 32, 30, 2);
+        // The bottom strip holds the card's caption, clear of the cells and above the lip.
+        cells.Fill(16, 94, 16, 40);
+        var index = Kit.Text("Index", "", KitText.Caption with { Size = 30, Color = Palette.Cream.WithAlpha(0.8f) });
+        index.Fill(30, CardHeight - 40, 30, 6);
         var veil = new Element("Finished") { Components = { new Shape { Color = Palette.Night.WithAlpha(0.22f), Radius = 24, Shade = 0 } } };
-        veil.Fill(16, 94, 16, 30);
+        veil.Fill(16, 94, 16, 40);
         var bingo = Kit.Badge("BINGO!", Tone.Primary, 460, 150).Centre(460, 150, 0, 40);
         bingo.Name = "BingoRibbon";
         var wrong = Kit.Badge("<GAME_WRONG>", Tone.Danger, 460, 150).Localized().Centre(460, 150, 0, 40);
