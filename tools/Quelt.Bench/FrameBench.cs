@@ -1,20 +1,27 @@
 using System.Diagnostics;
-using Quelt.Desktop.Hosting;
 using Quelt.Desktop.Window;
+using Quelt.Engine.Rendering;
 
 namespace Quelt.Bench;
 
-public readonly record struct FrameFigures(double MedianMs, double P99Ms, double AllocBytes);
+public readonly record struct FrameFigures(double MedianMs, double P99Ms, double WorstMs, double AllocBytes)
+{
+    public static FrameFigures Of(IReadOnlyList<double> ms, double allocatedBytes)
+    {
+        var sorted = ms.Order().ToArray();
+        return new FrameFigures(sorted[sorted.Length / 2], sorted[(int)(sorted.Length * 0.99)], sorted[^1], allocatedBytes / sorted.Length);
+    }
+}
 
-/// <summary>Frame cost in the real window, and how much faster than real time the headless host runs.</summary>
+/// <summary>Frame cost of a still scene in the real window, and the plain loop that the engine is held against.</summary>
 public static class FrameBench
 {
-    /// <summary>A screen as full as a match, until the benchmark plays a real four-card game.</summary>
-    public const string DefaultScene = GameSetup.LookSampleScene;
+    /// <summary>The colour behind every scene, as the window clears to it.</summary>
+    public static readonly Color Backdrop = Color.Hex("#1B1140");
 
-    const int WarmUpFrames = 120, MeasuredFrames = 600, HeadlessFrames = 3600;
+    const int WarmUpFrames = 120, MeasuredFrames = 600;
 
-    /// <summary>Frames with the cap off: events, update, drawing and the swap, each timed whole.</summary>
+    /// <summary>Frames of the scene that is up, with the cap off: events, update, drawing and the swap, each timed whole.</summary>
     public static FrameFigures Measure(WindowHost window)
     {
         Time.TargetFrameRate = 0;
@@ -28,15 +35,12 @@ public static class FrameBench
             window.Step();
             times[i] = clock.Elapsed.TotalMilliseconds;
         }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Array.Sort(times);
-        return new FrameFigures(times[MeasuredFrames / 2], times[(int)(MeasuredFrames * 0.99)], (double)allocated / MeasuredFrames);
+        return FrameFigures.Of(times, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
     }
 
-    /// <summary>The same frame's drawing commands replayed in a plain loop, timed the same way.</summary>
-    public static FrameFigures MeasurePlain(WindowHost window)
+    /// <summary>A recorded frame's drawing commands replayed in a plain loop, timed the same way.</summary>
+    public static FrameFigures MeasurePlain(WindowHost window, SceneRecording recording)
     {
-        using var recording = Quelt.Engine.Rendering.SceneRecording.Capture(Screen.Width, Screen.Height, Color.Hex("#1B1140"));
         for (var i = 0; i < WarmUpFrames; i++) window.StepReplay(recording);
         var times = new double[MeasuredFrames];
         var clock = new Stopwatch();
@@ -46,16 +50,6 @@ public static class FrameBench
             window.StepReplay(recording);
             times[i] = clock.Elapsed.TotalMilliseconds;
         }
-        Array.Sort(times);
-        return new FrameFigures(times[MeasuredFrames / 2], times[(int)(MeasuredFrames * 0.99)], 0);
-    }
-
-    /// <summary>Virtual seconds per real second when the same game runs headless (no drawing).</summary>
-    public static double HeadlessSpeedup(GameSetup setup)
-    {
-        using var host = new HeadlessHost(setup.Lifecycle);
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < HeadlessFrames; i++) host.Step();
-        return host.Elapsed / clock.Elapsed.TotalSeconds;
+        return FrameFigures.Of(times, 0);
     }
 }

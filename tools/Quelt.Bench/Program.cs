@@ -1,35 +1,64 @@
 using System.Diagnostics;
 using System.Globalization;
 using Quelt.Bench;
+using Quelt.Bingo;
 using Quelt.Desktop.Hosting;
 using Quelt.Desktop.Options;
 using Quelt.Desktop.Window;
+using Quelt.Engine.Rendering;
 
-// ./bench: one "name value" line a figure; "name n/a" for what the game cannot show yet.
+// ./bench [SCENE]: one "name value" line a figure. With no scene the frames are those of a real four-card game;
+// with one, those of that scene standing still (LookSample is as full as a match).
 if (args is [StartBench.ChildArgument, var childData, var childConfig]) return StartBench.RunChild(childData, childConfig);
-var scene = args.Length > 0 ? args[0] : FrameBench.DefaultScene;
 var data = Path.Combine(Path.GetTempPath(), "quelt-bench-" + Path.GetRandomFileName());
+var config = StartBench.WriteConfig(data);
 try
 {
-    var options = new GameOptions { DataFolder = data, Scene = scene, Seed = 1 };
-    using var setup = GameSetup.Open(options, headless: false, 1280, 720);
+    using var setup = GameSetup.Open(args.Length > 0
+        ? new GameOptions { DataFolder = data, Scene = args[0], Seed = 1 }
+        : GameBench.Options(data, config), headless: false, 1280, 720);
     using var window = WindowHost.Open(setup);
     setup.Boot();
-    var frames = FrameBench.Measure(window);
-    var plain = window.UsesOpenGl ? FrameBench.MeasurePlain(window) : (FrameFigures?)null;
-    var speedup = FrameBench.HeadlessSpeedup(setup);
+    FrameFigures frames, gameScreen;
+    SceneRecording? recorded;
+    if (args.Length > 0)
+    {
+        frames = gameScreen = FrameBench.Measure(window);
+        recorded = SceneRecording.Capture(Screen.Width, Screen.Height, FrameBench.Backdrop);
+        Console.Error.WriteLine($"bench: frames of scene {args[0]} standing still");
+    }
+    else
+    {
+        var game = GameBench.Play(setup, window);
+        frames = FrameFigures.Of([.. game.Frames.Select(f => f.Ms)], game.Frames.Sum(f => f.AllocatedBytes));
+        var inGame = game.Frames.Where(f => f.Screen == GameFlow.GameScene).ToList();
+        gameScreen = FrameFigures.Of([.. inGame.Select(f => f.Ms)], inGame.Sum(f => f.AllocatedBytes));
+        recorded = game.GameFrame;
+        var worst = game.Frames.MaxBy(f => f.Ms);
+        Console.Error.WriteLine($"bench: {game.Frames.Length} frames of '{GameBench.Road}' from a new player's first lobby to the lobby again, "
+            + $"{inGame.Count} of them on the game screen; {game.Bingos} bingos; worst frame {worst.Ms:0.0} ms on {worst.Screen}");
+        foreach (var screen in game.Frames.GroupBy(f => f.Screen))
+        {
+            var f = FrameFigures.Of([.. screen.Select(x => x.Ms)], screen.Sum(x => x.AllocatedBytes));
+            Console.Error.WriteLine($"bench:   {screen.Key}: {screen.Count()} frames, median {f.MedianMs:0.0}, p99 {f.P99Ms:0.0}, worst {f.WorstMs:0.0} ms, {f.AllocBytes:0} bytes a frame");
+        }
+    }
+    Console.Error.WriteLine($"bench: at {Screen.Width}x{Screen.Height}, drawn {(window.UsesOpenGl ? "with OpenGL" : "into memory")}");
+    var plain = window.UsesOpenGl && recorded != null ? FrameBench.MeasurePlain(window, recorded) : (FrameFigures?)null;
+    recorded?.Dispose();
     var rss = Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
+    var speedup = GameBench.HeadlessSpeedup(setup);
     var cards = CardsBench.Measure();
     var start = StartBench.Measure();
-    Console.Error.WriteLine($"bench: frames of scene {scene} at {Screen.Width}x{Screen.Height}, drawn {(window.UsesOpenGl ? "with OpenGL" : "into memory")}");
     Report("frame_ms_median", frames.MedianMs);
     Report("frame_ms_p99", frames.P99Ms);
+    Report("frame_ms_worst", frames.WorstMs);
     Report("frame_alloc_bytes", frames.AllocBytes);
     if (plain is { } p)
     {
         Report("plain_skia_ms_median", p.MedianMs);
         Report("plain_skia_ms_p99", p.P99Ms);
-        Report("frame_vs_plain", frames.MedianMs / p.MedianMs);
+        Report("frame_vs_plain", gameScreen.MedianMs / p.MedianMs);
     }
     if (start is { } ms) Report("start_ms", ms);
     else Console.WriteLine("start_ms n/a");
@@ -46,6 +75,7 @@ catch (SetupException e)
 finally
 {
     if (Directory.Exists(data)) Directory.Delete(data, true);
+    File.Delete(config);
 }
 
 static void Report(string name, double value) => Console.WriteLine(name + " " + value.ToString("0.###", CultureInfo.InvariantCulture));

@@ -30,11 +30,18 @@ public static class StartBench
         return best;
     }
 
+    /// <summary>A configuration beside the data folder that turns the splash clip off; its path.</summary>
+    public static string WriteConfig(string data)
+    {
+        var config = data + ".json";
+        File.WriteAllText(config, "{\"SPLASH\": {\"splashMode\": 0}}");
+        return config;
+    }
+
     static double? StartOnce()
     {
         var data = Path.Combine(Path.GetTempPath(), "quelt-bench-start-" + Path.GetRandomFileName());
-        var config = data + ".json";
-        File.WriteAllText(config, "{\"SPLASH\": {\"splashMode\": 0}}");
+        var config = WriteConfig(data);
         try
         {
             var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };

@@ -3,7 +3,7 @@ using Quelt.Desktop.Hosting;
 namespace Quelt.Driver;
 
 /// <summary>
-/// Runs a script against a headless game: a command a line, an answer a line ("ok", "ok JSON" or
+/// Runs a script against a game that a host turns (headless, or a timed window): a command a line, an answer a line ("ok", "ok JSON" or
 /// "error REASON"). Blank lines and lines starting with '#' are skipped. The first error ends the run.
 /// An exception that the engine reports while a command runs fails that command.
 /// </summary>
@@ -13,7 +13,7 @@ public sealed class DriverSession : IDisposable
     readonly TextWriter output;
     readonly List<string> reported = [];
 
-    public DriverSession(HeadlessHost host, int seed, TextWriter output, CommandTable? table = null)
+    public DriverSession(IFrameHost host, int seed, TextWriter output, CommandTable? table = null)
     {
         Host = host;
         Seed = seed;
@@ -22,7 +22,7 @@ public sealed class DriverSession : IDisposable
         Diagnostics.ExceptionReported += OnException;
     }
 
-    public HeadlessHost Host { get; }
+    public IFrameHost Host { get; }
 
     /// <summary>The run's seed, which the monkey's choices follow too.</summary>
     public int Seed { get; }

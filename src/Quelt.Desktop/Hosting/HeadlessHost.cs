@@ -8,7 +8,7 @@ namespace Quelt.Desktop.Hosting;
 /// script replay a run; on real time (a shared server's clock is real) frames are paced by the wall clock.
 /// Nothing is drawn until a picture is asked for.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : IFrameHost, IDisposable
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
@@ -44,18 +44,6 @@ public sealed class HeadlessHost : IDisposable
         Lifecycle.JustResumed = false;
         GameLoop.Frame(seconds);
         Elapsed += seconds;
-    }
-
-    /// <summary>Runs frames for this many seconds, or until <paramref name="stop"/> holds after a frame.</summary>
-    public bool Run(double seconds, Func<bool>? stop = null)
-    {
-        var end = Elapsed + seconds - FrameSeconds / 2;
-        while (Elapsed < end)
-        {
-            Step();
-            if (stop?.Invoke() == true) return true;
-        }
-        return false;
     }
 
     /// <summary>Draws the scenes as they stand into memory, at the screen's size.</summary>

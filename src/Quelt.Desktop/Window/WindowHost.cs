@@ -129,7 +129,15 @@ public sealed unsafe class WindowHost : IDisposable
     /// One turn of the loop: events, a frame, the swap, and the wait for the next frame (none when
     /// <see cref="Time.TargetFrameRate"/> is 0 or less). False once the window was asked to close.
     /// </summary>
-    public bool Step()
+    public bool Step() => Turn(null);
+
+    /// <summary>
+    /// One turn of the loop whose frame lasts <paramref name="seconds"/> of game time, with no wait after it: for a
+    /// tool that keeps the clock itself. False once the window was asked to close.
+    /// </summary>
+    public bool StepBy(double seconds) => Turn(seconds);
+
+    bool Turn(double? given)
     {
         var lifecycle = setup.Lifecycle;
         PumpEvents(lifecycle.Away);
@@ -137,7 +145,7 @@ public sealed unsafe class WindowHost : IDisposable
         if (closeRequested) return false;
 
         var frameStart = clock.Elapsed.TotalSeconds;
-        var seconds = lifecycle.JustResumed || !started ? HeadlessHost.FrameSeconds : frameStart - lastFrameAt;
+        var seconds = lifecycle.JustResumed || !started ? HeadlessHost.FrameSeconds : given ?? frameStart - lastFrameAt;
         lifecycle.JustResumed = false;
         lastFrameAt = frameStart;
         var drawing = !lifecycle.Away;
@@ -148,7 +156,7 @@ public sealed unsafe class WindowHost : IDisposable
             started = true;
             lifecycle.Started();
         }
-        if (drawing) WaitForNextFrame(frameStart);
+        if (drawing && given == null) WaitForNextFrame(frameStart);
         return true;
     }
 
