@@ -138,8 +138,10 @@ public sealed class NothingLostJourneys : IDisposable
         var folder = Path.Combine(AppContext.BaseDirectory, "content", "config");
         if (!Directory.Exists(folder)) folder = Path.Combine(FindRoot(), "content", "config");
         var keys = Directory.GetFiles(folder, "*.json").Select(Path.GetFileNameWithoutExtension).ToList();
+        // One unusable shape a key, in turn: broken, empty, an empty object or list, null, the wrong type, an unknown member alone.
+        string[] shapes = ["{\"{key}\": [", "", "{}", "[]", "null", "true", "{\"{key}\": [[]]}"];
         var config = Path.Combine(data, "config.json");
-        File.WriteAllText(config, JsonSerializer.Serialize(keys.ToDictionary(k => k!, k => "{\"" + k + "\": [")));
+        File.WriteAllText(config, JsonSerializer.Serialize(keys.Select((k, i) => (k, shapes[i % shapes.Length])).ToDictionary(p => p.k!, p => p.Item2.Replace("{key}", p.k, StringComparison.Ordinal))));
 
         new Drive(data, ["lobby", "game 1 2", "quit"], options: ["--config", config]).Succeeded(3);
 

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Quelt.Journeys.Tests;
 
-/// <summary>Every start-up module reports ready, as the crash log in the data folder records it.</summary>
+/// <summary>Every start-up module reports ready, as the crash log in the data folder records it; a scene opened on its own plays as the game does.</summary>
 public sealed partial class StartupJourneys : IDisposable
 {
     readonly string data = Drive.TempFolder();
@@ -37,5 +37,17 @@ public sealed partial class StartupJourneys : IDisposable
         Assert.Empty(Modules.Except(ready));
         Assert.Equal(ready.Count, ready.Distinct().Count());
         Assert.Contains(lines, l => l.EndsWith("QueltProfiler: Finished", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_game_scene_opened_on_its_own_plays_the_catalogue_bots()
+    {
+        var run = new Drive(data, ["run 25", "tree"], options: ["--scene", "Game"]).Succeeded(2);
+
+        var names = run.Json(1).GetProperty("elements").EnumerateArray()
+            .Where(e => e.GetProperty("path").GetString()!.EndsWith("/Feed/Viewport/Scroll/Content/Texts/TextSlate/All/Name", StringComparison.Ordinal))
+            .Select(e => e.GetProperty("text").GetString()!).ToList();
+        Assert.NotEmpty(names);
+        Assert.DoesNotContain(names, n => Guid.TryParse(n, out _));
     }
 }

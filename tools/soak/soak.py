@@ -504,10 +504,16 @@ def config_cases():
         with open(os.path.join(folder, file)) as f:
             text = f.read()
         value = json.loads(text)
-        yield key, "missing", {key: {}} if isinstance(value, dict) else {key: []}
+        record = isinstance(value, dict)
+        # A number key's half text or 42 would still be a number: those keys get texts that are none.
+        yield key, "missing", {key: None}
         yield key, "empty", {key: ""}
-        yield key, "malformed", {key: text[: len(text) // 2]}
-        yield key, "wrong-type", {key: 42}
+        yield key, "empty-object", {key: {}}
+        yield key, "empty-list", {key: []}
+        yield key, "malformed", {key: text[: len(text) // 2] if record else text.strip() + "x"}
+        yield key, "wrong-type", {key: 42 if record else True}
+        if record and value:
+            yield key, "wrong-member", {key: {next(iter(value)): [[]]}}
 
 
 def config_case(key, kind, overlay):

@@ -125,9 +125,21 @@ public sealed partial class GameFlow
     void TestStatus(string name, QueltInitStatus status, DateTime? time, string extraText)
     {
         if (status != QueltInitStatus.Ready || ++testReadyCount != 3) return;
+        StartRoutine(HandOutOnceTheBotsAreIn());
+    }
+
+    // A game draws its bots as it starts. After a normal start-up the shipped catalogue is in long before the first
+    // game; here the game follows at once, so it waits for the catalogue (a few seconds at most) to play real bots.
+    System.Collections.IEnumerator HandOutOnceTheBotsAreIn()
+    {
+        var deadline = Time.UnscaledNow + BotCatalogueWaitSeconds;
+        yield return Wait.Until(() => BotCatalogueLoader.ShippedCatalogueDone || Time.UnscaledNow >= deadline);
+        if (!BotCatalogueLoader.ShippedCatalogueDone) FlowLog.Warn("GF: the testing game starts before the bot catalogue is in");
         ThisInstanceIsTest();
         isTestInstanceReady = true;
     }
+
+    const double BotCatalogueWaitSeconds = 5;
 
     /// <summary>The testing game: level 1 on tile 3, and in a game scene a four-card match of the debug room.</summary>
     public void ThisInstanceIsTest()

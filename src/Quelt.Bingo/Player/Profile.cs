@@ -249,17 +249,19 @@ public sealed class Profile : Profile_Template, IFlowProfile
     /// <summary>
     /// The profile for a run: a new one holding the initial currencies, replaced by the saved one when a file can
     /// be read. Only a profile read from no file gets the new-player currencies, and it is saved with them at once,
-    /// so a restart never grants them again.
+    /// so a restart never grants them again. A file read without its saved mark was damaged where the mark was
+    /// (the files carry no checksum): it is said, and its balances stand.
     /// </summary>
     public static Profile LoadForRun(int versionCode)
     {
         var fresh = new Profile(versionCode) { Currency = new SerializedCurrencyDictionary(CurrencyManager_Template.initialCurrencies) };
         var profile = fresh.Load();
-        if (!profile.FirstSave)
+        if (ReferenceEquals(profile, fresh))
         {
             GrantNewPlayerCurrencies(profile);
             profile.Save(false);
         }
+        else if (!profile.FirstSave) Trace.LogError("DATA: the Profile read lacks its saved mark \"FirstSave\": the file is damaged; no new-player currencies are given");
         PlayerSeed = profile.playerSeed;
         return profile;
     }

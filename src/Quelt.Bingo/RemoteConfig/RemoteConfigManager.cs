@@ -61,15 +61,36 @@ public sealed class RemoteConfigManager : RemoteConfigManager_Template
         _ => CacheRawString(key, value, ins),
     };
 
-    static T Parse<T>(string value) where T : RemoteConfigModel, new() => FieldJson.Deserialize<T>(value);
+    /// <summary>
+    /// The model of a key's text. Members the text leaves out keep the model's own values, but an object that
+    /// carries none of them (an empty object, or only unknown or null members) says nothing: it fails like any
+    /// unreadable text, so the key keeps its cached or built-in model instead of silently taking the code's values.
+    /// </summary>
+    static T Parse<T>(string value) where T : RemoteConfigModel, new()
+    {
+        var model = FieldJson.Deserialize<T>(value);
+        if (!Json.Parse(value).Members.Any(m => !m.Value.IsNull && MembersOf<T>.Names.Contains(m.Key)))
+            throw new FieldJsonException(model.key + " holds none of its members, such as \"" + MembersOf<T>.Names[0] + "\"");
+        return model;
+    }
 
-    /// <summary>The plain members, then the check table through the free-form reader; no table member is a failure.</summary>
+    static class MembersOf<T> where T : new()
+    {
+        public static readonly string[] Names = [.. FieldJson.ToValue(new T()!).Keys];
+    }
+
+    /// <summary>
+    /// The plain members, then the check table through the free-form reader; no table member, or one that is
+    /// neither an object nor null, is a failure.
+    /// </summary>
     static Ads_RCSettings ParseAds(string value)
     {
-        var model = Parse<Ads_RCSettings>(value);
+        var model = FieldJson.Deserialize<Ads_RCSettings>(value);
         var free = Json.Parse(value);
         if (free.Kind != JsonKind.Object || !free.TryGet("intCheckDic", out var table))
             throw new FieldJsonException("ADS needs an object with the member \"intCheckDic\"");
+        if (table.Kind is not (JsonKind.Object or JsonKind.Null))
+            throw new FieldJsonException("ADS needs \"intCheckDic\" to be an object");
         model.SetIntCheckDic(table);
         return model;
     }
@@ -77,7 +98,7 @@ public sealed class RemoteConfigManager : RemoteConfigManager_Template
     /// <summary>A catalogue without a room leaves the lobby with nothing to play: it is a failure, and the built-in one serves.</summary>
     static RoomsDataRC ParseRooms(string value)
     {
-        var model = Parse<RoomsDataRC>(value);
+        var model = FieldJson.Deserialize<RoomsDataRC>(value);
         if (model.roomParameters is not { Count: > 0 })
             throw new FieldJsonException(RoomsDataRC.RC_KEY + " needs at least one room in \"roomParameters\"");
         return model;
@@ -85,11 +106,12 @@ public sealed class RemoteConfigManager : RemoteConfigManager_Template
 
     static LocalizationRCData ParseLocalization(string value)
     {
-        var model = Parse<LocalizationRCData>(value);
+        var model = FieldJson.Deserialize<LocalizationRCData>(value);
         var free = Json.Parse(value);
         if (free.Kind != JsonKind.Object || !free.TryGet("localizationData", out var rows))
             throw new FieldJsonException("LOCALIZATION needs an object with the member \"localizationData\"");
-        model.SetDictionary(rows.Kind == JsonKind.Object ? System.Text.Json.JsonDocument.Parse(rows.ToJson()).RootElement : null);
+        if (rows.Kind != JsonKind.Object) throw new FieldJsonException("LOCALIZATION needs \"localizationData\" to be an object");
+        model.SetDictionary(System.Text.Json.JsonDocument.Parse(rows.ToJson()).RootElement);
         return model;
     }
 

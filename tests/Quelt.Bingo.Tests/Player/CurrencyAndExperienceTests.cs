@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
 
@@ -109,6 +110,13 @@ public sealed class CurrencyAndExperienceTests : IDisposable
         Assert.Equal(400, second.Currency["Coins"]);
         Assert.True(second.NewProfile);
         Assert.Equal(first.playerSeed, second.playerSeed);
+
+        // A flipped bit that breaks only the name of the saved mark leaves readable JSON without it.
+        var damaged = Engine.Data.FieldJson.Serialize(second).Replace("\"FirstSave\":", "\"FirstSavf\":", StringComparison.Ordinal);
+        foreach (var name in new[] { second.SAVE_FILE, "temp_" + second.SAVE_FILE })
+            File.WriteAllBytes(Path.Combine(AppPaths.DataFolder, name), new Rijndael().Encrypt(damaged, SaveKeys.JSON_ENCRYPTED_KEY)!);
+        var third = Profile.LoadForRun(19);
+        Assert.Equal((400, 1000), (third.Currency["Coins"], third.Currency["Gems"]));
     }
 
     [Fact]

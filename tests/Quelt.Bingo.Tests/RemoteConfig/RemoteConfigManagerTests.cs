@@ -1,6 +1,7 @@
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Tests.Foundation;
+using Quelt.Engine.Data;
 using Quelt.Platform.Cloud;
 
 namespace Quelt.Bingo.Tests.RemoteConfig;
@@ -41,6 +42,8 @@ sealed class FakeConfig(bool fetchSucceeds, Dictionary<string, string>? live = n
 public sealed class RemoteConfigManagerTests : IDisposable
 {
     const string Table = "Key,Value\nLAST_APP_VERSION,19\nGENERAL_GAMEPLAY,\"{\"\"maxBallCall\"\":60}\"\nEXPERIENCE,\"{\"\"expProgression\"\":[{\"\"minRank\"\":1,\"\"expToLevel\"\":100}]}\"\nADS,\"{\"\"intCheckDic\"\":{\"\"Game_Rooms\"\":\"\"3,6\"\"}}\"\nMULTIPLAYER_DATA,hello\n";
+
+    static readonly string ShippedTable = File.ReadAllText(Path.Combine(AppPaths.FindContent(AppContext.BaseDirectory), "settings", "Default_RC.csv"));
 
     readonly StartupRig rig = new();
 
@@ -174,5 +177,31 @@ public sealed class RemoteConfigManagerTests : IDisposable
         Assert.Equal(19, RemoteConfigManager_Template.GetValue<int>("LAST_APP_VERSION"));
         Assert.Equal(19, RemoteConfigManager_Template.GetValue<int>("LAST_APP_VERSION"));
         Assert.Single(rig.Errors, e => e.Contains("RC: the live value of LAST_APP_VERSION cannot be read as Int32"));
+    }
+
+    // The ways a live value can say nothing usable; "{first}" is the first member of the key's model.
+    public static TheoryData<string> Unusable =>
+        ["null", "", "{}", "[]", "true", "{\"{first}\": [", "{\"{first}\": [[]]}", "{\"{first}\": null}", "{\"noSuchMember\": 1}"];
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void Every_key_with_an_unusable_live_value_is_named_in_the_log_and_takes_its_built_in_value(string shape)
+    {
+        File.WriteAllText(Path.Combine(AppPaths.ContentFolder, "settings", "Default_RC.csv"), ShippedTable);
+        var defaults = RemoteConfigManager_Template.deserializeDefaults(ShippedTable);
+        var hook = new RemoteConfigManager();
+        var built = defaults.Where(d => d.Value is string).ToDictionary(d => d.Key, d => hook.Deserialize_RCModel(d.Key, (string)d.Value, "default")!);
+        string First(string key) => key == LocalizationRCData.RC_KEY ? "localizationData"
+            : built.TryGetValue(key, out var model) ? FieldJson.ToValue(model).Keys.First() : "value";
+
+        Start(new FakeConfig(true, defaults.Keys.ToDictionary(k => k, k => shape.Replace("{first}", First(k), StringComparison.Ordinal))));
+
+        foreach (var (key, value) in defaults)
+        {
+            if (value is int number) Assert.Equal(number, RemoteConfigManager_Template.GetValue<int>(key));
+            else Assert.Equal(FieldJson.Serialize(built[key]), FieldJson.Serialize(RemoteConfigManager.CurrentRecord!.GetModel(key)!));
+        }
+        var unnamed = defaults.Keys.Where(k => !rig.Errors.Any(e => e.Contains(k, StringComparison.Ordinal)));
+        Assert.True(!unnamed.Any(), "no line names " + string.Join(", ", unnamed));
     }
 }

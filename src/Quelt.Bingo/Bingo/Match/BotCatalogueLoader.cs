@@ -35,12 +35,16 @@ public static class BotCatalogueLoader
     /// <summary>True while a load is still under way.</summary>
     public static bool IsLoading => running is { IsRunning: true };
 
+    /// <summary>True once the shipped catalogue has been applied, or found missing or unreadable; a remote one may still follow.</summary>
+    public static bool ShippedCatalogueDone { get; private set; }
+
     public static string CacheFolder => Path.Combine(AppPaths.DataFolder, CacheFolderName);
 
     /// <summary>Starts loading; returns at once. A load still under way is replaced.</summary>
     public static void Start()
     {
         running?.Stop();
+        ShippedCatalogueDone = false;
         running = Routines.StartGlobal(Load(BotCatalogueSettings.Current.CatalogueAddress));
     }
 
@@ -48,6 +52,7 @@ public static class BotCatalogueLoader
     {
         running?.Stop();
         running = null;
+        ShippedCatalogueDone = false;
     }
 
     static IEnumerator Load(string? url)
@@ -60,6 +65,7 @@ public static class BotCatalogueLoader
             else BingoLog.Error("The shipped bot catalogue could not be read: " + builtIn.Error);
         }
         else BingoLog.Warning("No bot catalogue is shipped at " + BuiltInCatalogue);
+        ShippedCatalogueDone = true;
         if (url == null) yield break;
 
         var localPath = Path.Combine(CacheFolder, Path.GetFileName(new Uri(url).AbsolutePath));

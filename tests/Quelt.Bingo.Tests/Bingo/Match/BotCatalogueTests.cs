@@ -153,6 +153,7 @@ public sealed class BotCatalogueTests : IDisposable
         Pump(() => asked.Count(a => a == "cdn/bots.hash") >= 3);
 
         Assert.True(BotCatalogueLoader.IsLoading);
+        Assert.True(BotCatalogueLoader.ShippedCatalogueDone, "the shipped bots are in while the remote ones are awaited");
         Assert.True(BingoManager.botsData!.bots.Count >= 20);
         Assert.Contains(BingoManager.botsData.bots, b => b.username == "Leo" && b.sprite != null);
         Assert.False(File.Exists(Cached("bots.json")));
