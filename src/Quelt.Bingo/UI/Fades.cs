@@ -264,24 +264,28 @@ public abstract class FakeFadeCanvas : Component
     public void SetActiveAllObjs(bool active) => graphicDisabler?.SetGraphics(active);
 }
 
-public sealed class FakeFadeCanvas_Rooms : FakeFadeCanvas
+/// <summary>
+/// A fake fade of one kind, one of which is kept: the live one last added, looked up again once it is gone. A later
+/// one destroys its element while the kept one lives.
+/// </summary>
+public abstract class FakeFadeCanvas<T> : FakeFadeCanvas where T : FakeFadeCanvas<T>
 {
-    static FakeFadeCanvas_Rooms? stored;
+    static T? stored;
 
-    public static FakeFadeCanvas_Rooms? instance { get => Resolve(); set => stored = value; }
+    public static T? instance { get => Resolve(); set => stored = value; }
 
-    public static FakeFadeCanvas_Rooms? i { get => Resolve(); set => stored = value; }
+    public static T? i { get => Resolve(); set => stored = value; }
 
-    static FakeFadeCanvas_Rooms? Resolve()
+    static T? Resolve()
     {
-        if (!stored.IsAlive()) stored = Scenes.FindAll<FakeFadeCanvas_Rooms>().LastOrDefault(c => c.isSingleton && c.Element.IsLive);
+        if (!stored.IsAlive()) stored = Scenes.FindAll<T>().LastOrDefault(c => c.isSingleton && c.Element.IsLive);
         return stored;
     }
 
     protected override void ResolveSingleton()
     {
         var kept = Resolve();
-        if (kept == null) stored = this;
+        if (kept == null) stored = (T)this;
         else if (kept != this)
         {
             Element.Destroy();
@@ -291,32 +295,9 @@ public sealed class FakeFadeCanvas_Rooms : FakeFadeCanvas
     }
 }
 
-public sealed class FakeFadeCanvas_Win : FakeFadeCanvas
-{
-    static FakeFadeCanvas_Win? stored;
+public sealed class FakeFadeCanvas_Rooms : FakeFadeCanvas<FakeFadeCanvas_Rooms>;
 
-    public static FakeFadeCanvas_Win? instance { get => Resolve(); set => stored = value; }
-
-    public static FakeFadeCanvas_Win? i { get => Resolve(); set => stored = value; }
-
-    static FakeFadeCanvas_Win? Resolve()
-    {
-        if (!stored.IsAlive()) stored = Scenes.FindAll<FakeFadeCanvas_Win>().LastOrDefault(c => c.isSingleton && c.Element.IsLive);
-        return stored;
-    }
-
-    protected override void ResolveSingleton()
-    {
-        var kept = Resolve();
-        if (kept == null) stored = this;
-        else if (kept != this)
-        {
-            Element.Destroy();
-            return;
-        }
-        Keep();
-    }
-}
+public sealed class FakeFadeCanvas_Win : FakeFadeCanvas<FakeFadeCanvas_Win>;
 
 /// <summary>
 /// A pop-up's own fake background, dressed with the current theme's background, chained with the screen's fake
