@@ -83,6 +83,22 @@ public static class Kit
     /// <summary>A dark, rounded tray over the scene, for counters and lists.</summary>
     public static Shape Tray(float radius = -1) => new() { Color = Palette.Night.WithAlpha(0.88f), Radius = radius, Shade = 0.05f };
 
+    /// <summary>The row of B, I, N, G and O tiles along the top of a 630x690 card.</summary>
+    public static Element CardHeader()
+    {
+        var header = new Element("Header") { Components = { new RowLayout { Spacing = 10, ForceExpandWidth = true, ForceExpandHeight = true } } };
+        header.Fill(22, 14, 22, 614);
+        foreach (var letter in "BINGO")
+        {
+            var tile = new Element(letter.ToString()) { Components = { Chunk(Palette.Letter(letter), radius: 18, lip: 7, gloss: 0.6f) } };
+            var text = Text("Letter", letter.ToString(), new TextStyle(46, FontWeight.Black, Color.White, "Kit_Edge_Ink"));
+            text.Fill(0, 0, 0, 7);
+            tile.Children.Add(text);
+            header.Children.Add(tile);
+        }
+        return header;
+    }
+
     /// <summary>
     /// The orange ribbon across the top edge of a pop-up's frame, <paramref name="width"/> wide and standing
     /// <paramref name="y"/> below it, with its title (an element with a label) fitted inside.
