@@ -111,14 +111,22 @@ static class Fading
         from = Math.Clamp(from, 0, 1);
         to = Math.Clamp(to, 0, 1);
         if (group != null) group.Alpha = from;
-        var elapsed = 0f;
-        while (elapsed < time)
+        yield return Ramp(from, to, time, a =>
+        {
+            if (group != null) group.Alpha = a;
+        });
+        if (group != null) group.Alpha = to;
+    }
+
+    /// <summary>Moves a value from one end to the other over game time, a frame at a time; the ends are the caller's.</summary>
+    public static IEnumerator Ramp(float from, float to, float time, Action<float> set)
+    {
+        for (var elapsed = 0f; elapsed < time;)
         {
             elapsed += Time.DeltaTime;
             yield return null;
-            if (group != null) group.Alpha = from + Math.Min(elapsed / time, 1) * (to - from);
+            set(from + Math.Min(elapsed / time, 1) * (to - from));
         }
-        if (group != null) group.Alpha = to;
     }
 }
 
@@ -211,31 +219,10 @@ public abstract class FakeFadeCanvas : Component
 
     public void FadeTo(float from, float to, float timeToFade, Action<float>? After) => StartRoutine(fadeTo(from, to, timeToFade, After));
 
-    public async Task FadeToAsync(float _from, float _to, float time)
-    {
-        var (f, g) = Begin(_from, _to);
-        var elapsed = 0f;
-        if (time > 0)
-            while (elapsed < time)
-            {
-                elapsed += Time.DeltaTime;
-                await GameTask.Delay((int)(Time.DeltaTime * 1000));
-                alpha = f + Math.Min(elapsed / time, 1) * (g - f);
-            }
-        End(g);
-    }
-
     public IEnumerator fadeTo(float _from, float _to, float time, Action<float>? After)
     {
         var (f, g) = Begin(_from, _to);
-        var elapsed = 0f;
-        if (time > 0)
-            while (elapsed < time)
-            {
-                elapsed += Time.DeltaTime;
-                yield return null;
-                alpha = f + Math.Min(elapsed / time, 1) * (g - f);
-            }
+        yield return Fading.Ramp(f, g, time, a => alpha = a);
         End(g);
         After?.Invoke(g);
     }
@@ -408,14 +395,7 @@ public sealed class FakeFadePopUp : Component
         alpha = f;
         if (myCG != null) myCG.Alpha = 1;
         FakeBackground?.Element.SetActive(true);
-        var elapsed = 0f;
-        if (time > 0)
-            while (elapsed < time)
-            {
-                elapsed += Time.DeltaTime;
-                yield return null;
-                alpha = f + Math.Min(elapsed / time, 1) * (g - f);
-            }
+        yield return Fading.Ramp(f, g, time, a => alpha = a);
         alpha = g;
         if (Approx.Equal(g, 0)) FakeBackground?.Element.SetActive(false);
         if (Approx.Equal(g, 1) && FakeBackground != null) FakeBackground.RaycastTarget = true;
