@@ -5,8 +5,25 @@ using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Particles;
 
+/// <summary>A particle that plays where it stands, then runs its callback once and puts itself away.</summary>
+public abstract class StayingParticle<T1, T2> : Particle<T1, T2> where T1 : AnimationParameters where T2 : TargetParameters
+{
+    /// <summary>What to run once the particle has played.</summary>
+    protected Action? Landed { get; set; }
+
+    public void ANIMATION_FINISHED()
+    {
+        var c = Landed;
+        Landed = null;
+        c?.Invoke();
+        Element.SetActive(false);
+    }
+
+    protected override void OnDisable() => StopAllRoutines();
+}
+
 /// <summary>A card extra being collected where it stands: a gift's burst, or the currency's pop.</summary>
-public sealed class ExtraParticle : Particle<ExtraAnimationParameters, ExtraTargetParameters>
+public sealed class ExtraParticle : StayingParticle<ExtraAnimationParameters, ExtraTargetParameters>
 {
     public const float ANIMATORS_SPEED = 1.3f;
     const float clipLength = 0.9f;
@@ -14,7 +31,6 @@ public sealed class ExtraParticle : Particle<ExtraAnimationParameters, ExtraTarg
     public Element? staticImgGO, specialAnimGo;
     public Image? myImage, myImage_white;
     public int tier;
-    Action? _callback;
 
     public override void Animate(ExtraAnimationParameters parameters, ExtraTargetParameters targets, float delay, Action callback)
     {
@@ -40,7 +56,7 @@ public sealed class ExtraParticle : Particle<ExtraAnimationParameters, ExtraTarg
                 Element.SetActive(false);
                 return;
         }
-        _callback = callback;
+        Landed = callback;
         StopAllRoutines();
         StartRoutine(Play());
     }
@@ -60,31 +76,20 @@ public sealed class ExtraParticle : Particle<ExtraAnimationParameters, ExtraTarg
         }
         ANIMATION_FINISHED();
     }
-
-    public void ANIMATION_FINISHED()
-    {
-        var c = _callback;
-        _callback = null;
-        c?.Invoke();
-        Element.SetActive(false);
-    }
-
-    protected override void OnDisable() => StopAllRoutines();
 }
 
 /// <summary>A floating "+N" (or a red "-price") that rises and fades where it starts.</summary>
-public sealed class ScrollingTextParticle : Particle<ScrollingTextAnimationParameters, ScrollingTextTargetParameters>
+public sealed class ScrollingTextParticle : StayingParticle<ScrollingTextAnimationParameters, ScrollingTextTargetParameters>
 {
     const float scrollTime = 0.9f;
 
     public MultiText myText = new();
-    Action? _callback;
 
     public override void Animate(ScrollingTextAnimationParameters parameters, ScrollingTextTargetParameters targets, float delay, Action callback)
     {
         StopAllRoutines();
         Element.SetWorldPosition(targets.startPosition);
-        _callback = callback;
+        Landed = callback;
         if (myText != null) myText.text = targets.Text;
         if (myText?.GetTMP() is { } rich) rich.Material = targets.TMPPreset.Length > 0 ? targets.TMPPreset : "Outline";
         if (myText != null) myText.color = targets.Color ?? Color.White;
@@ -107,16 +112,6 @@ public sealed class ScrollingTextParticle : Particle<ScrollingTextAnimationParam
         }
         ANIMATION_FINISHED();
     }
-
-    public void ANIMATION_FINISHED()
-    {
-        var c = _callback;
-        _callback = null;
-        c?.Invoke();
-        Element.SetActive(false);
-    }
-
-    protected override void OnDisable() => StopAllRoutines();
 }
 
 public sealed class ExtraParticleManager : ParticleManager<ExtraParticle, ExtraAnimationParameters, ExtraTargetParameters>

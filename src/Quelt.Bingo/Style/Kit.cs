@@ -83,6 +83,37 @@ public static class Kit
     /// <summary>A dark, rounded tray over the scene, for counters and lists.</summary>
     public static Shape Tray(float radius = -1) => new() { Color = Palette.Night.WithAlpha(0.88f), Radius = radius, Shade = 0.05f };
 
+    /// <summary>The row of B, I, N, G and O tiles along the top of a 630x690 card.</summary>
+    public static Element CardHeader()
+    {
+        var header = new Element("Header") { Components = { new RowLayout { Spacing = 10, ForceExpandWidth = true, ForceExpandHeight = true } } };
+        header.Fill(22, 14, 22, 614);
+        foreach (var letter in "BINGO")
+        {
+            var tile = new Element(letter.ToString()) { Components = { Chunk(Palette.Letter(letter), radius: 18, lip: 7, gloss: 0.6f) } };
+            var text = Text("Letter", letter.ToString(), new TextStyle(46, FontWeight.Black, Color.White, "Kit_Edge_Ink"));
+            text.Fill(0, 0, 0, 7);
+            tile.Children.Add(text);
+            header.Children.Add(tile);
+        }
+        return header;
+    }
+
+    /// <summary>
+    /// The orange ribbon across the top edge of a pop-up's frame, <paramref name="width"/> wide and standing
+    /// <paramref name="y"/> below it, with its title (an element with a label) fitted inside.
+    /// </summary>
+    public static Element Ribbon(Element title, float width, float y)
+    {
+        var label = title.Get<Label>()!;
+        label.Material = KitText.EdgeOf(Tone.Special);
+        label.BestFit = true;
+        label.MaxSize = 58;
+        title.Fill(30, 8, 30, 22);
+        var ribbon = new Element("Ribbon") { Components = { Chunk(Palette.O, radius: -1, lip: 10) }, Children = { title } };
+        return ribbon.At(new Vector2(0.5f, 0), 0, y, width, 110, new Vector2(0.5f, 0));
+    }
+
     /// <summary>
     /// A pop-up: a dim backdrop that swallows the pointer, and a centred frame with a ribbon title over a column of
     /// content. The frame grows to fit its content and pops in when shown.
@@ -102,15 +133,8 @@ public static class Kit
         frame.At(new Vector2(0.5f, 0.5f), 0, 20, 1100, 620);
         var inside = new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f }, new LayoutElement { IgnoreLayout = true } } };
         inside.Fill(22, 22, 22, 34);
-        var ribbon = new Element("Ribbon") { Components = { Chunk(Palette.O, radius: -1, lip: 10), new LayoutElement { IgnoreLayout = true } } };
-        ribbon.At(new Vector2(0.5f, 0), 0, -30, 640, 110, new Vector2(0.5f, 0));
-        var titleLabel = Text("Title", title, KitText.Title with { Size = 58 });
-        var label = titleLabel.Get<Label>()!;
-        label.Material = KitText.EdgeOf(Tone.Special);
-        label.BestFit = true;
-        label.MaxSize = 58;
-        titleLabel.Fill(30, 8, 30, 22);
-        ribbon.Children.Add(titleLabel);
+        var ribbon = Ribbon(Text("Title", title, KitText.Title with { Size = 58 }), 640, -30);
+        ribbon.Add(new LayoutElement { IgnoreLayout = true });
         frame.Children.Add([inside, ribbon]);
         frame.Children.Add(content);
         var root = new Element("Dialog") { Components = { new Fill { Color = Color.Black.WithAlpha(0.55f) } } };

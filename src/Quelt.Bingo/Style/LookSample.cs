@@ -149,16 +149,7 @@ public static class LookSample
     static Element Card(string name, int[,] numbers, int[] daubs)
     {
         var card = Box(name, 0, 0, 630, 690, new Shape { Color = Palette.Purple, Radius = 40, Lip = 12, ShadowBlur = 22, ShadowOffset = 12, OutlineWidth = 4, OutlineColor = Palette.PurpleLight, Shade = 0.1f });
-        var header = new Element("Header") { Components = { new RowLayout { Spacing = 10, ForceExpandWidth = true, ForceExpandHeight = true } } };
-        header.Fill(22, 14, 22, 614);
-        foreach (var letter in "BINGO")
-        {
-            var tile = new Element(letter.ToString()) { Components = { Kit.Chunk(Palette.Letter(letter), radius: 18, lip: 7, gloss: 0.6f) } };
-            var text = Kit.Text("Letter", letter.ToString(), new TextStyle(46, FontWeight.Black, Color.White, "Kit_Edge_Ink"));
-            text.Fill(0, 0, 0, 7);
-            tile.Children.Add(text);
-            header.Children.Add(tile);
-        }
+        var header = Kit.CardHeader();
         var inside = new Element("Cells") { Components = { new Shape { Color = Color.White, Radius = 24, Shade = 0 }, new GridLayout { CellSize = new Vector2(114, 110), Spacing = new Vector2(4, 4), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 5, ChildAlignment = Alignment.Center } } };
         inside.Fill(16, 94, 16, 30);
         for (var row = 0; row < 5; row++)

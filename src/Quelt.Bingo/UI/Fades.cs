@@ -111,14 +111,22 @@ static class Fading
         from = Math.Clamp(from, 0, 1);
         to = Math.Clamp(to, 0, 1);
         if (group != null) group.Alpha = from;
-        var elapsed = 0f;
-        while (elapsed < time)
+        yield return Ramp(from, to, time, a =>
+        {
+            if (group != null) group.Alpha = a;
+        });
+        if (group != null) group.Alpha = to;
+    }
+
+    /// <summary>Moves a value from one end to the other over game time, a frame at a time; the ends are the caller's.</summary>
+    public static IEnumerator Ramp(float from, float to, float time, Action<float> set)
+    {
+        for (var elapsed = 0f; elapsed < time;)
         {
             elapsed += Time.DeltaTime;
             yield return null;
-            if (group != null) group.Alpha = from + Math.Min(elapsed / time, 1) * (to - from);
+            set(from + Math.Min(elapsed / time, 1) * (to - from));
         }
-        if (group != null) group.Alpha = to;
     }
 }
 
@@ -211,31 +219,10 @@ public abstract class FakeFadeCanvas : Component
 
     public void FadeTo(float from, float to, float timeToFade, Action<float>? After) => StartRoutine(fadeTo(from, to, timeToFade, After));
 
-    public async Task FadeToAsync(float _from, float _to, float time)
-    {
-        var (f, g) = Begin(_from, _to);
-        var elapsed = 0f;
-        if (time > 0)
-            while (elapsed < time)
-            {
-                elapsed += Time.DeltaTime;
-                await GameTask.Delay((int)(Time.DeltaTime * 1000));
-                alpha = f + Math.Min(elapsed / time, 1) * (g - f);
-            }
-        End(g);
-    }
-
     public IEnumerator fadeTo(float _from, float _to, float time, Action<float>? After)
     {
         var (f, g) = Begin(_from, _to);
-        var elapsed = 0f;
-        if (time > 0)
-            while (elapsed < time)
-            {
-                elapsed += Time.DeltaTime;
-                yield return null;
-                alpha = f + Math.Min(elapsed / time, 1) * (g - f);
-            }
+        yield return Fading.Ramp(f, g, time, a => alpha = a);
         End(g);
         After?.Invoke(g);
     }
@@ -264,24 +251,28 @@ public abstract class FakeFadeCanvas : Component
     public void SetActiveAllObjs(bool active) => graphicDisabler?.SetGraphics(active);
 }
 
-public sealed class FakeFadeCanvas_Rooms : FakeFadeCanvas
+/// <summary>
+/// A fake fade of one kind, one of which is kept: the live one last added, looked up again once it is gone. A later
+/// one destroys its element while the kept one lives.
+/// </summary>
+public abstract class FakeFadeCanvas<T> : FakeFadeCanvas where T : FakeFadeCanvas<T>
 {
-    static FakeFadeCanvas_Rooms? stored;
+    static T? stored;
 
-    public static FakeFadeCanvas_Rooms? instance { get => Resolve(); set => stored = value; }
+    public static T? instance { get => Resolve(); set => stored = value; }
 
-    public static FakeFadeCanvas_Rooms? i { get => Resolve(); set => stored = value; }
+    public static T? i { get => Resolve(); set => stored = value; }
 
-    static FakeFadeCanvas_Rooms? Resolve()
+    static T? Resolve()
     {
-        if (!stored.IsAlive()) stored = Scenes.FindAll<FakeFadeCanvas_Rooms>().LastOrDefault(c => c.isSingleton && c.Element.IsLive);
+        if (!stored.IsAlive()) stored = Scenes.FindAll<T>().LastOrDefault(c => c.isSingleton && c.Element.IsLive);
         return stored;
     }
 
     protected override void ResolveSingleton()
     {
         var kept = Resolve();
-        if (kept == null) stored = this;
+        if (kept == null) stored = (T)this;
         else if (kept != this)
         {
             Element.Destroy();
@@ -291,32 +282,9 @@ public sealed class FakeFadeCanvas_Rooms : FakeFadeCanvas
     }
 }
 
-public sealed class FakeFadeCanvas_Win : FakeFadeCanvas
-{
-    static FakeFadeCanvas_Win? stored;
+public sealed class FakeFadeCanvas_Rooms : FakeFadeCanvas<FakeFadeCanvas_Rooms>;
 
-    public static FakeFadeCanvas_Win? instance { get => Resolve(); set => stored = value; }
-
-    public static FakeFadeCanvas_Win? i { get => Resolve(); set => stored = value; }
-
-    static FakeFadeCanvas_Win? Resolve()
-    {
-        if (!stored.IsAlive()) stored = Scenes.FindAll<FakeFadeCanvas_Win>().LastOrDefault(c => c.isSingleton && c.Element.IsLive);
-        return stored;
-    }
-
-    protected override void ResolveSingleton()
-    {
-        var kept = Resolve();
-        if (kept == null) stored = this;
-        else if (kept != this)
-        {
-            Element.Destroy();
-            return;
-        }
-        Keep();
-    }
-}
+public sealed class FakeFadeCanvas_Win : FakeFadeCanvas<FakeFadeCanvas_Win>;
 
 /// <summary>
 /// A pop-up's own fake background, dressed with the current theme's background, chained with the screen's fake
@@ -427,14 +395,7 @@ public sealed class FakeFadePopUp : Component
         alpha = f;
         if (myCG != null) myCG.Alpha = 1;
         FakeBackground?.Element.SetActive(true);
-        var elapsed = 0f;
-        if (time > 0)
-            while (elapsed < time)
-            {
-                elapsed += Time.DeltaTime;
-                yield return null;
-                alpha = f + Math.Min(elapsed / time, 1) * (g - f);
-            }
+        yield return Fading.Ramp(f, g, time, a => alpha = a);
         alpha = g;
         if (Approx.Equal(g, 0)) FakeBackground?.Element.SetActive(false);
         if (Approx.Equal(g, 1) && FakeBackground != null) FakeBackground.RaycastTarget = true;

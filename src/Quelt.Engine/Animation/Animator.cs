@@ -43,9 +43,6 @@ public sealed class Animator : Component
 
     public event Action<AnimationEvent>? EventRaised;
 
-    /// <summary>A layer entered a state: the animator, the state, the layer.</summary>
-    public event Action<Animator, AnimatorState, int>? StateEntered;
-
     public int LayerCount
     {
         get
@@ -348,7 +345,7 @@ public sealed class Animator : Component
         run.Fresh = true;
         if (fading != null && fading != state) fading.Exited?.Invoke(this, fading);
         if (old != null && old != state) old.Exited?.Invoke(this, old);
-        Entered(run, state);
+        Entered(state);
     }
 
     void BeginFade(AnimatorLayer run, AnimatorState state, float seconds, float normalizedTime)
@@ -358,16 +355,12 @@ public sealed class Animator : Component
         run.NextFresh = true;
         run.FadeElapsed = 0;
         run.FadeDuration = seconds;
-        Entered(run, state);
+        Entered(state);
     }
 
-    void Entered(AnimatorLayer run, AnimatorState state)
+    void Entered(AnimatorState state)
     {
-        try
-        {
-            state.Entered?.Invoke(this, state);
-            StateEntered?.Invoke(this, state, run.Index);
-        }
+        try { state.Entered?.Invoke(this, state); }
         catch (Exception e) { Diagnostics.Report(e, $"entering {state.Name} on {this}"); }
     }
 

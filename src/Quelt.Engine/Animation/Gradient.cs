@@ -6,7 +6,6 @@ public readonly record struct GradientAlphaKey(float Time, float Alpha);
 
 /// <summary>
 /// Colours over 0..1: colour keys and alpha keys blend apart, each holding its end value outside its keys.
-/// With <see cref="Stepped"/> a key's value holds until the next key.
 /// </summary>
 public sealed class Gradient
 {
@@ -23,12 +22,6 @@ public sealed class Gradient
 
     public static Gradient Between(Color from, Color to) => new((0, from), (1, to));
 
-    public IReadOnlyList<GradientColorKey> ColorKeys => colors;
-
-    public IReadOnlyList<GradientAlphaKey> AlphaKeys => alphas;
-
-    public bool Stepped { get; init; }
-
     public Color Evaluate(float time)
     {
         var color = colors.Length == 0 ? Color.White : Blend(colors, time, k => k.Time, k => k.Color, Color.Lerp);
@@ -42,7 +35,6 @@ public sealed class Gradient
         for (var i = 1; i < keys.Length; i++)
         {
             if (time > at(keys[i])) continue;
-            if (Stepped) return value(keys[i - 1]);
             var span = at(keys[i]) - at(keys[i - 1]);
             return lerp(value(keys[i - 1]), value(keys[i]), span <= 0 ? 1 : (time - at(keys[i - 1])) / span);
         }

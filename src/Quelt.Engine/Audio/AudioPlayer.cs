@@ -48,9 +48,6 @@ public sealed class AudioPlayer : Component
         }
     }
 
-    /// <summary>Plays <see cref="Clip"/> each time the player is enabled.</summary>
-    public bool PlayOnEnable { get; set; }
-
     /// <summary>True while the main clip or a one-shot still has time left and is not paused.</summary>
     public bool IsPlaying
     {
@@ -115,11 +112,6 @@ public sealed class AudioPlayer : Component
         main.Paused = false;
         main.BaseRealtime = Engine.Time.Realtime;
         Sync(main, seek: false);
-    }
-
-    protected internal override void OnEnable()
-    {
-        if (PlayOnEnable) Play();
     }
 
     protected internal override void OnDisable() => Stop();

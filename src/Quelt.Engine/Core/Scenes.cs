@@ -22,7 +22,6 @@ public static class Scenes
 
     public static IReadOnlyList<Scene> Loaded => loaded;
 
-    public static event Action<Scene, LoadMode>? SceneLoaded;
     public static event Action<Scene>? SceneUnloaded;
     public static event Action<Scene?, Scene>? ActiveSceneChanged;
 
@@ -104,7 +103,6 @@ public static class Scenes
         catch (Exception e) { Diagnostics.Report(e, "building scene " + name); }
         scene.SetLoaded(true);
         if (mode == LoadMode.Single || Active == null) SetActive(scene);
-        Raise(() => SceneLoaded?.Invoke(scene, mode));
         return scene;
     }
 
@@ -167,7 +165,6 @@ public static class Scenes
         Persistent.DestroyAll();
         Persistent = NewPersistent();
         Active = null;
-        SceneLoaded = null;
         SceneUnloaded = null;
         ActiveSceneChanged = null;
     }

@@ -28,8 +28,8 @@ public sealed class WindowTests : IDisposable
     {
         using var display = new XDisplay();
         using var game = Play(display);
-        var window = display.WaitForWindow("Quelt Bingo");
-        Thread.Sleep(1500);
+        // Clicks sent before the scene is on screen would reach no button.
+        var window = display.WaitForWindowShowing("Quelt Bingo", 40, 40, Red);
         var (x, y, w, h) = display.Geometry(window);
         Assert.Equal((1280, 720), (w, h));
 
@@ -39,13 +39,13 @@ public sealed class WindowTests : IDisposable
         display.Tool("xdotool", "type", "hi");
 
         display.Tool("xdotool", "windowsize", window, "700", "800");
-        Thread.Sleep(1000);
+        // The bottom corner mark lies outside the old shape: once it shows, the game has drawn at the new one.
+        display.WaitForWindowShowing("Quelt Bingo", 685, 785, SKColor.Parse("#2E9BFF"));
         using (var tall = display.Capture(window))
         {
             Assert.Equal((700, 800), (tall.Width, tall.Height));
             // 1920x1080 scaled to fit 700 wide: the corners stay in the corners, the cells sit in the middle, all lit.
             AssertColour("#FF4D6D", tall.GetPixel(15, 15));
-            AssertColour("#2E9BFF", tall.GetPixel(685, 785));
             AssertColour("#2EC46D", tall.GetPixel(299, 258));
         }
 
@@ -65,17 +65,10 @@ public sealed class WindowTests : IDisposable
             var env = display.Environment;
             env["QUELT_NO_GL"] = noGl;
             using var game = Processes.Start(Processes.Game, ["--scene", "HostCheck", "--data", Path.Combine(folder, "data" + noGl)], env);
-            var window = display.WaitForWindow("Quelt Bingo");
-            // The window may still be settling on a loaded machine: look again for a while before judging.
-            var (mean, far) = (double.MaxValue, 1.0);
-            for (var look = Stopwatch.StartNew(); look.Elapsed < TimeSpan.FromSeconds(10) && !(mean < 2 && far < 0.002);)
-            {
-                Thread.Sleep(500);
-                SKBitmap seen;
-                try { seen = display.Capture(window); }
-                catch (InvalidOperationException) { window = display.WaitForWindow("Quelt Bingo"); continue; }
-                using (seen) (mean, far) = Difference(driven, seen);
-            }
+            // One look, once the scene is on screen: every frame of this still scene is the same picture.
+            var window = display.WaitForWindowShowing("Quelt Bingo", 40, 40, Red);
+            double mean, far;
+            using (var seen = display.Capture(window)) (mean, far) = Difference(driven, seen);
             Assert.True(mean < 2 && far < 0.002, $"window (QUELT_NO_GL={noGl}) and driver differ: mean {mean:0.00}, {far:P2} of pixels far apart");
             display.Close(window);
             Finish(game);
@@ -90,27 +83,25 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("display", Assert.Single(r.ErrLines));
     }
 
-    static void AssertColour(string hex, SKColor actual)
-    {
-        var expected = SKColor.Parse(hex);
-        Assert.True(Math.Abs(expected.Red - actual.Red) + Math.Abs(expected.Green - actual.Green) + Math.Abs(expected.Blue - actual.Blue) < 24,
-            $"expected {hex}, saw {actual}");
-    }
+    /// <summary>The check scene's top-left corner mark, whose inside is at (40, 40) in the window that opens.</summary>
+    static readonly SKColor Red = SKColor.Parse("#FF4D6D");
+
+    static void AssertColour(string hex, SKColor actual) => Assert.True(XDisplay.Near(SKColor.Parse(hex), actual), $"expected {hex}, saw {actual}");
 
     /// <summary>Mean channel difference, and the share of pixels more than 48 apart on some channel.</summary>
     static (double Mean, double Far) Difference(SKBitmap a, SKBitmap b)
     {
         Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        var (pa, pb) = (a.Pixels, b.Pixels);
         double sum = 0;
         var far = 0;
-        for (var y = 0; y < a.Height; y++)
-            for (var x = 0; x < a.Width; x++)
-            {
-                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
-                var (dr, dg, db) = (Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue));
-                sum += dr + dg + db;
-                if (Math.Max(dr, Math.Max(dg, db)) > 48) far++;
-            }
-        return (sum / (3.0 * a.Width * a.Height), (double)far / (a.Width * a.Height));
+        for (var i = 0; i < pa.Length; i++)
+        {
+            var (p, q) = (pa[i], pb[i]);
+            var (dr, dg, db) = (Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue));
+            sum += dr + dg + db;
+            if (Math.Max(dr, Math.Max(dg, db)) > 48) far++;
+        }
+        return (sum / (3.0 * pa.Length), (double)far / pa.Length);
     }
 }

@@ -85,7 +85,31 @@ public sealed class XDisplay : IDisposable
     public void Close(string window) => Tool("/usr/bin/python3", Path.Combine(AppContext.BaseDirectory, "Window", "close-window.py"), window);
 
     /// <summary>What the window shows now, read with xwd.</summary>
-    public SKBitmap Capture(string window)
+    public SKBitmap Capture(string window) => Xwd.Decode(Dump(window));
+
+    /// <summary>
+    /// The window of that title once it shows <paramref name="colour"/> at a point: the game maps its window before
+    /// it has drawn, and what it shows until its first frame of the scene (black, or a window that a starting
+    /// program drops) says nothing about its drawing. A window that went away is looked up again.
+    /// </summary>
+    public string WaitForWindowShowing(string title, int x, int y, SKColor colour, int timeoutSeconds = 60)
+    {
+        var window = WaitForWindow(title);
+        var seen = SKColors.Empty;
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(timeoutSeconds); Thread.Sleep(100))
+        {
+            try { seen = Xwd.PixelAt(Dump(window), x, y); }
+            catch (InvalidOperationException) { window = WaitForWindow(title); continue; }
+            if (Near(seen, colour)) return window;
+        }
+        throw new TimeoutException($"the window did not show {colour} at ({x}, {y}) within {timeoutSeconds} s; it showed {seen}");
+    }
+
+    /// <summary>Within 24 in the sum of the channels' differences.</summary>
+    public static bool Near(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 24;
+
+    byte[] Dump(string window)
     {
         using var p = Processes.Start("xwd", ["-silent", "-id", window], Environment);
         using var buffer = new MemoryStream();
@@ -94,7 +118,7 @@ public sealed class XDisplay : IDisposable
         p.WaitForExit();
         // A window that went away under xwd leaves no dump, only a complaint.
         if (p.ExitCode != 0 || buffer.Length == 0) throw new InvalidOperationException($"xwd -id {window} failed: {error}");
-        return Xwd.Decode(buffer.ToArray());
+        return buffer.ToArray();
     }
 
     public void Dispose()

@@ -45,7 +45,7 @@ public static class BetsPopUpLayout
             Children =
             {
                 new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f } } }.Fill(22, 22, 22, 34),
-                Ribbon("<POPUP_BET_TITLE>"),
+                Kit.Ribbon(Keyed("Title", "<POPUP_BET_TITLE>", KitText.Title with { Size = 58 }), 760, -40),
                 Caption("CardsCaption", "<POPUP_BET_CARDS>").At(new Vector2(0, 0), 70, 92, 600, 50, Vector2.Zero),
                 cards.At(new Vector2(0, 0), 60, 150, 1040, 250, Vector2.Zero),
                 Caption("TierCaption", "<POPUP_BET_TIER>").At(new Vector2(0, 0), 70, 406, 600, 50, Vector2.Zero),
@@ -80,20 +80,6 @@ public static class BetsPopUpLayout
                 }.Fill(),
             },
         }.Fill();
-    }
-
-    static Element Ribbon(string key)
-    {
-        var ribbon = new Element("Ribbon") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 10) } };
-        ribbon.At(new Vector2(0.5f, 0), 0, -40, 760, 110, new Vector2(0.5f, 0));
-        var title = Keyed("Title", key, KitText.Title with { Size = 58 });
-        var label = title.Get<Label>()!;
-        label.Material = KitText.EdgeOf(Tone.Special);
-        label.BestFit = true;
-        label.MaxSize = 58;
-        title.Fill(30, 8, 30, 22);
-        ribbon.Children.Add(title);
-        return ribbon;
     }
 
     /// <summary>A text of a localization key, shown translated.</summary>

@@ -194,16 +194,7 @@ public static partial class GameScreen
         element.AnchorMin = element.AnchorMax = Vector2.Zero;
         element.Pivot = new Vector2(0.5f, 0.5f);
         var content = new Element("Content").Fill();
-        var header = new Element("Header") { Components = { new RowLayout { Spacing = 10, ForceExpandWidth = true, ForceExpandHeight = true } } };
-        header.Fill(22, 14, 22, 614);
-        foreach (var letter in "BINGO")
-        {
-            var tile = new Element(letter.ToString()) { Components = { Kit.Chunk(Palette.Letter(letter), radius: 18, lip: 7, gloss: 0.6f) } };
-            var text = Kit.Text("Letter", letter.ToString(), new TextStyle(46, FontWeight.Black, Color.White, "Kit_Edge_Ink"));
-            text.Fill(0, 0, 0, 7);
-            tile.Children.Add(text);
-            header.Children.Add(tile);
-        }
+        var header = Kit.CardHeader();
         var cells = new Element("Cells")
         {
             Components =
