@@ -14,11 +14,12 @@ public static class SettingsAssets
 
     public static async Task<object?> LoadAsync(string resourcePath, Type type)
     {
-        var reading = AppInfo.Headless ? null : Task.Run(() => Read(resourcePath, type));
+        // Once: by the worker if it gets to it first (the main loop then waits for it), else by the main loop.
+        var reading = AppInfo.Headless ? null : new Lazy<(object?, FieldJsonException?)>(() => Read(resourcePath, type));
+        if (reading != null) _ = Task.Run(() => reading.Value);
         await GameTask.NextFrame();
         if (reading == null) return Load(resourcePath, type);
-        // Waited for here, not awaited: the answer must not slip to a later frame.
-        var (value, error) = reading.GetAwaiter().GetResult();
+        var (value, error) = reading.Value;
         return error == null ? value : Unreadable(resourcePath, error);
     }
 
