@@ -28,7 +28,7 @@ public static class BingoGame
 
     /// <summary>
     /// The art a normal start shows or prepares before the lobby is idle, in about the order it is asked for: the
-    /// host reads it ahead on workers. A file left out is only read later, on the main thread.
+    /// host has a worker read it ahead. A file left out is only read later, on the main thread.
     /// </summary>
     public static IReadOnlyList<string> StartArt { get; } =
         ["art/icons", "art/offers", "art/ui/bingo_burst.svg", "art/ui/avatar.svg", "art/chest", "art/bots", "art/lobby", "art/quests"];
