@@ -26,7 +26,33 @@ public static class BingoGame
 
     public static GameStart Start { get; private set; } = new();
 
+    /// <summary>
+    /// The art a normal start shows or prepares before the lobby is idle, in about the order it is asked for: the
+    /// host has a worker read it ahead. A file left out is only read later, on the main thread.
+    /// </summary>
+    public static IReadOnlyList<string> StartArt { get; } =
+        ["art/icons", "art/offers", "art/ui/bingo_burst.svg", "art/ui/avatar.svg", "art/chest", "art/bots", "art/lobby", "art/quests"];
+
     public static void AddScene(string name, Action<Scene> build) => scenes.Add((name, build));
+
+    /// <summary>
+    /// Starts on one worker, before the boot, what a normal start would otherwise pay for on the main thread when
+    /// it gets there, in about that order: <paramref name="firstArt"/>, the boosters' pictures, the first use of the
+    /// logs', the settings' and the stack trace's readers, then the start's art. It changes nothing the start does,
+    /// nor its order.
+    /// </summary>
+    public static Task Prepare(params string[] firstArt) => Task.Run(() =>
+    {
+        Engine.Assets.Assets.ReadArt(firstArt);
+        Bingo.Gameplay.Views.BoosterArt.Register();
+        Platform.Cloud.CrashLog.Warm();
+        GameBehaviour.Warm();
+        Platform.Analytics.SocialLog.Warm();
+        Platform.Analytics.AnalyticsLog.Warm();
+        // Warnings carry their caller's stack with file and line; the first such stack reads the symbol files.
+        _ = new System.Diagnostics.StackTrace(true).ToString();
+        Engine.Assets.Assets.ReadArt(StartArt);
+    });
 
     public static void Boot(GameStart start)
     {

@@ -4,9 +4,9 @@ namespace Quelt.Bingo.Foundation;
 
 /// <summary>
 /// Settings assets: field JSON files under content/settings. An asynchronous load answers a frame later, as an
-/// engine's asset load does; the file itself is small and read on the main loop, so a run on virtual time sees
-/// every load finish in the same frame however fast the frames go. A missing or unreadable file gives null, as a
-/// missing asset would.
+/// engine's asset load does, so a run on virtual time sees every load finish in the same frame however fast the
+/// frames go. Headless the file is read on the main loop; in a window a worker reads it meanwhile, and the answer
+/// still comes in that frame. A missing or unreadable file gives null, as a missing asset would.
 /// </summary>
 public static class SettingsAssets
 {
@@ -14,8 +14,13 @@ public static class SettingsAssets
 
     public static async Task<object?> LoadAsync(string resourcePath, Type type)
     {
+        // Once: by the worker if it gets to it first (the main loop then waits for it), else by the main loop.
+        var reading = AppInfo.Headless ? null : new Lazy<(object?, FieldJsonException?)>(() => Read(resourcePath, type));
+        if (reading != null) _ = Task.Run(() => reading.Value);
         await GameTask.NextFrame();
-        return Load(resourcePath, type);
+        if (reading == null) return Load(resourcePath, type);
+        var (value, error) = reading.Value;
+        return error == null ? value : Unreadable(resourcePath, error);
     }
 
     public static async Task<T?> LoadAsync<T>(string resourcePath) where T : class => await LoadAsync(resourcePath, typeof(T)) as T;
@@ -25,19 +30,25 @@ public static class SettingsAssets
 
     public static object? Load(string resourcePath, Type type)
     {
-        var path = PathOf(resourcePath);
-        if (!File.Exists(path)) return null;
-        try { return Parse(File.ReadAllText(path), type, resourcePath); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        var (value, error) = Read(resourcePath, type);
+        return error == null ? value : Unreadable(resourcePath, error);
     }
 
-    static object? Parse(string text, Type type, string resourcePath)
+    // Touches nothing but the file, so that it may run on a worker; the caller reports a parse error.
+    static (object? Value, FieldJsonException? Error) Read(string resourcePath, Type type)
     {
-        try { return FieldJson.Deserialize(text, type); }
-        catch (FieldJsonException e)
-        {
-            Trace.LogError("Settings asset " + resourcePath + " is unreadable: " + e.Message);
-            return null;
-        }
+        var path = PathOf(resourcePath);
+        if (!File.Exists(path)) return (null, null);
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return (null, null); }
+        try { return (FieldJson.Deserialize(text, type), null); }
+        catch (FieldJsonException e) { return (null, e); }
+    }
+
+    static object? Unreadable(string resourcePath, FieldJsonException error)
+    {
+        Trace.LogError("Settings asset " + resourcePath + " is unreadable: " + error.Message);
+        return null;
     }
 }

@@ -57,6 +57,16 @@ public sealed class GameBehaviour
         }
     }
 
+    /// <summary>
+    /// Reads settings/GameBehaviour.json once without keeping it, silently: the reader's first use is slow, and a
+    /// start-up pays it on a worker so that the real read on the main thread does not.
+    /// </summary>
+    public static void Warm()
+    {
+        try { _ = JsonSerializer.Deserialize<GameBehaviour>(File.ReadAllText(AppPaths.Content("settings/GameBehaviour.json")), Options); }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException) { }
+    }
+
     public static GameBehaviour? LoadDefault() => Load(AppPaths.Content("settings/GameBehaviour.json"));
 
     public static int GetVersionCode() => GameFlow.gameBehaviour?.VersionCode ?? 0;

@@ -66,15 +66,16 @@ public static class SoundClips
     }
 
     /// <summary>
-    /// Decodes the clips of content/audio one after another on a worker while the game starts: decoded on the main
-    /// thread when the sound system starts, they held the start for a second.
+    /// Decodes the clips of content/audio on two workers while the game starts: decoded on the main thread when the
+    /// sound system starts, they held the start for a second; on one worker, it could still wait for the last.
     /// </summary>
     public static Task Warm() => warming ??= Task.Run(() =>
     {
         var folder = AppPaths.Content("audio");
         if (Resolver != null || !Directory.Exists(folder)) return;
-        foreach (var file in Directory.GetFiles(folder, "*.ogg").Order(StringComparer.Ordinal))
-            _ = reads.GetOrAdd(Path.GetFileNameWithoutExtension(file), n => new Lazy<(SoundClip?, Exception?)>(() => Read(n))).Value;
+        var names = Directory.GetFiles(folder, "*.ogg").Order(StringComparer.Ordinal).Select(f => Path.GetFileNameWithoutExtension(f)).ToList();
+        Parallel.ForEach(names, new ParallelOptions { MaxDegreeOfParallelism = 2 },
+            name => _ = reads.GetOrAdd(name, n => new Lazy<(SoundClip?, Exception?)>(() => Read(n))).Value);
     });
 
     /// <summary>The clip of content/audio, null when there is no such file; touches no state of the game.</summary>

@@ -3,6 +3,7 @@ using Quelt.Bingo;
 using Quelt.Bingo.Style;
 using Quelt.Desktop.Checks;
 using Quelt.Desktop.Options;
+using Quelt.Desktop.Window;
 
 namespace Quelt.Desktop.Hosting;
 
@@ -76,6 +77,9 @@ public sealed class GameSetup : IDisposable
         AppInfo.Region = options.Region ?? SystemRegion();
         WallClock.Start(options.Now ?? DateTime.UtcNow);
         Screen.SetSize(pixelWidth, pixelHeight);
+        // While the window opens, a worker reads what the start needs, the window's icon first. Headless, loads stay
+        // on the loop's own thread, as virtual time needs.
+        if (!headless && options.Scene == null) _ = BingoGame.Prepare(WindowHost.WindowIconArt);
         return new GameSetup(options, folder, held);
     }
 

@@ -75,7 +75,7 @@ public static class AssetCatalog
         Single(key, AssetKind.Text, location => Assets.ReadText(File(location)) ?? throw new IOException("unreadable"), text => text);
 
     public static AssetOperation<Sprite> LoadSprite(string key) =>
-        Single(key, AssetKind.Sprite, location => location, LoadSpriteAt);
+        Single(key, AssetKind.Sprite, location => (location, ReadVector(location)), read => FinishSprite(read.location, read.Item2));
 
     public static AssetOperation<AudioClip> LoadClip(string key) =>
         Single(key, AssetKind.Clip, location => DecodeClip(location), clip => clip);
@@ -89,7 +89,7 @@ public static class AssetCatalog
         var operation = new AssetOperation<IReadOnlyList<Sprite>> { Description = "sprites of " + string.Join("+", wanted) };
         var found = Find(wanted, mode, AssetKind.Sprite);
         if (found.Count == 0) return operation.Fail("no sprite carries " + string.Join(" or ", wanted));
-        return operation.Start(() => found, list => (IReadOnlyList<Sprite>)list.Select(LoadSpriteAt).ToList());
+        return operation.Start(() => found.Select(l => (l, ReadVector(l))).ToList(), list => (IReadOnlyList<Sprite>)list.Select(r => FinishSprite(r.l, r.Item2)).ToList());
     }
 
     public static AssetOperation<IReadOnlyList<AudioClip>> LoadClips(IEnumerable<string> keys, MergeMode mode)
@@ -104,7 +104,7 @@ public static class AssetCatalog
     /// <summary>Whatever the location holds: a sprite, a clip or a text.</summary>
     public static AssetOperation<object> Load(AssetLocation location) => location.Kind switch
     {
-        AssetKind.Sprite => new AssetOperation<object> { Description = location.Key }.Start(() => location, l => (object?)LoadSpriteAt(l)),
+        AssetKind.Sprite => new AssetOperation<object> { Description = location.Key }.Start(() => ReadVector(location), s => (object?)FinishSprite(location, s)),
         AssetKind.Clip => new AssetOperation<object> { Description = location.Key }.Start(() => DecodeClip(location), c => (object?)c),
         _ => new AssetOperation<object> { Description = location.Key }.Start(() => Assets.ReadText(File(location)), t => (object?)t),
     };
@@ -180,6 +180,12 @@ public static class AssetCatalog
 
     static Sprite LoadSpriteAt(AssetLocation location) =>
         Sprite.Load(location.ContentPath) ?? throw new InvalidDataException("unreadable art at " + location.ContentPath);
+
+    // Vector art is read with the load's slow part; bitmaps go onto the shared sprite sheets, which the main loop owns.
+    static Sprite? ReadVector(AssetLocation location) =>
+        location.ContentPath.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) ? LoadSpriteAt(location) : null;
+
+    static Sprite FinishSprite(AssetLocation location, Sprite? read) => read ?? LoadSpriteAt(location);
 
     static AudioClip DecodeClip(AssetLocation location)
     {

@@ -56,6 +56,25 @@ public static class Assets
             () => ClipFile(path) is { } file ? (file, clips.TryGetValue(file, out var known) ? known : DecodeClip(file)) : default,
             found => found.file == null ? null : KeepClip(found.file, found.Item2));
 
+    /// <summary>
+    /// Reads SVG art now, on the calling thread, in the order given: a worker that reads ahead what the main thread
+    /// will load. A file the main thread asks for meanwhile is still read only once. Each entry is a content path:
+    /// an .svg file, or a folder whose .svg files are read in name order.
+    /// </summary>
+    public static void ReadArt(IEnumerable<string> contentPaths)
+    {
+        foreach (var path in contentPaths.SelectMany(ArtFiles)) Rendering.Sprite.Load(path);
+    }
+
+    static IEnumerable<string> ArtFiles(string contentPath)
+    {
+        if (contentPath.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)) return [contentPath];
+        var folder = AppPaths.Content(contentPath);
+        return Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*.svg").Select(ContentPath.Relative).Order(StringComparer.Ordinal)
+            : [];
+    }
+
     /// <summary>Forgets every kept settings object and clip, so the next load reads the files again.</summary>
     public static void ClearCache()
     {

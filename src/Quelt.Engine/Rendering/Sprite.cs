@@ -12,6 +12,7 @@ namespace Quelt.Engine.Rendering;
 public sealed class Sprite
 {
     static readonly ConcurrentDictionary<string, Sprite> registry = new(StringComparer.Ordinal);
+    static readonly ConcurrentDictionary<string, Lazy<Sprite?>> reading = new(StringComparer.Ordinal);
     static Task? warming;
 
     readonly SKPicture? picture;
@@ -75,12 +76,20 @@ public sealed class Sprite
 
     /// <summary>
     /// Loads art from the content folder (an .svg, .png or .jpg path relative to it), once: later loads of the
-    /// same path answer the same sprite. Null, with a warning, when the file is missing or unreadable.
+    /// same path answer the same sprite. Null, with a warning, when the file is missing or unreadable. SVG art may
+    /// be loaded on any thread: a load of a file that another thread is reading waits for that read.
     /// </summary>
     public static Sprite? Load(string contentPath)
     {
         var key = "file:" + contentPath.Replace('\\', '/');
         if (registry.TryGetValue(key, out var known)) return known;
+        var read = reading.GetOrAdd(key, k => new Lazy<Sprite?>(() => registry.TryGetValue(k, out var done) ? done : Read(contentPath, k)));
+        try { return read.Value; }
+        finally { reading.TryRemove(KeyValuePair.Create(key, read)); }
+    }
+
+    static Sprite? Read(string contentPath, string key)
+    {
         var path = AppPaths.Content(contentPath);
         if (!File.Exists(path)) { Diagnostics.Warn("No art at " + contentPath); return null; }
         try

@@ -30,6 +30,12 @@ public sealed class AnalyticsLog : IAnalyticsService
     public void LogScreenView(string screenName, string screenClass) =>
         Write(new AnalyticsEntry(WallClock.UtcNow, ScreenViewEvent, new Dictionary<string, object> { ["screen_name"] = screenName, ["screen_class"] = screenClass }));
 
+    /// <summary>
+    /// Pays the serializer's first use for these lines (working out their shape), which is slow: a start-up runs it
+    /// on a worker, so that its first line written on the main thread does not wait for it.
+    /// </summary>
+    public static void Warm() => _ = JsonSerializer.Serialize(new AnalyticsEntry(default, ""), options);
+
     void Write(AnalyticsEntry entry) => file.Append(JsonSerializer.Serialize(entry, options));
 
     /// <summary>The events of the current file, oldest first; parameter values read back as JSON elements.</summary>

@@ -42,6 +42,12 @@ public sealed class SocialLog : ISocialSdk
     public void LogPurchase(float amount, string currency, IReadOnlyDictionary<string, object> parameters) =>
         Write(new SocialEntry(WallClock.UtcNow, "purchase", null, amount, currency, new Dictionary<string, object>(parameters)));
 
+    /// <summary>
+    /// Pays the serializer's first use for these lines (working out their shape), which is slow: a start-up runs it
+    /// on a worker, so that its first line written on the main thread does not wait for it.
+    /// </summary>
+    public static void Warm() => _ = JsonSerializer.Serialize(new SocialEntry(default, ""), options);
+
     void Write(SocialEntry entry) => file.Append(JsonSerializer.Serialize(entry, options));
 
     public IReadOnlyList<SocialEntry> ReadEntries() =>

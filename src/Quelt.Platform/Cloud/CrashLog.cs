@@ -50,6 +50,12 @@ public sealed class CrashLog : ICrashReporter
         Write(new CrashEntry(WallClock.UtcNow, CrashEntryKind.User, userId));
     }
 
+    /// <summary>
+    /// Pays the serializer's first use for these lines (working out their shape), which is slow: a start-up runs it
+    /// on a worker, so that its first line written on the main thread does not wait for it.
+    /// </summary>
+    public static void Warm() => _ = JsonSerializer.Serialize(new CrashEntry(default, CrashEntryKind.Log, ""), options);
+
     void Write(CrashEntry entry) => file.Append(JsonSerializer.Serialize(entry, options));
 
     /// <summary>The records of the current file, oldest first.</summary>

@@ -217,4 +217,34 @@ public sealed class QueltControllerTests : IDisposable
         Assert.StartsWith("The Quelt QueltController has Failed to Initialize: No se cargan QueltControllerSettings", rig.Errors.Single());
         Assert.Empty(rig.Started);
     }
+
+    [Fact]
+    public async Task In_a_window_settings_read_ahead_on_a_worker_still_answer_on_the_next_frame_and_a_broken_file_is_reported_then()
+    {
+        var headless = AppInfo.Headless;
+        AppInfo.Headless = false;
+        try
+        {
+            File.WriteAllText(SettingsAssets.PathOf("Probe"), """{"loadMode":1,"Links":[]}""");
+            File.WriteAllText(SettingsAssets.PathOf("Broken"), "{ not json");
+            var good = SettingsAssets.LoadAsync("Probe", typeof(QueltControllerSettings));
+            var again = SettingsAssets.LoadAsync("Probe", typeof(QueltControllerSettings));
+            var broken = SettingsAssets.LoadAsync("Broken", typeof(QueltControllerSettings));
+            Thread.Sleep(100);
+            Assert.False(good.IsCompleted || broken.IsCompleted);
+            Assert.Empty(rig.Errors);
+
+            rig.Frames(1);
+            Assert.True(good.IsCompletedSuccessfully && again.IsCompletedSuccessfully && broken.IsCompletedSuccessfully);
+            var read = Assert.IsType<QueltControllerSettings>(await good);
+            Assert.Equal(QueltController.QueltLoadMode.Serial, read.loadMode);
+            Assert.NotSame(read, await again);
+            Assert.Null(await broken);
+            Assert.StartsWith("Settings asset Broken is unreadable", rig.Errors.Single());
+        }
+        finally
+        {
+            AppInfo.Headless = headless;
+        }
+    }
 }

@@ -102,4 +102,51 @@ public sealed class SpriteTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public async Task A_file_asked_for_on_several_threads_at_once_is_read_once_and_a_missing_one_is_read_once_it_appears()
+    {
+        var folder = Directory.CreateTempSubdirectory("quelt-art").FullName;
+        var old = AppPaths.ContentFolder;
+        try
+        {
+            AppPaths.ContentFolder = folder;
+            Directory.CreateDirectory(Path.Combine(folder, "art", "busy"));
+            // Big enough that the reads overlap: two of them would hand out two different sprites.
+            var rects = string.Concat(Enumerable.Range(0, 3000).Select(i => $"<rect x='{i % 60}' y='{i / 60}' width='1' height='1' fill='#{i % 256:X2}0000'/>"));
+            File.WriteAllText(Path.Combine(folder, "art", "busy", "probe-busy.svg"), $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 60 50'>{rects}</svg>");
+            File.WriteAllText(Path.Combine(folder, "art", "busy", "probe-other.svg"), Square);
+
+            const int threads = 8;
+            using var together = new Barrier(threads + 1);
+            var asks = Enumerable.Range(0, threads).Select(_ => Task.Factory.StartNew(() =>
+            {
+                together.SignalAndWait();
+                return (Busy: Sprite.Load("art/busy/probe-busy.svg"), Late: Sprite.Load("art/busy/probe-late.svg"));
+            }, TaskCreationOptions.LongRunning)).ToArray();
+            // A worker reading the folder ahead, as the start-up does, shares the same reads.
+            var ahead = Task.Factory.StartNew(() =>
+            {
+                together.SignalAndWait();
+                Quelt.Engine.Assets.Assets.ReadArt(["art/busy"]);
+            }, TaskCreationOptions.LongRunning);
+            var got = await Task.WhenAll(asks);
+            await ahead;
+
+            var busy = got[0].Busy;
+            Assert.NotNull(busy);
+            Assert.All(got, g => Assert.Same(busy, g.Busy));
+            Assert.Same(busy, Sprite.Load("art/busy/probe-busy.svg"));
+            Assert.Equal(new System.Numerics.Vector2(40, 20), Sprite.Load("art/busy/probe-other.svg")!.Size);
+            Assert.All(got, g => Assert.Null(g.Late));
+
+            File.WriteAllText(Path.Combine(folder, "art", "busy", "probe-late.svg"), Square);
+            Assert.NotNull(Sprite.Load("art/busy/probe-late.svg"));
+        }
+        finally
+        {
+            AppPaths.ContentFolder = old;
+            Directory.Delete(folder, true);
+        }
+    }
 }

@@ -159,6 +159,7 @@ public static class AdModulesManager
             }
             var finished = false;
             var reported = false;
+            var waiting = false;
             void ReportOnce()
             {
                 if (reported) return;
@@ -168,7 +169,13 @@ public static class AdModulesManager
             var parameters = new AdModuleInitParameters
             {
                 ManagerInstance = manager,
-                Callback = () => finished = true,
+                // A module that finishes after its start returned is reported on the next turn of the main loop, not
+                // at the next look of the slow-start watch.
+                Callback = () =>
+                {
+                    finished = true;
+                    if (waiting) MainLoop.Post(ReportOnce);
+                },
                 LoadSettingsAsset = loader,
                 Context = context,
             };
@@ -181,7 +188,11 @@ public static class AdModulesManager
                 finished = true;
             }
             if (finished) ReportOnce();
-            else _ = Poll(link.moduleName, startedAt, () => finished, ReportOnce);
+            else
+            {
+                waiting = true;
+                _ = Poll(link.moduleName, startedAt, () => finished, ReportOnce);
+            }
         }
 
         static async Task Poll(string name, double startedAt, Func<bool> finished, Action report)

@@ -39,8 +39,9 @@ public sealed class AdModulesManagerTests : IDisposable
         rig.Frames(3);
         extra.Ready!();
         rig.Frames(10);
-        // The link without a module reported at once; the inactive banner never ran; "Early" (order 1) went first.
-        Assert.Equal(["start Extra @1", "ready Extra", "start Early @8", "ready Early", "start Late @8"], rig.Log);
+        // The link without a module reported at once; the inactive banner never ran; "Early" (order 1) went first;
+        // and the next group started on the frame after the late report, not at the slow-start watch's next look.
+        Assert.Equal(["start Extra @1", "ready Extra", "start Early @5", "ready Early", "start Late @5"], rig.Log);
         Assert.Equal(0, finished);
         Assert.Contains("Late", AdModulesManager.ModulesToLoad);
 

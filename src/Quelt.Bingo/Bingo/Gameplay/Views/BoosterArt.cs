@@ -15,7 +15,8 @@ public static class BoosterArt
         ["Coins"] = "#FFC21A", ["Gems"] = "#2E9BFF", ["Booster"] = "#2EC46D", ["Experience"] = "#A25BFF",
     };
 
-    static bool registered;
+    // Once, on whichever thread asks first; another thread asking meanwhile waits for the pictures.
+    static readonly Lazy<bool> registration = new(RegisterAll);
 
     /// <summary>The picture of a key, or none.</summary>
     public static Sprite? Get(string key)
@@ -24,10 +25,10 @@ public static class BoosterArt
         return Sprite.Find(key);
     }
 
-    public static void Register()
+    public static void Register() => _ = registration.Value;
+
+    static bool RegisterAll()
     {
-        if (registered) return;
-        registered = true;
         foreach (var (currency, colour) in tones)
         {
             Add("Currency_" + currency, Disc(colour, Symbol(currency)));
@@ -41,6 +42,7 @@ public static class BoosterArt
         Add("Extra_Gift1", Gift("#FF4D6D"));
         Add("Extra_Gift2", Gift("#2E9BFF"));
         Add("Extra_Gift3", Gift("#FFC21A"));
+        return true;
     }
 
     static void Add(string key, string body) =>
