@@ -36,22 +36,34 @@ internal sealed class JsonWriter
 
     public void Bool(bool value) => Raw(value ? "true" : "false");
 
-    public void Integer(long value) => Raw(value.ToString(CultureInfo.InvariantCulture));
+    // Numbers are formatted straight into the text: a save writes many of them, and the game saves every few seconds.
+    public void Integer(long value) => Number(value, null);
 
-    public void Unsigned(ulong value) => Raw(value.ToString(CultureInfo.InvariantCulture));
+    public void Unsigned(ulong value) => Number(value, null);
 
     /// <summary>Shortest text that reads back to the same double; NaN and infinities, which JSON lacks, as strings.</summary>
     public void Float(double value)
     {
-        if (double.IsFinite(value)) Raw(JsonValue.FormatFloat(value));
+        if (double.IsFinite(value)) Number(value, "R", pointed: true);
         else String(value.ToString(CultureInfo.InvariantCulture));
     }
 
     public void Single(float value)
     {
-        if (!float.IsFinite(value)) { String(value.ToString(CultureInfo.InvariantCulture)); return; }
-        var s = value.ToString("R", CultureInfo.InvariantCulture);
-        Raw(s.AsSpan().IndexOfAny('.', 'E') >= 0 ? s : s + ".0");
+        if (float.IsFinite(value)) Number(value, "R", pointed: true);
+        else String(value.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A number in invariant form; <paramref name="pointed"/> adds ".0" to a whole one, so it reads back as a float.</summary>
+    void Number<T>(T value, string? format, bool pointed = false) where T : ISpanFormattable
+    {
+        Span<char> buffer = stackalloc char[64];
+        ReadOnlySpan<char> digits = value.TryFormat(buffer, out var length, format, CultureInfo.InvariantCulture)
+            ? buffer[..length]
+            : value.ToString(format, CultureInfo.InvariantCulture);
+        text.Append(digits);
+        if (pointed && digits.IndexOfAny('.', 'E') < 0) text.Append(".0");
+        first = false;
     }
 
     public void Raw(string token)
