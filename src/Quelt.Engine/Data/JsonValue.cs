@@ -264,7 +264,7 @@ public sealed class JsonValue : IEnumerable<JsonValue>
     {
         var writer = new JsonWriter();
         Write(writer);
-        return writer.ToString();
+        return writer.Finish();
     }
 
     public override string ToString() => ToJson();

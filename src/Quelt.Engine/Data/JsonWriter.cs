@@ -6,8 +6,15 @@ namespace Quelt.Engine.Data;
 /// <summary>Compact, culture-invariant JSON text. Commas are placed by <see cref="Separator"/> and <see cref="Key"/>.</summary>
 internal sealed class JsonWriter
 {
-    readonly StringBuilder text = new();
+    // One builder a thread, kept between writes: the game writes its saves every few seconds, and a builder grown
+    // anew each time costs twice the text. A write inside another (from a serialization hook) gets its own.
+    [ThreadStatic] static StringBuilder? spare;
+    const int SpareLimit = 1 << 16;
+
+    readonly StringBuilder text = spare ?? new StringBuilder();
     bool first = true;
+
+    public JsonWriter() => spare = null;
 
     public void BeginObject() { text.Append('{'); first = true; }
 
@@ -96,5 +103,12 @@ internal sealed class JsonWriter
         first = false;
     }
 
-    public override string ToString() => text.ToString();
+    /// <summary>The text written; the builder goes back for the next writer, unless it grew very large.</summary>
+    public string Finish()
+    {
+        var result = text.ToString();
+        text.Clear();
+        if (text.Capacity <= SpareLimit) spare = text;
+        return result;
+    }
 }
