@@ -130,13 +130,14 @@ public abstract class Data<T> where T : Data<T>
         return true;
     }
 
-    static bool compareJsons(string json1, string json2) => string.Equals(cropJson(json1), cropJson(json2), StringComparison.Ordinal);
+    static bool compareJsons(string json1, string json2) => cropJson(json1).SequenceEqual(cropJson(json2));
 
-    // Everything but the save time, which is always the first member.
-    static string cropJson(string json)
+    // Everything but the save time, which is always the first member; compared in place, as the autosave does
+    // this every few seconds.
+    static ReadOnlySpan<char> cropJson(string json)
     {
         var comma = json.IndexOf(',');
-        return comma < 0 ? json : "{" + json[comma..];
+        return comma < 0 ? json : json.AsSpan(comma);
     }
 
     /// <summary>The newer readable copy as a new record, or this record when none can be read.</summary>

@@ -128,9 +128,16 @@ public sealed partial class Element
     {
         get
         {
-            var c = WorldCorners();
-            float minX = c.Min(p => p.X), minY = c.Min(p => p.Y), maxX = c.Max(p => p.X), maxY = c.Max(p => p.Y);
-            return new Rect(minX, minY, maxX - minX, maxY - minY);
+            // Views ask for this every frame: the corners are kept on the stack.
+            var r = LocalRect;
+            var m = WorldMatrix;
+            var a = Vector2.Transform(Vector2.Zero, m);
+            var b = Vector2.Transform(new Vector2(r.Width, 0), m);
+            var c = Vector2.Transform(new Vector2(r.Width, r.Height), m);
+            var d = Vector2.Transform(new Vector2(0, r.Height), m);
+            var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+            var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+            return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
         }
     }
 

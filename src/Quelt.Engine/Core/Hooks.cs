@@ -64,18 +64,8 @@ static class Hooks
     {
         while (toStart.Count > 0)
         {
-            Component[] batch;
-            if (within == null)
-            {
-                batch = toStart.ToArray();
-                toStart.Clear();
-            }
-            else
-            {
-                batch = toStart.Where(c => IsWithin(c, within)).ToArray();
-                if (batch.Length == 0) return;
-                toStart.RemoveAll(c => IsWithin(c, within));
-            }
+            var batch = within == null ? TakeAll() : TakeWithin(within);
+            if (batch.Length == 0) return;
             foreach (var c in batch)
             {
                 if (c.Started || !c.IsActiveAndEnabled) continue;
@@ -83,6 +73,21 @@ static class Hooks
                 Guard(c, "Start", static x => x.Start());
             }
         }
+    }
+
+    static Component[] TakeAll()
+    {
+        var batch = toStart.ToArray();
+        toStart.Clear();
+        return batch;
+    }
+
+    // A method of its own, so that the filter's closure is made only for starts kept to one element, not every frame.
+    static Component[] TakeWithin(Element within)
+    {
+        var batch = toStart.Where(c => IsWithin(c, within)).ToArray();
+        if (batch.Length > 0) toStart.RemoveAll(c => IsWithin(c, within));
+        return batch;
     }
 
     /// <summary>Runs Update or LateUpdate; only of the components under <paramref name="within"/> when it is given.</summary>

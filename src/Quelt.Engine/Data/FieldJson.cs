@@ -26,7 +26,7 @@ public static class FieldJson
             ?? throw new ArgumentException($"{value.GetType().Name} cannot be written as field JSON.", nameof(value));
         var writer = new JsonWriter();
         shape.Write(writer, value, 0);
-        return writer.ToString();
+        return writer.Finish();
     }
 
     public static T Deserialize<T>(string json) where T : new() => (T)Deserialize(json, typeof(T))!;

@@ -25,6 +25,6 @@ public static class Json
     {
         var writer = new JsonWriter();
         writer.String(text);
-        return writer.ToString();
+        return writer.Finish();
     }
 }

@@ -264,7 +264,7 @@ public sealed class JsonValue : IEnumerable<JsonValue>
     {
         var writer = new JsonWriter();
         Write(writer);
-        return writer.ToString();
+        return writer.Finish();
     }
 
     public override string ToString() => ToJson();
@@ -324,10 +324,4 @@ public sealed class JsonValue : IEnumerable<JsonValue>
 
     List<JsonValue> RequireArray() =>
         items ?? throw new InvalidOperationException($"A JSON {Kind.ToString().ToLowerInvariant()} has no items.");
-
-    internal static string FormatFloat(double value)
-    {
-        var s = value.ToString("R", CultureInfo.InvariantCulture);
-        return s.AsSpan().IndexOfAny('.', 'E', 'N') >= 0 || s.Contains("Infinity") ? s : s + ".0";
-    }
 }

@@ -6,8 +6,15 @@ namespace Quelt.Engine.Data;
 /// <summary>Compact, culture-invariant JSON text. Commas are placed by <see cref="Separator"/> and <see cref="Key"/>.</summary>
 internal sealed class JsonWriter
 {
-    readonly StringBuilder text = new();
+    // One builder a thread, kept between writes: the game writes its saves every few seconds, and a builder grown
+    // anew each time costs twice the text. A write inside another (from a serialization hook) gets its own.
+    [ThreadStatic] static StringBuilder? spare;
+    const int SpareLimit = 1 << 16;
+
+    readonly StringBuilder text = spare ?? new StringBuilder();
     bool first = true;
+
+    public JsonWriter() => spare = null;
 
     public void BeginObject() { text.Append('{'); first = true; }
 
@@ -36,22 +43,34 @@ internal sealed class JsonWriter
 
     public void Bool(bool value) => Raw(value ? "true" : "false");
 
-    public void Integer(long value) => Raw(value.ToString(CultureInfo.InvariantCulture));
+    // Numbers are formatted straight into the text: a save writes many of them, and the game saves every few seconds.
+    public void Integer(long value) => Number(value, null);
 
-    public void Unsigned(ulong value) => Raw(value.ToString(CultureInfo.InvariantCulture));
+    public void Unsigned(ulong value) => Number(value, null);
 
     /// <summary>Shortest text that reads back to the same double; NaN and infinities, which JSON lacks, as strings.</summary>
     public void Float(double value)
     {
-        if (double.IsFinite(value)) Raw(JsonValue.FormatFloat(value));
+        if (double.IsFinite(value)) Number(value, "R", pointed: true);
         else String(value.ToString(CultureInfo.InvariantCulture));
     }
 
     public void Single(float value)
     {
-        if (!float.IsFinite(value)) { String(value.ToString(CultureInfo.InvariantCulture)); return; }
-        var s = value.ToString("R", CultureInfo.InvariantCulture);
-        Raw(s.AsSpan().IndexOfAny('.', 'E') >= 0 ? s : s + ".0");
+        if (float.IsFinite(value)) Number(value, "R", pointed: true);
+        else String(value.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A number in invariant form; <paramref name="pointed"/> adds ".0" to a whole one, so it reads back as a float.</summary>
+    void Number<T>(T value, string? format, bool pointed = false) where T : ISpanFormattable
+    {
+        Span<char> buffer = stackalloc char[64];
+        ReadOnlySpan<char> digits = value.TryFormat(buffer, out var length, format, CultureInfo.InvariantCulture)
+            ? buffer[..length]
+            : value.ToString(format, CultureInfo.InvariantCulture);
+        text.Append(digits);
+        if (pointed && digits.IndexOfAny('.', 'E') < 0) text.Append(".0");
+        first = false;
     }
 
     public void Raw(string token)
@@ -84,5 +103,12 @@ internal sealed class JsonWriter
         first = false;
     }
 
-    public override string ToString() => text.ToString();
+    /// <summary>The text written; the builder goes back for the next writer, unless it grew very large.</summary>
+    public string Finish()
+    {
+        var result = text.ToString();
+        text.Clear();
+        if (text.Capacity <= SpareLimit) spare = text;
+        return result;
+    }
 }

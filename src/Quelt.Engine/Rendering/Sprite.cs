@@ -171,17 +171,21 @@ public sealed class Sprite
         var largest = SpriteAtlas.PageSize / 2f / MathF.Max(1, MathF.Max(Size.X, Size.Y));
         while (step > -12 && StepScale(step) > largest) step--;
         var scale = StepScale(step);
-        if (rasters.TryGetValue(step, out var slot)) return (slot, scale);
+        if (!rasters.TryGetValue(step, out var slot)) rasters[step] = slot = Rasterise(scale);
+        return (slot, scale);
+    }
+
+    // A method of its own, so that the drawing closure is made for a new rasterisation only, not on every draw.
+    SpriteAtlas.Slot Rasterise(float scale)
+    {
         var w = Math.Max(1, (int)MathF.Ceiling(Size.X * scale));
         var h = Math.Max(1, (int)MathF.Ceiling(Size.Y * scale));
-        slot = SpriteAtlas.Shared.Add(w, h, c =>
+        return SpriteAtlas.Shared.Add(w, h, c =>
         {
             c.Clear(SKColors.Transparent);
             c.Scale(scale);
             c.DrawPicture(picture);
         });
-        rasters[step] = slot;
-        return (slot, scale);
     }
 
     /// <summary>This sprite's pixels at a scale, as an image of its own (for saving or for a test).</summary>

@@ -22,6 +22,8 @@ public interface ISelfSizer
 /// </summary>
 public static class LayoutPass
 {
+    static readonly List<Scene> scenes = [];
+    static int depth;
     static long lastVersion = -1;
     static (int, int) lastScreen;
 
@@ -32,9 +34,20 @@ public static class LayoutPass
     {
         if (!force && lastVersion == Element.LayoutVersion && lastScreen == (Screen.Width, Screen.Height)) return;
         Runs++;
-        foreach (var scene in Scenes.AllLoaded())
-            foreach (var root in scene.Roots)
-                if (root.IsLive) LayoutRoot(root);
+        // Over a copy of the scene list, which layout code may change; a layout asked for inside one gets its own.
+        var list = depth == 0 ? scenes : [];
+        depth++;
+        try
+        {
+            Scenes.CollectLoaded(list);
+            foreach (var scene in list)
+            {
+                var roots = scene.Roots;
+                for (var i = 0; i < roots.Count; i++)
+                    if (roots[i].IsLive) LayoutRoot(roots[i]);
+            }
+        }
+        finally { depth--; }
         lastVersion = Element.LayoutVersion;
         lastScreen = (Screen.Width, Screen.Height);
     }

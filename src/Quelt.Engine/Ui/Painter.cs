@@ -8,6 +8,13 @@ public sealed class Painter
 {
     readonly SKPaint fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
+    readonly SKRoundRect clip = new();
+
+    // Shaders and blurs that graphics ask for by value, kept while they are asked for again: an unchanged screen
+    // draws with the same ones each frame. A full cache is emptied at once.
+    const int CacheLimit = 256;
+    readonly Dictionary<(float X, float Top, float Bottom, uint From, uint To), SKShader> gradients = [];
+    readonly Dictionary<float, SKMaskFilter> blurs = [];
 
     internal Painter(SKCanvas canvas) => Canvas = canvas;
 
@@ -36,9 +43,7 @@ public sealed class Painter
     /// <summary>A rounded rectangle shaded from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
     public void FillRoundRectGradient(Rect rect, float radius, Color top, Color bottom, float alpha = 1f)
     {
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(rect.X, rect.Y), new SKPoint(rect.X, rect.Bottom),
-            [ToSk(top.WithAlpha(top.A * alpha)), ToSk(bottom.WithAlpha(bottom.A * alpha))], SKShaderTileMode.Clamp);
-        fill.Shader = shader;
+        fill.Shader = Gradient(rect, top.WithAlpha(top.A * alpha).ToArgb(), bottom.WithAlpha(bottom.A * alpha).ToArgb());
         fill.Color = SKColors.White;
         Canvas.DrawRoundRect(ToSk(rect), radius, radius, fill);
         fill.Shader = null;
@@ -70,9 +75,8 @@ public sealed class Painter
     /// <summary>A soft shadow under a rounded rectangle.</summary>
     public void Shadow(Rect rect, float radius, float blur, Color color)
     {
-        using var filter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2);
         fill.Shader = null;
-        fill.MaskFilter = filter;
+        fill.MaskFilter = Blur(blur / 2);
         fill.Color = ToSk(color);
         Canvas.DrawRoundRect(ToSk(rect), radius, radius, fill);
         fill.MaskFilter = null;
@@ -85,6 +89,32 @@ public sealed class Painter
     public void ClipRoundRect(Rect rect, float radius)
     {
         if (radius <= 0) Canvas.ClipRect(ToSk(rect), SKClipOperation.Intersect, true);
-        else Canvas.ClipRoundRect(new SKRoundRect(ToSk(rect), radius), SKClipOperation.Intersect, true);
+        else
+        {
+            clip.SetRect(ToSk(rect), radius, radius);
+            Canvas.ClipRoundRect(clip, SKClipOperation.Intersect, true);
+        }
+    }
+
+    SKShader Gradient(Rect rect, uint from, uint to)
+    {
+        var key = (rect.X, rect.Y, rect.Bottom, from, to);
+        if (gradients.TryGetValue(key, out var shader)) return shader;
+        if (gradients.Count >= CacheLimit) Empty(gradients);
+        return gradients[key] = SKShader.CreateLinearGradient(new SKPoint(rect.X, rect.Y), new SKPoint(rect.X, rect.Bottom),
+            [new SKColor(from), new SKColor(to)], SKShaderTileMode.Clamp);
+    }
+
+    SKMaskFilter Blur(float sigma)
+    {
+        if (blurs.TryGetValue(sigma, out var filter)) return filter;
+        if (blurs.Count >= CacheLimit) Empty(blurs);
+        return blurs[sigma] = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
+    }
+
+    static void Empty<TKey, TValue>(Dictionary<TKey, TValue> cache) where TKey : notnull where TValue : IDisposable
+    {
+        foreach (var value in cache.Values) value.Dispose();
+        cache.Clear();
     }
 }

@@ -70,6 +70,48 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_in_which_something_moves_lays_out_and_draws_everything_without_allocating()
+    {
+        var icon = UiScene.Box("icon", 20, 20, 120, 60, new Image(Sprite.FromSvg(SpriteTests.Square)));
+        var label = UiScene.Box("label", 20, 100, 300, 60, new Label("Score 1200", 40));
+        var panel = UiScene.Box("panel", 400, 20, 300, 200, new Glossy(), new Mask { Radius = 24 });
+        panel.Children.Add(UiScene.Box("inside", 0, 0, 300, 100, new Fill { Color = Red }));
+        var row = UiScene.Box("row", 20, 300, 600, 80, new RowLayout { Spacing = 10 });
+        row.Children.Add(new Element("a") { Components = { new Fill { Color = Blue } } });
+        row.Children.Add(new Element("b") { Components = { new Image(Sprite.FromSvg(SpriteTests.Square)) } });
+        var ball = UiScene.Box("ball", 0, 450, 40, 40, new Fill { Color = Red }, new Roll());
+        UiScene.Show(icon, label, panel, row, ball);
+        using var surface = UiScene.Draw(800, 600);
+        Action draw = surface.Render;
+        for (var i = 0; i < 120; i++) GameLoop.Frame(1 / 60.0, draw);
+        var runs = LayoutPass.Runs;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++) GameLoop.Frame(1 / 60.0, draw);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(runs + 60, LayoutPass.Runs);
+    }
+
+    /// <summary>A panel's look through the painter: a soft shadow and a shaded face.</summary>
+    sealed class Glossy : Graphic
+    {
+        public override void Paint(Painter painter, Rect rect, float alpha)
+        {
+            painter.Shadow(rect, 24, 14, Color.Black.WithAlpha(0.4f * alpha));
+            painter.FillRoundRectGradient(rect, 24, Color.Hex("#FF9F1C"), Color.Hex("#FF4D6D"), alpha);
+        }
+    }
+
+    /// <summary>Moves its element a step each frame, so every frame is laid out and drawn anew.</summary>
+    sealed class Roll : Component
+    {
+        int step;
+
+        protected internal override void Update() => Element.Position = new Vector2(step++ % 40 * 10, 450);
+    }
+
+    [Fact]
     public void Inline_sprites_draw_in_the_line_of_text()
     {
         Sprite.Register("TestSquare", Sprite.FromSvg(SpriteTests.Square));

@@ -55,20 +55,23 @@ public sealed class EventHistorical_ChildScalerVertical : Component
     public void ForceUpdate()
     {
         if (!boxed) return;
+        Rescale(gameObject1);
+        Rescale(gameObject2);
+    }
+
+    void Rescale(Element? parent)
+    {
+        if (parent == null) return;
         var top = viewPortBox.Top.Y;
         var bottom = viewPortBox.Bottom.Y;
-        foreach (var parent in new[] { gameObject1, gameObject2 })
+        foreach (var child in parent.Children)
         {
-            if (parent == null) continue;
-            foreach (var child in parent.Children)
-            {
-                if (!child.ActiveSelf || child.Get<EventHistorical_Slate>() is not { } slate) continue;
-                var b = child.WorldBounds;
-                var height = -(b.Y + b.Height / 2);
-                var p = top - bottom == 0 ? 0 : (height - bottom) / (top - bottom);
-                if (p is < 0 or > 1) p = 0;
-                slate.Rescale(new Vector2(use2 ? ScaleXCurve2(p) : ScaleXCurve(p), use2 ? ScaleYCurve2(p) : ScaleYCurve(p)));
-            }
+            if (!child.ActiveSelf || child.Get<EventHistorical_Slate>() is not { } slate) continue;
+            var b = child.WorldBounds;
+            var height = -(b.Y + b.Height / 2);
+            var p = top - bottom == 0 ? 0 : (height - bottom) / (top - bottom);
+            if (p is < 0 or > 1) p = 0;
+            slate.Rescale(new Vector2(use2 ? ScaleXCurve2(p) : ScaleXCurve(p), use2 ? ScaleYCurve2(p) : ScaleYCurve(p)));
         }
     }
 }
