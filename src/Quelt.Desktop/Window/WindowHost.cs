@@ -50,6 +50,7 @@ public sealed unsafe class WindowHost : IDisposable
     /// </summary>
     public static WindowHost Open(GameSetup setup, AudioSource? sound = null)
     {
+        NativeHeap.ReturnLargeBlocks();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new SetupException($"cannot open a window (no display?): {SDL_GetError()}", 1);
         SDL_SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
