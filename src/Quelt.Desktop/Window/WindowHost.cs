@@ -26,7 +26,8 @@ public sealed unsafe class WindowHost : IDisposable
     readonly Action draw;
     AudioOut? audio;
     bool closeRequested, started;
-    double lastFrameAt;
+    double lastFrameAt, settleAt = -1;
+    Scene? settlingScene;
 
     WindowHost(GameSetup setup, SDL_Window* window, SDL_GLContextState* glContext, GlSurface? gl, RasterPresenter? raster)
     {
@@ -152,6 +153,7 @@ public sealed unsafe class WindowHost : IDisposable
         var drawing = !lifecycle.Away;
         GameLoop.Frame(seconds, drawing ? draw : null);
         if (drawing) Present();
+        SettleAfterSceneChange(frameStart);
         if (!started)
         {
             started = true;
@@ -159,6 +161,20 @@ public sealed unsafe class WindowHost : IDisposable
         }
         if (drawing && given == null) WaitForNextFrame(frameStart);
         return true;
+    }
+
+    // Memory that loading a scene left behind goes back to the system once the scene has stood for a while.
+    void SettleAfterSceneChange(double now)
+    {
+        if (Scenes.Active != settlingScene)
+        {
+            settlingScene = Scenes.Active;
+            settleAt = now + NativeHeap.SettleSeconds;
+            return;
+        }
+        if (settleAt < 0 || now < settleAt) return;
+        settleAt = -1;
+        NativeHeap.Release();
     }
 
     /// <summary>
