@@ -15,14 +15,23 @@ public static class Scenery
         c => c is Quelt.Bingo.Sound.SoundSource { InUse: true } s ? $"{s.LastClipPlayed?.Alias} {s.AudioVolume:0.00}" : null,
     ];
 
-    /// <summary>Live elements on screen, not faded out, in the order they are drawn (the last is on top).</summary>
-    public static List<Element> Visible()
+    static readonly List<Element> visible = [];
+    static (long Version, int Width, int Height) visibleFor = (-1, 0, 0);
+
+    /// <summary>
+    /// Live elements on screen, not faded out, in the order they are drawn (the last is on top). The list is kept
+    /// until anything drawn changes, so a script that looks several times between two frames walks the scenes once.
+    /// </summary>
+    public static IReadOnlyList<Element> Visible()
     {
-        var list = new List<Element>();
-        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         LayoutPass.Run();
-        foreach (var root in Renderer.OrderedRoots()) Collect(root, 1f, screen, list);
-        return list;
+        var key = (Element.ChangeVersion, Screen.Width, Screen.Height);
+        if (key == visibleFor) return visible;
+        visible.Clear();
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        foreach (var root in Renderer.OrderedRoots()) Collect(root, 1f, screen, visible);
+        visibleFor = key;
+        return visible;
     }
 
     static void Collect(Element e, float alpha, Rect screen, List<Element> into)
@@ -30,14 +39,48 @@ public static class Scenery
         if (!e.IsLive) return;
         if (e.Get<CanvasGroup>() is { Enabled: true } group) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         if (alpha <= 0.01f) return;
-        var b = e.WorldBounds;
-        if (b.Width > 0 && b.Height > 0 && b.X < screen.Right && b.Right > screen.X && b.Y < screen.Bottom && b.Bottom > screen.Y) into.Add(e);
+        if (OnScreen(e, screen)) into.Add(e);
         foreach (var child in e.Children) Collect(child, alpha, screen, into);
     }
 
+    // Whether the element's screen rectangle (its world bounds) has an area and overlaps the screen.
+    static bool OnScreen(Element e, Rect screen)
+    {
+        var r = e.LocalRect;
+        var m = e.WorldMatrix;
+        var a = Vector2.Transform(Vector2.Zero, m);
+        var b = Vector2.Transform(new Vector2(r.Width, 0), m);
+        var c = Vector2.Transform(new Vector2(r.Width, r.Height), m);
+        var d = Vector2.Transform(new Vector2(0, r.Height), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return max.X - min.X > 0 && max.Y - min.Y > 0 && min.X < screen.Right && max.X > screen.X && min.Y < screen.Bottom && max.Y > screen.Y;
+    }
+
     /// <summary>NAME matches an element's name; a NAME with '/' matches the end of its path.</summary>
-    public static bool Matches(Element e, string name) =>
-        name.Contains('/') ? e.Path == name || e.Path.EndsWith("/" + name, StringComparison.Ordinal) : e.Name == name;
+    public static bool Matches(Element e, string name) => name.Contains('/') ? PathEndsWith(e, name) : e.Name == name;
+
+    // Whether the element's path is NAME or ends with "/NAME", read backwards through the parents' names without
+    // building the path.
+    static bool PathEndsWith(Element e, string name)
+    {
+        var at = e;
+        var segment = at.Name;
+        var j = segment.Length - 1;
+        for (var i = name.Length - 1; i >= 0; i--)
+        {
+            if (j < 0)
+            {
+                if (at.Parent is not { } parent || name[i] != '/') return false;
+                at = parent;
+                segment = at.Name;
+                j = segment.Length - 1;
+                continue;
+            }
+            if (segment[j--] != name[i]) return false;
+        }
+        return j < 0 || segment[j] == '/';
+    }
 
     /// <summary>The top-most visible element that NAME matches, or null.</summary>
     public static Element? Find(string name)

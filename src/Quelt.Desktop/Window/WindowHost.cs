@@ -26,7 +26,8 @@ public sealed unsafe class WindowHost : IDisposable
     readonly Action draw;
     AudioOut? audio;
     bool closeRequested, started;
-    double lastFrameAt;
+    double lastFrameAt, settleAt = -1;
+    Scene? settlingScene;
 
     WindowHost(GameSetup setup, SDL_Window* window, SDL_GLContextState* glContext, GlSurface? gl, RasterPresenter? raster)
     {
@@ -50,6 +51,7 @@ public sealed unsafe class WindowHost : IDisposable
     /// </summary>
     public static WindowHost Open(GameSetup setup, AudioSource? sound = null)
     {
+        NativeHeap.ReturnLargeBlocks();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new SetupException($"cannot open a window (no display?): {SDL_GetError()}", 1);
         SDL_SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
@@ -151,6 +153,7 @@ public sealed unsafe class WindowHost : IDisposable
         var drawing = !lifecycle.Away;
         GameLoop.Frame(seconds, drawing ? draw : null);
         if (drawing) Present();
+        SettleAfterSceneChange(frameStart);
         if (!started)
         {
             started = true;
@@ -158,6 +161,20 @@ public sealed unsafe class WindowHost : IDisposable
         }
         if (drawing && given == null) WaitForNextFrame(frameStart);
         return true;
+    }
+
+    // Memory that loading a scene left behind goes back to the system once the scene has stood for a while.
+    void SettleAfterSceneChange(double now)
+    {
+        if (Scenes.Active != settlingScene)
+        {
+            settlingScene = Scenes.Active;
+            settleAt = now + NativeHeap.SettleSeconds;
+            return;
+        }
+        if (settleAt < 0 || now < settleAt) return;
+        settleAt = -1;
+        NativeHeap.Release();
     }
 
     /// <summary>

@@ -11,6 +11,11 @@ public sealed class GlSurface : IDisposable
 {
     const int StencilBits = 8;
 
+    // Textures that Skia keeps for reuse once a frame no longer needs them: sprite sheets, cached subtrees, scratch
+    // layers. A game's frame uses far less; at Skia's own default of 256 MB the cache filled with sheets and layers
+    // long replaced, and with software GL all of it is the process's memory.
+    const long ResourceCacheBytes = 64L << 20;
+
     readonly GRGlInterface gl;
     readonly GRContext context;
     GRBackendRenderTarget? target;
@@ -38,6 +43,7 @@ public sealed class GlSurface : IDisposable
         if (gl == null || !gl.Validate()) { gl?.Dispose(); return null; }
         var context = GRContext.CreateGl(gl);
         if (context == null) { gl.Dispose(); return null; }
+        context.SetResourceCacheLimit(ResourceCacheBytes);
         var result = new GlSurface(gl, context);
         try { result.Resize(width, height); }
         catch (InvalidOperationException) { result.Dispose(); return null; }

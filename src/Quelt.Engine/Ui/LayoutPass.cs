@@ -29,10 +29,13 @@ public static class LayoutPass
 
     public static int Runs { get; private set; }
 
+    /// <summary>Whether something moved or resized since the last run.</summary>
+    public static bool Pending => lastVersion != Element.LayoutVersion || lastScreen != (Screen.Width, Screen.Height);
+
     /// <summary>Lays out now if anything changed since the last run; <paramref name="force"/> lays out anyway.</summary>
     public static void Run(bool force = false)
     {
-        if (!force && lastVersion == Element.LayoutVersion && lastScreen == (Screen.Width, Screen.Height)) return;
+        if (!force && !Pending) return;
         Runs++;
         // Over a copy of the scene list, which layout code may change; a layout asked for inside one gets its own.
         var list = depth == 0 ? scenes : [];

@@ -76,6 +76,20 @@ public sealed class ScrollAndButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_normalized_position_follows_content_that_grew_since_the_last_layout()
+    {
+        var (view, content) = List();
+        LayoutPass.Run();
+        // The content comes to size itself from its entries, as a feed does: 3500 high in a view of 500.
+        content.Components.Add(new ColumnLayout());
+        content.Components.Add(new ContentSizeFitter { Vertical = FitMode.PreferredSize });
+        for (var i = 0; i < 7; i++) content.Children.Add(new Element("entry" + i) { Components = { new LayoutElement { PreferredHeight = 500 } } });
+        view.VerticalNormalizedPosition = 0;
+        LayoutPass.Run();
+        Assert.Equal(-3000, content.LocalRect.Y, 1);
+    }
+
+    [Fact]
     public void A_paged_view_snaps_to_the_nearest_page_and_tells_closeness()
     {
         var content = new Element("pages");

@@ -291,7 +291,7 @@ static class GameCommand
             if (!PopUp_Template.IsAnyPopUpActive())
             {
                 // Auto-daub daubs by itself: the player only claims and swaps.
-                if (!session.Parameters.BetParameters.autoMark) DaubCalled(s, tally);
+                if (!session.Parameters.BetParameters.autoMark) DaubCalled(s, session, tally);
                 ClaimBingos(s, session, claimed, tally);
                 SwapWhenNeeded(s, session, tally);
                 if (tally.Boost) Boost(s);
@@ -310,8 +310,10 @@ static class GameCommand
         if (Scenery.Find("BoosterButton/Ball") is { IsLive: true } ball && Tappable(ball)) Press(s, ball);
     }
 
-    static void DaubCalled(DriverSession s, Tally tally)
+    static void DaubCalled(DriverSession s, LevelSession session, Tally tally)
     {
+        // The cells are looked for on screen only while a card of the game has a called number to daub.
+        if (!session.Cardboards.Any(c => c.Table.Any(n => n is { Called: true, Marked: false, IsFree: false }))) return;
         foreach (var cell in Scenes.FindAll<CardBoardNumber>())
         {
             if (cell.MyData is not { Called: true, Marked: false, IsFree: false } || !cell.Element.IsLive || !Tappable(cell.Element)) continue;
@@ -322,13 +324,16 @@ static class GameCommand
 
     static void ClaimBingos(DriverSession s, LevelSession session, Dictionary<CardBoardData, int> claimed, Tally tally)
     {
+        // The bingo buttons are looked for on screen only while a card of the game holds a line.
+        if (!session.Cardboards.Any(c => c.State == CardBoardStateEnum.Active && CardBoardPatterns.CardBoard_CheckBingo(c, requireCalled: true))) return;
         foreach (var place in Scenes.FindAll<CardBoard_Positioner>())
         {
             if (place.myCardBoard?.myData is not { } card || place.hardCoreButtonGO is not { } button) continue;
-            if (card.State != CardBoardStateEnum.Active || !button.IsLive || !Tappable(button)) continue;
+            if (card.State != CardBoardStateEnum.Active || !button.IsLive) continue;
             if (!CardBoardPatterns.CardBoard_CheckBingo(card, requireCalled: true)) continue;
             // One tap a new line: wait for the claim to land before tapping again.
             if (claimed.TryGetValue(card, out var at) && at == card.BingosConsumed) continue;
+            if (!Tappable(button)) continue;
             claimed[card] = card.BingosConsumed;
             Press(s, button);
             tally.BingoTaps++;
@@ -338,11 +343,12 @@ static class GameCommand
     /// <summary>With more cards than places, a card out of view that has a called number waiting is swapped in.</summary>
     static void SwapWhenNeeded(DriverSession s, LevelSession session, Tally tally)
     {
+        var waiting = session.Cardboards.Where(c => c.State == CardBoardStateEnum.Active
+            && c.Table.Any(n => n is { Called: true, Marked: false, IsFree: false })).ToList();
+        if (waiting.Count == 0) return;
         // A card is in view when a tap on one of its cells would reach it.
         var shown = ShownCards();
-        var waiting = session.Cardboards.Any(c => !shown.Contains(c) && c.State == CardBoardStateEnum.Active
-            && c.Table.Any(n => n is { Called: true, Marked: false, IsFree: false }));
-        if (!waiting || Scenery.Find("Swap") is not { } swap || !Tappable(swap)) return;
+        if (waiting.All(shown.Contains) || Scenery.Find("Swap") is not { } swap || !Tappable(swap)) return;
         Press(s, swap);
         tally.Swaps++;
         // The cards fly for a little over half a second, and take no taps on the way.

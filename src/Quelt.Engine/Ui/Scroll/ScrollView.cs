@@ -81,7 +81,13 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         }
         set
         {
-            LayoutPass.Run();
+            // The range needs this view's and its content's sizes as they stand now. When anything moved since the
+            // last pass, a view that has been laid out lays out its own subtree again (its parent's rectangle
+            // stands) and one that never was waits for the whole pass. A feed that follows its newest entry sets
+            // this every frame, and a whole pass here laid out every scene each frame once more.
+            if (!LayoutPass.Pending) { }
+            else if (Element is { IsLive: true, Parent: not null } e && e.LocalRect.Width > 0 && e.LocalRect.Height > 0) LayoutPass.Rebuild(e);
+            else LayoutPass.Run();
             var (min, _) = Range();
             Offset = new Vector2(min.X * Math.Clamp(value.X, 0, 1), min.Y * (1 - Math.Clamp(value.Y, 0, 1)));
             velocity = Vector2.Zero;

@@ -85,7 +85,9 @@ public sealed class BingoNarrator : GC_SatellitePreload
         if (AppInfo.Headless)
         {
             // Without a window time is virtual: loading in place keeps a seeded run the same from one run to the next.
-            var loaded = Task.FromResult(LoadAll());
+            // The clips are decoded side by side meanwhile, in their order: one after another they took most of a
+            // second of each headless run's first match.
+            var loaded = Task.FromResult(wanted.AsParallel().AsOrdered().Select(alias => (alias, clip: LoadClip(string.Format(NarratorTemplate, alias)))).ToList());
             MainLoop.Post(() => Preloaded(wanted, loaded, done));
             return;
         }
