@@ -22,6 +22,8 @@ public static class GameBench
 {
     public const string Road = "game 1 4";
 
+    const double SettleSeconds = 5;
+
     /// <summary>The game's figures, and a frame of the game screen recorded for the plain loop.</summary>
     public sealed record Result(FrameSample[] Frames, SceneRecording? GameFrame, int Bingos);
 
@@ -39,6 +41,10 @@ public static class GameBench
         {
             if (!session.Execute(line)) throw new InvalidOperationException($"the benchmark's '{line}' failed: {answers.ToString().Trim()}");
         }
+        // The lobby stands a while, as a player's would, so that what the scene change left behind is let go of
+        // before the memory is read; these frames are not counted.
+        timed.Counting = false;
+        timed.Run(SettleSeconds);
         var game = answers.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Last();
         var bingos = JsonDocument.Parse(game["ok ".Length..]).RootElement.GetProperty("bingos").GetInt32();
         return new Result([.. timed.Samples], timed.GameFrame, bingos);
@@ -71,6 +77,9 @@ public static class GameBench
         double lastAt = -1, inGameSince = -1;
         bool measuring;
 
+        /// <summary>False once the road is over: frames still run but are no longer counted.</summary>
+        public bool Counting { get; set; } = true;
+
         public List<FrameSample> Samples { get; } = [];
 
         public SceneRecording? GameFrame { get; private set; }
@@ -91,7 +100,7 @@ public static class GameBench
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             Elapsed += seconds;
             measuring |= Scenes.Active?.Name == GameFlow.MenuScene && !LoadingScreenManager_Template.isActive;
-            if (!measuring) return;
+            if (!measuring || !Counting) return;
             var screen = Scenes.Active?.Name ?? "none";
             if (PopUp_Template.IsAnyPopUpActive()) screen += " with a pop-up";
             Samples.Add(new FrameSample(ms, allocated, screen));
