@@ -1,3 +1,4 @@
+using Quelt.Engine.Rendering;
 using SkiaSharp;
 
 namespace Quelt.Engine.Ui;
@@ -85,12 +86,22 @@ public static class Renderer
         {
             if (c is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
             if (mask is { Enabled: true, ShowGraphic: false }) continue;
-            try { g.Paint(painter, rect, alpha); }
+            try { Paint(g, rect, alpha); }
             catch (Exception ex) { Diagnostics.Report(ex, "painting " + g); }
         }
         e.Dirty &= ~DirtyFlags.Paint;
         foreach (var child in e.Children) DrawElement(child, alpha, baseMatrix);
         canvas.Restore();
+    }
+
+    static void Paint(Graphic g, Rect rect, float alpha)
+    {
+        if (GraphicRaster.Suspended || g.CachedBounds(rect) is not { } bounds)
+        {
+            g.Paint(painter!, rect, alpha);
+            return;
+        }
+        (g.Raster ??= new GraphicRaster()).Paint(g, painter!, rect, alpha, bounds);
     }
 
     static void DrawCached(Element e, StaticCache cache, float alpha, SKMatrix baseMatrix)
@@ -109,12 +120,20 @@ public static class Renderer
     {
         var bounds = target.DeviceClipBounds;
         var info = new SKImageInfo(Math.Max(1, bounds.Width), Math.Max(1, bounds.Height), SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = (target.Context is GRRecordingContext gpu ? SKSurface.Create(gpu, true, info) : null) ?? SKSurface.Create(info);
+        // In memory, as a graphic's kept pixels are (see GraphicRaster): shown, it is a plain uploaded texture.
+        using var surface = SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
         var shifted = SKMatrix.CreateTranslation(-bounds.Left, -bounds.Top).PreConcat(baseMatrix);
         painter!.Canvas = surface.Canvas;
+        // The subtree's pixels are kept whole: its graphics keep none of their own.
+        var suspended = GraphicRaster.Suspended;
+        GraphicRaster.Suspended = true;
         try { DrawDirect(e, 1f, shifted); }
-        finally { painter.Canvas = target; }
+        finally
+        {
+            painter.Canvas = target;
+            GraphicRaster.Suspended = suspended;
+        }
         cache.Image?.Dispose();
         cache.Image = surface.Snapshot();
         cache.Bounds = bounds;
