@@ -5,10 +5,17 @@ namespace Quelt.Bingo;
 /// <summary>The illustrated evening behind every flow screen: a sky, a low sun, rolling hills and a few stars.</summary>
 public sealed class SceneBackdrop : Graphic
 {
-    public Color Top { get; set; } = Color.Hex("#3A1F7A");
-    public Color Bottom { get; set; } = Color.Hex("#B64FA8");
+    Color top = Color.Hex("#3A1F7A"), bottom = Color.Hex("#B64FA8");
+
+    public Color Top { get => top; set => Set(ref top, value); }
+
+    public Color Bottom { get => bottom; set => Set(ref bottom, value); }
 
     public SceneBackdrop() => RaycastTarget = false;
+
+    /// <summary>A full-screen gradient under large circles: kept as pixels while it stands still. What falls outside
+    /// the rectangle (the hills' lower parts) lies off the screen.</summary>
+    protected override Rect? CachedBounds(Rect rect) => rect;
 
     public override void Paint(Painter p, Rect r, float alpha)
     {

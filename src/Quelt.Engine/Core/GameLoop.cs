@@ -108,6 +108,7 @@ public static class GameLoop
         Time.Reset();
         Audio.AudioMixer.StopAll();
         Assets.AssetCatalog.Reset();
+        Rendering.GraphicRaster.ReleaseAll();
         Suspended = false;
         Exclusive = null;
         wasExclusive = false;

@@ -91,6 +91,7 @@ public sealed class GlSurface : IDisposable
 
     public void Dispose()
     {
+        GraphicRaster.ReleaseAll();
         surface?.Dispose();
         target?.Dispose();
         context.Dispose();

@@ -23,7 +23,10 @@ public sealed class SceneRecording : IDisposable
     {
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(new SKRect(0, 0, width, height));
-        Renderer.Draw(canvas, background);
+        // The shapes themselves, not pixels kept of them: this is the plain drawing that the engine is held against.
+        GraphicRaster.Suspended = true;
+        try { Renderer.Draw(canvas, background); }
+        finally { GraphicRaster.Suspended = false; }
         return new SceneRecording(recorder.EndRecording(), background);
     }
 

@@ -1,3 +1,5 @@
+using Quelt.Engine.Rendering;
+
 namespace Quelt.Engine.Ui;
 
 /// <summary>
@@ -13,7 +15,16 @@ public abstract class Graphic : Component
 
     public bool RaycastTarget { get; set; } = true;
 
-    public void SetDirty() => Element?.MarkDirty(DirtyFlags.Paint);
+    /// <summary>Counts the changes to what the graphic draws.</summary>
+    internal int PaintVersion { get; private set; }
+
+    internal GraphicRaster? Raster;
+
+    public void SetDirty()
+    {
+        PaintVersion++;
+        Element?.MarkDirty(DirtyFlags.Paint);
+    }
 
     /// <summary>Sets a drawn setting and marks the graphic for redrawing when it changed.</summary>
     protected void Set<T>(ref T field, T value)
@@ -29,9 +40,20 @@ public abstract class Graphic : Component
     /// <summary>Whether a point of the element's own space hits this graphic; the rectangle by default.</summary>
     public virtual bool HitTest(System.Numerics.Vector2 local, Rect rect) => rect.Contains(local);
 
+    /// <summary>
+    /// For a graphic that is costly to draw, the area (in the element's space, around <paramref name="rect"/>) that
+    /// holds all it paints: while it stands still it is then drawn from pixels kept of it. Null, the default, draws
+    /// it afresh every frame, as is best for what costs no more than an image would.
+    /// </summary>
+    protected internal virtual Rect? CachedBounds(Rect rect) => null;
+
     protected internal override void OnEnable() => SetDirty();
 
-    protected internal override void OnDisable() => SetDirty();
+    protected internal override void OnDisable()
+    {
+        SetDirty();
+        Raster?.Release();
+    }
 }
 
 /// <summary>A solid colour filling the rectangle, optionally rounded.</summary>

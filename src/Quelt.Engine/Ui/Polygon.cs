@@ -12,7 +12,8 @@ public sealed class Polygon : Graphic
 {
     static readonly SKPaint paint = new() { IsAntialias = true };
     static readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
-    static readonly SKMaskFilter shadowBlur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+    const float ShadowSigma = 3;
+    static readonly SKMaskFilter shadowBlur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShadowSigma);
 
     Vector2[] points = [];
     SKPath? path;
@@ -94,6 +95,25 @@ public sealed class Polygon : Graphic
         paint.Color = SKColors.White;
         canvas.DrawPath(path, paint);
         paint.Shader = null;
+    }
+
+    /// <summary>A filled, shaded path is kept as pixels while it stands still.</summary>
+    protected internal override Rect? CachedBounds(Rect rect)
+    {
+        if (points.Length < 3) return null;
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var p in points)
+        {
+            left = MathF.Min(left, p.X);
+            top = MathF.Min(top, p.Y);
+            right = MathF.Max(right, p.X);
+            bottom = MathF.Max(bottom, p.Y);
+        }
+        // The outline's round joins, and the shadow's drop and three deviations of blur.
+        var reach = outlineWidth + (shadow.A > 0 ? 3 * ShadowSigma : 0) + 1;
+        var drop = shadow.A > 0 ? rect.Height * 0.04f : 0;
+        return new Rect(rect.X + left * rect.Width - reach, rect.Y + top * rect.Height - reach,
+            (right - left) * rect.Width + 2 * reach, (bottom - top) * rect.Height + 2 * reach + drop);
     }
 
     protected internal override void OnDestroy()

@@ -1,3 +1,4 @@
+using Quelt.Engine.Rendering;
 using SkiaSharp;
 
 namespace Quelt.Engine.Ui;
@@ -85,7 +86,7 @@ public static class Renderer
         {
             if (c is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
             if (mask is { Enabled: true, ShowGraphic: false }) continue;
-            try { g.Paint(painter, rect, alpha); }
+            try { Paint(g, rect, alpha); }
             catch (Exception ex) { Diagnostics.Report(ex, "painting " + g); }
         }
         e.Dirty &= ~DirtyFlags.Paint;
@@ -93,43 +94,104 @@ public static class Renderer
         canvas.Restore();
     }
 
+    static void Paint(Graphic g, Rect rect, float alpha)
+    {
+        if (GraphicRaster.Suspended || g.CachedBounds(rect) is not { } bounds)
+        {
+            g.Paint(painter!, rect, alpha);
+            return;
+        }
+        (g.Raster ??= new GraphicRaster()).Paint(g, painter!, rect, alpha, bounds);
+    }
+
     static void DrawCached(Element e, StaticCache cache, float alpha, SKMatrix baseMatrix)
     {
         var canvas = painter!.Canvas;
         var device = Device(e, baseMatrix);
-        if (cache.Image == null || !cache.For.Equals(device) || SubtreeDirty(e)) Record(e, cache, canvas, baseMatrix, device);
+        var content = Content(e, root: true);
+        // A subtree that only moved (a panning background) is shown from the same picture, at its new place.
+        var moved = cache.Image != null && content == cache.Content && device.ScaleX == cache.For.ScaleX && device.SkewX == cache.For.SkewX
+            && device.SkewY == cache.For.SkewY && device.ScaleY == cache.For.ScaleY;
+        var dx = device.TransX - cache.For.TransX;
+        var dy = device.TransY - cache.For.TransY;
+        var whole = dx == MathF.Round(dx) && dy == MathF.Round(dy);
+        // Shown between pixels it is smoothed; once it stands still there, it is drawn sharp again.
+        cache.StillFor = device.Equals(cache.Last) ? cache.StillFor + 1 : 0;
+        cache.Last = device;
+        if (!moved || (!whole && cache.StillFor >= GraphicRaster.StillFrames))
+        {
+            Record(e, cache, canvas, baseMatrix, device, content);
+            dx = dy = 0;
+            whole = true;
+        }
         imagePaint.Color = new SKColor(255, 255, 255, (byte)(Math.Clamp(alpha, 0, 1) * 255 + 0.5f));
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(cache.Image!, cache.Bounds.Left, cache.Bounds.Top, SKSamplingOptions.Default, imagePaint);
+        canvas.DrawImage(cache.Image!, cache.Bounds.Left + dx, cache.Bounds.Top + dy, whole ? SKSamplingOptions.Default : Smooth, imagePaint);
         canvas.Restore();
     }
 
-    static void Record(Element e, StaticCache cache, SKCanvas target, SKMatrix baseMatrix, SKMatrix device)
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    /// <summary>
+    /// What a cached subtree shows, as one number: every live element's rectangle, scale, turn, fade and graphics'
+    /// settings, in drawing order, but not where the subtree's own root stands.
+    /// </summary>
+    static int Content(Element e, bool root)
     {
+        var hash = new HashCode();
+        if (root) hash.Add(e.LocalRect.Size);
+        else
+        {
+            hash.Add(e.LocalRect);
+            hash.Add(e.Scale);
+            hash.Add(e.Rotation);
+        }
+        hash.Add(e.Layer);
+        foreach (var c in e.Components)
+        {
+            hash.Add(c.Enabled);
+            if (c is Graphic g) hash.Add(g.PaintVersion);
+            else if (c is CanvasGroup group) hash.Add(group.Alpha);
+            else if (c is Mask mask) hash.Add(mask.Radius);
+        }
+        foreach (var child in e.Children)
+            if (child.IsLive) hash.Add(Content(child, root: false));
+        return hash.ToHashCode();
+    }
+
+    static void Record(Element e, StaticCache cache, SKCanvas target, SKMatrix baseMatrix, SKMatrix device, int content)
+    {
+        // What shows now, and the whole of the element's rectangle, so a move brings nothing blank into view.
         var bounds = target.DeviceClipBounds;
+        var own = device.MapRect(Painter.ToSk(new Rect(0, 0, e.LocalRect.Width, e.LocalRect.Height)));
+        var whole = SKRectI.Union(bounds, new SKRectI((int)MathF.Floor(own.Left), (int)MathF.Floor(own.Top), (int)MathF.Ceiling(own.Right), (int)MathF.Ceiling(own.Bottom)));
+        if (whole.Width <= LargestCache && whole.Height <= LargestCache) bounds = whole;
         var info = new SKImageInfo(Math.Max(1, bounds.Width), Math.Max(1, bounds.Height), SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = (target.Context is GRRecordingContext gpu ? SKSurface.Create(gpu, true, info) : null) ?? SKSurface.Create(info);
+        // In memory, as a graphic's kept pixels are (see GraphicRaster): shown, it is a plain uploaded texture.
+        using var surface = SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
         var shifted = SKMatrix.CreateTranslation(-bounds.Left, -bounds.Top).PreConcat(baseMatrix);
         painter!.Canvas = surface.Canvas;
+        // The subtree's pixels are kept whole: its graphics keep none of their own.
+        var suspended = GraphicRaster.Suspended;
+        GraphicRaster.Suspended = true;
         try { DrawDirect(e, 1f, shifted); }
-        finally { painter.Canvas = target; }
+        finally
+        {
+            painter.Canvas = target;
+            GraphicRaster.Suspended = suspended;
+        }
         cache.Image?.Dispose();
         cache.Image = surface.Snapshot();
         cache.Bounds = bounds;
         cache.For = device;
+        cache.Content = content;
         cache.Records++;
         ClearDirty(e);
     }
 
-    static bool SubtreeDirty(Element e)
-    {
-        if (e.Dirty != DirtyFlags.None) return true;
-        foreach (var c in e.Children)
-            if (SubtreeDirty(c)) return true;
-        return false;
-    }
+    const int LargestCache = 4096;
 
     static void ClearDirty(Element e)
     {

@@ -130,6 +130,19 @@ public sealed class Shape : Graphic
         }
     }
 
+    /// <summary>A shape with a shadow, shading or gloss is kept as pixels while it stands still; a flat one is as cheap drawn.</summary>
+    protected internal override Rect? CachedBounds(Rect rect)
+    {
+        var shadow = ShadowBlur > 0 && ShadowColor.A > 0;
+        if (!shadow && !Sphere && Shade == 0 && Gloss <= 0) return null;
+        if (!shadow) return rect.Inset(-1, -1);
+        // A blur reaches three deviations out; the deviation is half the blur.
+        var reach = 1.5f * MathF.Max(1f, ShadowBlur) + 1;
+        var top = MathF.Min(rect.Y, rect.Y + ShadowOffset - reach) - 1;
+        var bottom = MathF.Max(rect.Bottom, rect.Bottom + ShadowOffset + reach) + 1;
+        return new Rect(rect.X - reach - 1, top, rect.Width + 2 * reach + 2, bottom - top);
+    }
+
     static void RoundRect(SKCanvas canvas, Rect rect, float radius)
     {
         if (radius <= 0) canvas.DrawRect(Painter.ToSk(rect), paint);

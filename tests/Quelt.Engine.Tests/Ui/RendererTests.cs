@@ -42,6 +42,22 @@ public sealed class RendererTests : IDisposable
         surface.Render();
         Assert.Equal(3, cache.Records);
         Assert.False(Near(Red, surface.PixelAt(220, 30)));
+
+        // A subtree that only moves (a panning background) moves its picture; drawn between pixels, it is drawn
+        // sharp again once it stands still there.
+        dot.SetActive(true);
+        surface.Render();
+        Assert.Equal(4, cache.Records);
+        still.Position = new Vector2(-150, 100);
+        surface.Render();
+        Assert.Equal(4, cache.Records);
+        Assert.True(Near(Red, surface.PixelAt(70, 130)));
+        Assert.False(Near(Red, surface.PixelAt(220, 30)));
+        still.Position = new Vector2(-150.5f, 100);
+        for (var i = 0; i < 2; i++) surface.Render();
+        Assert.Equal(4, cache.Records);
+        for (var i = 0; i < GraphicRaster.StillFrames; i++) surface.Render();
+        Assert.Equal(5, cache.Records);
     }
 
     [Fact]

@@ -1,0 +1,123 @@
+using Quelt.Engine.Ui;
+using SkiaSharp;
+
+namespace Quelt.Engine.Rendering;
+
+/// <summary>
+/// One graphic's drawing kept as pixels at the scale and place it is shown, so that a still but costly graphic (a
+/// soft shadow, shading, a gloss, a path) costs one image draw a frame: with software OpenGL, every shaded pixel
+/// of a layer costs, and an image draw is the cheapest of them. The pixels are made once the graphic has been
+/// drawn the same way for a few frames running, and dropped as soon as anything they depend on changes (the
+/// graphic's settings, its rectangle, its fade, the scale, its place within a pixel); while
+/// it changes it is drawn afresh. Moving by whole pixels keeps them. All kept pixels together stay within
+/// <see cref="BudgetBytes"/>.
+/// </summary>
+internal sealed class GraphicRaster
+{
+    /// <summary>Frames a graphic must be drawn unchanged before its pixels are kept.</summary>
+    internal const int StillFrames = 3;
+
+    /// <summary>Pixels kept for all graphics at most; past it, further graphics are drawn afresh.</summary>
+    internal const long BudgetBytes = 64L << 20;
+
+    // Larger pictures are drawn afresh; a frame's worth of fill is no cheaper as an image.
+    const int LargestSide = 2048;
+
+    // Positions within a pixel closer than this count as the same place.
+    const float Phase = 1f / 64;
+
+    static readonly SKPaint blit = new();
+    static readonly HashSet<GraphicRaster> holding = [];
+
+    /// <summary>Bytes of pixels kept now, over every graphic.</summary>
+    internal static long LiveBytes { get; private set; }
+
+    /// <summary>While true (recording a picture or a cached subtree) graphics are drawn afresh and nothing is kept.</summary>
+    internal static bool Suspended { get; set; }
+
+    readonly record struct Key(int Version, float Width, float Height, float Alpha, float ScaleX, float SkewX, float SkewY, float ScaleY);
+
+    SKImage? image;
+    Key key;
+    float madeX, madeY;
+    SKPointI origin;
+    int still;
+
+    /// <summary>Whether pixels are kept now.</summary>
+    internal bool Holds => image != null;
+
+    /// <summary>How many times the pixels were made.</summary>
+    internal int Makes { get; private set; }
+
+    /// <summary>
+    /// Draws <paramref name="graphic"/> in <paramref name="rect"/> on the painter's canvas, from kept pixels when
+    /// it is still. <paramref name="bounds"/> (in the element's space) holds all that the graphic paints.
+    /// </summary>
+    internal void Paint(Graphic graphic, Painter painter, Rect rect, float alpha, Rect bounds)
+    {
+        var canvas = painter.Canvas;
+        var m = canvas.TotalMatrix;
+        var now = new Key(graphic.PaintVersion, rect.Width, rect.Height, alpha, m.ScaleX, m.SkewX, m.SkewY, m.ScaleY);
+        if (now != key || !SamePhase(m.TransX - madeX) || !SamePhase(m.TransY - madeY))
+        {
+            Release();
+            key = now;
+            madeX = m.TransX;
+            madeY = m.TransY;
+            still = 0;
+        }
+        if (image == null && ++still >= StillFrames && !Make(graphic, painter, rect, alpha, bounds, m)) still = 0;
+        if (image == null)
+        {
+            graphic.Paint(painter, rect, alpha);
+            return;
+        }
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(image, origin.X + MathF.Round(m.TransX - madeX), origin.Y + MathF.Round(m.TransY - madeY), SKSamplingOptions.Default, blit);
+        canvas.Restore();
+    }
+
+    static bool SamePhase(float shift) => MathF.Abs(shift - MathF.Round(shift)) < Phase;
+
+    bool Make(Graphic graphic, Painter painter, Rect rect, float alpha, Rect bounds, SKMatrix m)
+    {
+        var mapped = m.MapRect(Painter.ToSk(bounds));
+        var area = new SKRectI((int)MathF.Floor(mapped.Left), (int)MathF.Floor(mapped.Top), (int)MathF.Ceiling(mapped.Right), (int)MathF.Ceiling(mapped.Bottom));
+        if (area.Width <= 0 || area.Height <= 0 || area.Width > LargestSide || area.Height > LargestSide) return false;
+        var bytes = (long)area.Width * area.Height * 4;
+        if (LiveBytes + bytes > BudgetBytes) return false;
+        // Drawn in memory even for a GPU canvas, and uploaded once as a plain texture: with software OpenGL, images
+        // of textures that were drawn into cost far more to show (88 of them took 38 ms a frame, 88 uploaded 7.5).
+        var target = painter.Canvas;
+        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface == null) return false;
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(m));
+        painter.Canvas = surface.Canvas;
+        try { graphic.Paint(painter, rect, alpha); }
+        finally { painter.Canvas = target; }
+        image = surface.Snapshot();
+        origin = new SKPointI(area.Left, area.Top);
+        LiveBytes += bytes;
+        holding.Add(this);
+        Makes++;
+        return true;
+    }
+
+    /// <summary>Drops the kept pixels; the next draws start counting still frames again.</summary>
+    internal void Release()
+    {
+        if (image == null) return;
+        LiveBytes -= (long)image.Width * image.Height * 4;
+        image.Dispose();
+        image = null;
+        holding.Remove(this);
+    }
+
+    /// <summary>Drops every graphic's kept pixels: before the surface they were made for goes, and between tests.</summary>
+    internal static void ReleaseAll()
+    {
+        foreach (var raster in holding.ToArray()) raster.Release();
+    }
+}

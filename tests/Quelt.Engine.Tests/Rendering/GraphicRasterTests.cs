@@ -1,0 +1,117 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Quelt.Engine.Rendering;
+using Quelt.Engine.Tests.Ui;
+using Quelt.Engine.Ui;
+
+namespace Quelt.Engine.Tests.Rendering;
+
+[Collection("engine")]
+public sealed class GraphicRasterTests : IDisposable
+{
+    public void Dispose()
+    {
+        GraphicRaster.Suspended = false;
+        GameLoop.ResetForTests();
+    }
+
+    static Shape Costly() => new() { Color = Color.Hex("#2E9BFF"), Radius = 20, Lip = 8, Gloss = 0.6f, ShadowBlur = 14, ShadowOffset = 8 };
+
+    static byte[] Pixels(RasterSurface surface)
+    {
+        var bytes = new byte[surface.Width * surface.Height * 4];
+        surface.ReadPixels((p, stride) =>
+        {
+            for (var y = 0; y < surface.Height; y++) Marshal.Copy(p + y * stride, bytes, y * surface.Width * 4, surface.Width * 4);
+        });
+        return bytes;
+    }
+
+    /// <summary>Renders until kept pixels would be made, then checks the screen against drawing everything afresh.</summary>
+    static void SettleAndCompare(RasterSurface surface, string what = "")
+    {
+        for (var i = 0; i < GraphicRaster.StillFrames; i++) surface.Render();
+        var kept = Pixels(surface);
+        GraphicRaster.Suspended = true;
+        surface.Render();
+        GraphicRaster.Suspended = false;
+        var fresh = Pixels(surface);
+        var worst = 0;
+        for (var i = 0; i < kept.Length; i++) worst = Math.Max(worst, Math.Abs(kept[i] - fresh[i]));
+        // Layers blended in another order round differently by a few steps; stale pixels are off by far more.
+        Assert.True(worst <= 6, $"{what}: kept pixels differ from fresh drawing by {worst}");
+    }
+
+    [Fact]
+    public void A_still_shape_is_drawn_from_kept_pixels_that_are_made_anew_whenever_what_it_shows_changes()
+    {
+        var shape = Costly();
+        var box = UiScene.Box("b", 40.25f, 30.5f, 200, 120, shape, new CanvasGroup());
+        // A star's outline and soft shadow must lie within the pixels kept of it, as a shape's shadow must.
+        var star = new Polygon(Polygon.Star()) { Color = Color.Hex("#FFE066"), Bottom = Color.Hex("#FFA800"), OutlineWidth = 4, OutlineColor = Color.Hex("#C77800"), Shadow = Color.Black.WithAlpha(0.5f) };
+        UiScene.Show(box, UiScene.Box("star", 270.5f, 160, 100, 100, star));
+        using var surface = UiScene.Draw(400, 300);
+        for (var i = 2; i < GraphicRaster.StillFrames; i++) surface.Render();
+        Assert.False(shape.Raster!.Holds);
+        SettleAndCompare(surface);
+        Assert.True(shape.Raster.Holds);
+        Assert.True(star.Raster!.Holds);
+        Assert.Equal(1, shape.Raster.Makes);
+
+        // Moving by whole pixels reuses the pixels, at the new place.
+        box.Position += new Vector2(30, -10);
+        SettleAndCompare(surface);
+        Assert.Equal(1, shape.Raster.Makes);
+
+        (string What, Action Change)[] changes =
+        [
+            ("size", () => box.Size = new Vector2(260, 90)),
+            ("colour", () => shape.Color = Color.Hex("#FF4D6D")),
+            ("setting", () => shape.ShadowOffset = 2),
+            ("fade", () => box.Get<CanvasGroup>()!.Alpha = 0.5f),
+            ("place within a pixel", () => box.Position += new Vector2(0.5f, 0)),
+            ("window scale", () => Screen.SetSize(1280, 720)),
+        ];
+        var makes = 1;
+        foreach (var (what, change) in changes)
+        {
+            change();
+            surface.Render();
+            Assert.False(shape.Raster.Holds, what);
+            SettleAndCompare(surface, what);
+            Assert.True(shape.Raster.Holds, what);
+            Assert.Equal(++makes, shape.Raster.Makes);
+        }
+    }
+
+    [Fact]
+    public void Pixels_are_kept_only_for_costly_graphics_that_stand_still_and_let_go_when_hidden_or_destroyed()
+    {
+        var costly = Costly();
+        var flat = new Shape { Color = Color.White, Radius = 12, Shade = 0 };
+        var fading = Costly();
+        var box = UiScene.Box("costly", 10, 10, 120, 80, costly);
+        var fadingBox = UiScene.Box("fading", 200, 10, 120, 80, fading, new CanvasGroup());
+        UiScene.Show(box, UiScene.Box("flat", 10, 150, 120, 80, flat), fadingBox);
+        var before = GraphicRaster.LiveBytes;
+        using var surface = UiScene.Draw(400, 300);
+        for (var i = 0; i < 3 * GraphicRaster.StillFrames; i++)
+        {
+            fadingBox.Get<CanvasGroup>()!.Alpha = 1 - i * 0.05f;
+            surface.Render();
+        }
+        Assert.True(costly.Raster!.Holds);
+        Assert.Null(flat.Raster);
+        Assert.Equal(0, fading.Raster!.Makes);
+        fadingBox.Destroy();
+        Assert.True(GraphicRaster.LiveBytes > before);
+
+        box.SetActive(false);
+        Assert.Equal(before, GraphicRaster.LiveBytes);
+        box.SetActive(true);
+        for (var i = 0; i < GraphicRaster.StillFrames; i++) surface.Render();
+        Assert.True(costly.Raster.Holds);
+        box.Destroy();
+        Assert.Equal(before, GraphicRaster.LiveBytes);
+    }
+}
