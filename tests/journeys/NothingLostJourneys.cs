@@ -125,10 +125,13 @@ public sealed class NothingLostJourneys : IDisposable
             Assert.Contains(now, b => b.AsSpan().SequenceEqual(bytes));
     }
 
+    // A flip in the first block garbles the record's opening, which no reader takes. One deeper in can garble a
+    // member's name into another and leave a record that still reads (the files carry no checksum): the soak's
+    // damage run counts those, and a test that flipped there passed or failed on where the block's bytes fell.
     static byte[] Flip(byte[] bytes)
     {
         var copy = (byte[])bytes.Clone();
-        copy[copy.Length / 2] ^= 0x10;
+        copy[0] ^= 0x10;
         return copy;
     }
 

@@ -84,6 +84,7 @@ public static class LobbyLayout
         var picture = new Element("ThemedBackground") { Components = { themed, new ThemeBackgroundSwitcherADDR_Game { imageToChange = themed } } }.Fill();
         root.Children.Add(picture);
         picture.SiblingIndex = 1;
+        root.Find("Backdrop")?.Add(new CoveredBackdrop { Cover = themed });
     }
 
     /// <summary>The current theme's picture over the lobby's plain sky, behind everything else of the lobby.</summary>
