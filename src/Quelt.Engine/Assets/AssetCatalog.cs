@@ -74,9 +74,6 @@ public static class AssetCatalog
     public static AssetOperation<string> LoadText(string key) =>
         Single(key, AssetKind.Text, location => Assets.ReadText(File(location)) ?? throw new IOException("unreadable"), text => text);
 
-    public static AssetOperation<Sprite> LoadSprite(string key) =>
-        Single(key, AssetKind.Sprite, location => (location, ReadVector(location)), read => FinishSprite(read.location, read.Item2));
-
     public static AssetOperation<AudioClip> LoadClip(string key) =>
         Single(key, AssetKind.Clip, location => DecodeClip(location), clip => clip);
 

@@ -23,9 +23,6 @@ public static class GameLoop
 
     public static bool QuitRequested { get; private set; }
 
-    /// <summary>Runs after LateUpdate, before drawing: the layout pass and anything that must see final state.</summary>
-    public static event Action? BeforeDraw;
-
     public static void Initialize()
     {
         MainLoop.BindToCurrentThread();
@@ -55,8 +52,6 @@ public static class GameLoop
         Routines.RunFrame(atEndOfFrame: false);
         GameTask.RunFrame();
         Hooks.RunUpdates(late: true);
-        try { BeforeDraw?.Invoke(); }
-        catch (Exception e) { Diagnostics.Report(e, "before drawing"); }
         if (draw != null)
         {
             try { draw(); }
@@ -71,8 +66,6 @@ public static class GameLoop
         Hooks.RunStarts(exclusive);
         Hooks.RunUpdates(late: false, exclusive);
         Hooks.RunUpdates(late: true, exclusive);
-        try { BeforeDraw?.Invoke(); }
-        catch (Exception e) { Diagnostics.Report(e, "before drawing"); }
         if (draw != null)
         {
             try { draw(); }
@@ -113,7 +106,6 @@ public static class GameLoop
         Exclusive = null;
         wasExclusive = false;
         QuitRequested = false;
-        BeforeDraw = null;
         // A test's own awaits must not wait for a loop that nobody runs; tests that need one call Initialize.
         MainLoop.BindToCurrentThread(installContext: false);
         if (SynchronizationContext.Current == MainLoop.Context) SynchronizationContext.SetSynchronizationContext(null);

@@ -33,8 +33,6 @@ public sealed class Sprite
 
     public Edges Border { get; init; }
 
-    public bool IsVector => picture != null;
-
     /// <summary>How many rasterisations were made, for tests of the cache.</summary>
     public int RasterCount => rasters.Count;
 
