@@ -77,6 +77,18 @@ public sealed class NothingLostJourneys : IDisposable
             var (coins, gems) = Balance(run.Json(at));
             Assert.True(coins >= 0 && gems >= 0, $"balances {coins} coins, {gems} gems");
         }
+
+        // A hand that asked to leave a game and walked away: the way back answers the question and plays the game out.
+        var fresh = Drive.TempFolder();
+        try
+        {
+            var left = new Drive(fresh, ["lobby", .. StartAGame, "run 5", "tap Game/SafeArea/Exit", "until YesNoPanel/No 5", "run 1", "lobby", "tree"]);
+            Assert.Equal("Rooms", Scene(left.Succeeded(StartAGame.Length + 7), StartAGame.Length + 6));
+        }
+        finally
+        {
+            Directory.Delete(fresh, true);
+        }
     }
 
     [Fact]

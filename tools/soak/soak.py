@@ -220,6 +220,13 @@ def start_game(d, rng):
             d.must("tap GotIt")
             d.must("run 1")
             break
+    # The carousel opens on the room chosen last, which a rank-up moves on to the newest room, and a kill in the
+    # middle of that move leaves it there: swipe back to the first room as a hand would.
+    for _ in range(8):
+        if any(e["path"].endswith("Room1/Buttons/Play") for e in d.must("tree")["elements"]):
+            break
+        d.must("drag Carousel 500 0")
+        d.must("run 1.2")
     d.must("tap Room1/Buttons/Play")
     d.must("run 1.5")
     if any(e["path"].endswith("YesNoPanel/Yes") for e in d.must("tree")["elements"]):

@@ -288,6 +288,12 @@ static class GameCommand
                 Press(s, resume);
                 s.Host.Run(0.6);
             }
+            // So is a question left open over the game, such as whether to leave it: the answer is to stay.
+            if (Scenery.Find("YesNoPanel/No") is { } stay && Tappable(stay))
+            {
+                Press(s, stay);
+                s.Host.Run(0.6);
+            }
             if (!PopUp_Template.IsAnyPopUpActive())
             {
                 // Auto-daub daubs by itself: the player only claims and swaps.
