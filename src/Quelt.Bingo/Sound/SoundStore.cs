@@ -103,8 +103,10 @@ public static class SoundClips
     {
         var folder = AppPaths.Content("audio");
         if (Resolver != null || !Directory.Exists(folder)) return;
-        var names = Directory.GetFiles(folder, "*.ogg").Order(StringComparer.Ordinal).Select(f => Path.GetFileNameWithoutExtension(f)).ToList();
-        Parallel.ForEach(names, new ParallelOptions { MaxDegreeOfParallelism = 2 },
+        // Smallest first and one at a time, so the effects the start may play at once are ready before the long tracks.
+        var names = Directory.GetFiles(folder, "*.ogg").OrderBy(f => new FileInfo(f).Length).ThenBy(f => f, StringComparer.Ordinal)
+            .Select(f => Path.GetFileNameWithoutExtension(f)).ToList();
+        Parallel.ForEach(Partitioner.Create(names, EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = 2 },
             name => _ = ReadOf(name).Value);
     });
 
