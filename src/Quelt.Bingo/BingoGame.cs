@@ -31,7 +31,13 @@ public static class BingoGame
     /// host has a worker read it ahead. A file left out is only read later, on the main thread.
     /// </summary>
     public static IReadOnlyList<string> StartArt { get; } =
-        ["art/icons", "art/offers", "art/ui/bingo_burst.svg", "art/ui/avatar.svg", "art/chest", "art/bots", "art/lobby", "art/quests"];
+        [
+            "art/icons", "art/offers", "art/ui/bingo_burst.svg", "art/ui/avatar.svg", "art/chest", "art/lobby",
+            // Every room's slate shows its icon as the lobby starts, before any bot's picture is asked for.
+            "art/rooms/beach/lobby.svg", "art/rooms/candy/lobby.svg", "art/rooms/castle/lobby.svg", "art/rooms/city/lobby.svg",
+            "art/rooms/desert/lobby.svg", "art/rooms/jungle/lobby.svg", "art/rooms/space/lobby.svg", "art/rooms/winter/lobby.svg",
+            "art/bots", "art/quests",
+        ];
 
     public static void AddScene(string name, Action<Scene> build) => scenes.Add((name, build));
 

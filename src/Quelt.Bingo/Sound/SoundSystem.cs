@@ -17,6 +17,9 @@ public sealed class SoundSystem : Component
     public bool isPersistent = true;
     public List<SoundSource> sources = [];
     public MusicSource? musicSource;
+
+    // The music asked for while its track was still being decoded; it starts when the track is ready.
+    MusicConfig? awaitedMusic;
     public List<Element> childs = [];
     public SoundStore? soundStore;
 
@@ -284,7 +287,7 @@ public sealed class SoundSystem : Component
         if (entry == null) return null;
         var copy = new MusicParity(entry);
         if (UseDefaultValues) copy.useDefaults = true;
-        PlayMusicOrLoad(new MusicConfig(copy, this), OnFinish, fadeIn, fadeOut);
+        PlayMusicOrLoad(new MusicConfig(copy, this), copy.clipName, OnFinish, fadeIn, fadeOut);
         return musicSource;
     }
 
@@ -298,11 +301,13 @@ public sealed class SoundSystem : Component
             isAddressable = entry.isAddressable,
             assetReference = entry.assetReference,
         };
-        PlayMusicOrLoad(request, OnFinish, fadeIn, fadeOut);
+        PlayMusicOrLoad(request, entry.clipName, OnFinish, fadeIn, fadeOut);
         return musicSource;
     }
 
-    void PlayMusicOrLoad(MusicConfig request, Action? onFinish, float fadeIn, float fadeOut)
+    // Music whose track is still being decoded starts when it is ready, unless other music was asked for or music
+    // was stopped meanwhile.
+    void PlayMusicOrLoad(MusicConfig request, string? clipName, Action? onFinish, float fadeIn, float fadeOut)
     {
         void Play()
         {
@@ -310,6 +315,20 @@ public sealed class SoundSystem : Component
             request.FadeInTime = fadeIn;
             request.FadeOutTime = fadeOut;
             musicSource?.PlayClip(request);
+        }
+        awaitedMusic = null;
+        if (request.Clip == null && !request.isAddressable && !string.IsNullOrEmpty(clipName))
+        {
+            awaitedMusic = request;
+            SoundClips.WhenReady(clipName, clip =>
+            {
+                if (awaitedMusic != request) return;
+                awaitedMusic = null;
+                if (clip == null) return;
+                request.Clip = clip;
+                Play();
+            });
+            return;
         }
         if (request.isAddressable && request.assetReference != null)
         {
@@ -341,6 +360,7 @@ public sealed class SoundSystem : Component
     public MusicSource? PlayMusicCustom(MusicConfig? request)
     {
         if (request?.Clip == null) return null;
+        awaitedMusic = null;
         musicSource?.PlayClip(request);
         return musicSource;
     }
@@ -374,7 +394,11 @@ public sealed class SoundSystem : Component
         foreach (var entry in GetAllSoundByAlias(alias) ?? []) StopClip(entry.clip, fadeOut, OnFinish);
     }
 
-    public void StopMusic(float fadeOut, Action? OnFinish) => musicSource?.StopPlaying(fadeOut, OnFinish);
+    public void StopMusic(float fadeOut, Action? OnFinish)
+    {
+        awaitedMusic = null;
+        musicSource?.StopPlaying(fadeOut, OnFinish);
+    }
 
     internal static void ResetForTests() => _instance = null;
 }

@@ -175,6 +175,63 @@ public sealed class SoundSystemTests : IDisposable
     }
 
     [Fact]
+    public void Music_asked_for_while_its_track_decodes_starts_when_it_is_ready_unless_other_music_or_a_stop_came_first()
+    {
+        var names = new[] { "lobby", "superseded", "stopped" }.Select(n => n + "-" + Guid.NewGuid().ToString("N")).ToArray();
+        var gates = names.ToDictionary(n => n, _ => new ManualResetEventSlim());
+        var decodes = new System.Collections.Concurrent.ConcurrentDictionary<string, int>();
+        var reader = SoundClips.Reader;
+        SoundClips.Reader = name =>
+        {
+            decodes.AddOrUpdate(name, 1, (_, n) => n + 1);
+            gates[name].Wait();
+            return (new SoundClip(name, 2), null);
+        };
+        try
+        {
+            var store = new SoundStoreSettings { Musics = [.. names.Select((n, i) => new MusicParity { clipName = n, Alias = "Music" + i })] };
+            var sound = SoundSystem.Create(new SoundSettings(), store, 1, 1);
+            void Until(Func<bool> done)
+            {
+                for (var i = 0; i < 300 && !done(); i++)
+                {
+                    Thread.Sleep(10);
+                    LiveScene.Frames(1);
+                }
+                LiveScene.Frames(2);
+            }
+
+            // Overtaken by other music, or by a stop, before its track is ready: it never starts.
+            sound.PlayMusicAlias("Music1");
+            sound.PlayMusicCustom(new MusicConfig(new SoundClip("room", 5)) { Alias = "Room" });
+            sound.PlayMusicAlias("Music2");
+            sound.StopMusic(0, null);
+            gates[names[1]].Set();
+            gates[names[2]].Set();
+            Until(() => store.Musics[1].clip != null && store.Musics[2].clip != null);
+            Assert.False(sound.IsPlayingMusic("Music1") || sound.IsPlayingMusic("Music2"));
+
+            // Asked for (and its clip asked for) while the decode runs: the frames go on, then it plays the one clip.
+            var handed = new List<SoundClip?>();
+            SoundClips.WhenReady(names[0], handed.Add);
+            sound.PlayMusicAlias("Music0");
+            LiveScene.Frames(3);
+            Assert.False(sound.IsPlayingMusic("Music0"));
+            gates[names[0]].Set();
+            Until(() => handed.Count > 0 && store.Musics[0].clip != null);
+            Assert.True(sound.IsPlayingMusic("Music0"));
+            Assert.Same(store.Musics[0].clip, Assert.Single(handed));
+            Assert.Same(store.Musics[0].clip, sound.musicSource!.LastClipPlayed!.Clip);
+            Assert.All(names, n => Assert.Equal(1, decodes[n]));
+        }
+        finally
+        {
+            foreach (var gate in gates.Values) gate.Set();
+            SoundClips.Reader = reader;
+        }
+    }
+
+    [Fact]
     public void Stopping_twice_calls_back_twice()
     {
         var calls = 0;
