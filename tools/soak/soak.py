@@ -384,8 +384,15 @@ def games(n, every):
     data = tempfile.mkdtemp(prefix="quelt-soak-games-")
     # Free cards, so that two hundred games never run out of gems; the price plays no part in what is measured.
     config = os.path.join(data, "free-cards.json")
+    # Every room open from the first game too: a room that opens swaps its lock for its level bar and info button,
+    # ten more components at work, which is the lobby growing up, not a leak.
+    with open(os.path.join(ROOT, "content", "config", "ROOMPARAMETERS_DATA_4.json")) as f:
+        rooms = json.load(f)
+    for room in rooms["roomParameters"]:
+        room["r"] = 1
     with open(config, "w") as f:
-        json.dump({"CARDBOARD_TIER_DATA": {"tier1_cost_multiplier": 0, "tier2_cost_multiplier": 0, "tier3_cost_multiplier": 0}}, f)
+        json.dump({"CARDBOARD_TIER_DATA": {"tier1_cost_multiplier": 0, "tier2_cost_multiplier": 0, "tier3_cost_multiplier": 0},
+                   "ROOMPARAMETERS_DATA_4": rooms}, f)
     d = Driver(data, seed=3, args=["--config", config])
     rows = []
     ok = True
