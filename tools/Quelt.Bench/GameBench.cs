@@ -73,7 +73,7 @@ public static class GameBench
 
         readonly Stopwatch wall = Stopwatch.StartNew();
         readonly Stopwatch frame = new();
-        RasterSurface? surface;
+        readonly ScreenPicture picture = new();
         double lastAt = -1, inGameSince = -1;
         bool measuring;
 
@@ -120,14 +120,8 @@ public static class GameBench
             if (Elapsed - inGameSince >= RecordAfterSeconds) GameFrame = SceneRecording.Capture(Screen.Width, Screen.Height, FrameBench.Backdrop);
         }
 
-        public RasterSurface Picture()
-        {
-            surface ??= new RasterSurface(Screen.Width, Screen.Height);
-            surface.Resize(Screen.Width, Screen.Height);
-            surface.Render();
-            return surface;
-        }
+        public RasterSurface Picture() => picture.Take();
 
-        public void Dispose() => surface?.Dispose();
+        public void Dispose() => picture.Dispose();
     }
 }

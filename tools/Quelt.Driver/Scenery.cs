@@ -43,18 +43,11 @@ public static class Scenery
         foreach (var child in e.Children) Collect(child, alpha, screen, into);
     }
 
-    // Whether the element's screen rectangle (its world bounds) has an area and overlaps the screen.
+    // Whether the element's screen rectangle has an area and overlaps the screen.
     static bool OnScreen(Element e, Rect screen)
     {
-        var r = e.LocalRect;
-        var m = e.WorldMatrix;
-        var a = Vector2.Transform(Vector2.Zero, m);
-        var b = Vector2.Transform(new Vector2(r.Width, 0), m);
-        var c = Vector2.Transform(new Vector2(r.Width, r.Height), m);
-        var d = Vector2.Transform(new Vector2(0, r.Height), m);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return max.X - min.X > 0 && max.Y - min.Y > 0 && min.X < screen.Right && max.X > screen.X && min.Y < screen.Bottom && max.Y > screen.Y;
+        var b = e.WorldBounds;
+        return b.Width > 0 && b.Height > 0 && b.X < screen.Right && b.Right > screen.X && b.Y < screen.Bottom && b.Bottom > screen.Y;
     }
 
     /// <summary>NAME matches an element's name; a NAME with '/' matches the end of its path.</summary>

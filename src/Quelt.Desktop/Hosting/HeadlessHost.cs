@@ -14,7 +14,7 @@ public sealed class HeadlessHost : IFrameHost, IDisposable
 
     readonly bool realTime;
     readonly Stopwatch clock = Stopwatch.StartNew();
-    RasterSurface? surface;
+    readonly ScreenPicture picture = new();
     double lastFrameAt;
 
     public HeadlessHost(HostLifecycle lifecycle, bool realTime = false)
@@ -47,13 +47,7 @@ public sealed class HeadlessHost : IFrameHost, IDisposable
     }
 
     /// <summary>Draws the scenes as they stand into memory, at the screen's size.</summary>
-    public RasterSurface Picture()
-    {
-        surface ??= new RasterSurface(Screen.Width, Screen.Height);
-        surface.Resize(Screen.Width, Screen.Height);
-        surface.Render();
-        return surface;
-    }
+    public RasterSurface Picture() => picture.Take();
 
-    public void Dispose() => surface?.Dispose();
+    public void Dispose() => picture.Dispose();
 }
