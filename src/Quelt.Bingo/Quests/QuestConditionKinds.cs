@@ -2,11 +2,23 @@ using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Quests;
 
-/// <summary>"LEVELS": games played reach the target; checked when a game starts.</summary>
-public sealed class QuestCondition_Levels : QuestCondition
+/// <summary>A condition that counts towards its target; a reset starts the count again.</summary>
+public abstract class QuestCondition_Counting : QuestCondition
 {
     public int CurrentProgress;
 
+    public override int GetIntCurrent() => CurrentProgress;
+
+    public override void ResetCondition()
+    {
+        CurrentProgress = 0;
+        base.ResetCondition();
+    }
+}
+
+/// <summary>"LEVELS": games played reach the target; checked when a game starts.</summary>
+public sealed class QuestCondition_Levels : QuestCondition_Counting
+{
     public QuestCondition_Levels() { }
 
     protected override void BehaviourParameters()
@@ -23,17 +35,10 @@ public sealed class QuestCondition_Levels : QuestCondition
         FireOnProgressChange();
         return false;
     }
-
-    public override int GetIntCurrent() => CurrentProgress;
-
-    public override void ResetCondition()
-    {
-        CurrentProgress = 0;
-        base.ResetCondition();
-    }
 }
 
-/// <summary>"TILE": a won game once games played reach the target; checked before a finished game closes.</summary>
+/// <summary>"TILE": a won game once games played reach the target; checked before a finished game closes. A reset
+/// keeps the count.</summary>
 public sealed class QuestCondition_Tile : QuestCondition
 {
     public int CurrentProgress;
@@ -100,9 +105,8 @@ public sealed class QuestCondition_Rush : QuestCondition, ISerializationHooks
 }
 
 /// <summary>"PLAY": the lobby opened on the target number of different days.</summary>
-public sealed class QuestCondition_Play : QuestCondition
+public sealed class QuestCondition_Play : QuestCondition_Counting
 {
-    public int CurrentProgress;
     public int LastDayOfTheYearPlayed = -1;
 
     protected override void BehaviourParameters()
@@ -120,21 +124,11 @@ public sealed class QuestCondition_Play : QuestCondition
         FireOnProgressChange();
         return false;
     }
-
-    public override int GetIntCurrent() => CurrentProgress;
-
-    public override void ResetCondition()
-    {
-        CurrentProgress = 0;
-        base.ResetCondition();
-    }
 }
 
 /// <summary>"HINT": one count a validation.</summary>
-public sealed class QuestCondition_Hint : QuestCondition
+public sealed class QuestCondition_Hint : QuestCondition_Counting
 {
-    public int CurrentProgress;
-
     protected override void BehaviourParameters() => isConditionHasProgress = true;
 
     public override bool Validate_Condition(ValidateParameters parameters)
@@ -142,21 +136,11 @@ public sealed class QuestCondition_Hint : QuestCondition
         CurrentProgress++;
         return CurrentProgress >= Parameter1 && Met();
     }
-
-    public override int GetIntCurrent() => CurrentProgress;
-
-    public override void ResetCondition()
-    {
-        CurrentProgress = 0;
-        base.ResetCondition();
-    }
 }
 
 /// <summary>The counting kinds "FLASH", "SUPERFLASH" and "HIDDEN": one count a validation that says so.</summary>
-public abstract class QuestCondition_Counted : QuestCondition
+public abstract class QuestCondition_Counted : QuestCondition_Counting
 {
-    public int CurrentProgress;
-
     protected override void BehaviourParameters()
     {
         isConditionDontValidateOnAddQuest = true;
@@ -170,14 +154,6 @@ public abstract class QuestCondition_Counted : QuestCondition
         if (CurrentProgress >= Parameter1) return Met();
         FireOnProgressChange();
         return false;
-    }
-
-    public override int GetIntCurrent() => CurrentProgress;
-
-    public override void ResetCondition()
-    {
-        CurrentProgress = 0;
-        base.ResetCondition();
     }
 }
 

@@ -44,6 +44,22 @@ public sealed class QuestConditionTests : IDisposable
         Assert.Equal(shown, condition.GetIntCurrent());
     }
 
+    [Theory]
+    [InlineData(typeof(QuestCondition_Levels), 0)]
+    [InlineData(typeof(QuestCondition_Hint), 0)]
+    [InlineData(typeof(QuestCondition_Play), 0)]
+    [InlineData(typeof(QuestCondition_Flash), 0)]
+    [InlineData(typeof(QuestCondition_Tile), 2)]
+    public void A_reset_starts_the_count_again_but_tile_keeps_the_games_played(Type kind, int afterReset)
+    {
+        var condition = (QuestCondition)Activator.CreateInstance(kind)!;
+        condition.SET_QuestCondition(1, "Q1", kind.Name, null, "", "", 5, 0);
+        condition.Validate_Condition(P(2));
+        Assert.True(condition.GetIntCurrent() > 0);
+        condition.ResetCondition();
+        Assert.Equal(afterReset, condition.GetIntCurrent());
+    }
+
     [Fact]
     public void Rush_counts_wins_within_a_day_and_forgets_older_ones()
     {

@@ -25,7 +25,27 @@ public abstract class BingoBehaviour(BingoBehaviourParameters parameters, Func<b
     public abstract bool BingoCall(CardBoardData card, List<CardBoardData> cards, bool isPlayerBingo);
 
     /// <summary>One free daub on every active card; answers the indices of the cards that got a bingo.</summary>
-    public abstract List<int> MarkFreeNumberOnAllCardBoards(List<CardBoardData> cards, int amount, bool overrideGameEnd);
+    public virtual List<int> MarkFreeNumberOnAllCardBoards(List<CardBoardData> cards, int amount, bool overrideGameEnd)
+    {
+        var marker = FreeNumberMarker(amount);
+        var bingos = new List<int>();
+        for (var index = 0; index < cards.Count; index++)
+        {
+            var card = cards[index];
+            if (card.State != CardBoardStateEnum.Active) continue;
+            if (FreeDaubCell(card, overrideGameEnd) is not { } cell) continue;
+            cell.CallNumber(NoEvent: true);
+            if (!cell.Marked) cell.MarkNumber(false, noUpdateUI: true);
+            var instantBingo = ProcessExtras(cell, card, cards);
+            // The marker goes on in every case, so the daub is drawn and a tap cannot take it back.
+            cell.SetExtras(marker, "", overrideGameEnd);
+            if (instantBingo || (card.State == CardBoardStateEnum.Active && FreeDaubBingo(card, cards))) bingos.Add(index);
+        }
+        return bingos;
+    }
+
+    /// <summary>What a free daub that may have completed the card's pattern does; true when it counts as a bingo.</summary>
+    protected abstract bool FreeDaubBingo(CardBoardData card, List<CardBoardData> cards);
 
     /// <summary>Collects what sits on a cell that has become called and daubed; true for an instant bingo.</summary>
     public virtual bool ProcessExtras(CardBoardNumberData cell, CardBoardData card, List<CardBoardData> cards)

@@ -69,28 +69,14 @@ public sealed class HardcoreBingoBehaviour(BingoBehaviourParameters parameters, 
         return false;
     }
 
-    public override List<int> MarkFreeNumberOnAllCardBoards(List<CardBoardData> cards, int amount, bool overrideGameEnd)
+    /// <summary>Nothing is daubed once the game has ended.</summary>
+    public override List<int> MarkFreeNumberOnAllCardBoards(List<CardBoardData> cards, int amount, bool overrideGameEnd) =>
+        IsLevelFinish ? [] : base.MarkFreeNumberOnAllCardBoards(cards, amount, overrideGameEnd);
+
+    protected override bool FreeDaubBingo(CardBoardData card, List<CardBoardData> cards)
     {
-        var bingos = new List<int>();
-        if (IsLevelFinish) return bingos;
-        var marker = FreeNumberMarker(amount);
-        for (var index = 0; index < cards.Count; index++)
-        {
-            var card = cards[index];
-            if (card.State != CardBoardStateEnum.Active) continue;
-            if (FreeDaubCell(card, overrideGameEnd) is not { } cell) continue;
-            cell.CallNumber(NoEvent: true);
-            if (!cell.Marked) cell.MarkNumber(false, noUpdateUI: true);
-            var instantBingo = ProcessExtras(cell, card, cards);
-            // The marker goes on in every case, so the daub is drawn and a tap cannot take it back.
-            cell.SetExtras(marker, "", overrideGameEnd);
-            if (instantBingo) bingos.Add(index);
-            else if (card.State == CardBoardStateEnum.Active && card.HasCompletedPattern(requireCalled: true))
-            {
-                FireBingoAvailable(card);
-                bingos.Add(index);
-            }
-        }
-        return bingos;
+        if (!card.HasCompletedPattern(requireCalled: true)) return false;
+        FireBingoAvailable(card);
+        return true;
     }
 }

@@ -82,26 +82,10 @@ public sealed class SoftcoreBingoBehaviour(BingoSoftcoreBehaviourParameters para
         return claimed;
     }
 
-    public override List<int> MarkFreeNumberOnAllCardBoards(List<CardBoardData> cards, int amount, bool overrideGameEnd)
+    protected override bool FreeDaubBingo(CardBoardData card, List<CardBoardData> cards)
     {
-        var marker = FreeNumberMarker(amount);
-        var bingos = new List<int>();
-        for (var index = 0; index < cards.Count; index++)
-        {
-            var card = cards[index];
-            if (card.State != CardBoardStateEnum.Active) continue;
-            if (FreeDaubCell(card, overrideGameEnd) is not { } cell) continue;
-            cell.CallNumber(NoEvent: true);
-            if (!cell.Marked) cell.MarkNumber(false, noUpdateUI: true);
-            var instantBingo = ProcessExtras(cell, card, cards);
-            cell.SetExtras(marker, "", overrideGameEnd);
-            if (instantBingo) bingos.Add(index);
-            else if (card.State == CardBoardStateEnum.Active && card.HasCompletedPattern())
-            {
-                FireBingoAvailable(card);
-                if (AutomaticBingoCall(card, cards)) bingos.Add(index);
-            }
-        }
-        return bingos;
+        if (!card.HasCompletedPattern()) return false;
+        FireBingoAvailable(card);
+        return AutomaticBingoCall(card, cards);
     }
 }
