@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quelt.Bingo;
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Style;
 using Quelt.Desktop.Checks;
 using Quelt.Desktop.Options;
@@ -45,6 +46,16 @@ public sealed class GameSetup : IDisposable
     public string DataFolder { get; }
 
     public HostLifecycle Lifecycle { get; }
+
+    /// <summary>
+    /// True while the game waits on its required start-up modules: the host then runs frames back to back instead
+    /// of at the display's pace, since modules step on frame by frame and a frame that waits would cost 1/60 s
+    /// however little it does. Game time still follows the clock, so timed waits and the splash keep their length.
+    /// A start that takes longer than <see cref="UnpacedStartSeconds"/> is stuck on something and keeps the pace.
+    /// </summary>
+    public bool StartingUp => QueltController.AwaitingRequireds && Time.Realtime < UnpacedStartSeconds;
+
+    const double UnpacedStartSeconds = 10;
 
     /// <summary>$XDG_DATA_HOME/quelt-bingo on Linux, the local application data folder elsewhere.</summary>
     public static string UserDataFolder()

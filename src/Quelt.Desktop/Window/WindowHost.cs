@@ -129,7 +129,8 @@ public sealed unsafe class WindowHost : IDisposable
 
     /// <summary>
     /// One turn of the loop: events, a frame, the swap, and the wait for the next frame (none when
-    /// <see cref="Time.TargetFrameRate"/> is 0 or less). False once the window was asked to close.
+    /// <see cref="Time.TargetFrameRate"/> is 0 or less, nor while <see cref="GameSetup.StartingUp"/>). False once
+    /// the window was asked to close.
     /// </summary>
     public bool Step() => Turn(null);
 
@@ -159,7 +160,7 @@ public sealed unsafe class WindowHost : IDisposable
             started = true;
             lifecycle.Started();
         }
-        if (drawing && given == null) WaitForNextFrame(frameStart);
+        if (drawing && given == null && !setup.StartingUp) WaitForNextFrame(frameStart);
         return true;
     }
 
