@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 using Quelt.Bingo;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Style;
@@ -65,9 +66,23 @@ public sealed class GameSetup : IDisposable
         return Path.Combine(root, "quelt-bingo");
     }
 
+    /// <summary>
+    /// $XDG_CACHE_HOME/quelt-bingo (or ~/.cache/quelt-bingo) on Linux, a quelt-bingo-cache folder in the local
+    /// application data elsewhere: what the game may lose at any time without losing anything.
+    /// </summary>
+    public static string UserCacheFolder()
+    {
+        if (!OperatingSystem.IsLinux())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "quelt-bingo-cache");
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return Path.Combine(root, "quelt-bingo");
+    }
+
     /// <summary>Takes the data folder and sets the engine up; throws <see cref="SetupException"/> when it cannot.</summary>
     public static GameSetup Open(GameOptions options, bool headless, int pixelWidth, int pixelHeight)
     {
+        if (!headless) ProfileCompilation();
         var folder = Path.GetFullPath(options.DataFolder ?? UserDataFolder());
         DataFolderLock? held;
         try { held = DataFolderLock.TryTake(folder); }
@@ -115,6 +130,24 @@ public sealed class GameSetup : IDisposable
         {
             throw new SetupException($"there is no scene called '{Options.Scene ?? FirstScene}'", Options.Scene != null ? GameCommandLine.BadOption : 1);
         }
+    }
+
+    /// <summary>
+    /// Much of a start's code is compiled as it first runs, on the main thread. The runtime keeps a profile of what
+    /// this program compiled in the cache folder, and the next start has a worker compile the same ahead while the
+    /// window opens. A profile that does not fit the build is ignored and made again; without the folder nothing
+    /// is kept and the start compiles as it goes.
+    /// </summary>
+    static void ProfileCompilation()
+    {
+        try
+        {
+            var folder = UserCacheFolder();
+            Directory.CreateDirectory(folder);
+            ProfileOptimization.SetProfileRoot(folder);
+            ProfileOptimization.StartProfile(AppDomain.CurrentDomain.FriendlyName + ".jitprofile");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { }
     }
 
     static void AddChecks()
