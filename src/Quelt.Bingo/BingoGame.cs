@@ -44,10 +44,10 @@ public static class BingoGame
     /// <summary>
     /// Starts on one worker, before the boot, what a normal start would otherwise pay for on the main thread when
     /// it gets there, in about that order: <paramref name="firstArt"/>, the boosters' pictures, the first use of the
-    /// logs', the settings' and the stack trace's readers, then the start's art. It changes nothing the start does,
-    /// nor its order.
+    /// logs', the settings' and the stack trace's readers, then the start's art; and on a second worker the first
+    /// reading of the configuration's models. It changes nothing the start does, nor its order.
     /// </summary>
-    public static Task Prepare(params string[] firstArt) => Task.Run(() =>
+    public static Task Prepare(params string[] firstArt) => Task.WhenAll(Task.Run(RemoteConfig.RemoteConfigManager.WarmModels), Task.Run(() =>
     {
         Engine.Assets.Assets.ReadArt(firstArt);
         Bingo.Gameplay.Views.BoosterArt.Register();
@@ -58,7 +58,7 @@ public static class BingoGame
         // Warnings carry their caller's stack with file and line; the first such stack reads the symbol files.
         _ = new System.Diagnostics.StackTrace(true).ToString();
         Engine.Assets.Assets.ReadArt(StartArt);
-    });
+    }));
 
     public static void Boot(GameStart start)
     {

@@ -53,6 +53,13 @@ public sealed class QueltController : Component
 
     public static bool RequiredQueltsReady => context?.requiredQueltsReady ?? false;
     public static bool AllQueltsFinished => context?.allQueltsFinished ?? false;
+
+    /// <summary>
+    /// Start-up runs and some required module is not ready yet (or the settings are still loading): until then the
+    /// splash only shows the bar while the modules step on frame by frame.
+    /// </summary>
+    public static bool AwaitingRequireds => Initializing && (context == null || QueltContext.RequiredQuelts.Count > 0);
+
     public static List<string> QueltsReady => QueltContext.QueltsReady;
     public static List<string> QueltsInitializing => QueltContext.QueltsInitializingNow;
 

@@ -31,7 +31,11 @@ public sealed class RemoteConfigManager : RemoteConfigManager_Template
         RateRCSettings.RC_KEY, NotificationRCConfig.RC_KEY, LocalizationRCData.RC_KEY,
     ];
 
-    public override RemoteConfigModel? Deserialize_RCModel(string key, string value, string ins) => key switch
+    public override RemoteConfigModel? Deserialize_RCModel(string key, string value, string ins) =>
+        ParseModel(key, value) ?? CacheRawString(key, value, ins);
+
+    /// <summary>The model of a key that has one, from its text; null for any other key. Touches nothing else.</summary>
+    static RemoteConfigModel? ParseModel(string key, string value) => key switch
     {
         GeneralGameplayRcSettings.RC_KEY => Parse<GeneralGameplayRcSettings>(value),
         Experience_RCSettings.RC_KEY => Parse<Experience_RCSettings>(value),
@@ -58,8 +62,33 @@ public sealed class RemoteConfigManager : RemoteConfigManager_Template
         RateRCSettings.RC_KEY => Parse<RateRCSettings>(value),
         NotificationRCConfig.RC_KEY => Parse<NotificationRCConfig>(value),
         LocalizationRCData.RC_KEY => ParseLocalization(value),
-        _ => CacheRawString(key, value, ins),
+        _ => null,
     };
+
+    /// <summary>
+    /// Reads every model once from the built-in table and writes it back, for a worker to run before the start:
+    /// the first reading of each model's type then costs the main thread nothing when the configuration is
+    /// applied. Keeps nothing, reports nothing.
+    /// </summary>
+    public static void WarmModels()
+    {
+        string text;
+        try { text = File.ReadAllText(CSVLocation); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+        foreach (var line in text.Split('\n').Skip(1))
+        {
+            var fields = specialSeparatorForQuotationMarksValues(line);
+            if (fields.Length < 2 || !ModelKeys.Contains(fields[0])) continue;
+            try
+            {
+                if (ParseModel(fields[0], fields[1]) is { } model) _ = FieldJson.Serialize(model);
+            }
+            catch (Exception)
+            {
+                // An unreadable default is reported when the configuration is applied, not here.
+            }
+        }
+    }
 
     /// <summary>
     /// The model of a key's text. Members the text leaves out keep the model's own values, but an object that

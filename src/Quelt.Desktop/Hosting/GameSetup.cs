@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Runtime;
 using Quelt.Bingo;
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Style;
 using Quelt.Desktop.Checks;
 using Quelt.Desktop.Options;
@@ -46,6 +48,16 @@ public sealed class GameSetup : IDisposable
 
     public HostLifecycle Lifecycle { get; }
 
+    /// <summary>
+    /// True while the game waits on its required start-up modules: the host then runs frames back to back instead
+    /// of at the display's pace, since modules step on frame by frame and a frame that waits would cost 1/60 s
+    /// however little it does. Game time still follows the clock, so timed waits and the splash keep their length.
+    /// A start that takes longer than <see cref="UnpacedStartSeconds"/> is stuck on something and keeps the pace.
+    /// </summary>
+    public bool StartingUp => QueltController.AwaitingRequireds && Time.Realtime < UnpacedStartSeconds;
+
+    const double UnpacedStartSeconds = 10;
+
     /// <summary>$XDG_DATA_HOME/quelt-bingo on Linux, the local application data folder elsewhere.</summary>
     public static string UserDataFolder()
     {
@@ -54,9 +66,23 @@ public sealed class GameSetup : IDisposable
         return Path.Combine(root, "quelt-bingo");
     }
 
+    /// <summary>
+    /// $XDG_CACHE_HOME/quelt-bingo (or ~/.cache/quelt-bingo) on Linux, a quelt-bingo-cache folder in the local
+    /// application data elsewhere: what the game may lose at any time without losing anything.
+    /// </summary>
+    public static string UserCacheFolder()
+    {
+        if (!OperatingSystem.IsLinux())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "quelt-bingo-cache");
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return Path.Combine(root, "quelt-bingo");
+    }
+
     /// <summary>Takes the data folder and sets the engine up; throws <see cref="SetupException"/> when it cannot.</summary>
     public static GameSetup Open(GameOptions options, bool headless, int pixelWidth, int pixelHeight)
     {
+        if (!headless) ProfileCompilation();
         var folder = Path.GetFullPath(options.DataFolder ?? UserDataFolder());
         DataFolderLock? held;
         try { held = DataFolderLock.TryTake(folder); }
@@ -104,6 +130,24 @@ public sealed class GameSetup : IDisposable
         {
             throw new SetupException($"there is no scene called '{Options.Scene ?? FirstScene}'", Options.Scene != null ? GameCommandLine.BadOption : 1);
         }
+    }
+
+    /// <summary>
+    /// Much of a start's code is compiled as it first runs, on the main thread. The runtime keeps a profile of what
+    /// this program compiled in the cache folder, and the next start has a worker compile the same ahead while the
+    /// window opens. A profile that does not fit the build is ignored and made again; without the folder nothing
+    /// is kept and the start compiles as it goes.
+    /// </summary>
+    static void ProfileCompilation()
+    {
+        try
+        {
+            var folder = UserCacheFolder();
+            Directory.CreateDirectory(folder);
+            ProfileOptimization.SetProfileRoot(folder);
+            ProfileOptimization.StartProfile(AppDomain.CurrentDomain.FriendlyName + ".jitprofile");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { }
     }
 
     static void AddChecks()

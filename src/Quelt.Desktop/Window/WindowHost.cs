@@ -26,7 +26,7 @@ public sealed unsafe class WindowHost : IDisposable
     readonly Action draw;
     AudioOut? audio;
     bool closeRequested, started;
-    double lastFrameAt, settleAt = -1;
+    double lastFrameAt, nextPresentAt, settleAt = -1;
     Scene? settlingScene;
 
     WindowHost(GameSetup setup, SDL_Window* window, SDL_GLContextState* glContext, GlSurface? gl, RasterPresenter? raster)
@@ -129,7 +129,8 @@ public sealed unsafe class WindowHost : IDisposable
 
     /// <summary>
     /// One turn of the loop: events, a frame, the swap, and the wait for the next frame (none when
-    /// <see cref="Time.TargetFrameRate"/> is 0 or less). False once the window was asked to close.
+    /// <see cref="Time.TargetFrameRate"/> is 0 or less; while <see cref="GameSetup.StartingUp"/>, frames do not wait
+    /// and only those a display's frame apart are drawn). False once the window was asked to close.
     /// </summary>
     public bool Step() => Turn(null);
 
@@ -151,15 +152,23 @@ public sealed unsafe class WindowHost : IDisposable
         lifecycle.JustResumed = false;
         lastFrameAt = frameStart;
         var drawing = !lifecycle.Away;
-        GameLoop.Frame(seconds, drawing ? draw : null);
-        if (drawing) Present();
+        // While the start waits on its modules, frames run back to back and the window is drawn at the display's
+        // pace: the player sees the same splash, and a frame that only lets a module step on costs no drawing.
+        var backToBack = given == null && setup.StartingUp;
+        var presenting = drawing && (!backToBack || frameStart >= nextPresentAt);
+        GameLoop.Frame(seconds, presenting ? draw : null);
+        if (presenting)
+        {
+            Present();
+            nextPresentAt = frameStart + (Time.TargetFrameRate > 0 ? 1.0 / Time.TargetFrameRate : 0);
+        }
         SettleAfterSceneChange(frameStart);
         if (!started)
         {
             started = true;
             lifecycle.Started();
         }
-        if (drawing && given == null) WaitForNextFrame(frameStart);
+        if (drawing && !backToBack && given == null) WaitForNextFrame(frameStart);
         return true;
     }
 

@@ -161,6 +161,27 @@ public sealed class QueltControllerTests : IDisposable
         Assert.False(calledLate, "listeners that come after the context was made are not called");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_start_awaits_its_required_modules_only_until_the_last_is_ready(bool withRequired)
+    {
+        var lobby = rig.Add("Lobby", required: withRequired, start: _ => { });
+        rig.Add("Rating", start: _ => { });
+        rig.Add("Start", Initialize_SDK, dependencies: [QueltNames.Requireds], start: _ => { });
+        Assert.False(QueltController.AwaitingRequireds);
+        rig.Boot();
+        rig.Frames(2);
+        Assert.True(QueltController.AwaitingRequireds, "the settings are loading: which modules are required is not known yet");
+
+        rig.RunUntil(() => rig.Started.Contains("Rating"));
+        Assert.Equal(withRequired, QueltController.AwaitingRequireds);
+        lobby.Ready();
+        rig.RunUntil(() => rig.Started.Contains("Start"));
+        Assert.False(QueltController.AwaitingRequireds, "optional modules and the start of the game are not waited on");
+        Assert.False(QueltContext.AllQueltsFinished);
+    }
+
     [Fact]
     public void A_slow_start_is_reported_at_30_60_and_90_seconds_then_escalated_once()
     {

@@ -150,6 +150,20 @@ public sealed class RemoteConfigManagerTests : IDisposable
     }
 
     [Fact]
+    public void Warming_the_models_ahead_keeps_and_reports_nothing_and_the_start_reads_them_as_before()
+    {
+        File.WriteAllText(Path.Combine(AppPaths.ContentFolder, "settings", "Default_RC.csv"), Table + "ROULETTE,\"{broken\"\n");
+        RemoteConfigManager.WarmModels();
+        Assert.Null(RemoteConfigManager.CurrentRecord);
+        Assert.Empty(rig.Errors);
+
+        Start(new FakeConfig(fetchSucceeds: false));
+        Assert.Equal(60, RemoteConfigManager.GeneralGameplay!.MaxBallCall);
+        Assert.Equal("hello", RemoteConfigManager.RawKeys!.GetRawKey("MULTIPLAYER_DATA"));
+        Assert.Contains(rig.Errors, e => e.Contains("RC: Serialización: la key ROULETTE está mal! valor: {broken"));
+    }
+
+    [Fact]
     public void A_failed_cloud_check_is_a_failed_fetch_and_the_module_still_reports_ready()
     {
         CloudServicesBootstrap.DependenciesValid = false;

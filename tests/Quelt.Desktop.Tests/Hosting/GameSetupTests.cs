@@ -44,6 +44,24 @@ public sealed class GameSetupTests : IDisposable
         using var again = GameSetup.Open(options, headless: true, 1000, 600);
     }
 
+    [Theory]
+    [InlineData("/srv/cache", "/srv/cache/quelt-bingo")]
+    [InlineData("relative/cache", "~/.cache/quelt-bingo")]
+    [InlineData("", "~/.cache/quelt-bingo")]
+    [InlineData(null, "~/.cache/quelt-bingo")]
+    public void The_cache_folder_follows_an_absolute_XDG_CACHE_HOME_else_the_home_cache(string? xdg, string expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var old = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        Environment.SetEnvironmentVariable("XDG_CACHE_HOME", xdg);
+        try
+        {
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            Assert.Equal(expected.Replace("~", home), GameSetup.UserCacheFolder());
+        }
+        finally { Environment.SetEnvironmentVariable("XDG_CACHE_HOME", old); }
+    }
+
     [Fact]
     public void An_unknown_scene_is_a_bad_option()
     {

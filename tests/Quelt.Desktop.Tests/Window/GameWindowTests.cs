@@ -104,6 +104,7 @@ public sealed class GameWindowTests : IDisposable
         display.Close(window);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not end after its window was closed");
         Assert.Equal(0, game.ExitCode);
+        Assert.True(File.Exists(Path.Combine(display.CacheFolder, "quelt-bingo", "quelt-bingo.jitprofile")), "the start kept no compilation profile for the next");
         // What the window saved: one game played, its cards paid for.
         var state = Processes.Run(Processes.Driver, ["--data", data, "--region", "US"], "lobby\nstate\n");
         Assert.True(state.ExitCode == 0 && state.Lines.Length == 2, state.Out);

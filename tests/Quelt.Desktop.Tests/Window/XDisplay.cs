@@ -17,6 +17,7 @@ public sealed class WindowFactAttribute : FactAttribute
 public sealed class XDisplay : IDisposable
 {
     readonly Process server;
+    readonly string cache;
 
     public XDisplay()
     {
@@ -37,11 +38,15 @@ public sealed class XDisplay : IDisposable
             throw new InvalidOperationException("Xvfb did not start");
         }
         Name = ":" + number.Trim();
+        cache = Directory.CreateTempSubdirectory("quelt-cache-").FullName;
     }
 
     public string Name { get; }
 
-    public Dictionary<string, string?> Environment => new() { ["DISPLAY"] = Name, ["WAYLAND_DISPLAY"] = null };
+    public string CacheFolder => cache;
+
+    /// <summary>The display, and a cache folder of the test's own, so a game under test keeps its cache there.</summary>
+    public Dictionary<string, string?> Environment => new() { ["DISPLAY"] = Name, ["WAYLAND_DISPLAY"] = null, ["XDG_CACHE_HOME"] = cache };
 
     public static string? ToolsMissing()
     {
@@ -126,5 +131,7 @@ public sealed class XDisplay : IDisposable
         if (!server.HasExited) server.Kill();
         server.WaitForExit();
         server.Dispose();
+        try { Directory.Delete(cache, true); }
+        catch (IOException) { }
     }
 }
