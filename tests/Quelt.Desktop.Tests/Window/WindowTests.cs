@@ -78,7 +78,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void Without_a_display_the_game_says_so_in_one_line_and_fails()
     {
-        var r = Processes.Run(Processes.Game, ["--data", Path.Combine(folder, "data")], env: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+        var r = Processes.Run(Processes.Game, ["--data", Path.Combine(folder, "data")], env: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["XDG_CACHE_HOME"] = Path.Combine(folder, "cache") });
         Assert.NotEqual(0, r.ExitCode);
         Assert.Contains("display", Assert.Single(r.ErrLines));
     }
