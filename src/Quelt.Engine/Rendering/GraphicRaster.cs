@@ -69,7 +69,9 @@ internal sealed class GraphicRaster
         if (image == null && ++still >= StillFrames && !Make(graphic, painter, rect, alpha, bounds, m)) still = 0;
         if (image == null)
         {
-            graphic.Paint(painter, rect, alpha);
+            painter.InMotion = true;
+            try { graphic.Paint(painter, rect, alpha); }
+            finally { painter.InMotion = false; }
             return;
         }
         canvas.Save();

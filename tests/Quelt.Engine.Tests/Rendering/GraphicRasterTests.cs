@@ -114,4 +114,42 @@ public sealed class GraphicRasterTests : IDisposable
         box.Destroy();
         Assert.Equal(before, GraphicRaster.LiveBytes);
     }
+
+    [Fact]
+    public void A_shape_drawn_afresh_while_it_grows_keeps_one_picture_of_its_shadow_that_looks_as_the_blur_does()
+    {
+        var shape = Costly();
+        var box = UiScene.Box("b", 300, 200, 600, 360, shape, new CanvasGroup());
+        UiScene.Show(box);
+        using var surface = UiScene.Draw(960, 540);
+        // A pop-up's opening: a little larger and less faded every frame, so nothing is ever kept whole.
+        void Grow(int frame)
+        {
+            box.Scale = new Vector2(0.92f + 0.01f * frame);
+            box.Get<CanvasGroup>()!.Alpha = 0.3f + 0.1f * frame;
+        }
+        var moving = new List<byte[]>();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Grow(frame);
+            surface.Render();
+            moving.Add(Pixels(surface));
+        }
+        Assert.False(shape.Raster!.Holds);
+        Assert.Equal(1, shape.ShadowMakes);
+        Assert.True(shape.KeepsShadow);
+
+        GraphicRaster.Suspended = true;
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Grow(frame);
+            surface.Render();
+            var blurred = Pixels(surface);
+            var worst = 0;
+            for (var i = 0; i < blurred.Length; i++) worst = Math.Max(worst, Math.Abs(blurred[i] - moving[frame][i]));
+            Assert.True(worst <= 2, $"frame {frame}: the kept shadow differs from the blur by {worst}");
+        }
+        // Drawn into kept pixels or a cached subtree, the shadow is the blur itself, and its picture is let go.
+        Assert.False(shape.KeepsShadow);
+    }
 }
