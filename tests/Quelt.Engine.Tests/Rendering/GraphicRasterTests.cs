@@ -31,6 +31,12 @@ public sealed class GraphicRasterTests : IDisposable
     static void SettleAndCompare(RasterSurface surface, string what = "")
     {
         for (var i = 0; i < GraphicRaster.StillFrames; i++) surface.Render();
+        LooksAsFreshDrawing(surface, what);
+    }
+
+    /// <summary>Checks the screen as last rendered against drawing everything afresh.</summary>
+    static void LooksAsFreshDrawing(RasterSurface surface, string what, int tolerance = 6)
+    {
         var kept = Pixels(surface);
         GraphicRaster.Suspended = true;
         surface.Render();
@@ -39,7 +45,7 @@ public sealed class GraphicRasterTests : IDisposable
         var worst = 0;
         for (var i = 0; i < kept.Length; i++) worst = Math.Max(worst, Math.Abs(kept[i] - fresh[i]));
         // Layers blended in another order round differently by a few steps; stale pixels are off by far more.
-        Assert.True(worst <= 6, $"{what}: kept pixels differ from fresh drawing by {worst}");
+        Assert.True(worst <= tolerance, $"{what}: kept pixels differ from fresh drawing by {worst}");
     }
 
     [Fact]
@@ -151,5 +157,31 @@ public sealed class GraphicRasterTests : IDisposable
         }
         // Drawn into kept pixels or a cached subtree, the shadow is the blur itself, and its picture is let go.
         Assert.False(shape.KeepsShadow);
+    }
+
+    [Fact]
+    public void Graphics_that_come_to_rest_together_are_kept_over_a_few_frames_and_look_the_same_meanwhile()
+    {
+        // Six shapes of a quarter of a megabyte of pixels each, as a settling pop-up has; shaded this large, kept
+        // pixels round a step or two further from fresh drawing.
+        var shapes = Enumerable.Range(0, 6).Select(_ => Costly()).ToArray();
+        UiScene.Show([.. shapes.Select((shape, i) => UiScene.Box("b" + i, 30 + i % 3 * 320, 30 + i / 3 * 260, 260, 180, shape))]);
+        using var surface = UiScene.Draw(960, 540);
+        for (var i = 2; i < GraphicRaster.StillFrames; i++) surface.Render();
+        Assert.DoesNotContain(shapes, s => s.Raster!.Holds);
+        var frames = 0;
+        while (shapes.Any(s => !s.Raster!.Holds))
+        {
+            Assert.True(++frames <= shapes.Length, "graphics still not kept after a frame each");
+            var held = shapes.Count(s => s.Raster!.Holds);
+            var live = GraphicRaster.LiveBytes;
+            surface.Render();
+            var made = GraphicRaster.LiveBytes - live;
+            Assert.True(shapes.Count(s => s.Raster!.Holds) > held, $"frame {frames} kept nothing more");
+            Assert.True(made <= GraphicRaster.FrameBytes || shapes.Count(s => s.Raster!.Holds) == held + 1, $"frame {frames} made {made} bytes of pixels");
+            LooksAsFreshDrawing(surface, $"frame {frames}", tolerance: 8);
+        }
+        Assert.True(frames > 1);
+        Assert.All(shapes, s => Assert.Equal(1, s.Raster!.Makes));
     }
 }
