@@ -108,6 +108,7 @@ public static class LobbyLayout
         }.Fill();
         root.Children.Add(back);
         back.SiblingIndex = 1;
+        root.Find("Backdrop")?.Add(new CoveredBackdrop { Cover = themed });
         var cover = new Element("FakeBackground") { Components = { fake } }.Fill();
         cover.SetActive(false);
         root.Children.Add(cover);

@@ -20,6 +20,15 @@ internal sealed class GraphicRaster
     /// <summary>Pixels kept for all graphics at most; past it, further graphics are drawn afresh.</summary>
     internal const long BudgetBytes = 64L << 20;
 
+    /// <summary>
+    /// Pixels made in one frame at most, past its first graphic: a pop-up that settles has a hundred graphics
+    /// still at once, and making all their pixels in one frame took 40 ms of it. The rest are drawn afresh a few
+    /// frames longer and made in the frames that follow.
+    /// </summary>
+    internal const long FrameBytes = 1L << 20;
+
+    static long madeThisFrame;
+
     // Larger pictures are drawn afresh; a frame's worth of fill is no cheaper as an image.
     const int LargestSide = 2048;
 
@@ -66,10 +75,12 @@ internal sealed class GraphicRaster
             madeY = m.TransY;
             still = 0;
         }
-        if (image == null && ++still >= StillFrames && !Make(graphic, painter, rect, alpha, bounds, m)) still = 0;
+        if (image == null && ++still >= StillFrames && Make(graphic, painter, rect, alpha, bounds, m) == Outcome.Refused) still = 0;
         if (image == null)
         {
-            graphic.Paint(painter, rect, alpha);
+            painter.InMotion = true;
+            try { graphic.Paint(painter, rect, alpha); }
+            finally { painter.InMotion = false; }
             return;
         }
         canvas.Save();
@@ -80,18 +91,24 @@ internal sealed class GraphicRaster
 
     static bool SamePhase(float shift) => MathF.Abs(shift - MathF.Round(shift)) < Phase;
 
-    bool Make(Graphic graphic, Painter painter, Rect rect, float alpha, Rect bounds, SKMatrix m)
+    enum Outcome { Made, Refused, Later }
+
+    /// <summary>Starts a frame's allowance of pixels to make.</summary>
+    internal static void NewFrame() => madeThisFrame = 0;
+
+    Outcome Make(Graphic graphic, Painter painter, Rect rect, float alpha, Rect bounds, SKMatrix m)
     {
         var mapped = m.MapRect(Painter.ToSk(bounds));
         var area = new SKRectI((int)MathF.Floor(mapped.Left), (int)MathF.Floor(mapped.Top), (int)MathF.Ceiling(mapped.Right), (int)MathF.Ceiling(mapped.Bottom));
-        if (area.Width <= 0 || area.Height <= 0 || area.Width > LargestSide || area.Height > LargestSide) return false;
+        if (area.Width <= 0 || area.Height <= 0 || area.Width > LargestSide || area.Height > LargestSide) return Outcome.Refused;
         var bytes = (long)area.Width * area.Height * 4;
-        if (LiveBytes + bytes > BudgetBytes) return false;
+        if (LiveBytes + bytes > BudgetBytes) return Outcome.Refused;
+        if (madeThisFrame > 0 && madeThisFrame + bytes > FrameBytes) return Outcome.Later;
         // Drawn in memory even for a GPU canvas, and uploaded once as a plain texture: with software OpenGL, images
         // of textures that were drawn into cost far more to show (88 of them took 38 ms a frame, 88 uploaded 7.5).
         var target = painter.Canvas;
         using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (surface == null) return false;
+        if (surface == null) return Outcome.Refused;
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(m));
         painter.Canvas = surface.Canvas;
@@ -100,9 +117,10 @@ internal sealed class GraphicRaster
         image = surface.Snapshot();
         origin = new SKPointI(area.Left, area.Top);
         LiveBytes += bytes;
+        madeThisFrame += bytes;
         holding.Add(this);
         Makes++;
-        return true;
+        return Outcome.Made;
     }
 
     /// <summary>Drops the kept pixels; the next draws start counting still frames again.</summary>

@@ -20,6 +20,13 @@ public sealed class Painter
 
     internal SKCanvas Canvas { get; set; }
 
+    /// <summary>
+    /// True while a costly graphic is drawn afresh onto the screen because it moves, scales, fades or changes, not
+    /// into kept pixels: its soft parts (blurs) may then come from pixels of its own, which a small change of scale
+    /// leaves unchanged to the eye.
+    /// </summary>
+    public bool InMotion { get; internal set; }
+
     public static SKColor ToSk(Color c) => new(c.ToArgb());
 
     public static SKRect ToSk(Rect r) => new(r.X, r.Y, r.Right, r.Bottom);

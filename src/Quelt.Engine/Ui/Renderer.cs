@@ -43,6 +43,7 @@ public static class Renderer
     public static void Draw(SKCanvas canvas, Color background)
     {
         LayoutPass.Run();
+        GraphicRaster.NewFrame();
         drawnVersion = Element.ChangeVersion;
         drawnScreen = (Screen.Width, Screen.Height);
         painter ??= new Painter(canvas);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Quelt.Engine.Ui;
@@ -87,7 +88,9 @@ public sealed class Shape : Graphic
         var canvas = painter.Canvas;
         var faceRect = new Rect(rect.X, rect.Y, rect.Width, rect.Height - Lip);
         var r = RadiusFor(faceRect);
-        if (ShadowBlur > 0 && ShadowColor.A > 0)
+        var scaling = Scaling(painter, canvas.TotalMatrix);
+        if (!scaling) ReleaseShadow();
+        if (ShadowBlur > 0 && ShadowColor.A > 0 && !(scaling && DrawKeptShadow(canvas, rect, a)))
         {
             paint.Shader = null;
             paint.Color = Painter.ToSk(ShadowColor.WithAlpha(ShadowColor.A * a));
@@ -136,11 +139,93 @@ public sealed class Shape : Graphic
         var shadow = ShadowBlur > 0 && ShadowColor.A > 0;
         if (!shadow && !Sphere && Shade == 0 && Gloss <= 0) return null;
         if (!shadow) return rect.Inset(-1, -1);
-        // A blur reaches three deviations out; the deviation is half the blur.
+        var area = ShadowArea(rect);
+        var top = MathF.Min(rect.Y, area.Y) - 1;
+        var bottom = MathF.Max(rect.Bottom, area.Bottom) + 1;
+        return new Rect(area.X - 1, top, area.Width + 2, bottom - top);
+    }
+
+    /// <summary>All that the shadow paints: a blur reaches three deviations out, and the deviation is half the blur.</summary>
+    Rect ShadowArea(Rect rect)
+    {
         var reach = 1.5f * MathF.Max(1f, ShadowBlur) + 1;
-        var top = MathF.Min(rect.Y, rect.Y + ShadowOffset - reach) - 1;
-        var bottom = MathF.Max(rect.Bottom, rect.Bottom + ShadowOffset + reach) + 1;
-        return new Rect(rect.X - reach - 1, top, rect.Width + 2 * reach + 2, bottom - top);
+        var r = rect.Offset(0, ShadowOffset);
+        return new Rect(r.X - reach, r.Y - reach, r.Width + 2 * reach, r.Height + 2 * reach);
+    }
+
+    // The shadow as pixels, for the frames in which the shape is drawn afresh at another scale than the frame
+    // before (as a pop-up's panel grows while it opens). A blur drawn at a new scale makes the GPU build a fresh
+    // mask: with software GL that cost a pop-up's opening some 40 ms of fill a frame. A blur resampled by a few
+    // percent looks the same. A shape that only moves or fades reuses the GPU's mask and is drawn as before.
+    static readonly SKPaint shadowPaint = new() { IsAntialias = true };
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
+    const float ShadowRescale = 1f / 8;
+    const int LargestShadow = 2048;
+    SKImage? shadow;
+    (Vector2 Size, float Radius, float Blur, float Offset, Color Color) shadowFor;
+    Vector2 shadowScale;
+
+    /// <summary>How many times the shadow was made as pixels.</summary>
+    internal int ShadowMakes { get; private set; }
+
+    internal bool KeepsShadow => shadow != null;
+
+    Vector2 drawnScale;
+
+    /// <summary>Whether the shape is drawn afresh on the screen at a scale other than that of its last drawing.</summary>
+    bool Scaling(Painter painter, SKMatrix m)
+    {
+        var scale = new Vector2(m.ScaleX, m.ScaleY);
+        var scaling = painter.InMotion && drawnScale != Vector2.Zero && scale != drawnScale && m.SkewX == 0 && m.SkewY == 0 && scale.X > 0 && scale.Y > 0;
+        drawnScale = scale;
+        return scaling;
+    }
+
+    bool DrawKeptShadow(SKCanvas canvas, Rect rect, float a)
+    {
+        var m = canvas.TotalMatrix;
+        var key = (rect.Size, RadiusFor(rect), ShadowBlur, ShadowOffset, ShadowColor);
+        var scale = new Vector2(m.ScaleX, m.ScaleY);
+        var drift = Vector2.Abs(scale / shadowScale - Vector2.One);
+        if (shadow == null || shadowFor != key || MathF.Max(drift.X, drift.Y) > ShadowRescale)
+        {
+            ReleaseShadow();
+            if (!MakeShadow(rect, scale)) return false;
+            shadowFor = key;
+        }
+        var area = ShadowArea(rect);
+        shadowPaint.Color = new SKColor(255, 255, 255, (byte)(Math.Clamp(a, 0, 1) * 255 + 0.5f));
+        canvas.DrawImage(shadow!, new SKRect(area.X, area.Y, area.X + shadow!.Width / shadowScale.X, area.Y + shadow.Height / shadowScale.Y), Smooth, shadowPaint);
+        return true;
+    }
+
+    bool MakeShadow(Rect rect, Vector2 scale)
+    {
+        var area = ShadowArea(rect);
+        var w = (int)MathF.Ceiling(area.Width * scale.X);
+        var h = (int)MathF.Ceiling(area.Height * scale.Y);
+        if (w <= 0 || h <= 0 || w > LargestShadow || h > LargestShadow) return false;
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface == null) return false;
+        var c = surface.Canvas;
+        c.Clear(SKColors.Transparent);
+        c.Scale(scale.X, scale.Y);
+        c.Translate(-area.X, -area.Y);
+        paint.Shader = null;
+        paint.Color = Painter.ToSk(ShadowColor);
+        paint.MaskFilter = Blur(ShadowBlur);
+        RoundRect(c, rect.Offset(0, ShadowOffset), RadiusFor(rect));
+        paint.MaskFilter = null;
+        shadow = surface.Snapshot();
+        shadowScale = scale;
+        ShadowMakes++;
+        return true;
+    }
+
+    void ReleaseShadow()
+    {
+        shadow?.Dispose();
+        shadow = null;
     }
 
     static void RoundRect(SKCanvas canvas, Rect rect, float radius)
@@ -191,8 +276,15 @@ public sealed class Shape : Graphic
         return f;
     }
 
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        ReleaseShadow();
+    }
+
     protected internal override void OnDestroy()
     {
+        ReleaseShadow();
         body?.Dispose();
         glossShader?.Dispose();
         body = glossShader = null;

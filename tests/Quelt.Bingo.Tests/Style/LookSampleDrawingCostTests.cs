@@ -27,7 +27,8 @@ public sealed class LookSampleDrawingCostTests(ITestOutputHelper output) : IDisp
         for (var i = 0; i < 20; i++) GameLoop.Frame(1 / 60.0);
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720, SKColorType.Rgba8888, SKAlphaType.Premul))!;
         var background = Color.Hex("#1B1140");
-        for (var i = 0; i < 5; i++) Renderer.Draw(surface.Canvas, background);
+        // Still graphics are kept as pixels a few frames after they come to rest, a megabyte of them a frame.
+        for (var i = 0; i < 12; i++) Renderer.Draw(surface.Canvas, background);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++) Renderer.Draw(surface.Canvas, background);

@@ -31,6 +31,12 @@ public sealed class GraphicRasterTests : IDisposable
     static void SettleAndCompare(RasterSurface surface, string what = "")
     {
         for (var i = 0; i < GraphicRaster.StillFrames; i++) surface.Render();
+        LooksAsFreshDrawing(surface, what);
+    }
+
+    /// <summary>Checks the screen as last rendered against drawing everything afresh.</summary>
+    static void LooksAsFreshDrawing(RasterSurface surface, string what, int tolerance = 6)
+    {
         var kept = Pixels(surface);
         GraphicRaster.Suspended = true;
         surface.Render();
@@ -39,7 +45,7 @@ public sealed class GraphicRasterTests : IDisposable
         var worst = 0;
         for (var i = 0; i < kept.Length; i++) worst = Math.Max(worst, Math.Abs(kept[i] - fresh[i]));
         // Layers blended in another order round differently by a few steps; stale pixels are off by far more.
-        Assert.True(worst <= 6, $"{what}: kept pixels differ from fresh drawing by {worst}");
+        Assert.True(worst <= tolerance, $"{what}: kept pixels differ from fresh drawing by {worst}");
     }
 
     [Fact]
@@ -113,5 +119,69 @@ public sealed class GraphicRasterTests : IDisposable
         Assert.True(costly.Raster.Holds);
         box.Destroy();
         Assert.Equal(before, GraphicRaster.LiveBytes);
+    }
+
+    [Fact]
+    public void A_shape_drawn_afresh_while_it_grows_keeps_one_picture_of_its_shadow_that_looks_as_the_blur_does()
+    {
+        var shape = Costly();
+        var box = UiScene.Box("b", 300, 200, 600, 360, shape, new CanvasGroup());
+        UiScene.Show(box);
+        using var surface = UiScene.Draw(960, 540);
+        // A pop-up's opening: a little larger and less faded every frame, so nothing is ever kept whole.
+        void Grow(int frame)
+        {
+            box.Scale = new Vector2(0.92f + 0.01f * frame);
+            box.Get<CanvasGroup>()!.Alpha = 0.3f + 0.1f * frame;
+        }
+        var moving = new List<byte[]>();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Grow(frame);
+            surface.Render();
+            moving.Add(Pixels(surface));
+        }
+        Assert.False(shape.Raster!.Holds);
+        Assert.Equal(1, shape.ShadowMakes);
+        Assert.True(shape.KeepsShadow);
+
+        GraphicRaster.Suspended = true;
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Grow(frame);
+            surface.Render();
+            var blurred = Pixels(surface);
+            var worst = 0;
+            for (var i = 0; i < blurred.Length; i++) worst = Math.Max(worst, Math.Abs(blurred[i] - moving[frame][i]));
+            Assert.True(worst <= 2, $"frame {frame}: the kept shadow differs from the blur by {worst}");
+        }
+        // Drawn into kept pixels or a cached subtree, the shadow is the blur itself, and its picture is let go.
+        Assert.False(shape.KeepsShadow);
+    }
+
+    [Fact]
+    public void Graphics_that_come_to_rest_together_are_kept_over_a_few_frames_and_look_the_same_meanwhile()
+    {
+        // Six shapes of a quarter of a megabyte of pixels each, as a settling pop-up has; shaded this large, kept
+        // pixels round a step or two further from fresh drawing.
+        var shapes = Enumerable.Range(0, 6).Select(_ => Costly()).ToArray();
+        UiScene.Show([.. shapes.Select((shape, i) => UiScene.Box("b" + i, 30 + i % 3 * 320, 30 + i / 3 * 260, 260, 180, shape))]);
+        using var surface = UiScene.Draw(960, 540);
+        for (var i = 2; i < GraphicRaster.StillFrames; i++) surface.Render();
+        Assert.DoesNotContain(shapes, s => s.Raster!.Holds);
+        var frames = 0;
+        while (shapes.Any(s => !s.Raster!.Holds))
+        {
+            Assert.True(++frames <= shapes.Length, "graphics still not kept after a frame each");
+            var held = shapes.Count(s => s.Raster!.Holds);
+            var live = GraphicRaster.LiveBytes;
+            surface.Render();
+            var made = GraphicRaster.LiveBytes - live;
+            Assert.True(shapes.Count(s => s.Raster!.Holds) > held, $"frame {frames} kept nothing more");
+            Assert.True(made <= GraphicRaster.FrameBytes || shapes.Count(s => s.Raster!.Holds) == held + 1, $"frame {frames} made {made} bytes of pixels");
+            LooksAsFreshDrawing(surface, $"frame {frames}", tolerance: 8);
+        }
+        Assert.True(frames > 1);
+        Assert.All(shapes, s => Assert.Equal(1, s.Raster!.Makes));
     }
 }
