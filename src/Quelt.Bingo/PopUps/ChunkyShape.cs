@@ -2,18 +2,24 @@ namespace Quelt.Bingo.PopUps;
 
 /// <summary>
 /// A rounded shape with a soft shadow, a darker lip under it and a gloss on top: the look of every button and
-/// panel frame of the flow's screens.
+/// panel frame of the flow's screens. Its shadow and gloss are costly to fill, so it is kept as pixels while it stands
+/// still.
 /// </summary>
 public sealed class ChunkyShape : Graphic
 {
-    public float Radius { get; set; } = 28;
-    public float Lip { get; set; } = 8;
-    public bool Gloss { get; set; } = true;
+    float radius = 28, lip = 8;
+    bool gloss = true;
+
+    public float Radius { get => radius; set => Set(ref radius, value); }
+
+    public float Lip { get => lip; set => Set(ref lip, value); }
+
+    public bool Gloss { get => gloss; set => Set(ref gloss, value); }
 
     public override void Paint(Painter painter, Rect rect, float alpha)
     {
         var face = new Rect(rect.X, rect.Y, rect.Width, rect.Height - Lip);
-        painter.Shadow(rect, Radius, 14, new Color(0.05f, 0.02f, 0.15f, 0.45f * alpha));
+        painter.Shadow(rect, Radius, ShadowBlur, new Color(0.05f, 0.02f, 0.15f, 0.45f * alpha));
         painter.FillRoundRect(rect, Radius, Shade(Color, 0.68f, alpha));
         painter.FillRoundRectGradient(face, Radius, Shade(Color, 1.12f, alpha), Color.WithAlpha(Color.A * alpha), 1f);
         if (Gloss)
@@ -22,6 +28,11 @@ public sealed class ChunkyShape : Graphic
             painter.FillRoundRect(gloss, Radius * 0.6f, new Color(1, 1, 1, 0.22f * alpha));
         }
     }
+
+    /// <summary>The shape with its whole shadow: the blur reaches three deviations of half its size out.</summary>
+    protected override Rect? CachedBounds(Rect rect) => rect.Inset(-(ShadowReach + 1), -(ShadowReach + 1));
+
+    const float ShadowBlur = 14, ShadowReach = 3 * ShadowBlur / 2;
 
     static Color Shade(Color c, float k, float alpha) =>
         new(Math.Clamp(c.R * k, 0, 1), Math.Clamp(c.G * k, 0, 1), Math.Clamp(c.B * k, 0, 1), c.A * alpha);

@@ -20,6 +20,9 @@ public abstract class Graphic : Component
 
     internal GraphicRaster? Raster;
 
+    /// <summary>Whether the graphic is shown from pixels kept of it, as a costly one is once it has stood still.</summary>
+    public bool IsKept => Raster?.Holds == true;
+
     public void SetDirty()
     {
         PaintVersion++;

@@ -1,0 +1,55 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Quelt.Bingo.PopUps;
+using Quelt.Engine.Rendering;
+using Quelt.Engine.Ui;
+
+namespace Quelt.Bingo.Tests.PopUps;
+
+[Collection("engine")]
+public sealed class ChunkyShapeTests : IDisposable
+{
+    public void Dispose() => GameLoop.ResetForTests();
+
+    [Fact]
+    public void A_still_chunky_shape_is_drawn_from_kept_pixels_that_hold_its_whole_shadow()
+    {
+        GameLoop.ResetForTests();
+        Screen.SetSize(600, 400);
+        var shape = new ChunkyShape { Color = Color.Hex("#7B3FE4"), Radius = 32 };
+        var panel = new Element("Panel")
+        {
+            AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, Position = new(100.5f, 80.25f), Size = new(380, 220),
+            Components = { shape },
+        };
+        Scenes.Register("chunky", s => s.Add(new Element("canvas") { Components = { new Canvas() }, Children = { panel } }));
+        Scenes.Load("chunky");
+        GameLoop.Frame(1 / 60.0);
+        using var surface = new RasterSurface(600, 400) { Background = Color.Black };
+        surface.Render();
+        var fresh = Pixels(surface);
+        for (var i = 0; i < 5; i++) surface.Render();
+
+        Assert.True(shape.IsKept, "a still chunky shape is drawn afresh every frame");
+        var kept = Pixels(surface);
+        var worst = 0;
+        for (var i = 0; i < kept.Length; i++) worst = Math.Max(worst, Math.Abs(kept[i] - fresh[i]));
+        // A shadow cut at the kept picture's edge shows as a hard step of far more than rounding.
+        Assert.True(worst <= 6, $"kept pixels differ from fresh drawing by {worst}");
+
+        // A changed setting is drawn, not the pixels kept of the old one.
+        shape.Lip = 20;
+        surface.Render();
+        Assert.False(shape.IsKept);
+    }
+
+    static byte[] Pixels(RasterSurface surface)
+    {
+        var bytes = new byte[surface.Width * surface.Height * 4];
+        surface.ReadPixels((p, stride) =>
+        {
+            for (var y = 0; y < surface.Height; y++) Marshal.Copy(p + y * stride, bytes, y * surface.Width * 4, surface.Width * 4);
+        });
+        return bytes;
+    }
+}
