@@ -45,8 +45,10 @@ public static class DrawingWarmUp
         var saved = canvas.Save();
         try
         {
-            while (clock.Elapsed.TotalMilliseconds < BudgetMs && (next < draws.Count || Take(canvas.TotalMatrix)))
+            while (clock.Elapsed.TotalMilliseconds < BudgetMs)
             {
+                // A sample's building is costly enough to end the frame's share by itself.
+                if (next >= draws.Count && (!Take(canvas.TotalMatrix) || clock.Elapsed.TotalMilliseconds >= BudgetMs)) break;
                 var draw = draws[next++];
                 try { Renderer.PaintSample(canvas, draw); }
                 catch (Exception e) { Diagnostics.Report(e, "warming up " + draw.Graphic); }
@@ -57,7 +59,7 @@ public static class DrawingWarmUp
         if (next >= draws.Count) draws.Clear();
     }
 
-    // Builds and lays out the next sample and lists its graphics in every pose; false when none is left.
+    // Builds and lays out the next sample and lists its graphics; false when none is left.
     static bool Take(SKMatrix baseMatrix)
     {
         draws.Clear();
