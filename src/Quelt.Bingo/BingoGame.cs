@@ -75,8 +75,6 @@ public static class BingoGame
         Bingo.Match.MatchSetup.RegisterPopUps();
         Rooms.LobbyLayout.Register();
         foreach (var (name, build) in scenes) Scenes.Register(name, build);
-        // Drawn unseen under the splash, so that the lobby's, the pop-ups' and the game's first frames are short.
-        if (start.Scene == null) Style.FirstDrawings.Queue();
         var first = start.Scene ?? "Splash";
         // A scene opened on its own has no start-up: the first request for the flow makes a testing one.
         GameFlow.TestingAllowed = start.Scene != null;

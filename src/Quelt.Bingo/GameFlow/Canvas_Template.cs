@@ -27,7 +27,15 @@ public sealed class Canvas_Template : Component
         loadingProgressBar.Value = (int)MathF.Ceiling(p * 100);
     }
 
-    public void FadeSplash(bool isGame, Action callback) => Fade(isGame ? foregroudGame : foregroudHome, callback);
+    /// <summary>
+    /// The end of the splash: every required module is ready, and what the first session draws is drawn unseen
+    /// during the fade, which lasts its second however long its frames take.
+    /// </summary>
+    public void FadeSplash(bool isGame, Action callback)
+    {
+        Style.FirstDrawings.Queue();
+        Fade(isGame ? foregroudGame : foregroudHome, callback);
+    }
 
     public void FadeToGame(Action callback) => Fade(foregroudGame, callback);
 

@@ -5,7 +5,7 @@ using Quelt.Bingo.Rooms;
 namespace Quelt.Bingo.Style;
 
 /// <summary>
-/// What a new player's first session draws, queued to be drawn once unseen while the splash is up (see
+/// What a new player's first session draws, queued to be drawn once unseen while the splash fades (see
 /// <see cref="DrawingWarmUp"/>), in the order the player meets it: the lobby with two room slates and its gift
 /// pop-up, the bets pop-up, the loading overlay, the game screen with four cards and a few balls, a busy match of
 /// the style kit, and the pop-ups at a game's end. The trees are built as the scenes and pop-ups build theirs, and
@@ -17,7 +17,10 @@ public static class FirstDrawings
 
     static readonly string[] EndPopUps = [PopUp.ENDGAMEDAUBS_POPUP, PopUp.WIN_POPUP, PopUp.CHEST_ADV_POPUP, PopUp.ROOMS_PROGRESSION_POPUP];
 
-    /// <summary>Queues every sample; call once the scenes and pop-ups are registered.</summary>
+    /// <summary>
+    /// Queues every sample, once the scenes and pop-ups are registered and start-up's own work is done: drawn
+    /// earlier, the samples' first draws took frames that start-up was waiting on.
+    /// </summary>
     public static void Queue()
     {
         DrawingWarmUp.Add(Lobby);

@@ -17,10 +17,12 @@ public sealed class FirstDrawingsTests : IDisposable
         Directory.EnumerateFiles(rig.Data, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllBytes);
 
     [Fact]
-    public void The_first_session_is_drawn_unseen_at_boot_without_touching_the_game_and_the_lobby_still_opens()
+    public void The_first_session_is_drawn_unseen_as_the_splash_fades_without_touching_the_game_and_the_lobby_still_opens()
     {
         rig.Boot();
-        Assert.True(DrawingWarmUp.Pending, "a normal start queues what its first session draws");
+        Assert.False(DrawingWarmUp.Pending, "nothing is drawn in the frames that start-up waits on");
+        rig.RunUntil(() => DrawingWarmUp.Pending, 60);
+        Assert.Equal("Splash", Scenes.Active?.Name);
         var files = DataFiles();
         var scene = Scenes.Active;
         var voices = AudioMixer.VoiceCount;
@@ -29,7 +31,6 @@ public sealed class FirstDrawingsTests : IDisposable
         Diagnostics.ExceptionReported += Report;
         try
         {
-            // At the earliest, before start-up has read the configuration or the profile.
             using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
             for (var i = 0; i < 10_000 && DrawingWarmUp.Pending; i++) DrawingWarmUp.Step(surface.Canvas, () => { });
             Assert.False(DrawingWarmUp.Pending);
