@@ -13,8 +13,11 @@ namespace Quelt.Engine.Ui;
 /// </summary>
 public static class DrawingWarmUp
 {
-    // Drawing time a frame at most, past the one draw that may overrun it: a splash frame stays short.
-    const double BudgetMs = 6;
+    /// <summary>The default <see cref="BudgetMs"/>: a frame the player is looking at stays short.</summary>
+    public const double ShortBudgetMs = 6;
+
+    /// <summary>Drawing time a frame at most, past the one draw that may overrun it.</summary>
+    public static double BudgetMs { get; set; } = ShortBudgetMs;
 
     static readonly Queue<Func<Element>> samples = new();
     static readonly List<Renderer.SampleDraw> draws = [];
@@ -32,6 +35,7 @@ public static class DrawingWarmUp
         samples.Clear();
         draws.Clear();
         next = 0;
+        BudgetMs = ShortBudgetMs;
     }
 
     /// <summary>

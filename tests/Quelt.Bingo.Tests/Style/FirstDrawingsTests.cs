@@ -49,5 +49,7 @@ public sealed class FirstDrawingsTests : IDisposable
         rig.Run(0.5);
         Assert.Single(Scenes.Active!.Roots, r => r.Name == "Lobby");
         Assert.True(MenuController.i.IsAlive());
+        // The fade's frames may take longer over the samples; the lobby's get the short share again.
+        Assert.Equal(DrawingWarmUp.ShortBudgetMs, DrawingWarmUp.BudgetMs);
     }
 }
