@@ -27,7 +27,24 @@ public sealed class Canvas_Template : Component
         loadingProgressBar.Value = (int)MathF.Ceiling(p * 100);
     }
 
-    public void FadeSplash(bool isGame, Action callback) => Fade(isGame ? foregroudGame : foregroudHome, callback);
+    /// <summary>
+    /// The end of the splash: every required module is ready, and what the first session draws is drawn unseen
+    /// during the fade, which lasts its second however long its frames take; so the fade's frames may take longer
+    /// over it than the lobby's, which get what is left.
+    /// </summary>
+    public void FadeSplash(bool isGame, Action callback)
+    {
+        Style.FirstDrawings.Queue();
+        DrawingWarmUp.BudgetMs = FadeWarmUpMs;
+        Fade(isGame ? foregroudGame : foregroudHome, () =>
+        {
+            DrawingWarmUp.BudgetMs = DrawingWarmUp.ShortBudgetMs;
+            callback();
+        });
+    }
+
+    // About thirty frames a second for the fade.
+    const double FadeWarmUpMs = 24;
 
     public void FadeToGame(Action callback) => Fade(foregroudGame, callback);
 

@@ -93,7 +93,10 @@ public static class FlowScenes
 
     // ---- Loading overlay ----
 
-    internal static void Loading(Scene scene)
+    internal static void Loading(Scene scene) => scene.Add(LoadingRoot());
+
+    /// <summary>The loading overlay as its scene holds it before it comes alive.</summary>
+    internal static Element LoadingRoot()
     {
         var animator = new PanelAnimator { Travel = Vector2.Zero, Settle = false, OpenLength = 0.35f, CloseLength = 0.25f };
         var things = new Element("SceneThings")
@@ -107,15 +110,23 @@ public static class FlowScenes
             },
         }.Fill();
         var manager = new LoadingScreenManager { SceneThings = things, myAnimator = animator, finishDelay = 0.2f };
-        scene.Add(new Element("LoadingScreen") { Components = { new Canvas { SortOrder = 300 }, manager }, Children = { things } }.Fill());
+        return new Element("LoadingScreen") { Components = { new Canvas { SortOrder = 300 }, manager }, Children = { things } }.Fill();
     }
 
     // ---- Lobby ----
 
     internal static void Lobby(Scene scene)
     {
+        var root = LobbyRoot(out var toast);
+        MenuController.ShowToast = text => toast.Get<FlowToast>()?.Show(text);
+        scene.Add(root);
+    }
+
+    /// <summary>The lobby as its scene holds it before it comes alive, its rooms and widgets filled in.</summary>
+    internal static Element LobbyRoot(out Element toast)
+    {
         var menu = new MenuController();
-        var toast = new Element("Toast") { Components = { new ChunkyShape { Color = Ink, Radius = 36, Lip = 4, Gloss = false }, FlowText.White(34), new TextSlot(), new FlowToast(), new CanvasGroup() } }
+        toast = new Element("Toast") { Components = { new ChunkyShape { Color = Ink, Radius = 36, Lip = 4, Gloss = false }, FlowText.White(34), new TextSlot(), new FlowToast(), new CanvasGroup() } }
             .At(new Vector2(0.5f, 1), 0, -40, 760, 84, new Vector2(0.5f, 1));
         toast.SetActive(false);
         Element? settings = null;
@@ -153,8 +164,7 @@ public static class FlowScenes
         if (LobbyFillers.Count == 0) content.Children.Add(DefaultRoom());
         foreach (var fill in LobbyFillers) fill(content);
         foreach (var place in LobbyWidgets) place(content);
-        MenuController.ShowToast = text => toast.Get<FlowToast>()?.Show(text);
-        scene.Add(root);
+        return root;
     }
 
     static readonly string[] Letters = ["B", "I", "N", "G", "O"];
@@ -198,7 +208,10 @@ public static class FlowScenes
     /// <summary>The width of the game's table in layout units: the reference canvas's.</summary>
     public const float TableWidth = 1920;
 
-    internal static void Game(Scene scene)
+    internal static void Game(Scene scene) => scene.Add(GameRoot());
+
+    /// <summary>The game screen as its scene holds it before it comes alive, with no cards dealt yet.</summary>
+    internal static Element GameRoot()
     {
         var controller = new GameController();
         var curtain = new Element("Curtain") { Components = { new CanvasGroup(), new HitArea(), new SceneBackdrop { Top = Color.Hex("#24145A"), Bottom = Color.Hex("#5B2D8E") } } }.Fill();
@@ -224,7 +237,7 @@ public static class FlowScenes
             },
         }.Fill();
         foreach (var fill in GameFillers) fill(table);
-        scene.Add(root);
+        return root;
     }
 
     // ---- Levels map ----

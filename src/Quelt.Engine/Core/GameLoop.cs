@@ -102,6 +102,7 @@ public static class GameLoop
         Audio.AudioMixer.StopAll();
         Assets.AssetCatalog.Reset();
         Rendering.GraphicRaster.ReleaseAll();
+        Ui.DrawingWarmUp.Clear();
         Suspended = false;
         Exclusive = null;
         wasExclusive = false;

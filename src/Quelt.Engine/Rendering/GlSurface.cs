@@ -18,6 +18,7 @@ public sealed class GlSurface : IDisposable
 
     readonly GRGlInterface gl;
     readonly GRContext context;
+    readonly Action flush;
     GRBackendRenderTarget? target;
     SKSurface? surface;
 
@@ -25,6 +26,7 @@ public sealed class GlSurface : IDisposable
     {
         this.gl = gl;
         this.context = context;
+        flush = () => context.Flush();
     }
 
     public int Width { get; private set; }
@@ -63,9 +65,13 @@ public sealed class GlSurface : IDisposable
             ?? throw new InvalidOperationException($"Cannot make a {Width}x{Height} drawing surface on the window");
     }
 
-    /// <summary>Draws every loaded scene and flushes to the framebuffer; the host swaps.</summary>
+    /// <summary>
+    /// Draws every loaded scene and flushes to the framebuffer; the host swaps. Samples still waiting to be drawn
+    /// once are drawn first, on the same target in the same formats as the frame that then covers them.
+    /// </summary>
     public void Render()
     {
+        if (DrawingWarmUp.Pending) DrawingWarmUp.Step(surface!.Canvas, flush);
         Renderer.Draw(surface!.Canvas, Background);
         context.Flush();
     }

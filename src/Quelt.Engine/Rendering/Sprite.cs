@@ -139,12 +139,17 @@ public sealed class Sprite
     (SKImage Image, SKRect Src) Source(SKCanvas canvas, Rect area, SKRect dst, float unitScale)
     {
         if (ownImage != null) return (ownImage, Sub(0, 0, 1f, area));
-        if (bitmapSlot is { } b) return (b.Page.Image, Sub(b.Rect.X, b.Rect.Y, 1f, area));
+        if (bitmapSlot is { } b)
+        {
+            var (sheet, bx, by) = b.Picture();
+            return (sheet, Sub(bx, by, 1f, area));
+        }
         var m = canvas.TotalMatrix;
         var deviceScale = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
         var units = unitScale > 0 ? unitScale : MathF.Max(dst.Width / area.Width, dst.Height / area.Height);
         var (slot, scale) = RasterAt(ScaleStep(deviceScale * units));
-        return (slot.Page.Image, Sub(slot.Rect.X, slot.Rect.Y, scale, area));
+        var (image, x, y) = slot.Picture();
+        return (image, Sub(x, y, scale, area));
     }
 
     // Sides cut inside the picture (slices) are pulled in by half a pixel, so smooth sampling does not bleed

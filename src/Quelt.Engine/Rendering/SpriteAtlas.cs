@@ -4,8 +4,10 @@ namespace Quelt.Engine.Rendering;
 
 /// <summary>
 /// Sheets of sprite pixels made while the game runs: rasterised art lands here, so many sprites share a few
-/// textures. Sheets are 2048 pixels square at most, one pixel between sprites; a sheet's picture is taken anew
-/// only after something was added to it.
+/// textures. Sheets are 2048 pixels square at most, one pixel between sprites. A sheet's picture is taken anew
+/// after something was added to it, but at most once a frame: each new picture of a sheet is a copy of its pixels
+/// and, drawn with OpenGL, a texture upload of the whole sheet, and a new screen's first frame adds several sprites
+/// at once. A sprite added since the sheet's picture was taken is shown from a copy of its own pixels meanwhile.
 /// </summary>
 public sealed class SpriteAtlas
 {
@@ -22,27 +24,45 @@ public sealed class SpriteAtlas
     {
         public readonly SKSurface Surface;
         public int X, Y, Row;
+        readonly Dictionary<RectI, SKImage> fresh = [];
         SKImage? image;
-        bool changed = true;
+        int additions, shown = -1, takenInFrame = -1;
 
         public Page(int size) =>
             Surface = SKSurface.Create(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul))
                 ?? throw new InvalidOperationException("Cannot make a sprite sheet");
 
-        public SKImage Image
-        {
-            get
-            {
-                if (changed || image == null) { image?.Dispose(); image = Surface.Snapshot(); changed = false; }
-                return image;
-            }
-        }
+        /// <summary>Counts what was drawn onto the sheet; a slot keeps the count that its own drawing made.</summary>
+        public int Touch() => ++additions;
 
-        public void Touch() => changed = true;
+        /// <summary>The picture that shows <paramref name="slot"/>, and where the slot lies in it.</summary>
+        public (SKImage Image, int X, int Y) Picture(Slot slot)
+        {
+            if (image == null || (shown != additions && takenInFrame != Time.FrameCount))
+            {
+                image?.Dispose();
+                image = Surface.Snapshot();
+                shown = additions;
+                takenInFrame = Time.FrameCount;
+                foreach (var copy in fresh.Values) copy.Dispose();
+                fresh.Clear();
+            }
+            if (shown >= slot.Version) return (image, slot.Rect.X, slot.Rect.Y);
+            if (!fresh.TryGetValue(slot.Rect, out var own))
+                fresh[slot.Rect] = own = Surface.Snapshot(new SKRectI(slot.Rect.X, slot.Rect.Y, slot.Rect.Right, slot.Rect.Bottom));
+            return (own, 0, 0);
+        }
     }
 
-    /// <summary>A place on a sheet.</summary>
-    internal readonly record struct Slot(Page Page, RectI Rect);
+    /// <summary>A place on a sheet, and the sheet's count of drawings once its own was made.</summary>
+    internal readonly record struct Slot(Page Page, RectI Rect, int Version)
+    {
+        /// <summary>The picture that shows this slot, and where the slot lies in it.</summary>
+        public (SKImage Image, int X, int Y) Picture()
+        {
+            lock (Page) return Page.Picture(this);
+        }
+    }
 
     /// <summary>Finds room for a <paramref name="width"/> by <paramref name="height"/> picture and lets <paramref name="draw"/> paint it there.</summary>
     internal Slot Add(int width, int height, Action<SKCanvas> draw)
@@ -52,26 +72,28 @@ public sealed class SpriteAtlas
 
     Slot AddLocked(int width, int height, Action<SKCanvas> draw)
     {
-        var slot = Reserve(width, height);
-        var canvas = slot.Page.Surface.Canvas;
-        canvas.Save();
-        canvas.ClipRect(new SKRect(slot.Rect.X, slot.Rect.Y, slot.Rect.Right, slot.Rect.Bottom));
-        canvas.Translate(slot.Rect.X, slot.Rect.Y);
-        draw(canvas);
-        canvas.Restore();
-        slot.Page.Touch();
-        return slot;
+        var (page, rect) = Reserve(width, height);
+        lock (page)
+        {
+            var canvas = page.Surface.Canvas;
+            canvas.Save();
+            canvas.ClipRect(new SKRect(rect.X, rect.Y, rect.Right, rect.Bottom));
+            canvas.Translate(rect.X, rect.Y);
+            draw(canvas);
+            canvas.Restore();
+            return new Slot(page, rect, page.Touch());
+        }
     }
 
-    Slot Reserve(int w, int h)
+    (Page, RectI) Reserve(int w, int h)
     {
         if (w > PageSize || h > PageSize) throw new ArgumentException($"A {w}x{h} picture is larger than a sprite sheet");
         foreach (var page in pages)
-            if (TryPlace(page, w, h, out var r)) return new Slot(page, r);
+            if (TryPlace(page, w, h, out var r)) return (page, r);
         var fresh = new Page(PageSize);
         pages.Add(fresh);
         TryPlace(fresh, w, h, out var rect);
-        return new Slot(fresh, rect);
+        return (fresh, rect);
     }
 
     static bool TryPlace(Page page, int w, int h, out RectI rect)

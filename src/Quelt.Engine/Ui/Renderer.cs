@@ -105,6 +105,69 @@ public static class Renderer
         (g.Raster ??= new GraphicRaster()).Paint(g, painter!, rect, alpha, bounds);
     }
 
+    /// <summary>One graphic of a sample tree as it would be drawn: where, how faded, and inside which clips.</summary>
+    internal readonly record struct SampleDraw(Graphic Graphic, SKMatrix Device, Rect Rect, float Alpha, SampleClip[] Clips);
+
+    internal readonly record struct SampleClip(SKMatrix Device, Rect Rect, float Radius);
+
+    /// <summary>
+    /// The graphics of a laid-out tree that is not live, in drawing order, as <see cref="DrawDirect"/> would paint
+    /// them: the same fades, masks and skipped branches, each subtree drawn as itself rather than from a cache.
+    /// </summary>
+    internal static void Flatten(Element e, float alpha, SKMatrix baseMatrix, SampleClip[] clips, List<SampleDraw> into)
+    {
+        if (!e.ActiveSelf || e.IsDestroyed) return;
+        var group = e.Get<CanvasGroup>();
+        if (group is { Enabled: true }) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        if (alpha <= 0.002f) return;
+        var device = Device(e, baseMatrix);
+        var rect = new Rect(0, 0, e.LocalRect.Width, e.LocalRect.Height);
+        var mask = e.Get<Mask>();
+        if (mask is { Enabled: true }) clips = [.. clips, new SampleClip(device, rect, mask.Radius)];
+        foreach (var c in e.Components)
+        {
+            if (c is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
+            if (mask is { Enabled: true, ShowGraphic: false }) continue;
+            into.Add(new SampleDraw(g, device, rect, alpha, clips));
+        }
+        foreach (var child in e.Children) Flatten(child, alpha, baseMatrix, clips, into);
+    }
+
+    /// <summary>
+    /// Paints one graphic of a sample tree afresh onto <paramref name="canvas"/>, keeping nothing of it. Only a band
+    /// two pixels high across its element, at two fifths of its height, is filled: every draw of the graphic still
+    /// reaches the driver, as each crosses that band, but few pixels are shaded.
+    /// </summary>
+    internal static void PaintSample(SKCanvas canvas, in SampleDraw draw)
+    {
+        painter ??= new Painter(canvas);
+        var previous = painter.Canvas;
+        var suspended = GraphicRaster.Suspended;
+        painter.Canvas = canvas;
+        GraphicRaster.Suspended = true;
+        var saved = canvas.Save();
+        try
+        {
+            var bounds = draw.Device.MapRect(Painter.ToSk(draw.Rect));
+            var row = MathF.Floor(bounds.Top + bounds.Height * 0.4f);
+            canvas.ResetMatrix();
+            canvas.ClipRect(new SKRect(MathF.Floor(bounds.Left), row, MathF.Ceiling(bounds.Right), row + 2));
+            foreach (var clip in draw.Clips)
+            {
+                canvas.SetMatrix(clip.Device);
+                painter.ClipRoundRect(clip.Rect, clip.Radius);
+            }
+            canvas.SetMatrix(draw.Device);
+            draw.Graphic.Paint(painter, draw.Rect, draw.Alpha);
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+            painter.Canvas = previous;
+            GraphicRaster.Suspended = suspended;
+        }
+    }
+
     static void DrawCached(Element e, StaticCache cache, float alpha, SKMatrix baseMatrix)
     {
         var canvas = painter!.Canvas;

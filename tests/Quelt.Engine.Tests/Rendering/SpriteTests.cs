@@ -149,4 +149,35 @@ public sealed class SpriteTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void A_sheet_is_pictured_anew_once_a_frame_and_a_sprite_added_meanwhile_shows_its_own_pixels()
+    {
+        GameLoop.ResetForTests();
+        var atlas = new SpriteAtlas();
+        SpriteAtlas.Slot Add(SKColor color) => atlas.Add(30, 20, c => c.Clear(color));
+        static SKColor At(SKImage image, int x, int y)
+        {
+            using var pixels = image.PeekPixels();
+            return pixels.GetPixelColor(x, y);
+        }
+
+        var red = Add(SKColors.Red);
+        var (sheet, rx, ry) = red.Picture();
+        Assert.Equal((red.Rect.X, red.Rect.Y), (rx, ry));
+        var blue = Add(SKColors.Blue);
+        var (own, bx, by) = blue.Picture();
+        Assert.NotSame(sheet, own);
+        Assert.Equal(SKColors.Blue, At(own, bx + 5, by + 5));
+        Assert.Same(sheet, red.Picture().Image);
+        Assert.Equal(SKColors.Red, At(sheet, rx + 5, ry + 5));
+
+        GameLoop.Frame(1 / 60.0);
+        var (next, nx, ny) = blue.Picture();
+        Assert.NotSame(sheet, next);
+        Assert.Same(next, red.Picture().Image);
+        Assert.Equal((blue.Rect.X, blue.Rect.Y), (nx, ny));
+        Assert.Equal(SKColors.Blue, At(next, nx + 5, ny + 5));
+        Assert.Equal(SKColors.Red, At(next, rx + 5, ry + 5));
+    }
 }

@@ -1,0 +1,55 @@
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Tests.GameFlow;
+using Quelt.Engine.Audio;
+using Quelt.Engine.Ui;
+using SkiaSharp;
+
+namespace Quelt.Bingo.Tests.Style;
+
+[Collection("engine")]
+public sealed class FirstDrawingsTests : IDisposable
+{
+    readonly FlowRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    Dictionary<string, byte[]> DataFiles() =>
+        Directory.EnumerateFiles(rig.Data, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllBytes);
+
+    [Fact]
+    public void The_first_session_is_drawn_unseen_as_the_splash_fades_without_touching_the_game_and_the_lobby_still_opens()
+    {
+        rig.Boot();
+        Assert.False(DrawingWarmUp.Pending, "nothing is drawn in the frames that start-up waits on");
+        rig.RunUntil(() => DrawingWarmUp.Pending, 60);
+        Assert.Equal("Splash", Scenes.Active?.Name);
+        var files = DataFiles();
+        var scene = Scenes.Active;
+        var voices = AudioMixer.VoiceCount;
+        var reports = new List<string>();
+        void Report(Exception e, string context) => reports.Add($"{context}: {e.Message}");
+        Diagnostics.ExceptionReported += Report;
+        try
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+            for (var i = 0; i < 10_000 && DrawingWarmUp.Pending; i++) DrawingWarmUp.Step(surface.Canvas, () => { });
+            Assert.False(DrawingWarmUp.Pending);
+        }
+        finally { Diagnostics.ExceptionReported -= Report; }
+
+        Assert.Empty(reports);
+        Assert.Same(scene, Scenes.Active);
+        Assert.Equal(voices, AudioMixer.VoiceCount);
+        Assert.False(PopUp_Template.IsAnyPopUpActive());
+        var after = DataFiles();
+        Assert.Equal(files.Keys.Order(), after.Keys.Order());
+        foreach (var (file, bytes) in files) Assert.True(bytes.AsSpan().SequenceEqual(after[file]), file + " changed");
+
+        rig.RunUntil(() => Scenes.Active?.Name == "Rooms" && !LoadingScreenManager_Template.isActive, 60);
+        rig.Run(0.5);
+        Assert.Single(Scenes.Active!.Roots, r => r.Name == "Lobby");
+        Assert.True(MenuController.i.IsAlive());
+        // The fade's frames may take longer over the samples; the lobby's get the short share again.
+        Assert.Equal(DrawingWarmUp.ShortBudgetMs, DrawingWarmUp.BudgetMs);
+    }
+}
