@@ -63,6 +63,12 @@ public sealed class GlSurface : IDisposable
             ?? throw new InvalidOperationException($"Cannot make a {Width}x{Height} drawing surface on the window");
     }
 
+    /// <summary>
+    /// Lets go of the textures and buffers that no frame has drawn with for <paramref name="unused"/>. The cache
+    /// keeps what a scene change left behind until it is full; with software GL that is the process's memory.
+    /// </summary>
+    public void ReleaseUnused(TimeSpan unused) => context.PurgeUnusedResources((long)unused.TotalMilliseconds);
+
     /// <summary>Draws every loaded scene and flushes to the framebuffer; the host swaps.</summary>
     public void Render()
     {
