@@ -74,7 +74,15 @@ public sealed class GlSurface : IDisposable
     {
         Renderer.Draw(surface!.Canvas, Background);
         context.Flush();
+        if (++frames % FramesBetweenCleanups == 0) ReleaseUnused(UnusedTextures);
     }
+
+    // Pixels made and dropped while a scene runs (kept graphics, cached subtrees) leave their textures to the cache
+    // for reuse, and it filled to its limit with them; a texture that no frame has drawn with for a few seconds
+    // goes back instead. A look at the cache's least recently used end, every half second or so.
+    static readonly TimeSpan UnusedTextures = TimeSpan.FromSeconds(3);
+    const int FramesBetweenCleanups = 30;
+    int frames;
 
     /// <summary>Replays a recorded frame and flushes, as a plain drawing loop would.</summary>
     public void Replay(SceneRecording recording)
