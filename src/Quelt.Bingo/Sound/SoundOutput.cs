@@ -8,7 +8,8 @@ public sealed class SoundClip(string name, float length)
     /// <summary>The decoded clip the engine's players mix; null for a clip known by length alone.</summary>
     public AudioClip? Audio { get; init; }
 
-    public static SoundClip From(AudioClip clip) => new(clip.Name, clip.Length) { Audio = clip, Samples = clip.Samples, SampleRate = clip.SampleRate, Channels = clip.Channels };
+    public static SoundClip From(AudioClip clip) =>
+        new(clip.Name, clip.Length) { Audio = clip, Samples = clip.Streamed ? null : clip.Samples, SampleRate = clip.SampleRate, Channels = clip.Channels };
 
     public static implicit operator SoundClip(AudioClip clip) => From(clip);
 
@@ -17,7 +18,10 @@ public sealed class SoundClip(string name, float length)
     /// <summary>Seconds at pitch 1.</summary>
     public float Length { get; } = length;
 
-    /// <summary>Interleaved samples at <see cref="SampleRate"/>, when decoded; null for a clip known by length alone.</summary>
+    /// <summary>
+    /// Interleaved samples at <see cref="SampleRate"/>, when decoded whole; null for a clip known by length alone and
+    /// for one decoded as it plays.
+    /// </summary>
     public float[]? Samples { get; init; }
 
     public int SampleRate { get; init; } = 44100;

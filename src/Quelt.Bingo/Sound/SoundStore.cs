@@ -125,5 +125,6 @@ public static class SoundClips
         }
     }
 
-    static SoundClip Decode(string path) => SoundClip.From(Quelt.Engine.Audio.AudioClip.LoadOgg(path));
+    // A music track stays compressed and is decoded as it plays: the nine decoded whole held 29 MB.
+    static SoundClip Decode(string path) => SoundClip.From(Quelt.Engine.Audio.AudioClip.OpenOgg(path));
 }

@@ -29,12 +29,13 @@ static partial class NativeHeap
     /// <summary>
     /// Hands back what a scene's loading left behind: the managed heap compacted once, its large objects too, and
     /// the C heap's free pages. A few milliseconds, once a scene has settled: loading a room left tens of megabytes
-    /// of each unused for the rest of the game.
+    /// of each unused for the rest of the game. The collection is the aggressive kind, which also gives back the
+    /// managed heap's emptied space: a forced one kept it, and the collector held twice what was live.
     /// </summary>
     public static void Release()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (!OperatingSystem.IsLinux()) return;
         try { _ = Trim(0); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }

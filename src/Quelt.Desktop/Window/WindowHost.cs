@@ -183,6 +183,8 @@ public sealed unsafe class WindowHost : IDisposable
         }
         if (settleAt < 0 || now < settleAt) return;
         settleAt = -1;
+        // The last scene's textures first: with software GL they are blocks of the C heap that the trim then returns.
+        gl?.ReleaseUnused(TimeSpan.FromSeconds(NativeHeap.SettleSeconds));
         NativeHeap.Release();
     }
 

@@ -47,6 +47,9 @@ public static class AudioMixer
         var step = voice.Pitch * clip.SampleRate / sampleRate;
         var source = clip.Samples;
         var width = clip.Channels;
+        // Frames past the decoded ones are those of a streamed clip, which the voice decodes as it reaches them.
+        var decoded = source.Length / width;
+        var stream = decoded < frames ? voice.Stream ??= new ClipStream(clip) : null;
         var cursor = voice.Cursor;
         for (var o = 0; o + channels <= buffer.Length; o += channels)
         {
@@ -61,8 +64,9 @@ public static class AudioMixer
             for (var c = 0; c < channels; c++)
             {
                 float Sample(int frame) => channels == 1 && width > 1
-                    ? (source[frame * width] + source[frame * width + 1]) * 0.5f
-                    : source[frame * width + Math.Min(c, width - 1)];
+                    ? (At(frame, 0) + At(frame, 1)) * 0.5f
+                    : At(frame, Math.Min(c, width - 1));
+                float At(int frame, int channel) => frame < decoded ? source[frame * width + channel] : stream!.Sample(frame, channel);
                 var a = Sample(i);
                 buffer[o + c] += (a + (Sample(next) - a) * t) * gain;
             }
@@ -78,7 +82,11 @@ public static class AudioMixer
 
     internal static void Remove(Voice voice)
     {
-        lock (gate) voices.Remove(voice);
+        lock (gate)
+        {
+            voices.Remove(voice);
+            voice.Stream?.Dispose();
+        }
     }
 
     internal static void Update(Voice voice, float gain, float pitch, bool held, bool seek)
@@ -99,7 +107,11 @@ public static class AudioMixer
     {
         lock (gate)
         {
-            foreach (var voice in voices) voice.Stopped = true;
+            foreach (var voice in voices)
+            {
+                voice.Stopped = true;
+                voice.Stream?.Dispose();
+            }
             voices.Clear();
         }
     }

@@ -25,6 +25,9 @@ internal sealed class Voice(AudioClip clip, float scale, bool loop)
     public bool Drained;
     public bool Held;
 
+    /// <summary>The decoder of a streamed clip, made by the mixer once it reaches frames past the decoded opening.</summary>
+    public ClipStream? Stream;
+
     // Set when the mixer drops every voice at once.
     public volatile bool Stopped;
 

@@ -66,6 +66,12 @@ public sealed class GlSurface : IDisposable
     }
 
     /// <summary>
+    /// Lets go of the textures and buffers that no frame has drawn with for <paramref name="unused"/>. The cache
+    /// keeps what a scene change left behind until it is full; with software GL that is the process's memory.
+    /// </summary>
+    public void ReleaseUnused(TimeSpan unused) => context.PurgeUnusedResources((long)unused.TotalMilliseconds);
+
+    /// <summary>
     /// Draws every loaded scene and flushes to the framebuffer; the host swaps. Samples still waiting to be drawn
     /// once are drawn first, on the same target in the same formats as the frame that then covers them.
     /// </summary>
@@ -74,7 +80,15 @@ public sealed class GlSurface : IDisposable
         if (DrawingWarmUp.Pending) DrawingWarmUp.Step(surface!.Canvas, flush);
         Renderer.Draw(surface!.Canvas, Background);
         context.Flush();
+        if (++frames % FramesBetweenCleanups == 0) ReleaseUnused(UnusedTextures);
     }
+
+    // Pixels made and dropped while a scene runs (kept graphics, cached subtrees) leave their textures to the cache
+    // for reuse, and it filled to its limit with them; a texture that no frame has drawn with for a few seconds
+    // goes back instead. A look at the cache's least recently used end, every half second or so.
+    static readonly TimeSpan UnusedTextures = TimeSpan.FromSeconds(3);
+    const int FramesBetweenCleanups = 30;
+    int frames;
 
     /// <summary>Replays a recorded frame and flushes, as a plain drawing loop would.</summary>
     public void Replay(SceneRecording recording)

@@ -4,7 +4,8 @@ namespace Quelt.Engine.Rendering;
 
 /// <summary>
 /// Sheets of sprite pixels made while the game runs: rasterised art lands here, so many sprites share a few
-/// textures. Sheets are 2048 pixels square at most, one pixel between sprites. A sheet's picture is taken anew
+/// textures. Sheets are 2048 pixels wide and at most as tall, one pixel between sprites; a sheet's pixels grow
+/// downwards as rows are filled, so a sheet half full holds half the memory (and so does its texture). A sheet's picture is taken anew
 /// after something was added to it, but at most once a frame: each new picture of a sheet is a copy of its pixels
 /// and, drawn with OpenGL, a texture upload of the whole sheet, and a new screen's first frame adds several sprites
 /// at once. A sprite added since the sheet's picture was taken is shown from a copy of its own pixels meanwhile.
@@ -22,14 +23,41 @@ public sealed class SpriteAtlas
 
     internal sealed class Page
     {
-        public readonly SKSurface Surface;
+        // Rows of pixels a sheet grows by.
+        const int GrowthRows = 256;
+
+        SKSurface surface;
         public int X, Y, Row;
         readonly Dictionary<RectI, SKImage> fresh = [];
         SKImage? image;
         int additions, shown = -1, takenInFrame = -1;
 
-        public Page(int size) =>
-            Surface = SKSurface.Create(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul))
+        public Page() => surface = Create(GrowthRows);
+
+        public SKSurface Surface => surface;
+
+        /// <summary>Rows of pixels the sheet holds now.</summary>
+        public int Height { get; private set; } = GrowthRows;
+
+        /// <summary>
+        /// Grows the sheet's pixels to hold rows down to <paramref name="bottom"/>, keeping those it has. A picture
+        /// taken before still shows the sprites it held; later ones are shown from their own copies until the next.
+        /// </summary>
+        public void Reach(int bottom)
+        {
+            if (bottom <= Height) return;
+            var rows = Math.Min(PageSize, (bottom + GrowthRows - 1) / GrowthRows * GrowthRows);
+            var grown = Create(rows);
+            using (var held = surface.Snapshot())
+            using (var copy = new SKPaint { BlendMode = SKBlendMode.Src })
+                grown.Canvas.DrawImage(held, 0, 0, SKSamplingOptions.Default, copy);
+            surface.Dispose();
+            surface = grown;
+            Height = rows;
+        }
+
+        static SKSurface Create(int rows) =>
+            SKSurface.Create(new SKImageInfo(PageSize, rows, SKColorType.Rgba8888, SKAlphaType.Premul))
                 ?? throw new InvalidOperationException("Cannot make a sprite sheet");
 
         /// <summary>Counts what was drawn onto the sheet; a slot keeps the count that its own drawing made.</summary>
@@ -75,6 +103,8 @@ public sealed class SpriteAtlas
         var (page, rect) = Reserve(width, height);
         lock (page)
         {
+            // The padding row below stays on the sheet too: smooth sampling at a sprite's lower edge reads it as clear.
+            page.Reach(rect.Bottom + Padding);
             var canvas = page.Surface.Canvas;
             canvas.Save();
             canvas.ClipRect(new SKRect(rect.X, rect.Y, rect.Right, rect.Bottom));
@@ -90,7 +120,7 @@ public sealed class SpriteAtlas
         if (w > PageSize || h > PageSize) throw new ArgumentException($"A {w}x{h} picture is larger than a sprite sheet");
         foreach (var page in pages)
             if (TryPlace(page, w, h, out var r)) return (page, r);
-        var fresh = new Page(PageSize);
+        var fresh = new Page();
         pages.Add(fresh);
         TryPlace(fresh, w, h, out var rect);
         return (fresh, rect);

@@ -258,7 +258,8 @@ public sealed class SoundContentTests
         foreach (var entry in store.Sounds!.Concat<SoundParity>(store.Musics!))
         {
             var clip = SoundClips.Load(entry.clipName!);
-            Assert.True(clip is { Length: > 0, Samples.Length: > 0 }, entry.Alias + " has no clip");
+            // A music track is decoded as it plays, from its decoded opening.
+            Assert.True(clip is { Length: > 0, Audio.Samples.Length: > 0 }, entry.Alias + " has no clip");
         }
     }
 }

@@ -183,7 +183,70 @@ public sealed class AudioPlayerTests : IDisposable
     [Fact]
     public void A_file_that_is_not_ogg_vorbis_is_refused_clearly()
     {
-        using var junk = new MemoryStream([1, 2, 3, 4, 5, 6, 7, 8]);
+        byte[] bytes = [1, 2, 3, 4, 5, 6, 7, 8];
+        using var junk = new MemoryStream(bytes);
         Assert.Throws<InvalidDataException>(() => AudioClip.LoadOgg(junk, "junk"));
+        Assert.Throws<InvalidDataException>(() => AudioClip.OpenOgg(bytes, "junk", streamAfterSeconds: 0, headSeconds: 0));
+    }
+
+    static string Tone => Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "tone.ogg");
+
+    [Fact]
+    public void A_long_clip_keeps_its_opening_decoded_and_its_exact_length_and_a_short_one_is_decoded_whole()
+    {
+        var whole = AudioClip.LoadOgg(Tone);
+        var bytes = File.ReadAllBytes(Tone);
+
+        var shortClip = AudioClip.OpenOgg(bytes, "tone", streamAfterSeconds: 1, headSeconds: 0.01);
+        var longClip = AudioClip.OpenOgg(bytes, "tone", streamAfterSeconds: 0.2, headSeconds: 0.01);
+
+        Assert.False(shortClip.Streamed);
+        Assert.Equal(whole.Samples, shortClip.Samples);
+        Assert.True(longClip.Streamed);
+        Assert.Equal((whole.Frames, whole.Channels, whole.SampleRate), (longClip.Frames, longClip.Channels, longClip.SampleRate));
+        Assert.Equal(whole.Samples[..longClip.Samples.Length], longClip.Samples);
+        Assert.Equal(220 * 2, longClip.Samples.Length);
+    }
+
+    public static TheoryData<string, int, float, Action<AudioPlayer>?> Streamings => new()
+    {
+        { "stereo to stereo, looping over several passes", 2, 1, null },
+        { "stereo to mono, looping", 1, 1, null },
+        { "pitched up, skipping frames", 2, 2.7f, null },
+        { "pitched down", 2, 0.4f, null },
+        { "sought back while playing", 2, 1, p => p.Time = 0.1f },
+    };
+
+    // The tone decoded whole against the same file decoded as it plays, from an opening of 220 frames and through
+    // windows of the decoder, read by the device in small buffers: every sample the same.
+    [Theory]
+    [MemberData(nameof(Streamings))]
+    public void A_streamed_clip_mixes_to_the_same_samples_as_the_clip_decoded_whole(string name, int channels, float pitch, Action<AudioPlayer>? midway)
+    {
+        var bytes = File.ReadAllBytes(Tone);
+        float[] Mix(AudioClip clip)
+        {
+            AudioMixer.StopAll();
+            player.Pitch = pitch;
+            player.Clip = clip;
+            player.Loop = true;
+            player.Play();
+            var output = new List<float>();
+            var buffer = new float[997 * channels];
+            for (var i = 0; i < 160; i++)
+            {
+                if (i == 80) midway?.Invoke(player);
+                AudioMixer.Read(buffer, channels, 48000);
+                output.AddRange(buffer);
+            }
+            return [.. output];
+        }
+
+        var whole = Mix(AudioClip.LoadOgg(Tone));
+        var streamed = Mix(AudioClip.OpenOgg(bytes, "tone", streamAfterSeconds: 0, headSeconds: 0.01));
+
+        Assert.True(whole.Length > 3 * 24000 * channels, name);
+        Assert.Contains(whole, s => s != 0);
+        Assert.True(whole.SequenceEqual(streamed), name);
     }
 }

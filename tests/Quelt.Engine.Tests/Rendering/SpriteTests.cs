@@ -36,6 +36,29 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void A_sheet_grows_with_the_rows_it_holds_and_keeps_the_pixels_it_had()
+    {
+        var atlas = new SpriteAtlas();
+        var red = atlas.Add(100, 100, c => c.Clear(SKColors.Red));
+        var small = red.Page.Height;
+        Assert.InRange(small, 101, SpriteAtlas.PageSize / 4);
+
+        var blue = atlas.Add(SpriteAtlas.PageSize, 700, c => c.Clear(SKColors.Blue));
+        var green = atlas.Add(10, SpriteAtlas.PageSize - 802, c => c.Clear(SKColors.Lime));
+
+        Assert.Same(red.Page, blue.Page);
+        Assert.Same(red.Page, green.Page);
+        Assert.Equal((0, 101, 802), (blue.Rect.X, blue.Rect.Y, green.Rect.Y));
+        using var sheet = green.Page.Surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(sheet);
+        Assert.Equal(SpriteAtlas.PageSize, bitmap.Height);
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(50, 50));
+        Assert.Equal(SKColors.Blue, bitmap.GetPixel(1500, 800));
+        Assert.Equal(SKColors.Lime, bitmap.GetPixel(5, SpriteAtlas.PageSize - 1));
+        Assert.Equal(0, bitmap.GetPixel(150, 50).Alpha);
+    }
+
+    [Fact]
     public void Svg_art_keeps_its_view_box_size_and_rasterises_once_a_scale()
     {
         var sprite = Sprite.FromSvg(Square, "square");
