@@ -77,13 +77,28 @@ public sealed class LabelTests : IDisposable
     [Fact]
     public void Shaping_runs_only_when_text_size_or_width_change()
     {
-        var label = Shown("Score 10");
+        // Inside a group that fades, as a pop-up's texts are while it opens and closes.
+        var label = new Label("Score 10", 40);
+        var box = UiScene.Box("label", 10, 10, 600, 200, label);
+        var group = new CanvasGroup();
+        var faded = UiScene.Box("group", 0, 0, 640, 360, group);
+        faded.Children.Add(box);
+        UiScene.Show(faded);
         using var surface = UiScene.Draw(640, 360);
         var before = TextLayout.Builds;
         for (var i = 0; i < 5; i++) { GameLoop.Frame(1 / 60.0); surface.Render(); }
         label.Text = "Score 10";
         label.Color = Color.Hex("#FF0000");
         surface.Render();
+        // A fade, a scale and a move change where and how the text shows, not its shape.
+        for (var i = 1; i <= 10; i++)
+        {
+            group.Alpha = 1 - i * 0.09f;
+            box.Scale = new System.Numerics.Vector2(1 + i * 0.03f);
+            box.Position = new System.Numerics.Vector2(10 + i * 3.5f, 10);
+            GameLoop.Frame(1 / 60.0);
+            surface.Render();
+        }
         Assert.Equal(before, TextLayout.Builds);
         label.Text = "Score 11";
         surface.Render();
