@@ -83,9 +83,6 @@ public sealed class AudioClip
         return new AudioClip(name, head, frames, channels, rate, bytes);
     }
 
-    /// <summary>Decodes off the main thread; awaiting it resumes on the main loop.</summary>
-    public static Task<AudioClip> LoadOggAsync(string path) => Task.Run(() => LoadOgg(path));
-
     /// <summary>A decoder of this streamed clip from its start, for one playing voice.</summary>
     internal VorbisReader OpenDecoder() =>
         new(new MemoryStream(encoded ?? throw new InvalidOperationException(Name + " is decoded whole"), writable: false), closeOnDispose: true);

@@ -62,12 +62,18 @@ public static class Renderer
     static void DrawElement(Element e, float alpha, SKMatrix baseMatrix)
     {
         if (!e.IsLive || (layers & (1 << (e.Layer & 31))) == 0) return;
-        var group = e.Get<CanvasGroup>();
-        if (group is { Enabled: true }) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        alpha = GroupAlpha(e, alpha);
         if (alpha <= 0.002f) return;
         if (e.Get<StaticCache>() is { Enabled: true } cache) { DrawCached(e, cache, alpha, baseMatrix); return; }
         DrawDirect(e, alpha, baseMatrix);
     }
+
+    // How faded an element is drawn: its group's alpha times its parents', unless the group ignores theirs.
+    static float GroupAlpha(Element e, float alpha) =>
+        e.Get<CanvasGroup>() is { Enabled: true } group ? (group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha) : alpha;
+
+    // Whether a graphic of an element is painted: a mask that hides its own graphic only clips the children.
+    static bool Shows(Graphic g, Mask? mask) => g.Enabled && !g.IsDestroyed && mask is not { Enabled: true, ShowGraphic: false };
 
     static SKMatrix Device(Element e, SKMatrix baseMatrix)
     {
@@ -85,8 +91,7 @@ public static class Renderer
         if (mask is { Enabled: true }) painter.ClipRoundRect(rect, mask.Radius);
         foreach (var c in e.Components)
         {
-            if (c is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
-            if (mask is { Enabled: true, ShowGraphic: false }) continue;
+            if (c is not Graphic g || !Shows(g, mask)) continue;
             try { Paint(g, rect, alpha); }
             catch (Exception ex) { Diagnostics.Report(ex, "painting " + g); }
         }
@@ -117,8 +122,7 @@ public static class Renderer
     internal static void Flatten(Element e, float alpha, SKMatrix baseMatrix, SampleClip[] clips, List<SampleDraw> into)
     {
         if (!e.ActiveSelf || e.IsDestroyed) return;
-        var group = e.Get<CanvasGroup>();
-        if (group is { Enabled: true }) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        alpha = GroupAlpha(e, alpha);
         if (alpha <= 0.002f) return;
         var device = Device(e, baseMatrix);
         var rect = new Rect(0, 0, e.LocalRect.Width, e.LocalRect.Height);
@@ -126,8 +130,7 @@ public static class Renderer
         if (mask is { Enabled: true }) clips = [.. clips, new SampleClip(device, rect, mask.Radius)];
         foreach (var c in e.Components)
         {
-            if (c is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
-            if (mask is { Enabled: true, ShowGraphic: false }) continue;
+            if (c is not Graphic g || !Shows(g, mask)) continue;
             into.Add(new SampleDraw(g, device, rect, alpha, clips));
         }
         foreach (var child in e.Children) Flatten(child, alpha, baseMatrix, clips, into);

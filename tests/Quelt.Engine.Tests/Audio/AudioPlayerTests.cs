@@ -164,19 +164,13 @@ public sealed class AudioPlayerTests : IDisposable
     }
 
     [Fact]
-    public async Task Ogg_vorbis_files_decode_with_their_rate_channels_and_length()
+    public void Ogg_vorbis_files_decode_with_their_rate_channels_and_length()
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "tone.ogg");
-
-        var clip = AudioClip.LoadOgg(path);
-        var loading = AudioClip.LoadOggAsync(path);
-        // The main loop's context is not drained here, so wait for the decoding thread rather than yield to it.
-        Assert.True(SpinWait.SpinUntil(() => loading.IsCompleted, TimeSpan.FromSeconds(10)));
-        var again = await loading;
+        var clip = AudioClip.LoadOgg(Tone);
 
         Assert.Equal((2, 22050), (clip.Channels, clip.SampleRate));
         Assert.Equal(0.5f, clip.Length, 2);
-        Assert.Equal(clip.Samples, again.Samples);
+        Assert.Equal(clip.Frames * clip.Channels, clip.Samples.Length);
         Assert.InRange(clip.Samples.Max(), 0.3f, 0.45f);
     }
 
