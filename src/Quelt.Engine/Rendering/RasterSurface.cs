@@ -60,6 +60,17 @@ public sealed class RasterSurface : IDisposable
         use(pixmap.GetPixels(), pixmap.RowBytes);
     }
 
+    /// <summary>A copy of what was drawn last: RGBA, premultiplied, rows top first with no gap, for comparing frames.</summary>
+    public byte[] CopyPixels()
+    {
+        var bytes = new byte[Width * Height * 4];
+        ReadPixels((p, stride) =>
+        {
+            for (var y = 0; y < Height; y++) System.Runtime.InteropServices.Marshal.Copy(p + y * stride, bytes, y * Width * 4, Width * 4);
+        });
+        return bytes;
+    }
+
     /// <summary>What was drawn last, as PNG bytes; <paramref name="opaque"/> drops the alpha channel (24-bit colour).</summary>
     public byte[] EncodePng(bool opaque = false)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Quelt.Bingo.PopUps;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
@@ -27,11 +26,11 @@ public sealed class ChunkyShapeTests : IDisposable
         GameLoop.Frame(1 / 60.0);
         using var surface = new RasterSurface(600, 400) { Background = Color.Black };
         surface.Render();
-        var fresh = Pixels(surface);
+        var fresh = surface.CopyPixels();
         for (var i = 0; i < 5; i++) surface.Render();
 
         Assert.True(shape.IsKept, "a still chunky shape is drawn afresh every frame");
-        var kept = Pixels(surface);
+        var kept = surface.CopyPixels();
         var worst = 0;
         for (var i = 0; i < kept.Length; i++) worst = Math.Max(worst, Math.Abs(kept[i] - fresh[i]));
         // A shadow cut at the kept picture's edge shows as a hard step of far more than rounding.
@@ -43,13 +42,4 @@ public sealed class ChunkyShapeTests : IDisposable
         Assert.False(shape.IsKept);
     }
 
-    static byte[] Pixels(RasterSurface surface)
-    {
-        var bytes = new byte[surface.Width * surface.Height * 4];
-        surface.ReadPixels((p, stride) =>
-        {
-            for (var y = 0; y < surface.Height; y++) Marshal.Copy(p + y * stride, bytes, y * surface.Width * 4, surface.Width * 4);
-        });
-        return bytes;
-    }
 }

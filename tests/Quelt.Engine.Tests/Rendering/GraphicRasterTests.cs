@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Tests.Ui;
 using Quelt.Engine.Ui;
@@ -17,15 +16,6 @@ public sealed class GraphicRasterTests : IDisposable
 
     static Shape Costly() => new() { Color = Color.Hex("#2E9BFF"), Radius = 20, Lip = 8, Gloss = 0.6f, ShadowBlur = 14, ShadowOffset = 8 };
 
-    static byte[] Pixels(RasterSurface surface)
-    {
-        var bytes = new byte[surface.Width * surface.Height * 4];
-        surface.ReadPixels((p, stride) =>
-        {
-            for (var y = 0; y < surface.Height; y++) Marshal.Copy(p + y * stride, bytes, y * surface.Width * 4, surface.Width * 4);
-        });
-        return bytes;
-    }
 
     /// <summary>Renders until kept pixels would be made, then checks the screen against drawing everything afresh.</summary>
     static void SettleAndCompare(RasterSurface surface, string what = "")
@@ -37,11 +27,11 @@ public sealed class GraphicRasterTests : IDisposable
     /// <summary>Checks the screen as last rendered against drawing everything afresh.</summary>
     static void LooksAsFreshDrawing(RasterSurface surface, string what, int tolerance = 6)
     {
-        var kept = Pixels(surface);
+        var kept = surface.CopyPixels();
         GraphicRaster.Suspended = true;
         surface.Render();
         GraphicRaster.Suspended = false;
-        var fresh = Pixels(surface);
+        var fresh = surface.CopyPixels();
         var worst = 0;
         for (var i = 0; i < kept.Length; i++) worst = Math.Max(worst, Math.Abs(kept[i] - fresh[i]));
         // Layers blended in another order round differently by a few steps; stale pixels are off by far more.
@@ -139,7 +129,7 @@ public sealed class GraphicRasterTests : IDisposable
         {
             Grow(frame);
             surface.Render();
-            moving.Add(Pixels(surface));
+            moving.Add(surface.CopyPixels());
         }
         Assert.False(shape.Raster!.Holds);
         Assert.Equal(1, shape.ShadowMakes);
@@ -150,7 +140,7 @@ public sealed class GraphicRasterTests : IDisposable
         {
             Grow(frame);
             surface.Render();
-            var blurred = Pixels(surface);
+            var blurred = surface.CopyPixels();
             var worst = 0;
             for (var i = 0; i < blurred.Length; i++) worst = Math.Max(worst, Math.Abs(blurred[i] - moving[frame][i]));
             Assert.True(worst <= 2, $"frame {frame}: the kept shadow differs from the blur by {worst}");
