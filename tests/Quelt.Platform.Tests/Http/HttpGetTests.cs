@@ -55,9 +55,10 @@ public sealed class HttpGetTests : IDisposable
     public void Dispose()
     {
         AppInfo.Reachable = true;
-        released.TrySetResult();
-        // Abort, not Close: Close waits for answers still being written.
+        // Abort, not Close: Close waits for answers still being written. A held answer is let go only after, so that
+        // it cannot write its headers while the abort writes the same response's.
         listener.Abort();
+        released.TrySetResult();
         GameLoop.ResetForTests();
     }
 
