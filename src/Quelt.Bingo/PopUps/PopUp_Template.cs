@@ -239,20 +239,15 @@ public class PopUp_Template : Component
 
     // ---- advanced pop-ups ----
 
-    public async Task InitializeAdvancedPopUps(Action act)
+    public Task InitializeAdvancedPopUps(Action act)
     {
         AdvancedPopUps = [];
         var list = AdvSettings?.AdvancedPopUp;
-        if (list == null) return;
+        if (list == null) return Task.CompletedTask;
         foreach (var (alias, template) in list.ToArray())
         {
-            if (!Preloads(template)) continue;
             var start = Time.Realtime;
-            loadingPopUps.Add(alias);
-            var made = await CreateAsync(template);
-            loadingPopUps.Remove(alias);
-            if (made == null) continue;
-            made.SetActive(false);
+            if (Preloaded(template) is not { } made) continue;
             ProcessInstantiatedAdvancedPopUp(made, alias);
             FlowLog.Log($"[{GetDetailedTime()}] PopUps: {alias} loaded {Time.Realtime - start:0.000}s");
             if (showAfterLoadPopUps.Contains(alias))
@@ -263,23 +258,36 @@ public class PopUp_Template : Component
         }
         FlowLog.Log($"[{GetDetailedTime()}] PopUps: Advanced Done");
         act();
+        return Task.CompletedTask;
     }
 
-    // A template is asked once, unattached, whether it wants to be made at start-up.
-    static bool Preloads(Template template)
+    // Each template is built once, unattached, to ask whether it wants to be made at start-up; the copy of one that
+    // does is the one kept, hidden in the pool, and the others are let go.
+    static Element? Preloaded(Template template)
     {
-        try
-        {
-            var probe = template.Instantiate();
-            var preload = probe.Get<AdvancedPopUp>()?.Preload ?? false;
-            probe.Destroy();
-            return preload;
-        }
+        Element built;
+        try { built = template.Instantiate(); }
         catch (Exception e)
         {
             // A template that cannot be built now is left to its first request.
             Diagnostics.Report(e, "reading pop-up " + template.Name);
-            return false;
+            return null;
+        }
+        if (built.Get<AdvancedPopUp>()?.Preload != true || !PoolObject.IsAlive())
+        {
+            built.Destroy();
+            return null;
+        }
+        try
+        {
+            built.SetActive(false);
+            built.SetParent(PoolObject);
+            return built;
+        }
+        catch (Exception e)
+        {
+            Diagnostics.Report(e, "creating pop-up " + template.Name);
+            return null;
         }
     }
 

@@ -24,11 +24,15 @@ public sealed class AdvancedPopUpTests : IDisposable
     [Fact]
     public void Preloaded_ones_exist_hidden_after_start_up_and_others_are_made_on_first_request_once()
     {
-        advanced.Register("BetPopUp", CountingPopUp.Make("BetPopUp", preload: true, priority: 100));
+        var builds = 0;
+        var bet = CountingPopUp.Make("BetPopUp", preload: true, priority: 100);
+        advanced.Register("BetPopUp", new Template("BetPopUp", () => { builds++; return bet.Instantiate(); }));
         advanced.Register("SettingsPopUp", CountingPopUp.Make("SettingsPopUp"));
         Start();
         Assert.True(rig!.Ready);
         Assert.False(Instance("BetPopUp").Element.ActiveSelf);
+        // The copy built to ask whether it preloads is the one kept.
+        Assert.Equal(1, builds);
         Assert.DoesNotContain(PopUp_Template.AdvancedPopUps!, p => p.Key == "SettingsPopUp");
 
         PopUp_Template.ShowAdvancedPopUp("SettingsPopUp");
