@@ -51,6 +51,22 @@ public static class GameBench
     }
 
     /// <summary>
+    /// Lets the window run in real time, uncounted, as long as the lobby stands after the road: what was let go of
+    /// meanwhile is handed back before the memory is read.
+    /// </summary>
+    public static void Stand(WindowHost window)
+    {
+        var wall = Stopwatch.StartNew();
+        var last = 0.0;
+        while (wall.Elapsed.TotalSeconds < SettleSeconds)
+        {
+            var now = wall.Elapsed.TotalSeconds;
+            if (!window.StepBy(now - last)) throw new InvalidOperationException("the window was closed during the benchmark");
+            last = now;
+        }
+    }
+
+    /// <summary>
     /// Virtual seconds per real second of the same road with no window: the game as the driver and the tests run it.
     /// </summary>
     public static double HeadlessSpeedup(GameSetup setup)

@@ -43,10 +43,12 @@ try
             Console.Error.WriteLine($"bench:   {screen.Key}: {screen.Count()} frames, median {f.MedianMs:0.0}, p99 {f.P99Ms:0.0}, worst {f.WorstMs:0.0} ms, {f.AllocBytes:0} bytes a frame");
         }
     }
-    var rss = Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
     Console.Error.WriteLine($"bench: at {Screen.Width}x{Screen.Height}, drawn {(window.UsesOpenGl ? "with OpenGL" : "into memory")}");
     var plain = window.UsesOpenGl && recorded != null ? FrameBench.MeasurePlain(window, recorded) : (FrameFigures?)null;
+    // The recording holds the pictures that the game frame drew: it goes before the memory is read.
     recorded?.Dispose();
+    GameBench.Stand(window);
+    var rss = Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
     var speedup = GameBench.HeadlessSpeedup(setup);
     var cards = CardsBench.Measure();
     var start = StartBench.Measure();

@@ -141,14 +141,14 @@ public sealed class Sprite
         if (ownImage != null) return (ownImage, Sub(0, 0, 1f, area));
         if (bitmapSlot is { } b)
         {
-            var (sheet, bx, by) = b.Picture();
+            var (sheet, bx, by) = b.Picture(canvas);
             return (sheet, Sub(bx, by, 1f, area));
         }
         var m = canvas.TotalMatrix;
         var deviceScale = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
         var units = unitScale > 0 ? unitScale : MathF.Max(dst.Width / area.Width, dst.Height / area.Height);
         var (slot, scale) = RasterAt(ScaleStep(deviceScale * units));
-        var (image, x, y) = slot.Picture();
+        var (image, x, y) = slot.Picture(canvas);
         return (image, Sub(x, y, scale, area));
     }
 
