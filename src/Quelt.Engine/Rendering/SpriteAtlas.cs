@@ -133,6 +133,8 @@ public sealed class SpriteAtlas
             pixels = null;
         }
 
+        public string ProbeState() => $"tex {texture != null} {texture?.IsTextureBacked} pixels {pixels != null} fresh {fresh.Count} ";
+        public void ProbeDrop() { pixels?.Dispose(); pixels = null; }
         /// <summary>Lets go of the sheet's texture and the copies shown beside it.</summary>
         public void ReleaseTexture()
         {
@@ -153,6 +155,8 @@ public sealed class SpriteAtlas
         }
     }
 
+    public string ProbeState() { var r = ""; lock (pages) foreach (var p in pages) r += p.ProbeState(); return r; }
+    public void ProbeRelease() { ReleaseTextures(); Each(static p => p.ProbeDrop()); }
     /// <summary>At the end of a frame: the sheets' pictures for drawing in memory go.</summary>
     internal void EndFrame() => Each(static page => page.EndFrame());
 
