@@ -3,10 +3,8 @@ using SkiaSharp;
 namespace Quelt.Engine.Rendering;
 
 /// <summary>
-/// Pixels made in memory and shown on the window. An image in memory drawn on an OpenGL canvas is uploaded, and the
-/// texture stays beside the memory copy; with software OpenGL both are the process's memory. Once such pixels are
-/// shown there, only their texture is kept; drawn in memory again (into another graphic's pixels, a picture of the
-/// screen), they are read back from it.
+/// Which canvas is the window's this frame, and its drawing context: pixels shown there can live as a texture alone,
+/// where any other canvas (in memory, or a recording) needs them in memory.
 /// </summary>
 internal static class ShownPixels
 {
@@ -22,26 +20,4 @@ internal static class ShownPixels
 
     /// <summary>The drawing context of <paramref name="canvas"/>, or null for a canvas in memory or a recording.</summary>
     internal static GRContext? ContextOf(SKCanvas canvas) => ReferenceEquals(canvas, windowCanvas) ? windowContext : null;
-
-    /// <summary>
-    /// The image to draw on <paramref name="canvas"/>: <paramref name="image"/> becomes its texture on an OpenGL canvas
-    /// and its pixels in memory on any other. Null for a texture of a context that is gone: its pixels are lost, and
-    /// the caller makes them again.
-    /// </summary>
-    internal static SKImage? On(SKCanvas canvas, ref SKImage image)
-    {
-        if (ContextOf(canvas) is { } gpu)
-        {
-            if (image.IsTextureBacked) return image.IsValid(gpu) ? image : null;
-            var texture = image.ToTextureImage(gpu);
-            if (texture == null) return image;
-            image.Dispose();
-            return image = texture;
-        }
-        if (!image.IsTextureBacked) return image;
-        var pixels = image.ToRasterImage();
-        if (pixels == null || pixels.IsTextureBacked) return null;
-        image.Dispose();
-        return image = pixels;
-    }
 }

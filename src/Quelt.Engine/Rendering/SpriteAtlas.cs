@@ -8,8 +8,10 @@ namespace Quelt.Engine.Rendering;
 /// downwards as rows are filled, so a sheet half full holds half the memory (and so does its texture). On the window
 /// a sheet is shown from a texture of its own, taken anew after something was added to it but at most once a frame:
 /// each is an upload of the whole sheet, and a new screen's first frame adds several sprites at once. A sprite added
-/// since is shown from a copy of its own pixels meanwhile. Drawn in memory, a sheet is shown from its pixels as they
-/// are.
+/// since is shown from a copy of its own pixels meanwhile. Drawn in memory, a sheet is shown from a picture of its
+/// pixels as they are, let go of as soon as a sprite is added: kept, it would make the sheet copy all its pixels
+/// for the new sprite. So a sheet is held once in memory and once as a texture. A sheet's pictures are drawn from
+/// under its lock (see <see cref="Sprite"/>), as sprites may be added from other threads.
 /// </summary>
 public sealed class SpriteAtlas
 {
@@ -64,6 +66,13 @@ public sealed class SpriteAtlas
         static SKSurface Create(int rows) =>
             SKSurface.Create(new SKImageInfo(PageSize, rows, SKColorType.Rgba8888, SKAlphaType.Premul))
                 ?? throw new InvalidOperationException("Cannot make a sprite sheet");
+
+        /// <summary>Before a sprite is drawn onto the sheet: the picture of the pixels it had goes.</summary>
+        public void BeforeAdding()
+        {
+            pixels?.Dispose();
+            pixels = null;
+        }
 
         /// <summary>Counts what was drawn onto the sheet; a slot keeps the count that its own drawing made.</summary>
         public int Touch() => ++additions;
@@ -121,20 +130,6 @@ public sealed class SpriteAtlas
             return (own, 0, 0);
         }
 
-        /// <summary>
-        /// On the window, lets go of the picture that showed the sheet in memory this frame (a kept graphic's pixels
-        /// drew from it): held on, it would make the next sprite drawn onto the sheet copy the whole sheet. Drawn in
-        /// memory every frame, the sheet keeps its picture.
-        /// </summary>
-        public void EndFrame()
-        {
-            if (texture == null) return;
-            pixels?.Dispose();
-            pixels = null;
-        }
-
-        public string ProbeState() => $"tex {texture != null} {texture?.IsTextureBacked} pixels {pixels != null} fresh {fresh.Count} ";
-        public void ProbeDrop() { pixels?.Dispose(); pixels = null; }
         /// <summary>Lets go of the sheet's texture and the copies shown beside it.</summary>
         public void ReleaseTexture()
         {
@@ -148,26 +143,19 @@ public sealed class SpriteAtlas
     /// <summary>A place on a sheet, and the sheet's count of drawings once its own was made.</summary>
     internal readonly record struct Slot(Page Page, RectI Rect, int Version)
     {
-        /// <summary>The picture that shows this slot on <paramref name="canvas"/>, and where the slot lies in it.</summary>
-        public (SKImage Image, int X, int Y) Picture(SKCanvas canvas)
-        {
-            lock (Page) return Page.Picture(this, canvas);
-        }
+        /// <summary>
+        /// The picture that shows this slot on <paramref name="canvas"/>, and where the slot lies in it. Taken and
+        /// drawn under the page's lock.
+        /// </summary>
+        public (SKImage Image, int X, int Y) Picture(SKCanvas canvas) => Page.Picture(this, canvas);
     }
 
-    public string ProbeState() { var r = ""; lock (pages) foreach (var p in pages) r += p.ProbeState(); return r; }
-    public void ProbeRelease() { ReleaseTextures(); Each(static p => p.ProbeDrop()); }
-    /// <summary>At the end of a frame: the sheets' pictures for drawing in memory go.</summary>
-    internal void EndFrame() => Each(static page => page.EndFrame());
-
     /// <summary>Before the window's drawing context goes: the sheets' textures go with it.</summary>
-    internal void ReleaseTextures() => Each(static page => page.ReleaseTexture());
-
-    void Each(Action<Page> act)
+    internal void ReleaseTextures()
     {
         lock (pages)
             foreach (var page in pages)
-                lock (page) act(page);
+                lock (page) page.ReleaseTexture();
     }
 
     /// <summary>Finds room for a <paramref name="width"/> by <paramref name="height"/> picture and lets <paramref name="draw"/> paint it there.</summary>
@@ -183,6 +171,7 @@ public sealed class SpriteAtlas
         {
             // The padding row below stays on the sheet too: smooth sampling at a sprite's lower edge reads it as clear.
             page.Reach(rect.Bottom + Padding);
+            page.BeforeAdding();
             var canvas = page.Surface.Canvas;
             canvas.Save();
             canvas.ClipRect(new SKRect(rect.X, rect.Y, rect.Right, rect.Bottom));

@@ -217,7 +217,7 @@ public sealed class SpriteTests
     }
 
     [Fact]
-    public void In_memory_a_sheet_shows_every_sprite_drawn_so_far_and_beside_a_texture_its_picture_goes_at_the_end_of_the_frame()
+    public void In_memory_a_sheet_shows_every_sprite_drawn_so_far_and_lets_its_picture_go_before_a_sprite_is_added()
     {
         var atlas = new SpriteAtlas();
         SpriteAtlas.Slot Add(SKColor color) => atlas.Add(30, 20, c => c.Clear(color));
@@ -225,19 +225,16 @@ public sealed class SpriteTests
         var red = Add(SKColors.Red);
         var (first, rx, ry) = red.Picture(surface.Canvas);
         Assert.Same(first, red.Picture(surface.Canvas).Image);
+        Assert.Equal(SKColors.Red, At(first, rx + 5, ry + 5));
+
+        // Kept while the sprite is drawn, the picture would make the sheet copy its pixels.
         var blue = Add(SKColors.Blue);
+        Assert.Equal(IntPtr.Zero, first.Handle);
         var (second, bx, by) = blue.Picture(surface.Canvas);
         Assert.Equal((blue.Rect.X, blue.Rect.Y), (bx, by));
         Assert.Equal(SKColors.Blue, At(second, bx + 5, by + 5));
         Assert.Equal(SKColors.Red, At(second, rx + 5, ry + 5));
-        atlas.EndFrame();
         Assert.Same(second, red.Picture(surface.Canvas).Image);
-
-        lock (red.Page) red.Page.OnTexture(red, sheet => SKImage.FromPixelCopy(sheet.PeekPixels()), _ => true);
-        atlas.EndFrame();
-        var (third, _, _) = red.Picture(surface.Canvas);
-        Assert.NotSame(second, third);
-        Assert.Equal(SKColors.Red, At(third, rx + 5, ry + 5));
     }
 
     static SKColor At(SKImage image, int x, int y)
