@@ -24,16 +24,16 @@ public static class GameBench
 
     const double SettleSeconds = 5;
 
-    /// <summary>The game's figures, and a frame of the game screen recorded for the plain loop.</summary>
-    public sealed record Result(FrameSample[] Frames, SceneRecording? GameFrame, int Bingos);
+    /// <summary>The game's figures, and whether a frame of the game screen was recorded for the plain loop.</summary>
+    public sealed record Result(FrameSample[] Frames, bool GameFrameRecorded, int Bingos);
 
     public static GameOptions Options(string data, string config) => new() { DataFolder = data, ConfigFile = config, Seed = 1 };
 
-    /// <summary>Plays the road in the window; throws when the driver cannot.</summary>
-    public static Result Play(GameSetup setup, WindowHost window)
+    /// <summary>Plays the road in the window, recording a frame of the game screen into <paramref name="recordTo"/>; throws when the driver cannot.</summary>
+    public static Result Play(GameSetup setup, WindowHost window, string recordTo)
     {
         Time.TargetFrameRate = 0;
-        using var timed = new TimedWindow(window, setup.Lifecycle);
+        using var timed = new TimedWindow(window, setup.Lifecycle, recordTo);
         var answers = new StringWriter();
         using var session = new DriverSession(timed, 1, answers);
         timed.Step();
@@ -47,7 +47,7 @@ public static class GameBench
         timed.Run(SettleSeconds);
         var game = answers.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Last();
         var bingos = JsonDocument.Parse(game["ok ".Length..]).RootElement.GetProperty("bingos").GetInt32();
-        return new Result([.. timed.Samples], timed.GameFrame, bingos);
+        return new Result([.. timed.Samples], timed.GameFrameRecorded, bingos);
     }
 
     /// <summary>
@@ -66,7 +66,7 @@ public static class GameBench
     /// The window turned by the driver: each frame lasts the real time since the last one and is timed whole
     /// (events, update, drawing, swap), once the first lobby is up and its loading screen gone.
     /// </summary>
-    sealed class TimedWindow(WindowHost window, HostLifecycle lifecycle) : IFrameHost, IDisposable
+    sealed class TimedWindow(WindowHost window, HostLifecycle lifecycle, string recordTo) : IFrameHost, IDisposable
     {
         // The game screen is recorded once it has run this long, balls on the board and cards half daubed.
         const double RecordAfterSeconds = 40;
@@ -82,7 +82,7 @@ public static class GameBench
 
         public List<FrameSample> Samples { get; } = [];
 
-        public SceneRecording? GameFrame { get; private set; }
+        public bool GameFrameRecorded { get; private set; }
 
         public HostLifecycle Lifecycle => lifecycle;
 
@@ -109,7 +109,7 @@ public static class GameBench
 
         void RecordTheGameScreen()
         {
-            if (GameFrame != null) return;
+            if (GameFrameRecorded) return;
             var inGame = Scenes.Active?.Name == GameFlow.GameScene && !LoadingScreenManager_Template.isActive && !PopUp_Template.IsAnyPopUpActive();
             if (!inGame)
             {
@@ -117,7 +117,10 @@ public static class GameBench
                 return;
             }
             if (inGameSince < 0) inGameSince = Elapsed;
-            if (Elapsed - inGameSince >= RecordAfterSeconds) GameFrame = SceneRecording.Capture(Screen.Width, Screen.Height, FrameBench.Backdrop);
+            if (Elapsed - inGameSince < RecordAfterSeconds) return;
+            using var frame = SceneRecording.Capture(Screen.Width, Screen.Height, FrameBench.Backdrop);
+            frame.Save(recordTo);
+            GameFrameRecorded = true;
         }
 
         public RasterSurface Picture() => picture.Take();

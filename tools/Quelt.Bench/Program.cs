@@ -12,6 +12,8 @@ using Quelt.Engine.Rendering;
 if (args is [StartBench.ChildArgument, var childData, var childConfig]) return StartBench.RunChild(childData, childConfig);
 var data = Path.Combine(Path.GetTempPath(), "quelt-bench-" + Path.GetRandomFileName());
 var config = StartBench.WriteConfig(data);
+// The game frame for the plain loop waits in a file: in memory it would be counted with the game's.
+var recording = Path.Combine(Path.GetTempPath(), "quelt-bench-frame-" + Path.GetRandomFileName());
 try
 {
     using var setup = GameSetup.Open(args.Length > 0
@@ -20,20 +22,21 @@ try
     using var window = WindowHost.Open(setup);
     setup.Boot();
     FrameFigures frames, gameScreen;
-    SceneRecording? recorded;
+    var recorded = false;
     if (args.Length > 0)
     {
         frames = gameScreen = FrameBench.Measure(window);
-        recorded = SceneRecording.Capture(Screen.Width, Screen.Height, FrameBench.Backdrop);
+        using (var frame = SceneRecording.Capture(Screen.Width, Screen.Height, FrameBench.Backdrop)) frame.Save(recording);
+        recorded = true;
         Console.Error.WriteLine($"bench: frames of scene {args[0]} standing still");
     }
     else
     {
-        var game = GameBench.Play(setup, window);
+        var game = GameBench.Play(setup, window, recording);
         frames = FrameFigures.Of([.. game.Frames.Select(f => f.Ms)], game.Frames.Sum(f => f.AllocatedBytes));
         var inGame = game.Frames.Where(f => f.Screen == GameFlow.GameScene).ToList();
         gameScreen = FrameFigures.Of([.. inGame.Select(f => f.Ms)], inGame.Sum(f => f.AllocatedBytes));
-        recorded = game.GameFrame;
+        recorded = game.GameFrameRecorded;
         var worst = game.Frames.MaxBy(f => f.Ms);
         Console.Error.WriteLine($"bench: {game.Frames.Length} frames of '{GameBench.Road}' from a new player's first lobby to the lobby again, "
             + $"{inGame.Count} of them on the game screen; {game.Bingos} bingos; worst frame {worst.Ms:0.0} ms on {worst.Screen}");
@@ -45,8 +48,12 @@ try
     }
     var rss = Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
     Console.Error.WriteLine($"bench: at {Screen.Width}x{Screen.Height}, drawn {(window.UsesOpenGl ? "with OpenGL" : "into memory")}");
-    var plain = window.UsesOpenGl && recorded != null ? FrameBench.MeasurePlain(window, recorded) : (FrameFigures?)null;
-    recorded?.Dispose();
+    FrameFigures? plain = null;
+    if (window.UsesOpenGl && recorded)
+    {
+        using var frame = SceneRecording.Open(recording, FrameBench.Backdrop);
+        plain = FrameBench.MeasurePlain(window, frame);
+    }
     var speedup = GameBench.HeadlessSpeedup(setup);
     var cards = CardsBench.Measure();
     var start = StartBench.Measure();
@@ -76,6 +83,7 @@ finally
 {
     if (Directory.Exists(data)) Directory.Delete(data, true);
     File.Delete(config);
+    File.Delete(recording);
 }
 
 static void Report(string name, double value) => Console.WriteLine(name + " " + value.ToString("0.###", CultureInfo.InvariantCulture));

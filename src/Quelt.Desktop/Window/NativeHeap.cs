@@ -36,6 +36,15 @@ static partial class NativeHeap
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        ReturnFreePages();
+    }
+
+    /// <summary>
+    /// Hands the C heap's free pages back to the system: a fraction of a millisecond when there are none, a few
+    /// when textures have just gone back.
+    /// </summary>
+    public static void ReturnFreePages()
+    {
         if (!OperatingSystem.IsLinux()) return;
         try { _ = Trim(0); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }

@@ -231,8 +231,9 @@ public sealed unsafe class WindowHost : IDisposable
 
     void Draw()
     {
-        if (gl != null) gl.Render();
-        else raster!.Render();
+        if (gl == null) raster!.Render();
+        // Textures that went back to the C heap leave free pages there until they are handed back.
+        else if (gl.Render() > 0) NativeHeap.ReturnFreePages();
     }
 
     void Present()

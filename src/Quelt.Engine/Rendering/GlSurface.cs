@@ -69,18 +69,28 @@ public sealed class GlSurface : IDisposable
     /// Lets go of the textures and buffers that no frame has drawn with for <paramref name="unused"/>. The cache
     /// keeps what a scene change left behind until it is full; with software GL that is the process's memory.
     /// </summary>
-    public void ReleaseUnused(TimeSpan unused) => context.PurgeUnusedResources((long)unused.TotalMilliseconds);
+    /// <returns>The bytes let go of.</returns>
+    public long ReleaseUnused(TimeSpan unused)
+    {
+        context.GetResourceCacheUsage(out _, out var before);
+        context.PurgeUnusedResources((long)unused.TotalMilliseconds);
+        context.GetResourceCacheUsage(out _, out var after);
+        return before - after;
+    }
 
     /// <summary>
     /// Draws every loaded scene and flushes to the framebuffer; the host swaps. Samples still waiting to be drawn
     /// once are drawn first, on the same target in the same formats as the frame that then covers them.
     /// </summary>
-    public void Render()
+    /// <returns>The bytes of textures let go of after the frame: mostly none.</returns>
+    public long Render()
     {
-        if (DrawingWarmUp.Pending) DrawingWarmUp.Step(surface!.Canvas, flush);
-        Renderer.Draw(surface!.Canvas, Background);
+        var canvas = surface!.Canvas;
+        ShownPixels.OnWindow(canvas, context);
+        if (DrawingWarmUp.Pending) DrawingWarmUp.Step(canvas, flush);
+        Renderer.Draw(canvas, Background);
         context.Flush();
-        if (++frames % FramesBetweenCleanups == 0) ReleaseUnused(UnusedTextures);
+        return ++frames % FramesBetweenCleanups == 0 ? ReleaseUnused(UnusedTextures) : 0;
     }
 
     // Pixels made and dropped while a scene runs (kept graphics, cached subtrees) leave their textures to the cache
@@ -112,6 +122,8 @@ public sealed class GlSurface : IDisposable
     public void Dispose()
     {
         GraphicRaster.ReleaseAll();
+        SpriteAtlas.Shared.ReleaseTextures();
+        ShownPixels.OnWindow(null, null);
         surface?.Dispose();
         target?.Dispose();
         context.Dispose();

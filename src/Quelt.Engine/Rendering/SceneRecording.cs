@@ -36,5 +36,22 @@ public sealed class SceneRecording : IDisposable
         canvas.DrawPicture(picture);
     }
 
+    /// <summary>
+    /// Writes the recording to a file, its pictures encoded: held in memory, it would keep the pictures it drew
+    /// (a whole sprite sheet among them) for as long as it lives.
+    /// </summary>
+    public void Save(string path)
+    {
+        using var file = File.Create(path);
+        picture.Serialize(file);
+    }
+
+    /// <summary>Reads a recording that <see cref="Save"/> wrote.</summary>
+    public static SceneRecording Open(string path, Color background)
+    {
+        using var file = File.OpenRead(path);
+        return new SceneRecording(SKPicture.Deserialize(file) ?? throw new InvalidDataException($"{path} holds no recording"), background);
+    }
+
     public void Dispose() => picture.Dispose();
 }

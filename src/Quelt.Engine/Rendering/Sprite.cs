@@ -130,26 +130,28 @@ public sealed class Sprite
     internal void Draw(SKCanvas canvas, Rect area, SKRect dst, SKPaint paint, float unitScale = 0)
     {
         if (area.Width <= 0 || area.Height <= 0 || dst.Width <= 0 || dst.Height <= 0) return;
-        var (image, src) = Source(canvas, area, dst, unitScale);
-        canvas.DrawImage(image, src, dst, Sampling, paint);
+        if (ownImage != null)
+        {
+            canvas.DrawImage(ownImage, Sub(0, 0, 1f, area), dst, Sampling, paint);
+            return;
+        }
+        var (slot, scale) = bitmapSlot is { } b ? (b, 1f) : RasterFor(canvas, area, dst, unitScale);
+        // Under the sheet's lock: a sprite added meanwhile on another thread lets go of the sheet's picture in memory.
+        lock (slot.Page)
+        {
+            var (image, x, y) = slot.Picture(canvas);
+            canvas.DrawImage(image, Sub(x, y, scale, area), dst, Sampling, paint);
+        }
     }
 
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    (SKImage Image, SKRect Src) Source(SKCanvas canvas, Rect area, SKRect dst, float unitScale)
+    (SpriteAtlas.Slot Slot, float Scale) RasterFor(SKCanvas canvas, Rect area, SKRect dst, float unitScale)
     {
-        if (ownImage != null) return (ownImage, Sub(0, 0, 1f, area));
-        if (bitmapSlot is { } b)
-        {
-            var (sheet, bx, by) = b.Picture();
-            return (sheet, Sub(bx, by, 1f, area));
-        }
         var m = canvas.TotalMatrix;
         var deviceScale = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
         var units = unitScale > 0 ? unitScale : MathF.Max(dst.Width / area.Width, dst.Height / area.Height);
-        var (slot, scale) = RasterAt(ScaleStep(deviceScale * units));
-        var (image, x, y) = slot.Picture();
-        return (image, Sub(x, y, scale, area));
+        return RasterAt(ScaleStep(deviceScale * units));
     }
 
     // Sides cut inside the picture (slices) are pulled in by half a pixel, so smooth sampling does not bleed

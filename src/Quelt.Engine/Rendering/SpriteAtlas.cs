@@ -5,10 +5,13 @@ namespace Quelt.Engine.Rendering;
 /// <summary>
 /// Sheets of sprite pixels made while the game runs: rasterised art lands here, so many sprites share a few
 /// textures. Sheets are 2048 pixels wide and at most as tall, one pixel between sprites; a sheet's pixels grow
-/// downwards as rows are filled, so a sheet half full holds half the memory (and so does its texture). A sheet's picture is taken anew
-/// after something was added to it, but at most once a frame: each new picture of a sheet is a copy of its pixels
-/// and, drawn with OpenGL, a texture upload of the whole sheet, and a new screen's first frame adds several sprites
-/// at once. A sprite added since the sheet's picture was taken is shown from a copy of its own pixels meanwhile.
+/// downwards as rows are filled, so a sheet half full holds half the memory (and so does its texture). On the window
+/// a sheet is shown from a texture of its own, taken anew after something was added to it but at most once a frame:
+/// each is an upload of the whole sheet, and a new screen's first frame adds several sprites at once. A sprite added
+/// since is shown from a copy of its own pixels meanwhile. Drawn in memory, a sheet is shown from a picture of its
+/// pixels as they are, let go of as soon as a sprite is added: kept, it would make the sheet copy all its pixels
+/// for the new sprite. So a sheet is held once in memory and once as a texture. A sheet's pictures are drawn from
+/// under its lock (see <see cref="Sprite"/>), as sprites may be added from other threads.
 /// </summary>
 public sealed class SpriteAtlas
 {
@@ -29,8 +32,12 @@ public sealed class SpriteAtlas
         SKSurface surface;
         public int X, Y, Row;
         readonly Dictionary<RectI, SKImage> fresh = [];
-        SKImage? image;
-        int additions, shown = -1, takenInFrame = -1;
+        // The sheet's texture on the window, and the count of drawings it shows.
+        SKImage? texture;
+        int additions, textureShows = -1, takenInFrame = -1;
+        // The sheet's pixels as an image, for drawing in memory, and the count of drawings it shows.
+        SKImage? pixels;
+        int pixelsShow = -1;
 
         public Page() => surface = Create(GrowthRows);
 
@@ -60,36 +67,95 @@ public sealed class SpriteAtlas
             SKSurface.Create(new SKImageInfo(PageSize, rows, SKColorType.Rgba8888, SKAlphaType.Premul))
                 ?? throw new InvalidOperationException("Cannot make a sprite sheet");
 
+        /// <summary>Before a sprite is drawn onto the sheet: the picture of the pixels it had goes.</summary>
+        public void BeforeAdding()
+        {
+            pixels?.Dispose();
+            pixels = null;
+        }
+
         /// <summary>Counts what was drawn onto the sheet; a slot keeps the count that its own drawing made.</summary>
         public int Touch() => ++additions;
 
-        /// <summary>The picture that shows <paramref name="slot"/>, and where the slot lies in it.</summary>
-        public (SKImage Image, int X, int Y) Picture(Slot slot)
+        /// <summary>The picture that shows <paramref name="slot"/> on <paramref name="canvas"/>, and where the slot lies in it.</summary>
+        public (SKImage Image, int X, int Y) Picture(Slot slot, SKCanvas canvas) =>
+            ShownPixels.ContextOf(canvas) is { } gpu ? OnWindow(slot, gpu) : InMemory(slot);
+
+        // How the window's context uploads the sheet and tells its own textures: made once a context, not a draw.
+        GRContext? uploadsTo;
+        Func<SKImage, SKImage?> upload = static _ => null;
+        Func<SKImage, bool> valid = static _ => false;
+
+        (SKImage Image, int X, int Y) OnWindow(Slot slot, GRContext gpu)
         {
-            if (image == null || (shown != additions && takenInFrame != Time.FrameCount))
+            if (uploadsTo != gpu)
             {
-                image?.Dispose();
-                image = Surface.Snapshot();
-                shown = additions;
-                takenInFrame = Time.FrameCount;
-                foreach (var copy in fresh.Values) copy.Dispose();
-                fresh.Clear();
+                uploadsTo = gpu;
+                upload = sheet => sheet.ToTextureImage(gpu);
+                valid = texture => texture.IsValid(gpu);
             }
-            if (shown >= slot.Version) return (image, slot.Rect.X, slot.Rect.Y);
+            return OnTexture(slot, upload, valid);
+        }
+
+        /// <summary>The sheet's pixels as they are, for a canvas in memory (or a recording).</summary>
+        internal (SKImage Image, int X, int Y) InMemory(Slot slot)
+        {
+            if (pixels == null || pixelsShow < slot.Version)
+            {
+                pixels?.Dispose();
+                pixels = Surface.Snapshot();
+                pixelsShow = additions;
+            }
+            return (pixels, slot.Rect.X, slot.Rect.Y);
+        }
+
+        /// <summary>
+        /// The sheet as a texture that <paramref name="upload"/> makes of its pixels, taken anew at most once a frame;
+        /// a slot drawn since is shown from a copy of its own pixels.
+        /// </summary>
+        internal (SKImage Image, int X, int Y) OnTexture(Slot slot, Func<SKImage, SKImage?> upload, Func<SKImage, bool> valid)
+        {
+            if (texture == null || !valid(texture) || (textureShows != additions && takenInFrame != Time.FrameCount))
+            {
+                ReleaseTexture();
+                using (var now = Surface.Snapshot()) texture = upload(now);
+                // Refused a texture, the sheet is drawn from its pixels, as in memory.
+                texture ??= Surface.Snapshot();
+                textureShows = additions;
+                takenInFrame = Time.FrameCount;
+            }
+            if (textureShows >= slot.Version) return (texture, slot.Rect.X, slot.Rect.Y);
             if (!fresh.TryGetValue(slot.Rect, out var own))
                 fresh[slot.Rect] = own = Surface.Snapshot(new SKRectI(slot.Rect.X, slot.Rect.Y, slot.Rect.Right, slot.Rect.Bottom));
             return (own, 0, 0);
+        }
+
+        /// <summary>Lets go of the sheet's texture and the copies shown beside it.</summary>
+        public void ReleaseTexture()
+        {
+            texture?.Dispose();
+            texture = null;
+            foreach (var copy in fresh.Values) copy.Dispose();
+            fresh.Clear();
         }
     }
 
     /// <summary>A place on a sheet, and the sheet's count of drawings once its own was made.</summary>
     internal readonly record struct Slot(Page Page, RectI Rect, int Version)
     {
-        /// <summary>The picture that shows this slot, and where the slot lies in it.</summary>
-        public (SKImage Image, int X, int Y) Picture()
-        {
-            lock (Page) return Page.Picture(this);
-        }
+        /// <summary>
+        /// The picture that shows this slot on <paramref name="canvas"/>, and where the slot lies in it. Taken and
+        /// drawn under the page's lock.
+        /// </summary>
+        public (SKImage Image, int X, int Y) Picture(SKCanvas canvas) => Page.Picture(this, canvas);
+    }
+
+    /// <summary>Before the window's drawing context goes: the sheets' textures go with it.</summary>
+    internal void ReleaseTextures()
+    {
+        lock (pages)
+            foreach (var page in pages)
+                lock (page) page.ReleaseTexture();
     }
 
     /// <summary>Finds room for a <paramref name="width"/> by <paramref name="height"/> picture and lets <paramref name="draw"/> paint it there.</summary>
@@ -105,6 +171,7 @@ public sealed class SpriteAtlas
         {
             // The padding row below stays on the sheet too: smooth sampling at a sprite's lower edge reads it as clear.
             page.Reach(rect.Bottom + Padding);
+            page.BeforeAdding();
             var canvas = page.Surface.Canvas;
             canvas.Save();
             canvas.ClipRect(new SKRect(rect.X, rect.Y, rect.Right, rect.Bottom));

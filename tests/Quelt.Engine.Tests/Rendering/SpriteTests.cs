@@ -174,33 +174,72 @@ public sealed class SpriteTests
     }
 
     [Fact]
-    public void A_sheet_is_pictured_anew_once_a_frame_and_a_sprite_added_meanwhile_shows_its_own_pixels()
+    public void A_sheet_is_uploaded_anew_once_a_frame_and_a_sprite_added_meanwhile_shows_its_own_pixels()
     {
         GameLoop.ResetForTests();
         var atlas = new SpriteAtlas();
         SpriteAtlas.Slot Add(SKColor color) => atlas.Add(30, 20, c => c.Clear(color));
-        static SKColor At(SKImage image, int x, int y)
+        var uploads = 0;
+        // A texture stands in as a copy of the sheet's pixels: what the sheet draws later must not reach it.
+        SKImage Upload(SKImage sheet)
         {
-            using var pixels = image.PeekPixels();
-            return pixels.GetPixelColor(x, y);
+            uploads++;
+            using var pixels = sheet.PeekPixels();
+            return SKImage.FromPixelCopy(pixels);
+        }
+        (SKImage Image, int X, int Y) Shown(SpriteAtlas.Slot slot)
+        {
+            lock (slot.Page) return slot.Page.OnTexture(slot, Upload, _ => true);
         }
 
         var red = Add(SKColors.Red);
-        var (sheet, rx, ry) = red.Picture();
+        var (sheet, rx, ry) = Shown(red);
         Assert.Equal((red.Rect.X, red.Rect.Y), (rx, ry));
         var blue = Add(SKColors.Blue);
-        var (own, bx, by) = blue.Picture();
+        var (own, bx, by) = Shown(blue);
         Assert.NotSame(sheet, own);
         Assert.Equal(SKColors.Blue, At(own, bx + 5, by + 5));
-        Assert.Same(sheet, red.Picture().Image);
+        Assert.Same(sheet, Shown(red).Image);
         Assert.Equal(SKColors.Red, At(sheet, rx + 5, ry + 5));
+        Assert.Equal(0, At(sheet, blue.Rect.X + 5, blue.Rect.Y + 5).Alpha);
+        Assert.Equal(1, uploads);
 
         GameLoop.Frame(1 / 60.0);
-        var (next, nx, ny) = blue.Picture();
-        Assert.NotSame(sheet, next);
-        Assert.Same(next, red.Picture().Image);
+        var (next, nx, ny) = Shown(blue);
+        Assert.Equal(2, uploads);
+        Assert.Same(next, Shown(red).Image);
         Assert.Equal((blue.Rect.X, blue.Rect.Y), (nx, ny));
         Assert.Equal(SKColors.Blue, At(next, nx + 5, ny + 5));
         Assert.Equal(SKColors.Red, At(next, rx + 5, ry + 5));
+        GameLoop.Frame(1 / 60.0);
+        Assert.Same(next, Shown(red).Image);
+        Assert.Equal(2, uploads);
+    }
+
+    [Fact]
+    public void In_memory_a_sheet_shows_every_sprite_drawn_so_far_and_lets_its_picture_go_before_a_sprite_is_added()
+    {
+        var atlas = new SpriteAtlas();
+        SpriteAtlas.Slot Add(SKColor color) => atlas.Add(30, 20, c => c.Clear(color));
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        var red = Add(SKColors.Red);
+        var (first, rx, ry) = red.Picture(surface.Canvas);
+        Assert.Same(first, red.Picture(surface.Canvas).Image);
+        Assert.Equal(SKColors.Red, At(first, rx + 5, ry + 5));
+
+        // Kept while the sprite is drawn, the picture would make the sheet copy its pixels.
+        var blue = Add(SKColors.Blue);
+        Assert.Equal(IntPtr.Zero, first.Handle);
+        var (second, bx, by) = blue.Picture(surface.Canvas);
+        Assert.Equal((blue.Rect.X, blue.Rect.Y), (bx, by));
+        Assert.Equal(SKColors.Blue, At(second, bx + 5, by + 5));
+        Assert.Equal(SKColors.Red, At(second, rx + 5, ry + 5));
+        Assert.Same(second, red.Picture(surface.Canvas).Image);
+    }
+
+    static SKColor At(SKImage image, int x, int y)
+    {
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelColor(x, y);
     }
 }
