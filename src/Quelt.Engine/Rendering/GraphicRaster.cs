@@ -76,11 +76,8 @@ internal sealed class GraphicRaster
             still = 0;
         }
         if (image == null && ++still >= StillFrames && Make(graphic, painter, rect, alpha, bounds, m) == Outcome.Refused) still = 0;
-        // Kept as a texture of a drawing context that is gone, the pixels are made again.
-        var shown = image == null ? null : ShownPixels.On(canvas, ref image);
-        if (shown == null)
+        if (image == null)
         {
-            if (image != null) Release();
             painter.InMotion = true;
             try { graphic.Paint(painter, rect, alpha); }
             finally { painter.InMotion = false; }
@@ -88,7 +85,7 @@ internal sealed class GraphicRaster
         }
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(shown, origin.X + MathF.Round(m.TransX - madeX), origin.Y + MathF.Round(m.TransY - madeY), SKSamplingOptions.Default, blit);
+        canvas.DrawImage(image, origin.X + MathF.Round(m.TransX - madeX), origin.Y + MathF.Round(m.TransY - madeY), SKSamplingOptions.Default, blit);
         canvas.Restore();
     }
 

@@ -191,18 +191,10 @@ public static class Renderer
             dx = dy = 0;
             whole = true;
         }
-        var shown = ShownPixels.On(canvas, ref cache.Image!);
-        if (shown == null)
-        {
-            Record(e, cache, canvas, baseMatrix, device, content);
-            shown = ShownPixels.On(canvas, ref cache.Image!)!;
-            dx = dy = 0;
-            whole = true;
-        }
         imagePaint.Color = new SKColor(255, 255, 255, (byte)(Math.Clamp(alpha, 0, 1) * 255 + 0.5f));
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(shown, cache.Bounds.Left + dx, cache.Bounds.Top + dy, whole ? SKSamplingOptions.Default : Smooth, imagePaint);
+        canvas.DrawImage(cache.Image!, cache.Bounds.Left + dx, cache.Bounds.Top + dy, whole ? SKSamplingOptions.Default : Smooth, imagePaint);
         canvas.Restore();
     }
 
