@@ -121,6 +121,8 @@ public static class GameBench
             using var frame = SceneRecording.Capture(Screen.Width, Screen.Height, FrameBench.Backdrop);
             frame.Save(recordTo);
             GameFrameRecorded = true;
+            // The game does not see the time that writing the frame took.
+            lastAt = wall.Elapsed.TotalSeconds;
         }
 
         public RasterSurface Picture() => picture.Take();

@@ -287,6 +287,7 @@ public class PopUp_Template : Component
         catch (Exception e)
         {
             Diagnostics.Report(e, "creating pop-up " + template.Name);
+            built.Destroy();
             return null;
         }
     }

@@ -15,6 +15,9 @@ static partial class NativeHeap
     const int MmapThresholdOption = -3;
     const int LargeBlockBytes = 1 << 20;
 
+    /// <summary>Bytes of textures let go of, at the least, for the C heap's free pages to be handed back then.</summary>
+    public const long FreedWorthReturning = 1 << 20;
+
     /// <summary>Seconds after a scene change before its loading's leftovers are handed back.</summary>
     public const double SettleSeconds = 3;
 

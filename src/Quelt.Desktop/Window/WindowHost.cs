@@ -26,7 +26,7 @@ public sealed unsafe class WindowHost : IDisposable
     readonly Action drawIfDue;
     AudioOut? audio;
     bool closeRequested, started, ownClock, drew;
-    double lastFrameAt, frameAt, drawnFrameAt = double.MinValue, presentedAt = double.MinValue, settleAt = -1;
+    double lastFrameAt, frameAt, drawnFrameAt = double.MinValue, drawStartedAt, presentedAt = double.MinValue, settleAt = -1;
     Scene? settlingScene;
 
     WindowHost(GameSetup setup, SDL_Window* window, SDL_GLContextState* glContext, GlSurface? gl, RasterPresenter? raster)
@@ -130,7 +130,8 @@ public sealed unsafe class WindowHost : IDisposable
     /// <summary>
     /// One turn of the loop: events, a frame, the swap, and the wait for the next frame (none when
     /// <see cref="Time.TargetFrameRate"/> is 0 or less; while <see cref="GameSetup.StartingUp"/>, frames do not wait
-    /// and only those a display's frame apart are drawn). False once the window was asked to close.
+    /// and only those a display's frame apart are drawn, after a slow drawing one display frame later). False once
+    /// the window was asked to close.
     /// </summary>
     public bool Step() => Turn(null);
 
@@ -172,11 +173,12 @@ public sealed unsafe class WindowHost : IDisposable
         return true;
     }
 
-    // While the start waits on its modules, frames run back to back and the window is drawn at the display's pace:
-    // the player sees the same splash, and a frame that only lets a module step on costs no drawing. This is
-    // decided when the frame comes to draw, after its updates, so the frame in which start-up begins is one of
-    // them. While modules are on their way, a drawn frame that took long (the splash's first drawings compile the
-    // driver's programs) is also followed by a display frame's time in which the modules step on undrawn.
+    // While the start waits on its modules, and while the splash fades into the first scene, frames run back to
+    // back and the window is drawn at the display's pace: a frame that only lets a module step on costs no drawing.
+    // This is decided when the frame comes to draw, after its updates, so the frame in which start-up begins is one
+    // of them. While modules are on their way, a drawing that took over half a display frame (the splash's first
+    // drawings compile the driver's programs) is also followed by a display frame's time in which the modules step
+    // on undrawn.
     void DrawIfDue()
     {
         if (ownClock && setup.StartingUp)
@@ -186,10 +188,11 @@ public sealed unsafe class WindowHost : IDisposable
             if (setup.AwaitingModules)
             {
                 var now = clock.Elapsed.TotalSeconds;
-                var slow = presentedAt - drawnFrameAt > period / 2;
+                var slow = presentedAt - drawStartedAt > period / 2;
                 if (slow && now < presentedAt + period) return;
             }
         }
+        drawStartedAt = clock.Elapsed.TotalSeconds;
         Draw();
         drew = true;
     }
@@ -233,7 +236,7 @@ public sealed unsafe class WindowHost : IDisposable
     {
         if (gl == null) raster!.Render();
         // Textures that went back to the C heap leave free pages there until they are handed back.
-        else if (gl.Render() > 0) NativeHeap.ReturnFreePages();
+        else if (gl.Render() >= NativeHeap.FreedWorthReturning) NativeHeap.ReturnFreePages();
     }
 
     void Present()

@@ -35,9 +35,8 @@ public sealed class SpriteAtlas
         // The sheet's texture on the window, and the count of drawings it shows.
         SKImage? texture;
         int additions, textureShows = -1, takenInFrame = -1;
-        // The sheet's pixels as an image, for drawing in memory, and the count of drawings it shows.
+        // The sheet's pixels as an image, for drawing in memory; let go of before each sprite is drawn onto the sheet.
         SKImage? pixels;
-        int pixelsShow = -1;
 
         public Page() => surface = Create(GrowthRows);
 
@@ -100,12 +99,7 @@ public sealed class SpriteAtlas
         /// <summary>The sheet's pixels as they are, for a canvas in memory (or a recording).</summary>
         internal (SKImage Image, int X, int Y) InMemory(Slot slot)
         {
-            if (pixels == null || pixelsShow < slot.Version)
-            {
-                pixels?.Dispose();
-                pixels = Surface.Snapshot();
-                pixelsShow = additions;
-            }
+            pixels ??= Surface.Snapshot();
             return (pixels, slot.Rect.X, slot.Rect.Y);
         }
 
@@ -144,8 +138,8 @@ public sealed class SpriteAtlas
     internal readonly record struct Slot(Page Page, RectI Rect, int Version)
     {
         /// <summary>
-        /// The picture that shows this slot on <paramref name="canvas"/>, and where the slot lies in it. Taken and
-        /// drawn under the page's lock.
+        /// The picture that shows this slot on <paramref name="canvas"/>, and where the slot lies in it. The caller
+        /// holds the page's lock while it takes the picture and draws it.
         /// </summary>
         public (SKImage Image, int X, int Y) Picture(SKCanvas canvas) => Page.Picture(this, canvas);
     }
