@@ -12,13 +12,6 @@ public abstract class GameFlow_Template : Component
     static GameFlow? _instance;
     public static bool ApplicationIsQuitting;
     public static bool NoAndroidBack;
-
-    /// <summary>
-    /// True from the moment the start-up's splash begins to fade until the first real scene is open: a hand-over
-    /// that waits on nothing but its own clock, not while an ad before it waits on the player.
-    /// </summary>
-    public static bool OpeningFirstScene { get; private set; }
-
     public static GameBehaviour? gameBehaviour;
 
     /// <summary>The session and profile layers; none runs the flow without saved state.</summary>
@@ -98,7 +91,6 @@ public abstract class GameFlow_Template : Component
         ApplicationIsQuitting = false;
         GameFlow.TestingAllowed = false;
         NoAndroidBack = false;
-        OpeningFirstScene = false;
         gameBehaviour = null;
         Records = null;
         CoinBalance = () => 0;
@@ -219,15 +211,8 @@ public abstract class GameFlow_Template : Component
         }
         void Fade(Action then)
         {
-            OpeningFirstScene = true;
             if (Canvas_Template.i is { } splash) splash.FadeSplash(isGame, then);
             else then();
-        }
-        void Opened()
-        {
-            OpeningFirstScene = false;
-            report(FlowModuleStatus.Load_Finished);
-            report(FlowModuleStatus.Ready);
         }
         void Load()
         {
@@ -235,10 +220,15 @@ public abstract class GameFlow_Template : Component
             if (!Scenes.Exists(target))
             {
                 FlowLog.Warn("GF: there is no scene " + target + " to start in");
-                Opened();
+                report(FlowModuleStatus.Load_Finished);
+                report(FlowModuleStatus.Ready);
                 return;
             }
-            ChangeScene(target, mode, Opened);
+            ChangeScene(target, mode, () =>
+            {
+                report(FlowModuleStatus.Load_Finished);
+                report(FlowModuleStatus.Ready);
+            });
         }
         if (!HasInitialDynamicAd())
         {

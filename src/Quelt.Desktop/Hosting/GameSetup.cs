@@ -49,17 +49,12 @@ public sealed class GameSetup : IDisposable
     public HostLifecycle Lifecycle { get; }
 
     /// <summary>
-    /// True while the game waits on its required start-up modules, and while the splash then hands over to the
-    /// first scene: the host then runs frames back to back instead of at the display's pace, since modules step on
-    /// frame by frame and a frame that waits would cost 1/60 s however little it does, and the first scene would
-    /// open up to a frame after the fade has ended. Game time still follows the clock, so timed waits and the
-    /// splash keep their length. A start that takes longer than <see cref="UnpacedStartSeconds"/> is stuck on
-    /// something and keeps the pace.
+    /// True while the game waits on its required start-up modules: the host then runs frames back to back instead
+    /// of at the display's pace, since modules step on frame by frame and a frame that waits would cost 1/60 s
+    /// however little it does. Game time still follows the clock, so timed waits and the splash keep their length.
+    /// A start that takes longer than <see cref="UnpacedStartSeconds"/> is stuck on something and keeps the pace.
     /// </summary>
-    public bool StartingUp => (AwaitingModules || GameFlow_Template.OpeningFirstScene) && Time.Realtime < UnpacedStartSeconds;
-
-    /// <summary>The part of <see cref="StartingUp"/> in which required modules are still on their way.</summary>
-    public bool AwaitingModules => QueltController.AwaitingRequireds && Time.Realtime < UnpacedStartSeconds;
+    public bool StartingUp => QueltController.AwaitingRequireds && Time.Realtime < UnpacedStartSeconds;
 
     const double UnpacedStartSeconds = 10;
 

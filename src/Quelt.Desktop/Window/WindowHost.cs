@@ -23,10 +23,10 @@ public sealed unsafe class WindowHost : IDisposable
     readonly GlSurface? gl;
     readonly RasterPresenter? raster;
     readonly Stopwatch clock = Stopwatch.StartNew();
-    readonly Action drawIfDue;
+    readonly Action draw;
     AudioOut? audio;
-    bool closeRequested, started, ownClock, drew;
-    double lastFrameAt, frameAt, drawnFrameAt = double.MinValue, drawStartedAt, presentedAt = double.MinValue, settleAt = -1;
+    bool closeRequested, started;
+    double lastFrameAt, nextPresentAt, settleAt = -1;
     Scene? settlingScene;
 
     WindowHost(GameSetup setup, SDL_Window* window, SDL_GLContextState* glContext, GlSurface? gl, RasterPresenter? raster)
@@ -36,7 +36,7 @@ public sealed unsafe class WindowHost : IDisposable
         this.glContext = glContext;
         this.gl = gl;
         this.raster = raster;
-        drawIfDue = DrawIfDue;
+        draw = Draw;
     }
 
     /// <summary>True when drawing goes through OpenGL, false when through a memory surface.</summary>
@@ -130,8 +130,7 @@ public sealed unsafe class WindowHost : IDisposable
     /// <summary>
     /// One turn of the loop: events, a frame, the swap, and the wait for the next frame (none when
     /// <see cref="Time.TargetFrameRate"/> is 0 or less; while <see cref="GameSetup.StartingUp"/>, frames do not wait
-    /// and only those a display's frame apart are drawn, after a slow drawing one display frame later). False once
-    /// the window was asked to close.
+    /// and only those a display's frame apart are drawn). False once the window was asked to close.
     /// </summary>
     public bool Step() => Turn(null);
 
@@ -153,15 +152,15 @@ public sealed unsafe class WindowHost : IDisposable
         lifecycle.JustResumed = false;
         lastFrameAt = frameStart;
         var drawing = !lifecycle.Away;
-        ownClock = given == null;
-        frameAt = frameStart;
-        drew = false;
-        GameLoop.Frame(seconds, drawing ? drawIfDue : null);
-        if (drew)
+        // While the start waits on its modules, frames run back to back and the window is drawn at the display's
+        // pace: the player sees the same splash, and a frame that only lets a module step on costs no drawing.
+        var backToBack = given == null && setup.StartingUp;
+        var presenting = drawing && (!backToBack || frameStart >= nextPresentAt);
+        GameLoop.Frame(seconds, presenting ? draw : null);
+        if (presenting)
         {
             Present();
-            drawnFrameAt = frameStart;
-            presentedAt = clock.Elapsed.TotalSeconds;
+            nextPresentAt = frameStart + (Time.TargetFrameRate > 0 ? 1.0 / Time.TargetFrameRate : 0);
         }
         SettleAfterSceneChange(frameStart);
         if (!started)
@@ -169,32 +168,8 @@ public sealed unsafe class WindowHost : IDisposable
             started = true;
             lifecycle.Started();
         }
-        if (drawing && ownClock && !setup.StartingUp) WaitForNextFrame(frameStart);
+        if (drawing && !backToBack && given == null) WaitForNextFrame(frameStart);
         return true;
-    }
-
-    // While the start waits on its modules, and while the splash fades into the first scene, frames run back to
-    // back and the window is drawn at the display's pace: a frame that only lets a module step on costs no drawing.
-    // This is decided when the frame comes to draw, after its updates, so the frame in which start-up begins is one
-    // of them. While modules are on their way, a drawing that took over half a display frame (the splash's first
-    // drawings compile the driver's programs) is also followed by a display frame's time in which the modules step
-    // on undrawn.
-    void DrawIfDue()
-    {
-        if (ownClock && setup.StartingUp)
-        {
-            var period = Time.TargetFrameRate > 0 ? 1.0 / Time.TargetFrameRate : 0;
-            if (frameAt < drawnFrameAt + period) return;
-            if (setup.AwaitingModules)
-            {
-                var now = clock.Elapsed.TotalSeconds;
-                var slow = presentedAt - drawStartedAt > period / 2;
-                if (slow && now < presentedAt + period) return;
-            }
-        }
-        drawStartedAt = clock.Elapsed.TotalSeconds;
-        Draw();
-        drew = true;
     }
 
     // Memory that loading a scene left behind goes back to the system once the scene has stood for a while.
