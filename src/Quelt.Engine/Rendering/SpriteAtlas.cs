@@ -22,6 +22,10 @@ public sealed class SpriteAtlas
 
     readonly List<Page> pages = [];
 
+    // Sheets shown on the window, touched by the drawing thread alone: letting their textures go takes no lock that
+    // a thread adding a sprite may hold.
+    readonly List<Page> textured = [];
+
     public int PageCount => pages.Count;
 
     internal sealed class Page
@@ -38,7 +42,13 @@ public sealed class SpriteAtlas
         // The sheet's pixels as an image, for drawing in memory; let go of before each sprite is drawn onto the sheet.
         SKImage? pixels;
 
-        public Page() => surface = Create(GrowthRows);
+        readonly SpriteAtlas atlas;
+
+        public Page(SpriteAtlas atlas)
+        {
+            this.atlas = atlas;
+            surface = Create(GrowthRows);
+        }
 
         public SKSurface Surface => surface;
 
@@ -87,6 +97,7 @@ public sealed class SpriteAtlas
 
         (SKImage Image, int X, int Y) OnWindow(Slot slot, GRContext gpu)
         {
+            if (texture == null && !atlas.textured.Contains(this)) atlas.textured.Add(this);
             if (uploadsTo != gpu)
             {
                 uploadsTo = gpu;
@@ -147,9 +158,8 @@ public sealed class SpriteAtlas
     /// <summary>Before the window's drawing context goes: the sheets' textures go with it.</summary>
     internal void ReleaseTextures()
     {
-        lock (pages)
-            foreach (var page in pages)
-                lock (page) page.ReleaseTexture();
+        foreach (var page in textured) page.ReleaseTexture();
+        textured.Clear();
     }
 
     /// <summary>Finds room for a <paramref name="width"/> by <paramref name="height"/> picture and lets <paramref name="draw"/> paint it there.</summary>
@@ -181,7 +191,7 @@ public sealed class SpriteAtlas
         if (w > PageSize || h > PageSize) throw new ArgumentException($"A {w}x{h} picture is larger than a sprite sheet");
         foreach (var page in pages)
             if (TryPlace(page, w, h, out var r)) return (page, r);
-        var fresh = new Page();
+        var fresh = new Page(this);
         pages.Add(fresh);
         TryPlace(fresh, w, h, out var rect);
         return (fresh, rect);
