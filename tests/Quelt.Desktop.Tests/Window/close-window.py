@@ -9,4 +9,5 @@ protocols = d.intern_atom("WM_PROTOCOLS")
 delete = d.intern_atom("WM_DELETE_WINDOW")
 event = protocol.event.ClientMessage(window=window, client_type=protocols, data=(32, [delete, X.CurrentTime, 0, 0, 0]))
 window.send_event(event, event_mask=X.NoEventMask)
-d.flush()
+# A round trip, not just a flush: on a loaded display a close sent just before this client went away was seen to be lost.
+d.sync()
