@@ -6,8 +6,9 @@ namespace Quelt.Engine.Rendering;
 
 /// <summary>
 /// A picture to draw: vector art (SVG) rasterised on demand at the scale it is shown, or pixels decoded from PNG or
-/// JPEG. Both land on the shared sprite sheets. <see cref="Size"/> is the natural size in layout units (an SVG's
-/// view box, a bitmap's pixels); <see cref="Border"/> marks the edges a sliced image keeps unstretched.
+/// JPEG. Both land on the shared sprite sheets, unless a side of the pixels is longer than
+/// <see cref="OwnPixelsAbove"/>. <see cref="Size"/> is the natural size in layout units (an SVG's view box, a
+/// bitmap's pixels); <see cref="Border"/> marks the edges a sliced image keeps unstretched.
 /// </summary>
 public sealed class Sprite
 {
@@ -17,6 +18,7 @@ public sealed class Sprite
 
     readonly SKPicture? picture;
     readonly Dictionary<int, SpriteAtlas.Slot> rasters = [];
+    readonly Dictionary<int, SKImage> ownRasters = [];
     SKImage? ownImage;
     SpriteAtlas.Slot? bitmapSlot;
 
@@ -34,7 +36,16 @@ public sealed class Sprite
     public Edges Border { get; init; }
 
     /// <summary>How many rasterisations were made, for tests of the cache.</summary>
-    public int RasterCount => rasters.Count;
+    public int RasterCount => rasters.Count + ownRasters.Count;
+
+    /// <summary>
+    /// Pixels with a side longer than this are kept in an image of their own, not on a sheet: full-screen art would
+    /// hold a sheet's rows, and as many in the sheet's texture, for as long as the game runs, where the texture of
+    /// an image of its own goes once no screen has drawn it for a while.
+    /// </summary>
+    public const int OwnPixelsAbove = 512;
+
+    static bool KeepsOwnPixels(int width, int height) => width > OwnPixelsAbove || height > OwnPixelsAbove;
 
     // ---- creation ----
 
@@ -63,7 +74,7 @@ public sealed class Sprite
     public static Sprite FromImage(SKImage image, string name = "image", Edges border = default)
     {
         var sprite = new Sprite(name, new Vector2(image.Width, image.Height), null) { Border = border };
-        if (image.Width <= SpriteAtlas.PageSize / 2 && image.Height <= SpriteAtlas.PageSize / 2)
+        if (!KeepsOwnPixels(image.Width, image.Height))
         {
             sprite.bitmapSlot = SpriteAtlas.Shared.Add(image.Width, image.Height, c => c.DrawImage(image, 0, 0, SKSamplingOptions.Default));
             image.Dispose();
@@ -130,23 +141,24 @@ public sealed class Sprite
     internal void Draw(SKCanvas canvas, Rect area, SKRect dst, SKPaint paint, float unitScale = 0)
     {
         if (area.Width <= 0 || area.Height <= 0 || dst.Width <= 0 || dst.Height <= 0) return;
-        if (ownImage != null)
+        var (slot, own, scale) = ownImage != null ? (null, ownImage, 1f) : bitmapSlot is { } b ? (b, null, 1f) : RasterFor(canvas, area, dst, unitScale);
+        if (own != null)
         {
-            canvas.DrawImage(ownImage, Sub(0, 0, 1f, area), dst, Sampling, paint);
+            canvas.DrawImage(own, Sub(0, 0, scale, area), dst, Sampling, paint);
             return;
         }
-        var (slot, scale) = bitmapSlot is { } b ? (b, 1f) : RasterFor(canvas, area, dst, unitScale);
         // Under the sheet's lock: a sprite added meanwhile on another thread lets go of the sheet's picture in memory.
-        lock (slot.Page)
+        var onSheet = slot!.Value;
+        lock (onSheet.Page)
         {
-            var (image, x, y) = slot.Picture(canvas);
+            var (image, x, y) = onSheet.Picture(canvas);
             canvas.DrawImage(image, Sub(x, y, scale, area), dst, Sampling, paint);
         }
     }
 
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    (SpriteAtlas.Slot Slot, float Scale) RasterFor(SKCanvas canvas, Rect area, SKRect dst, float unitScale)
+    (SpriteAtlas.Slot? Slot, SKImage? Own, float Scale) RasterFor(SKCanvas canvas, Rect area, SKRect dst, float unitScale)
     {
         var m = canvas.TotalMatrix;
         var deviceScale = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
@@ -171,26 +183,40 @@ public sealed class Sprite
 
     static float StepScale(int step) => MathF.Pow(2, step / 2f);
 
-    (SpriteAtlas.Slot Slot, float Scale) RasterAt(int step)
+    (SpriteAtlas.Slot? Slot, SKImage? Own, float Scale) RasterAt(int step)
     {
         var largest = SpriteAtlas.PageSize / 2f / MathF.Max(1, MathF.Max(Size.X, Size.Y));
         while (step > -12 && StepScale(step) > largest) step--;
         var scale = StepScale(step);
-        if (!rasters.TryGetValue(step, out var slot)) rasters[step] = slot = Rasterise(scale);
-        return (slot, scale);
+        if (rasters.TryGetValue(step, out var slot)) return (slot, null, scale);
+        if (ownRasters.TryGetValue(step, out var own)) return (null, own, scale);
+        var w = Math.Max(1, (int)MathF.Ceiling(Size.X * scale));
+        var h = Math.Max(1, (int)MathF.Ceiling(Size.Y * scale));
+        if (KeepsOwnPixels(w, h))
+        {
+            ownRasters[step] = own = RasteriseOwn(w, h, scale);
+            return (null, own, scale);
+        }
+        rasters[step] = slot = Rasterise(w, h, scale);
+        return (slot, null, scale);
     }
 
     // A method of its own, so that the drawing closure is made for a new rasterisation only, not on every draw.
-    SpriteAtlas.Slot Rasterise(float scale)
+    SpriteAtlas.Slot Rasterise(int w, int h, float scale) => SpriteAtlas.Shared.Add(w, h, c => Paint(c, scale));
+
+    SKImage RasteriseOwn(int w, int h, float scale)
     {
-        var w = Math.Max(1, (int)MathF.Ceiling(Size.X * scale));
-        var h = Math.Max(1, (int)MathF.Ceiling(Size.Y * scale));
-        return SpriteAtlas.Shared.Add(w, h, c =>
-        {
-            c.Clear(SKColors.Transparent);
-            c.Scale(scale);
-            c.DrawPicture(picture);
-        });
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul))
+            ?? throw new InvalidOperationException($"Cannot make {w}x{h} pixels for {Name}");
+        Paint(surface.Canvas, scale);
+        return surface.Snapshot();
+    }
+
+    void Paint(SKCanvas canvas, float scale)
+    {
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(scale);
+        canvas.DrawPicture(picture);
     }
 
     /// <summary>This sprite's pixels at a scale, as an image of its own (for saving or for a test).</summary>

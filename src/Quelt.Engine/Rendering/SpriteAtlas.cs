@@ -28,6 +28,9 @@ public sealed class SpriteAtlas
 
     public int PageCount => pages.Count;
 
+    /// <summary>How many pictures were placed on the sheets.</summary>
+    internal int Placed { get; private set; }
+
     internal sealed class Page
     {
         // Rows of pixels a sheet grows by.
@@ -171,6 +174,7 @@ public sealed class SpriteAtlas
     Slot AddLocked(int width, int height, Action<SKCanvas> draw)
     {
         var (page, rect) = Reserve(width, height);
+        Placed++;
         lock (page)
         {
             // The padding row below stays on the sheet too: smooth sampling at a sprite's lower edge reads it as clear.

@@ -74,6 +74,33 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void Pixels_past_the_sheet_limit_are_kept_on_their_own_and_draw_the_same()
+    {
+        // 300 units wide: on a sheet at scale 1, past the limit at scale 2 (600 pixels).
+        const string wide = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 300 20' width='300' height='20'>"
+            + "<rect width='150' height='20' fill='#FF0000'/><rect x='150' width='150' height='20' fill='#0000FF'/></svg>";
+        var sprite = Sprite.FromSvg(wide, "wide");
+        var placed = SpriteAtlas.Shared.Placed;
+        using (var small = sprite.Snapshot(1f)) Assert.Equal(placed + 1, SpriteAtlas.Shared.Placed);
+        using var big = sprite.Snapshot(2f);
+        Assert.Equal(placed + 1, SpriteAtlas.Shared.Placed);
+        Assert.Equal(2, sprite.RasterCount);
+        using (var bitmap = SKBitmap.FromImage(big))
+        {
+            Assert.Equal(new SKColor(255, 0, 0), bitmap.GetPixel(10, 20));
+            Assert.Equal(new SKColor(0, 0, 255), bitmap.GetPixel(590, 20));
+        }
+
+        // Decoded pixels past the limit too.
+        var photo = Sprite.FromImage(sprite.Snapshot(2f), "photo");
+        Assert.Equal(placed + 1, SpriteAtlas.Shared.Placed);
+        using var again = photo.Snapshot();
+        using var copy = SKBitmap.FromImage(again);
+        Assert.Equal((600, 40), (copy.Width, copy.Height));
+        Assert.Equal(new SKColor(0, 0, 255), copy.GetPixel(590, 20));
+    }
+
+    [Fact]
     public void Png_bytes_round_trip_and_junk_is_refused()
     {
         var sprite = Sprite.FromSvg(Square);
