@@ -6,8 +6,8 @@ namespace Quelt.Bingo.Foundation;
 /// <summary>
 /// Packs named pictures into one atlas of at most <c>maximumAtlasSize</c> square, <c>padding</c> pixels apart,
 /// shrinking them all when they do not fit, and keeps the table of where each went. A picture added shows only
-/// after the next pack. The pixels themselves live on the engine's shared sprite sheets, so a packed picture is
-/// drawn straight from there.
+/// after the next pack. The pixels themselves stay with their sprites (on the engine's shared sprite sheets, or in
+/// an image of their own when large), so a packed picture is drawn straight from there.
 /// </summary>
 public sealed class TexturePacker
 {
