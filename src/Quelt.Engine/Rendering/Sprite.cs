@@ -190,8 +190,7 @@ public sealed class Sprite
         var scale = StepScale(step);
         if (rasters.TryGetValue(step, out var slot)) return (slot, null, scale);
         if (ownRasters.TryGetValue(step, out var own)) return (null, own, scale);
-        var w = Math.Max(1, (int)MathF.Ceiling(Size.X * scale));
-        var h = Math.Max(1, (int)MathF.Ceiling(Size.Y * scale));
+        var (w, h) = PixelsAt(scale);
         if (KeepsOwnPixels(w, h))
         {
             ownRasters[step] = own = RasteriseOwn(w, h, scale);
@@ -206,11 +205,16 @@ public sealed class Sprite
 
     SKImage RasteriseOwn(int w, int h, float scale)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul))
-            ?? throw new InvalidOperationException($"Cannot make {w}x{h} pixels for {Name}");
+        using var surface = Pixels(w, h);
         Paint(surface.Canvas, scale);
         return surface.Snapshot();
     }
+
+    (int W, int H) PixelsAt(float scale) => (Math.Max(1, (int)MathF.Ceiling(Size.X * scale)), Math.Max(1, (int)MathF.Ceiling(Size.Y * scale)));
+
+    SKSurface Pixels(int w, int h) =>
+        SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul))
+            ?? throw new InvalidOperationException($"Cannot make {w}x{h} pixels for {Name}");
 
     void Paint(SKCanvas canvas, float scale)
     {
@@ -222,9 +226,8 @@ public sealed class Sprite
     /// <summary>This sprite's pixels at a scale, as an image of its own (for saving or for a test).</summary>
     public SKImage Snapshot(float scale = 1f)
     {
-        var w = Math.Max(1, (int)MathF.Ceiling(Size.X * scale));
-        var h = Math.Max(1, (int)MathF.Ceiling(Size.Y * scale));
-        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var (w, h) = PixelsAt(scale);
+        using var surface = Pixels(w, h);
         using var paint = new SKPaint();
         surface.Canvas.Clear(SKColors.Transparent);
         Draw(surface.Canvas, new Rect(0, 0, Size.X, Size.Y), new SKRect(0, 0, w, h), paint);
