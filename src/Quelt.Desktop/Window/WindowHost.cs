@@ -8,7 +8,7 @@ using static SDL.SDL3;
 namespace Quelt.Desktop.Window;
 
 /// <summary>
-/// The game in an SDL window: OpenGL with 8 stencil bits drawn by Skia on framebuffer 0, or, where OpenGL cannot
+/// The game in an SDL window: OpenGL drawn by Skia on framebuffer 0, or, where OpenGL cannot
 /// be had, a memory surface shown through an SDL texture. Input goes to the engine's queue as it arrives, so a
 /// press and release between two frames still make a click. A window in the background waits on events.
 /// </summary>
@@ -60,7 +60,7 @@ public sealed unsafe class WindowHost : IDisposable
         var size = setup.Options.Size;
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlSurface.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var window = SDL_CreateWindow(AppInfo.ProductName, size.Width, size.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);

@@ -9,7 +9,12 @@ namespace Quelt.Engine.Rendering;
 /// </summary>
 public sealed class GlSurface : IDisposable
 {
-    const int StencilBits = 8;
+    /// <summary>
+    /// Stencil bits that the window's framebuffer is asked for: none. The game's drawing needs none without
+    /// multisampling (clips are rectangles and rounded rectangles, and Skia covers antialiased paths through its own
+    /// atlas), and with software GL a stencil buffer the size of the window is 3.5 MB of the process's memory.
+    /// </summary>
+    public const int StencilBits = 0;
 
     // Textures that Skia keeps for reuse once a frame no longer needs them: sprite sheets, cached subtrees, scratch
     // layers. A game's frame uses far less; at Skia's own default of 256 MB the cache filled with sheets and layers

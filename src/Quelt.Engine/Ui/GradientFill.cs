@@ -55,7 +55,7 @@ public sealed class GradientFill : Graphic
             shader?.Dispose();
             var end = direction == GradientDirection.Vertical ? new SKPoint(rect.X, rect.Bottom) : new SKPoint(rect.Right, rect.Y);
             var tint = Color.WithAlpha(Color.A * alpha);
-            shader = SKShader.CreateLinearGradient(new SKPoint(rect.X, rect.Y), end, [Painter.ToSk(from * tint), Painter.ToSk(to * tint)], SKShaderTileMode.Clamp);
+            shader = Painter.LinearGradient(new SKPoint(rect.X, rect.Y), end, Painter.ToSk(from * tint), Painter.ToSk(to * tint));
             shaderFor = key;
         }
         paint.Shader = shader;

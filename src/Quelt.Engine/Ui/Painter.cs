@@ -31,6 +31,27 @@ public sealed class Painter
 
     public static SKRect ToSk(Rect r) => new(r.X, r.Y, r.Right, r.Bottom);
 
+    /// <summary>
+    /// A clamped linear gradient from <paramref name="from"/> to <paramref name="to"/>. Every gradient on screen has
+    /// three stops, a two-colour one a middle stop of its own: Skia compiles a GPU program for each kind of gradient
+    /// and shape that it fills, and with software GL each program holds over a megabyte for the rest of the game.
+    /// </summary>
+    public static SKShader LinearGradient(SKPoint start, SKPoint end, SKColor from, SKColor to)
+    {
+        SKColorF a = from, b = to;
+        // Halfway, as the gradient interpolates: unpremultiplied, and in floats, so that the stop adds no rounding.
+        var middle = new SKColorF((a.Red + b.Red) / 2, (a.Green + b.Green) / 2, (a.Blue + b.Blue) / 2, (a.Alpha + b.Alpha) / 2);
+        return SKShader.CreateLinearGradient(start, end, [a, middle, b], null, [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+    }
+
+    /// <summary>A clamped linear gradient through three colours, the middle one at <paramref name="middleAt"/>.</summary>
+    public static SKShader LinearGradient(SKPoint start, SKPoint end, SKColor from, SKColor middle, SKColor to, float middleAt) =>
+        SKShader.CreateLinearGradient(start, end, [from, middle, to], [0f, middleAt, 1f], SKShaderTileMode.Clamp);
+
+    /// <summary>A clamped radial gradient through three colours, the middle one at <paramref name="middleAt"/>.</summary>
+    public static SKShader RadialGradient(SKPoint center, float radius, SKColor from, SKColor middle, SKColor to, float middleAt) =>
+        SKShader.CreateRadialGradient(center, radius, [from, middle, to], [0f, middleAt, 1f], SKShaderTileMode.Clamp);
+
     public void FillRect(Rect rect, Color color)
     {
         fill.Shader = null;
@@ -108,8 +129,7 @@ public sealed class Painter
         var key = (rect.X, rect.Y, rect.Bottom, from, to);
         if (gradients.TryGetValue(key, out var shader)) return shader;
         if (gradients.Count >= CacheLimit) Empty(gradients);
-        return gradients[key] = SKShader.CreateLinearGradient(new SKPoint(rect.X, rect.Y), new SKPoint(rect.X, rect.Bottom),
-            [new SKColor(from), new SKColor(to)], SKShaderTileMode.Clamp);
+        return gradients[key] = LinearGradient(new SKPoint(rect.X, rect.Y), new SKPoint(rect.X, rect.Bottom), new SKColor(from), new SKColor(to));
     }
 
     SKMaskFilter Blur(float sigma)

@@ -70,7 +70,7 @@ public sealed class Polygon : Graphic
             path = builder.Detach();
             var top = Color.WithAlpha(a);
             var end = (bottom ?? Color).WithAlpha((bottom ?? Color).A * alpha);
-            shader = SKShader.CreateLinearGradient(new SKPoint(0, rect.Y), new SKPoint(0, rect.Bottom), [Painter.ToSk(top), Painter.ToSk(end)], SKShaderTileMode.Clamp);
+            shader = Painter.LinearGradient(new SKPoint(0, rect.Y), new SKPoint(0, rect.Bottom), Painter.ToSk(top), Painter.ToSk(end));
             builtFor = key;
         }
         var canvas = painter.Canvas;

@@ -243,15 +243,13 @@ public sealed class Shape : Graphic
         if (Sphere)
         {
             var c = new SKPoint(rect.X + rect.Width * 0.38f, rect.Y + rect.Height * 0.32f);
-            body = SKShader.CreateRadialGradient(c, MathF.Max(rect.Width, rect.Height) * 0.75f,
-                [Painter.ToSk(baseColor.Shade(-0.35f)), Painter.ToSk(baseColor), Painter.ToSk(baseColor.Shade(0.35f))],
-                [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+            body = Painter.RadialGradient(c, MathF.Max(rect.Width, rect.Height) * 0.75f,
+                Painter.ToSk(baseColor.Shade(-0.35f)), Painter.ToSk(baseColor), Painter.ToSk(baseColor.Shade(0.35f)), 0.55f);
         }
         else
         {
-            body = SKShader.CreateLinearGradient(new SKPoint(rect.X, rect.Y), new SKPoint(rect.X, rect.Bottom),
-                [Painter.ToSk(baseColor.Shade(-Shade)), Painter.ToSk(baseColor), Painter.ToSk(baseColor.Shade(Shade * 0.5f))],
-                [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+            body = Painter.LinearGradient(new SKPoint(rect.X, rect.Y), new SKPoint(rect.X, rect.Bottom),
+                Painter.ToSk(baseColor.Shade(-Shade)), Painter.ToSk(baseColor), Painter.ToSk(baseColor.Shade(Shade * 0.5f)), 0.55f);
         }
         bodyFor = key;
         return body;
@@ -262,9 +260,8 @@ public sealed class Shape : Graphic
         var key = (g, Color.White, a * Gloss, false);
         if (glossShader != null && glossFor == key) return glossShader;
         glossShader?.Dispose();
-        glossShader = SKShader.CreateLinearGradient(new SKPoint(g.X, g.Y), new SKPoint(g.X, g.Bottom),
-            [new SKColor(255, 255, 255, (byte)(255 * Math.Clamp(0.55f * Gloss * a, 0, 1))), new SKColor(255, 255, 255, 0)],
-            SKShaderTileMode.Clamp);
+        glossShader = Painter.LinearGradient(new SKPoint(g.X, g.Y), new SKPoint(g.X, g.Bottom),
+            new SKColor(255, 255, 255, (byte)(255 * Math.Clamp(0.55f * Gloss * a, 0, 1))), new SKColor(255, 255, 255, 0));
         glossFor = key;
         return glossShader;
     }
