@@ -75,6 +75,7 @@ internal sealed class GraphicRaster
             madeY = m.TransY;
             still = 0;
         }
+        if (image != null && !ReadyFor(canvas)) Release();
         if (image == null && ++still >= StillFrames && Make(graphic, painter, rect, alpha, bounds, m) == Outcome.Refused) still = 0;
         if (image == null)
         {
@@ -87,6 +88,23 @@ internal sealed class GraphicRaster
         canvas.ResetMatrix();
         canvas.DrawImage(image, origin.X + MathF.Round(m.TransX - madeX), origin.Y + MathF.Round(m.TransY - madeY), SKSamplingOptions.Default, blit);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Whether the kept pixels can be shown on <paramref name="canvas"/>. On the window they are uploaded at their
+    /// first showing and then kept as that texture alone: held in memory as well, every kept graphic was there
+    /// twice, and with software GL both copies are the process's memory. A canvas in memory (a recording, a
+    /// screen picture) cannot draw a texture, so there they are made anew.
+    /// </summary>
+    bool ReadyFor(SKCanvas canvas)
+    {
+        if (ShownPixels.ContextOf(canvas) is not { } gpu) return !image!.IsTextureBacked;
+        if (image!.IsTextureBacked) return image.IsValid(gpu);
+        // Refused a texture, they are shown from memory, as Skia then uploads them itself.
+        if (image.ToTextureImage(gpu) is not { } texture) return true;
+        image.Dispose();
+        image = texture;
+        return true;
     }
 
     static bool SamePhase(float shift) => MathF.Abs(shift - MathF.Round(shift)) < Phase;
