@@ -6,7 +6,7 @@ namespace Quelt.Engine.Tests.Ui;
 public sealed class PainterTests
 {
     // A two-colour gradient is drawn with a middle stop of its own: it must show what the plain two-stop one shows,
-    // translucent ends and a fade to clear among them.
+    // translucent ends and a fade to clear among them, and its alpha must be the very same.
     [Theory]
     [InlineData(0xFFFF0000u, 0xFF0000FFu)]
     [InlineData(0xFF2A1B70u, 0xFFF5C542u)]
@@ -24,7 +24,7 @@ public sealed class PainterTests
         var e = expected.GetPixelSpan();
         var a = actual.GetPixelSpan();
         for (var i = 0; i < e.Length; i++)
-            Assert.True(Math.Abs(e[i] - a[i]) <= 1, $"row {i / 4}, channel {i % 4}: {a[i]} where a plain gradient shows {e[i]}");
+            Assert.True(Math.Abs(e[i] - a[i]) <= (i % 4 == 3 ? 0 : 1), $"row {i / 4}, channel {i % 4}: {a[i]} where a plain gradient shows {e[i]}");
     }
 
     static SKBitmap Fill(SKShader shader)
