@@ -33,8 +33,9 @@ public sealed class SpriteAtlas
 
     internal sealed class Page
     {
-        // Rows of pixels a sheet grows by.
-        const int GrowthRows = 256;
+        // Rows of pixels a sheet grows by. Each row of a sheet is 8 KB in memory and 8 KB more as its texture; in
+        // steps of 256 rows, the padding row under a full 512 took a sheet to 768 rows, a third of it unused.
+        const int GrowthRows = 64;
 
         SKSurface surface;
         public int X, Y, Row;
