@@ -21,6 +21,10 @@ public sealed class GlSurface : IDisposable
     // long replaced, and with software GL all of it is the process's memory.
     const long ResourceCacheBytes = 64L << 20;
 
+    // The glyph atlas's pages: Skia's own default makes its first page 4 MB, of which the game's text used little,
+    // and further pages come when text needs them.
+    const int GlyphAtlasBytes = 2 << 20;
+
     readonly GRGlInterface gl;
     readonly GRContext context;
     readonly Action flush;
@@ -48,7 +52,7 @@ public sealed class GlSurface : IDisposable
     {
         var gl = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : getProcAddress(name));
         if (gl == null || !gl.Validate()) { gl?.Dispose(); return null; }
-        var context = GRContext.CreateGl(gl);
+        var context = GRContext.CreateGl(gl, new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphAtlasBytes });
         if (context == null) { gl.Dispose(); return null; }
         context.SetResourceCacheLimit(ResourceCacheBytes);
         var result = new GlSurface(gl, context);
