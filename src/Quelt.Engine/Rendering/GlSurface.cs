@@ -10,9 +10,9 @@ namespace Quelt.Engine.Rendering;
 public sealed class GlSurface : IDisposable
 {
     /// <summary>
-    /// Stencil bits that the window's framebuffer is asked for: none. The game's drawing needs none without
-    /// multisampling (clips are rectangles and rounded rectangles, and Skia covers antialiased paths through its own
-    /// atlas), and with software GL a stencil buffer the size of the window is 3.5 MB of the process's memory.
+    /// Stencil bits that the window's framebuffer is asked for: none. Without multisampling the game's drawing
+    /// needs none: every paint and clip is antialiased, and Skia then makes clips and path coverage in software or
+    /// in an atlas of its own. With software GL a stencil buffer the size of the window is 3.5 MB of memory.
     /// </summary>
     public const int StencilBits = 0;
 

@@ -91,10 +91,10 @@ internal sealed class GraphicRaster
     }
 
     /// <summary>
-    /// Whether the kept pixels can be shown on <paramref name="canvas"/>. On the window they are uploaded at their
-    /// first showing and then kept as that texture alone: held in memory as well, every kept graphic was there
-    /// twice, and with software GL both copies are the process's memory. A canvas in memory (a recording, a
-    /// screen picture) cannot draw a texture, so there they are made anew.
+    /// Whether the kept pixels can be shown on <paramref name="canvas"/>. On the window, from their second showing
+    /// on, they are kept as a texture alone: held in memory as well, every kept graphic was there twice, and with
+    /// software GL both copies are the process's memory. A canvas in memory (a screen picture, the headless host)
+    /// cannot draw a texture, so there they are made anew.
     /// </summary>
     bool ReadyFor(SKCanvas canvas)
     {
