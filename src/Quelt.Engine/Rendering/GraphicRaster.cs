@@ -47,6 +47,9 @@ internal sealed class GraphicRaster
     readonly record struct Key(int Version, float Width, float Height, float Alpha, float ScaleX, float SkewX, float SkewY, float ScaleY);
 
     SKImage? image;
+    // The context whose texture the kept pixels are, or null while they are in memory: asked every frame, so a
+    // field and not a call into Skia.
+    GRContext? textureOf;
     Key key;
     float madeX, madeY;
     SKPointI origin;
@@ -98,12 +101,13 @@ internal sealed class GraphicRaster
     /// </summary>
     bool ReadyFor(SKCanvas canvas)
     {
-        if (ShownPixels.ContextOf(canvas) is not { } gpu) return !image!.IsTextureBacked;
-        if (image!.IsTextureBacked) return image.IsValid(gpu);
+        if (ShownPixels.ContextOf(canvas) is not { } gpu) return textureOf == null;
+        if (textureOf != null) return textureOf == gpu;
         // Refused a texture, they are shown from memory, as Skia then uploads them itself.
-        if (image.ToTextureImage(gpu) is not { } texture) return true;
+        if (image!.ToTextureImage(gpu) is not { } texture) return true;
         image.Dispose();
         image = texture;
+        textureOf = gpu;
         return true;
     }
 
@@ -148,6 +152,7 @@ internal sealed class GraphicRaster
         LiveBytes -= (long)image.Width * image.Height * 4;
         image.Dispose();
         image = null;
+        textureOf = null;
         holding.Remove(this);
     }
 
