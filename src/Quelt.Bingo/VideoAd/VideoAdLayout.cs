@@ -2,7 +2,6 @@ using System.Numerics;
 using Quelt.Engine.Rendering;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
-using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.VideoAd;
