@@ -14,7 +14,7 @@ static class GameCommands
         table.Add("lobby", "lobby", LobbyCommand.Lobby);
         table.Add("game", "game ROOM CARDS", GameCommand.Play);
         table.Add("finish", "finish", (s, _) => GameCommand.Finish(s));
-        table.Add("tour", "tour DIR", TourCommand.Run);
+        table.Add("tour", "tour DIR [--all] [--check]", TourCommand.Run);
     }
 
     /// <summary>
