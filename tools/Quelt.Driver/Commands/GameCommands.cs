@@ -14,6 +14,8 @@ static class GameCommands
         table.Add("lobby", "lobby", LobbyCommand.Lobby);
         table.Add("game", "game ROOM CARDS", GameCommand.Play);
         table.Add("finish", "finish", (s, _) => GameCommand.Finish(s));
+        table.Add("enter", "enter ROOM CARDS [auto]", GameCommand.Enter);
+        table.Add("playout", "playout", (s, _) => GameCommand.PlayOutToResults(s));
         table.Add("tour", "tour DIR [--all] [--check]", TourCommand.Run);
     }
 
