@@ -94,7 +94,7 @@ public static class LevelsMenuLayout
             Scale = new Vector2(PageScale),
             Children =
             {
-                new Element("Image") { Components = { new GradientFill { From = hue.Item1, To = hue.Item2 } } }.Fill(),
+                new Element("Image") { Components = { new Canvas { OverrideSorting = true, SortOrder = 4 }, new GradientFill { From = hue.Item1, To = hue.Item2 } } }.Fill(),
                 Hill(size, 0.25f, 0.9f, 0.7f), Hill(size, 0.85f, 0.95f, 0.8f), Hill(size, 0.6f, 0.05f, 0.5f),
                 new Element("PathShadow") { Components = { new Polyline { Width = 46, Color = Palette.Ink.WithAlpha(0.18f) }, new CatmullRomSpline { points = spline.points }, new MapLine { OriginalResolution = reference } } }.Fill(),
                 path,

@@ -16,6 +16,10 @@ public static class LobbyLayout
 {
     public const float PageWidth = 540, PageHeight = 650, PageDistance = 600;
 
+    // Pages rest at this size in the strip and grow back to full size as they reach the centre, so the centred
+    // page is drawn at its own size and a neighbour a page away at the resting one.
+    const float RestingScale = 0.78f;
+
     static bool registered;
 
     /// <summary>Adds the lobby's content and pop-ups to the game, once.</summary>
@@ -36,8 +40,14 @@ public static class LobbyLayout
     public static void Fill(Element content)
     {
         var layout = new RoomsLayoutManager { SlatePool_Original = new Template("RoomSlate", Slate) };
-        var strip = new Element("Pages").Fill();
-        var view = new PagedView { Content = strip, PageDistance = PageDistance, FarScale = 0.78f, Lift = 24, SnapTime = 0.3f, ShowWithin = 1.5f };
+        var strip = new Element("Pages") { Scale = new Vector2(RestingScale) }.Fill();
+        var reach = PageDistance / RestingScale;
+        var view = new PagedView
+        {
+            Content = strip, PageDistance = reach, SnapTime = 0.3f, ShowWithin = 1.5f,
+            scaler_maxDistance = reach, scaler_extraScale = 1 / RestingScale - 1,
+            yMover_maxDistance = reach, yMover_extraYPos = 24 / RestingScale,
+        };
         layout.snapper = view;
         layout.Content_RT = strip;
         var activities = new PlayerActivitiesManager();

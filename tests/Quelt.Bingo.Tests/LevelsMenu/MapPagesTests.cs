@@ -235,7 +235,15 @@ public sealed class LevelsMapSceneTests : IDisposable
         for (var k = 0; k < 5; k++) GameLoop.Frame(1 / 60.0);
         var scroll = LevelsMenuScrollManager_Template.i!;
         scroll.GoToNextPage();
-        for (var k = 0; k < 90; k++) GameLoop.Frame(1 / 60.0);
+        for (var k = 0; k < 10; k++) GameLoop.Frame(1 / 60.0);
+        // While it turns in, the new page's picture covers the old page whole, and its own tiles stand over it.
+        var (old, turning) = (scroll.TileCanvases[0], scroll.TileCanvases[1]);
+        Assert.Equal((52, 50), (turning.SortOrder, turning.myBackgroundImageCanvas!.SortOrder));
+        var order = Renderer.OrderedRoots().ToList();
+        Assert.True(order.IndexOf(old.Element!) < order.IndexOf(turning.myBackgroundImage!));
+        Assert.True(order.IndexOf(turning.myBackgroundImage!) < order.IndexOf(turning.Element!));
+        for (var k = 0; k < 80; k++) GameLoop.Frame(1 / 60.0);
+        Assert.Equal((6, 4), (turning.SortOrder, turning.myBackgroundImageCanvas.SortOrder));
         Assert.Equal(1, scroll.currentPageIndex);
         var page = scroll.TileCanvases[1];
         Assert.True(page.Element!.ActiveSelf);

@@ -212,8 +212,8 @@ public static partial class GameScreen
         };
         // The bottom strip holds the card's caption, clear of the cells and above the lip.
         cells.Fill(16, 94, 16, 40);
-        var index = Kit.Text("Index", "", KitText.Caption with { Size = 30, Color = Palette.Cream.WithAlpha(0.8f) });
-        index.Fill(30, CardHeight - 40, 30, 6);
+        // The card's number sits on a gold disc in the bottom strip, the same disc its mini card shows.
+        var index = NumberDisc("Index", 52, 36).At(new Vector2(0.5f, 1), 0, 8, 52, 52, new Vector2(0.5f, 1));
         var veil = new Element("Finished") { Components = { new Shape { Color = Palette.Night.WithAlpha(0.22f), Radius = 24, Shade = 0 } } };
         veil.Fill(16, 94, 16, 40);
         var bingo = Kit.Badge("BINGO!", Tone.Primary, 460, 150).Centre(460, 150, 0, 40);
@@ -226,7 +226,7 @@ public static partial class GameScreen
         card.cellPool = new ViewPool<CardBoardNumber>(cells, CellTemplate);
         card.MainPanelCG = group;
         card.moverCG = group;
-        card.IndexText = index.Get<Label>();
+        card.IndexText = index.Find("Text")!.Get<Label>();
         card.ContentRT = content;
         card.bingoAnim = overlay;
         overlay.bingoRibbon = bingo;
@@ -277,7 +277,12 @@ public static partial class GameScreen
         return element;
     }
 
-    static string CardName(int number) => Localization.Translate("<GAME_CARD_N>", [GameArt.Decimal(number)]);
+    /// <summary>A card's number on a gold disc.</summary>
+    static Element NumberDisc(string name, float side, float size)
+    {
+        var text = Kit.Text("Text", "", KitText.Caption with { Size = size, Color = Palette.Ink });
+        return new Element(name) { Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 4) }, Children = { text.Fill(2, 2, 2, 6) }, Size = new Vector2(side) };
+    }
 
     static MiniCardBoard MiniCard(int i)
     {
@@ -286,19 +291,15 @@ public static partial class GameScreen
         {
             Components = { new Shape { Color = Palette.Purple, Radius = 26, Lip = 8, ShadowBlur = 14, ShadowOffset = 8, OutlineWidth = 3, OutlineColor = Palette.PurpleLight, Shade = 0.1f }, view },
         }.Place(0, i * 340, 270, 300);
-        var heading = Kit.Text("Title", CardName(i + 3), KitText.Caption with { Color = Color.White, Size = 28 });
-        heading.Fill(10, 4, 10, 254);
-        var heading2 = Kit.Text("Title2", CardName(i + 3), KitText.Caption with { Color = Color.White, Size = 24 });
-        heading2.Fill(10, 4, 120, 254);
-        var inside = new Element("Inside")
-        {
-            Components =
-            {
-                new Shape { Color = Palette.Cream, Radius = 16, Shade = 0 },
-                new GridLayout { CellSize = new Vector2(34, 34), Spacing = new Vector2(10, 10), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 5, StartAxis = 1, Padding = new Edges(16), ChildAlignment = Alignment.Center },
-            },
-        };
+        // With one bingo a card the number stands in the middle of the header; with more it makes room for the checks.
+        var heading = NumberDisc("Title", 46, 32).At(new Vector2(0.5f, 0), 0, 4, 46, 46, new Vector2(0.5f, 0));
+        var heading2 = NumberDisc("Title2", 46, 32).At(Vector2.Zero, 60, 4, 46, 46, new Vector2(0.5f, 0));
+        heading.Find("Text")!.Get<Label>()!.Text = heading2.Find("Text")!.Get<Label>()!.Text = GameArt.Decimal(i + 3);
+        var grid = new GridLayout { Spacing = new Vector2(10, 10), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 5, StartAxis = 1, Padding = new Edges(16), ChildAlignment = Alignment.Center };
+        var inside = new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 16, Shade = 0 }, grid } };
         inside.Fill(14, 52, 14, 24);
+        view.myRT = inside;
+        view.myMiniGrid = grid;
         for (var d = 0; d < 25; d++)
         {
             var dot = new Shape { Circle = true, Color = Palette.CreamDeep, Shade = 0 };
@@ -313,8 +314,8 @@ public static partial class GameScreen
         var done = Kit.Badge("BINGO!", Tone.Primary, 200, 64).Centre(200, 64, 0, 20);
         view.finishedMark = done;
         done.SetActive(false);
-        view.IndexText = heading.Get<Label>();
-        view.IndexText2 = heading2.Get<Label>();
+        view.IndexText = heading.Find("Text")!.Get<Label>();
+        view.IndexText2 = heading2.Find("Text")!.Get<Label>();
         card.Children.Add([heading, heading2, inside, checks, label.Element, done]);
         return view;
     }
