@@ -142,7 +142,11 @@ public abstract class FirebaseDBManager_Template : Component
     {
         UnreadableData.Report(snapshot);
         T? value;
-        try { value = snapshot.RawJson is { } raw ? FieldJson.Deserialize<T>(raw) : null; }
+        try
+        {
+            if (snapshot.Unreadable.Count > 0) throw new UnreadableDataException(snapshot.Unreadable[0]);
+            value = snapshot.RawJson is { } raw ? FieldJson.Deserialize<T>(raw) : null;
+        }
         catch (Exception e) when (IsUnreadable(e))
         {
             Trace.LogError("OnTaskCompleted encountered an error: " + e.Message);
@@ -153,12 +157,15 @@ public abstract class FirebaseDBManager_Template : Component
 
     /// <summary>Whether reading a record failed on what it holds: anyone on a shared server may have written it.</summary>
     public static bool IsUnreadable(Exception e) =>
-        e is FieldJsonException or FormatException or OverflowException or InvalidCastException or ArgumentException;
+        e is UnreadableDataException or FieldJsonException or FormatException or OverflowException or InvalidCastException or ArgumentException;
 
-    /// <summary>A record read into a <typeparamref name="T"/>; null, logged once as unreadable, when it cannot be.</summary>
+    /// <summary>
+    /// A record read into a <typeparamref name="T"/>; null, logged once as unreadable, when it cannot be or when a
+    /// part of it could not be read.
+    /// </summary>
     static T? ReadRecord<T>(DataSnapshot record) where T : class, new()
     {
-        if (record.RawJson is not { } raw) return null;
+        if (record.RawJson is not { } raw || record.Unreadable.Count > 0) return null;
         try { return FieldJson.Deserialize<T>(raw); }
         catch (Exception e) when (IsUnreadable(e))
         {

@@ -206,7 +206,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
         var result = JsonValue.NewObject();
         foreach (var c in node.Children.OrderBy(c => c.Key, StringComparer.Ordinal))
             if (c.Value?[child] is { } v && v.AsString(v.ToJson()) == value) result.Set(c.Key, c.Value!);
-        return new DataSnapshot(node.Path, result.Count > 0 ? result : null);
+        return new DataSnapshot(node.Path, result.Count > 0 ? result : null, node.Unreadable);
     }
 
     public IDisposable Listen(string path, Action<DataSnapshot> onValue, Action<Exception>? onError = null)

@@ -144,6 +144,11 @@ public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.
             return TransactionResult.Success(Json.Parse("""{"guid":"fresh"}"""));
         });
         Assert.Equal("fresh", (await db.Get("production/RoomMatchmaking/r/currentGame")).Value!.GetString("guid"));
+        // So does a plain write of a whole record, as a player's user record is written at each start.
+        await Leaf("production/users/u1/username", k => raw.SetAddAsync(k, "x"));
+        await db.Set("production/users/u1", Json.Parse("""{"uid":"u1","username":"Ana"}"""));
+        var user = await db.Get("production/users/u1");
+        Assert.Equal(("Ana", 0), (user.Value!.GetString("username"), user.Unreadable.Count));
 
         // An index that is no sorted set is rebuilt from the leaves, so every record is found again.
         await raw.KeyDeleteAsync(ns + ":index");

@@ -31,8 +31,9 @@ public sealed class PlayerEventManager : GC_Satellite
     /// <summary>The most cards one player plays in a match.</summary>
     public const int MaxCardsPerPlayer = 4;
 
-    // Longest texts kept from a peer's event; a longer name is cut, a longer photo address dropped.
-    const int MaxNameLength = 64;
+    // Longest texts kept from a peer's event: a name is cut to what the name field lets a player type (the feed
+    // fits it to its slate), a longer photo address is dropped.
+    const int MaxNameLength = Rooms.PlayerInfoPopup.NameLimit;
     const int MaxIdLength = 128;
     const int MaxAddressLength = 2048;
 
@@ -124,7 +125,8 @@ public sealed class PlayerEventManager : GC_Satellite
     /// <summary>One child of the event list as a peer wrote it; null, logged once, when it is no event.</summary>
     static EventPlayerCall? ReadEvent(DataSnapshot child)
     {
-        if (child.RawJson is not { } json) return null;
+        // A part the store could not read leaves no event: the rest of it is not what its sender wrote.
+        if (child.RawJson is not { } json || child.Unreadable.Count > 0) return null;
         try
         {
             var e = FieldJson.Deserialize<EventPlayerCall>(json);

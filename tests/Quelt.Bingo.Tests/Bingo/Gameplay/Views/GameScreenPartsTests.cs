@@ -271,15 +271,17 @@ public sealed class GameScreenPartsTests : IDisposable
               "c": "text",
               "d": {"userID":"bea","username":"Bea","ballCall":{"x":1}},
               "e": {"userID":"{{{new string('i', 500)}}}","ballCall":6},
-              "f": {"userID":"cid","username":"Cid","ballCall":7}
+              "f": {"userID":"cid","username":"Cid","ballCall":7},
+              "g": {"userID":"dan","ballCall":8}
             }
             """);
-        events.OnValueChanged(new Quelt.Platform.Database.DataSnapshot("production/x/events", list));
+        // The store could not read a part of "g" (its name was a key of another kind): the whole event is left out.
+        events.OnValueChanged(new Quelt.Platform.Database.DataSnapshot("production/x/events", list, ["production/x/events/g/username"]));
         LiveScene.Frames(2);
         Assert.Equal(2, rig.Session.OtherPlayersBingos);
         var kept = rig.Session.CurrentMatchData!.events;
         Assert.Equal(["ana", "cid"], kept.Select(e => e.UserID));
-        Assert.Equal(64, kept[0].Username.Length);
+        Assert.Equal(Quelt.Bingo.Rooms.PlayerInfoPopup.NameLimit, kept[0].Username.Length);
         Assert.Equal("", kept[0].PhotoURL);
     }
 
