@@ -27,10 +27,25 @@ public static class PointerSystem
         var roots = Renderer.OrderedRoots();
         for (var i = roots.Count - 1; i >= 0; i--)
         {
-            var hit = Hit(roots[i], screen, true);
+            if (!GroupsAbove(roots[i], out var interactable)) continue;
+            var hit = Hit(roots[i], screen, interactable);
             if (hit.Element != null) return hit.Interactable ? hit.Element : null;
         }
         return null;
+    }
+
+    // What the parents' groups of a canvas drawn on its own say: whether it may be hit at all, and interactable.
+    static bool GroupsAbove(Element e, out bool interactable)
+    {
+        interactable = true;
+        for (var at = e.Parent; at != null; at = at.Parent)
+            if (at.Get<CanvasGroup>() is { Enabled: true } group)
+            {
+                if (!group.BlocksRaycasts) return false;
+                interactable &= group.Interactable;
+                if (group.IgnoreParentGroups) break;
+            }
+        return true;
     }
 
     /// <summary>The top-most element hit at this point whatever its groups say, for the driver's diagnostics.</summary>
@@ -56,6 +71,8 @@ public static class PointerSystem
         if (e.Get<Mask>() is { Enabled: true } && !rect.Contains(local)) return (null, false);
         for (var i = e.Children.Count - 1; i >= 0; i--)
         {
+            // A child drawn at a sort order of its own is hit in that order, as a root.
+            if (e.Children[i].OwnSorting) continue;
             var hit = Hit(e.Children[i], screen, interactable);
             if (hit.Element != null) return hit;
         }

@@ -16,14 +16,17 @@ public static partial class GameScreen
     static Element CallerRow()
     {
         var row = new Element("CallerRow").Place(0, 0, 1920, 220);
-        var ring = new Element("CurrentBall") { Components = { new Shape { Circle = true, Color = Palette.Cream, Shade = 0.05f, ShadowBlur = 16, ShadowOffset = 8 } } }.Place(500, 10, 188, 188);
-        var tray = new Element("History") { Components = { Kit.Tray() } }.Place(640, 40, 710, 122);
-        // Before the first ball: a quiet mark in the empty ring and a word in the empty row, gone with the first call.
+        // The current ball's ring, a gold-rimmed cup, stands left of the history's rail, which is opaque so that
+        // no scenery shows through the called balls.
+        var ring = new Element("CurrentBall") { Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 8, gloss: 0.6f) } }.Place(500, 10, 188, 188);
+        ring.Children.Add(new Element("Cup") { Components = { new Shape { Circle = true, Color = Palette.Cream, Shade = 0.08f } } }.Fill(14, 14, 14, 22));
+        var tray = new Element("History") { Components = { new Shape { Color = Palette.Night, Radius = -1, Shade = 0.05f } } }.Place(700, 40, 650, 122);
+        // Before the first ball: a mark in the empty ring and a word on the empty rail, gone with the first call.
         var waiting = new Element("Waiting").Place(0, 0, 1920, 220);
-        var mark = Kit.Text("Mark", "?", KitText.Number with { Color = Palette.Night.WithAlpha(0.25f) });
-        mark.Place(500, 10, 188, 188);
+        var mark = Kit.Text("Mark", "?", KitText.Number with { Color = Palette.Ink.WithAlpha(0.55f) });
+        mark.Place(514, 24, 160, 152);
         var ready = Kit.Text("Ready", "<GAME_GET_READY>", KitText.Caption with { Color = Palette.Gold, Size = 40 }).Localized();
-        ready.Place(700, 40, 650, 122);
+        ready.Place(720, 40, 610, 122);
         waiting.Children.Add([mark, ready]);
         var places = new Element("Places").Place(0, 0, 1920, 220);
         var balls = new Element("Balls").Place(0, 0, 1920, 220);
@@ -117,12 +120,16 @@ public static partial class GameScreen
         penalty.Fill(24, 6, 24, 16);
         inactive.Children.Add(penalty);
         buttons.Children.Add([active, inactive]);
-        var solo = new Element("SoloMultibingoPanel") { Components = { Kit.Tray() } }.Centre(340, 80, 0, PlaceHeight / 2 - 56);
+        // Under a card with no button: its bingos so far, captioned so that the empty slots read as bingos to come.
+        var solo = new Element("SoloMultibingoPanel") { Components = { Kit.Tray() } }.Centre(540, 80, 0, PlaceHeight / 2 - 56);
+        var caption = Kit.Text("Caption", "<GAME_YOUR_BINGOS>", KitText.Caption with { Color = Palette.Gold, Size = 28 }).Localized();
+        caption.Get<Label>()!.BestFit = true;
+        caption.Place(26, 8, 200, 64);
         var track = Track(MultiBingoUIType.soloMultibingo);
-        track.Element.Fill(20, 14, 20, 14);
+        track.Element.Fill(236, 14, 20, 14);
         var label = BingoCountLabel(MultiBingoUIType.soloMultibingo);
-        label.Element.Fill(20, 6, 20, 6);
-        solo.Children.Add([track.Element, label.Element]);
+        label.Element.Fill(236, 6, 20, 6);
+        solo.Children.Add([caption, track.Element, label.Element]);
         // Between the card and its button: the bingos this card has taken.
         var trackOn = Track(MultiBingoUIType.activeButton, 22);
         trackOn.Element.Place(4, -29, 400, 24);

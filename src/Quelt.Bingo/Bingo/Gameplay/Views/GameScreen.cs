@@ -86,7 +86,8 @@ public static partial class GameScreen
         var button = new Element(name) { Components = { Kit.Chunk(Palette.G, radius: 26, lip: 9), Kit.MakeButton(onClick) } }.Place(x, y, 96, 90);
         content.Fill(0, 0, 0, 9);
         button.Children.Add(content);
-        return button;
+        // The room's theme colours the screen's own buttons.
+        return Themes.ThemeDress.Button(button, Themes.ThemeSourceEnum.Game);
     }
 
     static Element PauseIcon()
