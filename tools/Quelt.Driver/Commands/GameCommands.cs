@@ -15,6 +15,7 @@ static class GameCommands
         table.Add("game", "game ROOM CARDS", GameCommand.Play);
         table.Add("finish", "finish", (s, _) => GameCommand.Finish(s));
         table.Add("tour", "tour DIR", TourCommand.Run);
+        table.Add("tour-leg", "tour-leg LEG DIR", TourLegs.Leg);
     }
 
     /// <summary>
