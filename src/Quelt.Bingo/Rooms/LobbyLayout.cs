@@ -67,7 +67,13 @@ public static class LobbyLayout
             Components = { new RoomSceneManager(), layout, activities, new TopCurrenciesManager(), new RoomsBoosterWarningChecker(), new LobbyShare { Target = share } },
             Children =
             {
-                new Element("Carousel") { Components = { new HitArea(), view }, Children = { strip } }.Fill(300, 0, 300, 0),
+                // The left neighbour page is cut where the daily buttons' column ends rather than sliding under it.
+                new Element("CarouselClip")
+                {
+                    Components = { new Mask() },
+                    Children = { new Element("Carousel") { Components = { new HitArea(), view }, Children = { strip } }.Fill(10, 0, 300, 0) },
+                }.Fill(290, 0, 0, 0),
+                new Element("PageDots") { Components = { new PageDots { View = view } } }.At(new Vector2(0.5f, 0), 0, 42, 600, PageDots.Dot),
                 Kit.Column(26, gift, tasks, roulette).At(new Vector2(0, 0.5f), 60, 0, 210, 700, new Vector2(0, 0.5f)),
                 Kit.Row(26, share, shop).At(new Vector2(1, 1), -50, -40, 526, 110, new Vector2(1, 1)),
                 Avatar().At(new Vector2(1, 0), -70, 40, 170, 170, new Vector2(1, 0)),

@@ -3,6 +3,7 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Rooms;
+using Quelt.Bingo.Style;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.Themes;
 using Quelt.Engine.Ui;
@@ -100,6 +101,19 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal("Two", BingoManager.CurrentRoom?.id);
         Assert.Equal("Two", profile.currentSelectedRoom);
         Assert.Equal("a", ThemeManager.CurrentSelectedTheme);
+    }
+
+    [Fact]
+    public void The_page_dots_count_the_rooms_and_the_wide_gold_one_follows_the_carousel()
+    {
+        var root = OpenLobby();
+        var view = root.FindDeep("Carousel")!.Get<PagedView>()!;
+        view.GoTo(2, animate: false);
+        LiveScene.Run(1);
+        var dots = root.FindDeep("PageDots")!.Children;
+        Assert.Equal(view.PageCount, dots.Count);
+        Assert.Equal([PageDots.Dot, PageDots.Dot, PageDots.Current], dots.Select(d => d.Size.X).Take(3));
+        Assert.Equal(Palette.Gold, dots[2].Get<Shape>()!.Color);
     }
 
     [Fact]

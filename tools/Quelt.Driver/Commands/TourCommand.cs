@@ -8,7 +8,8 @@ namespace Quelt.Driver;
 /// pop-up, the game screen and its pause, the end-of-game offer, the results, the tasks that the second rank
 /// opens, and the lobby again. What needs other options is toured by the driver started again with them (see
 /// <see cref="TourLegs"/>): the privacy question of a region, the levels map, and the wait for an online match.
-/// A second sight of the same thing is not written again.
+/// A second sight of the same thing is not written again. "--all" and "--check" are those of
+/// <see cref="TourPictures"/>, and the legs take them too.
 /// </summary>
 static class TourCommand
 {
@@ -21,7 +22,7 @@ static class TourCommand
 
     public static string? Run(DriverSession s, string argument)
     {
-        var pictures = new TourPictures(s, TourPictures.MakeFolder(argument));
+        var pictures = TourPictures.Open(s, argument.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         if (!LobbyCommand.InLobby()) pictures.Look();
         LobbyCommand.Lobby(s, "", pictures.Look);
         pictures.Look();
@@ -36,11 +37,14 @@ static class TourCommand
         var skipped = new List<string>();
         foreach (var leg in TourLegs.All)
         {
-            var (written, why) = TourLegs.Run(s, leg, pictures.Folder);
+            var (written, faults, why) = TourLegs.Run(s, leg, pictures);
             foreach (var name in written) if (!pictures.Written.Contains(name)) pictures.Written.Add(name);
+            pictures.Faults.AddRange(faults);
             if (why != null) skipped.Add(leg + ": " + why);
         }
-        return JsonSerializer.Serialize(new { pictures = pictures.Written, skipped });
+        return pictures.Flags.Contains("--check")
+            ? JsonSerializer.Serialize(new { pictures = pictures.Written, skipped, faults = pictures.Faults })
+            : JsonSerializer.Serialize(new { pictures = pictures.Written, skipped });
     }
 
     /// <summary>Opens what a lobby button leads to, looks at it, and answers it back to the idle lobby.</summary>

@@ -26,8 +26,8 @@ static class TourLegs
 
     const int LegSeconds = 240;
 
-    /// <summary>Runs one leg in a driver of its own; answers the pictures it wrote, or why it was skipped.</summary>
-    public static (List<string> Written, string? Skipped) Run(DriverSession s, string leg, string folder)
+    /// <summary>Runs one leg in a driver of its own; answers the pictures it wrote and the faults it found, or why it was skipped.</summary>
+    public static (List<string> Written, List<object> Faults, string? Skipped) Run(DriverSession s, string leg, TourPictures tour)
     {
         var data = Path.Combine(Path.GetTempPath(), "quelt-tour-" + Path.GetRandomFileName());
         Process? redis = null;
@@ -40,7 +40,7 @@ static class TourLegs
                 case "map": options.AddRange(["--scene", "LevelsMenu"]); break;
                 case var scene when OwnScenes.Contains(scene): options.AddRange(["--scene", scene]); break;
                 case "online":
-                    if (!OnPath("redis-server")) return ([], "no redis-server on the path");
+                    if (!OnPath("redis-server")) return ([], [], "no redis-server on the path");
                     var port = FreePort();
                     redis = StartRedis(port);
                     Directory.CreateDirectory(data);
@@ -49,7 +49,8 @@ static class TourLegs
                     options.AddRange(["--server", "127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture), "--config", config]);
                     break;
             }
-            return (Drive(options, leg, folder), null);
+            var (written, faults) = Drive(options, [leg, tour.Folder, .. tour.Flags]);
+            return (written, faults, null);
         }
         finally
         {
@@ -63,8 +64,9 @@ static class TourLegs
         }
     }
 
-    static List<string> Drive(List<string> options, string leg, string folder)
+    static (List<string> Written, List<object> Faults) Drive(List<string> options, List<string> words)
     {
+        var leg = words[0];
         var start = new ProcessStartInfo(Environment.ProcessPath ?? throw new DriverError("the driver cannot start itself"))
         {
             RedirectStandardOutput = true,
@@ -72,7 +74,7 @@ static class TourLegs
             UseShellExecute = false,
         };
         foreach (var o in options) start.ArgumentList.Add(o);
-        foreach (var word in new[] { "tour-leg", leg, folder }) start.ArgumentList.Add(word);
+        foreach (var word in (string[])["tour-leg", .. words]) start.ArgumentList.Add(word);
         // The server keeps no pass phrase; the leg's driver must not take one from this environment.
         start.Environment.Remove("QUELT_SERVER_PASSWORD");
         using var process = Process.Start(start) ?? throw new DriverError($"the tour's {leg} leg did not start");
@@ -85,15 +87,17 @@ static class TourLegs
         }
         var line = answer.GetAwaiter().GetResult().Split('\n').FirstOrDefault(l => l.StartsWith("ok {", StringComparison.Ordinal));
         if (process.ExitCode != 0 || line == null) throw new DriverError($"the tour's {leg} leg failed: {answer.Result.Trim()}");
-        return [.. JsonDocument.Parse(line[3..]).RootElement.GetProperty("pictures").EnumerateArray().Select(p => p.GetString()!)];
+        var root = JsonDocument.Parse(line[3..]).RootElement;
+        List<object> faults = root.TryGetProperty("faults", out var found) ? [.. found.EnumerateArray().Select(f => (object)f.Clone())] : [];
+        return ([.. root.GetProperty("pictures").EnumerateArray().Select(p => p.GetString()!)], faults);
     }
 
-    /// <summary>tour-leg LEG DIR: the leg itself, in the driver started for it.</summary>
+    /// <summary>tour-leg LEG DIR [--all] [--check]: the leg itself, in the driver started for it.</summary>
     public static string? Leg(DriverSession s, string argument)
     {
-        var parts = argument.Split(' ', 2, StringSplitOptions.TrimEntries);
+        var parts = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length < 2) throw new DriverError("LEG DIR is missing");
-        var pictures = new TourPictures(s, TourPictures.MakeFolder(parts[1]), keepFolder: true);
+        var pictures = TourPictures.Open(s, parts.Skip(1), keepFolder: true);
         switch (parts[0])
         {
             case "region": Region(s, pictures); break;
@@ -105,7 +109,7 @@ static class TourLegs
                 break;
             default: throw new DriverError("unknown leg " + parts[0]);
         }
-        return JsonSerializer.Serialize(new { pictures = pictures.Written });
+        return JsonSerializer.Serialize(new { pictures = pictures.Written, faults = pictures.Faults });
     }
 
     // The privacy question comes before the lobby, which answers it; it is pictured first.

@@ -1,26 +1,40 @@
 using System.Text;
+using Quelt.Bingo;
 using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Driver;
 
 /// <summary>
-/// The tour's pictures: one of each view, named after it, written into a folder. With <paramref name="keepFolder"/>
-/// a view already in the folder is not written again: a leg of the tour that starts again from the first launch
-/// meets the lobby once more.
+/// The tour's pictures: one of each view, named after it, written into a folder. With "--all" each is also written
+/// at the other window shapes and in German and Russian (NAME@960x540.png, NAME@DE.png...); with "--check" the
+/// texts that <see cref="TextAudit"/> finds too small or spilling in every shipped language are gathered. With
+/// <paramref name="keepFolder"/> a view already in the folder is not written again: a leg of the tour that starts
+/// again from the first launch meets the lobby once more.
 /// </summary>
-sealed class TourPictures(DriverSession session, string folder, bool keepFolder = false)
+sealed class TourPictures(DriverSession session, string folder, bool all, bool check, bool keepFolder = false)
 {
+    static readonly (int Width, int Height)[] OtherShapes = [(960, 540), (1024, 768), (2560, 1080)];
+    static readonly Language[] OtherLanguages = [Language.German, Language.Russian];
+    static readonly Language[] Shipped =
+        [Language.English, Language.Spanish, Language.French, Language.German, Language.Italian, Language.Portuguese, Language.Russian];
+
     public readonly List<string> Written = [];
+    public readonly List<object> Faults = [];
 
     public string Folder => folder;
 
-    public static string MakeFolder(string argument)
+    /// <summary>The words after the folder, passed on to the legs: "--all", "--check".</summary>
+    public IEnumerable<string> Flags => [.. all ? ["--all"] : Array.Empty<string>(), .. check ? ["--check"] : Array.Empty<string>()];
+
+    /// <summary>Reads "DIR [--all] [--check]" and makes the folder.</summary>
+    public static TourPictures Open(DriverSession s, IEnumerable<string> words, bool keepFolder = false)
     {
-        if (argument.Length == 0) throw new DriverError("DIR is missing");
-        try { Directory.CreateDirectory(argument); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new DriverError($"cannot make {argument}: {e.Message}"); }
-        return argument;
+        var list = words.ToList();
+        var folder = list.FirstOrDefault(w => !w.StartsWith("--", StringComparison.Ordinal)) ?? throw new DriverError("DIR is missing");
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new DriverError($"cannot make {folder}: {e.Message}"); }
+        return new TourPictures(s, folder, list.Contains("--all"), list.Contains("--check"), keepFolder);
     }
 
     public void Look() => LookAs(null);
@@ -41,6 +55,55 @@ sealed class TourPictures(DriverSession session, string folder, bool keepFolder 
         if (Written.Contains(name) || (keepFolder && File.Exists(file))) return;
         Written.Add(name);
         session.Host.Picture().SavePng(file);
+        if (all) Variants(name);
+        if (check) Faults.AddRange(Audit(name));
+    }
+
+    /// <summary>The same view at the other window shapes and in the other pictured languages, then as it was.</summary>
+    void Variants(string name)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        foreach (var (w, h) in OtherShapes)
+        {
+            Reshape(w, h);
+            session.Host.Picture().SavePng(Path.Combine(folder, $"{name}@{w}x{h}.png"));
+        }
+        Reshape(width, height);
+        var spoken = Localization.SelectedLanguage;
+        foreach (var language in OtherLanguages)
+        {
+            Speak(language);
+            session.Host.Picture().SavePng(Path.Combine(folder, $"{name}@{LanguageCodes.ToShort[language][0]}.png"));
+        }
+        Speak(spoken);
+    }
+
+    List<object> Audit(string name)
+    {
+        var spoken = Localization.SelectedLanguage;
+        var found = new List<object>();
+        foreach (var language in Shipped)
+        {
+            Speak(language);
+            var code = LanguageCodes.ToShort[language][0];
+            found.AddRange(TextAudit.Run().Select(f => new { view = name, language = code, path = f.Path, text = f.Text, problem = f.Problem }));
+        }
+        Speak(spoken);
+        return found;
+    }
+
+    void Reshape(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        session.Host.Step();
+        session.Host.Step();
+    }
+
+    void Speak(Language language)
+    {
+        Localization.ChangeLanguage(language);
+        session.Host.Step();
+        session.Host.Step();
     }
 
     /// <summary>A plain pop-up's title (they open over the others), the top pop-up's name, the pause, or the scene's name.</summary>

@@ -70,11 +70,11 @@ public static partial class GameScreen
         {
             var slate = new CallHistorical_Slate();
             var cell = new Element("Number" + n) { Components = { slate } };
-            var back = new Shape { Radius = 10, Color = Palette.NightDeep.WithAlpha(0.6f), Shade = 0 };
+            var back = new Shape { Radius = 10, Color = CallHistorical_Slate.UncalledChip, Shade = 0 };
             cell.Components.Add(back);
-            var lit = new Element("Lit") { Components = { new Shape { Radius = 10, Color = Color.White.WithAlpha(0.0f), OutlineWidth = 2, OutlineColor = Color.White.WithAlpha(0.7f), Shade = 0 } } }.Fill();
+            var lit = new Element("Lit") { Components = { new Shape { Radius = 10, Color = Color.White.WithAlpha(0.0f), OutlineWidth = 3, OutlineColor = Color.White, Shade = 0 } } }.Fill();
             lit.SetActive(false);
-            var text = Kit.Text("Text", GameArt.Decimal(n), KitText.Caption with { Size = 30, Color = Palette.Cream.WithAlpha(0.45f) });
+            var text = Kit.Text("Text", GameArt.Decimal(n), KitText.Caption with { Size = 30, Color = CallHistorical_Slate.Uncalled });
             text.Fill();
             cell.Children.Add([lit, text]);
             slate.text = text.Get<Label>();

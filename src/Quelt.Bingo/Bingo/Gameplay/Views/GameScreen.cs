@@ -38,7 +38,7 @@ public static partial class GameScreen
     {
         var root = new Element("GameTable");
         root.Fill();
-        var logic = new Element("Match") { Components = { new BallCallerManager(), new PlayerEventManager(), new BingoNarrator(), new DisconnectManager() } };
+        var logic = new Element("Match") { Components = { new BallCallerManager(), new PlayerEventManager(), new BingoNarrator(), new DisconnectManager(), new TButton_Extended_instanceNuller() } };
         var feed = Feed();
         var cards = Cards(out var manager);
         var side = SideArea();
