@@ -126,6 +126,32 @@ static class GameCommand
         });
     }
 
+    /// <summary>enter ROOM CARDS: from the idle lobby, opens the room with that many cards and stops on the game screen, for a picture.</summary>
+    public static string? Enter(DriverSession s, string argument)
+    {
+        var (room, cards, _, auto) = Arguments(argument);
+        LobbyCommand.Lobby(s, "");
+        OpenRoom(s, room, null);
+        PickCards(s, cards, auto);
+        WaitForGameScreen(s);
+        return null;
+    }
+
+    /// <summary>playout: plays out the game that is open as a good player would and stops on its results.</summary>
+    public static string? PlayOutToResults(DriverSession s)
+    {
+        var session = WaitForGameScreen(s);
+        PlayOut(s, session, new Tally());
+        var end = s.Host.Elapsed + ScreenSeconds;
+        while (Scenery.Find("WinPopUp(Clone)") == null)
+        {
+            if (s.Host.Elapsed > end) throw new DriverError("the results did not show");
+            s.Host.Run(StepSeconds);
+        }
+        s.Host.Run(2);
+        return null;
+    }
+
     /// <summary>Plays out the game that is open and goes through its results to the lobby.</summary>
     public static string Finish(DriverSession s)
     {
