@@ -45,6 +45,9 @@ public sealed class NewWinPopUp : AdvancedPopUp
     public Win_LevelUpPanel? LevelUpPanel;
     public MultiText SkipButtonText = new();
     public Element? PlayAgainGO;
+
+    /// <summary>The screen's title: praise after a game with a bingo, encouragement after one without.</summary>
+    public LocalizationText? Title;
     public CanvasGroup? fadeGroup;
     public float FastAnim_TimeBetweenItems = 0.5f;
 
@@ -83,6 +86,11 @@ public sealed class NewWinPopUp : AdvancedPopUp
         foreach (var counter in SumatoryDic.Values) counter.SetValue_Instant(0);
         var bingo = rewards.GetRewardsFor(GameRewardTypeEnum.BingosCalled)?.FirstOrDefault();
         CollectiblesController?.InitCollectibles(bingo?._realCollectiblesObtained ?? 0);
+        if (Title != null)
+        {
+            Title.Key = (bingo?.Repetitions ?? 0) > 0 ? "<REWARDS_TITLE>" : "<REWARDS_TITLE_NO_BINGO>";
+            Title.Translate(Language.Unknown);
+        }
         foreach (var gift in GiftAnimatics) gift.SetActive(false);
         LevelUpPanel?.panel?.SetActive(false);
         ShowTopBarBeforeTheGame();
