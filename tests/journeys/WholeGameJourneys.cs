@@ -80,12 +80,12 @@ public sealed class WholeGameJourneys : IDisposable
         var names = run.Json(0).GetProperty("pictures").EnumerateArray().Select(p => p.GetString()!).ToList();
 
         Assert.Subset(names.ToHashSet(), new HashSet<string> { "Rooms", "DailyGiftPopUp", "BetPopUp", "Game", "PopUp-Your-first-game" });
-        // Behind a rank, a region, a chest, the end of a game, the quests, the settings, the map and the scenes
-        // that only an option opens.
+        // Behind a rank, a region, a chest, the end of a game, the quests, the settings, a second room's theme, the
+        // offers that a configuration brings, the map and the scenes that only an option opens.
         Assert.Subset(names.ToHashSet(), new HashSet<string>
         {
-            "DailyTasksPopUp", "CMPPopUp", "ChestPopUp", "EndGameDaubsPopUp", "QuestPopUp", "SettingsPopUp", "LevelsMenu",
-            "LevelsMenu-LevelPopUp", "SlotsTest", "LookSample", "HostCheck",
+            "DailyTasksPopUp", "CMPPopUp", "ChestPopUp", "EndGameDaubsPopUp", "QuestPopUp", "SettingsPopUp", "Game-Room2",
+            "BoosterWarningPopUp", "CurrencyAdsPopUp", "LevelsMenu", "LevelsMenu-LevelPopUp", "SlotsTest", "LookSample", "HostCheck",
         });
         // The wait for an online match needs a Redis server of the tour's own; without one the tour says so.
         var skipped = run.Json(0).GetProperty("skipped").EnumerateArray().Select(p => p.GetString()!).ToList();
