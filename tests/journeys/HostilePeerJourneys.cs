@@ -1,7 +1,6 @@
 using System.Net;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Quelt.Engine.Data;
 using Quelt.Platform.Tests.Database;
 using StackExchange.Redis;
 
@@ -90,8 +89,8 @@ public sealed class HostilePeerJourneys : IDisposable
             Assert.Equal((2, 8), (match.GetProperty("amountOfHumans").GetInt32(), match.GetProperty("amountOfCardboards").GetInt32()));
             Assert.DoesNotContain(Counted(i), u => u.StartsWith(Hostile, StringComparison.Ordinal));
             Assert.Equal(Bingos(i), Counted(i).Count(u => u == ids[i]));
-            // The other's honest bingos count here, those made before this game ended.
-            Assert.InRange(Counted(i).Count(u => u == ids[1 - i]), 0, Bingos(1 - i));
+            // The other's honest bingos count here (all but, at most, one made after this game ended).
+            Assert.InRange(Counted(i).Count(u => u == ids[1 - i]), Math.Max(0, Bingos(1 - i) - 1), Bingos(1 - i));
         }
         // What could not be read was logged as such, never as a server that did not answer.
         foreach (var data in new[] { first, second })
@@ -100,25 +99,28 @@ public sealed class HostilePeerJourneys : IDisposable
             Assert.Contains("Unreadable data on the match server was skipped", log);
             Assert.Contains("A bingo event of Mallory was ignored", log);
             Assert.DoesNotContain("did not answer", log);
+            Assert.DoesNotContain("Exception: ", log);
         }
-        Assert.True(Bingos(0) + Bingos(1) > 0, "no honest bingo to see: " + runs[0].Tail());
-        Assert.True(Counted(0).Contains(ids[1]) || Counted(1).Contains(ids[0]), "neither saw the other's bingo");
+        Assert.True(Counted(0).Contains(ids[1]) && Counted(1).Contains(ids[0]), "an honest bingo went unseen: " + runs[0].Tail());
         Assert.Equal(0, trapped);
     }
 
     static string Leaf(string path) => Ns + ":v:production/" + path;
 
-    /// <summary>Waits for both players to be counted into the room's match and its start to pass, then writes every row.</summary>
+    /// <summary>
+    /// Waits for both players to be counted into the room's match and to listen to its events, then writes every row: first
+    /// what a reader takes in (bad paths, impossible bingos, a loopback photo, a huge name), then what a reader cannot
+    /// take in at all (keys of the wrong kind, a key index that is a list, counts at the top of their range). All of it
+    /// lands before the first ball at which a pattern can be complete, so every honest bingo comes after it.
+    /// </summary>
     void Attack(IDatabase redis)
     {
-        var (room, guid, start) = WaitForFullMatch(redis);
-        var wait = start - DateTime.UtcNow + TimeSpan.FromSeconds(1);
-        if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+        var (room, guid) = WaitForFullMatch(redis);
+        WaitForListeners(redis);
         var events = $"RoomMatchmaking/{room}/Matches/{guid}/events";
+        void Announce() => redis.Publish(RedisChannel.Literal(Ns + ":changes"), "production/" + events);
 
         Put(redis, events + "/../..", "{}");
-        PutEvent(redis, events + "/-hostile-list", Hostile + "-list", 6);
-        Write(redis, events + "/-hostile-list/username", k => redis.ListRightPush(k, "x"));
         PutEvent(redis, events + "/-hostile-zero", Hostile + "-zero", 0);
         PutEvent(redis, events + "/-hostile-negative", Hostile + "-negative", -5);
         PutEvent(redis, events + "/-hostile-garbled", Hostile + "-garbled", 0);
@@ -127,15 +129,31 @@ public sealed class HostilePeerJourneys : IDisposable
         PutEvent(redis, events + "/-hostile-photo", Hostile + "-photo", 500, photo: trapSite + "p.png");
         PutEvent(redis, events + "/-hostile-name", Hostile + "-name", 2, name: new string('M', 1 << 20));
         Put(redis, "users/" + Hostile + "/username", JsonSerializer.Serialize(new string('M', 1 << 20)));
+        Announce();
+        Thread.Sleep(400);
+
+        PutEvent(redis, events + "/-hostile-list", Hostile + "-list", 6);
+        Write(redis, events + "/-hostile-list/username", k => redis.ListRightPush(k, "x"));
         Put(redis, $"RoomMatchmaking/{room}/currentGame/amountOfHumans", int.MaxValue.ToString());
         Put(redis, $"RoomMatchmaking/{room}/currentGame/amountOfCards", int.MaxValue.ToString());
         Write(redis, $"RoomMatchmaking/{room}/currentGame/guid", k => redis.HashSet(k, "x", "y"));
         redis.KeyDelete(Ns + ":index");
         redis.ListRightPush(Ns + ":index", "junk");
-        redis.Publish(RedisChannel.Literal(Ns + ":changes"), "production/" + events);
+        Announce();
     }
 
-    static (string Room, string Guid, DateTime Start) WaitForFullMatch(IDatabase redis)
+    /// <summary>Each game listens to its match's events on a connection of its own, once its game screen is up.</summary>
+    static void WaitForListeners(IDatabase redis)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while ((long)redis.Execute("PUBSUB", "NUMSUB", Ns + ":changes")[1] < 2)
+        {
+            if (watch.Elapsed > TimeSpan.FromSeconds(60)) throw new TimeoutException("the games never listened to their match");
+            Thread.Sleep(50);
+        }
+    }
+
+    static (string Room, string Guid) WaitForFullMatch(IDatabase redis)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (watch.Elapsed < TimeSpan.FromSeconds(120))
@@ -146,8 +164,7 @@ public sealed class HostilePeerJourneys : IDisposable
                 if (!path.EndsWith("/currentGame/amountOfHumans", StringComparison.Ordinal) || (string?)redis.StringGet(Leaf(path)) != "2") continue;
                 var room = path.Split('/')[1];
                 var guid = JsonSerializer.Deserialize<string>((string)redis.StringGet(Leaf($"RoomMatchmaking/{room}/currentGame/guid"))!)!;
-                var start = PackedDate.Unpack(long.Parse((string)redis.StringGet(Leaf($"RoomMatchmaking/{room}/currentGame/startDate"))!));
-                return (room, guid, DateTime.SpecifyKind(start, DateTimeKind.Utc));
+                return (room, guid);
             }
             Thread.Sleep(100);
         }
