@@ -98,6 +98,7 @@ public sealed class GlSurface : IDisposable
         ShownPixels.OnWindow(canvas, context);
         if (DrawingWarmUp.Pending) DrawingWarmUp.Step(canvas, flush);
         Renderer.Draw(canvas, Background);
+        using var measured = FrameProfile.Measure(FrameCost.Flush);
         context.Flush();
         return ++frames % FramesBetweenCleanups == 0 ? ReleaseUnused(UnusedTextures) : 0;
     }

@@ -126,6 +126,7 @@ internal sealed class GraphicRaster
         var bytes = (long)area.Width * area.Height * 4;
         if (LiveBytes + bytes > BudgetBytes) return Outcome.Refused;
         if (madeThisFrame > 0 && madeThisFrame + bytes > FrameBytes) return Outcome.Later;
+        using var measured = FrameProfile.Measure(FrameCost.KeptPixels);
         // Drawn in memory even for a GPU canvas, and uploaded once as a plain texture: with software OpenGL, images
         // of textures that were drawn into cost far more to show (88 of them took 38 ms a frame, 88 uploaded 7.5).
         var target = painter.Canvas;

@@ -99,6 +99,8 @@ public sealed class Sprite
 
     static Sprite? Read(string contentPath, string key)
     {
+        using var measured = FrameProfile.Measure(FrameCost.Loading);
+        if (FrameProfile.Measuring) FrameProfile.Note("read art " + contentPath);
         var path = AppPaths.Content(contentPath);
         if (!File.Exists(path)) { Diagnostics.Warn("No art at " + contentPath); return null; }
         try
@@ -201,10 +203,17 @@ public sealed class Sprite
     }
 
     // A method of its own, so that the drawing closure is made for a new rasterisation only, not on every draw.
-    SpriteAtlas.Slot Rasterise(int w, int h, float scale) => SpriteAtlas.Shared.Add(w, h, c => Paint(c, scale));
+    SpriteAtlas.Slot Rasterise(int w, int h, float scale)
+    {
+        using var measured = FrameProfile.Measure(FrameCost.Art);
+        if (FrameProfile.Measuring) FrameProfile.Note($"art {Name} at {w}x{h}");
+        return SpriteAtlas.Shared.Add(w, h, c => Paint(c, scale));
+    }
 
     SKImage RasteriseOwn(int w, int h, float scale)
     {
+        using var measured = FrameProfile.Measure(FrameCost.Art);
+        if (FrameProfile.Measuring) FrameProfile.Note($"art {Name} at {w}x{h}, an image of its own");
         using var surface = Pixels(w, h);
         Paint(surface.Canvas, scale);
         return surface.Snapshot();

@@ -201,6 +201,7 @@ public sealed class Shape : Graphic
 
     bool MakeShadow(Rect rect, Vector2 scale)
     {
+        using var measured = FrameProfile.Measure(FrameCost.KeptPixels);
         var area = ShadowArea(rect);
         var w = (int)MathF.Ceiling(area.Width * scale.X);
         var h = (int)MathF.Ceiling(area.Height * scale.Y);

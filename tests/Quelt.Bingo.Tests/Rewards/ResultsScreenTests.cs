@@ -130,6 +130,17 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.Equal(15, rig.Profile.Bingo_Progression_Dic["R"].collectibles - 8 + 10);
     }
 
+    [Fact]
+    public void The_title_praises_a_game_with_a_bingo_and_encourages_after_one_without()
+    {
+        var screen = Open();
+        Assert.Equal("<REWARDS_TITLE>", screen.Title!.Key);
+        var session = rig.Session(1, 2, (5, 0, 0), (4, 0, 0));
+        NewWinPopUp.rewards = RewardsManager.GiveRewardsToPlayer(session, new GameResultsData(session));
+        screen.InitializePopUp();
+        Assert.Equal("<REWARDS_TITLE_NO_BINGO>", screen.Title!.Key);
+    }
+
     [Theory]
     [InlineData(0.5)] // in the panel's wait before the flight
     [InlineData(1.4)] // with the pieces in the air

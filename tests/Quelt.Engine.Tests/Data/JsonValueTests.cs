@@ -71,10 +71,13 @@ public sealed class JsonValueTests
         Assert.StartsWith($"Malformed JSON at line {line}, column {column}: ", Assert.Throws<FieldJsonException>(() => Json.Parse(json)).Message);
 
     [Fact]
-    public void Deep_nesting_is_refused_rather_than_overflowing_the_stack()
+    public void Deep_nesting_is_refused_past_256_levels_rather_than_overflowing_the_stack()
     {
-        var json = new string('[', 100_000) + new string(']', 100_000);
-        Assert.Throws<FieldJsonException>(() => Json.Parse(json));
+        static string Nested(int depth) => new string('[', depth) + new string(']', depth);
+
+        Assert.Equal(1, Json.Parse(Nested(256)).Count);
+        Assert.Throws<FieldJsonException>(() => Json.Parse(Nested(257)));
+        Assert.Throws<FieldJsonException>(() => Json.Parse(Nested(100_000)));
     }
 
     [Fact]

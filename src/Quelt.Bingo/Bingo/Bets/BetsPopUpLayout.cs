@@ -329,6 +329,8 @@ public static class BetsPopUpLayout
         popup.CoinsNotAffordable = coinsNo;
         popup.CoinsTotalText = coinsText;
         popup.CoinsTotalText_NotAffordable = coinsTextNo;
+        popup.CoinsTotalRow = coins;
+        coins.Add(new Appear { From = 0.9f });
         return new Element("Side") { Children = { autoDaub, perCardRow, totals, play } };
     }
 

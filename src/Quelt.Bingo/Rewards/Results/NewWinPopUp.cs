@@ -46,6 +46,9 @@ public sealed class NewWinPopUp : AdvancedPopUp
     public MultiText SkipButtonText = new();
     public Element? PlayAgainGO;
     public FakeFadeCanvas_Win? winFakeFade;
+
+    /// <summary>The screen's title: praise after a game with a bingo, encouragement after one without.</summary>
+    public LocalizationText? Title;
     public float FastAnim_TimeBetweenItems = 0.5f;
 
     public GameRewardData totalData = new();
@@ -84,6 +87,11 @@ public sealed class NewWinPopUp : AdvancedPopUp
         foreach (var counter in SumatoryDic.Values) counter.SetValue_Instant(0);
         var bingo = rewards.GetRewardsFor(GameRewardTypeEnum.BingosCalled)?.FirstOrDefault();
         CollectiblesController?.InitCollectibles(bingo?._realCollectiblesObtained ?? 0);
+        if (Title != null)
+        {
+            Title.Key = (bingo?.Repetitions ?? 0) > 0 ? "<REWARDS_TITLE>" : "<REWARDS_TITLE_NO_BINGO>";
+            Title.Translate(Language.Unknown);
+        }
         foreach (var gift in GiftAnimatics) gift.SetActive(false);
         LevelUpPanel?.panel?.SetActive(false);
         ShowTopBarBeforeTheGame();

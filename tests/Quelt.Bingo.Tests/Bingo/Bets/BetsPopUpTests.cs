@@ -186,4 +186,30 @@ public sealed class BetsPopUpTests
         Assert.True(bets.CoinsNotAffordable!.ActiveSelf);
         Assert.False(bets.SetAutocheck(true, silent: true));
     }
+
+    [Fact]
+    public void The_total_lists_the_auto_daub_coins_only_while_the_box_is_ticked()
+    {
+        using var rig = new BetsRig();
+        var bets = rig.Open();
+        var box = bets.AutoDaubPanel!;
+        Quelt.Engine.Ui.PointerSystem.Install();
+        void Tap()
+        {
+            Quelt.Engine.Ui.LayoutPass.Run(force: true);
+            Input.Enqueue(new PointerEvent(PointerAction.Down, box.WorldBounds.Center));
+            Input.Enqueue(new PointerEvent(PointerAction.Up, box.WorldBounds.Center));
+            BetsRig.Run(0.5);
+        }
+        if (bets.currentAutoCheck) Tap();
+        Assert.False(bets.currentAutoCheck);
+        Assert.False(bets.CoinsTotalRow!.ActiveSelf);
+        Assert.Equal("150", bets.AutoDaubCostText!.text);
+        Tap();
+        Assert.True(bets.currentAutoCheck);
+        Assert.True(bets.CoinsTotalRow.ActiveSelf);
+        Assert.Equal("150", bets.CoinsTotalText!.text);
+        Tap();
+        Assert.False(bets.CoinsTotalRow.ActiveSelf);
+    }
 }
