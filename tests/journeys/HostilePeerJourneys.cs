@@ -1,6 +1,5 @@
 using System.Net;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Quelt.Platform.Tests.Database;
 using StackExchange.Redis;
 
@@ -52,24 +51,13 @@ public sealed class HostilePeerJourneys : IDisposable
         Directory.Delete(second, true);
     }
 
-    static JsonObject QuickOnlineRoom()
-    {
-        var rooms = LiveConfig.Shipped("ROOMPARAMETERS_DATA_4");
-        rooms["roomParameters"]![0]!["t"] = 0.5;
-        var general = LiveConfig.Shipped("GENERAL_GAMEPLAY");
-        general["waitTimeGame"] = 12;
-        var landing = LiveConfig.Shipped("SOFT_LANDING");
-        landing["allowOnlineSoftLanding"] = true;
-        return new JsonObject { ["ROOMPARAMETERS_DATA_4"] = rooms, ["GENERAL_GAMEPLAY"] = general, ["SOFT_LANDING"] = landing };
-    }
-
     [RedisFact]
     public void A_hostile_peer_writing_into_a_running_match_neither_stops_nor_cheats_its_two_players()
     {
         using var server = new RedisServer();
         var password = new Dictionary<string, string> { ["QUELT_SERVER_PASSWORD"] = RedisServer.Password };
         Drive Play(string data) => new(data, ["game 1 4", "state"], timeoutSeconds: 240,
-            options: ["--server", server.Address, .. LiveConfig.Option(data, QuickOnlineRoom())], environment: password);
+            options: ["--server", server.Address, .. LiveConfig.Option(data, OnlineJourneys.QuickOnlineRoom())], environment: password);
         using var peer = ConnectionMultiplexer.Connect(server.Address + ",password=" + RedisServer.Password);
         var attack = Task.Run(() => Attack(peer.GetDatabase()));
         var runs = Task.WhenAll(Task.Run(() => Play(first)), Task.Run(() => Play(second))).GetAwaiter().GetResult();

@@ -26,7 +26,7 @@ public sealed class OnlineJourneys : IDisposable
     }
 
     // A quick room and a short wait for the match, and a new player's first games allowed online.
-    static JsonObject QuickOnlineRoom()
+    internal static JsonObject QuickOnlineRoom()
     {
         var rooms = LiveConfig.Shipped("ROOMPARAMETERS_DATA_4");
         rooms["roomParameters"]![0]!["t"] = 0.5;
