@@ -444,11 +444,11 @@ public sealed class RedisDatabase : IRealtimeDatabase
             lock (queues)
                 if (disposed || queues.ContainsKey(root)) return;
             var queue = await owner.connection.GetSubscriber().SubscribeAsync(owner.Channel(root)).ConfigureAwait(false);
+            // Not awaited: messages that come while a read runs fold into one read after it.
             queue.OnMessage(m =>
             {
                 Interlocked.Increment(ref owner.changesHeard);
-                if (!disposed && DatabasePath.Overlaps((string)m.Message!, path)) return Refresh();
-                return Task.CompletedTask;
+                if (!disposed && DatabasePath.Overlaps((string)m.Message!, path)) _ = Refresh();
             });
             lock (queues)
             {
