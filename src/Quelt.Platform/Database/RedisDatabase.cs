@@ -223,18 +223,35 @@ public sealed class RedisDatabase : IRealtimeDatabase
     {
         if (RecordLayout.IsGroup(path)) return (await ReadGroup(path).ConfigureAwait(false)).Leaves;
         var root = RecordLayout.RecordOf(path);
-        var leaves = Pairs(await Run(ReadScript, RecordKey(root), Args(root, Inside(path, root), "")).ConfigureAwait(false), root);
+        var leaves = (await ReadRecord(root).ConfigureAwait(false)).Where(l => Covers(path, l.Path)).ToList();
         leaves.Sort((a, b) => string.CompareOrdinal(a.Path, b.Path));
         return leaves;
+    }
+
+    static bool Covers(string node, string leaf) =>
+        node.Length == 0 || leaf == node || leaf.StartsWith(node + "/", StringComparison.Ordinal);
+
+    /// <summary>
+    /// A whole record: one plain read of its hash, which costs the server least; a script only where the record
+    /// may still be in the old layout.
+    /// </summary>
+    async Task<List<(string Path, string Raw)>> ReadRecord(string root)
+    {
+        if (MayBeOld(root)) return Pairs(await Run(ReadScript, RecordKey(root), Args(root, "", "")).ConfigureAwait(false), root);
+        HashEntry[] fields;
+        try { fields = await db.HashGetAllAsync(RecordKey(root)).ConfigureAwait(false); }
+        catch (Exception e) when (e is RedisException or TimeoutException)
+        {
+            throw new DatabaseException("The match server did not answer", e);
+        }
+        return [.. fields.Select(f => (Outside(f.Name!, root), (string)f.Value!))];
     }
 
     /// <summary>A group's leaves: its own value and every record under it, each read on its own.</summary>
     async Task<(List<(string Path, string Raw)> Leaves, List<string> Records)> ReadGroup(string group)
     {
         var records = await RecordsUnder(group).ConfigureAwait(false);
-        var reads = records.Select(async root =>
-            Pairs(await Run(ReadScript, RecordKey(root), Args(root, "", "")).ConfigureAwait(false), root));
-        var leaves = (await Task.WhenAll(reads).ConfigureAwait(false)).SelectMany(l => l).ToList();
+        var leaves = (await Task.WhenAll(records.Select(ReadRecord)).ConfigureAwait(false)).SelectMany(l => l).ToList();
         if (!cluster)
         {
             var known = records.ToHashSet();

@@ -108,7 +108,18 @@ static async Task<List<string>> KeysLeft(string address)
     options.Password = RedisServer.Password;
     using var admin = await ConnectionMultiplexer.ConnectAsync(options);
     var keys = new List<string>();
+    var db = admin.GetDatabase();
     foreach (var server in admin.GetServers().Where(s => s.IsConnected && !s.IsReplica))
-        await foreach (var key in server.KeysAsync(pattern: "*")) keys.Add(key!);
+        await foreach (var key in server.KeysAsync(pattern: "*"))
+        {
+            // A set or hash left behind says how many entries it still holds.
+            var entries = await db.KeyTypeAsync(key) switch
+            {
+                RedisType.SortedSet => await db.SortedSetLengthAsync(key),
+                RedisType.Hash => await db.HashLengthAsync(key),
+                _ => 1,
+            };
+            keys.Add($"{key}({entries})");
+        }
     return keys;
 }
