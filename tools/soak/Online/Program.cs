@@ -55,6 +55,7 @@ using (new LoopPump())
     await Task.Delay(1000);
     var heard = one.Store.ChangesHeard - heardBefore;
     Say("one_player_heard", heard, "writes_in_its_match", written[one.Room], "writes_on_the_server", written.Sum());
+    if (heard != written[one.Room]) faults.Add($"one player heard {heard} change messages for {written[one.Room]} writes in its match");
     var latencies = crowd.SelectMany(p => p.LatenciesMs).Order().ToArray();
     Say("bingo_to_peer_ms_p50", Percentile(latencies, 0.50), "p99", Percentile(latencies, 0.99), "max", latencies.Length > 0 ? latencies[^1] : 0,
         "samples", latencies.Length);
@@ -65,6 +66,7 @@ using (new LoopPump())
 await Task.Delay(lifetime + TimeSpan.FromSeconds(2));
 var left = await KeysLeft(address);
 Say("keys_after_lifetimes", left.Count, "names", left.Count == 0 ? "-" : string.Join(' ', left.Take(5)));
+if (left.Count > 0) faults.Add($"{left.Count} keys outlived every match's lifetime");
 foreach (var f in faults) Say("FAULT", f);
 return faults.Count == 0 ? 0 : 1;
 
