@@ -6,12 +6,23 @@ using Quelt.Platform.Tests.Database;
 namespace Quelt.Journeys.Tests;
 
 /// <summary>A journey that needs redis-server, which ./test installs; without it the journey says so and is skipped.</summary>
+public sealed class RedisFactAttribute : FactAttribute
+{
+    public RedisFactAttribute()
+    {
+        if (!RedisTheoryAttribute.Installed) Skip = "needs redis-server on the PATH (./test installs it)";
+    }
+}
+
+/// <summary>Journeys that need redis-server, played once for each case.</summary>
 public sealed class RedisTheoryAttribute : TheoryAttribute
 {
+    public static bool Installed =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, "redis-server")));
+
     public RedisTheoryAttribute()
     {
-        var found = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, "redis-server")));
-        if (!found) Skip = "needs redis-server on the PATH (./test installs it)";
+        if (!Installed) Skip = "needs redis-server on the PATH (./test installs it)";
     }
 }
 

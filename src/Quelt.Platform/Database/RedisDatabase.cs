@@ -11,7 +11,9 @@ namespace Quelt.Platform.Database;
 /// goes through only when the node still holds what its handler saw. A write publishes its path on its record's
 /// channel (sharded on a cluster), and a listener subscribes to the channels of what it listens to alone. A record
 /// with a lifetime expires whole, a given time after its last write. Nodes above records (groups) are read and
-/// written record by record, found by a scan; a transaction cannot span records.
+/// written record by record, found by a scan; a transaction cannot span records. Anyone with the password can
+/// write any key: a record key that is no hash, or a field that is no readable leaf, is read as unreadable data,
+/// and a write over it replaces it.
 /// </summary>
 public sealed class RedisDatabase : IRealtimeDatabase
 {
@@ -28,6 +30,10 @@ public sealed class RedisDatabase : IRealtimeDatabase
         local function above(f, b)
           return b ~= '' and (f == '' or b:sub(1, #f + 1) == f .. '/')
         end
+        local function usable()
+          local t = redis.call('TYPE', rec)['ok']
+          return t == 'hash' or t == 'none'
+        end
         local function node(list, b)
           local out = {}
           for i = 1, #list, 2 do
@@ -37,10 +43,12 @@ public sealed class RedisDatabase : IRealtimeDatabase
         end
         local function old()
           local ns, root, out = ARGV[6], ARGV[7], {}
+          if redis.call('TYPE', KEYS[2])['ok'] ~= 'zset' then return out end
           local paths = redis.call('ZRANGEBYLEX', KEYS[2], '[' .. root, '[' .. root)
           for _, p in ipairs(redis.call('ZRANGEBYLEX', KEYS[2], '[' .. root .. '/', '[' .. root .. '/\255')) do paths[#paths + 1] = p end
           for _, p in ipairs(paths) do
-            local v = redis.call('GET', ns .. ':v:' .. p)
+            local v = redis.pcall('GET', ns .. ':v:' .. p)
+            if type(v) == 'table' then v = '\0' end
             if v then out[#out + 1] = p; out[#out + 1] = v end
           end
           return out
@@ -58,6 +66,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
           end
         end
         local function read(b)
+          if not usable() then return {} end
           if fresh() then return node(redis.call('HGETALL', rec), b) end
           local list, root, out = old(), ARGV[7], {}
           for i = 1, #list, 2 do
@@ -67,6 +76,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
         end
         local function replace(b, from)
           local existed = redis.call('EXISTS', rec)
+          if not usable() then redis.call('DEL', rec) end
           for _, f in ipairs(redis.call('HKEYS', rec)) do
             if inside(f, b) or above(f, b) then redis.call('HDEL', rec, f) end
           end
@@ -78,7 +88,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
         end
         """;
 
-    const string ReadScript = Common + "\nreturn read(rel)";
+    const string ReadScript = Common + "\nif not usable() then return redis.error_reply('WRONGTYPE the record is no hash') end\nreturn read(rel)";
 
     const string WriteScript = Common + "\nmigrate()\nreturn replace(rel, 8)";
 
@@ -100,12 +110,14 @@ public sealed class RedisDatabase : IRealtimeDatabase
     // The old layout's leaves at or under a path, on a single server: ARGV namespace, path.
     const string OldLeavesScript = """
         local ns, b, out = ARGV[1], ARGV[2], {}
+        if redis.call('TYPE', KEYS[1])['ok'] ~= 'zset' then return out end
         local paths = b == '' and redis.call('ZRANGE', KEYS[1], 0, -1) or redis.call('ZRANGEBYLEX', KEYS[1], '[' .. b, '[' .. b)
         if b ~= '' then
           for _, p in ipairs(redis.call('ZRANGEBYLEX', KEYS[1], '[' .. b .. '/', '[' .. b .. '/\255')) do paths[#paths + 1] = p end
         end
         for _, p in ipairs(paths) do
-          local v = redis.call('GET', ns .. ':v:' .. p)
+          local v = redis.pcall('GET', ns .. ':v:' .. p)
+          if type(v) == 'table' then v = '\0' end
           if v then out[#out + 1] = p; out[#out + 1] = v end
           if ARGV[3] == 'drop' then redis.call('DEL', ns .. ':v:' .. p); redis.call('ZREM', KEYS[1], p) end
         end
@@ -197,11 +209,15 @@ public sealed class RedisDatabase : IRealtimeDatabase
         MayBeOld(root) ? ns : "", root, .. more,
     ];
 
-    async Task<RedisResult> Run(string script, RedisKey key, RedisValue[] args)
+    async Task<RedisResult> Run(string script, string root, RedisValue[] args)
     {
         // On a single server the script may also read the old layout, whose index is a key of its own.
-        RedisKey[] keys = cluster ? [key] : [key, OldIndex];
+        RedisKey[] keys = cluster ? [RecordKey(root)] : [RecordKey(root), OldIndex];
         try { return await db.ScriptEvaluateAsync(script, keys, args).ConfigureAwait(false); }
+        catch (RedisServerException e) when (IsWrongType(e))
+        {
+            throw new UnreadableDataException(root, e);
+        }
         // A server that stops answering times out; its time-out is not a RedisException.
         catch (Exception e) when (e is RedisException or TimeoutException)
         {
@@ -219,11 +235,14 @@ public sealed class RedisDatabase : IRealtimeDatabase
 
     // ---- reading ----
 
-    async Task<List<(string Path, string Raw)>> ReadLeaves(string path)
+    static bool IsWrongType(RedisServerException e) => e.Message.Contains("WRONGTYPE", StringComparison.Ordinal);
+
+    /// <summary>The leaves at or under a path; a record that is no hash adds its root to <paramref name="unreadable"/>.</summary>
+    async Task<List<(string Path, string Raw)>> ReadLeaves(string path, List<string>? unreadable)
     {
-        if (RecordLayout.IsGroup(path)) return (await ReadGroup(path).ConfigureAwait(false)).Leaves;
+        if (RecordLayout.IsGroup(path)) return (await ReadGroup(path, unreadable).ConfigureAwait(false)).Leaves;
         var root = RecordLayout.RecordOf(path);
-        var leaves = (await ReadRecord(root).ConfigureAwait(false)).Where(l => Covers(path, l.Path)).ToList();
+        var leaves = (await ReadRecord(root, unreadable).ConfigureAwait(false)).Where(l => Covers(path, l.Path)).ToList();
         leaves.Sort((a, b) => string.CompareOrdinal(a.Path, b.Path));
         return leaves;
     }
@@ -235,23 +254,34 @@ public sealed class RedisDatabase : IRealtimeDatabase
     /// A whole record: one plain read of its hash, which costs the server least; a script only where the record
     /// may still be in the old layout.
     /// </summary>
-    async Task<List<(string Path, string Raw)>> ReadRecord(string root)
+    async Task<List<(string Path, string Raw)>> ReadRecord(string root, List<string>? unreadable)
     {
-        if (MayBeOld(root)) return Pairs(await Run(ReadScript, RecordKey(root), Args(root, "", "")).ConfigureAwait(false), root);
-        HashEntry[] fields;
-        try { fields = await db.HashGetAllAsync(RecordKey(root)).ConfigureAwait(false); }
+        try
+        {
+            if (MayBeOld(root)) return Pairs(await Run(ReadScript, root, Args(root, "", "")).ConfigureAwait(false), root);
+            var fields = await db.HashGetAllAsync(RecordKey(root)).ConfigureAwait(false);
+            return [.. fields.Select(f => (Outside(f.Name!, root), (string)f.Value!))];
+        }
+        catch (Exception e) when (e is UnreadableDataException || (e is RedisServerException r && IsWrongType(r)))
+        {
+            // Records of a group are read at once, each noting its own failure.
+            if (unreadable != null)
+                lock (unreadable) unreadable.Add(root);
+            return [];
+        }
         catch (Exception e) when (e is RedisException or TimeoutException)
         {
             throw new DatabaseException("The match server did not answer", e);
         }
-        return [.. fields.Select(f => (Outside(f.Name!, root), (string)f.Value!))];
     }
 
     /// <summary>A group's leaves: its own value and every record under it, each read on its own.</summary>
-    async Task<(List<(string Path, string Raw)> Leaves, List<string> Records)> ReadGroup(string group)
+    async Task<(List<(string Path, string Raw)> Leaves, List<string> Records)> ReadGroup(string group, List<string>? unreadable)
     {
         var records = await RecordsUnder(group).ConfigureAwait(false);
-        var leaves = (await Task.WhenAll(records.Select(ReadRecord)).ConfigureAwait(false)).SelectMany(l => l).ToList();
+        var found = new List<string>();
+        var leaves = (await Task.WhenAll(records.Select(r => ReadRecord(r, found))).ConfigureAwait(false)).SelectMany(l => l).ToList();
+        unreadable?.AddRange(found.Order(StringComparer.Ordinal));
         if (!cluster)
         {
             var known = records.ToHashSet();
@@ -316,7 +346,9 @@ public sealed class RedisDatabase : IRealtimeDatabase
     public async Task<DataSnapshot> Get(string path)
     {
         var p = DatabasePath.Normalize(path);
-        return new DataSnapshot(p, JsonLeaves.Build(p, await ReadLeaves(p).ConfigureAwait(false)));
+        var unreadable = new List<string>();
+        var leaves = await ReadLeaves(p, unreadable).ConfigureAwait(false);
+        return new DataSnapshot(p, JsonLeaves.Build(p, leaves, unreadable), unreadable);
     }
 
     // ---- writing ----
@@ -338,7 +370,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
     async Task WriteRecord(string root, string rel, string message, IEnumerable<(string Path, string Raw)> leaves)
     {
         var data = leaves.SelectMany(l => new RedisValue[] { Inside(l.Path, root), l.Raw });
-        var answer = (long[])(await Run(WriteScript, RecordKey(root), Args(root, rel, message, data)).ConfigureAwait(false))!;
+        var answer = (long[])(await Run(WriteScript, root, Args(root, rel, message, data)).ConfigureAwait(false))!;
         if (answer[0] == 0 && answer[1] == 1) await TellGroups([root]).ConfigureAwait(false);
     }
 
@@ -358,7 +390,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
     {
         var notices = roots.SelectMany(root => RecordLayout.GroupsAbove(root).Select(g => (Group: g, Root: root)))
             .DistinctBy(n => n.Group)
-            .Select(n => Run(NoticeScript, RecordKey(n.Group), [ChannelName(n.Group), Publish, n.Root]));
+            .Select(n => Run(NoticeScript, n.Group, [ChannelName(n.Group), Publish, n.Root]));
         return Task.WhenAll(notices);
     }
 
@@ -381,7 +413,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
         for (var attempt = 0; attempt < MaxRetries; attempt++)
         {
             // Resumes on the caller's context, so the handler runs on the main loop when called from it.
-            var seen = await ReadLeaves(p);
+            var seen = await ReadLeaves(p, null);
             var current = JsonLeaves.Build(p, seen);
             TransactionResult answer;
             try { answer = handler(current?.Clone()); }
@@ -392,7 +424,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
             var more = new List<RedisValue> { seen.Count };
             foreach (var (lp, raw) in seen) { more.Add(Inside(lp, root)); more.Add(raw); }
             foreach (var (lp, raw) in written) { more.Add(Inside(lp, root)); more.Add(raw); }
-            var committed = (long[])(await Run(CommitScript, RecordKey(root), Args(root, rel, p, more)))!;
+            var committed = (long[])(await Run(CommitScript, root, Args(root, rel, p, more)))!;
             if (committed[0] < 0) continue;
             if (committed[0] == 0 && committed[1] == 1) await TellGroups([root]);
             return new DataSnapshot(p, JsonLeaves.Build(p, written));
@@ -406,7 +438,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
         var result = JsonValue.NewObject();
         foreach (var c in node.Children.OrderBy(c => c.Key, StringComparer.Ordinal))
             if (c.Value?[child] is { } v && v.AsString(v.ToJson()) == value) result.Set(c.Key, c.Value!);
-        return new DataSnapshot(node.Path, result.Count > 0 ? result : null);
+        return new DataSnapshot(node.Path, result.Count > 0 ? result : null, node.Unreadable);
     }
 
     public IDisposable Listen(string path, Action<DataSnapshot> onValue, Action<Exception>? onError = null)
@@ -495,9 +527,10 @@ public sealed class RedisDatabase : IRealtimeDatabase
 
         async Task<DataSnapshot> ReadGroup()
         {
-            var (leaves, records) = await owner.ReadGroup(path).ConfigureAwait(false);
+            var unreadable = new List<string>();
+            var (leaves, records) = await owner.ReadGroup(path, unreadable).ConfigureAwait(false);
             foreach (var root in records) await Hear(root).ConfigureAwait(false);
-            return new DataSnapshot(path, JsonLeaves.Build(path, leaves));
+            return new DataSnapshot(path, JsonLeaves.Build(path, leaves, unreadable), unreadable);
         }
 
         public void Dispose()

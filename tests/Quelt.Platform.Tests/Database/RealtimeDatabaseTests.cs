@@ -209,6 +209,51 @@ public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.
         Assert.Null(await db.ServerTimeUtc().WaitAsync(TimeSpan.FromSeconds(10)));
     }
 
+    [Theory, MemberData(nameof(Servers))]
+    public async Task Data_another_client_wrote_around_the_store_is_skipped_reported_and_replaced_by_the_next_write(string kind)
+    {
+        var db = await Open(kind);
+        var match = "production/RoomMatchmaking/r/Matches/m";
+        var events = match + "/events";
+        await db.Set(events + "/k1", Json.Parse("""{"userID":"ana","ballCall":7}"""));
+        using var peer = await Raw(kind);
+        var raw = peer.GetDatabase();
+        var deep = "events" + string.Concat(Enumerable.Repeat("/d", 40));
+        foreach (var (field, value) in new[] { ("events/../..", "{}"), ("events/k3", "{not json"), (deep, "1") })
+            await raw.HashSetAsync($"{ns}:{{{match}/}}", field, value);
+
+        var read = await db.Get(events);
+        Assert.Equal(["k1"], read.Children.Select(c => c.Key));
+        Assert.Equal(7, read.Child("k1").Value!.GetInt("ballCall"));
+        Assert.Equal(new[] { events + "/../..", events + "/k3", match + "/" + deep }.Order(StringComparer.Ordinal),
+            read.Unreadable.Order(StringComparer.Ordinal));
+        await db.Set(events + "/k4", Json.Parse("""{"userID":"bea"}"""));
+        Assert.Equal(["k1", "k4"], (await db.Get(events)).Children.Select(c => c.Key));
+
+        // A record whose key is of another kind reads as unreadable; a transaction sees it empty and replaces it.
+        var current = "production/RoomMatchmaking/r/currentGame";
+        await raw.ListRightPushAsync($"{ns}:{{{current}/}}", "junk");
+        Assert.Equal([current], (await db.Get(current)).Unreadable);
+        Assert.Contains(current, (await db.Get("production/RoomMatchmaking/r")).Unreadable);
+        await db.RunTransaction(current, value =>
+        {
+            Assert.Null(value);
+            return TransactionResult.Success(Json.Parse("""{"guid":"fresh"}"""));
+        });
+        Assert.Equal("fresh", (await db.Get(current)).Value!.GetString("guid"));
+        // So does a plain write of a whole record, as a player's user record is written at each start.
+        await raw.SetAddAsync($"{ns}:{{production/users/u1/}}", "x");
+        await db.Set("production/users/u1", Json.Parse("""{"uid":"u1","username":"Ana"}"""));
+        var user = await db.Get("production/users/u1");
+        Assert.Equal(("Ana", 0), (user.Value!.GetString("username"), user.Unreadable.Count));
+
+        // On a single server, an old layout's index that is no sorted set holds no user.
+        if (kind != "redis") return;
+        await raw.ListRightPushAsync($"{ns}:index", "junk");
+        Assert.False((await db.Get("production/users/u2")).Exists);
+        Assert.Equal(["u1"], (await db.Get("production/users")).Children.Select(c => c.Key));
+    }
+
     static async Task Pump(Func<bool> done, int frames = 500)
     {
         for (var i = 0; i < frames && !done(); i++)
