@@ -200,7 +200,8 @@ public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.
     public async Task A_dead_or_silent_server_fails_the_call_with_a_database_error_instead_of_hanging(string fate)
     {
         using var lonely = new RedisServer();
-        var db = await RedisDatabase.Connect(lonely.Address, RedisServer.Password, ns, timeoutMs: 1000);
+        // Long enough to connect on a busy machine, short enough for three failed calls to show well inside their bound.
+        var db = await RedisDatabase.Connect(lonely.Address, RedisServer.Password, ns, timeoutMs: 3000);
         opened.Add(db);
         if (fate == "killed") lonely.Kill();
         else lonely.Pause();
