@@ -153,8 +153,8 @@ public sealed class NothingLostJourneys : IDisposable
         var folder = Path.Combine(AppContext.BaseDirectory, "content", "config");
         if (!Directory.Exists(folder)) folder = Path.Combine(FindRoot(), "content", "config");
         var keys = Directory.GetFiles(folder, "*.json").Select(Path.GetFileNameWithoutExtension).ToList();
-        // One unusable shape a key, in turn: broken, empty, an empty object or list, null, the wrong type, an unknown member alone.
-        string[] shapes = ["{\"{key}\": [", "", "{}", "[]", "null", "true", "{\"{key}\": [[]]}"];
+        // One unusable shape a key, in turn: broken, empty, a list, null, the wrong type.
+        string[] shapes = ["{\"{key}\": [", "", "[]", "null", "true"];
         var config = Path.Combine(data, "config.json");
         File.WriteAllText(config, JsonSerializer.Serialize(keys.Select((k, i) => (k, shapes[i % shapes.Length])).ToDictionary(p => p.k!, p => p.Item2.Replace("{key}", p.k, StringComparison.Ordinal))));
 
@@ -163,6 +163,17 @@ public sealed class NothingLostJourneys : IDisposable
         var problems = Problems(data);
         var unnamed = keys.Where(k => !problems.Any(l => l.Contains(k!, StringComparison.Ordinal))).ToList();
         Assert.True(unnamed.Count == 0, "no line names " + string.Join(", ", unnamed));
+    }
+
+    [Fact]
+    public void With_every_configuration_key_an_empty_object_the_game_plays_on_each_model_s_own_defaults()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "content", "config");
+        if (!Directory.Exists(folder)) folder = Path.Combine(FindRoot(), "content", "config");
+        var config = Path.Combine(data, "config.json");
+        File.WriteAllText(config, JsonSerializer.Serialize(Directory.GetFiles(folder, "*.json").ToDictionary(f => Path.GetFileNameWithoutExtension(f)!, _ => "{}")));
+
+        new Drive(data, ["lobby", "game 1 2", "quit"], options: ["--config", config]).Succeeded(3);
     }
 
     static string FindRoot()

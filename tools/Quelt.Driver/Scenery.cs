@@ -29,14 +29,15 @@ public static class Scenery
         if (key == visibleFor) return visible;
         visible.Clear();
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-        foreach (var root in Renderer.OrderedRoots()) Collect(root, 1f, screen, visible);
+        foreach (var root in Renderer.OrderedRoots()) Collect(root, 1f, screen, visible, true);
         visibleFor = key;
         return visible;
     }
 
-    static void Collect(Element e, float alpha, Rect screen, List<Element> into)
+    static void Collect(Element e, float alpha, Rect screen, List<Element> into, bool root = false)
     {
-        if (!e.IsLive) return;
+        // A child with a sorted canvas of its own is met again among the roots, in its own order.
+        if (!e.IsLive || (!root && e.Get<Canvas>() is { Enabled: true, OverrideSorting: true })) return;
         if (e.Get<CanvasGroup>() is { Enabled: true } group) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         if (alpha <= 0.01f) return;
         if (OnScreen(e, screen)) into.Add(e);

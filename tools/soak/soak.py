@@ -522,12 +522,22 @@ def config_cases():
         # A number key's half text or 42 would still be a number: those keys get texts that are none.
         yield key, "missing", {key: None}
         yield key, "empty", {key: ""}
+        # An empty object is a record's own defaults, and only a key that cannot do without its members names itself.
         yield key, "empty-object", {key: {}}
         yield key, "empty-list", {key: []}
         yield key, "malformed", {key: text[: len(text) // 2] if record else text.strip() + "x"}
         yield key, "wrong-type", {key: 42 if record else True}
         if record and value:
             yield key, "wrong-member", {key: {next(iter(value)): [[]]}}
+
+
+# Keys whose model is nothing without one of its members: the interstitial table, the texts, the rooms.
+NEEDS_ITS_MEMBERS = ("ADS", "LOCALIZATION", "ROOMPARAMETERS_DATA_4")
+
+
+def record_key(key):
+    with open(os.path.join(ROOT, "content", "config", key + ".json")) as f:
+        return isinstance(json.load(f), dict)
 
 
 def config_case(key, kind, overlay):
@@ -539,7 +549,7 @@ def config_case(key, kind, overlay):
     faults = []
     if not started:
         faults.append(f"config {key} {kind}: the game did not start and play: {why}")
-    elif not any(key in line for line in problem_lines(data)):
+    elif (kind != "empty-object" or not record_key(key) or key in NEEDS_ITS_MEMBERS) and not any(key in line for line in problem_lines(data)):
         faults.append(f"config {key} {kind}: no line in the log names the key")
     shutil.rmtree(data, ignore_errors=True)
     return faults

@@ -5,9 +5,9 @@ public delegate void QueltStatusReceiver(string queltName, QueltInitStatus statu
 
 /// <summary>
 /// Loads the settings asset at a path under content/settings (without ".json") as the given type and hands it, or
-/// null when it is missing or unreadable, to the callback on the main loop.
+/// null when it is missing or unreadable, to the callback on the main loop; without a callback it only loads.
 /// </summary>
-public delegate void SettingsAssetLoader(string path, string queltName, Type assetType, Action<object?> callback);
+public delegate void SettingsAssetLoader(string path, string queltName, Type assetType, Action<object?>? callback);
 
 /// <summary>What a started module gets: where to put its manager and how to report back.</summary>
 public sealed class QueltInitParameters
@@ -40,8 +40,9 @@ public sealed class QueltInitParameters
 
     /// <summary>
     /// Loads a settings asset asynchronously and hands it, or null, to <paramref name="callback"/>. An exception
-    /// thrown by the callback is reported as this module's start-up failure.
+    /// thrown by the callback is reported as this module's start-up failure; without a callback the asset is only
+    /// loaded.
     /// </summary>
-    public void SettingsAssetLoaderHelper<T>(string path, Action<T?> callback) where T : class =>
-        _settingsAssetLoaderHelper?.Invoke(path, _queltName, typeof(T), asset => callback(asset as T));
+    public void SettingsAssetLoaderHelper<T>(string path, Action<T?>? callback) where T : class =>
+        _settingsAssetLoaderHelper?.Invoke(path, _queltName, typeof(T), callback == null ? null : asset => callback(asset as T));
 }

@@ -149,9 +149,9 @@ public static class FlowScenes
                             Children =
                             {
                                 Player.PlayerStateLayouts.RankBar().At(new Vector2(0, 0.5f), 28, 0, 420, 80, new Vector2(0, 0.5f)),
-                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.COINS, () => Market.NewMarket.OpenTab(Market.MarketTypeEnum.Softcoins)), 560),
-                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.GEMS, () => Market.NewMarket.OpenTab(Market.MarketTypeEnum.Harcoins)), 840),
-                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.BOOSTER), 1120),
+                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.COINS, () => Market.NewMarket.OpenTab(Market.MarketTypeEnum.Softcoins)), 540),
+                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.GEMS, () => Market.NewMarket.OpenTab(Market.MarketTypeEnum.Harcoins)), 900),
+                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.BOOSTER), 1260),
                                 settings,
                             },
                         }.At(new Vector2(0.5f, 0), 0, 20, 1860, 130),
@@ -170,9 +170,10 @@ public static class FlowScenes
     static readonly string[] Letters = ["B", "I", "N", "G", "O"];
     static readonly Color[] LetterColors = new[] { "#FF4D6D", "#FF9F1C", "#2EC46D", "#2E9BFF", "#A25BFF" }.Select(Color.Hex).ToArray();
 
-    // The lobby's first room until the rooms carousel fills the lobby: a card that says what tapping Play does.
-    static Element Placed(Element counter, float x) => counter.At(new Vector2(0, 0.5f), x, 0, 250, 68, new Vector2(0, 0.5f));
+    // Wide enough for a seven-digit balance beside the icon and the plus at the top bar's text size.
+    static Element Placed(Element counter, float x) => counter.At(new Vector2(0, 0.5f), x, 0, 310, 68, new Vector2(0, 0.5f));
 
+    // The lobby's first room until the rooms carousel fills the lobby: a card that says what tapping Play does.
     static Element DefaultRoom()
     {
         var card = new Element("Card") { Components = { new ChunkyShape { Color = Cream, Radius = 34, Lip = 6, Gloss = false } } }.Fill(36, 120, 36, 190);

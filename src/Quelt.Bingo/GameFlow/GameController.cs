@@ -4,8 +4,8 @@ namespace Quelt.Bingo;
 
 /// <summary>
 /// Conductor of the game scene: waits for the session's data, starts the game-screen components in two
-/// handshakes behind the curtain, fades in; at the end of a game grants the results, hands the session to the
-/// flow and opens the results pop-up. The back key and the exit button open the exit dialog.
+/// handshakes behind the curtain, fades in; at the end of a game reports it, grants the results, hands the
+/// session to the flow, gives the results to the results pop-up and opens it. The back key and the exit button open the exit dialog.
 /// </summary>
 public sealed class GameController : Component
 {
@@ -26,11 +26,14 @@ public sealed class GameController : Component
     public static event Action<IFlowSession?, Action<string>, Action<string>>? InitializeSatellitesPreload, InitializeSatellites;
 
 
-    /// <summary>A game started once its session was ready, and a game finished with its results granted.</summary>
+    /// <summary>A game started once its session was ready, and a game ended, before anything of it is granted.</summary>
     public static event Action<IFlowSession>? GameStarted, GameEnded;
 
-    /// <summary>Grants the results of a finished game; the rewards layer installs it.</summary>
+    /// <summary>Counts a finished game for the daily tasks and pays its rewards; the rewards layer installs it.</summary>
     public static Func<IFlowSession, Task>? GrantResults { get; set; }
+
+    /// <summary>Gives the results screen the rewards just paid, once the session is finished; the rewards layer installs it.</summary>
+    public static Action<IFlowSession>? HandResults { get; set; }
 
     /// <summary>Whether the game allows leaving now (not during the end-of-game offer).</summary>
     public static Func<bool> IsBackButtonOK { get; set; } = () => true;
@@ -172,9 +175,11 @@ public sealed class GameController : Component
         {
             if (HiTierClicked()) await GameTask.Delay(2000);
             if (this.IsAlive()) StartRoutine(HideBannerAfterGame());
-            if (GrantResults != null) await GrantResults(session);
             GameEnded?.Invoke(session);
+            if (GrantResults != null) await GrantResults(session);
             TemplateLevelFinished(session);
+            HandResults?.Invoke(session);
+            if (Player.Profile.instance is { } profile) profile.BoosterWarning_GamesBetween++;
             if (PopUp_Template.AdvSettings?.Has(PopUp.WIN_POPUP) == true) PopUp_Template.ShowAdvancedPopUp(PopUp.WIN_POPUP);
             else Post_LevelFinished(null);
         }

@@ -114,12 +114,12 @@ public sealed partial class GameFlow
         catch (Exception e) { Diagnostics.Report(e, "testing flow: " + name); }
     }
 
-    static async void LoadSettingsDirectly(string path, string queltName, Type assetType, Action<object?> callback)
+    static async void LoadSettingsDirectly(string path, string queltName, Type assetType, Action<object?>? callback)
     {
         object? asset = null;
         try { asset = await SettingsAssets.LoadAsync(path, assetType); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException) { FlowLog.Warn("GF: " + queltName + ": " + e.Message); }
-        callback(asset);
+        callback?.Invoke(asset);
     }
 
     void TestStatus(string name, QueltInitStatus status, DateTime? time, string extraText)

@@ -1,6 +1,9 @@
 namespace Quelt.Bingo;
 
-/// <summary>The splash's more-games button: appears after a delay and opens the configured store links.</summary>
+/// <summary>
+/// The splash's more-games button: appears after a delay and opens the configured store link with the device's link
+/// opener, then the back-up link when the first did not take the player out of the game within a second.
+/// </summary>
 public sealed class QueltSplashMoreGames : Component
 {
     public Element? MoreGamesGO;
@@ -9,9 +12,6 @@ public sealed class QueltSplashMoreGames : Component
     public string backUpLink = new QueltSplashRC().playStoreBackUpLink;
     public bool inMoreGames;
     public bool IsAppLeft;
-
-    /// <summary>Opens a link outside the game; the platform installs its opener.</summary>
-    public static Action<string> OpenUrl { get; set; } = _ => { };
 
     public void SetMoreGames(bool active, QueltSplashStartMoreGamesAnimConfig config, string link, string backUp)
     {
@@ -55,10 +55,10 @@ public sealed class QueltSplashMoreGames : Component
     {
         if (inMoreGames) yield break;
         inMoreGames = true;
-        OpenUrl(first);
+        Platform.Device.UrlOpener.Open(first);
         yield return Wait.RealSeconds(wait);
         if (IsAppLeft) IsAppLeft = false;
-        else OpenUrl(second);
+        else Platform.Device.UrlOpener.Open(second);
         inMoreGames = false;
     }
 

@@ -5,7 +5,11 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.LevelsMenu;
 
-/// <summary>One page of the map: a world canvas with its background, its tiles and the path that joins them.</summary>
+/// <summary>
+/// One page of the map: a world canvas with its background, its tiles and the path that joins them. The
+/// background has a canvas of its own, so a page turning in covers the page it leaves with its whole picture
+/// while its tiles and path stay above that picture.
+/// </summary>
 public sealed class TileCanvas : Component
 {
     public Element? MoneyPositionRT, BackButton, NextButton;
@@ -13,6 +17,7 @@ public sealed class TileCanvas : Component
     public Canvas? myMainCanvas;
     public MapLine? myMapLine;
     public Element? myBackgroundImage;
+    public Canvas? myBackgroundImageCanvas;
     public TileButtonsPanel_EditorHelper? myTileButtonsPanel_EditorHelper;
 
     protected override void OnEnable()
@@ -21,16 +26,18 @@ public sealed class TileCanvas : Component
         myMainCanvas ??= Element!.Get<Canvas>();
         myMapLine ??= Element!.GetInChildren<MapLine>(includeInactive: true);
         myBackgroundImage ??= Element!.Find("Image");
+        myBackgroundImageCanvas ??= myBackgroundImage?.Get<Canvas>();
         myTileButtonsPanel_EditorHelper ??= Element!.GetInChildren<TileButtonsPanel_EditorHelper>(includeInactive: true);
     }
 
-    public void UpFrontThisCanvas() => SetOrder(52);
+    public void UpFrontThisCanvas() => SetOrder(52, 50);
 
-    public void PutBackThisCanvas() => SetOrder(6);
+    public void PutBackThisCanvas() => SetOrder(6, 4);
 
-    void SetOrder(int order)
+    void SetOrder(int page, int background)
     {
-        if (myMainCanvas != null) myMainCanvas.SortOrder = order;
+        if (myMainCanvas != null) myMainCanvas.SortOrder = page;
+        if (myBackgroundImageCanvas != null) myBackgroundImageCanvas.SortOrder = background;
     }
 
     public int SortOrder => myMainCanvas?.SortOrder ?? 0;
@@ -259,7 +266,11 @@ public sealed class MapLine : Component
         if (myRT != null && myRT.LocalRect.Size != drawnFor) Redraw();
     }
 
-    /// <summary>The points scaled from the reference size to the rectangle's size.</summary>
+    /// <summary>
+    /// The points scaled from the reference size to the rectangle's size. That is all, on a world canvas too: the
+    /// line draws in its rectangle's own layout units, which the canvas's scale carries to the world, so a further
+    /// step by the rectangle's height would throw the path off its page.
+    /// </summary>
     public static List<Vector2> Scaled(IReadOnlyList<Vector2> points, Vector2 rect, Vector2 reference, bool wide)
     {
         if (reference.LengthSquared() < 1e-10f) reference = wide ? new Vector2(1920, 1080) : new Vector2(1080, 1920);

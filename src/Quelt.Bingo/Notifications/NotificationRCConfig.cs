@@ -11,8 +11,9 @@ public sealed class NotificationRCConfig : RemoteConfigModel
     public const string RC_KEY = "NOTIFICATION_DATA";
 
     public int android33SessionsToPermission = 4;
-    public List<NotificationRC_Schedule> schedule = [];
-    public NotificationRC_Set[] sets = [];
+    // Null when the text leaves them out: a pass then reports the missing member and schedules nothing.
+    public List<NotificationRC_Schedule>? schedule;
+    public NotificationRC_Set[]? sets;
 
     public override string key => RC_KEY;
 }

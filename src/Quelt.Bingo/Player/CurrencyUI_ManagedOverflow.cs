@@ -32,7 +32,7 @@ public sealed class CurrencyUI_ManagedOverflow : CurrencyUI
         if (digits > MaxDigits)
         {
             FitterEnabled = false;
-            if (ChildRT != null) ChildRT.Size = new System.Numerics.Vector2(MaxChildWidth, ChildRT.Size.Y);
+            if (ChildRT != null && !StretchesAcross(ChildRT)) ChildRT.Size = new System.Numerics.Vector2(MaxChildWidth, ChildRT.Size.Y);
         }
         else FitterEnabled = myContentFitter;
         base.ChangeText(value);
@@ -40,6 +40,10 @@ public sealed class CurrencyUI_ManagedOverflow : CurrencyUI
             ChildRT.Size = new System.Numerics.Vector2(Math.Min(MaxChildWidth, CurrencyCoin.Layout.Width + 8), ChildRT.Size.Y);
         oldDigits = digits;
     }
+
+    // A frame stretched across its counter already spans the room the counter gives it; a width set on it would be
+    // added to that span and run the number out of the pill.
+    static bool StretchesAcross(Element frame) => frame.AnchorMin.X != frame.AnchorMax.X;
 
     protected override void OnEnable()
     {

@@ -4,8 +4,9 @@ namespace Quelt.Bingo.PopUps;
 
 /// <summary>
 /// The settings pop-up: sound, music, notifications and narrator toggles, the language selector, privacy and
-/// share. Every change applies and is stored at once, and once more when the panel closes. Presses count only
-/// once the enter animation has ended.
+/// share. Every change applies to the player's settings at once, and once more when the panel closes; the
+/// profile's autosave and its save on pause and quit write them. Presses count only once the enter animation has
+/// ended. The banner is hidden while the panel is open.
 /// </summary>
 public sealed class SettingsPanelController : AdvancedPopUp
 {
@@ -47,6 +48,9 @@ public sealed class SettingsPanelController : AdvancedPopUp
         NarratorAvailable = () => false;
         PrivacyAvailable = () => false;
         NotificationSettingChanged = (on, answer) => answer(on);
+        BannerShown = () => Ads.AdManager_Template.Banner_Shown;
+        BannerHide = Ads.AdManager_Template.Banner_Hide;
+        BannerShow = Ads.AdManager_Template.Banner_Show;
     }
 
     public static Action<Language> ChangeLanguage { get; set; } = Localization.ChangeLanguage;
@@ -57,6 +61,11 @@ public sealed class SettingsPanelController : AdvancedPopUp
     public static Action<bool, Action<bool>> NotificationSettingChanged { get; set; } = (on, answer) => answer(on);
     public static Action OnDemandRuleUpdate { get; set; } = () => { };
     public static Action ShareGame_Action { get; set; } = () => { };
+
+    /// <summary>The ads facade's banner: whether it is shown, hiding it, showing it (forced when true).</summary>
+    public static Func<bool> BannerShown { get; set; } = () => Ads.AdManager_Template.Banner_Shown;
+    public static Action BannerHide { get; set; } = Ads.AdManager_Template.Banner_Hide;
+    public static Action<bool> BannerShow { get; set; } = Ads.AdManager_Template.Banner_Show;
 
     static IPlayerSettings S => PlayerSettings();
 
@@ -137,6 +146,8 @@ public sealed class SettingsPanelController : AdvancedPopUp
         tempNarrator = S.NarratorActive;
         Privacy_GO?.SetActive(PrivacyAvailable());
         if (VersionLabel != null) VersionLabel.Text = "v" + (GameBehaviour.GetVersionString() is { Length: > 0 } v ? v : AppInfo.Version);
+        wasBanner = BannerShown();
+        BannerHide();
     }
 
     void Restack()
@@ -232,13 +243,10 @@ public sealed class SettingsPanelController : AdvancedPopUp
             S.NarratorActive = tempNarrator;
             InitializeVolumes(MasterSoundVol, MasterMusicVol);
         }
-        // Written at once, so a change survives a closed window.
-        if (Changed || LangChanged) S.Save();
-        wasBanner = Ads.AdManager_Template.Banner_Shown;
-        Ads.AdManager_Template.Banner_Hide();
     }
 
-    // The banner the panel hid comes back only over a lobby's wait-for-match pop-up that is still waiting.
+    // Whether the banner was up when the panel opened. It comes back only over a lobby's wait-for-match pop-up that
+    // is still waiting, where the configuration puts a banner.
     bool wasBanner;
 
     void BannerDecision()
@@ -246,7 +254,7 @@ public sealed class SettingsPanelController : AdvancedPopUp
         if (RemoteConfig.RemoteConfigManager.Ads?.bannerInWaitScreen != true) return;
         if (GameFlow.Existing?.IsMenuScene != true) wasBanner = false;
         if (!Bingo.Match.WaitGamePopUp.IsPopUpActive) wasBanner = false;
-        if (Bingo.Match.WaitGamePopUp.Waiting && wasBanner) Ads.AdManager_Template.Banner_Show(true);
+        if (Bingo.Match.WaitGamePopUp.Waiting && wasBanner) BannerShow(true);
         wasBanner = false;
     }
 
@@ -264,8 +272,8 @@ public sealed class SettingsPanelController : AdvancedPopUp
     void Closed()
     {
         CommitChanges();
-        BannerDecision();
         Element.SetActive(false);
+        BannerDecision();
     }
 
     protected override void OnDisable()

@@ -91,22 +91,11 @@ public sealed class RemoteConfigManager : RemoteConfigManager_Template
     }
 
     /// <summary>
-    /// The model of a key's text. Members the text leaves out keep the model's own values, but an object that
-    /// carries none of them (an empty object, or only unknown or null members) says nothing: it fails like any
-    /// unreadable text, so the key keeps its cached or built-in model instead of silently taking the code's values.
+    /// The model of a key's text, which must be a JSON object: a member it leaves out (or gives as null) keeps the
+    /// model's default, and a member the model does not have, in any letter case, is ignored, so "{}" is the model's
+    /// defaults.
     /// </summary>
-    static T Parse<T>(string value) where T : RemoteConfigModel, new()
-    {
-        var model = FieldJson.Deserialize<T>(value);
-        if (!Json.Parse(value).Members.Any(m => !m.Value.IsNull && MembersOf<T>.Names.Contains(m.Key)))
-            throw new FieldJsonException(model.key + " holds none of its members, such as \"" + MembersOf<T>.Names[0] + "\"");
-        return model;
-    }
-
-    static class MembersOf<T> where T : new()
-    {
-        public static readonly string[] Names = [.. FieldJson.ToValue(new T()!).Keys];
-    }
+    static T Parse<T>(string value) where T : RemoteConfigModel, new() => FieldJson.Deserialize<T>(value);
 
     /// <summary>
     /// The plain members, then the check table through the free-form reader; no table member, or one that is

@@ -16,6 +16,10 @@ public static class LobbyLayout
 {
     public const float PageWidth = 540, PageHeight = 650, PageDistance = 600;
 
+    // Pages rest at this size in the strip and grow back to full size as they reach the centre, so the centred
+    // page is drawn at its own size and a neighbour a page away at the resting one.
+    const float RestingScale = 0.78f;
+
     static bool registered;
 
     /// <summary>Adds the lobby's content and pop-ups to the game, once.</summary>
@@ -36,8 +40,14 @@ public static class LobbyLayout
     public static void Fill(Element content)
     {
         var layout = new RoomsLayoutManager { SlatePool_Original = new Template("RoomSlate", Slate) };
-        var strip = new Element("Pages").Fill();
-        var view = new PagedView { Content = strip, PageDistance = PageDistance, FarScale = 0.78f, Lift = 24, SnapTime = 0.3f, ShowWithin = 1.5f };
+        var strip = new Element("Pages") { Scale = new Vector2(RestingScale) }.Fill();
+        var reach = PageDistance / RestingScale;
+        var view = new PagedView
+        {
+            Content = strip, PageDistance = reach, SnapTime = 0.3f, ShowWithin = 1.5f,
+            scaler_maxDistance = reach, scaler_extraScale = 1 / RestingScale - 1,
+            yMover_maxDistance = reach, yMover_extraYPos = 24 / RestingScale,
+        };
         layout.snapper = view;
         layout.Content_RT = strip;
         var activities = new PlayerActivitiesManager();
@@ -57,7 +67,13 @@ public static class LobbyLayout
             Components = { new RoomSceneManager(), layout, activities, new TopCurrenciesManager(), new RoomsBoosterWarningChecker(), new LobbyShare { Target = share } },
             Children =
             {
-                new Element("Carousel") { Components = { new HitArea(), view }, Children = { strip } }.Fill(300, 0, 300, 0),
+                // The left neighbour page is cut where the daily buttons' column ends rather than sliding under it.
+                new Element("CarouselClip")
+                {
+                    Components = { new Mask() },
+                    Children = { new Element("Carousel") { Components = { new HitArea(), view }, Children = { strip } }.Fill(10, 0, 300, 0) },
+                }.Fill(290, 0, 0, 0),
+                new Element("PageDots") { Components = { new PageDots { View = view } } }.At(new Vector2(0.5f, 0), 0, 42, 600, PageDots.Dot),
                 Kit.Column(26, gift, tasks, roulette).At(new Vector2(0, 0.5f), 60, 0, 210, 700, new Vector2(0, 0.5f)),
                 Kit.Row(26, share, shop).At(new Vector2(1, 1), -50, -40, 526, 110, new Vector2(1, 1)),
                 Avatar().At(new Vector2(1, 0), -70, 40, 170, 170, new Vector2(1, 0)),

@@ -156,7 +156,9 @@ public static class Kit
         l.Material = KitText.EdgeOf(tone);
         l.BestFit = true;
         l.MaxSize = l.Size;
-        label.Fill(24, 6, 24, 16);
+        // A small round button keeps most of its face for its sign.
+        var side = MathF.Min(24, width * 0.12f);
+        label.Fill(side, 6, side, 16);
         var button = new Element(name)
         {
             Components =

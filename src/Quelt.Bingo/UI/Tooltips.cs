@@ -35,7 +35,7 @@ public sealed class TooltipPopUp : Component
 
     static TooltipPopUp? open;
 
-    public Element? targetRT, topGO, bottomGO, topBubbleRT, bottomBubbleRT;
+    public Element? targetRT, topGO, bottomGO, topBubbleRT, topBubbleRT_maxWidth, bottomBubbleRT, bottomBubbleRT_maxWidth;
     public Label? textTop, textBottom;
     public CanvasGroup? group;
 
@@ -92,7 +92,8 @@ public sealed class TooltipPopUp : Component
         topGO?.SetActive(top);
         bottomGO?.SetActive(!top);
         LayoutPass.Run(true);
-        FixPanel(top ? topBubbleRT : bottomBubbleRT);
+        if (top) FixPanel(topBubbleRT, topBubbleRT_maxWidth);
+        else FixPanel(bottomBubbleRT, bottomBubbleRT_maxWidth);
         StopAllRoutines();
         StartRoutine(Animate(0, 1, () => clickable = true));
         StartRoutine(_autoClose(5));
@@ -101,16 +102,24 @@ public sealed class TooltipPopUp : Component
     // Below the upper half of the screen the bubble hangs under the target; otherwise it stands above it.
     public bool IsTop() => targetRT != null && targetRT.Position.Y > Element.LocalRect.Height / 2;
 
-    void FixPanel(Element? panel)
+    /// <summary>
+    /// Centres the bubble on the target, then moves it back onto the screen by exactly what its widest form would
+    /// overflow; its anchored x stays within -width..0, so the tip at the target never leaves the bubble.
+    /// </summary>
+    public void FixPanel(Element? panel, Element? maxWidthPanel)
     {
         if (panel == null || targetRT == null) return;
-        // The bubble keeps a small margin from the window's edges, as every panel does.
-        const float edge = 24;
-        var half = panel.LocalRect.Width / 2 + edge;
+        var width = panel.LocalRect.Width;
+        panel.Position = new Vector2(-width / 2, 0);
+        LayoutPass.Run(true);
+        var half = (maxWidthPanel ?? panel).LocalRect.Width / 2;
         var x = targetRT.Position.X;
-        var width = Element.LocalRect.Width;
-        var shift = x - half < 0 ? x - half : x + half > width ? x + half - width : 0;
-        panel.Position = new Vector2(Math.Clamp(-shift, -panel.LocalRect.Width, panel.LocalRect.Width), panel.Position.Y);
+        var screen = Element.LocalRect.Width;
+        float overflow;
+        if (x - half < 0) overflow = x - half;
+        else if (x + half > screen) overflow = x + half - screen;
+        else return;
+        panel.Position = new Vector2(Math.Clamp(panel.Position.X - overflow, -width, 0), 0);
     }
 
     void forceClose()
@@ -172,29 +181,36 @@ static class TooltipLayout
 {
     static readonly Color cream = Color.Hex("#FFF6E3");
     static readonly Color ink = Color.Hex("#2B1B5A");
+    const float BubbleWidth = 420;
 
     public static Element Build()
     {
-        Element Bubble(string name, bool above, out Label label, out Element bubble)
+        Element Bubble(string name, bool above, out Label label, out Element bubble, out Element maxWidth)
         {
             label = new Label("", 28) { Color = ink, Wrap = true, Align = Quelt.Engine.Text.TextAnchor.Center };
             var text = new Element("Text") { Components = { label } };
             text.Fill(18, 12, 18, 12);
+            // The bubble's left edge is its pivot, so its anchored x says how far it reaches left of the target.
             bubble = new Element("Bubble") { Components = { new Fill { Color = cream, Radius = 22 } }, Children = { text } };
-            bubble.At(new Vector2(0.5f, above ? 0 : 1), 0, above ? -24 : 24, 420, 110, new Vector2(0.5f, above ? 1 : 0));
+            bubble.At(new Vector2(0.5f, above ? 1 : 0), -BubbleWidth / 2, 0, BubbleWidth, 110, new Vector2(0, above ? 1 : 0));
+            maxWidth = new Element("MaxWidth").At(new Vector2(0.5f), 0, 0, BubbleWidth, 1);
+            // The bubble hangs a little off the target, clear of its tip.
+            var band = new Element("Band") { Children = { bubble, maxWidth } };
+            band.At(new Vector2(0.5f, above ? 0 : 1), 0, above ? -24 : 24, 1, 1, new Vector2(0.5f));
             var tip = new Element("Tip") { Components = { new Fill { Color = cream, Radius = 4 } }, Rotation = 45 };
             tip.At(new Vector2(0.5f, above ? 0 : 1), 0, above ? -18 : 18, 26, 26, new Vector2(0.5f));
-            return new Element(name) { Children = { tip, bubble } };
+            return new Element(name) { Children = { tip, band } };
         }
-        var top = Bubble("Top", true, out var topLabel, out var topBubble);
-        var bottom = Bubble("Bottom", false, out var bottomLabel, out var bottomBubble);
+        var top = Bubble("Top", true, out var topLabel, out var topBubble, out var topMax);
+        var bottom = Bubble("Bottom", false, out var bottomLabel, out var bottomBubble, out var bottomMax);
         var target = new Element("Target") { Children = { top, bottom } };
         target.At(Vector2.Zero, 0, 0, 1, 1, new Vector2(0.5f));
         var group = new CanvasGroup { BlocksRaycasts = false };
         var root = new Element(TooltipPopUp.Alias) { Components = { new Canvas { SortOrder = 800 }, group }, Children = { target } };
         root.Add(new TooltipPopUp
         {
-            targetRT = target, topGO = top, bottomGO = bottom, topBubbleRT = topBubble, bottomBubbleRT = bottomBubble,
+            targetRT = target, topGO = top, bottomGO = bottom, topBubbleRT = topBubble, topBubbleRT_maxWidth = topMax,
+            bottomBubbleRT = bottomBubble, bottomBubbleRT_maxWidth = bottomMax,
             textTop = topLabel, textBottom = bottomLabel, group = group,
         });
         return root;

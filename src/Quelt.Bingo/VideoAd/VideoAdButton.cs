@@ -51,7 +51,12 @@ public sealed class VideoAdButton : Component
     }
 
     static VideoAd_Data? Data => RemoteConfigManager.VideoAd;
-    public static int AmountOfReward => HiTierOffered ? Data!.hardCoinsAmount_hitier : Data?.hardCoinsAmount ?? 0;
+
+    /// <summary>What one ordinary video pays.</summary>
+    public static int AmountOfReward => Data?.hardCoinsAmount ?? 0;
+
+    /// <summary>What one high-tier video pays.</summary>
+    public static int AmountOfReward_HiTier => Data?.hardCoinsAmount_hitier ?? 0;
 
     /// <summary>While a high-tier video is the one to watch, and the configuration allows it, a video pays more.</summary>
     public static bool HiTierOffered => Data is { hitierVideoAdActive: true } && SmartRewardedVideo.selectedType == RewardType.HiTier;
@@ -76,6 +81,12 @@ public sealed class VideoAdButton : Component
 
     protected override void OnEnable()
     {
+        // Without the ads there is no video to offer: the button stands aside until it is enabled again.
+        if (!AdManager_Template.Initialized)
+        {
+            Element.SetActive(false);
+            return;
+        }
         UpdateSiblings += OnSiblingUpdate;
         UpdateUI();
         if (!VideoAdActivityManager.InfinteVideos) VideoAdActivityManager.OnVideoAdIsAvalaible += VideoAdActivityManager_OnVideoAdIsAvalaible;
@@ -101,9 +112,8 @@ public sealed class VideoAdButton : Component
     {
         if (myButton != null) myButton.Interactable = CanVideoHere;
         var amount = HiTierShown
-            ? "<COLOR=yellow>" + (Data?.hardCoinsAmount_hitier ?? 0).ToString(CultureInfo.InvariantCulture) + "</COLOR>"
-            : (Data?.hardCoinsAmount ?? 0).ToString(CultureInfo.InvariantCulture);
-        // The gem picture stands beside the caption, so the caption carries only the amount.
+            ? "<COLOR=yellow>" + AmountOfReward_HiTier.ToString(CultureInfo.InvariantCulture) + "</COLOR> <sprite name=" + RewardsType + ">"
+            : AmountOfReward.ToString(CultureInfo.InvariantCulture) + " <sprite name=" + RewardsType + ">";
         if (CurrencyAmount != null)
             CurrencyAmount.Text = Localization.Translate(TextLocKey, [amount]);
         var unlimited = VideoAdActivityManager.InfinteVideos;
@@ -163,9 +173,9 @@ public sealed class VideoAdButton : Component
     public void ButtonClicked()
     {
         if (!Interactable) return;
-        if (!DeviceContext.HasInternet)
+        if (!AdManager_Template.Initialized || !DeviceContext.HasInternet)
         {
-            Toast.ShowToast(Localization.Translate("<NO_INTERNET>"));
+            Toast.ShowToast(Localization.Translate(DeviceContext.HasInternet ? "<NOT_AVAILABLE>" : "<NO_INTERNET>"));
             Wrong();
             return;
         }
@@ -206,7 +216,7 @@ public sealed class VideoAdButton : Component
         // A spent allowance still pays a high-tier video on a button that offers them, and stays spent.
         if (VideoAdActivityManager.UserWatchVideo() || hiTierVideo)
         {
-            var amount = hiTierVideo ? Data!.hardCoinsAmount_hitier : Data?.hardCoinsAmount ?? 0;
+            var amount = hiTierVideo ? AmountOfReward_HiTier : AmountOfReward;
             State = AdButtonState.RewardClosed;
             if (CurrencyManager_Template.i is { } currencies)
                 currencies.AddCurrency_UpdateUIAnimate(RewardsType, amount, false, null, null, true, 0.5f, () =>

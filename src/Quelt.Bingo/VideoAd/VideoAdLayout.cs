@@ -1,7 +1,7 @@
 using System.Numerics;
+using Quelt.Engine.Rendering;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
-using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.VideoAd;
@@ -15,6 +15,8 @@ public static class VideoAdLayout
 {
     public static void Register()
     {
+        // The caption names its currency by picture, as an inline sprite of the currency's own name.
+        if (Sprite.Find(VideoAdButton.RewardsType) == null && Sprite.Load("art/icons/gem.svg") is { } gem) Sprite.Register(VideoAdButton.RewardsType, gem);
         if (!FlowScenes.LobbyWidgets.Contains(PlaceInLobby)) FlowScenes.LobbyWidgets.Add(PlaceInLobby);
     }
 
@@ -32,8 +34,7 @@ public static class VideoAdLayout
         caption.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);
         caption.Get<Label>()!.BestFit = true;
         caption.Get<Label>()!.Rich = true;
-        var gem = RewardIcon.Make("Daily_", VideoAdButton.RewardsType, 44)!;
-        var captionGO = new Element("CaptionRow") { Children = { caption.Fill(), } }.Fill(96, 8, 58, 16);
+        var captionGO = new Element("CaptionRow") { Children = { caption.Fill(), } }.Fill(96, 8, 16, 16);
         var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 34 });
         var timerGO = new Element("Timer") { Children = { timer.Fill() } }.Fill(96, 8, 58, 16);
         var count = Kit.Badge("5", Tone.Danger, 56, 52).At(new Vector2(1, 0), 14, -16, 56, 52, new Vector2(1, 0));
@@ -44,7 +45,6 @@ public static class VideoAdLayout
             {
                 Kit.Icon("Video", "art/icons/video_ad.svg", 78, 78).At(new Vector2(0, 0.5f), 14, -4, 78, 78, new Vector2(0, 0.5f)),
                 captionGO,
-                gem.At(new Vector2(1, 0.5f), -12, -4, 44, 44, new Vector2(1, 0.5f)),
                 timerGO,
                 count,
             },

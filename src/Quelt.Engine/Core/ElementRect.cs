@@ -16,6 +16,9 @@ public sealed partial class Element
     float rotation;
     internal DirtyFlags Dirty = DirtyFlags.Layout | DirtyFlags.Paint;
 
+    /// <summary>Set while a canvas of its own draws this element at its own sort order, away from its parent.</summary>
+    internal bool OwnSorting;
+
     /// <summary>Top-left anchor as a fraction of the parent's rectangle (0,0 top left, 1,1 bottom right).</summary>
     public Vector2 AnchorMin { get => anchorMin; set { anchorMin = value; MarkDirty(DirtyFlags.Layout); } }
 

@@ -111,6 +111,7 @@ public static class GameLoop
         Assets.AssetCatalog.Reset();
         Rendering.GraphicRaster.ReleaseAll();
         Ui.DrawingWarmUp.Clear();
+        Ui.Canvas.ResetNested();
         Suspended = false;
         Exclusive = null;
         wasExclusive = false;

@@ -38,6 +38,9 @@ public sealed class TextLayout : IDisposable
     public string PlainText { get; private set; } = "";
     public IReadOnlyList<TextLine> Lines => lines;
 
+    /// <summary>The size of the smallest glyph run shown (markup can shrink part of a text), or 0 with no glyphs.</summary>
+    public float SmallestRunSize => Pieces.Where(p => p.Blob != null).Select(p => p.FontSize).DefaultIfEmpty(0).Min();
+
     /// <summary>Each shown character's box (advance by line height), in the block's space.</summary>
     public IReadOnlyList<Rect> Characters => characters;
 

@@ -27,10 +27,25 @@ public static class PointerSystem
         var roots = Renderer.OrderedRoots();
         for (var i = roots.Count - 1; i >= 0; i--)
         {
-            var hit = Hit(roots[i], screen, true);
+            if (!GroupsAbove(roots[i], out var interactable)) continue;
+            var hit = Hit(roots[i], screen, interactable);
             if (hit.Element != null) return hit.Interactable ? hit.Element : null;
         }
         return null;
+    }
+
+    // What the parents' groups of a canvas drawn on its own say: whether it may be hit at all, and interactable.
+    static bool GroupsAbove(Element e, out bool interactable)
+    {
+        interactable = true;
+        for (var at = e.Parent; at != null; at = at.Parent)
+            if (at.Get<CanvasGroup>() is { Enabled: true } group)
+            {
+                if (!group.BlocksRaycasts) return false;
+                interactable &= group.Interactable;
+                if (group.IgnoreParentGroups) break;
+            }
+        return true;
     }
 
     /// <summary>The top-most element hit at this point whatever its groups say, for the driver's diagnostics.</summary>
@@ -56,6 +71,8 @@ public static class PointerSystem
         if (e.Get<Mask>() is { Enabled: true } && !rect.Contains(local)) return (null, false);
         for (var i = e.Children.Count - 1; i >= 0; i--)
         {
+            // A child drawn at a sort order of its own is hit in that order, as a root.
+            if (e.Children[i].OwnSorting) continue;
             var hit = Hit(e.Children[i], screen, interactable);
             if (hit.Element != null) return hit;
         }
@@ -143,9 +160,16 @@ public static class PointerSystem
     {
         var owner = HoverOwner(over);
         if (owner == hover) return;
-        if (hover.IsAlive()) Up<IPointerExitHandler>(hover, out _)?.OnPointerExit(data);
+        if (hover.IsAlive()) Each<IPointerExitHandler>(hover!, h => h.OnPointerExit(data));
         hover = owner;
-        if (hover != null) Up<IPointerEnterHandler>(hover, out _)?.OnPointerEnter(data);
+        if (hover != null) Each<IPointerEnterHandler>(hover, h => h.OnPointerEnter(data));
+    }
+
+    // Every component of the hovered element hears it, so a button's companion follows the pointer as the button does.
+    static void Each<T>(Element owner, Action<T> deliver) where T : class
+    {
+        foreach (var c in owner.Components.ToArray())
+            if (c is T t && c.IsActiveAndEnabled) deliver(t);
     }
 
     static Element? HoverOwner(Element? e)

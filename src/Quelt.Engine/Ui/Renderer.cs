@@ -34,6 +34,8 @@ public static class Renderer
             for (var i = 0; i < list.Count; i++)
                 if (list[i].IsLive) roots.Add((list[i], list[i].Get<Canvas>()?.SortOrder ?? 0, index++));
         }
+        foreach (var canvas in Canvas.Nested)
+            if (canvas.Element is { IsLive: true, Parent: not null } e) roots.Add((e, canvas.SortOrder, index++));
         roots.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
         ordered.Clear();
         foreach (var r in roots) ordered.Add(r.Root);
@@ -55,18 +57,31 @@ public static class Renderer
         for (var i = 0; i < list.Count; i++)
         {
             layers = list[i].Get<Canvas>()?.LayerMask ?? -1;
-            DrawElement(list[i], 1f, baseMatrix);
+            DrawElement(list[i], list[i].Parent == null ? 1f : AlphaAbove(list[i]), baseMatrix, root: true);
         }
         canvas.SetMatrix(baseMatrix);
     }
 
-    static void DrawElement(Element e, float alpha, SKMatrix baseMatrix)
+    static void DrawElement(Element e, float alpha, SKMatrix baseMatrix, bool root = false)
     {
-        if (!e.IsLive || (layers & (1 << (e.Layer & 31))) == 0) return;
+        if (!e.IsLive || (layers & (1 << (e.Layer & 31))) == 0 || (e.OwnSorting && !root)) return;
         alpha = GroupAlpha(e, alpha);
         if (alpha <= 0.002f) return;
         if (e.Get<StaticCache>() is { Enabled: true } cache) { DrawCached(e, cache, alpha, baseMatrix); return; }
         DrawDirect(e, alpha, baseMatrix);
+    }
+
+    /// <summary>How faded the parents of an element leave it: their groups' alphas, up to one that ignores those above.</summary>
+    internal static float AlphaAbove(Element e)
+    {
+        var alpha = 1f;
+        for (var at = e.Parent; at != null; at = at.Parent)
+            if (at.Get<CanvasGroup>() is { Enabled: true } group)
+            {
+                alpha *= group.Alpha;
+                if (group.IgnoreParentGroups) break;
+            }
+        return alpha;
     }
 
     // How faded an element is drawn: its group's alpha times its parents', unless the group ignores theirs.

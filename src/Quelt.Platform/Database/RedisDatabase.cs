@@ -9,7 +9,9 @@ namespace Quelt.Platform.Database;
 /// sorted set indexes the leaf paths so that a node's leaves are one range. Every write and every transaction's
 /// commit is one server-side script, so it is atomic across processes; a transaction commits only when the node
 /// still holds what its handler saw. Writes publish the written path, and listeners re-read what overlaps it.
-/// Match records expire on their own.
+/// Match records expire on their own. Anyone with the password can write any key: a leaf that is no string is
+/// read as unreadable data (a write over it replaces it), and an index that is no sorted set is rebuilt from the
+/// leaves.
 /// </summary>
 public sealed class RedisDatabase : IRealtimeDatabase
 {
@@ -20,6 +22,15 @@ public sealed class RedisDatabase : IRealtimeDatabase
         local base = ARGV[2]
         local index = ns .. ':index'
         local function leafKey(p) return ns .. ':v:' .. p end
+        if redis.call('TYPE', index)['ok'] ~= 'zset' and redis.call('EXISTS', index) == 1 then
+          redis.call('DEL', index)
+          local cursor = '0'
+          repeat
+            local found = redis.call('SCAN', cursor, 'MATCH', ns .. ':v:*', 'COUNT', 1000)
+            cursor = found[1]
+            for _, k in ipairs(found[2]) do redis.call('ZADD', index, 0, k:sub(#ns + 4)) end
+          until cursor == '0'
+        end
         local function under(b)
           if b == '' then return redis.call('ZRANGE', index, 0, -1) end
           local list = {}
@@ -30,7 +41,8 @@ public sealed class RedisDatabase : IRealtimeDatabase
         local function read(b)
           local out = {}
           for _, p in ipairs(under(b)) do
-            local v = redis.call('GET', leafKey(p))
+            local v = redis.pcall('GET', leafKey(p))
+            if type(v) == 'table' then v = '\0' end
             if v then out[#out + 1] = p; out[#out + 1] = v else redis.call('ZREM', index, p) end
           end
           return out
@@ -130,6 +142,10 @@ public sealed class RedisDatabase : IRealtimeDatabase
         args[1] = path;
         more.CopyTo(args, 2);
         try { return await db.ScriptEvaluateAsync(script, [], args).ConfigureAwait(false); }
+        catch (RedisServerException e) when (e.Message.Contains("WRONGTYPE", StringComparison.Ordinal))
+        {
+            throw new UnreadableDataException(path, e);
+        }
         // A server that stops answering times out; its time-out is not a RedisException.
         catch (Exception e) when (e is RedisException or TimeoutException)
         {
@@ -140,7 +156,8 @@ public sealed class RedisDatabase : IRealtimeDatabase
     public async Task<DataSnapshot> Get(string path)
     {
         var p = DatabasePath.Normalize(path);
-        return new DataSnapshot(p, JsonLeaves.Build(p, await ReadLeaves(p).ConfigureAwait(false)));
+        var unreadable = new List<string>();
+        return new DataSnapshot(p, JsonLeaves.Build(p, await ReadLeaves(p).ConfigureAwait(false), unreadable), unreadable);
     }
 
     public Task Set(string path, JsonValue? value)
@@ -189,7 +206,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
         var result = JsonValue.NewObject();
         foreach (var c in node.Children.OrderBy(c => c.Key, StringComparer.Ordinal))
             if (c.Value?[child] is { } v && v.AsString(v.ToJson()) == value) result.Set(c.Key, c.Value!);
-        return new DataSnapshot(node.Path, result.Count > 0 ? result : null);
+        return new DataSnapshot(node.Path, result.Count > 0 ? result : null, node.Unreadable);
     }
 
     public IDisposable Listen(string path, Action<DataSnapshot> onValue, Action<Exception>? onError = null)

@@ -49,6 +49,31 @@ public sealed class QueltControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_settings_load_without_a_callback_only_loads_and_is_no_failure_of_its_module()
+    {
+        var loaded = new List<QueltControllerSettings?>();
+        rig.Add("Quiet", start: p =>
+        {
+            p.SettingsAssetLoaderHelper<QueltControllerSettings>("QueltControllerSettings", null);
+            p.Callback();
+        });
+        rig.Add("Loud", start: p => p.SettingsAssetLoaderHelper<QueltControllerSettings>("QueltControllerSettings", asset =>
+        {
+            loaded.Add(asset);
+            p.Callback();
+        }));
+        rig.Boot();
+        rig.RunUntil(() => QueltContext.IsQueltReady("Loud"));
+        rig.Frames(10);
+
+        var quiet = rig.Lines.Where(l => l.Contains("QueltProfiler: Quiet | status: Load", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["Load Started | path: QueltControllerSettings"], quiet.Select(l => l[(l.IndexOf("status: ", StringComparison.Ordinal) + 8)..]));
+        Assert.Single(rig.Lines, l => l.EndsWith("QueltProfiler: Loud | status: Load Finished | path: QueltControllerSettings"));
+        Assert.NotNull(Assert.Single(loaded));
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
     public void Only_one_sdk_module_starts_at_a_time_and_a_failing_one_gives_up_its_turn()
     {
         var first = rig.Add("SdkA", Initialize_SDK, start: _ => { });

@@ -50,9 +50,9 @@ sealed class FlowRig : IDisposable
         Boot();
     }
 
-    public void Boot()
+    public void Boot(GameStart? start = null)
     {
-        BingoGame.Boot(new GameStart());
+        BingoGame.Boot(start ?? new GameStart());
         GameLoop.Frame(Step);
     }
 

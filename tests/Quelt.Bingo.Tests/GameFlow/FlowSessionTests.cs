@@ -264,6 +264,48 @@ public sealed class FlowSessionTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_end_of_a_game_reports_it_pays_finishes_the_session_hands_over_the_results_then_opens_them()
+    {
+        var advanced = new AdvancedPopUpSettings();
+        advanced.Register(PopUp.WIN_POPUP, Quelt.Bingo.Tests.PopUps.CountingPopUp.Make("Results"));
+        PopUp_Template.AdvancedSource = () => advanced;
+        var profile = new Quelt.Bingo.Player.Profile();
+        Quelt.Bingo.Player.Profile.instance = profile;
+        Splash();
+        var game = FakeRecords.Started();
+        flow.CurrentSession = game;
+        flow.ChangeScene("Game", LoadingMode.Sync, null);
+        Frames(3);
+        var steps = new List<string>();
+        void Step(string name) => steps.Add($"{name} finished:{records.Profile.Merged.Contains(game)} warnings:{profile.BoosterWarning_GamesBetween}"
+            + $" open:{PopUp_Template.IsAdvancedPopUpActive(PopUp.WIN_POPUP)}");
+        void Reported(IFlowSession _) => Step("reported");
+        GameController.GameEnded += Reported;
+        GameController.GrantResults = _ =>
+        {
+            Step("paid");
+            return Task.CompletedTask;
+        };
+        GameController.HandResults = _ => Step("handed");
+        try
+        {
+            GameController.i!.LevelFinished();
+            Run(1);
+            Step("end");
+            Assert.Equal(["reported finished:False warnings:0 open:False", "paid finished:False warnings:0 open:False",
+                "handed finished:True warnings:0 open:False", "end finished:True warnings:1 open:True"], steps);
+        }
+        finally
+        {
+            GameController.GameEnded -= Reported;
+            GameController.GrantResults = null;
+            GameController.HandResults = null;
+            PopUp_Template.AdvancedSource = () => AdvancedPopUpSettings.Game;
+            Quelt.Bingo.Player.Profile.instance = null;
+        }
+    }
+
     [Theory]
     [InlineData(true, MergeWhenLoseGameBehaviourEnum.DiscardSessionBenefits, true)]
     [InlineData(false, MergeWhenLoseGameBehaviourEnum.MergeBenefits, false)]

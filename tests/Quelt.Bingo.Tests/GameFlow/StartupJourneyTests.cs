@@ -27,6 +27,63 @@ public sealed class StartupJourneyTests : IDisposable
         Assert.NotNull(MenuController.i);
         Assert.NotNull(GameFlow_Template.Existing);
     }
+
+    [Fact]
+    public void The_more_games_button_opens_its_link_and_the_back_up_one_only_when_the_game_was_not_left()
+    {
+        var config = Path.Combine(rig.Data, "config.json");
+        File.WriteAllText(config, System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string>
+        {
+            ["SPLASH"] = """{"splashMode":2,"startMoreGamesAnim":{"delay":0,"time":0.1},"playStoreLink":"https://one.example/games","playStoreBackUpLink":"https://two.example/games"}""",
+        }));
+        var opened = new List<string>();
+        var before = Quelt.Platform.Device.UrlOpener.Host;
+        Quelt.Platform.Device.UrlOpener.Host = opened.Add;
+        try
+        {
+            rig.Boot(new GameStart { ConfigFile = config });
+            rig.RunUntil(() => FlowRig.Find("MoreGames") is { IsLive: true } button && button.Get<Quelt.Engine.Ui.CanvasGroup>()!.Alpha >= 1, 60);
+            rig.Tap("MoreGames");
+            rig.Tap("MoreGames");
+            rig.Run(0.5);
+            Assert.Equal(["https://one.example/games"], opened);
+            rig.Run(0.7);
+            Assert.Equal(["https://one.example/games", "https://two.example/games"], opened);
+
+            // The store took the player out of the game: the back-up link is not opened.
+            rig.Tap("MoreGames");
+            GameLoop.SendPause(true);
+            GameLoop.SendPause(false);
+            rig.Run(1.2);
+            Assert.Equal(["https://one.example/games", "https://two.example/games", "https://one.example/games"], opened);
+            rig.RunUntil(() => Scenes.Active?.Name == "Rooms", 60);
+        }
+        finally { Quelt.Platform.Device.UrlOpener.Host = before; }
+    }
+
+    [Fact]
+    public void In_a_game_opened_on_its_own_the_sign_in_returns_at_once_and_never_reports_ready()
+    {
+        rig.Boot(new GameStart { Scene = "Game" });
+        rig.RunUntil(() => GameController.i?.IsReady == true, 30);
+        var flow = GameFlow_Template.Existing!;
+        Assert.True(flow.isThisInstanceTest);
+        // Even with a stored user, which a normal start would sign in at once and report ready for.
+        var profile = (Quelt.Bingo.Player.Profile)flow.Profile!;
+        Assert.NotNull(profile.CurrentUser);
+        profile.AccessTokenFB = "token";
+        var statuses = new List<QueltInitStatus>();
+        var host = new Element("Host");
+        Scenes.Active!.Add(host);
+
+        QueltController.Registrations.First(r => r.Key == QueltNames.Multiplayer).Value
+            .Initialize(new QueltInitParameters(host, QueltNames.Multiplayer, (_, status, _, _) => statuses.Add(status), null));
+        rig.Run(6);
+
+        Assert.Empty(statuses);
+        Assert.Equal("token", profile.AccessTokenFB);
+        Assert.False(profile.UserRegistered);
+    }
 }
 
 [Collection("engine")]

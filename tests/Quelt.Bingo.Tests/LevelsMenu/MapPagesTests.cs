@@ -235,10 +235,34 @@ public sealed class LevelsMapSceneTests : IDisposable
         for (var k = 0; k < 5; k++) GameLoop.Frame(1 / 60.0);
         var scroll = LevelsMenuScrollManager_Template.i!;
         scroll.GoToNextPage();
-        for (var k = 0; k < 90; k++) GameLoop.Frame(1 / 60.0);
+        for (var k = 0; k < 10; k++) GameLoop.Frame(1 / 60.0);
+        // While it turns in, the new page's picture covers the old page whole, and its own tiles stand over it.
+        var (old, turning) = (scroll.TileCanvases[0], scroll.TileCanvases[1]);
+        Assert.Equal((52, 50), (turning.SortOrder, turning.myBackgroundImageCanvas!.SortOrder));
+        var order = Renderer.OrderedRoots().ToList();
+        Assert.True(order.IndexOf(old.Element!) < order.IndexOf(turning.myBackgroundImage!));
+        Assert.True(order.IndexOf(turning.myBackgroundImage!) < order.IndexOf(turning.Element!));
+        for (var k = 0; k < 80; k++) GameLoop.Frame(1 / 60.0);
+        Assert.Equal((6, 4), (turning.SortOrder, turning.myBackgroundImageCanvas.SortOrder));
         Assert.Equal(1, scroll.currentPageIndex);
         var page = scroll.TileCanvases[1];
         Assert.True(page.Element!.ActiveSelf);
         Assert.All(page.Element.GetAllInChildren<Polyline>(true), line => Assert.NotEmpty(line.Points));
+    }
+
+    // A window of the map's own shape keeps the arrows near its sides; a wider one moves them out by a quarter of
+    // the width it adds.
+    [Theory]
+    [InlineData(1280, 720, 0f)]
+    [InlineData(2560, 1080, 160f)]
+    public void The_page_arrows_move_out_on_a_wider_window(int width, int height, float shift)
+    {
+        Screen.SetSize(width, height);
+        Scenes.Load("LevelsMenu");
+        for (var k = 0; k < 3; k++) GameLoop.Frame(1 / 60.0);
+        var next = Scenes.FindAll<UICapsuleScalerMover>().Single(m => m.Element.Name == "NextPage").Element;
+        var previous = Scenes.FindAll<UICapsuleScalerMover>().Single(m => m.Element.Name == "PreviousPage").Element;
+        Assert.Equal(LevelsMenuLayout.ArrowFromCentre + shift, next.Position.X, 2);
+        Assert.Equal(-LevelsMenuLayout.ArrowFromCentre - shift, previous.Position.X, 2);
     }
 }

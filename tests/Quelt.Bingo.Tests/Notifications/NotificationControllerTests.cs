@@ -74,7 +74,34 @@ public sealed class NotificationControllerTests : IDisposable
         // The empty piece after a trailing comma, and a typo, are keys without texts.
         var list = NotificationController_Template.ResolveNotifications(dictionary, Config("A,Typo,B,", (1, "rotation"), (2, "rotation"), (3, "rotation"), (4, "rotation"), (5, "rotation")));
         Assert.Equal(["A", "B"], list.Select(n => n.key).Order());
-        Assert.Empty(NotificationController_Template.ResolveNotifications(dictionary, new NotificationRCConfig { sets = null!, schedule = [] }));
+    }
+
+    [Theory]
+    [InlineData("{\"schedule\":[{\"hours\":4,\"not\":\"Comeback\"}]}", "[CONTROLADO] NotificationSets (\"sets\") es NULO")]
+    [InlineData("{\"sets\":[{\"id\":\"r\",\"nots\":\"Comeback\"}]}", "[CONTROLADO] Schedule (\"schedule\") es NULO")]
+    public void A_configuration_without_its_sets_or_its_schedule_is_reported_and_schedules_nothing(string json, string report)
+    {
+        var reporter = new Quelt.Bingo.Tests.Ads.Instances.RecordingReporter();
+        var cloudPassed = CloudServicesBootstrap.DependenciesValid;
+        Quelt.Platform.Cloud.CrashReports.Reporter = reporter;
+        CloudServicesBootstrap.DependenciesValid = true;
+        try
+        {
+            NotificationController_Template.ApiLevel = () => 30;
+            RemoteConfigNotifications((NotificationRCConfig)new Quelt.Bingo.RemoteConfig.RemoteConfigManager().Deserialize_RCModel(NotificationRCConfig.RC_KEY, json, "updated")!);
+            var controller = Scenes.Active!.Roots[0].Add(new NotificationController());
+            controller.Initialize(new NotificationSettings { NotificationDic = Dictionary(("Comeback", 2)) }, Parameters());
+
+            GameLoop.SendFocus(false);
+
+            Assert.Empty(platform.Scheduled);
+            Assert.Single(reporter.Errors, e => e.StartsWith(report, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Quelt.Platform.Cloud.CrashReports.Reset();
+            CloudServicesBootstrap.DependenciesValid = cloudPassed;
+        }
     }
 
     [Fact]

@@ -67,6 +67,28 @@ public sealed class PlayerStateViewTests : IDisposable
         Assert.InRange(SoundSystem.i!.AmountOfPlayingSound("currencyGain"), 4, 6);
     }
 
+    [Theory]
+    [InlineData(99999)]
+    [InlineData(100000)]
+    [InlineData(9999999)]
+    public void A_long_balance_stays_inside_its_pill_and_left_of_the_plus(int balance)
+    {
+        var pill = PlayerStateLayouts.Counter("Coins", () => { });
+        pill.At(Vector2.Zero, 60, 200, 310, 68);
+        rig.Scene.Find("TopBar")!.Children.Add(pill);
+        rig.Run(0.05);
+        pill.Get<CurrencyUI_ManagedOverflow>()!.ChangeText(balance);
+        Draw().Dispose();
+
+        var value = pill.Find("Value")!;
+        var label = value.Get<Label>()!;
+        Assert.Equal(balance.ToString(System.Globalization.CultureInfo.InvariantCulture), label.Text);
+        Assert.True(value.WorldBounds.Right <= pill.Find("Plus")!.WorldBounds.X + 0.5f, $"the number's frame ends at {value.WorldBounds.Right}");
+        Assert.True(label.TextSize.X <= value.LocalRect.Width + 0.5f, $"{label.TextSize.X} wide in {value.LocalRect.Width}");
+        // 14 pixels at 1280x720 are 21 layout units.
+        Assert.True(label.ShownSize >= 21, $"shrunk to {label.ShownSize}");
+    }
+
     [Fact]
     public void Two_counters_of_a_currency_call_back_once()
     {

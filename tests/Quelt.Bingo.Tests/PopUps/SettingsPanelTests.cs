@@ -39,7 +39,7 @@ public sealed class SettingsPanelTests : IDisposable
     static IPlayerSettings Stored => SettingsPanelController.PlayerSettings();
 
     [Fact]
-    public void Presses_during_the_enter_animation_change_nothing_and_later_ones_apply_and_store_at_once()
+    public void Presses_during_the_enter_animation_change_nothing_and_later_ones_apply_at_once()
     {
         var panel = Open();
         Assert.False(panel.Active);
@@ -56,9 +56,49 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.False(panel.SoundButton.ButtonState);
         Assert.Equal((0f, 1f), volumes[^1]);
         Assert.Equal(Language.Spanish, Quelt.Bingo.Localization.SelectedLanguage);
-        var onDisk = new StoredPlayerSettings(Path.Combine(data, "PlayerSettings.dat"));
-        Assert.Equal(0f, onDisk.MasterSoundVolume);
-        Assert.Equal("Spanish", onDisk.ChosenLanguage);
+        Assert.Equal(0f, Stored.MasterSoundVolume);
+        Assert.Equal("Spanish", Stored.ChosenLanguage);
+    }
+
+    [Fact]
+    public void A_change_goes_into_the_profile_unsaved_and_the_banner_hidden_on_opening_returns_over_a_waiting_match()
+    {
+        var profile = new Quelt.Bingo.Player.Profile();
+        Quelt.Bingo.Player.Profile.instance = profile;
+        var banner = new List<string>();
+        var shown = true;
+        SettingsPanelController.BannerShown = () => shown;
+        SettingsPanelController.BannerHide = () => { shown = false; banner.Add("hide"); };
+        SettingsPanelController.BannerShow = force => { shown = true; banner.Add("show " + force); };
+        Quelt.Bingo.RemoteConfig.RemoteConfigManager_Template.CurrentRecord = new() { RC_Ads = new() { bannerInWaitScreen = true } };
+        void Waiting(bool _) { }
+        Quelt.Bingo.Bingo.Match.WaitGamePopUp.OnClose += Waiting;
+        Quelt.Bingo.Bingo.Match.WaitGamePopUp.IsPopUpActive = true;
+        Scenes.Register(Quelt.Bingo.GameFlow.MenuScene, s => s.Add(new Element("Flow") { Components = { new Quelt.Bingo.GameFlow() } }));
+        Scenes.Load(Quelt.Bingo.GameFlow.MenuScene);
+        PopUpRig.Frames(1);
+        try
+        {
+            var panel = Open();
+            Assert.Equal(["hide"], banner);
+            PopUpRig.Run(0.5);
+            panel.MusicButton!.Press();
+            panel.SoundButton!.Press();
+
+            Assert.Equal((0f, 0f), (profile.Settings.MasterMusicVolume, profile.Settings.MasterSoundVolume));
+            Assert.False(File.Exists(Path.Combine(data, profile.SAVE_FILE)), "a change writes no profile");
+            panel.ClosePopUp();
+            PopUpRig.Run(0.5);
+            Assert.Equal(["hide", "show True"], banner);
+            Assert.False(File.Exists(Path.Combine(data, profile.SAVE_FILE)));
+        }
+        finally
+        {
+            Quelt.Bingo.Bingo.Match.WaitGamePopUp.OnClose -= Waiting;
+            Quelt.Bingo.Bingo.Match.WaitGamePopUp.IsPopUpActive = false;
+            Quelt.Bingo.RemoteConfig.RemoteConfigManager_Template.CurrentRecord = null;
+            Quelt.Bingo.Player.Profile.instance = null;
+        }
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.RemoteConfig;
+using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Tests.RemoteConfig;
 
@@ -10,16 +11,22 @@ public class ModelTests
     static T Parse<T>(string key, string json) where T : RemoteConfigModel => Assert.IsType<T>(Hook.Deserialize_RCModel(key, json, "default"));
 
     [Fact]
-    public void Members_left_out_keep_the_documented_defaults_and_an_object_with_none_of_them_fails()
+    public void Members_left_out_keep_the_documented_defaults()
     {
         var g = Parse<GeneralGameplayRcSettings>("GENERAL_GAMEPLAY", "{\"orderBingoColumns\":true}");
         Assert.Equal((60, 10, 50, "1000;1000;20"), (g.WaitTimeGame, g.MinSecondsAtFinishGame, g.MaxBallCall, g.NewPlayerCurrencies));
         Assert.Empty(g.GameSpeeds);
         Assert.Equal((2, 1, 3, 2), (g.DefaultBet.CardBoardAmount, g.DefaultBet.GiftTier, g.BoosterWarning.GamesBetweenWarning, g.VoiceNarratorSettings.EnglishNarratorConfig));
         Assert.Equal(GameMPModeEnum.ForceOffline, Parse<GeneralGameplayRcSettings>("GENERAL_GAMEPLAY", "{\"gameMPMode\":2}").GameMPMode);
-        foreach (var json in new[] { "{}", "{\"waitTimeGame\":null}", "{\"waitTimegame\":15}" })
-            Assert.Contains("GENERAL_GAMEPLAY holds none of its members", Assert.ThrowsAny<Exception>(() => Parse<GeneralGameplayRcSettings>("GENERAL_GAMEPLAY", json)).Message);
     }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"waitTimeGame\":null}")]
+    [InlineData("{\"MaxBallCall\":60,\"WAITTIMEGAME\":15}")]
+    [InlineData("{\"noSuchMember\":[1,2]}")]
+    public void An_object_without_a_member_of_its_model_is_exactly_the_defaults(string json) =>
+        Assert.Equal(FieldJson.Serialize(new GeneralGameplayRcSettings()), FieldJson.Serialize(Parse<GeneralGameplayRcSettings>("GENERAL_GAMEPLAY", json)));
 
     [Theory]
     [InlineData(1, 1)]

@@ -195,7 +195,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
 
     // The ways a live value can say nothing usable; "{first}" is the first member of the key's model.
     public static TheoryData<string> Unusable =>
-        ["null", "", "{}", "[]", "true", "{\"{first}\": [", "{\"{first}\": [[]]}", "{\"{first}\": null}", "{\"noSuchMember\": 1}"];
+        ["null", "", "[]", "true", "{\"{first}\": [", "{\"{first}\": [[]]}"];
 
     [Theory]
     [MemberData(nameof(Unusable))]
@@ -217,5 +217,36 @@ public sealed class RemoteConfigManagerTests : IDisposable
         }
         var unnamed = defaults.Keys.Where(k => !rig.Errors.Any(e => e.Contains(k, StringComparison.Ordinal)));
         Assert.True(!unnamed.Any(), "no line names " + string.Join(", ", unnamed));
+    }
+
+    // An object that names none of its model's members: empty, or a member in another case and an unknown one.
+    public static TheoryData<string> SaysNothing => ["{}", "{\"{First}\": 1, \"noSuchMember\": [1]}"];
+
+    [Theory]
+    [MemberData(nameof(SaysNothing))]
+    public void A_live_object_that_names_none_of_its_members_gives_every_model_its_own_defaults(string shape)
+    {
+        File.WriteAllText(Path.Combine(AppPaths.ContentFolder, "settings", "Default_RC.csv"), ShippedTable);
+        var defaults = RemoteConfigManager_Template.deserializeDefaults(ShippedTable);
+        var hook = new RemoteConfigManager();
+        var built = defaults.Where(d => d.Value is string && RemoteConfigManager.ModelKeys.Contains(d.Key))
+            .ToDictionary(d => d.Key, d => hook.Deserialize_RCModel(d.Key, (string)d.Value, "default")!);
+        string First(string key) => FieldJson.ToValue(built[key]).Keys.First();
+        static string Recased(string name) => name.ToUpperInvariant() is var upper && upper != name ? upper : name.ToLowerInvariant();
+
+        Start(new FakeConfig(true, built.Keys.ToDictionary(k => k, k => shape
+            .Replace("{first}", First(k), StringComparison.Ordinal).Replace("{First}", Recased(First(k)), StringComparison.Ordinal))));
+
+        // The interstitial table, the texts and the rooms are what those three keys are for: without them the key
+        // fails and its built-in value serves.
+        string[] needed = [Ads_RCSettings.RC_KEY, LocalizationRCData.RC_KEY, RoomsDataRC.RC_KEY];
+        foreach (var (key, model) in built)
+        {
+            var expected = needed.Contains(key) ? model : Activator.CreateInstance(model.GetType())!;
+            Assert.Equal(FieldJson.Serialize(expected), FieldJson.Serialize(RemoteConfigManager.CurrentRecord!.GetModel(key)!));
+        }
+        Assert.Equal(QueltSplashModeEnum.none, RemoteConfigManager.Splash!.SplashMode);
+        Assert.Equal(50, RemoteConfigManager.GeneralGameplay!.MaxBallCall);
+        Assert.Equal(needed, built.Keys.Where(k => rig.Errors.Any(e => e.Contains("la key " + k + " ", StringComparison.Ordinal))).Order());
     }
 }

@@ -9,6 +9,7 @@ using Quelt.Bingo.Rewards.Chest;
 using Quelt.Bingo.Rewards.Results;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Tests.Rewards;
 
@@ -129,6 +130,17 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.Equal(15, rig.Profile.Bingo_Progression_Dic["R"].collectibles - 8 + 10);
     }
 
+    [Fact]
+    public void The_title_praises_a_game_with_a_bingo_and_encourages_after_one_without()
+    {
+        var screen = Open();
+        Assert.Equal("<REWARDS_TITLE>", screen.Title!.Key);
+        var session = rig.Session(1, 2, (5, 0, 0), (4, 0, 0));
+        NewWinPopUp.rewards = RewardsManager.GiveRewardsToPlayer(session, new GameResultsData(session));
+        screen.InitializePopUp();
+        Assert.Equal("<REWARDS_TITLE_NO_BINGO>", screen.Title!.Key);
+    }
+
     [Theory]
     [InlineData(0.5)] // in the panel's wait before the flight
     [InlineData(1.4)] // with the pieces in the air
@@ -192,9 +204,25 @@ public sealed class ResultsScreenTests : IDisposable
         screen.PlayAgainClicked();
         Assert.Equal("OK", screen.SkipButtonText.tmpText!.Text);
         Assert.NotEqual(global::Quelt.Bingo.GameFlow.MenuScene, Scenes.Active?.Name);
+        // The screen dissolves into a copy of its sky drawn over it, then stops drawing what the copy hides.
+        var fade = screen.winFakeFade!;
+        var cover = fade.FakeBackground!;
+        var title = screen.Element.FindDeep("Title")!.Get<Label>()!;
+        Assert.False(cover.Element.ActiveSelf);
         screen.PlayAgainClicked();
+        rig.Run(0.12);
+        Assert.True(cover.Element.ActiveSelf);
+        Assert.InRange(fade.alpha, 0.2f, 0.8f);
+        Assert.Same(fade.RealBackground!.Sprite, cover.Sprite);
+        RunUntil(() => fade.alpha >= 1);
+        rig.Run(2 * RewardsRig.Step);
+        Assert.False(title.Enabled);
         RunUntil(() => !screen.Element.ActiveSelf);
         Assert.Equal(global::Quelt.Bingo.GameFlow.MenuScene, Scenes.Active?.Name);
+        // Ready for the next game: the copy put away and the panel drawn again.
+        rig.Run(0.5);
+        Assert.False(cover.Element.ActiveSelf);
+        Assert.True(title.Enabled);
         Assert.True(NewWinPopUp.isPlayAgain);
         Assert.True(Quelt.Bingo.Rooms.PlayerActivitiesManager.SkipDailies);
         Assert.Equal(0, calls);

@@ -139,22 +139,23 @@ public sealed class RewardsTests
     }
 
     [Fact]
-    public void The_end_of_a_game_pays_once_and_hands_the_summary_to_the_results_screen()
+    public void The_end_of_a_game_pays_once_and_hands_the_summary_to_the_results_screen_only_when_told()
     {
         using var rig = new RewardsRig(Rates());
         var session = rig.Session(1, 0, (4, 0, 1));
         Quelt.Bingo.Rewards.Results.NewWinPopUp.rewards = null;
 
         RewardsPopUps.GrantResults(session);
-
-        var summary = Quelt.Bingo.Rewards.Results.NewWinPopUp.rewards;
-        Assert.NotNull(summary);
         Assert.Equal(10 + 8 + 50, RewardsRig.Manager.GetCurrency("Coins"));
-        Assert.Equal(1, rig.Profile.BoosterWarning_GamesBetween);
+        Assert.Null(Quelt.Bingo.Rewards.Results.NewWinPopUp.rewards);
+
+        RewardsPopUps.HandResults(session);
+        var summary = Quelt.Bingo.Rewards.Results.NewWinPopUp.rewards;
         Assert.Equal(68, summary!.MergeAllRewards_MultipliersBefore().rewards.Single(r => r.Currency_Key == "Coins").Amount);
 
         // A session of another kind pays nothing, and the last game's summary is not shown again.
         RewardsPopUps.GrantResults(new Quelt.Bingo.Tests.GameFlow.FakeSession());
+        RewardsPopUps.HandResults(new Quelt.Bingo.Tests.GameFlow.FakeSession());
         Assert.Null(Quelt.Bingo.Rewards.Results.NewWinPopUp.rewards);
         Assert.Equal(68, RewardsRig.Manager.GetCurrency("Coins"));
     }

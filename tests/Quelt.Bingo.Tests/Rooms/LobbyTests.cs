@@ -1,7 +1,9 @@
+using System.Numerics;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Rooms;
+using Quelt.Bingo.Style;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.Themes;
 using Quelt.Engine.Ui;
@@ -99,6 +101,36 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal("Two", BingoManager.CurrentRoom?.id);
         Assert.Equal("Two", profile.currentSelectedRoom);
         Assert.Equal("a", ThemeManager.CurrentSelectedTheme);
+    }
+
+    [Fact]
+    public void The_page_dots_count_the_rooms_and_the_wide_gold_one_follows_the_carousel()
+    {
+        var root = OpenLobby();
+        var view = root.FindDeep("Carousel")!.Get<PagedView>()!;
+        view.GoTo(2, animate: false);
+        LiveScene.Run(1);
+        var dots = root.FindDeep("PageDots")!.Children;
+        Assert.Equal(view.PageCount, dots.Count);
+        Assert.Equal([PageDots.Dot, PageDots.Dot, PageDots.Current], dots.Select(d => d.Size.X).Take(3));
+        Assert.Equal(Palette.Gold, dots[2].Get<Shape>()!.Color);
+    }
+
+    [Fact]
+    public void The_centred_page_grows_and_rises_by_the_carousels_settings_and_a_page_past_their_reach_does_not()
+    {
+        var root = OpenLobby();
+        var view = root.FindDeep("Carousel")!.Get<PagedView>()!;
+        Assert.True(view.scaler_extraScale > 0 && view.yMover_extraYPos > 0);
+        var one = Page(root, 1).Element;
+        var two = Page(root, 2).Element;
+        Assert.Equal(1 + view.scaler_extraScale, one.Scale.X, 3);
+        Assert.Equal(-view.yMover_extraYPos, one.Position.Y, 3);
+        Assert.True(two.Position.X >= view.scaler_maxDistance && two.Position.X >= view.yMover_maxDistance);
+        Assert.Equal(Vector2.One, two.Scale);
+        Assert.Equal(0, two.Position.Y, 3);
+        // Resting pages and the centred one at its own size: the strip carries the resting scale.
+        Assert.Equal(1f, one.Scale.X * view.Content!.Scale.X, 3);
     }
 
     [Fact]

@@ -43,4 +43,36 @@ public sealed class TooltipTests : IDisposable
         LiveScene.Run(0.5);
         Assert.False(TooltipPopUp.isOpened);
     }
+
+    // Where the bubble's left edge must land, for a target (in window pixels) near the middle or an edge.
+    public enum Edge { Centred, ScreenLeft, ScreenRight, AtTarget }
+
+    [Theory]
+    [InlineData(0.5, 0, Edge.Centred)]
+    [InlineData(0, 10, Edge.ScreenLeft)]
+    [InlineData(1, -10, Edge.ScreenRight)]
+    [InlineData(0, -40, Edge.AtTarget)]
+    public void A_bubble_moves_back_onto_the_screen_by_its_overflow_and_keeps_the_tip(double share, float dx, Edge edge)
+    {
+        foreach (var y in new[] { 200f, 600f })
+        {
+            TooltipPopUp.ResetForTests();
+            LiveScene.Open();
+            var x = (float)(share * Screen.Width) + dx;
+            ToolTip.ShowTooltip("a tip", new Vector2(x, y), Vector2.Zero);
+            LiveScene.Run(0.5);
+            LayoutPass.Run(true);
+            var popUp = Scenes.FindAll<TooltipPopUp>()[0];
+            var bubble = (popUp.topGO!.ActiveSelf ? popUp.topBubbleRT! : popUp.bottomBubbleRT!).WorldBounds;
+            var expected = edge switch
+            {
+                Edge.Centred => x - bubble.Width / 2,
+                Edge.ScreenLeft => 0,
+                Edge.ScreenRight => Screen.Width - bubble.Width,
+                _ => x,
+            };
+            Assert.Equal(expected, bubble.X, 0.5f);
+            Assert.InRange(x, bubble.X - 0.01f, bubble.X + bubble.Width + 0.01f);
+        }
+    }
 }

@@ -67,8 +67,11 @@ public sealed class VideoAdButtonTests : IDisposable
 {
     readonly DailyRig rig = new();
 
+    public VideoAdButtonTests() => Quelt.Bingo.Ads.AdManager_Template.maxSdkConfigForThisSession = new Quelt.Platform.Ads.SdkConfiguration(true, "ES", false);
+
     public void Dispose()
     {
+        Quelt.Bingo.Ads.AdManager_Template.maxSdkConfigForThisSession = null;
         Quelt.Bingo.Ads.Game.SmartRewardedVideo.ResetForTests();
         Quelt.Bingo.DailyGift.RewardedVideo.LastRewardType = Quelt.Bingo.Ads.Game.RewardType.Normal;
         rig.Dispose();
@@ -115,6 +118,56 @@ public sealed class VideoAdButtonTests : IDisposable
         button.ButtonClicked();
         Assert.Equal(gems, rig.Profile.Currency[Quelt.Bingo.Player.CurrencyManager.GEMS]);
         Assert.Equal(0, VideoAdActivityManager.RemainingVideos);
+    }
+
+    // The caption names the gems by their inline picture; the high-tier amount is coloured where the button offers
+    // it, and the plain amount stays what an ordinary video pays.
+    [Theory]
+    [InlineData(true, "<COLOR=yellow>15</COLOR> <sprite name=Gems>")]
+    [InlineData(false, "3 <sprite name=Gems>")]
+    public void The_caption_carries_the_amount_and_the_gem_picture(bool responds, string argument)
+    {
+        rig.Record.RC_VideoAdData = new VideoAd_Data { amountOfVideos = 2, hardCoinsAmount = 3, hardCoinsAmount_hitier = 15, hitierVideoAdActive = true, type = VideoAdType.RoomsScreen };
+        VideoAdActivityManager.Init();
+        Quelt.Bingo.Ads.Game.SmartRewardedVideo.Service = new HiTierVideos();
+        Quelt.Bingo.Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN\n<VIDEOAD_WATCHAD>,Free #1#", null, Language.English, false, _ => { });
+        try
+        {
+            VideoAdLayout.Register();
+            var host = VideoAdLayout.Button(VideoAdType.RoomsScreen, "Test");
+            var button = host.GetInChildren<VideoAdButton>(includeInactive: true)!;
+            button.respondToHiTier = responds;
+            rig.Player.Scene.Children.Add(host);
+            Assert.Equal("Free " + argument, button.CurrencyAmount!.Text);
+            Assert.NotNull(Quelt.Engine.Rendering.Sprite.Find(VideoAdButton.RewardsType));
+            Assert.Equal((3, 15), (VideoAdButton.AmountOfReward, VideoAdButton.AmountOfReward_HiTier));
+        }
+        finally
+        {
+            Quelt.Bingo.Localization.ResetForTests();
+        }
+    }
+
+    // Without the ads started the button stands aside when enabled, and a click that still reaches it pays nothing.
+    [Fact]
+    public void Without_the_ads_the_button_hides_and_a_click_shows_no_video()
+    {
+        rig.Record.RC_VideoAdData = new VideoAd_Data { amountOfVideos = 2, hardCoinsAmount = 3, type = VideoAdType.RoomsScreen };
+        rig.Profile.Currency[Quelt.Bingo.Player.CurrencyManager.GEMS] = 10;
+        VideoAdActivityManager.Init();
+        var shown = 0;
+        Quelt.Bingo.DailyGift.RewardedVideo.IsLoaded = () => true;
+        Quelt.Bingo.DailyGift.RewardedVideo.Show = (watched, _) => { shown++; watched(); };
+        var host = VideoAdLayout.Button(VideoAdType.RoomsScreen, "Test");
+        rig.Player.Scene.Children.Add(host);
+        var button = host.GetInChildren<VideoAdButton>()!;
+        Quelt.Bingo.Ads.AdManager_Template.maxSdkConfigForThisSession = null;
+        button.ButtonClicked();
+        Assert.Equal((0, 10), (shown, rig.Profile.Currency[Quelt.Bingo.Player.CurrencyManager.GEMS]));
+        Assert.Equal(AdButtonState.RewardedsAvalaible, button.State);
+        host.SetActive(false);
+        host.SetActive(true);
+        Assert.False(button.Element.ActiveSelf);
     }
 
     [Fact]

@@ -20,6 +20,17 @@ public sealed class DriverSessionTests : IDisposable
         public void OnPointerClick(PointerEventData e) => log.Add("click " + Name);
     }
 
+    // A button that tells what the pointer does to it, as a hover or press look would see it.
+    sealed class Watcher(List<string> log) : Graphic, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        public override void Paint(Painter painter, Rect rect, float alpha) => painter.FillRect(rect, Color);
+        public void OnPointerEnter(PointerEventData e) => log.Add("enter");
+        public void OnPointerExit(PointerEventData e) => log.Add("exit");
+        public void OnPointerDown(PointerEventData e) => log.Add("down");
+        public void OnPointerUp(PointerEventData e) => log.Add("up");
+        public void OnPointerClick(PointerEventData e) => log.Add("click");
+    }
+
     sealed class Thrower : Component
     {
         protected override void Update()
@@ -48,6 +59,7 @@ public sealed class DriverSessionTests : IDisposable
                 new Element("Covered") { Components = { new Button(log) } }.At(Vector2.Zero, 400, 100, 200, 100, Vector2.Zero),
                 new Element("Lid") { Components = { new Fill { Color = Color.Black } } }.At(Vector2.Zero, 350, 50, 300, 200, Vector2.Zero),
                 new Element("Dead") { Components = { new Fill() } }.At(Vector2.Zero, 100, 400, 200, 100, Vector2.Zero),
+                new Element("Watched") { Components = { new Watcher(log) } }.At(Vector2.Zero, 700, 100, 200, 100, Vector2.Zero),
                 new Element("Group")
                 {
                     Components = { new CanvasGroup { Interactable = false } },
@@ -105,6 +117,10 @@ public sealed class DriverSessionTests : IDisposable
     [InlineData("game 1", "usage: game ROOM CARDS")]
     [InlineData("game 0 2", "usage: game ROOM CARDS")]
     [InlineData("tour", "DIR is missing")]
+    [InlineData("tour --all", "DIR is missing")]
+    [InlineData("hover Ghost", "not visible")]
+    [InlineData("press Covered", "covered by Root/Lid")]
+    [InlineData("release", "nothing is held down")]
     [InlineData("key F12", "unhandled exception in")]
     public void What_cannot_be_done_is_an_error_that_says_why(string line, string reason)
     {
@@ -113,6 +129,37 @@ public sealed class DriverSessionTests : IDisposable
         Assert.StartsWith("error ", answer);
         Assert.Contains(reason, answer);
         Assert.DoesNotContain(log, l => l.StartsWith("click"));
+    }
+
+    [Fact]
+    public void Hover_stays_and_press_holds_until_release_which_clicks()
+    {
+        Assert.True(session.Execute("hover Watched"));
+        Assert.True(session.Execute("run 0.5"));
+        Assert.Equal(["enter"], log);
+        Assert.True(session.Execute("press Watched"));
+        Assert.True(session.Execute("run 0.5"));
+        Assert.Equal(["enter", "down"], log);
+        Assert.False(session.Execute("press Watched"));
+        Assert.Contains("already held down", Answers()[^1]);
+        Assert.True(session.Execute("release"));
+        Assert.Equal(["enter", "down", "up", "click"], log);
+    }
+
+    [Fact]
+    public void The_text_audit_names_small_and_spilling_texts_and_passes_fitting_ones()
+    {
+        var root = Scenes.Get("Test")!.Roots[0];
+        root.Children.Add(new Element("Fine") { Components = { new Label("Fine", 20) } }.At(Vector2.Zero, 100, 600, 200, 40, Vector2.Zero));
+        root.Children.Add(new Element("Tiny") { Components = { new Label("Tiny", 12) } }.At(Vector2.Zero, 400, 600, 200, 40, Vector2.Zero));
+        root.Children.Add(new Element("Wide") { Components = { new Label("Far too long for it", 20) } }.At(Vector2.Zero, 700, 600, 60, 40, Vector2.Zero));
+        root.Children.Add(new Element("Tall") { Components = { new Label("Tall", 40) } }.At(Vector2.Zero, 900, 600, 200, 20, Vector2.Zero));
+        host.Step();
+
+        var faults = TextAudit.Run().ToDictionary(f => f.Path, f => f.Problem);
+
+        Assert.Equal(["Root/Tall", "Root/Tiny", "Root/Wide"], faults.Keys.Order());
+        Assert.Equal("12 px", faults["Root/Tiny"]);
     }
 
     [Fact]

@@ -73,6 +73,24 @@ public sealed class RendererTests : IDisposable
         Assert.True(Near(Color.Black, surface.PixelAt(250, 50)));
     }
 
+    // A sorted canvas below the root draws and is hit at its own order, over what its tree would draw after it.
+    [Fact]
+    public void A_subtree_with_a_sorted_canvas_of_its_own_draws_and_is_hit_at_its_order()
+    {
+        var sorted = new Canvas { OverrideSorting = true, SortOrder = 1 };
+        var under = UiScene.Box("under", 0, 0, 100, 100, sorted, new Fill { Color = Red });
+        var over = UiScene.Box("over", 0, 0, 100, 100, new Fill { Color = Blue });
+        UiScene.Show(under, over);
+        using var surface = UiScene.Draw(800, 600);
+        Assert.True(Near(Red, surface.PixelAt(50, 50)));
+        Assert.Same(under, PointerSystem.Raycast(new Vector2(50, 50)));
+
+        sorted.OverrideSorting = false;
+        surface.Render();
+        Assert.True(Near(Blue, surface.PixelAt(50, 50)));
+        Assert.Same(over, PointerSystem.Raycast(new Vector2(50, 50)));
+    }
+
     [Fact]
     public void Corner_colours_blend_across_a_gradient()
     {

@@ -95,7 +95,7 @@ public sealed class ScrollAndButtonTests : IDisposable
         var content = new Element("pages");
         content.Fill();
         for (var i = 0; i < 3; i++) content.Children.Add(new Element("page" + i) { Size = new(300, 300), Components = { new HitArea() } });
-        var paged = new PagedView { Content = content, PageDistance = 400, FarScale = 0.8f, Lift = 20 };
+        var paged = new PagedView { Content = content, PageDistance = 400, scaler_maxDistance = 400, scaler_extraScale = 0.25f, yMover_maxDistance = 400, yMover_extraYPos = 20 };
         var view = UiScene.Box("view", 0, 0, 800, 400, paged, new HitArea());
         view.Children.Add(content);
         UiScene.Show(view);
@@ -112,13 +112,32 @@ public sealed class ScrollAndButtonTests : IDisposable
         Assert.Equal(1f, near[1], 3);
         Assert.Equal(0f, near[0], 3);
         Assert.Equal(new Vector2(0, -20), content.Children[1].Position);
-        Assert.Equal(0.8f, content.Children[2].Scale.X, 3);
+        Assert.Equal(1.25f, content.Children[1].Scale.X, 3);
+        Assert.Equal(1f, content.Children[2].Scale.X, 3);
 
         paged.GoTo(2, animate: false);
         Assert.Equal(new Vector2(0, -20), content.Children[2].Position);
         paged.GoTo(9);
         Assert.Equal(2, paged.CurrentPage);
         Assert.Equal([1, 2], pages);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, true, 1.5f, 30f)]
+    [InlineData(100f, 0f, true, 1.25f, 15f)]
+    [InlineData(-200f, 0f, true, 1f, 0f)]
+    [InlineData(300f, 0f, true, 1f, 0f)]
+    [InlineData(100f, -100f, true, 1.5f, 30f)]
+    [InlineData(0f, 0f, false, 1f, 0f)]
+    public void A_paged_views_pages_grow_and_rise_only_within_the_reach_of_their_settings(float x, float offset, bool active, float scale, float lift)
+    {
+        var paged = new PagedView
+        {
+            scaler_Active = active, scaler_offset = offset, scaler_maxDistance = 200, scaler_extraScale = 0.5f,
+            yMover_Active = active, yMover_offset = offset, yMover_maxDistance = 200, yMover_extraYPos = 30,
+        };
+        Assert.Equal(scale, paged.Scaled(x), 3);
+        Assert.Equal(lift, paged.Lifted(x), 3);
     }
 
     sealed class Probe : Button

@@ -109,6 +109,55 @@ public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.
         Assert.Null(await db.ServerTimeUtc().WaitAsync(TimeSpan.FromSeconds(10)));
     }
 
+    [Fact]
+    public async Task Keys_another_client_wrote_around_the_store_are_skipped_reported_and_replaced_by_the_next_write()
+    {
+        var db = await Open("redis");
+        var events = "production/RoomMatchmaking/r/Matches/m/events";
+        await db.Set(events + "/k1", Json.Parse("""{"userID":"ana","ballCall":7}"""));
+        await db.Set("production/RoomMatchmaking/r/currentGame", Json.Parse("""{"guid":"g","amountOfHumans":1}"""));
+        using var peer = await StackExchange.Redis.ConnectionMultiplexer.ConnectAsync(server.Redis.Address + ",password=" + RedisServer.Password);
+        var raw = peer.GetDatabase();
+        async Task Leaf(string path, Func<string, Task> write)
+        {
+            await raw.KeyDeleteAsync(ns + ":v:" + path);
+            await write(ns + ":v:" + path);
+            await raw.SortedSetAddAsync(ns + ":index", path, 0);
+        }
+        var deep = events + string.Concat(Enumerable.Repeat("/d", 40));
+        await Leaf(events + "/../..", k => raw.StringSetAsync(k, "{}"));
+        await Leaf(events + "/k2/userID", k => raw.ListRightPushAsync(k, "x"));
+        await Leaf(events + "/k3", k => raw.StringSetAsync(k, "{not json"));
+        await Leaf(deep, k => raw.StringSetAsync(k, "1"));
+        await Leaf("production/RoomMatchmaking/r/currentGame/guid", k => raw.HashSetAsync(k, "a", "b"));
+
+        var read = await db.Get(events);
+        Assert.Equal(["k1"], read.Children.Select(c => c.Key));
+        Assert.Equal(7, read.Child("k1").Value!.GetInt("ballCall"));
+        Assert.Equal(new[] { events + "/../..", events + "/k2/userID", events + "/k3", deep }.Order(StringComparer.Ordinal),
+            read.Unreadable.Order(StringComparer.Ordinal));
+
+        // A transaction over a wrongly typed key sees the record without it and replaces it on commit.
+        await db.RunTransaction("production/RoomMatchmaking/r/currentGame", current =>
+        {
+            Assert.False(current!.ContainsKey("guid"));
+            return TransactionResult.Success(Json.Parse("""{"guid":"fresh"}"""));
+        });
+        Assert.Equal("fresh", (await db.Get("production/RoomMatchmaking/r/currentGame")).Value!.GetString("guid"));
+        // So does a plain write of a whole record, as a player's user record is written at each start.
+        await Leaf("production/users/u1/username", k => raw.SetAddAsync(k, "x"));
+        await db.Set("production/users/u1", Json.Parse("""{"uid":"u1","username":"Ana"}"""));
+        var user = await db.Get("production/users/u1");
+        Assert.Equal(("Ana", 0), (user.Value!.GetString("username"), user.Unreadable.Count));
+
+        // An index that is no sorted set is rebuilt from the leaves, so every record is found again.
+        await raw.KeyDeleteAsync(ns + ":index");
+        await raw.ListRightPushAsync(ns + ":index", "junk");
+        Assert.Equal(7, (await db.Get(events + "/k1")).Value!.GetInt("ballCall"));
+        await db.Set(events + "/k4", Json.Parse("""{"userID":"bea"}"""));
+        Assert.Equal(["k1", "k4"], (await db.Get(events)).Children.Select(c => c.Key));
+    }
+
     static async Task Pump(Func<bool> done)
     {
         for (var i = 0; i < 500 && !done(); i++)

@@ -88,6 +88,8 @@ static class GameCommand
         var bingos = session.PlayerBingos;
         var cardCount = session.Cardboards.Count;
         var cardBingos = session.Cardboards.OrderBy(c => c.CardID).Select(c => c.BingosConsumed).ToList();
+        // Whose bingos counted, by user id: other humans' and the player's own (bots without a sprite have none).
+        var eventUsers = session.EventCalls.Where(e => !e.IsSpriteBot && e.UserID.Length > 0).Select(e => e.UserID).ToList();
         var rules = session.Parameters.RoomParameters;
         var autoDaub = session.Parameters.BetParameters.autoMark;
         ThroughResults(s, look, tally);
@@ -102,6 +104,7 @@ static class GameCommand
             bingoTaps = tally.BingoTaps,
             bingos,
             cardBingos,
+            eventUsers,
             bingoType = rules?.BingoType.ToString(),
             multiBingo = rules?.MultiBingoAmount,
             autoDaubOffered,
@@ -121,6 +124,32 @@ static class GameCommand
             seconds = Math.Round(s.Host.Elapsed, 3),
             lobby = JsonDocument.Parse(lobby!).RootElement,
         });
+    }
+
+    /// <summary>enter ROOM CARDS: from the idle lobby, opens the room with that many cards and stops on the game screen, for a picture.</summary>
+    public static string? Enter(DriverSession s, string argument)
+    {
+        var (room, cards, _, auto) = Arguments(argument);
+        LobbyCommand.Lobby(s, "");
+        OpenRoom(s, room, null);
+        PickCards(s, cards, auto);
+        WaitForGameScreen(s);
+        return null;
+    }
+
+    /// <summary>playout: plays out the game that is open as a good player would and stops on its results.</summary>
+    public static string? PlayOutToResults(DriverSession s)
+    {
+        var session = WaitForGameScreen(s);
+        PlayOut(s, session, new Tally());
+        var end = s.Host.Elapsed + ScreenSeconds;
+        while (Scenery.Find("WinPopUp(Clone)") == null)
+        {
+            if (s.Host.Elapsed > end) throw new DriverError("the results did not show");
+            s.Host.Run(StepSeconds);
+        }
+        s.Host.Run(2);
+        return null;
     }
 
     /// <summary>Plays out the game that is open and goes through its results to the lobby.</summary>

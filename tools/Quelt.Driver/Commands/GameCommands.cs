@@ -14,7 +14,10 @@ static class GameCommands
         table.Add("lobby", "lobby", LobbyCommand.Lobby);
         table.Add("game", "game ROOM CARDS", GameCommand.Play);
         table.Add("finish", "finish", (s, _) => GameCommand.Finish(s));
-        table.Add("tour", "tour DIR", TourCommand.Run);
+        table.Add("enter", "enter ROOM CARDS [auto]", GameCommand.Enter);
+        table.Add("playout", "playout", (s, _) => GameCommand.PlayOutToResults(s));
+        table.Add("tour", "tour DIR [--all] [--check]", TourCommand.Run);
+        table.Add("tour-leg", "tour-leg LEG DIR [--all] [--check]", TourLegs.Leg);
     }
 
     /// <summary>

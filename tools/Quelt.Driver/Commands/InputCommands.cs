@@ -2,15 +2,25 @@ using System.Numerics;
 
 namespace Quelt.Driver;
 
-/// <summary>tap, drag, key, type: input through the same queue and hit-testing as the window's.</summary>
+/// <summary>
+/// tap, drag, hover, press, release, key, type: input through the same queue and hit-testing as the window's.
+/// hover leaves the pointer over an element and press holds it down there until release, so that their looks
+/// can be pictured.
+/// </summary>
 static class InputCommands
 {
     const int DragSteps = 8;
+
+    // Where press put the pointer down, until release lifts it.
+    static Vector2? held;
 
     public static void AddTo(CommandTable table)
     {
         table.Add("tap", "tap NAME|@X,Y", Tap);
         table.Add("drag", "drag NAME DX DY", Drag);
+        table.Add("hover", "hover NAME", Hover);
+        table.Add("press", "press NAME", Hold);
+        table.Add("release", "release", Release);
         table.Add("key", "key KEY", KeyPress);
         table.Add("type", "type TEXT", TypeText);
     }
@@ -50,6 +60,33 @@ static class InputCommands
         Input.Enqueue(new PointerEvent(PointerAction.Down, at));
         Input.Enqueue(new PointerEvent(PointerAction.Up, at));
         s.Host.Step();
+    }
+
+    static string? Hover(DriverSession s, string argument)
+    {
+        Input.Enqueue(new PointerEvent(PointerAction.Move, Reachable(argument, needsClick: false)));
+        s.Host.Step();
+        return null;
+    }
+
+    static string? Hold(DriverSession s, string argument)
+    {
+        if (held != null) throw new DriverError("the pointer is already held down; release it first");
+        var at = Reachable(argument, needsClick: false);
+        Input.Enqueue(new PointerEvent(PointerAction.Move, at));
+        Input.Enqueue(new PointerEvent(PointerAction.Down, at));
+        s.Host.Step();
+        held = at;
+        return null;
+    }
+
+    static string? Release(DriverSession s, string argument)
+    {
+        if (held is not { } at) throw new DriverError("nothing is held down");
+        Input.Enqueue(new PointerEvent(PointerAction.Up, at));
+        s.Host.Step();
+        held = null;
+        return null;
     }
 
     static string? Drag(DriverSession s, string argument)

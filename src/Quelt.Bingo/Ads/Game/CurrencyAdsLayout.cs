@@ -47,7 +47,7 @@ public static class CurrencyAdsLayout
         var no = Keyed(Kit.Button("No", "", Tone.Quiet, popup.ClosePopUp, 300), "<NO>");
         var dialog = Titled(Kit.Dialog("",
             Keyed(Kit.Body(""), "<VIDEO_NOGEMS_OFFER_TEXT>").With(new LayoutElement { PreferredHeight = 96 }),
-            Prize(CurrencyManager.GEMS, "Market_Gems", $"+{VideoAdButton.AmountOfReward}", out var amount),
+            Prize(CurrencyManager.GEMS, "Market_Gems", "+" + (VideoAdButton.HiTierOffered ? VideoAdButton.AmountOfReward_HiTier : VideoAdButton.AmountOfReward).ToString(System.Globalization.CultureInfo.InvariantCulture), out var amount),
             PlayerStateLayouts.Counter(CurrencyManager.GEMS).Centered(300, 68),
             Kit.Row(40, no, yes).With(new LayoutElement { PreferredHeight = 116 })), "<VIDEO_NOGEMS_OFFER_TITLE>");
         amount.Add(new GemsPerVideo());
@@ -160,6 +160,7 @@ public sealed class GemsPerVideo : Component
 {
     protected override void OnEnable()
     {
-        if (Get<Label>() is { } label) label.Text = "+" + VideoAdButton.AmountOfReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var amount = VideoAdButton.HiTierOffered ? VideoAdButton.AmountOfReward_HiTier : VideoAdButton.AmountOfReward;
+        if (Get<Label>() is { } label) label.Text = "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

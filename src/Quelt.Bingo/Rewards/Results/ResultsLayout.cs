@@ -21,7 +21,6 @@ public static class ResultsLayout
         var ui = new Template_Animation_UIPanel();
         var fade = new CanvasGroup();
         popUp.myAnimator = ui;
-        popUp.fadeGroup = fade;
 
         var centre = new Element("Centre").At(new Vector2(0.5f), 0, -60, 10, 10);
         popUp.centerAnimatic = centre.Add(new Win_CenterAnimatic());
@@ -36,13 +35,13 @@ public static class ResultsLayout
         var levelUp = LevelUp(popUp);
         var skip = Kit.Button("Skip", "<SKIP>", Tone.Primary, popUp.SkipButtonClicked, 300, 110);
         popUp.SkipButtonText = new MultiText { tmpText = skip.FindDeep("Text")!.Get<Label>() };
-        var again = Kit.Button("PlayAgain", "<PLAY_AGAIN>", Tone.Positive, popUp.PlayAgainClicked, 360, 110);
+        var again = Kit.Button("PlayAgain", "<PLAY_AGAIN>", Tone.Positive, popUp.PlayAgainClicked, 420, 110);
         again.FindDeep("Text")!.Add(new LocalizationText { Key = "<PLAY_AGAIN>" });
         popUp.PlayAgainGO = again;
-        var buttons = Kit.Row(24, again, skip).At(new Vector2(1, 1), -60, -40, 700, 120, new Vector2(1, 1));
+        var buttons = Kit.Row(24, again, skip).At(new Vector2(1, 1), -60, -40, 744, 120, new Vector2(1, 1));
         buttons.Get<RowLayout>()!.ChildAlignment = Alignment.Right;
         var title = Kit.Text("Title", "<REWARDS_TITLE>", KitText.Title with { Size = 70 }).At(new Vector2(0.5f, 0), 0, 124, 1000, 96, new Vector2(0.5f, 0));
-        title.Add(new LocalizationText { Key = "<REWARDS_TITLE>" });
+        popUp.Title = title.Add(new LocalizationText { Key = "<REWARDS_TITLE>" });
 
         var panel = new Element("Panel")
         {
@@ -50,15 +49,28 @@ public static class ResultsLayout
             Children = { TopBar(popUp), title, summaries, centre, roomPanel, Totals(popUp), buttons, levelUp },
         }.Fill();
         popUp.CollectiblesController = collectibles;
+        var winFade = FakeFade(panel, out var backdrop, out var cover);
+        popUp.winFakeFade = winFade;
         return new Element("WinPopUp")
         {
-            Components = { new Canvas { SortOrder = 40 }, fade, popUp, ui },
-            Children =
-            {
-                new Element("Backdrop") { Components = { new SceneBackdrop { Top = Palette.SkyTop, Bottom = Palette.SkyMiddle }, new HitArea() } }.Fill(),
-                panel,
-            },
+            Components = { new Canvas { SortOrder = 40 }, fade, popUp, ui, winFade },
+            Children = { backdrop, panel, cover },
         }.Fill();
+    }
+
+    /// <summary>
+    /// The sky behind the screen, and a copy of it over the panel that the play-again step fades in, so the screen
+    /// dissolves into the bare sky; once the copy is opaque the panel is not drawn.
+    /// </summary>
+    static FakeFadeCanvas_Win FakeFade(Element panel, out Element backdrop, out Element cover)
+    {
+        var sky = Engine.Rendering.Sprite.Load("art/lobby/backdrop.svg");
+        var real = new Image(sky) { RaycastTarget = false };
+        backdrop = new Element("Backdrop") { Components = { real, new HitArea() } }.Fill();
+        var fake = new Image(sky) { RaycastTarget = false, Color = Color.White.WithAlpha(0) };
+        cover = new Element("FakeBackground") { Components = { fake } }.Fill();
+        cover.SetActive(false);
+        return new FakeFadeCanvas_Win { RealBackground = real, FakeBackground = fake, graphicDisabler = panel.Add(new GraphicDisabler()) };
     }
 
     // ---- the top bar ----
@@ -152,10 +164,10 @@ public static class ResultsLayout
 
         var titleLabel = Kit.Text("Title", "", KitText.Heading with { Size = 36 }, right ? Engine.Text.TextAnchor.Right : Engine.Text.TextAnchor.Left);
         var lines = new Win_AnimaticReward[4];
-        var row = new Element("Lines") { Components = { new RowLayout { Spacing = 18, ChildAlignment = right ? Alignment.Right : Alignment.Left } } };
+        var row = new Element("Lines") { Components = { new RowLayout { Spacing = 14, ChildAlignment = right ? Alignment.Right : Alignment.Left, ControlChildWidth = true } } };
         for (var i = 0; i < 4; i++)
         {
-            var line = Line(i, KitText.Heading with { Size = 44 });
+            var line = Line(i, KitText.Heading with { Size = 40 }, icon: 48);
             lines[i] = line;
             row.Children.Add(line.Element);
         }
@@ -186,14 +198,20 @@ public static class ResultsLayout
         return (slot, text);
     }
 
-    static Win_AnimaticReward Line(int index, Engine.Text.TextStyle style)
+    // A reward is its icon and its amount side by side, as wide as the amount needs, so that no icon covers the
+    // amount before it however many digits it has.
+    static Win_AnimaticReward Line(int index, Engine.Text.TextStyle style, float icon = 56)
     {
         var image = new Image { PreserveAspect = true, RaycastTarget = false };
         var amount = Kit.Text("Amount", "", style, Engine.Text.TextAnchor.Left);
         var line = new Element("Reward" + index)
         {
-            Components = { new LayoutElement { PreferredWidth = 150, PreferredHeight = 60 } },
-            Children = { new Element("Image") { Components = { image } }.At(new Vector2(0, 0.5f), 0, 0, 56, 56, new Vector2(0, 0.5f)), amount.Fill(62, 0, 0, 0) },
+            Components =
+            {
+                new LayoutElement { PreferredHeight = 60 },
+                new RowLayout { Spacing = 4, ChildAlignment = Alignment.Left, ControlChildWidth = true, ControlChildHeight = true, ForceExpandHeight = true },
+            },
+            Children = { new Element("Image") { Components = { image, new LayoutElement { PreferredWidth = icon, PreferredHeight = icon } } }, amount },
         };
         var reward = line.Add(new Win_AnimaticReward { Reward_Image = image, Reward_Text = new MultiText { tmpText = amount.Get<Label>() } });
         line.SetActive(false);
@@ -233,7 +251,7 @@ public static class ResultsLayout
         var target = new Element("Target").At(new Vector2(0, 0.5f), 90, 0, 10, 10);
         room.CenterCollectibleTarget = target;
         var lines = new Win_AnimaticReward[4];
-        var row = new Element("LevelRewards") { Components = { new RowLayout { Spacing = 12, ChildAlignment = Alignment.Left } } };
+        var row = new Element("LevelRewards") { Components = { new RowLayout { Spacing = 12, ChildAlignment = Alignment.Left, ControlChildWidth = true } } };
         for (var i = 0; i < 4; i++)
         {
             lines[i] = Line(i, KitText.OnDark with { Size = 40 });
@@ -261,9 +279,10 @@ public static class ResultsLayout
                 roomIcon,
                 target,
                 caption.At(new Vector2(0, 0), 190, 14, 500, 40, new Vector2(0, 0)),
-                barElement.At(new Vector2(0, 0), 190, 56, 540, 60, new Vector2(0, 0)),
+                // The bar runs the panel's width; the level's rewards sit above its right end, beside the caption.
+                barElement.At(new Vector2(0, 0), 190, 56, 930, 60, new Vector2(0, 0)),
                 slots.At(new Vector2(0, 1), 320, -4, 300, 34, new Vector2(0, 1)),
-                row.At(new Vector2(1, 0.5f), -30, 10, 360, 64, new Vector2(1, 0.5f)),
+                row.At(new Vector2(1, 0), -40, 4, 420, 52, new Vector2(1, 0)),
                 badge,
             },
         }.At(new Vector2(0.5f, 0), 0, 700, 1160, 160, new Vector2(0.5f, 0));
@@ -293,6 +312,7 @@ public static class ResultsLayout
 
     // ---- totals ----
 
+    // The totals end left of the buttons' row, so the two never meet.
     static Element Totals(NewWinPopUp popUp)
     {
         var row = Kit.Row(26);
@@ -303,13 +323,13 @@ public static class ResultsLayout
             popUp.SumatoryDic[currency] = animator;
             row.Children.Add(new Element(currency)
             {
-                Components = { new LayoutElement { PreferredWidth = 250, PreferredHeight = 90 } },
+                Components = { new LayoutElement { PreferredWidth = 222, PreferredHeight = 90 } },
                 Children = { Picture("Icon", "WinPopUp_" + currency, 80).At(new Vector2(0, 0.5f), 0, 0, 80, 80, new Vector2(0, 0.5f)), number },
             });
         }
         row.Get<RowLayout>()!.ChildAlignment = Alignment.Left;
         return new Element("Totals") { Components = { Kit.Tray(-1) }, Children = { row.Fill(40, 10, 30, 10) } }
-            .At(new Vector2(0, 1), 60, -44, 1140, 112, new Vector2(0, 1));
+            .At(new Vector2(0, 1), 60, -44, 1040, 112, new Vector2(0, 1));
     }
 
     // ---- pieces ----

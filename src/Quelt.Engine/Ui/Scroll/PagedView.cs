@@ -5,8 +5,10 @@ namespace Quelt.Engine.Ui;
 /// <summary>
 /// A horizontal strip of pages (the children of <see cref="Content"/>, <see cref="PageDistance"/> apart, the first
 /// centred in the view) that snaps to the nearest page after a drag; a quick flick moves one page on. Moves to a
-/// page animate unless asked not to. Each page is scaled and lifted by its distance from the centre, and
-/// <see cref="Closeness"/> tells, per page, how near the centre it is (1 centred, 0 a page or more away).
+/// page animate unless asked not to. While the strip moves, each page near the centre grows and rises by its
+/// distance d from it (the scaler and the y mover, each with its own offset and reach), and <see cref="Closeness"/>
+/// tells, per page, how near the centre it is (1 centred, 0 a page or more away). Distances are in the units of
+/// <see cref="Content"/>, which may itself be scaled to give the pages their resting size.
 /// </summary>
 public sealed class PagedView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerDownHandler, IPointerUpHandler
 {
@@ -19,11 +21,20 @@ public sealed class PagedView : Component, IBeginDragHandler, IDragHandler, IEnd
 
     public Element? Content { get; set; }
 
-    /// <summary>Centre-to-centre distance between pages, in layout units.</summary>
+    /// <summary>Centre-to-centre distance between pages, in the strip's layout units.</summary>
     public float PageDistance { get; set; } = 600;
 
-    /// <summary>Scale of a page one page away from the centre (the centred page has scale 1).</summary>
-    public float FarScale { get; set; } = 1f;
+    /// <summary>Whether pages grow near the centre: 1 + extra x (reach - d) / reach within the reach, 1 beyond it.</summary>
+    public bool scaler_Active { get; set; } = true;
+
+    /// <summary>Added to a page's x before its distance from the centre is taken for its scale.</summary>
+    public float scaler_offset { get; set; }
+
+    /// <summary>The reach of the growth: a page this far from the centre or farther has scale 1.</summary>
+    public float scaler_maxDistance { get; set; } = 600;
+
+    /// <summary>How much larger than 1 a page exactly at the centre is.</summary>
+    public float scaler_extraScale { get; set; }
 
     /// <summary>
     /// How many pages away from the centre a page still shows; past that it fades out over half a page and lets the
@@ -31,14 +42,25 @@ public sealed class PagedView : Component, IBeginDragHandler, IDragHandler, IEnd
     /// </summary>
     public float ShowWithin { get; set; } = float.PositiveInfinity;
 
-    /// <summary>How far the centred page rises above the others, in layout units.</summary>
-    public float Lift { get; set; }
+    /// <summary>Whether pages rise near the centre: extra y x (reach - d) / reach within the reach, 0 beyond it.</summary>
+    public bool yMover_Active { get; set; } = true;
+
+    /// <summary>Added to a page's x before its distance from the centre is taken for its lift.</summary>
+    public float yMover_offset { get; set; }
+
+    /// <summary>The reach of the lift: a page this far from the centre or farther stays on the strip's line.</summary>
+    public float yMover_maxDistance { get; set; } = 600;
+
+    /// <summary>How far a page exactly at the centre rises, in layout units.</summary>
+    public float yMover_extraYPos { get; set; }
 
     /// <summary>Seconds a snap takes, roughly.</summary>
     public float SnapTime { get; set; } = 0.25f;
 
-    /// <summary>Speed in layout units a second above which a release moves a page on.</summary>
+    /// <summary>Speed in the view's layout units a second above which a release moves a page on.</summary>
     public float FlickSpeed { get; set; } = 900;
+
+    float StripScale => Content is { Scale.X: > 0 } c ? c.Scale.X : 1f;
 
     public int PageCount => Content == null ? 0 : Content.Children.Count(c => c.ActiveSelf);
 
@@ -96,7 +118,8 @@ public sealed class PagedView : Component, IBeginDragHandler, IDragHandler, IEnd
     public void OnDrag(PointerEventData e)
     {
         if (!dragging || Element == null) return;
-        var dx = Element.ScreenToLocal(e.Position).X - dragStartPointer.X;
+        // The pointer moves in the view's units, the pages in the strip's.
+        var dx = (Element.ScreenToLocal(e.Position).X - dragStartPointer.X) / StripScale;
         var min = -(PageCount - 1) * PageDistance;
         var o = dragStartOffset + dx;
         // Resist past the first and last page.
@@ -111,7 +134,7 @@ public sealed class PagedView : Component, IBeginDragHandler, IDragHandler, IEnd
         if (!dragging) return;
         dragging = false;
         var nearest = (int)MathF.Round(-offset / PageDistance);
-        if (MathF.Abs(velocity) > FlickSpeed && nearest == page) nearest += velocity < 0 ? 1 : -1;
+        if (MathF.Abs(velocity * StripScale) > FlickSpeed && nearest == page) nearest += velocity < 0 ? 1 : -1;
         GoTo(nearest);
     }
 
@@ -132,6 +155,20 @@ public sealed class PagedView : Component, IBeginDragHandler, IDragHandler, IEnd
         Apply();
     }
 
+    /// <summary>The scale of a page whose centre is <paramref name="x"/> from the view's.</summary>
+    public float Scaled(float x)
+    {
+        var d = MathF.Abs(x + scaler_offset);
+        return scaler_Active && d <= scaler_maxDistance && scaler_maxDistance > 0 ? 1 + scaler_extraScale * (scaler_maxDistance - d) / scaler_maxDistance : 1;
+    }
+
+    /// <summary>How far up a page whose centre is <paramref name="x"/> from the view's stands.</summary>
+    public float Lifted(float x)
+    {
+        var d = MathF.Abs(x + yMover_offset);
+        return yMover_Active && d <= yMover_maxDistance && yMover_maxDistance > 0 ? yMover_extraYPos * (yMover_maxDistance - d) / yMover_maxDistance : 0;
+    }
+
     /// <summary>Places every page from the strip's offset.</summary>
     void Apply()
     {
@@ -144,8 +181,9 @@ public sealed class PagedView : Component, IBeginDragHandler, IDragHandler, IEnd
             var near = Math.Clamp(1 - MathF.Abs(x) / PageDistance, 0, 1);
             if (child.AnchorMin != Center) child.AnchorMin = Center;
             if (child.AnchorMax != Center) child.AnchorMax = Center;
-            child.Position = new Vector2(x, -Lift * near);
-            var s = FarScale + (1 - FarScale) * near;
+            // Up is negative y here.
+            child.Position = new Vector2(x, -Lifted(x));
+            var s = Scaled(x);
             child.Scale = new Vector2(s, s);
             if (!float.IsPositiveInfinity(ShowWithin))
             {

@@ -70,8 +70,9 @@ public static partial class BoosterScreen
         var none = Kit.Badge(T("<BOOSTER_NONE>"), Tone.Danger, 250, 44).Place(20, 226, 250, 44);
         none.Components.Add(new Appear());
         manager.notEnoughtBoosters = none;
+        // The video booster waits above the boost ring, right of the cards, clear of the right card's BINGO! button.
         var hiTier = BoosterButton("HiTierButton", Palette.Gold, Tone.Gold, 150, out var hiButton);
-        hiTier.Place(-160, 110, 150, 150);
+        hiTier.Place(70, -176, 150, 150);
         var video = Kit.Badge("VIDEO", Tone.Special, 96, 38).Place(27, -14, 96, 38);
         hiTier.Children.Add(video);
         hiTier.SetActive(false);
@@ -142,11 +143,13 @@ public static partial class BoosterScreen
         var landing = new Element("IconBooster").Centre(10, 10, 0, -size * 0.14f);
         ball.Children.Add([face, quick, caption, landing]);
         var cancelPress = new KitButton();
-        var cancel = new Element("Cancel") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 4), cancelPress } }.Place(size * 0.76f, -size * 0.04f, size * 0.3f, size * 0.3f);
-        var cross = Kit.Text("X", "x", KitText.Button with { Size = size * 0.18f });
+        // The cancel is a quiet ink button, not an alert: it turns an offer down.
+        var cancel = new Element("Cancel") { Components = { Kit.Chunk(Palette.Night, radius: -1, lip: 4), cancelPress } }.Place(size * 0.76f, -size * 0.04f, size * 0.3f, size * 0.3f);
+        var cross = Kit.Text("X", "×", KitText.Button with { Size = size * 0.2f, Color = Palette.Cream });
         cross.Fill(0, 0, 0, size * 0.04f);
         cancel.Children.Add(cross);
         root.Children.Add([ball, cancel]);
+        GameplayButton.Dress(ball, "Face", "QuickBuy", "Caption");
         button.Button = press;
         button.CancelButton = cancelPress;
         button.ButtonText = MultiText.Of(caption.Get<Label>()!);

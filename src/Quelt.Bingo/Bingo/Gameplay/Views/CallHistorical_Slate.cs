@@ -4,13 +4,19 @@ using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
-/// <summary>One number of the call board: dim until called, then lit in its column's colour.</summary>
+/// <summary>
+/// One number of the call board: cream on a dark chip until called, then lit in its column's colour inside a white
+/// ring, so that called and uncalled differ in shape as well as in colour.
+/// </summary>
 public sealed class CallHistorical_Slate : Component
 {
     public Label? text;
     public Shape? image;
     public Element? panel;
     int number;
+
+    /// <summary>An uncalled number's ink and chip: readable on the board's violet, plainly quieter than a called one.</summary>
+    public static readonly Color Uncalled = Palette.Cream.WithAlpha(0.8f), UncalledChip = Palette.NightDeep.WithAlpha(0.8f);
 
     public bool Lit => panel?.ActiveSelf ?? false;
 
@@ -28,8 +34,8 @@ public sealed class CallHistorical_Slate : Component
             panel.SetActive(on);
             if (on && animate) StartRoutine(Light(panel));
         }
-        if (text != null) text.Color = on ? Color.White : Palette.Cream.WithAlpha(0.45f);
-        if (image != null) image.Color = on ? Palette.Letter(Palette.LetterOf(number)) : Palette.NightDeep.WithAlpha(0.6f);
+        if (text != null) text.Color = on ? Color.White : Uncalled;
+        if (image != null) image.Color = on ? Palette.Letter(Palette.LetterOf(number)) : UncalledChip;
     }
 
     static IEnumerator Light(Element e)

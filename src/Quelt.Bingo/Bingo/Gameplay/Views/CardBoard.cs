@@ -47,7 +47,7 @@ public sealed class CardBoard : MovingUI<CardBoard>
             numbers.Add(cell);
         }
         Subscribe();
-        if (IndexText != null) IndexText.Text = Localization.Translate("<GAME_CARD_N>", [GameArt.Decimal(index)]);
+        if (IndexText != null) IndexText.Text = GameArt.Decimal(index);
         bingoAnim?.Reset();
         if (data.State == CardBoardStateEnum.Locked) bingoAnim?.Stay();
     }

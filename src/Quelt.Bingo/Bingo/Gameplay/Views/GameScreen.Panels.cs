@@ -18,6 +18,13 @@ public static partial class GameScreen
         var title = Kit.Text("Title", Localization.TranslateNoError("<GAME_TAB_CALLED>"), KitText.Caption with { Color = Color.White, Size = 28 });
         title.Fill(60, 10, 60, 770);
         Fit(title);
+        // The title band runs between the theme's two title colours.
+        var band = new Themes.ThemeGradientColorSwitcher[]
+        {
+            new() { element = "SidePanel_TitleBack", source = Themes.ThemeSourceEnum.Game, targetColor = Themes.TGCS_Color.Color1 },
+            new() { element = "SidePanel_TitleGradient", source = Themes.ThemeSourceEnum.Game, targetColor = Themes.TGCS_Color.Color2 },
+        };
+        var titleBand = new Element("TitleBand") { Components = { new UIGradient { Radius = 18, Multiply = false }, band[0], band[1] } }.Fill(6, 6, 6, 770);
         var previous = Arrow("Previous", "<", side.PreviousPanel).Place(8, 8, 52, 48);
         var next = Arrow("Next", ">", side.NextPanel).Place(210, 8, 52, 48);
         var board = CallBoard();
@@ -28,7 +35,7 @@ public static partial class GameScreen
         side.SidePanels.Add(room);
         string[] titles = ["<GAME_TAB_CALLED>", "<GAME_TAB_MATCH>", "<GAME_TAB_ROOM>"];
         side.Shown += i => title.Get<Label>()!.Text = Localization.TranslateNoError(titles[Math.Clamp(i, 0, titles.Length - 1)]);
-        frame.Children.Add([title, previous, next, board, numbers, room]);
+        frame.Children.Add([titleBand, title, previous, next, board, numbers, room]);
         area.Children.Add(frame);
         return area;
     }
@@ -63,11 +70,11 @@ public static partial class GameScreen
         {
             var slate = new CallHistorical_Slate();
             var cell = new Element("Number" + n) { Components = { slate } };
-            var back = new Shape { Radius = 10, Color = Palette.NightDeep.WithAlpha(0.6f), Shade = 0 };
+            var back = new Shape { Radius = 10, Color = CallHistorical_Slate.UncalledChip, Shade = 0 };
             cell.Components.Add(back);
-            var lit = new Element("Lit") { Components = { new Shape { Radius = 10, Color = Color.White.WithAlpha(0.0f), OutlineWidth = 2, OutlineColor = Color.White.WithAlpha(0.7f), Shade = 0 } } }.Fill();
+            var lit = new Element("Lit") { Components = { new Shape { Radius = 10, Color = Color.White.WithAlpha(0.0f), OutlineWidth = 3, OutlineColor = Color.White, Shade = 0 } } }.Fill();
             lit.SetActive(false);
-            var text = Kit.Text("Text", GameArt.Decimal(n), KitText.Caption with { Size = 30, Color = Palette.Cream.WithAlpha(0.45f) });
+            var text = Kit.Text("Text", GameArt.Decimal(n), KitText.Caption with { Size = 30, Color = CallHistorical_Slate.Uncalled });
             text.Fill();
             cell.Children.Add([lit, text]);
             slate.text = text.Get<Label>();

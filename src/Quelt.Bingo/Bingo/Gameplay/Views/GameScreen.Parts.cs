@@ -16,14 +16,17 @@ public static partial class GameScreen
     static Element CallerRow()
     {
         var row = new Element("CallerRow").Place(0, 0, 1920, 220);
-        var ring = new Element("CurrentBall") { Components = { new Shape { Circle = true, Color = Palette.Cream, Shade = 0.05f, ShadowBlur = 16, ShadowOffset = 8 } } }.Place(500, 10, 188, 188);
-        var tray = new Element("History") { Components = { Kit.Tray() } }.Place(640, 40, 710, 122);
-        // Before the first ball: a quiet mark in the empty ring and a word in the empty row, gone with the first call.
+        // The current ball's ring, a gold-rimmed cup, stands left of the history's rail, which is opaque so that
+        // no scenery shows through the called balls.
+        var ring = new Element("CurrentBall") { Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 8, gloss: 0.6f) } }.Place(500, 10, 188, 188);
+        ring.Children.Add(new Element("Cup") { Components = { new Shape { Circle = true, Color = Palette.Cream, Shade = 0.08f } } }.Fill(14, 14, 14, 22));
+        var tray = new Element("History") { Components = { new Shape { Color = Palette.Night, Radius = -1, Shade = 0.05f } } }.Place(700, 40, 650, 122);
+        // Before the first ball: a mark in the empty ring and a word on the empty rail, gone with the first call.
         var waiting = new Element("Waiting").Place(0, 0, 1920, 220);
-        var mark = Kit.Text("Mark", "?", KitText.Number with { Color = Palette.Night.WithAlpha(0.25f) });
-        mark.Place(500, 10, 188, 188);
+        var mark = Kit.Text("Mark", "?", KitText.Number with { Color = Palette.Ink.WithAlpha(0.55f) });
+        mark.Place(514, 24, 160, 152);
         var ready = Kit.Text("Ready", "<GAME_GET_READY>", KitText.Caption with { Color = Palette.Gold, Size = 40 }).Localized();
-        ready.Place(700, 40, 650, 122);
+        ready.Place(720, 40, 610, 122);
         waiting.Children.Add([mark, ready]);
         var places = new Element("Places").Place(0, 0, 1920, 220);
         var balls = new Element("Balls").Place(0, 0, 1920, 220);
@@ -107,7 +110,9 @@ public static partial class GameScreen
         position.Pivot = new Vector2(0.5f, 0.5f);
         position.Position = new Vector2(CardWidth / 2, CardHeight / 2);
         var buttons = new Element("ButtonsPanel").Place(0, PlaceHeight - 100, CardWidth, 100);
-        var active = Kit.Button("Bingo", "BINGO!", Tone.Primary, place.HardCore_BingoClicked, 408, 100).Centre(408, 100);
+        // The claim counts only when pressed and let go on the button itself, with no other button held.
+        var active = Kit.Button("Bingo", "BINGO!", Tone.Primary, () => { }, 408, 100).Centre(408, 100);
+        GameplayButton.Dress(active, "Text").OnClick.AddListener(place.HardCore_BingoClicked);
         var inactive = Kit.Button("BingoWaiting", "BINGO!", Tone.Quiet, () => { }, 408, 100).Centre(408, 100);
         inactive.Components.Add(new CanvasGroup { Alpha = 0.55f, Interactable = false });
         var normalText = inactive.Find("Text")!;
@@ -115,12 +120,16 @@ public static partial class GameScreen
         penalty.Fill(24, 6, 24, 16);
         inactive.Children.Add(penalty);
         buttons.Children.Add([active, inactive]);
-        var solo = new Element("SoloMultibingoPanel") { Components = { Kit.Tray() } }.Centre(340, 80, 0, PlaceHeight / 2 - 56);
+        // Under a card with no button: its bingos so far, captioned so that the empty slots read as bingos to come.
+        var solo = new Element("SoloMultibingoPanel") { Components = { Kit.Tray() } }.Centre(540, 80, 0, PlaceHeight / 2 - 56);
+        var caption = Kit.Text("Caption", "<GAME_YOUR_BINGOS>", KitText.Caption with { Color = Palette.Gold, Size = 28 }).Localized();
+        caption.Get<Label>()!.BestFit = true;
+        caption.Place(26, 8, 200, 64);
         var track = Track(MultiBingoUIType.soloMultibingo);
-        track.Element.Fill(20, 14, 20, 14);
+        track.Element.Fill(236, 14, 20, 14);
         var label = BingoCountLabel(MultiBingoUIType.soloMultibingo);
-        label.Element.Fill(20, 6, 20, 6);
-        solo.Children.Add([track.Element, label.Element]);
+        label.Element.Fill(236, 6, 20, 6);
+        solo.Children.Add([caption, track.Element, label.Element]);
         // Between the card and its button: the bingos this card has taken.
         var trackOn = Track(MultiBingoUIType.activeButton, 22);
         trackOn.Element.Place(4, -29, 400, 24);
@@ -205,8 +214,8 @@ public static partial class GameScreen
         };
         // The bottom strip holds the card's caption, clear of the cells and above the lip.
         cells.Fill(16, 94, 16, 40);
-        var index = Kit.Text("Index", "", KitText.Caption with { Size = 30, Color = Palette.Cream.WithAlpha(0.8f) });
-        index.Fill(30, CardHeight - 40, 30, 6);
+        // The card's number sits on a gold disc in the bottom strip, the same disc its mini card shows.
+        var index = NumberDisc("Index", 52, 36).At(new Vector2(0.5f, 1), 0, 8, 52, 52, new Vector2(0.5f, 1));
         var veil = new Element("Finished") { Components = { new Shape { Color = Palette.Night.WithAlpha(0.22f), Radius = 24, Shade = 0 } } };
         veil.Fill(16, 94, 16, 40);
         var bingo = Kit.Badge("BINGO!", Tone.Primary, 460, 150).Centre(460, 150, 0, 40);
@@ -219,7 +228,7 @@ public static partial class GameScreen
         card.cellPool = new ViewPool<CardBoardNumber>(cells, CellTemplate);
         card.MainPanelCG = group;
         card.moverCG = group;
-        card.IndexText = index.Get<Label>();
+        card.IndexText = index.Find("Text")!.Get<Label>();
         card.ContentRT = content;
         card.bingoAnim = overlay;
         overlay.bingoRibbon = bingo;
@@ -270,7 +279,12 @@ public static partial class GameScreen
         return element;
     }
 
-    static string CardName(int number) => Localization.Translate("<GAME_CARD_N>", [GameArt.Decimal(number)]);
+    /// <summary>A card's number on a gold disc.</summary>
+    static Element NumberDisc(string name, float side, float size)
+    {
+        var text = Kit.Text("Text", "", KitText.Caption with { Size = size, Color = Palette.Ink });
+        return new Element(name) { Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 4) }, Children = { text.Fill(2, 2, 2, 6) }, Size = new Vector2(side) };
+    }
 
     static MiniCardBoard MiniCard(int i)
     {
@@ -279,19 +293,15 @@ public static partial class GameScreen
         {
             Components = { new Shape { Color = Palette.Purple, Radius = 26, Lip = 8, ShadowBlur = 14, ShadowOffset = 8, OutlineWidth = 3, OutlineColor = Palette.PurpleLight, Shade = 0.1f }, view },
         }.Place(0, i * 340, 270, 300);
-        var heading = Kit.Text("Title", CardName(i + 3), KitText.Caption with { Color = Color.White, Size = 28 });
-        heading.Fill(10, 4, 10, 254);
-        var heading2 = Kit.Text("Title2", CardName(i + 3), KitText.Caption with { Color = Color.White, Size = 24 });
-        heading2.Fill(10, 4, 120, 254);
-        var inside = new Element("Inside")
-        {
-            Components =
-            {
-                new Shape { Color = Palette.Cream, Radius = 16, Shade = 0 },
-                new GridLayout { CellSize = new Vector2(34, 34), Spacing = new Vector2(10, 10), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 5, StartAxis = 1, Padding = new Edges(16), ChildAlignment = Alignment.Center },
-            },
-        };
+        // With one bingo a card the number stands in the middle of the header; with more it makes room for the checks.
+        var heading = NumberDisc("Title", 46, 32).At(new Vector2(0.5f, 0), 0, 4, 46, 46, new Vector2(0.5f, 0));
+        var heading2 = NumberDisc("Title2", 46, 32).At(Vector2.Zero, 60, 4, 46, 46, new Vector2(0.5f, 0));
+        heading.Find("Text")!.Get<Label>()!.Text = heading2.Find("Text")!.Get<Label>()!.Text = GameArt.Decimal(i + 3);
+        var grid = new GridLayout { Spacing = new Vector2(10, 10), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 5, StartAxis = 1, Padding = new Edges(16), ChildAlignment = Alignment.Center };
+        var inside = new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 16, Shade = 0 }, grid } };
         inside.Fill(14, 52, 14, 24);
+        view.myRT = inside;
+        view.myMiniGrid = grid;
         for (var d = 0; d < 25; d++)
         {
             var dot = new Shape { Circle = true, Color = Palette.CreamDeep, Shade = 0 };
@@ -306,8 +316,8 @@ public static partial class GameScreen
         var done = Kit.Badge("BINGO!", Tone.Primary, 200, 64).Centre(200, 64, 0, 20);
         view.finishedMark = done;
         done.SetActive(false);
-        view.IndexText = heading.Get<Label>();
-        view.IndexText2 = heading2.Get<Label>();
+        view.IndexText = heading.Find("Text")!.Get<Label>();
+        view.IndexText2 = heading2.Find("Text")!.Get<Label>();
         card.Children.Add([heading, heading2, inside, checks, label.Element, done]);
         return view;
     }

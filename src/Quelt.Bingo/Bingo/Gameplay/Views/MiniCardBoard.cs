@@ -17,6 +17,11 @@ public sealed class MiniCardBoard : Component
     public MultiBingoLabel? multiBingoLabel;
     public Element? finishedMark;
 
+    /// <summary>The dots' area and their grid; the dots' side is worked out from them once.</summary>
+    public Element? myRT;
+    public GridLayout? myMiniGrid;
+    public bool CellsizeUpdated;
+
     public CardBoardData? myData;
     public bool finished;
 
@@ -31,8 +36,9 @@ public sealed class MiniCardBoard : Component
         Subscribe();
         finished = data.BingosConsumed >= maxBingos;
         finishedMark?.SetActive(finished);
-        IndexText?.Element.SetActive(maxBingos < 2);
-        IndexText2?.Element.SetActive(maxBingos > 1);
+        IndexText?.Element.Parent?.SetActive(maxBingos < 2);
+        IndexText2?.Element.Parent?.SetActive(maxBingos > 1);
+        UpdateCellsize();
         multiBingoLabel?.Element.SetActive(false);
         checkPool?.Parent.SetActive(false);
         checkPool?.ReturnAll();
@@ -46,6 +52,22 @@ public sealed class MiniCardBoard : Component
         if (checkPool == null) return;
         checkPool.Parent.SetActive(true);
         for (var i = 0; i < maxBingos; i++) checkPool.Take().Initialize(data, i);
+    }
+
+    /// <summary>
+    /// Sizes the dots as side-by-side squares that fill the shorter side of the mini card's area, less the gaps
+    /// between them and the grid's top and bottom padding.
+    /// </summary>
+    public void UpdateCellsize()
+    {
+        if (CellsizeUpdated || myRT == null || myMiniGrid == null) return;
+        LayoutPass.Run(true);
+        var area = myRT.LocalRect;
+        // An area not laid out yet (its card hidden) is measured at the next set-up.
+        if (area.Width <= 0 || area.Height <= 0) return;
+        CellsizeUpdated = true;
+        var side = (Math.Min(area.Width, area.Height) - 4 * myMiniGrid.Spacing.X - myMiniGrid.Padding.Top - myMiniGrid.Padding.Bottom) / 5;
+        myMiniGrid.CellSize = new Vector2(Math.Max(0, side));
     }
 
     /// <summary>Dot i is red when cell i is daubed or free.</summary>

@@ -191,7 +191,18 @@ public sealed class GameScreenPlayTests : IDisposable
         var ids = rig.Session.Cardboards.Select(c => c.CardID).ToList();
         manager.CycleCardboards();
         Assert.Equal([ids[2], ids[3], ids[0], ids[1]], rig.Session.Cardboards.Select(c => c.CardID));
-        Assert.Equal("CARD 1", manager.GetMiniCardboard(0)!.IndexText!.Text);
+        var mini = manager.GetMiniCardboard(0)!;
+        Assert.Equal("1", mini.IndexText!.Text);
+        Assert.Equal(["3", "4", "1", "2"], manager.currentCardboards.Select(c => c.IndexText!.Text));
+        // The dots are squares sized from the mini card's area, and all of them lie inside it.
+        LayoutPass.Run(true);
+        var area = mini.myRT!.WorldBounds;
+        foreach (var dot in mini.gridImages)
+        {
+            var b = dot.Element.WorldBounds;
+            Assert.Equal(b.Width, b.Height, 0.01f);
+            Assert.True(b.X >= area.X && b.Y >= area.Y && b.X + b.Width <= area.X + area.Width + 0.01f && b.Y + b.Height <= area.Y + area.Height + 0.01f, "dot outside its mini card");
+        }
         LiveScene.Run(1);
         Assert.True(manager.currentCardboards[0].Element.Get<CanvasGroup>()!.Alpha > 0.99f);
         Assert.True(manager.currentCardboards[2].Element.Get<CanvasGroup>()!.Alpha < 0.01f);
