@@ -278,7 +278,7 @@ public static class BetsPopUpLayout
         var autoDaub = new Element("AutoDaub")
         {
             Components = { new Shape { Color = Palette.CreamDeep, Radius = 26, Lip = 5, Shade = 0.04f }, Kit.MakeButton(() => popup.ToggleAutocheck()) },
-            Children = { box, Keyed("Label", "<POPUP_BET_AUTODAUB>", KitText.Heading with { Size = 34 }, TextAnchor.Left).With(FitText).Fill(110, 0, 166, 4), costPanel, freePanel },
+            Children = { box, Keyed("Label", "<POPUP_BET_AUTODAUB>", KitText.Heading with { Size = 34 }, TextAnchor.Left).With(FitText).With(e => e.Get<Label>()!.Wrap = true).Fill(110, 0, 166, 4), costPanel, freePanel },
         }.At(new Vector2(0.5f, 0), 0, 40, 440, 120, new Vector2(0.5f, 0));
 
         var perCard = Kit.Text("PerCard", "0", KitText.Heading with { Size = 40 }, TextAnchor.Right);

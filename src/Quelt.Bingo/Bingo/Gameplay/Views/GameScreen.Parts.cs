@@ -45,6 +45,8 @@ public static partial class GameScreen
     static Element BallTemplate()
     {
         var element = Kit.Ball('B', 1, BallCallerUI.ORIGINAL_BALL_SIZE);
+        // The history's balls are drawn smaller than the template; their letter stays readable there.
+        element.Find("Face/Letter")!.Get<Label>()!.Size = 27;
         element.AnchorMin = element.AnchorMax = Vector2.Zero;
         element.Pivot = new Vector2(0.5f, 0.5f);
         element.Components.Add(new CanvasGroup { Alpha = 0 });
