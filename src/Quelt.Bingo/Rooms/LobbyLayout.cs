@@ -97,7 +97,8 @@ public static class LobbyLayout
             Children = { bar.Fill(30, 14, 20, 14) },
         }.At(Vector2.Zero, 150, 30, 330, 84));
         if (table.Parent?.Parent is not { } root) return;
-        var themed = new Image { RaycastTarget = false };
+        // Backdrops cover windows of any shape at their own proportions: the moon stays round.
+        var themed = new Image { RaycastTarget = false, Cover = true };
         var picture = new Element("ThemedBackground") { Components = { themed, new ThemeBackgroundSwitcherADDR_Game { imageToChange = themed } } }.Fill();
         root.Children.Add(picture);
         picture.SiblingIndex = 1;
@@ -109,11 +110,11 @@ public static class LobbyLayout
     {
         var root = content.Parent?.Parent;
         if (root == null) return;
-        var themed = new Image { RaycastTarget = false, Color = Color.White };
+        var themed = new Image { RaycastTarget = false, Color = Color.White, Cover = true };
         // With no theme picture the lobby shows its own sky as a picture, so that fades can copy it.
         var sky = Engine.Rendering.Sprite.Load("art/lobby/backdrop.svg");
         var picture = new Element("ThemedBackground") { Components = { themed, new ThemeBackgroundSwitcherADDR_Rooms { imageToChange = themed, defaultBack = sky } } }.Fill();
-        var fake = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0) };
+        var fake = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true };
         // The lobby's rooms and buttons dissolve into the picture under a copy of it drawn over them; while the copy
         // is opaque they are not drawn at all. The bar at the top keeps drawing, as the copy covers it anyway.
         var disabler = content.Get<GraphicDisabler>() ?? content.Add(new GraphicDisabler());

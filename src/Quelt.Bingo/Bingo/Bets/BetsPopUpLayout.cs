@@ -58,8 +58,9 @@ public static class BetsPopUpLayout
         };
         frame.At(new Vector2(0.5f, 0.5f), 0, 50, 1640, 880);
         popup.Content = content;
-        var middle = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0) };
-        var main = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0) };
+        // Copies of the lobby's backdrop, drawn as it is.
+        var middle = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true };
+        var main = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true };
         popup.MiddleFade = new FakeFadePopUp { FakeBackground = middle };
         popup.MainFade = new FakeFadePopUp { FakeBackground = main, myCG = content };
         return new Element("BetPopUp")
