@@ -266,10 +266,15 @@ public abstract class FirebaseDBManager_Template : Component
 
     /// <summary>
     /// A transaction whose handler gets the node's latest value and may run several times; named children (a
-    /// match's events) survive a commit that lacks them. The task fails when the handler aborts.
+    /// match's events) survive a commit that lacks them. The task fails when the handler aborts. What the handler
+    /// could not be shown, because a peer left it unreadable, is logged once and replaced by the commit.
     /// </summary>
-    public async Task<DataSnapshot> RunTransaction(string path, Func<JsonValue?, TransactionResult> handler, params string[] keepChildren) =>
-        await (await Store).RunTransaction(Full(path), handler, keepChildren);
+    public async Task<DataSnapshot> RunTransaction(string path, Func<JsonValue?, TransactionResult> handler, params string[] keepChildren)
+    {
+        var committed = await (await Store).RunTransaction(Full(path), handler, keepChildren);
+        UnreadableData.Report(committed);
+        return committed;
+    }
 
     /// <summary>A reference for value listeners on the node.</summary>
     public DatabaseReference FetchReference(string path) => new(this, Full(path));

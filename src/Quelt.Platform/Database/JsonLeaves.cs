@@ -45,7 +45,7 @@ public static class JsonLeaves
 
     /// <summary>
     /// Rebuilds the value at <paramref name="basePath"/> from leaves at or below it; null when there are none. A leaf
-    /// that is not JSON, whose path is no database path or lies deeper than <see cref="MaxDepth"/> is left out and
+    /// that is not scalar JSON, whose path is no database path or lies deeper than <see cref="MaxDepth"/> is left out and
     /// its path added to <paramref name="unreadable"/>: a store may hold what another client wrote around it.
     /// </summary>
     public static JsonValue? Build(string basePath, IEnumerable<(string Path, string Raw)> leaves, List<string>? unreadable = null)
@@ -55,7 +55,9 @@ public static class JsonLeaves
         foreach (var (path, raw) in leaves)
         {
             var parts = Relative(basePath, path);
-            if (parts == null || !Json.TryParse(raw, out var scalar) || scalar == null)
+            // Honest writers store scalars only: a leaf holding an object or a list would bring keys that were
+            // never checked as path segments.
+            if (parts == null || !Json.TryParse(raw, out var scalar) || scalar == null || scalar.Kind is JsonKind.Object or JsonKind.Array)
             {
                 unreadable?.Add(path);
                 continue;

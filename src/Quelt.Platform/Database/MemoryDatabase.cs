@@ -22,7 +22,8 @@ public sealed class MemoryDatabase : IRealtimeDatabase
 
     DataSnapshot Read(string path)
     {
-        lock (gate) return new DataSnapshot(path, JsonLeaves.Build(path, Under(path)));
+        var unreadable = new List<string>();
+        lock (gate) return new DataSnapshot(path, JsonLeaves.Build(path, Under(path), unreadable), unreadable);
     }
 
     List<(string, string)> Under(string path) =>
@@ -68,10 +69,11 @@ public sealed class MemoryDatabase : IRealtimeDatabase
         {
             long seen;
             JsonValue? current;
+            var unreadable = new List<string>();
             lock (gate)
             {
                 seen = version;
-                current = JsonLeaves.Build(p, Under(p));
+                current = JsonLeaves.Build(p, Under(p), unreadable);
             }
             TransactionResult answer;
             try { answer = handler(current?.Clone()); }
@@ -87,7 +89,8 @@ public sealed class MemoryDatabase : IRealtimeDatabase
                 version++;
             }
             Notify(p);
-            return Task.FromResult(Read(p));
+            var read = Read(p);
+            return Task.FromResult(new DataSnapshot(p, read.Value, [.. unreadable, .. read.Unreadable]));
         }
         return Task.FromException<DataSnapshot>(new DatabaseException("The transaction gave up after too many concurrent changes"));
     }

@@ -413,8 +413,10 @@ public sealed class RedisDatabase : IRealtimeDatabase
         for (var attempt = 0; attempt < MaxRetries; attempt++)
         {
             // Resumes on the caller's context, so the handler runs on the main loop when called from it.
-            var seen = await ReadLeaves(p, null);
-            var current = JsonLeaves.Build(p, seen);
+            // What could not be read is left out of the handler's value, so the commit replaces it.
+            var unreadable = new List<string>();
+            var seen = await ReadLeaves(p, unreadable);
+            var current = JsonLeaves.Build(p, seen, unreadable);
             TransactionResult answer;
             try { answer = handler(current?.Clone()); }
             catch (Exception e) { throw new DatabaseException("The transaction handler failed", e); }
@@ -427,7 +429,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
             var committed = (long[])(await Run(CommitScript, root, Args(root, rel, p, more)))!;
             if (committed[0] < 0) continue;
             if (committed[0] == 0 && committed[1] == 1) await TellGroups([root]);
-            return new DataSnapshot(p, JsonLeaves.Build(p, written));
+            return new DataSnapshot(p, JsonLeaves.Build(p, written), unreadable);
         }
         throw new DatabaseException("The transaction gave up after too many concurrent changes");
     }
@@ -473,6 +475,10 @@ public sealed class RedisDatabase : IRealtimeDatabase
         int dirty;
         volatile bool disposed;
 
+        // The latest read that the main loop has not taken yet: a newer read replaces it, so a flood of changes
+        // costs the main loop one snapshot a frame at most.
+        DataSnapshot? pending;
+
         public void Begin() => _ = Start();
 
         async Task Start()
@@ -515,7 +521,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
                 while (!disposed && Interlocked.Exchange(ref dirty, 0) == 1)
                 {
                     var snapshot = group ? await ReadGroup().ConfigureAwait(false) : await owner.Get(path).ConfigureAwait(false);
-                    MainLoop.Post(() => { if (!disposed) onValue(snapshot); });
+                    Hand(snapshot);
                 }
             }
             catch (Exception e) when (e is RedisException or TimeoutException or DatabaseException)
@@ -523,6 +529,15 @@ public sealed class RedisDatabase : IRealtimeDatabase
                 if (onError != null) MainLoop.Post(() => onError(e));
             }
             finally { reading.Release(); }
+        }
+
+        void Hand(DataSnapshot snapshot)
+        {
+            if (Interlocked.Exchange(ref pending, snapshot) != null) return;
+            MainLoop.Post(() =>
+            {
+                if (Interlocked.Exchange(ref pending, null) is { } latest && !disposed) onValue(latest);
+            });
         }
 
         async Task<DataSnapshot> ReadGroup()

@@ -116,7 +116,8 @@ public sealed class HttpGet : IDisposable
             done = true;
         }
         catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException) { Fail(disposed ? "Request aborted" : "Request timeout"); }
-        catch (HttpRequestException e) { Fail(e.Message); }
+        // A body cut off before its end fails the read with an I/O error.
+        catch (Exception e) when (e is HttpRequestException or IOException) { Fail(e.Message); }
     }
 
     /// <summary>The body, or null as soon as it proves longer than the cap.</summary>

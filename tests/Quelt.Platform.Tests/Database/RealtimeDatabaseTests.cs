@@ -220,27 +220,38 @@ public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.
         using var peer = await Raw(kind);
         var raw = peer.GetDatabase();
         var deep = "events" + string.Concat(Enumerable.Repeat("/d", 40));
-        foreach (var (field, value) in new[] { ("events/../..", "{}"), ("events/k3", "{not json"), (deep, "1") })
-            await raw.HashSetAsync($"{ns}:{{{match}/}}", field, value);
+        // A leaf holding an object or a list would smuggle in keys that are no path segments.
+        var bad = new[]
+        {
+            ("events/../..", "{}"), ("events/k3", "{not json"), (deep, "1"), ("events", """{"../..":{}}"""),
+            ("events/k5/innerID", """{"":1}"""), ("events/k6", "[1,{\"..\":2}]"),
+        };
+        foreach (var (field, value) in bad) await raw.HashSetAsync($"{ns}:{{{match}/}}", field, value);
 
         var read = await db.Get(events);
         Assert.Equal(["k1"], read.Children.Select(c => c.Key));
         Assert.Equal(7, read.Child("k1").Value!.GetInt("ballCall"));
-        Assert.Equal(new[] { events + "/../..", events + "/k3", match + "/" + deep }.Order(StringComparer.Ordinal),
-            read.Unreadable.Order(StringComparer.Ordinal));
+        Assert.Equal(bad.Select(b => match + "/" + b.Item1).Order(StringComparer.Ordinal), read.Unreadable.Order(StringComparer.Ordinal));
+        // A match's transaction keeps its readable events, drops the rest, and says what it dropped.
+        var committed = await db.RunTransaction(match, _ => TransactionResult.Success(Json.Parse("""{"guid":"m"}""")), "events");
+        Assert.Equal(bad.Select(b => match + "/" + b.Item1).Order(StringComparer.Ordinal), committed.Unreadable.Order(StringComparer.Ordinal));
+        Assert.Equal(["k1"], committed.Child("events").Children.Select(c => c.Key));
         await db.Set(events + "/k4", Json.Parse("""{"userID":"bea"}"""));
-        Assert.Equal(["k1", "k4"], (await db.Get(events)).Children.Select(c => c.Key));
+        var after = await db.Get(events);
+        Assert.Equal(["k1", "k4"], after.Children.Select(c => c.Key));
+        Assert.Empty(after.Unreadable);
 
         // A record whose key is of another kind reads as unreadable; a transaction sees it empty and replaces it.
         var current = "production/RoomMatchmaking/r/currentGame";
         await raw.ListRightPushAsync($"{ns}:{{{current}/}}", "junk");
         Assert.Equal([current], (await db.Get(current)).Unreadable);
         Assert.Contains(current, (await db.Get("production/RoomMatchmaking/r")).Unreadable);
-        await db.RunTransaction(current, value =>
+        var replaced = await db.RunTransaction(current, value =>
         {
             Assert.Null(value);
             return TransactionResult.Success(Json.Parse("""{"guid":"fresh"}"""));
         });
+        Assert.Equal([current], replaced.Unreadable);
         Assert.Equal("fresh", (await db.Get(current)).Value!.GetString("guid"));
         // So does a plain write of a whole record, as a player's user record is written at each start.
         await raw.SetAddAsync($"{ns}:{{production/users/u1/}}", "x");
@@ -253,6 +264,29 @@ public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.
         await raw.ListRightPushAsync($"{ns}:index", "junk");
         Assert.False((await db.Get("production/users/u2")).Exists);
         Assert.Equal(["u1"], (await db.Get("production/users")).Children.Select(c => c.Key));
+    }
+
+    [Theory, MemberData(nameof(Servers))]
+    public async Task A_flood_of_changes_reaches_the_main_loop_as_the_latest_snapshot_only(string kind)
+    {
+        var writer = await Open(kind);
+        var player = await Open(kind);
+        var events = "production/RoomMatchmaking/r/Matches/m/events";
+        var seen = new List<DataSnapshot>();
+        using var listening = player.Listen(events, seen.Add);
+        await Pump(() => seen.Count == 1);
+        // The main loop is busy meanwhile: nothing is handed over until it runs again.
+        for (var i = 0; i < 40; i++) await writer.Set(events + "/" + writer.NewPushKey(), i);
+        using var peer = await Raw(kind);
+        // A bare message on the match's channel makes a re-read too.
+        var name = $"{ns}:{{production/RoomMatchmaking/r/Matches/m/}}:changes";
+        var channel = kind == "cluster" ? RedisChannel.Sharded(name) : RedisChannel.Literal(name);
+        for (var i = 0; i < 40; i++) await peer.GetSubscriber().PublishAsync(channel, events);
+        await Task.Delay(1000);
+        await Pump(() => seen[^1].ChildrenCount == 40);
+        await Pump(() => false, frames: 20);
+        Assert.Equal(40, seen[^1].ChildrenCount);
+        Assert.InRange(seen.Count, 2, 3);
     }
 
     static async Task Pump(Func<bool> done, int frames = 500)

@@ -128,6 +128,24 @@ public sealed class HttpGetTests : IDisposable
         Assert.Equal(kept ? size : 0, request.Bytes.Length);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5000)]
+    public void A_body_cut_off_before_its_announced_end_fails_and_the_request_still_ends(long cap)
+    {
+        respond = async c =>
+        {
+            c.Response.ContentLength64 = 1000;
+            await c.Response.OutputStream.WriteAsync(new byte[10]);
+            await c.Response.OutputStream.FlushAsync();
+            c.Response.Abort();
+        };
+        using var request = Finish(HttpGet.Send(prefix, timeoutSeconds: 5, maxBytes: cap));
+        Assert.Equal(HttpResult.ConnectionError, request.Result);
+        Assert.NotEqual("Request timeout", request.Error);
+        Assert.Empty(request.Bytes);
+    }
+
     [Fact]
     public void Offline_requests_fail_at_once_without_touching_the_network()
     {
