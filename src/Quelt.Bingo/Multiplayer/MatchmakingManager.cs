@@ -280,6 +280,8 @@ public sealed class MatchmakingManager : Component
         OnFinish(humans, cards);
     }
 
+    const int ShownCountLength = 40;
+
     static bool TryCount(DataSnapshot snapshot, long most, out int count, out Exception? error)
     {
         UnreadableData.Report(snapshot);
@@ -295,7 +297,11 @@ public sealed class MatchmakingManager : Component
             count = (int)v.AsLong();
             return true;
         }
-        error = new FormatException("Not a count: " + snapshot.RawJson);
+        // A peer may have written megabytes there: the log shows the start of it.
+        var raw = snapshot.RawJson ?? "";
+        var shown = raw.Length > ShownCountLength ? raw[..ShownCountLength] + "..." : raw;
+        UnreadableData.Report(snapshot.Path, "not a count: " + shown);
+        error = new FormatException("Unreadable data on the match server, not a count: " + shown);
         return false;
     }
 

@@ -165,22 +165,25 @@ public sealed class MatchmakingTests : IClassFixture<MatchmakingTests.Server>
     [InlineData("""{"guid":"MINE","amountOfHumans":5,"amountOfCards":9}""", "finish 5 9")]
     [InlineData("""{"guid":"0123456789abcdef0123456789abcdef","amountOfHumans":5,"amountOfCards":9}""", "finish 1 2")]
     [InlineData("""{"guid":"MINE","amountOfCards":9}""", "failed No DataSnapshot")]
-    [InlineData("""{"guid":"MINE","amountOfHumans":"x","amountOfCards":9}""", "failed")]
-    [InlineData("""{"guid":"MINE","amountOfHumans":2147483647,"amountOfCards":9}""", "failed Not a count")]
-    [InlineData("""{"guid":"MINE","amountOfHumans":16,"amountOfCards":9}""", "failed Not a count")]
-    [InlineData("""{"guid":"MINE","amountOfHumans":2,"amountOfCards":9}""", "failed Not a count")]
-    [InlineData("""{"guid":"MINE","amountOfHumans":-1,"amountOfCards":0}""", "failed Not a count")]
+    [InlineData("""{"guid":"MINE","amountOfHumans":"x","amountOfCards":9}""", "failed Unreadable data on the match server, not a count: \"x\"")]
+    [InlineData("""{"guid":"MINE","amountOfHumans":"BIG","amountOfCards":9}""", "failed Unreadable data on the match server, not a count: \"xxx")]
+    [InlineData("""{"guid":"MINE","amountOfHumans":2147483647,"amountOfCards":9}""", "failed Unreadable data on the match server, not a count")]
+    [InlineData("""{"guid":"MINE","amountOfHumans":16,"amountOfCards":9}""", "failed Unreadable data on the match server, not a count")]
+    [InlineData("""{"guid":"MINE","amountOfHumans":2,"amountOfCards":9}""", "failed Unreadable data on the match server, not a count")]
+    [InlineData("""{"guid":"MINE","amountOfHumans":-1,"amountOfCards":0}""", "failed Unreadable data on the match server, not a count")]
     public void The_counts_before_the_start_come_from_the_open_match_only_when_it_is_still_ours(string written, string expected)
     {
         using var rig = new MatchmakingRig(new MemoryDatabase());
         var own = MatchData.GenerateNewGame(WallClock.UtcNow);
         (own.amountOfHumans, own.amountOfCards) = (1, 2);
-        rig.Put("RoomMatchmaking/r1/currentGame", Json.Parse(written.Replace("MINE", own.guid)));
+        rig.Put("RoomMatchmaking/r1/currentGame", Json.Parse(written.Replace("MINE", own.guid).Replace("BIG", new string('x', 1 << 20))));
         var answers = new List<string>();
         rig.NewDevice().Manager.ReadAmountOfPlayers_FromCurrent("r1", own, (h, c) => answers.Add($"finish {h} {c}"), e => answers.Add("failed " + e.Message));
         MatchmakingRig.Until(() => answers.Count > 0);
         MatchmakingRig.Run(0.1);
         Assert.StartsWith(expected, Assert.Single(answers));
+        // What a peer wrote reaches the log cut short.
+        Assert.InRange(answers[0].Length, 0, 200);
     }
 
     [Theory]

@@ -123,10 +123,11 @@ public static class CardBoardPatterns
 
     /// <summary>
     /// The earliest ball index (0-based) at which a pattern can be complete on a card with these free positions,
-    /// in any ball order: one less than the fewest positions a pattern needs daubed.
+    /// in any ball order: one less than the fewest positions a pattern needs daubed, less the cells that
+    /// <paramref name="freeDaubs"/> boosters may daub with no ball.
     /// </summary>
-    public static int EarliestBingoIndex(IReadOnlyCollection<int>? freePositions) =>
-        Math.Max(0, VALID_PATTERNS.Min(p => p.Pattern!.Count(pos => freePositions?.Contains(pos) != true)) - 1);
+    public static int EarliestBingoIndex(IReadOnlyCollection<int>? freePositions, int freeDaubs = 0) =>
+        Math.Max(0, VALID_PATTERNS.Min(p => p.Pattern!.Count(pos => freePositions?.Contains(pos) != true)) - 1 - Math.Max(0, freeDaubs));
 
     /// <summary>The earliest ball index (0-based) at which any card at all could hold a bingo in the seed's order.</summary>
     public static int MinBingoBall(int ballCallerSeed)

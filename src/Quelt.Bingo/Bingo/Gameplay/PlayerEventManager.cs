@@ -1,10 +1,12 @@
 using System.Collections;
+using Quelt.Bingo.Bingo.Gameplay.Boosters;
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Engine.Data;
 using Quelt.Bingo.Multiplayer;
 using Quelt.Platform.Database;
+using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.Bingo.Gameplay;
 
@@ -37,6 +39,9 @@ public sealed class PlayerEventManager : GC_Satellite
     const int MaxIdLength = 128;
     const int MaxAddressLength = 2048;
     const int MaxRefusalsLogged = 50;
+
+    /// <summary>The largest event, as JSON, that is read at all; an honest one takes a few hundred bytes.</summary>
+    public const int MaxEventSize = 8 * 1024;
 
     public DatabaseReference? eventsReference;
     public float timeSinceLastNumberCall;
@@ -127,7 +132,13 @@ public sealed class PlayerEventManager : GC_Satellite
     static EventPlayerCall? ReadEvent(DataSnapshot child)
     {
         // A part the store could not read leaves no event: the rest of it is not what its sender wrote.
-        if (child.RawJson is not { } json || child.Unreadable.Count > 0) return null;
+        if (!child.Exists || child.Unreadable.Count > 0) return null;
+        if (!Fits(child.Value!, MaxEventSize))
+        {
+            UnreadableData.Report(child.Path, "an event larger than " + MaxEventSize + " bytes");
+            return null;
+        }
+        var json = child.RawJson!;
         try
         {
             var e = FieldJson.Deserialize<EventPlayerCall>(json);
@@ -143,6 +154,60 @@ public sealed class PlayerEventManager : GC_Satellite
         }
     }
 
+    /// <summary>
+    /// Whether <paramref name="value"/> written as JSON takes about <paramref name="budget"/> characters or fewer,
+    /// found without writing it: a peer's event may hold a name of megabytes, re-read at every change.
+    /// </summary>
+    static bool Fits(JsonValue value, int budget)
+    {
+        var left = budget;
+        return Measure(value, ref left);
+    }
+
+    static bool Measure(JsonValue value, ref int left)
+    {
+        left -= value.Kind switch
+        {
+            JsonKind.String => value.AsString().Length + 2,
+            JsonKind.Object or JsonKind.Array => 2 + value.Count,
+            _ => value.ToJson().Length,
+        };
+        if (left < 0) return false;
+        foreach (var (key, member) in value.Members)
+        {
+            left -= key.Length + 3;
+            if (left < 0 || !Measure(member, ref left)) return false;
+        }
+        foreach (var item in value.Items)
+            if (!Measure(item, ref left)) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// The earliest ball index at which an honest player of the room can call a bingo: none before the fewest
+    /// balls a pattern needs, less what the offered boosters can daub with no ball; from the start when an
+    /// instant-bingo cell can be offered, as that cell is a pattern of its own.
+    /// </summary>
+    public static int EarliestHonestBingo(IReadOnlyCollection<int>? freePositions, BoostersRC? boosters)
+    {
+        var offered = Offered(boosters);
+        if (offered.Any(b => b is InstantBingoBooster { Amount: > 0 })) return 0;
+        // Each use of a free-number booster daubs its amount on every card; an unlimited one may daub them all.
+        var daubs = offered.OfType<FreeNumberBooster>()
+            .Sum(b => (long)Math.Max(0, b.Amount) * (b.Repetitions < 0 ? CardCells : b.Repetitions));
+        return CardBoardPatterns.EarliestBingoIndex(freePositions, (int)Math.Min(daubs, CardCells));
+    }
+
+    const int CardCells = 25;
+
+    static List<BoosterData> Offered(BoostersRC? boosters)
+    {
+        if (boosters == null) return [];
+        var all = boosters.GenerateBoosterCopy() ?? [];
+        if (boosters.HiTierBoosterActive) all.AddRange(boosters.GenerateBoosterCopy_Hitier() ?? []);
+        return [.. all.Where(b => b.Valid() && b.Chances > 0)];
+    }
+
     /// <summary>Hands over the events of <paramref name="read"/> that this device does not know yet and that can count.</summary>
     public void ReceiveEvents(IReadOnlyList<EventPlayerCall> read)
     {
@@ -153,7 +218,8 @@ public sealed class PlayerEventManager : GC_Satellite
     /// <summary>
     /// Appends the new events of <paramref name="read"/> to the match's cache and answers them. An event that no
     /// honest player could have made is left out and logged once: one at a negative ball, one before any pattern
-    /// of the room can be complete, and one of a player who already has every bingo that four cards can make.
+    /// of the room can be complete (boosters included), and one of a player who already has every bingo that four
+    /// cards can make.
     /// </summary>
     List<EventPlayerCall> UpdateCachedEvents(LevelSession session, IReadOnlyList<EventPlayerCall> read)
     {
@@ -161,7 +227,7 @@ public sealed class PlayerEventManager : GC_Satellite
         var known = new HashSet<EventPlayerCall>(cache);
         var perUser = cache.CountBy(c => c.UserID).ToDictionary();
         var room = session.Parameters.RoomParameters;
-        var earliest = CardBoardPatterns.EarliestBingoIndex(room?.FreeNumbers);
+        var earliest = EarliestHonestBingo(room?.FreeNumbers, BoosterManager.Config());
         var most = MaxCardsPerPlayer * (room?.MultiBingoAmount ?? 1);
         var fresh = new List<EventPlayerCall>();
         foreach (var e in read)

@@ -1,10 +1,12 @@
 using Quelt.Engine.Ui;
 using System.Numerics;
 using Quelt.Bingo.Bingo.Gameplay;
+using Quelt.Bingo.Bingo.Gameplay.Boosters;
 using Quelt.Bingo.Bingo.Gameplay.Caller;
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Sound;
 using Quelt.Bingo.Tests.UI;
 
@@ -266,7 +268,8 @@ public sealed class GameScreenPartsTests : IDisposable
         rig.Session.BallCallerList_CurentIndex = 20;
         var list = Quelt.Engine.Data.Json.Parse($$$"""
             {
-              "a": {"userID":"ana","username":"{{{new string('n', 1 << 20)}}}","ballCall":5,"photoURL":"{{{new string('p', 5000)}}}"},
+              "a": {"userID":"ana","username":"{{{new string('n', 2000)}}}","ballCall":5,"photoURL":"{{{new string('p', 3000)}}}"},
+              "h": {"userID":"hal","username":"{{{new string('n', 1 << 20)}}}","ballCall":5},
               "b": [1, 2],
               "c": "text",
               "d": {"userID":"bea","username":"Bea","ballCall":{"x":1}},
@@ -283,6 +286,53 @@ public sealed class GameScreenPartsTests : IDisposable
         Assert.Equal(["ana", "cid"], kept.Select(e => e.UserID));
         Assert.Equal(Quelt.Bingo.Rooms.PlayerInfoPopup.NameLimit, kept[0].Username.Length);
         Assert.Equal("", kept[0].PhotoURL);
+    }
+
+    // Boosters as "type:amount:repetitions:chances", comma-separated; type 3 daubs free numbers, 5 adds an
+    // instant-bingo cell. With no booster the four corners make the earliest pattern: ball index 3.
+    [Theory]
+    [InlineData("", "", false, false, 3)]
+    [InlineData("", "", false, true, 3)]
+    [InlineData("0:50:1:30,4:1:1:10", "", false, true, 3)]
+    [InlineData("5:1:1:5", "", false, true, 0)]
+    [InlineData("5:1:0:5,5:1:1:0,5:0:1:5", "", false, false, 3)]
+    [InlineData("", "5:1:1:50", false, false, 3)]
+    [InlineData("", "5:1:1:50", true, false, 0)]
+    [InlineData("3:1:1:25", "", false, true, 2)]
+    [InlineData("3:1:1:25", "3:1:1:50", true, false, 1)]
+    [InlineData("3:2:2:25", "", false, false, 0)]
+    [InlineData("3:1:-1:25", "", false, false, 0)]
+    public void The_earliest_honest_bingo_counts_what_the_offered_boosters_can_daub(string normal, string hiTier, bool hiTierOn, bool freeCenter, int expected)
+    {
+        static List<BoosterData> Parse(string text) =>
+        [
+            .. text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(b => b.Split(':')).Select(f => new BoosterData
+            {
+                type = (BoosterTypeEnum)int.Parse(f[0]), parameter1 = f[1], repetitions = int.Parse(f[2]), chances = int.Parse(f[3]),
+            }),
+        ];
+        var config = new BoostersRC { boosters = Parse(normal), boosters_hitier = Parse(hiTier), hiTierBoosterActive = hiTierOn };
+        Assert.Equal(expected, PlayerEventManager.EarliestHonestBingo(freeCenter ? [13] : null, config));
+    }
+
+    [Fact]
+    public void With_an_instant_bingo_booster_on_offer_a_bingo_at_the_first_ball_counts_and_the_limits_stay()
+    {
+        BoosterManager.Config = () => new BoostersRC
+        {
+            boosters = [new BoosterData { type = BoosterTypeEnum.InstantBingo, parameter1 = "1", repetitions = 1, chances = 5 }],
+        };
+        try
+        {
+            var rig = new GameScreenRig(cards: 1, bingos: 40);
+            var events = rig.View<PlayerEventManager>();
+            rig.Session.BallCallerList_CurentIndex = 20;
+            EventPlayerCall Peer(string id, int ball) => new(id, "", id, ball, EventPlayerCallEnum.Bingo, 0);
+            events.ReceiveEvents([Peer("ana", 0), Peer("bea", 1), Peer("mal", -1), .. Enumerable.Range(0, 10).Select(_ => Peer("flood", 1))]);
+            LiveScene.Frames(2);
+            Assert.Equal(2 + PlayerEventManager.MaxCardsPerPlayer, rig.Session.OtherPlayersBingos);
+        }
+        finally { BoosterManager.Config = () => RemoteConfigManager.Boosters; }
     }
 
     [Fact]
