@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.Json.Nodes;
 using System.Text.Json;
 using Quelt.Platform.Database;
 using Quelt.Platform.Tests.Database;
@@ -57,11 +58,23 @@ public sealed class HostilePeerJourneys : IDisposable
     {
         using var server = new RedisServer();
         var password = new Dictionary<string, string> { ["QUELT_SERVER_PASSWORD"] = RedisServer.Password };
+        var config = OnlineJourneys.QuickOnlineRoom();
+        // A wait long enough that the second player surely joins after the hostile peer has spoiled the match record.
+        config["GENERAL_GAMEPLAY"]!["waitTimeGame"] = 30;
+        config["BOOSTER_DATA"] = BoostersThatDaubNothing();
+        var room = (string)config["ROOMPARAMETERS_DATA_4"]!["roomParameters"]![0]!["id"]!;
         Drive Play(string data) => new(data, ["game 1 4", "state"], timeoutSeconds: 240,
-            options: ["--server", server.Address, .. LiveConfig.Option(data, OnlineJourneys.QuickOnlineRoom())], environment: password);
+            options: ["--server", server.Address, .. LiveConfig.Option(data, config)], environment: password);
         using var peer = ConnectionMultiplexer.Connect(server.Address + ",password=" + RedisServer.Password);
-        var attack = Task.Run(() => Attack(peer.GetDatabase()));
-        var runs = Task.WhenAll(Task.Run(() => Play(first)), Task.Run(() => Play(second))).GetAwaiter().GetResult();
+        var redis = peer.GetDatabase();
+
+        // Before anyone searches, the room's current match is a key of the wrong kind: the first player replaces it.
+        redis.ListRightPush(Leaf($"RoomMatchmaking/{room}/currentGame").Record, "junk");
+        var one = Task.Run(() => Play(first));
+        var guid = SpoilTheMatchRecord(redis, room);
+        var two = Task.Run(() => Play(second));
+        var attack = Task.Run(() => Attack(redis, room, guid));
+        var runs = Task.WhenAll(one, two).GetAwaiter().GetResult();
         Assert.True(attack.Wait(TimeSpan.FromSeconds(10)), "the hostile peer never found the match");
         attack.GetAwaiter().GetResult();
 
@@ -73,10 +86,12 @@ public sealed class HostilePeerJourneys : IDisposable
         {
             var game = games[i];
             var match = runs[i].Json(1).GetProperty("profile").GetProperty("_LevelHistory")[0].GetProperty("Parameters").GetProperty("GameParameters");
-            // Paid as without the hostile peer: charged once, both humans and their cards counted, none of its bingos.
+            // Paid as without the hostile peer: charged once, both humans and their cards counted, none of its
+            // impossible bingos, and of its flood at a possible ball no more than four cards make (one bingo a card here).
             Assert.Equal(40, game.GetProperty("gemsBefore").GetInt32() - game.GetProperty("gemsAtStart").GetInt32());
             Assert.Equal((2, 8), (match.GetProperty("amountOfHumans").GetInt32(), match.GetProperty("amountOfCardboards").GetInt32()));
-            Assert.DoesNotContain(Counted(i), u => u.StartsWith(Hostile, StringComparison.Ordinal));
+            Assert.DoesNotContain(Counted(i), u => u.StartsWith(Hostile, StringComparison.Ordinal) && u != Flood);
+            Assert.InRange(Counted(i).Count(u => u == Flood), 0, 4);
             Assert.Equal(Bingos(i), Counted(i).Count(u => u == ids[i]));
             // The other's honest bingos count here (all but, at most, one made after this game ended).
             Assert.InRange(Counted(i).Count(u => u == ids[1 - i]), Math.Max(0, Bingos(1 - i) - 1), Bingos(1 - i));
@@ -90,8 +105,54 @@ public sealed class HostilePeerJourneys : IDisposable
             Assert.DoesNotContain("did not answer", log);
             Assert.DoesNotContain("Exception: ", log);
         }
+        // The first player logged the current match it replaced.
+        Assert.Contains($"skipped: production/RoomMatchmaking/{room}/currentGame", File.ReadAllText(Path.Combine(first, "logs", "crash.jsonl")));
         Assert.True(Counted(0).Contains(ids[1]) && Counted(1).Contains(ids[0]), "an honest bingo went unseen: " + runs[0].Tail());
         Assert.Equal(0, trapped);
+    }
+
+    const string Flood = Hostile + "-flood";
+
+    /// <summary>
+    /// The shipped boosters less those that daub a cell with no ball (instant bingo, free numbers): in this room no
+    /// honest bingo then comes before the fourth ball, so the peer's bingos at the first balls are impossible ones.
+    /// </summary>
+    static JsonObject BoostersThatDaubNothing()
+    {
+        var boosters = LiveConfig.Shipped("BOOSTER_DATA");
+        foreach (var list in new[] { "boosters", "boosters_hitier" })
+            foreach (var b in boosters[list]!.AsArray().Where(b => (int)b!["type"]! is 3 or 5).ToList())
+                boosters[list]!.AsArray().Remove(b);
+        return boosters;
+    }
+
+    /// <summary>
+    /// Once the first player has registered the match, and before the second one joins it, the peer gives the match
+    /// record counts at the top of their range and leaves that no path can hold; the second player's registration
+    /// must replace them. Answers the match's id.
+    /// </summary>
+    static string SpoilTheMatchRecord(IDatabase redis, string room)
+    {
+        var (current, _) = Leaf($"RoomMatchmaking/{room}/currentGame");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(120))
+        {
+            if (redis.KeyType(current) == RedisType.Hash && redis.HashGet(current, "guid") is { HasValue: true } id)
+            {
+                var guid = JsonSerializer.Deserialize<string>(id.ToString())!;
+                var match = $"RoomMatchmaking/{room}/Matches/{guid}";
+                if (redis.HashGet(Leaf(match).Record, "amountOfHumans") == "1")
+                {
+                    Put(redis, match + "/amountOfHumans", int.MaxValue.ToString());
+                    Put(redis, match + "/amountOfCards", int.MaxValue.ToString());
+                    Put(redis, match + "/events", """{"../..":{}}""");
+                    Put(redis, match + "/events/-hostile-inner/innerID", """{"":1}""");
+                    return guid;
+                }
+            }
+            Thread.Sleep(50);
+        }
+        throw new TimeoutException("the first player never registered a match");
     }
 
     /// <summary>The key of the record that holds a path, and the path's field in it.</summary>
@@ -103,25 +164,37 @@ public sealed class HostilePeerJourneys : IDisposable
     }
 
     /// <summary>
-    /// Waits for both players to be counted into the room's match and to listen to its events, then writes every row: first
-    /// what a reader takes in (bad paths, impossible bingos, a loopback photo, a huge name), then what a reader cannot
-    /// take in at all (keys of the wrong kind, counts at the top of their range). All of it lands before the first ball
-    /// at which a pattern can be complete, so every honest bingo comes after it.
+    /// Waits for both players to be counted into the room's match and to listen to its events, then writes every row:
+    /// first the match record as a key of the wrong kind, which the next honest write replaces, then what a reader takes
+    /// in (bad paths, a leaf holding an object, impossible bingos, one user's flood, a loopback photo, a huge name), then
+    /// keys of the wrong kind that users are read from. All of it lands before the first ball at which a pattern can be
+    /// complete, so every honest bingo comes after it.
     /// </summary>
-    void Attack(IDatabase redis)
+    void Attack(IDatabase redis, string room, string guid)
     {
-        var (room, guid) = WaitForFullMatch(redis, redis.Multiplexer.GetServers()[0]);
-        var events = $"RoomMatchmaking/{room}/Matches/{guid}/events";
+        WaitForFullMatch(redis, room, guid);
+        var match = $"RoomMatchmaking/{room}/Matches/{guid}";
+        var events = match + "/events";
         var channel = RedisChannel.Literal(Leaf(events).Record + ":changes");
         WaitForListeners(redis, channel);
         void Announce() => redis.Publish(channel, "production/" + events);
 
+        // A list where the events' texts are held; the peer must take it away again to write into the match at all.
+        var record = Leaf(match).Record;
+        redis.KeyDelete(record);
+        redis.ListRightPush(record, "junk");
+        Announce();
+        Thread.Sleep(300);
+        redis.KeyDelete(record);
+
         Put(redis, events + "/../..", "{}");
+        Put(redis, events, """{"../..":{}}""");
         PutEvent(redis, events + "/-hostile-zero", Hostile + "-zero", 0);
         PutEvent(redis, events + "/-hostile-negative", Hostile + "-negative", -5);
         PutEvent(redis, events + "/-hostile-garbled", Hostile + "-garbled", 0);
         Put(redis, events + "/-hostile-garbled/ballCall", "\"x7\"");
         for (var i = 0; i < 15; i++) PutEvent(redis, events + "/-hostile-early" + i.ToString("00"), Hostile + "-early", 1);
+        for (var i = 0; i < 20; i++) PutEvent(redis, events + "/-hostile-flood" + i.ToString("00"), Flood, 3);
         PutEvent(redis, events + "/-hostile-photo", Hostile + "-photo", 500, photo: trapSite + "p.png");
         PutEvent(redis, events + "/-hostile-name", Hostile + "-name", 2, name: new string('M', 1 << 20));
         Put(redis, "users/" + Hostile + "/username", JsonSerializer.Serialize(new string('M', 1 << 20)));
@@ -130,9 +203,6 @@ public sealed class HostilePeerJourneys : IDisposable
 
         PutEvent(redis, events + "/-hostile-list", Hostile + "-list", 6);
         Put(redis, events + "/-hostile-list/username", "[not json");
-        Put(redis, $"RoomMatchmaking/{room}/currentGame/amountOfHumans", int.MaxValue.ToString());
-        Put(redis, $"RoomMatchmaking/{room}/currentGame/amountOfCards", int.MaxValue.ToString());
-        redis.ListRightPush(Ns + ":{production/RoomMatchmaking/" + room + "/Matches/" + guid + "-hostile/}", "junk");
         redis.ListRightPush(Ns + ":index", "junk");
         Announce();
     }
@@ -148,19 +218,15 @@ public sealed class HostilePeerJourneys : IDisposable
         }
     }
 
-    static (string Room, string Guid) WaitForFullMatch(IDatabase redis, IServer server)
+    static void WaitForFullMatch(IDatabase redis, string room, string guid)
     {
+        var (current, _) = Leaf($"RoomMatchmaking/{room}/currentGame");
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (watch.Elapsed < TimeSpan.FromSeconds(120))
         {
-            foreach (var key in server.Keys(pattern: Ns + ":{production/RoomMatchmaking/*/currentGame/}"))
-            {
-                var current = redis.HashGetAll(key).ToDictionary(e => e.Name.ToString(), e => e.Value.ToString());
-                if (current.GetValueOrDefault("amountOfHumans") != "2") continue;
-                var room = key.ToString().Split('/')[2];
-                var guid = JsonSerializer.Deserialize<string>(current["guid"])!;
-                return (room, guid);
-            }
+            if (redis.KeyType(current) == RedisType.Hash && redis.HashGet(current, "amountOfHumans") == "2"
+                && redis.HashGet(current, "guid") == JsonSerializer.Serialize(guid))
+                return;
             Thread.Sleep(100);
         }
         throw new TimeoutException("no match with two players");
