@@ -33,7 +33,7 @@ public static class SettingsLayout
         }.At(new Vector2(0.5f, 0), 0, 130 + 4 * 96, 500, 88);
         var privacy = TextButton("Privacy", Blue, "<PRIVACY>", panel.UpdateGDPR).At(new Vector2(0.5f, 1), -126, -46, 232, 90, new Vector2(0.5f, 1));
         var share = TextButton("Share", Green, "<SHARE>", panel.ShareGame).At(new Vector2(0.5f, 1), 126, -46, 232, 90, new Vector2(0.5f, 1));
-        var version = new Element("Version") { Components = { FlowText.Dark(24), new TextSlot() } }.At(new Vector2(0.5f, 1), 0, -8, 300, 32, new Vector2(0.5f, 1));
+        var version = new Element("Version") { Components = { FlowText.Dark(24), new UI.VersionCode() } }.At(new Vector2(0.5f, 1), 0, -8, 300, 32, new Vector2(0.5f, 1));
         var frame = new Element("Panel")
         {
             Components = { new ChunkyShape { Color = Cream, Radius = 40, Lip = 12, Gloss = false }, animator, new HitArea() },
@@ -54,7 +54,7 @@ public static class SettingsLayout
         panel.langSelector = selector;
         panel.Rows = [soundRow, musicRow, notRow, narratorRow, language];
         panel.Privacy_GO = privacy;
-        panel.VersionLabel = version.Get<TextSlot>();
+        panel.VersionLabel = version.Get<UI.VersionCode>();
         return new Element("SettingsPopUp")
         {
             Components = { new Canvas { SortOrder = 60 }, panel, ui },

@@ -128,6 +128,6 @@ public sealed class SettingsPanelTests : IDisposable
         PopUpRig.Run(0.5);
         Assert.False(PopUp_Template.IsAdvancedPopUpActive(PopUp.SETTINGS_ADV_POPUP));
         Assert.False(panel.NarratorObject!.ActiveSelf);
-        Assert.Matches(@"^v\d+\.\d+", panel.VersionLabel!.Text);
+        Assert.Matches(@"^v \d+\.\d+", panel.VersionLabel!.Element.Get<Quelt.Engine.Ui.Label>()!.Text);
     }
 }
