@@ -115,9 +115,11 @@ public sealed class DailyGiftSlate : Component
         var grey = state is DailyGiftStateEnum.LockedIsNext or DailyGiftStateEnum.Locked;
         var text = Kit.Text("Amount", (reward.HasPlus ? "+" : "") + amount, (grey ? KitText.Heading : KitText.OnDark) with { Size = MathF.Max(26, size * 0.42f) });
         text.Get<Label>()!.BestFit = true;
-        text.Size = new System.Numerics.Vector2(size * 1.5f, size * 0.5f);
-        text.Add(new LayoutElement { PreferredWidth = size * 1.6f, PreferredHeight = size * 0.5f });
         var compact = size < 50;
+        // Beside a small icon the amount stands as tall as the icon; under a large one it takes half its height.
+        var height = compact ? size : size * 0.5f;
+        text.Size = new System.Numerics.Vector2(size * 1.5f, height);
+        text.Add(new LayoutElement { PreferredWidth = size * 1.6f, PreferredHeight = height });
         var column = compact ? Kit.Row(4, icon, text) : Kit.Column(2, icon, text);
         if (column.Get<ColumnLayout>() is { } layout)
         {

@@ -67,11 +67,21 @@ public static class DailyLobbyWidgets
             {
                 Kit.Icon("Padlock", "art/lobby/padlock.svg", 96, 96).At(new Vector2(0.5f, 0.5f), 0, -14, 96, 96),
                 pill.At(new Vector2(0.5f, 0), 0, -18, 150, 52, new Vector2(0.5f, 0)),
+                // The button's name stays bright over the cover: the padlock, not a dimmed caption, says it is locked.
+                Caption(),
             },
         }.Fill();
         button.Children.Add(cover);
         unlock.Locked = cover;
         unlock.LevelUnlockText = number.Get<Label>();
         return unlock;
+    }
+
+    static Element Caption()
+    {
+        var caption = LobbyLayout.Localized(Kit.Text("Label", "", KitText.Caption with { Size = 30, Color = Palette.Cream }), "<LOBBY_TASKS>");
+        caption.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
+        caption.Get<Label>()!.BestFit = true;
+        return caption.At(new Vector2(0.5f, 1), 0, -18, 180, 50, new Vector2(0.5f, 1));
     }
 }

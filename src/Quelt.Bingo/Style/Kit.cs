@@ -158,7 +158,7 @@ public static class Kit
         l.MaxSize = l.Size;
         // A small round button keeps most of its face for its sign.
         var side = MathF.Min(24, width * 0.12f);
-        label.Fill(side, 6, side, 16);
+        label.Fill(side, MathF.Min(6, height * 0.06f), side, MathF.Min(16, height * 0.16f));
         var button = new Element(name)
         {
             Components =

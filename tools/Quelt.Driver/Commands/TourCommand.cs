@@ -6,7 +6,7 @@ namespace Quelt.Driver;
 /// tour DIR: plays the game from the first launch and writes a picture of every scene and pop-up it meets, named
 /// after it: the opening pop-ups, the lobby, each pop-up the lobby's buttons open, the shop's chest, the bets
 /// pop-up, the game screen and its pause, the end-of-game offer, the results, the tasks that the second rank
-/// opens, and the lobby again. What needs other options is toured by the driver started again with them (see
+/// opens, the room it opens with its own theme and its exit question, and the lobby again. What needs other options is toured by the driver started again with them (see
 /// <see cref="TourLegs"/>): the privacy question of a region, the levels map, and the wait for an online match.
 /// A second sight of the same thing is not written again. "--all" and "--check" are those of
 /// <see cref="TourPictures"/>, and the legs take them too.
@@ -34,6 +34,7 @@ static class TourCommand
         GameCommand.Play(s, "1 4 boost", pictures.Look);
         LobbyCommand.Lobby(s, "", pictures.Look);
         Visit(s, "Column/DailyTasks", () => pictures.LookAs("Column/DailyTasks"), pictures.Look);
+        ThemedRoom(s, pictures);
         var skipped = new List<string>();
         foreach (var leg in TourLegs.All)
         {
@@ -65,6 +66,24 @@ static class TourCommand
         if (hit == null || !Scenery.IsWithin(hit, target) && !Scenery.IsWithin(target, hit)) return false;
         InputCommands.TapAt(s, Scenery.Centre(target));
         return true;
+    }
+
+    /// <summary>
+    /// The room that the second rank opens, in a theme of its own: its game screen, the question the exit button
+    /// asks (answered No), and the game played out to the lobby.
+    /// </summary>
+    static void ThemedRoom(DriverSession s, TourPictures pictures)
+    {
+        GameCommand.Enter(s, "2 1");
+        s.Host.Run(2);
+        pictures.Named("Game-Room2");
+        if (Tap(s, "Exit"))
+        {
+            s.Host.Run(1.2);
+            pictures.Look();
+            if (Tap(s, "YesNoPanel/No")) s.Host.Run(1);
+        }
+        GameCommand.Finish(s);
     }
 
     /// <summary>The shop's first offer bought through the practice store's sheet, which pays it in a chest.</summary>

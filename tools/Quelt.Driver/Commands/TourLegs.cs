@@ -14,7 +14,9 @@ namespace Quelt.Driver;
 /// privacy question), "map" (the levels map, which the shipped flow does not open from the lobby, with a tile's
 /// level pop-up), "online" (a throw-away Redis server on a loopback port, a new player's games allowed online,
 /// the bets' Play through the match search to the wait for the match, then the network lost, so the bet comes
-/// back) and the scenes that play does not reach, each opened with --scene. A leg writes only pictures the folder
+/// back), "offers" (a configuration that warns of boosters at once and prices the first room's cards above the
+/// player's gems, so the lobby warns and the bets offer gems for a video) and the scenes that play does not
+/// reach, each opened with --scene. A leg writes only pictures the folder
 /// lacks. Without redis-server on the path the online leg is skipped, and the tour says so.
 /// </summary>
 static class TourLegs
@@ -22,7 +24,7 @@ static class TourLegs
     // The scenes that only --scene opens, pictured as they stand.
     static readonly string[] OwnScenes = ["SlotsTest", "LookSample", "HostCheck"];
 
-    public static readonly string[] All = ["region", "map", "online", .. OwnScenes];
+    public static readonly string[] All = ["region", "map", "online", "offers", .. OwnScenes];
 
     const int LegSeconds = 240;
 
@@ -38,6 +40,12 @@ static class TourLegs
             {
                 case "region": options.AddRange(["--region", "ES"]); break;
                 case "map": options.AddRange(["--scene", "LevelsMenu"]); break;
+                case "offers":
+                    Directory.CreateDirectory(data);
+                    var offers = Path.Combine(data, "offers.json");
+                    File.WriteAllText(offers, OffersConfig());
+                    options.AddRange(["--config", offers]);
+                    break;
                 case var scene when OwnScenes.Contains(scene): options.AddRange(["--scene", scene]); break;
                 case "online":
                     if (!OnPath("redis-server")) return ([], [], "no redis-server on the path");
@@ -103,6 +111,7 @@ static class TourLegs
             case "region": Region(s, pictures); break;
             case "map": Map(s, pictures); break;
             case "online": Online(s, pictures); break;
+            case "offers": Offers(s, pictures); break;
             case var scene when OwnScenes.Contains(scene):
                 s.Host.Run(1.5);
                 pictures.Look();
@@ -137,10 +146,7 @@ static class TourLegs
     static void Online(DriverSession s, TourPictures pictures)
     {
         LobbyCommand.Lobby(s, "", pictures.Look);
-        if (!TourCommand.Tap(s, "Room1/Buttons/Play")) throw new DriverError("the first room's Play is not there");
-        s.Host.Run(15, () => Scenery.Find("YesNoPanel/Yes") != null || Scenery.Find("Side/Play") != null);
-        s.Host.Run(1);
-        if (Scenery.Find("YesNoPanel/Yes") != null && TourCommand.Tap(s, "YesNoPanel/Yes")) s.Host.Run(1.5);
+        OpenBets(s);
         if (!TourCommand.Tap(s, "Side/Play")) throw new DriverError("the bets pop-up's Play is not there");
         // The search is quick: its pop-up is pictured as soon as it shows.
         if (s.Host.Run(30, () => PopUp_Template.IsAdvancedPopUpActive(PopUp.CONNECT_POPUP))) pictures.Look();
@@ -155,10 +161,43 @@ static class TourLegs
         }
     }
 
+    // The booster warning over the first lobby, then the gems offer of a bet that the player cannot pay.
+    static void Offers(DriverSession s, TourPictures pictures)
+    {
+        LobbyCommand.Lobby(s, "", pictures.Look);
+        OpenBets(s);
+        if (!TourCommand.Tap(s, "Side/Play")) throw new DriverError("the bets pop-up's Play is not there");
+        if (s.Host.Run(10, () => PopUp_Template.IsAdvancedPopUpActive(PopUp.CURRENCYADS_ADV_POPUP)))
+        {
+            s.Host.Run(1.2);
+            pictures.Look();
+        }
+    }
+
+    // The first room's Play, and the first game's question answered.
+    static void OpenBets(DriverSession s)
+    {
+        if (!TourCommand.Tap(s, "Room1/Buttons/Play")) throw new DriverError("the first room's Play is not there");
+        s.Host.Run(15, () => Scenery.Find("YesNoPanel/Yes") != null || Scenery.Find("Side/Play") != null);
+        s.Host.Run(1);
+        if (Scenery.Find("YesNoPanel/Yes") != null && TourCommand.Tap(s, "YesNoPanel/Yes")) s.Host.Run(1.5);
+    }
+
+    static JsonNode Shipped(string key) => JsonNode.Parse(File.ReadAllText(Path.Combine(AppPaths.ContentFolder, "config", key + ".json")))!;
+
+    static string OffersConfig()
+    {
+        var general = Shipped("GENERAL_GAMEPLAY");
+        general["boosterWarning"]!["boosterThreshold"] = 1000;
+        general["boosterWarning"]!["gamesBetweenWarning"] = 0;
+        var rooms = Shipped("ROOMPARAMETERS_DATA_4");
+        rooms["roomParameters"]![0]!["cc"] = 5000;
+        return new JsonObject { ["GENERAL_GAMEPLAY"] = general, ["ROOMPARAMETERS_DATA_4"] = rooms }.ToJsonString();
+    }
+
     // A new player's first games may be online, and the match starts soon after the first player sits down.
     static string OnlineConfig()
     {
-        JsonNode Shipped(string key) => JsonNode.Parse(File.ReadAllText(Path.Combine(AppPaths.ContentFolder, "config", key + ".json")))!;
         var landing = Shipped("SOFT_LANDING");
         landing["allowOnlineSoftLanding"] = true;
         var general = Shipped("GENERAL_GAMEPLAY");

@@ -204,9 +204,10 @@ public static partial class GameScreen
         name.Fill(6, 8, 72, 42);
         var said = Kit.Text("Said", "", KitText.Caption with { Color = Palette.Gold, Size = 26 }, Engine.Text.TextAnchor.Left);
         said.Fill(6, 46, 50, 8);
-        var number = Kit.Text("Number", "", KitText.Caption with { Color = Palette.Cream.WithAlpha(0.7f), Size = 24 }, Engine.Text.TextAnchor.Right);
-        number.Fill(112, 46, 10, 8);
-        var you = Kit.Badge("YOU", Tone.Positive, 64, 30).Place(96, 12, 64, 30);
+        // Sized for the entries at the band's edges too, which are drawn at 0.8.
+        var number = Kit.Text("Number", "", KitText.Caption with { Color = Palette.Cream.WithAlpha(0.85f), Size = 28 }, Engine.Text.TextAnchor.Right);
+        number.Fill(112, 44, 10, 6);
+        var you = Kit.Badge("YOU", Tone.Positive, 96, 50).Place(92, 2, 96, 50);
         you.SetActive(false);
         panel.Children.Add([name, said, number, you]);
         element.Children.Add(panel);
