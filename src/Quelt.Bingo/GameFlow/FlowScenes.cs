@@ -40,6 +40,7 @@ public static class FlowScenes
         BingoGame.AddScene(GameFlow.MenuScene, Lobby);
         BingoGame.AddScene(GameFlow.GameScene, Game);
         BingoGame.AddScene(GameFlow.LevelsMenuScene, LevelsMenu);
+        BingoGame.AddScene(Ads.Game.AdTesterMenuButton.AdTestScene, Ads.Game.AdTestScene.Build);
     }
 
     static Element Screen(string name, int sort = 0) =>

@@ -109,6 +109,24 @@ public sealed class RoulettePopUpTests : IDisposable
     }
 
     [Fact]
+    public void A_listener_that_reads_the_clock_as_it_first_starts_is_told_once_and_sees_the_free_spin()
+    {
+        // The lobby's roulette button reads the clock back when told; told from inside the start, it recursed.
+        var seen = new List<bool>();
+        void Told(bool _) => seen.Add(RouletteTimeManager.isAvalaible);
+        RouletteTimeManager.OnRouletteIsAvalaible += Told;
+        try
+        {
+            Open();
+        }
+        finally
+        {
+            RouletteTimeManager.OnRouletteIsAvalaible -= Told;
+        }
+        Assert.Equal([true], seen);
+    }
+
+    [Fact]
     public void A_new_player_has_no_free_spin_until_the_next_reset_which_also_refills_the_videos()
     {
         var popUp = Open(newProfile: true);
