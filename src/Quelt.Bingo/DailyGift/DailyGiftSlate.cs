@@ -112,7 +112,10 @@ public sealed class DailyGiftSlate : Component
             return null;
         }
         var amount = (video ? reward.VideoRewarded_Amount : reward.Amount).ToString("N0", CultureInfo.CurrentCulture);
-        var grey = state is DailyGiftStateEnum.LockedIsNext or DailyGiftStateEnum.Locked;
+        // Ink on the cream of locked days and on the gold of today's gift; white on the violet of opened ones and on
+        // the collect button's small row.
+        var onGold = size >= 50 && state is DailyGiftStateEnum.ToOpen or DailyGiftStateEnum.Toopen_Rewarded;
+        var grey = state is DailyGiftStateEnum.LockedIsNext or DailyGiftStateEnum.Locked || onGold;
         var text = Kit.Text("Amount", (reward.HasPlus ? "+" : "") + amount, (grey ? KitText.Heading : KitText.OnDark) with { Size = MathF.Max(26, size * 0.42f) });
         text.Get<Label>()!.BestFit = true;
         var compact = size < 50;
