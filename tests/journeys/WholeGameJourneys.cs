@@ -76,7 +76,7 @@ public sealed class WholeGameJourneys : IDisposable
     public void The_tour_pictures_every_scene_and_pop_up_that_play_reaches_with_every_text_readable_and_inside_its_element()
     {
         var pictures = Path.Combine(data, "tour");
-        var run = new Drive(data, [$"tour {pictures} --check"]).Succeeded(1);
+        var run = new Drive(data, [$"tour {pictures} --check"], timeoutSeconds: 600).Succeeded(1);
         var names = run.Json(0).GetProperty("pictures").EnumerateArray().Select(p => p.GetString()!).ToList();
         // Every view in every shipped language, at 1280x720: no text under 14 pixels or spilling out of its element.
         var faults = run.Json(0).GetProperty("faults").EnumerateArray()
@@ -84,6 +84,17 @@ public sealed class WholeGameJourneys : IDisposable
         Assert.True(faults.Count == 0, string.Join('\n', faults.Take(40)));
 
         Assert.Subset(names.ToHashSet(), new HashSet<string> { "Rooms", "DailyGiftPopUp", "BetPopUp", "Game", "PopUp-Your-first-game" });
+        // Behind a rank, a region, a chest, the end of a game, the quests, the settings, a second room's theme, the
+        // offers that a configuration brings, the map and the scenes that only an option opens.
+        Assert.Subset(names.ToHashSet(), new HashSet<string>
+        {
+            "DailyTasksPopUp", "CMPPopUp", "ChestPopUp", "EndGameDaubsPopUp", "QuestPopUp", "SettingsPopUp", "Game-Room2",
+            "BoosterWarningPopUp", "CurrencyAdsPopUp", "LevelsMenu", "LevelsMenu-LevelPopUp", "SlotsTest", "LookSample", "HostCheck",
+        });
+        // The wait for an online match needs a Redis server of the tour's own; without one the tour says so.
+        var skipped = run.Json(0).GetProperty("skipped").EnumerateArray().Select(p => p.GetString()!).ToList();
+        if (skipped.Count == 0) Assert.Subset(names.ToHashSet(), new HashSet<string> { "ConnectPopUp", "WaitGamePopUp", "PopUp-Refunded" });
+        else Assert.Equal(["online: no redis-server on the path"], skipped);
         Assert.Contains(names, n => n.Contains("Win", StringComparison.Ordinal) || n.Contains("Result", StringComparison.Ordinal));
         foreach (var name in names)
         {

@@ -10,8 +10,11 @@ using Quelt.Engine.Rendering;
 
 namespace Quelt.Bench;
 
-/// <summary>One frame as the benchmark saw it: its cost, what it allocated, and what was on screen.</summary>
-public readonly record struct FrameSample(double Ms, long AllocatedBytes, string Screen);
+/// <summary>
+/// One frame as the benchmark saw it: its cost, what it allocated, what was on screen, and, profiled, what its
+/// time went on.
+/// </summary>
+public readonly record struct FrameSample(double Ms, long AllocatedBytes, string Screen, FrameCosts? Costs = null);
 
 /// <summary>
 /// Frames of a real game in the real window: a new player's first lobby (with its first pop-ups), the first room's
@@ -94,16 +97,18 @@ public static class GameBench
             var seconds = lastAt < 0 ? HeadlessHost.FrameSeconds : now - lastAt;
             lastAt = now;
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            FrameProfile.BeginFrame();
             frame.Restart();
             if (!window.StepBy(seconds)) throw new InvalidOperationException("the window was closed during the benchmark");
             var ms = frame.Elapsed.TotalMilliseconds;
+            var costs = FrameProfile.EndFrame();
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             Elapsed += seconds;
             measuring |= Scenes.Active?.Name == GameFlow.MenuScene && !LoadingScreenManager_Template.isActive;
             if (!measuring || !Counting) return;
             var screen = Scenes.Active?.Name ?? "none";
             if (PopUp_Template.IsAnyPopUpActive()) screen += " with a pop-up";
-            Samples.Add(new FrameSample(ms, allocated, screen));
+            Samples.Add(new FrameSample(ms, allocated, screen, costs));
             RecordTheGameScreen();
         }
 

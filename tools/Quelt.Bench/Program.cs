@@ -7,9 +7,13 @@ using Quelt.Desktop.Options;
 using Quelt.Desktop.Window;
 using Quelt.Engine.Rendering;
 
-// ./bench [SCENE]: one "name value" line a figure. With no scene the frames are those of a real four-card game;
-// with one, those of that scene standing still (LookSample is as full as a match).
+// ./bench [--causes] [SCENE]: one "name value" line a figure. With no scene the frames are those of a real
+// four-card game; with one, those of that scene standing still (LookSample is as full as a match). With --causes
+// the game's frames are profiled, and each frame over 16.7 ms is told on the error stream with what it spent.
 if (args is [StartBench.ChildArgument, var childData, var childConfig]) return StartBench.RunChild(childData, childConfig);
+const string CausesOption = "--causes";
+FrameProfile.Enabled = args.Contains(CausesOption);
+args = [.. args.Where(a => a != CausesOption)];
 var data = Path.Combine(Path.GetTempPath(), "quelt-bench-" + Path.GetRandomFileName());
 var config = StartBench.WriteConfig(data);
 // The game frame for the plain loop waits in a file: in memory it would be counted with the game's.
@@ -23,6 +27,7 @@ try
     setup.Boot();
     FrameFigures frames, gameScreen;
     var recorded = false;
+    List<(string, double)> screens = [];
     if (args.Length > 0)
     {
         frames = gameScreen = FrameBench.Measure(window);
@@ -40,11 +45,9 @@ try
         var worst = game.Frames.MaxBy(f => f.Ms);
         Console.Error.WriteLine($"bench: {game.Frames.Length} frames of '{GameBench.Road}' from a new player's first lobby to the lobby again, "
             + $"{inGame.Count} of them on the game screen; {game.Bingos} bingos; worst frame {worst.Ms:0.0} ms on {worst.Screen}");
-        foreach (var screen in game.Frames.GroupBy(f => f.Screen))
-        {
-            var f = FrameFigures.Of([.. screen.Select(x => x.Ms)], screen.Sum(x => x.AllocatedBytes));
-            Console.Error.WriteLine($"bench:   {screen.Key}: {screen.Count()} frames, median {f.MedianMs:0.0}, p99 {f.P99Ms:0.0}, worst {f.WorstMs:0.0} ms, {f.AllocBytes:0} bytes a frame");
-        }
+        ScreenReport.Breakdown(game.Frames, Console.Error);
+        screens = [.. ScreenReport.ScreenFigures(game.Frames)];
+        if (FrameProfile.Enabled) ScreenReport.Causes(game.Frames, Console.Error);
     }
     var rss = Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
     Console.Error.WriteLine($"bench: at {Screen.Width}x{Screen.Height}, drawn {(window.UsesOpenGl ? "with OpenGL" : "into memory")}");
@@ -61,6 +64,7 @@ try
     Report("frame_ms_p99", frames.P99Ms);
     Report("frame_ms_worst", frames.WorstMs);
     Report("frame_alloc_bytes", frames.AllocBytes);
+    foreach (var (name, value) in screens) Report(name, value);
     if (plain is { } p)
     {
         Report("plain_skia_ms_median", p.MedianMs);

@@ -132,7 +132,8 @@ public sealed class Analytics : Analytics_Template
     {
         base.PlayerFinishesSession_Listener(e);
         if (e.session is not Bingo.Gameplay.LevelSession game || BingoManager.CurrentRoom is not { BingoType: BingoTypeEnum.BingoManualSoftcore } room) return;
-        foreach (var card in game.Cardboards.Where(c => c.HasCompletedPattern()))
+        // Claimed patterns do not count, and neither does a locked card; an unclaimed instant bingo does.
+        foreach (var card in game.Cardboards.Where(c => c.UncalledBingos() is { Count: > 0 }))
             LaunchCustomEvent("BingoButton_" + room.id + "_Fail");
     }
 

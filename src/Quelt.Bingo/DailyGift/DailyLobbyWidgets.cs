@@ -1,7 +1,9 @@
 using System.Numerics;
 using Quelt.Bingo.DailyTasks;
+using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.DailyGift;
 
@@ -53,24 +55,25 @@ public static class DailyLobbyWidgets
     static DailyTasksUnlock Lock(Element button)
     {
         var unlock = new DailyTasksUnlock();
-        // The unlock rank on the same violet disc as the player's rank in the top bar, so it does not read as a count.
-        var level = new Element("Badge") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 5) } };
-        level.Children.Add(Kit.Text("Text", "0", KitText.OnDark with { Size = 32 }).Fill(4, 4, 4, 8));
+        // The unlock rank reads as a rank, on a tab at the top of the button, not as a count in the badge corner.
+        var word = Kit.Text("Word", "<LOBBY_RANK>", KitText.OnDark with { Size = 28 }, TextAnchor.Right).Localized();
+        var number = Kit.Text("Text", "0", KitText.OnDark with { Size = 30 }, TextAnchor.Left);
+        var pill = new Element("RankPill") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 5) } };
+        pill.Children.Add([word.Fill(10, 2, 56, 8), number.Fill(104, 2, 8, 8)]);
         var cover = new Element("TasksLock")
         {
             Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.8f), Radius = 36 }, Kit.MakeButton(unlock.ShowLockedTooltip) },
             Children =
             {
                 Kit.Icon("Padlock", "art/lobby/padlock.svg", 96, 96).At(new Vector2(0.5f, 0.5f), 0, -14, 96, 96),
-                // The rank sits where the other buttons keep their badge.
-                level.At(new Vector2(1, 0), 12, -12, 64, 64, new Vector2(1, 0)),
+                pill.At(new Vector2(0.5f, 0), 0, -18, 150, 52, new Vector2(0.5f, 0)),
                 // The button's name stays bright over the cover: the padlock, not a dimmed caption, says it is locked.
                 Caption(),
             },
         }.Fill();
         button.Children.Add(cover);
         unlock.Locked = cover;
-        unlock.LevelUnlockText = level.Find("Text")?.Get<Label>();
+        unlock.LevelUnlockText = number.Get<Label>();
         return unlock;
     }
 

@@ -17,6 +17,18 @@ public sealed class DownloadImageManager : Singleton<DownloadImageManager>
     public const int Padding = 1;
     public const int MaximumAtlasSize = 2048;
 
+    /// <summary>Largest picture body read; a longer download fails.</summary>
+    public const long MaximumPictureBytes = 2 * 1024 * 1024;
+
+    /// <summary>Seconds a picture download may take.</summary>
+    public const int DownloadTimeoutSeconds = 10;
+
+    /// <summary>
+    /// Photo addresses come from other players, so only "https:" ones are fetched; any other address is refused
+    /// and the default picture stays. Tests on a loopback server without a certificate turn it off.
+    /// </summary>
+    public static bool SecureAddressesOnly { get; set; } = true;
+
     /// <summary>A user's picture is ready in the atlas.</summary>
     public static event Action<string>? OnImageLoaded;
 
@@ -132,7 +144,7 @@ public sealed class DownloadImageManager : Singleton<DownloadImageManager>
 
     static IEnumerator DownloadUncached(string url, Action<Sprite?> callbackCompleted)
     {
-        var request = HttpGet.Send(url);
+        var request = Fetch(url);
         yield return request.Wait();
         if (request.Result != HttpResult.Success) yield break;
         callbackCompleted(TryDecode(request.Bytes));
@@ -210,7 +222,7 @@ public sealed class DownloadImageManager : Singleton<DownloadImageManager>
 
     IEnumerator DownloadAndSaveImage(string userID, string url, string savePath)
     {
-        var request = HttpGet.Send(url);
+        var request = Fetch(url);
         yield return request.Wait();
         if (!Keep(userID, request, savePath)) yield break;
         Pack();
@@ -219,7 +231,7 @@ public sealed class DownloadImageManager : Singleton<DownloadImageManager>
 
     IEnumerator DownloadAndSaveAtlasImage(string userID, string url, string savePath, Action done)
     {
-        var request = HttpGet.Send(url);
+        var request = Fetch(url);
         yield return request.Wait();
         Keep(userID, request, savePath);
         done();
@@ -244,6 +256,21 @@ public sealed class DownloadImageManager : Singleton<DownloadImageManager>
     }
 
     void Pack() => texturePacker.PackTextures(Padding, MaximumAtlasSize);
+
+    /// <summary>A capped, timed download of a photo; an address that may not be fetched fails at once, unsent.</summary>
+    static HttpGet Fetch(string url)
+    {
+        if (!MayFetch(url))
+        {
+            Trace.LogWarning("A photo address that is not https was refused");
+            return HttpGet.Refused(url, "Not an https address");
+        }
+        return HttpGet.Send(url, DownloadTimeoutSeconds, MaximumPictureBytes);
+    }
+
+    public static bool MayFetch(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttps || (!SecureAddressesOnly && uri.Scheme == Uri.UriSchemeHttp));
 
     public static Sprite GetTextureFromBytes(byte[] bytes) => Sprite.FromBytes(bytes);
 

@@ -5,8 +5,10 @@ namespace Quelt.Bingo;
 public enum ScalerMoverDirectionEnum { Up = 0, Down = 1, Left = 2, Right = 3 }
 
 /// <summary>
-/// Shifts an element by a quarter of how much the screen outgrows the size its layout was made for. The shift is
-/// measured from the authored position, so enabling again or resizing never adds up.
+/// Shifts an element by a quarter of how much the screen outgrows the size its layout was made for, the screen
+/// measured in its canvas's layout units (in pixels without a canvas), so a window of the layout's shape at any
+/// size leaves it where it was made. The shift is measured from the authored position, so enabling again or
+/// resizing never adds up.
 /// </summary>
 public sealed class UICapsuleScalerMover : Component
 {
@@ -29,7 +31,8 @@ public sealed class UICapsuleScalerMover : Component
         var target = myRectangle ?? Element;
         authored ??= target.Position;
         var vertical = Direction is ScalerMoverDirectionEnum.Up or ScalerMoverDirectionEnum.Down;
-        var d = ((vertical ? Screen.Height : Screen.Width) - (vertical ? OriginalResolution.Y : OriginalResolution.X)) * 0.25f;
+        var screen = target.Root.Get<Canvas>()?.RootSize ?? new Vector2(Screen.Width, Screen.Height);
+        var d = ((vertical ? screen.Y : screen.X) - (vertical ? OriginalResolution.Y : OriginalResolution.X)) * 0.25f;
         // Up is toward the top of the screen: negative y in the engine.
         var offset = Direction switch
         {

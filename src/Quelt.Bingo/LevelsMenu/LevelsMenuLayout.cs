@@ -20,6 +20,9 @@ public static class LevelsMenuLayout
     static readonly Vector2[] LandscapePath = [new(140, 860), new(420, 700), new(700, 840), new(980, 620), new(1220, 760), new(1480, 520), new(1700, 640), new(1820, 300)];
     static readonly Vector2[] PortraitPath = [new(200, 1980), new(760, 1720), new(320, 1440), new(800, 1160), new(260, 900), new(780, 640), new(300, 400), new(820, 180)];
 
+    // From the screen's centre to an arrow's, 30 from the side of a screen of the map's own shape.
+    public const float ArrowFromCentre = 1920 / 2f - 30 - 130 / 2f;
+
     static bool registered;
 
     public static void Register()
@@ -162,13 +165,16 @@ public static class LevelsMenuLayout
     static Element Overlay(LevelsMenuScrollManager scroll)
     {
         var popup = LevelPopUp(out var panel);
-        Element Arrow(string name, string glyph, Action tap, Vector2 anchor, float x)
+        // The page arrows stand near the sides of a screen of the map's own shape and, on a wider one, move out a
+        // quarter of the extra width, as the pages widen under them.
+        Element Arrow(string name, string glyph, Action tap, float x, ScalerMoverDirectionEnum outwards)
         {
             var button = Kit.Button(name, glyph, Tone.Special, tap, 130, 130);
-            return button.At(anchor, x, 0, 130, 130, anchor);
+            button.Add(new UICapsuleScalerMover { Direction = outwards, OriginalResolution = new Vector2(1920, 1080) });
+            return button.At(new Vector2(0.5f, 0.5f), x, 0, 130, 130);
         }
-        var previous = Arrow("PreviousPage", "<", scroll.GoToPreviousPage, new Vector2(0, 0.5f), 30);
-        var next = Arrow("NextPage", ">", scroll.GoToNextPage, new Vector2(1, 0.5f), -30);
+        var previous = Arrow("PreviousPage", "<", scroll.GoToPreviousPage, -ArrowFromCentre, ScalerMoverDirectionEnum.Left);
+        var next = Arrow("NextPage", ">", scroll.GoToNextPage, ArrowFromCentre, ScalerMoverDirectionEnum.Right);
         scroll.PreviousPageButton_Landscape = scroll.PreviousPageButton_Portrait = previous.Get<TButton>();
         scroll.NextPageButton_Landscape = scroll.NextPageButton_Portrait = next.Get<TButton>();
         var back = Kit.Button("Back", "<MAP_BACK>", Tone.Danger, () => LevelsMenuManager_Template.i?.BackToMenu(), 240, 100).At(Vector2.Zero, 30, 30, 240, 100);

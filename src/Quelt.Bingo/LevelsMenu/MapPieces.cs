@@ -266,7 +266,11 @@ public sealed class MapLine : Component
         if (myRT != null && myRT.LocalRect.Size != drawnFor) Redraw();
     }
 
-    /// <summary>The points scaled from the reference size to the rectangle's size.</summary>
+    /// <summary>
+    /// The points scaled from the reference size to the rectangle's size. That is all, on a world canvas too: the
+    /// line draws in its rectangle's own layout units, which the canvas's scale carries to the world, so a further
+    /// step by the rectangle's height would throw the path off its page.
+    /// </summary>
     public static List<Vector2> Scaled(IReadOnlyList<Vector2> points, Vector2 rect, Vector2 reference, bool wide)
     {
         if (reference.LengthSquared() < 1e-10f) reference = wide ? new Vector2(1920, 1080) : new Vector2(1080, 1920);

@@ -4,7 +4,8 @@ namespace Quelt.Bingo.Multiplayer;
 
 /// <summary>
 /// A node of the realtime database to listen to: each listener hears the node's whole value now and after every
-/// change, on the main loop, until it is removed. A failed subscription is reported and heard by nobody.
+/// change, on the main loop, until it is removed. A failed subscription is reported and heard by nobody; data
+/// below the node that the store could not read is logged once and left out of what listeners hear.
 /// </summary>
 public sealed class DatabaseReference(FirebaseDBManager_Template manager, string fullPath)
 {
@@ -21,7 +22,11 @@ public sealed class DatabaseReference(FirebaseDBManager_Template manager, string
     public void AddValueChangedListener(Action<DataSnapshot> listener)
     {
         if (listening.ContainsKey(listener)) return;
-        listening[listener] = manager.Listen(Path, listener, e => Foundation.Trace.LogWarning("Database listener failed: " + e.Message));
+        listening[listener] = manager.Listen(Path, snapshot =>
+        {
+            UnreadableData.Report(snapshot);
+            listener(snapshot);
+        }, e => Foundation.Trace.LogWarning("Database listener failed: " + e.Message));
     }
 
     public async void RemoveValueChangedListener(Action<DataSnapshot> listener)

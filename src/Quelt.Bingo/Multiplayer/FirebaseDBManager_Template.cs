@@ -140,14 +140,38 @@ public abstract class FirebaseDBManager_Template : Component
 
     public virtual void OnTaskCompleted<T>(DataSnapshot snapshot, Action<T?> callback) where T : class, new()
     {
+        UnreadableData.Report(snapshot);
         T? value;
-        try { value = snapshot.RawJson is { } raw ? FieldJson.Deserialize<T>(raw) : null; }
-        catch (FieldJsonException e)
+        try
+        {
+            if (snapshot.Unreadable.Count > 0) throw new UnreadableDataException(snapshot.Unreadable[0]);
+            value = snapshot.RawJson is { } raw ? FieldJson.Deserialize<T>(raw) : null;
+        }
+        catch (Exception e) when (IsUnreadable(e))
         {
             Trace.LogError("OnTaskCompleted encountered an error: " + e.Message);
             return;
         }
         callback(value);
+    }
+
+    /// <summary>Whether reading a record failed on what it holds: anyone on a shared server may have written it.</summary>
+    public static bool IsUnreadable(Exception e) =>
+        e is UnreadableDataException or FieldJsonException or FormatException or OverflowException or InvalidCastException or ArgumentException;
+
+    /// <summary>
+    /// A record read into a <typeparamref name="T"/>; null, logged once as unreadable, when it cannot be or when a
+    /// part of it could not be read.
+    /// </summary>
+    static T? ReadRecord<T>(DataSnapshot record) where T : class, new()
+    {
+        if (record.RawJson is not { } raw || record.Unreadable.Count > 0) return null;
+        try { return FieldJson.Deserialize<T>(raw); }
+        catch (Exception e) when (IsUnreadable(e))
+        {
+            UnreadableData.Report(record.Path, e.Message);
+            return null;
+        }
     }
 
     /// <summary>The node's value when it is a <typeparamref name="T"/>; null when empty; another type fails.</summary>
@@ -171,27 +195,22 @@ public abstract class FirebaseDBManager_Template : Component
         }
     }
 
+    /// <summary>One record a child; a child that cannot be read is logged once and left out, the others are kept.</summary>
     public virtual void OnTaskListCompleted<T>(DataSnapshot snapshot, Action<List<T>> callback) where T : class, new()
     {
+        UnreadableData.Report(snapshot);
         var list = new List<T>();
         foreach (var child in snapshot.Children)
-        {
-            try { list.Add(FieldJson.Deserialize<T>(child.RawJson ?? "{}")); }
-            catch (FieldJsonException e)
-            {
-                Trace.LogError("OnTaskCompleted encountered an error: " + e.Message);
-                return;
-            }
-        }
+            if (child.RawJson == null) list.Add(new T());
+            else if (ReadRecord<T>(child) is { } record) list.Add(record);
         callback(list);
     }
 
-    /// <summary>The first child whose <paramref name="key"/> equals <paramref name="value"/>, or null.</summary>
+    /// <summary>The first readable child whose <paramref name="key"/> equals <paramref name="value"/>, or null.</summary>
     public async Task<QueltUser?> ExistsUser(string path, string key, string value)
     {
         var found = await (await Store).QueryEqualTo(Full(path), key, value);
-        var first = found.Children.FirstOrDefault();
-        return first?.RawJson is { } raw ? FieldJson.Deserialize<QueltUser>(raw) : null;
+        return found.Children.Select(ReadRecord<QueltUser>).FirstOrDefault(u => u != null);
     }
 
     public async Task<long> GetNumChildren(string path) => (await ReadDataAsync(path)).ChildrenCount;

@@ -12,7 +12,7 @@ namespace Quelt.Bingo.Multiplayer;
 /// then one on the match's own record. A device joins the open match while it starts more than 5 seconds from
 /// now and has room; otherwise it opens a new one. Peers are linked only by these two records and the match's
 /// event list. Everything written by peers is checked before it is used: a current game whose id is not 32
-/// hexadecimal digits, or that cannot be read, counts as none.
+/// hexadecimal digits, whose counts are out of range, or that cannot be read, counts as none and is replaced.
 /// </summary>
 public sealed class MatchmakingManager : Component
 {
@@ -67,10 +67,13 @@ public sealed class MatchmakingManager : Component
 
     static string EventsPath(string roomID, string guid) => MatchPath(roomID, guid) + SEPARATOR + EVENTS_VAR;
 
-    static void CountIn(MatchData match)
+    /// <summary>Counts the local player in; false, with the match unchanged, when a count would leave its range.</summary>
+    static bool CountIn(MatchData match)
     {
+        if (match.amountOfHumans > int.MaxValue - 1 || match.amountOfCards > int.MaxValue - BetCards) return false;
         match.amountOfHumans += 1;
         match.amountOfCards += BetCards;
+        return true;
     }
 
     // ---- the search ----
@@ -115,9 +118,13 @@ public sealed class MatchmakingManager : Component
         if (abortGameSearch) return TransactionResult.Abort();
         var now = MatchClock.UtcNow;
         var match = ReadMatch(current);
+        if (match != null && (string.IsNullOrEmpty(searchStartGuid) || match.guid != searchStartGuid) && !CountIn(match))
+        {
+            Trace.LogWarning("The room's current match holds counts out of range; a new match replaces it");
+            match = null;
+        }
         if (match != null)
         {
-            if (string.IsNullOrEmpty(searchStartGuid) || match.guid != searchStartGuid) CountIn(match);
             var start = MatchClock.StartOf(match);
             var soon = now.AddSeconds(5);
             if ((start - soon).TotalSeconds > WaitTimeGame + 10)
@@ -167,8 +174,11 @@ public sealed class MatchmakingManager : Component
         var guid = current["guid"]!.ToJson();
         if (LAST_MATCH_GUID.Length > 0 && guid.Contains(LAST_MATCH_GUID, StringComparison.Ordinal)) return TransactionResult.Success(current);
         var humans = ReadLong(current[HUMANS_VAR]);
-        if (humans <= mine.amountOfHumans) current.Set(HUMANS_VAR, humans + 1);
         var cards = ReadLong(current[CARDS_VAR]);
+        // A count that no match can hold is an unreadable record, replaced like a malformed one.
+        if (humans is < 0 or >= int.MaxValue || cards < 0 || cards > int.MaxValue - BetCards)
+            return TransactionResult.Success(ParseMatchData(mine));
+        if (humans <= mine.amountOfHumans) current.Set(HUMANS_VAR, humans + 1);
         if (cards <= mine.amountOfCards) current.Set(CARDS_VAR, cards + BetCards);
         return TransactionResult.Success(current);
     }
@@ -189,7 +199,10 @@ public sealed class MatchmakingManager : Component
         return map;
     }
 
-    /// <summary>A current game as peers wrote it, or null when it is missing, unreadable or has no proper id.</summary>
+    /// <summary>
+    /// A current game as peers wrote it, or null when it is missing, unreadable, has no proper id, or counts more
+    /// cards than its humans can bring.
+    /// </summary>
     public static MatchData? ReadMatch(JsonValue? value)
     {
         if (value is not { Kind: JsonKind.Object }) return null;
@@ -199,7 +212,8 @@ public sealed class MatchmakingManager : Component
         {
             return null;
         }
-        if (!IsMatchId(match.guid) || match.amountOfHumans < 0 || match.amountOfCards < 0) return null;
+        if (!IsMatchId(match.guid) || match.amountOfHumans < 0 || match.amountOfCards < 0
+            || match.amountOfCards > (long)match.amountOfHumans * PlayerEventManager.MaxCardsPerPlayer) return null;
         match.events = [];
         return match;
     }
@@ -226,7 +240,7 @@ public sealed class MatchmakingManager : Component
                 OnFinish(own.amountOfHumans, own.amountOfCards);
                 return;
             }
-            await ReadCounts(db, path, OnFinish, OnFailed);
+            await ReadCounts(db, path, MaxPlayersOf(roomID), OnFinish, OnFailed);
         }
         catch (Exception e) when (e is DatabaseException or ArgumentException)
         {
@@ -241,18 +255,24 @@ public sealed class MatchmakingManager : Component
             OnFailed(new InvalidOperationException("No match to read"));
             return;
         }
-        try { await ReadCounts(db, MatchPath(roomID, guid) + SEPARATOR, OnFinish, OnFailed); }
+        try { await ReadCounts(db, MatchPath(roomID, guid) + SEPARATOR, MaxPlayersOf(roomID), OnFinish, OnFailed); }
         catch (Exception e) when (e is DatabaseException or ArgumentException) { OnFailed(e); }
     }
 
-    static async Task ReadCounts(FirebaseDBManager db, string path, Action<int, int> OnFinish, Action<Exception> OnFailed)
+    static int MaxPlayersOf(string roomID) => RemoteConfigManager.RoomParameters?.GetRoomParameters(roomID)?.MaxPlayers ?? 15;
+
+    /// <summary>
+    /// The two counts, each within what a match of the room can hold: no more humans than the room's limit (a
+    /// search replaces a fuller match) and no more cards than four a human.
+    /// </summary>
+    static async Task ReadCounts(FirebaseDBManager db, string path, int maxPlayers, Action<int, int> OnFinish, Action<Exception> OnFailed)
     {
-        if (!TryCount(await db.ReadDataAsync(path + HUMANS_VAR), out var humans, out var error))
+        if (!TryCount(await db.ReadDataAsync(path + HUMANS_VAR), maxPlayers, out var humans, out var error))
         {
             OnFailed(error!);
             return;
         }
-        if (!TryCount(await db.ReadDataAsync(path + CARDS_VAR), out var cards, out error))
+        if (!TryCount(await db.ReadDataAsync(path + CARDS_VAR), (long)humans * PlayerEventManager.MaxCardsPerPlayer, out var cards, out error))
         {
             OnFailed(error!);
             return;
@@ -260,8 +280,9 @@ public sealed class MatchmakingManager : Component
         OnFinish(humans, cards);
     }
 
-    static bool TryCount(DataSnapshot snapshot, out int count, out Exception? error)
+    static bool TryCount(DataSnapshot snapshot, long most, out int count, out Exception? error)
     {
+        UnreadableData.Report(snapshot);
         count = 0;
         error = null;
         if (!snapshot.Exists)
@@ -269,7 +290,7 @@ public sealed class MatchmakingManager : Component
             error = new InvalidOperationException("No DataSnapshot");
             return false;
         }
-        if (snapshot.Value is { Kind: JsonKind.Integer } v && v.AsLong() is >= 0 and <= int.MaxValue)
+        if (snapshot.Value is { Kind: JsonKind.Integer } v && v.AsLong() >= 0 && v.AsLong() <= Math.Min(most, int.MaxValue))
         {
             count = (int)v.AsLong();
             return true;

@@ -45,6 +45,9 @@ public abstract class QueltMultiplayer_Template<T> : Singleton<T> where T : Comp
 
     void HandleLogin(Action callback)
     {
+        // A testing flow plays with its own unsaved profile: no user is made or signed in, and the module stays
+        // unready, as nothing of a testing game waits for it.
+        if (GameFlow.Existing is { isThisInstanceTest: true }) return;
         if (Profile != null) Profile.AccessTokenFB = "";
         if (User == null || string.IsNullOrEmpty(User.uid)) AnonRegister(callback);
         else AnonLogin(callback);

@@ -93,14 +93,40 @@ public static class ParticleSystemLayout
         var main = new Image { RaycastTarget = false };
         var staticImage = new Element("Static") { Components = { main } };
         staticImage.Fill();
-        var special = new Element("Special") { Components = { new Fill { Color = gold, Radius = 40 } } };
+        var special = new Element("Special") { Children = { Gift() } };
         special.Fill();
         var e = new Element("Extra") { Components = { new CanvasGroup(), white }, Children = { staticImage, special } };
         e.At(Vector2.Zero, 0, 0, 80, 80, new Vector2(0.5f));
-        e.Add(new ExtraParticle { staticImgGO = staticImage, specialAnimGo = special, myImage = main, myImage_white = white });
+        var root = ExtraParticleAnimations.Root();
+        var stay = ExtraParticleAnimations.Static();
+        var open = ExtraParticleAnimations.Special();
+        e.Add(root);
+        staticImage.Add(stay);
+        special.Add(open);
+        e.Add(new ExtraParticle
+        {
+            staticImgGO = staticImage, specialAnimGo = special, myImage = main, myImage_white = white,
+            myAnimator = root, staticAnimator = stay, specialAnimator = open,
+        });
         e.SetActive(false);
         return e;
     });
+
+    // A gift box over its glow and rays, with a white flash on top; the gift's machine colours and moves them.
+    static Element[] Gift()
+    {
+        var glow = new Element("Glow") { Components = { new Shape { Circle = true, Color = gold.WithAlpha(0.6f), Shade = 0, RaycastTarget = false } } }.Fill(-30, -30, -30, -30);
+        var rays = Style.Kit.Star(150);
+        rays.Name = "Rays";
+        rays.Get<Graphic>()!.RaycastTarget = false;
+        rays.At(new Vector2(0.5f), 0, 0, 150, 150);
+        var box = new Element("Box") { Components = { Style.Kit.Chunk(gold, radius: 12, lip: 6, gloss: 0.5f) } }.At(new Vector2(0.5f), 0, 4, 64, 54);
+        box.Get<Graphic>()!.RaycastTarget = false;
+        var ribbon = new Element("Ribbon") { Components = { new Shape { Color = Color.White, Radius = 2, Shade = 0, RaycastTarget = false } } }.At(new Vector2(0.5f), 0, 0, 12, 54);
+        box.Children.Add(ribbon);
+        var flash = new Element("White") { Components = { new Shape { Circle = true, Color = Color.White, Shade = 0, RaycastTarget = false } } }.Fill(-10, -10, -10, -10);
+        return [glow, rays, box, flash];
+    }
 
     static Template TextTemplate() => new("TextParticle", () =>
     {

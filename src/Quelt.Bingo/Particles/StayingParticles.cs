@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Animation;
 using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Particles;
@@ -22,25 +23,31 @@ public abstract class StayingParticle<T1, T2> : Particle<T1, T2> where T1 : Anim
     protected override void OnDisable() => StopAllRoutines();
 }
 
-/// <summary>A card extra being collected where it stands: a gift's burst, or the currency's pop.</summary>
-public sealed class ExtraParticle : StayingParticle<ExtraAnimationParameters, ExtraTargetParameters>
+/// <summary>
+/// A card extra being collected where it stands: a gift opens by its tier's animation, the currency pops. Its state
+/// machines run a little fast; the root's clip ends with the event that reports the landing.
+/// </summary>
+public sealed class ExtraParticle : StayingParticle<ExtraAnimationParameters, ExtraTargetParameters>, IAnimationEventListener
 {
     public const float ANIMATORS_SPEED = 1.3f;
-    const float clipLength = 0.9f;
+    public const string SpecialState = "SpecialAnim_White_Stay", Finished = "ANIMATION_FINISHED";
+    public const int SpecialLayer = 5;
 
+    public Animator? myAnimator, specialAnimator, staticAnimator;
     public Element? staticImgGO, specialAnimGo;
     public Image? myImage, myImage_white;
-    public int tier;
 
     public override void Animate(ExtraAnimationParameters parameters, ExtraTargetParameters targets, float delay, Action callback)
     {
         Element.SetWorldPosition(targets.startPosition);
+        foreach (var animator in new[] { myAnimator, specialAnimator, staticAnimator })
+            if (animator != null) animator.Speed = ANIMATORS_SPEED;
         switch (targets.ExtraType)
         {
             case (int)ExtraParticleType.Gift1 or (int)ExtraParticleType.Gift2 or (int)ExtraParticleType.Gift3:
                 staticImgGO?.SetActive(false);
                 specialAnimGo?.SetActive(true);
-                tier = targets.ExtraType - 3;
+                PlayGift(targets.ExtraType - 3);
                 break;
             case (int)ExtraParticleType.Booster_Currency:
                 if (targets.CurrencySprite is Sprite sprite)
@@ -57,24 +64,21 @@ public sealed class ExtraParticle : StayingParticle<ExtraAnimationParameters, Ex
                 return;
         }
         Landed = callback;
-        StopAllRoutines();
-        StartRoutine(Play());
+        myAnimator?.Play(ExtraParticleAnimations.Pop, 0, 0);
     }
 
-    // Pops up, swells and fades, then ends with the animation's finishing event.
-    IEnumerator Play()
+    void PlayGift(int tier)
     {
-        var t = 0f;
-        while (t < 1)
-        {
-            t += Time.DeltaTime * ANIMATORS_SPEED / clipLength;
-            var k = Math.Min(t, 1);
-            var s = k < 0.3f ? k / 0.3f * 1.3f : 1.3f - 0.3f * (k - 0.3f) / 0.7f;
-            Element.Scale = new Vector2(s);
-            if (Element.Get<CanvasGroup>() is { } group) group.Alpha = k < 0.7f ? 1 : 1 - (k - 0.7f) / 0.3f;
-            yield return null;
-        }
-        ANIMATION_FINISHED();
+        if (specialAnimator == null) return;
+        specialAnimator.Play(SpecialState, SpecialLayer, 0);
+        specialAnimator.SetInteger("tier", tier);
+        specialAnimator.SetBool("white", true);
+        specialAnimator.SetBool("selected", true);
+    }
+
+    public void OnAnimationEvent(AnimationEvent e)
+    {
+        if (e.Name == Finished) ANIMATION_FINISHED();
     }
 }
 

@@ -3,11 +3,17 @@ namespace Quelt.Bingo.PopUps;
 /// <summary>The game's modal pop-up templates and presets. Texts are localization keys.</summary>
 public static class PopUpContent
 {
+    /// <summary>Looks and presets that features add to the modal pop-ups when they register.</summary>
+    public static readonly List<PopUpPrefab> ExtraPrefabs = [];
+
+    public static readonly List<PopUpPreset> ExtraPresets = [];
+
     public static PopUpSettings Modal() => new()
     {
-        Prefabs = [new PopUpPrefab(isDefault: true)],
+        Prefabs = [new PopUpPrefab(isDefault: true), .. ExtraPrefabs],
         Presets =
         [
+            .. ExtraPresets,
             new PopUpPreset(isDefault: true) { TitleText = "<POPUP_DEFAULT_TITLE>", ContentText = "<POPUP_DEFAULT_TEXT>" },
             new PopUpPreset
             {

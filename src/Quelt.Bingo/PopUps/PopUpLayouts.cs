@@ -11,9 +11,10 @@ public static class PopUpLayouts
     public static Template PoolTemplate { get; } = new("PopUpPool", () =>
         new Element("PopUpPool") { Components = { new Canvas { SortOrder = 100 }, new PopUp() } }.Fill());
 
-    public static Template DefaultTemplate { get; } = new("PopUpObject", BuildModal);
+    public static Template DefaultTemplate { get; } = new("PopUpObject", Modal);
 
-    static Element BuildModal()
+    /// <summary>The plain modal: a dimmed background, and a frame with a title, a text and its buttons.</summary>
+    public static Element Modal()
     {
         var view = new PopUpObject();
         var root = new Element("PopUpObject") { Components = { view } }.Fill();

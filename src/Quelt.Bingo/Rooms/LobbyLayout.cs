@@ -105,6 +105,9 @@ public static class LobbyLayout
         root.Find("Backdrop")?.Add(new CoveredBackdrop { Cover = themed });
     }
 
+    /// <summary>The lobby's own sky, shown full screen where the current theme has no picture.</summary>
+    public const string SkyArt = "art/lobby/backdrop.svg";
+
     /// <summary>The current theme's picture over the lobby's plain sky, behind everything else of the lobby.</summary>
     static void AddBackground(Element content)
     {
@@ -112,7 +115,7 @@ public static class LobbyLayout
         if (root == null) return;
         var themed = new Image { RaycastTarget = false, Color = Color.White, Cover = true };
         // With no theme picture the lobby shows its own sky as a picture, so that fades can copy it.
-        var sky = Engine.Rendering.Sprite.Load("art/lobby/backdrop.svg");
+        var sky = Engine.Rendering.Sprite.Load(SkyArt);
         var picture = new Element("ThemedBackground") { Components = { themed, new ThemeBackgroundSwitcherADDR_Rooms { imageToChange = themed, defaultBack = sky } } }.Fill();
         var fake = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true };
         // The lobby's rooms and buttons dissolve into the picture under a copy of it drawn over them; while the copy

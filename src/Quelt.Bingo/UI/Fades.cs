@@ -227,6 +227,24 @@ public abstract class FakeFadeCanvas : Component
         After?.Invoke(g);
     }
 
+    /// <summary>
+    /// The same fade as an awaitable task: each step waits a frame's worth of game time, and the task ends once the
+    /// fake background holds its end alpha.
+    /// </summary>
+    public async Task FadeToAsync(float _from, float _to, float time)
+    {
+        var (f, g) = Begin(_from, _to);
+        for (var elapsed = 0f; time > 0 && elapsed < time;)
+        {
+            var frame = Time.DeltaTime;
+            elapsed += frame;
+            await GameTask.Delay((int)(frame * 1000));
+            if (!this.IsAlive()) return;
+            alpha = f + Math.Min(elapsed / time, 1) * (g - f);
+        }
+        End(g);
+    }
+
     (float F, float G) Begin(float from, float to)
     {
         float f = Math.Clamp(to, 0, 1), g = Math.Clamp(from, 0, 1);

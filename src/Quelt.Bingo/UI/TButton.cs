@@ -39,6 +39,7 @@ public class TButton : Component, IPointerClickHandler, IPointerDownHandler, IPo
     public Graphic? myImage;
     public bool use_Advanced;
     public Color color_Enabled = Color.White, color_disabled = Color.White;
+    public Quelt.Engine.Rendering.Sprite? Sprite_enabled, Sprite_disabled;
 
     public readonly ButtonEvent OnClick_zero = new(), OnClick = new(), OnClickDown_zero = new(), OnClickDown = new(),
         OnClickUp_zero = new(), OnClickUp = new();
@@ -264,6 +265,8 @@ public class TButton : Component, IPointerClickHandler, IPointerDownHandler, IPo
     public void ChangeImageProperties()
     {
         if (myImage == null || !use_Advanced) return;
+        // A sprite left unset keeps the one the image has.
+        if (myImage is Image image && (Interactable ? Sprite_enabled : Sprite_disabled) is { } sprite) image.Sprite = sprite;
         myImage.Color = Interactable ? color_Enabled : color_disabled;
     }
 }

@@ -71,7 +71,8 @@ public sealed unsafe class WindowHost : IDisposable
             {
                 SDL_GL_SetSwapInterval(0);
                 var (w, h) = PixelSize(window);
-                var surface = GlSurface.TryCreate(name => SDL_GL_GetProcAddress(name), w, h);
+                // Profiled, the driver's calls that build code and upload pixels are timed (see GlCallTimer).
+                var surface = GlSurface.TryCreate(FrameProfile.Enabled ? name => GlCallTimer.Wrap(name, SDL_GL_GetProcAddress(name)) : name => SDL_GL_GetProcAddress(name), w, h);
                 if (surface != null) return Finish(setup, window, context, surface, null, sound);
             }
             if (context != null) SDL_GL_DestroyContext(context);
@@ -216,6 +217,7 @@ public sealed unsafe class WindowHost : IDisposable
 
     void Present()
     {
+        using var measured = FrameProfile.Measure(FrameCost.Swap);
         if (gl != null) SDL_GL_SwapWindow(window);
         else raster!.Present();
     }
@@ -229,6 +231,7 @@ public sealed unsafe class WindowHost : IDisposable
 
     void PumpEvents(bool away)
     {
+        using var measured = FrameProfile.Measure(FrameCost.Events);
         SDL_Event e;
         if (away && SDL_WaitEventTimeout(&e, BackgroundWaitMs)) Handle(e);
         while (SDL_PollEvent(&e)) Handle(e);

@@ -86,6 +86,8 @@ public static class Assets
 
     internal static AudioClip? DecodeClip(string file)
     {
+        using var measured = FrameProfile.Measure(FrameCost.Loading);
+        if (FrameProfile.Measuring) FrameProfile.Note("read sound " + ContentPath.Relative(file));
         try { return AudioClip.LoadOgg(file); }
         catch (Exception e) when (e is InvalidDataException or IOException)
         {
@@ -96,6 +98,8 @@ public static class Assets
 
     internal static string? ReadText(string file)
     {
+        using var measured = FrameProfile.Measure(FrameCost.Loading);
+        if (FrameProfile.Measuring) FrameProfile.Note("read " + ContentPath.Relative(file));
         try { return File.ReadAllText(file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -108,6 +112,7 @@ public static class Assets
 
     static object? Keep(string path, Type type, string text)
     {
+        using var measured = FrameProfile.Measure(FrameCost.Loading);
         try
         {
             var value = FieldJson.Deserialize(text, type);

@@ -39,26 +39,34 @@ public static class GameLoop
         var resumed = exclusive == null && wasExclusive && !Suspended;
         wasExclusive = exclusive != null;
         Time.Advance(realSeconds, Suspended || exclusive != null, resumed ? ResumedFrameSeconds : double.MaxValue);
-        MainLoop.Drain();
+        using (FrameProfile.Measure(FrameCost.Scripts)) MainLoop.Drain();
         if (Suspended) return;
-        Input.ApplyFrame();
+        using (FrameProfile.Measure(FrameCost.Scripts))
+        {
+            var mark = FrameProfile.Mark();
+            Input.ApplyFrame();
+            FrameProfile.NoteIfSlow(mark, "input", "the pointer and the keys' handlers");
+        }
         if (exclusive != null)
         {
             ExclusiveFrame(exclusive, draw);
             return;
         }
-        Hooks.RunStarts();
-        Hooks.RunUpdates(late: false);
-        Routines.RunFrame(atEndOfFrame: false);
-        GameTask.RunFrame();
-        Hooks.RunUpdates(late: true);
+        using (FrameProfile.Measure(FrameCost.Scripts))
+        {
+            Hooks.RunStarts();
+            Hooks.RunUpdates(late: false);
+            Routines.RunFrame(atEndOfFrame: false);
+            GameTask.RunFrame();
+            Hooks.RunUpdates(late: true);
+        }
         if (draw != null)
         {
             try { draw(); }
             catch (Exception e) { Diagnostics.Report(e, "drawing"); }
         }
-        Routines.RunFrame(atEndOfFrame: true);
-        Scenes.ApplyPending();
+        using (FrameProfile.Measure(FrameCost.Scripts)) Routines.RunFrame(atEndOfFrame: true);
+        using (FrameProfile.Measure(FrameCost.SceneLoad)) Scenes.ApplyPending();
     }
 
     static void ExclusiveFrame(Element exclusive, Action? draw)

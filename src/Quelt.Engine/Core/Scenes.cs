@@ -97,6 +97,7 @@ public static class Scenes
         if (mode == LoadMode.Single)
             foreach (var s in loaded.ToArray()) Unload(s.Name);
         var def = definitions[name];
+        if (FrameProfile.Measuring) FrameProfile.Note("scene " + name + " loaded");
         var scene = new Scene(name, def.Index);
         loaded.Add(scene);
         try { def.Build(scene); }

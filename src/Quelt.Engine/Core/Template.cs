@@ -10,7 +10,10 @@ public sealed class Template(string name, Func<Element> build)
 
     public Element Instantiate(Element? parent = null)
     {
+        using var measured = FrameProfile.Measure(FrameCost.Building);
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var e = build();
+        if (FrameProfile.Measuring) FrameProfile.Note($"built {Name} in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms");
         e.Name = Name + "(Clone)";
         if (parent != null) parent.Children.Add(e);
         return e;

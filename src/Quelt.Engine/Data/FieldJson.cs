@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quelt.Engine.Data;
 
 /// <summary>
@@ -24,9 +26,9 @@ public static class FieldJson
         ArgumentNullException.ThrowIfNull(value);
         var shape = FieldShape.Of(value.GetType())
             ?? throw new ArgumentException($"{value.GetType().Name} cannot be written as field JSON.", nameof(value));
-        var writer = new JsonWriter();
-        shape.Write(writer, value, 0);
-        return writer.Finish();
+        var output = JsonText.Write();
+        shape.Write(output.Writer, value, 0);
+        return output.Finish();
     }
 
     public static T Deserialize<T>(string json) where T : new() => (T)Deserialize(json, typeof(T))!;
@@ -34,7 +36,7 @@ public static class FieldJson
     public static object? Deserialize(string json, Type type)
     {
         var shape = FieldShape.Of(type) ?? throw new ArgumentException($"{type.Name} cannot be read from field JSON.", nameof(type));
-        return shape.Read(Parse(json, shape), shape.CreateDefault(), type.Name, 0);
+        return Read(json, shape, shape.CreateDefault(), type.Name, checkFirst: false);
     }
 
     /// <summary>Reads <paramref name="json"/> into an existing object: members missing from the text keep their values.</summary>
@@ -43,17 +45,57 @@ public static class FieldJson
         ArgumentNullException.ThrowIfNull(target);
         if (FieldShape.Of(target.GetType()) is not ObjectShape shape)
             throw new ArgumentException($"{target.GetType().Name} cannot be read from field JSON.", nameof(target));
-        shape.Read(Parse(json, shape), target, target.GetType().Name, 0);
+        Read(json, shape, target, target.GetType().Name, checkFirst: true);
     }
 
     /// <summary>The value as a free-form tree, keys in field order.</summary>
     public static JsonValue ToValue(object value) => Json.Parse(Serialize(value));
 
-    static JsonValue Parse(string json, FieldShape shape)
+    // The text is read as it streams by; an object read into in place is changed only once the whole text is known
+    // to be well formed, so malformed text leaves it as it was.
+    static object? Read(string json, FieldShape shape, object? target, string root, bool checkFirst)
     {
-        var value = JsonReader.Parse(json);
-        if (shape is ObjectShape && value.Kind != JsonKind.Object)
-            throw new FieldJsonException($"Expected a JSON object but found {value.Kind.ToString().ToLowerInvariant()}.");
-        return value;
+        var bytes = JsonText.Rent(json, out var length);
+        var reader = JsonText.Reader(bytes.AsSpan(0, length));
+        try
+        {
+            if (checkFirst) CheckWellFormed(bytes.AsSpan(0, length));
+            reader.Read();
+            if (shape is ObjectShape && reader.TokenType != JsonTokenType.StartObject)
+                throw new FieldJsonException($"Expected a JSON object but found {Describe(reader.TokenType, reader.ValueSpan)}.");
+            var value = shape.Read(ref reader, target, 0);
+            JsonText.ExpectEnd(ref reader);
+            return value;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            throw JsonText.Malformed(e, json, reader.TokenStartIndex);
+        }
+        catch (FieldMismatch e)
+        {
+            throw e.From(root);
+        }
+        finally
+        {
+            JsonText.Return(bytes);
+        }
     }
+
+    static void CheckWellFormed(ReadOnlySpan<byte> utf8)
+    {
+        var reader = JsonText.Reader(utf8);
+        while (reader.Read())
+        {
+            if (reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName) reader.GetString();
+        }
+    }
+
+    static string Describe(JsonTokenType token, ReadOnlySpan<byte> text) => token switch
+    {
+        JsonTokenType.StartArray => "array",
+        JsonTokenType.String => "string",
+        JsonTokenType.Number => JsonValue.Number(text).Kind == JsonKind.Integer ? "integer" : "float",
+        JsonTokenType.True or JsonTokenType.False => "bool",
+        _ => "null",
+    };
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
+using System.Text.Json;
 
 namespace Quelt.Engine.Data;
 
@@ -10,10 +11,13 @@ internal abstract class FieldShape
 {
     static readonly ConcurrentDictionary<Type, FieldShape?> Cache = new();
 
-    public abstract void Write(JsonWriter writer, object? value, int depth);
+    public abstract void Write(Utf8JsonWriter writer, object? value, int depth);
 
-    /// <summary>The value read from <paramref name="json"/>; <paramref name="existing"/> is the member's current value.</summary>
-    public abstract object? Read(JsonValue json, object? existing, string path, int depth);
+    /// <summary>
+    /// The value whose first token the reader stands on, read to its last token; <paramref name="existing"/> is the
+    /// member's current value. A value that does not fit throws <see cref="FieldMismatch"/>.
+    /// </summary>
+    public abstract object? Read(ref Utf8JsonReader reader, object? existing, int depth);
 
     /// <summary>What a null written by this shape reads back as (and what a fresh top-level value starts from).</summary>
     public virtual object? CreateDefault() => null;
@@ -46,8 +50,9 @@ internal abstract class FieldShape
         return type.IsValueType || type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) != null;
     }
 
-    protected static FieldJsonException Mismatch(string path, string expected, JsonValue found) =>
-        new($"{path}: expected {expected} but found {Describe(found)}.");
+    protected static FieldMismatch Mismatch(string expected, JsonValue found) => new($"expected {expected} but found {Describe(found)}.");
+
+    protected static FieldMismatch Mismatch(string expected, ref Utf8JsonReader reader) => Mismatch(expected, JsonValue.Read(ref reader));
 
     static string Describe(JsonValue value) => value.Kind switch
     {
@@ -62,14 +67,19 @@ internal sealed class StringShape : FieldShape
 {
     public static readonly StringShape Instance = new();
 
-    public override void Write(JsonWriter writer, object? value, int depth) => writer.String((string?)value ?? "");
+    public override void Write(Utf8JsonWriter writer, object? value, int depth) => writer.WriteStringValue((string?)value ?? "");
 
-    public override object? Read(JsonValue json, object? existing, string path, int depth) => json.Kind switch
+    public override object? Read(ref Utf8JsonReader reader, object? existing, int depth)
     {
-        JsonKind.String or JsonKind.Integer or JsonKind.Float or JsonKind.Bool => json.AsString(),
-        JsonKind.Null => "",
-        _ => throw Mismatch(path, "a string", json),
-    };
+        if (reader.TokenType == JsonTokenType.String) return reader.GetString();
+        var json = JsonValue.Read(ref reader);
+        return json.Kind switch
+        {
+            JsonKind.Integer or JsonKind.Float or JsonKind.Bool => json.AsString(),
+            JsonKind.Null => "",
+            _ => throw Mismatch("a string", json),
+        };
+    }
 
     public override object CreateDefault() => "";
 }
@@ -78,78 +88,94 @@ internal sealed class ScalarShape(Type type) : FieldShape
 {
     readonly TypeCode code = Type.GetTypeCode(type);
 
-    public override void Write(JsonWriter writer, object? value, int depth)
+    public override void Write(Utf8JsonWriter writer, object? value, int depth)
     {
         switch (code)
         {
-            case TypeCode.Boolean: writer.Bool((bool)value!); break;
-            case TypeCode.Single: writer.Single((float)value!); break;
-            case TypeCode.Double: writer.Float((double)value!); break;
-            case TypeCode.Decimal: writer.Raw(((decimal)value!).ToString(CultureInfo.InvariantCulture)); break;
-            case TypeCode.UInt64: writer.Unsigned((ulong)value!); break;
-            case TypeCode.Char: writer.Integer((char)value!); break;
-            default: writer.Integer(Convert.ToInt64(value, CultureInfo.InvariantCulture)); break;
+            case TypeCode.Boolean: writer.WriteBooleanValue((bool)value!); break;
+            case TypeCode.Single: JsonText.WriteFloat(writer, (float)value!); break;
+            case TypeCode.Double: JsonText.WriteFloat(writer, (double)value!); break;
+            case TypeCode.Decimal: writer.WriteRawValue(((decimal)value!).ToString(CultureInfo.InvariantCulture), skipInputValidation: true); break;
+            case TypeCode.UInt64: writer.WriteNumberValue((ulong)value!); break;
+            case TypeCode.Char: writer.WriteNumberValue((long)(char)value!); break;
+            default: writer.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture)); break;
         }
     }
 
-    public override object? Read(JsonValue json, object? existing, string path, int depth)
+    public override object? Read(ref Utf8JsonReader reader, object? existing, int depth)
     {
+        if (Quick(ref reader) is { } quick) return quick;
+        var json = JsonValue.Read(ref reader);
         if (json.IsNull) return existing;
         return code switch
         {
-            TypeCode.Boolean => ReadBool(json, path),
-            TypeCode.Single => (float)ReadDouble(json, path),
-            TypeCode.Double => ReadDouble(json, path),
-            TypeCode.Decimal => ReadDecimal(json, path),
+            TypeCode.Boolean => ReadBool(json),
+            TypeCode.Single => (float)ReadDouble(json),
+            TypeCode.Double => ReadDouble(json),
+            TypeCode.Decimal => ReadDecimal(json),
             TypeCode.Char when json.Kind == JsonKind.String && json.AsString().Length == 1 => json.AsString()[0],
-            TypeCode.Char => (char)ReadInteger(json, path, char.MinValue, char.MaxValue),
-            TypeCode.UInt64 => ReadUnsigned(json, path),
-            TypeCode.SByte => (sbyte)ReadInteger(json, path, sbyte.MinValue, sbyte.MaxValue),
-            TypeCode.Byte => (byte)ReadInteger(json, path, byte.MinValue, byte.MaxValue),
-            TypeCode.Int16 => (short)ReadInteger(json, path, short.MinValue, short.MaxValue),
-            TypeCode.UInt16 => (ushort)ReadInteger(json, path, ushort.MinValue, ushort.MaxValue),
-            TypeCode.Int32 => (int)ReadInteger(json, path, int.MinValue, int.MaxValue),
-            TypeCode.UInt32 => (uint)ReadInteger(json, path, uint.MinValue, uint.MaxValue),
-            _ => ReadInteger(json, path, long.MinValue, long.MaxValue),
+            TypeCode.Char => (char)ReadInteger(json, char.MinValue, char.MaxValue),
+            TypeCode.UInt64 => ReadUnsigned(json),
+            TypeCode.SByte => (sbyte)ReadInteger(json, sbyte.MinValue, sbyte.MaxValue),
+            TypeCode.Byte => (byte)ReadInteger(json, byte.MinValue, byte.MaxValue),
+            TypeCode.Int16 => (short)ReadInteger(json, short.MinValue, short.MaxValue),
+            TypeCode.UInt16 => (ushort)ReadInteger(json, ushort.MinValue, ushort.MaxValue),
+            TypeCode.Int32 => (int)ReadInteger(json, int.MinValue, int.MaxValue),
+            TypeCode.UInt32 => (uint)ReadInteger(json, uint.MinValue, uint.MaxValue),
+            _ => ReadInteger(json, long.MinValue, long.MaxValue),
         };
     }
 
-    static bool ReadBool(JsonValue json, string path) => json.Kind switch
+    // The tokens that saves are made of, read without a tree; anything else takes the lenient road below.
+    object? Quick(ref Utf8JsonReader reader)
+    {
+        switch (reader.TokenType)
+        {
+            case JsonTokenType.True or JsonTokenType.False when code == TypeCode.Boolean: return reader.GetBoolean();
+            case JsonTokenType.Number when code is TypeCode.Int32 && reader.TryGetInt32(out var i): return i;
+            case JsonTokenType.Number when code is TypeCode.Int64 && reader.TryGetInt64(out var l): return l;
+            case JsonTokenType.Number when code is TypeCode.Single or TypeCode.Double && reader.TryGetDouble(out var d):
+                return code == TypeCode.Single ? (object)(float)d : d;
+            default: return null;
+        }
+    }
+
+    static bool ReadBool(JsonValue json) => json.Kind switch
     {
         JsonKind.Bool => json.AsBool(),
         JsonKind.Integer when json.AsLong() is 0 or 1 => json.AsLong() == 1,
         JsonKind.String when bool.TryParse(json.AsString(), out var b) => b,
-        _ => throw Mismatch(path, "true or false", json),
+        _ => throw Mismatch("true or false", json),
     };
 
-    static double ReadDouble(JsonValue json, string path) => json.Kind switch
+    static double ReadDouble(JsonValue json) => json.Kind switch
     {
         JsonKind.Integer or JsonKind.Float => json.AsDouble(),
         JsonKind.String when double.TryParse(json.AsString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var d) => d,
-        _ => throw Mismatch(path, "a number", json),
+        _ => throw Mismatch("a number", json),
     };
 
-    static decimal ReadDecimal(JsonValue json, string path)
+    static decimal ReadDecimal(JsonValue json)
     {
         if (json.Kind == JsonKind.Integer) return json.AsLong();
         var text = json.Kind == JsonKind.Float ? json.NumberText ?? json.AsDouble().ToString("R", CultureInfo.InvariantCulture) : json.AsString();
         return json.Kind is JsonKind.Float or JsonKind.String && decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var m)
             ? m
-            : throw Mismatch(path, "a number", json);
+            : throw Mismatch("a number", json);
     }
 
-    static long ReadInteger(JsonValue json, string path, long min, long max)
+    static long ReadInteger(JsonValue json, long min, long max)
     {
         long value;
         if (json.Kind == JsonKind.Integer) value = json.AsLong();
         else if (json.Kind == JsonKind.Float && json.NumberText == null && json.AsLong(long.MinValue) is var whole && (double)whole == json.AsDouble()) value = whole;
         else if (json.Kind == JsonKind.String && long.TryParse(json.AsString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed)) value = parsed;
-        else throw Mismatch(path, "a whole number", json);
-        if (value < min || value > max) throw new FieldJsonException($"{path}: {value} is out of range ({min} to {max}).");
+        else throw Mismatch("a whole number", json);
+        if (value < min || value > max) throw new FieldMismatch($"{value} is out of range ({min} to {max}).");
         return value;
     }
 
-    static ulong ReadUnsigned(JsonValue json, string path)
+    static ulong ReadUnsigned(JsonValue json)
     {
         var text = json.Kind switch
         {
@@ -158,7 +184,7 @@ internal sealed class ScalarShape(Type type) : FieldShape
             JsonKind.String => json.AsString(),
             _ => null,
         };
-        return ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : throw Mismatch(path, "a whole number from 0", json);
+        return ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : throw Mismatch("a whole number from 0", json);
     }
 }
 
@@ -166,50 +192,55 @@ internal sealed class EnumShape(Type type) : FieldShape
 {
     readonly bool unsigned = Type.GetTypeCode(Enum.GetUnderlyingType(type)) is TypeCode.Byte or TypeCode.UInt16 or TypeCode.UInt32 or TypeCode.UInt64;
 
-    public override void Write(JsonWriter writer, object? value, int depth)
+    public override void Write(Utf8JsonWriter writer, object? value, int depth)
     {
-        if (unsigned) writer.Unsigned(Convert.ToUInt64(value, CultureInfo.InvariantCulture));
-        else writer.Integer(Convert.ToInt64(value, CultureInfo.InvariantCulture));
+        if (unsigned) writer.WriteNumberValue(Convert.ToUInt64(value, CultureInfo.InvariantCulture));
+        else writer.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));
     }
 
-    public override object? Read(JsonValue json, object? existing, string path, int depth) => json.Kind switch
+    public override object? Read(ref Utf8JsonReader reader, object? existing, int depth)
     {
-        JsonKind.Null => existing,
-        JsonKind.Integer => Enum.ToObject(type, json.AsLong()),
-        JsonKind.String when Enum.TryParse(type, json.AsString(), ignoreCase: false, out var named) => named,
-        _ => throw Mismatch(path, $"a number of {type.Name}", json),
-    };
+        var json = JsonValue.Read(ref reader);
+        return json.Kind switch
+        {
+            JsonKind.Null => existing,
+            JsonKind.Integer => Enum.ToObject(type, json.AsLong()),
+            JsonKind.String when Enum.TryParse(type, json.AsString(), ignoreCase: false, out var named) => named,
+            _ => throw Mismatch($"a number of {type.Name}", json),
+        };
+    }
 }
 
 internal sealed class ListShape(Type type, Type elementType, FieldShape element) : FieldShape
 {
-    public override void Write(JsonWriter writer, object? value, int depth)
+    public override void Write(Utf8JsonWriter writer, object? value, int depth)
     {
-        writer.BeginArray();
+        writer.WriteStartArray();
         if (value is IList list)
         {
-            foreach (var item in list)
-            {
-                writer.Separator();
-                element.Write(writer, item, depth);
-            }
+            foreach (var item in list) element.Write(writer, item, depth);
         }
-        writer.EndArray();
+        writer.WriteEndArray();
     }
 
-    public override object? Read(JsonValue json, object? existing, string path, int depth)
+    public override object? Read(ref Utf8JsonReader reader, object? existing, int depth)
     {
-        if (json.IsNull) return CreateDefault();
-        if (json.Kind != JsonKind.Array) throw Mismatch(path, "an array", json);
-        var items = json.Items;
-        IList result = type.IsArray ? Array.CreateInstance(elementType, items.Count) : (IList)Activator.CreateInstance(type, items.Count)!;
-        for (var i = 0; i < items.Count; i++)
+        if (reader.TokenType == JsonTokenType.Null) return CreateDefault();
+        if (reader.TokenType != JsonTokenType.StartArray) throw Mismatch("an array", ref reader);
+        var items = (IList)Activator.CreateInstance(type.IsArray ? typeof(List<>).MakeGenericType(elementType) : type)!;
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
-            var item = element.Read(items[i], element.CreateDefault(), $"{path}[{i}]", depth);
-            if (type.IsArray) result[i] = item;
-            else result.Add(item);
+            try { items.Add(element.Read(ref reader, element.CreateDefault(), depth)); }
+            catch (FieldMismatch e)
+            {
+                e.Within($"[{items.Count}]");
+                throw;
+            }
         }
-        return result;
+        if (!type.IsArray) return items;
+        var array = Array.CreateInstance(elementType, items.Count);
+        items.CopyTo(array, 0);
+        return array;
     }
 
     public override object CreateDefault() => type.IsArray ? Array.CreateInstance(elementType, 0) : Activator.CreateInstance(type)!;
@@ -223,42 +254,74 @@ internal sealed class ObjectShape(Type type) : FieldShape
 
     readonly Lazy<Member[]> members = new(() => Collect(type));
 
-    sealed record Member(string Name, FieldInfo Field, FieldShape Shape);
+    sealed record Member(string Name, JsonEncodedText Key, FieldInfo Field, FieldShape Shape);
 
-    public override void Write(JsonWriter writer, object? value, int depth)
+    public override void Write(Utf8JsonWriter writer, object? value, int depth)
     {
         if (depth > MaximumDepth) throw new FieldJsonException($"{type.Name} nests deeper than {MaximumDepth} levels: is there a cycle?");
         if (value == null)
         {
-            if (depth > DefaultExpansionDepth) { writer.BeginObject(); writer.EndObject(); return; }
+            if (depth > DefaultExpansionDepth)
+            {
+                writer.WriteStartObject();
+                writer.WriteEndObject();
+                return;
+            }
             value = CreateDefault();
         }
         (value as ISerializationHooks)?.OnBeforeSerialize();
-        writer.BeginObject();
+        writer.WriteStartObject();
         foreach (var member in members.Value)
         {
-            writer.Key(member.Name);
+            writer.WritePropertyName(member.Key);
             member.Shape.Write(writer, member.Field.GetValue(value), depth + 1);
         }
-        writer.EndObject();
+        writer.WriteEndObject();
     }
 
-    public override object? Read(JsonValue json, object? existing, string path, int depth)
+    public override object? Read(ref Utf8JsonReader reader, object? existing, int depth)
     {
-        if (depth > MaximumDepth) throw new FieldJsonException($"{path}: nested deeper than {MaximumDepth} levels.");
+        if (depth > MaximumDepth) throw new FieldMismatch($"nested deeper than {MaximumDepth} levels.");
         var target = existing ?? CreateDefault();
-        if (json.Kind == JsonKind.Object)
-        {
-            foreach (var member in members.Value)
-            {
-                if (!json.TryGet(member.Name, out var value)) continue;
-                var current = member.Field.GetValue(target);
-                member.Field.SetValue(target, member.Shape.Read(value, current, $"{path}.{member.Name}", depth + 1));
-            }
-        }
-        else if (!json.IsNull) throw Mismatch(path, "an object", json);
+        if (reader.TokenType == JsonTokenType.StartObject) ReadMembers(ref reader, target, depth);
+        else if (reader.TokenType != JsonTokenType.Null) throw Mismatch("an object", ref reader);
         (target as ISerializationHooks)?.OnAfterDeserialize();
         return target;
+    }
+
+    void ReadMembers(ref Utf8JsonReader reader, object target, int depth)
+    {
+        var all = members.Value;
+        var next = 0;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var member = Find(ref reader, all, ref next);
+            reader.Read();
+            if (member == null)
+            {
+                reader.Skip();
+                continue;
+            }
+            try { member.Field.SetValue(target, member.Shape.Read(ref reader, member.Field.GetValue(target), depth + 1)); }
+            catch (FieldMismatch e)
+            {
+                e.Within("." + member.Name);
+                throw;
+            }
+        }
+    }
+
+    // Text written by the game has its members in field order, so the search starts after the last one found.
+    static Member? Find(ref Utf8JsonReader reader, Member[] all, ref int next)
+    {
+        for (var i = 0; i < all.Length; i++)
+        {
+            var at = (next + i) % all.Length;
+            if (!reader.ValueTextEquals(all[at].Name)) continue;
+            next = at + 1;
+            return all[at];
+        }
+        return null;
     }
 
     public override object CreateDefault() => Activator.CreateInstance(type, nonPublic: true)!;
@@ -272,7 +335,7 @@ internal sealed class ObjectShape(Type type) : FieldShape
         return chain
             .SelectMany(t => t.GetFields(Declared).OrderBy(f => f.MetadataToken))
             .Where(f => (f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute), true)) && !f.IsDefined(typeof(NonSerializedAttribute), false) && !f.IsInitOnly && !f.IsLiteral)
-            .Select(f => Of(f.FieldType) is { } shape ? new Member(f.Name, f, shape) : null)
+            .Select(f => Of(f.FieldType) is { } shape ? new Member(f.Name, JsonText.Key(f.Name), f, shape) : null)
             .OfType<Member>()
             .ToArray();
     }
@@ -281,6 +344,8 @@ internal sealed class ObjectShape(Type type) : FieldShape
 /// <summary>Vectors and colours, written as a phone engine writes them: {"x":..,"y":..} and {"r":..,"g":..,"b":..,"a":..}.</summary>
 internal sealed class VectorShape(string[] names, Func<object, float[]> split, Func<float[], object> join) : FieldShape
 {
+    readonly JsonEncodedText[] keys = [.. names.Select(JsonText.Key)];
+
     public static VectorShape? For(Type type)
     {
         if (type == typeof(System.Numerics.Vector2))
@@ -300,28 +365,44 @@ internal sealed class VectorShape(string[] names, Func<object, float[]> split, F
         return null;
     }
 
-    public override void Write(JsonWriter writer, object? value, int depth)
+    public override void Write(Utf8JsonWriter writer, object? value, int depth)
     {
         var parts = split(value!);
-        writer.BeginObject();
+        writer.WriteStartObject();
         for (var i = 0; i < names.Length; i++)
         {
-            writer.Key(names[i]);
-            writer.Single(parts[i]);
+            writer.WritePropertyName(keys[i]);
+            JsonText.WriteFloat(writer, parts[i]);
         }
-        writer.EndObject();
+        writer.WriteEndObject();
     }
 
-    public override object? Read(JsonValue json, object? existing, string path, int depth)
+    public override object? Read(ref Utf8JsonReader reader, object? existing, int depth)
     {
-        if (json.IsNull) return existing;
-        if (json.Kind != JsonKind.Object) throw Mismatch(path, "an object", json);
+        if (reader.TokenType == JsonTokenType.Null) return existing;
+        if (reader.TokenType != JsonTokenType.StartObject) throw Mismatch("an object", ref reader);
         var parts = split(existing ?? join(new float[names.Length]));
-        for (var i = 0; i < names.Length; i++)
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            if (!json.TryGet(names[i], out var part)) continue;
-            parts[i] = part.IsNumber ? part.AsFloat() : throw Mismatch($"{path}.{names[i]}", "a number", part);
+            var at = Part(ref reader);
+            reader.Read();
+            if (at < 0)
+            {
+                reader.Skip();
+                continue;
+            }
+            var part = JsonValue.Read(ref reader);
+            parts[at] = part.IsNumber ? part.AsFloat() : throw Mismatch("a number", part).Within("." + names[at]);
         }
         return join(parts);
+    }
+
+    int Part(ref Utf8JsonReader reader)
+    {
+        for (var i = 0; i < names.Length; i++)
+        {
+            if (reader.ValueTextEquals(names[i])) return i;
+        }
+        return -1;
     }
 }

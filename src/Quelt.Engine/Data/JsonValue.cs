@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Globalization;
+using System.Text;
+using System.Text.Json;
 
 namespace Quelt.Engine.Data;
 
@@ -17,7 +19,9 @@ public enum JsonKind
 /// <summary>
 /// A free-form JSON value: objects keep their keys in insertion order, integers stay 64-bit integers apart from
 /// floats, so a number read and written again keeps its exact text. Used for configuration values, database
-/// snapshots and tables; typed records go through <see cref="FieldJson"/>.
+/// snapshots and tables; typed records go through <see cref="FieldJson"/>. Its text is read and written by
+/// System.Text.Json's reader and writer, but the tree is its own rather than a JsonNode: the database tells 2 from 2.0
+/// when it compares leaves, and one value may be set into several trees.
 /// </summary>
 public sealed class JsonValue : IEnumerable<JsonValue>
 {
@@ -262,42 +266,73 @@ public sealed class JsonValue : IEnumerable<JsonValue>
     /// <summary>Compact JSON.</summary>
     public string ToJson()
     {
-        var writer = new JsonWriter();
-        Write(writer);
-        return writer.Finish();
+        var output = JsonText.Write();
+        WriteTo(output.Writer);
+        return output.Finish();
     }
 
     public override string ToString() => ToJson();
 
-    internal void Write(JsonWriter writer)
+    internal void WriteTo(Utf8JsonWriter writer)
     {
         switch (Kind)
         {
-            case JsonKind.Null: writer.Null(); break;
-            case JsonKind.Bool: writer.Bool(boolValue); break;
-            case JsonKind.Integer: writer.Integer(integer); break;
-            case JsonKind.Float when NumberText != null: writer.Raw(NumberText); break;
-            case JsonKind.Float: writer.Float(number); break;
-            case JsonKind.String: writer.String(text!); break;
+            case JsonKind.Null: writer.WriteNullValue(); break;
+            case JsonKind.Bool: writer.WriteBooleanValue(boolValue); break;
+            case JsonKind.Integer: writer.WriteNumberValue(integer); break;
+            case JsonKind.Float when NumberText != null: writer.WriteRawValue(NumberText, skipInputValidation: true); break;
+            case JsonKind.Float: JsonText.WriteFloat(writer, number); break;
+            case JsonKind.String: writer.WriteStringValue(text); break;
             case JsonKind.Array:
-                writer.BeginArray();
-                foreach (var item in items!)
-                {
-                    writer.Separator();
-                    item.Write(writer);
-                }
-                writer.EndArray();
+                writer.WriteStartArray();
+                foreach (var item in items!) item.WriteTo(writer);
+                writer.WriteEndArray();
                 break;
             default:
-                writer.BeginObject();
+                writer.WriteStartObject();
                 foreach (var (key, value) in members!)
                 {
-                    writer.Key(key);
-                    value.Write(writer);
+                    writer.WritePropertyName(key);
+                    value.WriteTo(writer);
                 }
-                writer.EndObject();
+                writer.WriteEndObject();
                 break;
         }
+    }
+
+    /// <summary>The value the reader stands on, read to its end. The reader's own depth limit bounds the recursion.</summary>
+    internal static JsonValue Read(ref Utf8JsonReader reader)
+    {
+        switch (reader.TokenType)
+        {
+            case JsonTokenType.StartObject:
+                var result = NewObject();
+                while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                {
+                    var key = reader.GetString()!;
+                    reader.Read();
+                    result.Set(key, Read(ref reader));
+                }
+                return result;
+            case JsonTokenType.StartArray:
+                var list = new List<JsonValue>();
+                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) list.Add(Read(ref reader));
+                return new JsonValue(list);
+            case JsonTokenType.String: return new JsonValue(reader.GetString()!);
+            case JsonTokenType.Number: return Number(reader.ValueSpan);
+            case JsonTokenType.True: return From(true);
+            case JsonTokenType.False: return From(false);
+            default: return Null;
+        }
+    }
+
+    /// <summary>A number token: a 64-bit integer when its text is one, a float otherwise (keeping the digits of a larger integer).</summary>
+    internal static JsonValue Number(ReadOnlySpan<byte> token)
+    {
+        var integral = token.IndexOfAny((byte)'.', (byte)'e', (byte)'E') < 0;
+        if (integral && long.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole)) return From(whole);
+        var value = double.Parse(token, NumberStyles.Float, CultureInfo.InvariantCulture);
+        return integral ? BigInteger(Encoding.UTF8.GetString(token), value) : From(value);
     }
 
     public IEnumerator<JsonValue> GetEnumerator() =>

@@ -67,6 +67,7 @@ public sealed class TextLayout : IDisposable
 
     public static TextLayout Build(TextLayoutKey key)
     {
+        using var measured = FrameProfile.Measure(FrameCost.Text);
         Builds++;
         var layout = new TextLayout(key);
         layout.Shape();

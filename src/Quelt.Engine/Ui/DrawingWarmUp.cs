@@ -45,6 +45,7 @@ public static class DrawingWarmUp
     /// </summary>
     public static void Step(SKCanvas canvas, Action flush)
     {
+        using var measured = FrameProfile.Measure(FrameCost.WarmUp);
         var clock = Stopwatch.StartNew();
         var saved = canvas.Save();
         try

@@ -36,6 +36,7 @@ public static class LayoutPass
     public static void Run(bool force = false)
     {
         if (!force && !Pending) return;
+        using var measured = FrameProfile.Measure(FrameCost.Layout);
         Runs++;
         // Over a copy of the scene list, which layout code may change; a layout asked for inside one gets its own.
         var list = depth == 0 ? scenes : [];

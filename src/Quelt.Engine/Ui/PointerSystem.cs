@@ -160,9 +160,16 @@ public static class PointerSystem
     {
         var owner = HoverOwner(over);
         if (owner == hover) return;
-        if (hover.IsAlive()) Up<IPointerExitHandler>(hover, out _)?.OnPointerExit(data);
+        if (hover.IsAlive()) Each<IPointerExitHandler>(hover!, h => h.OnPointerExit(data));
         hover = owner;
-        if (hover != null) Up<IPointerEnterHandler>(hover, out _)?.OnPointerEnter(data);
+        if (hover != null) Each<IPointerEnterHandler>(hover, h => h.OnPointerEnter(data));
+    }
+
+    // Every component of the hovered element hears it, so a button's companion follows the pointer as the button does.
+    static void Each<T>(Element owner, Action<T> deliver) where T : class
+    {
+        foreach (var c in owner.Components.ToArray())
+            if (c is T t && c.IsActiveAndEnabled) deliver(t);
     }
 
     static Element? HoverOwner(Element? e)

@@ -44,6 +44,7 @@ public static class Renderer
 
     public static void Draw(SKCanvas canvas, Color background)
     {
+        using var measured = FrameProfile.Measure(FrameCost.Drawing);
         LayoutPass.Run();
         GraphicRaster.NewFrame();
         drawnVersion = Element.ChangeVersion;
@@ -244,6 +245,8 @@ public static class Renderer
 
     static void Record(Element e, StaticCache cache, SKCanvas target, SKMatrix baseMatrix, SKMatrix device, int content)
     {
+        using var measured = FrameProfile.Measure(FrameCost.KeptPixels);
+        if (FrameProfile.Measuring) FrameProfile.Note("cached subtree " + e.Name);
         // What shows now, and the whole of the element's rectangle, so a move brings nothing blank into view.
         var bounds = target.DeviceClipBounds;
         var own = device.MapRect(Painter.ToSk(new Rect(0, 0, e.LocalRect.Width, e.LocalRect.Height)));

@@ -7,10 +7,14 @@ public static class DatabasePath
     {
         var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
         foreach (var p in parts)
-            if (p is "." or ".." || p.IndexOfAny(['\0', '\n', '\r']) >= 0)
+            if (!IsSegment(p))
                 throw new ArgumentException($"Not a database path: '{path}'");
         return string.Join('/', parts);
     }
+
+    /// <summary>Whether <paramref name="segment"/> can be one key of a path: not empty, ".", ".." or a line break.</summary>
+    public static bool IsSegment(string segment) =>
+        segment.Length > 0 && segment is not ("." or "..") && segment.IndexOfAny(['\0', '\n', '\r']) < 0;
 
     /// <summary>True when a write at <paramref name="written"/> may change the node at <paramref name="watched"/>.</summary>
     public static bool Overlaps(string written, string watched) =>

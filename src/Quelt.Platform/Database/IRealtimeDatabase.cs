@@ -31,7 +31,8 @@ public interface IRealtimeDatabase : IDisposable
     /// Runs <paramref name="handler"/> with the node's latest value (null when empty) until its answer commits
     /// without a concurrent change in between; it may run several times. An abort, or too many retries, fails the
     /// task with <see cref="DatabaseException"/>. Children named in <paramref name="keepChildren"/> survive a
-    /// commit whose value lacks them.
+    /// commit whose value lacks them. The shared store runs a transaction within one record (a match, a room's
+    /// current match, a user: see <see cref="RecordLayout"/>) and fails one on a node above records.
     /// </summary>
     Task<DataSnapshot> RunTransaction(string path, Func<JsonValue?, TransactionResult> handler, params string[] keepChildren);
 
@@ -56,12 +57,28 @@ public readonly record struct TransactionResult(bool Commit, JsonValue? Value)
     public static TransactionResult Abort() => new(false, null);
 }
 
-public sealed class DatabaseException(string message, Exception? inner = null) : Exception(message, inner);
+public class DatabaseException(string message, Exception? inner = null) : Exception(message, inner);
 
-/// <summary>A read node: its path, key and value (null when the node holds nothing).</summary>
-public sealed class DataSnapshot(string path, JsonValue? value)
+/// <summary>
+/// The store answered, but what it holds at <see cref="Path"/> is not data it can read: a key of another kind
+/// than a leaf, written around the store by someone else. Not a connection failure.
+/// </summary>
+public sealed class UnreadableDataException(string path, Exception? inner = null)
+    : DatabaseException("The match server holds unreadable data at " + path, inner)
+{
+    public string Path { get; } = path;
+}
+
+/// <summary>
+/// A read node: its path, key and value (null when the node holds nothing), and the paths below it whose data the
+/// store could not read and left out.
+/// </summary>
+public sealed class DataSnapshot(string path, JsonValue? value, IReadOnlyList<string>? unreadable = null)
 {
     public string Path { get; } = DatabasePath.Normalize(path);
+
+    /// <summary>Paths at or below this node that held unreadable data; the value is read without them.</summary>
+    public IReadOnlyList<string> Unreadable { get; } = unreadable ?? [];
 
     public string Key => Path.Contains('/') ? Path[(Path.LastIndexOf('/') + 1)..] : Path;
 
@@ -74,10 +91,13 @@ public sealed class DataSnapshot(string path, JsonValue? value)
 
     public IEnumerable<DataSnapshot> Children =>
         Value is { Kind: JsonKind.Object } v
-            ? v.Members.Select(m => new DataSnapshot(Path + "/" + m.Key, m.Value))
+            ? v.Members.Select(m => new DataSnapshot(Path + "/" + m.Key, m.Value, UnreadableUnder(Path + "/" + m.Key)))
             : [];
 
     public long ChildrenCount => Value is { Kind: JsonKind.Object } v ? v.Count : 0;
 
-    public DataSnapshot Child(string key) => new(Path + "/" + key, Value?[key]);
+    public DataSnapshot Child(string key) => new(Path + "/" + key, Value?[key], UnreadableUnder(DatabasePath.Normalize(Path + "/" + key)));
+
+    List<string>? UnreadableUnder(string path) =>
+        Unreadable.Count == 0 ? null : [.. Unreadable.Where(u => u == path || u.StartsWith(path + "/", StringComparison.Ordinal))];
 }

@@ -40,23 +40,33 @@ public static class JsonLeaves
 
     public static string Join(string path, string key) => path.Length == 0 ? key : path + "/" + key;
 
-    /// <summary>Rebuilds the value at <paramref name="basePath"/> from leaves at or below it; null when there are none.</summary>
-    public static JsonValue? Build(string basePath, IEnumerable<(string Path, string Raw)> leaves)
+    /// <summary>Deepest node below a read node that is rebuilt; the game's records are a few levels deep.</summary>
+    public const int MaxDepth = 16;
+
+    /// <summary>
+    /// Rebuilds the value at <paramref name="basePath"/> from leaves at or below it; null when there are none. A leaf
+    /// that is not JSON, whose path is no database path or lies deeper than <see cref="MaxDepth"/> is left out and
+    /// its path added to <paramref name="unreadable"/>: a store may hold what another client wrote around it.
+    /// </summary>
+    public static JsonValue? Build(string basePath, IEnumerable<(string Path, string Raw)> leaves, List<string>? unreadable = null)
     {
         basePath = DatabasePath.Normalize(basePath);
         JsonValue? root = null;
         foreach (var (path, raw) in leaves)
         {
-            if (!Json.TryParse(raw, out var scalar) || scalar == null) continue;
-            if (path == basePath)
+            var parts = Relative(basePath, path);
+            if (parts == null || !Json.TryParse(raw, out var scalar) || scalar == null)
+            {
+                unreadable?.Add(path);
+                continue;
+            }
+            if (parts.Length == 0)
             {
                 if (root == null) root = scalar;
                 continue;
             }
-            var rel = basePath.Length == 0 ? path : path[(basePath.Length + 1)..];
             if (root == null || root.Kind != JsonKind.Object) root = JsonValue.NewObject();
             var at = root;
-            var parts = rel.Split('/');
             for (var i = 0; i < parts.Length - 1; i++)
             {
                 if (at[parts[i]] is not { Kind: JsonKind.Object } next)
@@ -69,6 +79,15 @@ public static class JsonLeaves
             at.Set(parts[^1], scalar);
         }
         return root == null ? null : Listify(root);
+    }
+
+    /// <summary>The keys of <paramref name="path"/> below <paramref name="basePath"/>; null when it is not a readable path there.</summary>
+    static string[]? Relative(string basePath, string path)
+    {
+        if (path == basePath) return [];
+        if (basePath.Length > 0 && !path.StartsWith(basePath + "/", StringComparison.Ordinal)) return null;
+        var parts = (basePath.Length == 0 ? path : path[(basePath.Length + 1)..]).Split('/');
+        return parts.Length <= MaxDepth && parts.All(DatabasePath.IsSegment) ? parts : null;
     }
 
     static JsonValue Listify(JsonValue v)

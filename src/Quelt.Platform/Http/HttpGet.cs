@@ -30,7 +30,13 @@ public sealed class HttpGet : IDisposable
     volatile bool disposed;
     Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
 
-    HttpGet(string url) => Url = url;
+    readonly long maxBytes;
+
+    HttpGet(string url, long maxBytes)
+    {
+        Url = url;
+        this.maxBytes = maxBytes;
+    }
 
     public string Url { get; }
 
@@ -48,10 +54,13 @@ public sealed class HttpGet : IDisposable
 
     public string Text => System.Text.Encoding.UTF8.GetString(Bytes);
 
-    /// <summary>Starts a request; <paramref name="timeoutSeconds"/> 0 or less waits as long as it takes.</summary>
-    public static HttpGet Send(string url, int timeoutSeconds = 0)
+    /// <summary>
+    /// Starts a request; <paramref name="timeoutSeconds"/> 0 or less waits as long as it takes. A body longer than
+    /// <paramref name="maxBytes"/> (when above 0) is not read on: the request fails with a connection error.
+    /// </summary>
+    public static HttpGet Send(string url, int timeoutSeconds = 0, long maxBytes = 0)
     {
-        var request = new HttpGet(url);
+        var request = new HttpGet(url, maxBytes);
         if (!AppInfo.Reachable) request.Fail("Cannot resolve destination host");
         else if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https")) request.Fail("Malformed URL: " + url);
         else
@@ -59,6 +68,14 @@ public sealed class HttpGet : IDisposable
             if (timeoutSeconds > 0) request.cancel.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
             _ = request.Run(uri);
         }
+        return request;
+    }
+
+    /// <summary>A request that is never sent: it has already failed with a connection error.</summary>
+    public static HttpGet Refused(string url, string reason)
+    {
+        var request = new HttpGet(url, 0);
+        request.Fail(reason);
         return request;
     }
 
@@ -76,8 +93,15 @@ public sealed class HttpGet : IDisposable
     {
         try
         {
-            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseContentRead, cancel.Token).ConfigureAwait(false);
-            var body = await response.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
+            using var response = await client.GetAsync(uri, maxBytes > 0 ? HttpCompletionOption.ResponseHeadersRead : HttpCompletionOption.ResponseContentRead,
+                cancel.Token).ConfigureAwait(false);
+            var body = maxBytes > 0 ? await ReadCapped(response.Content).ConfigureAwait(false)
+                : await response.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
+            if (body == null)
+            {
+                Fail("The answer is larger than " + maxBytes + " bytes");
+                return;
+            }
             var received = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var (name, values) in response.Headers.Concat(response.Content.Headers)) received[name] = string.Join(", ", values);
             headers = received;
@@ -93,6 +117,22 @@ public sealed class HttpGet : IDisposable
         }
         catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException) { Fail(disposed ? "Request aborted" : "Request timeout"); }
         catch (HttpRequestException e) { Fail(e.Message); }
+    }
+
+    /// <summary>The body, or null as soon as it proves longer than the cap.</summary>
+    async Task<byte[]?> ReadCapped(HttpContent content)
+    {
+        if (content.Headers.ContentLength > maxBytes) return null;
+        await using var stream = await content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
+        using var kept = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        int n;
+        while ((n = await stream.ReadAsync(buffer, cancel.Token).ConfigureAwait(false)) > 0)
+        {
+            if (kept.Length + n > maxBytes) return null;
+            kept.Write(buffer, 0, n);
+        }
+        return kept.ToArray();
     }
 
     static string ReasonOf(HttpStatusCode code, string? phrase) => string.IsNullOrEmpty(phrase) ? code.ToString() : phrase;

@@ -3,6 +3,7 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.CMP;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Rooms;
+using Quelt.Bingo.Tests.Bingo.Gameplay;
 
 namespace Quelt.Bingo.Tests.Analytics;
 
@@ -65,6 +66,28 @@ public sealed class GameEventsTests
         global::Quelt.Bingo.Analytics.Analytics.FireBingoAnalytic(room, new BetParameters(cards, 1, false, 0, ""), bingos);
         global::Quelt.Bingo.Analytics.Analytics.FireCardboardAnalytic(room, new BetParameters(cards, 1, false, 0, ""));
         Assert.Equal([name, "Cardboard_beach_" + cards], rig.Sent.Names);
+    }
+
+    [Theory]
+    [InlineData(BingoTypeEnum.BingoManualSoftcore, 2)]
+    [InlineData(BingoTypeEnum.BingoSoftcore, 0)]
+    public void A_manual_room_reports_each_card_left_with_an_unclaimed_bingo_after_the_end(BingoTypeEnum type, int fails)
+    {
+        using var rig = new AnalyticsRig();
+        var room = Cards.Room(type);
+        BingoManager.SetRoom(room);
+        // Claimed its only bingo; an unclaimed column; an unclaimed instant-bingo cell; locked with a column showing.
+        var claimed = Cards.Make(0).Daub(1, 2, 3, 4, 5);
+        claimed.BingoCall(2);
+        var unclaimed = Cards.Make(1).Daub(6, 7, 8, 9, 10);
+        var instant = Cards.Make(2).Daub(21);
+        instant.table[20].extras = global::Quelt.Bingo.Bingo.Gameplay.CardBoardNumberExtrasEnum.Booster_InstantBingo;
+        var locked = Cards.Make(3).Daub(1, 2, 3, 4, 5);
+        locked.BingoCall(1);
+        var session = new global::Quelt.Bingo.Bingo.Gameplay.LevelSession { cardboards = [claimed, unclaimed, instant, locked] };
+        new GEvent_GF_PlayerFinishSession(session, 0, 1).FireEvent();
+        var names = rig.Sent.Names.SkipWhile(n => n != "Game_End").ToList();
+        Assert.Equal(["Game_End", .. Enumerable.Repeat("BingoButton_TestRoom_Fail", fails)], names);
     }
 
     [Fact]

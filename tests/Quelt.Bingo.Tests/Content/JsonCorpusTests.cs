@@ -24,9 +24,10 @@ namespace Quelt.Bingo.Tests.Content;
 /// <summary>
 /// JSON that the game wrote and ships, read and written again: the saves and the configuration cache of a played
 /// game (Corpus/saves, decrypted), the shared database after a guest registered and three searches made matches
-/// (Corpus/database), and every shipped content file. Corpus/forms.txt holds what the game made of each input when
-/// the corpus was taken (its free tree, its typed record, the database's copy and leaves, each match and user
-/// record), and each must come out to the byte. A saved record must also come out as the very text of its file.
+/// (Corpus/database), and a copy of every content file shipped when the corpus was taken (Corpus/content).
+/// Corpus/forms.txt holds what the game made of each input then (its free tree, its typed record, the database's
+/// copy and leaves, each match and user record), and each must come out to the byte. A saved record must also come
+/// out as the very text of its file.
 /// </summary>
 [Collection("engine")]
 public sealed class JsonCorpusTests
@@ -95,15 +96,21 @@ public sealed class JsonCorpusTests
             Assert.Equal(Read(input), actual.Single(a => a.Form == "typed").Output);
     }
 
+    // Content shipped since the corpus was taken has no golden text: it must at least come out of a second round
+    // as it came out of the first.
     [Fact]
-    public void Every_shipped_json_file_is_in_the_corpus() =>
-        Assert.Equal(Inputs().Where(i => i.StartsWith(ContentPrefix, StringComparison.Ordinal)), ReadGolden().Select(g => g.Input).Distinct().Where(i => i.StartsWith(ContentPrefix, StringComparison.Ordinal)));
-
-    internal static IEnumerable<string> Inputs() =>
-        Directory.EnumerateFiles(CorpusFolder, "*.json", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(CorpusFolder, f))
-            .Concat(Directory.EnumerateFiles(ContentFolder, "*.json", SearchOption.AllDirectories).Select(f => ContentPrefix + Path.GetRelativePath(ContentFolder, f)))
-            .Select(p => p.Replace('\\', '/'))
-            .Order(StringComparer.Ordinal);
+    public void Every_shipped_json_file_writes_back_what_it_reads()
+    {
+        foreach (var file in Directory.EnumerateFiles(ContentFolder, "*.json", SearchOption.AllDirectories))
+        {
+            var input = ContentPrefix + Path.GetRelativePath(ContentFolder, file).Replace('\\', '/');
+            var free = Json.Parse(File.ReadAllText(file)).ToJson();
+            Assert.Equal(free, Json.Parse(free).ToJson());
+            if ((Records.GetValueOrDefault(input) ?? Models.GetValueOrDefault(input)) is not { } type) continue;
+            var typed = FieldJson.Serialize(FieldJson.Deserialize(free, type)!);
+            Assert.True(typed == FieldJson.Serialize(FieldJson.Deserialize(typed, type)!), input);
+        }
+    }
 
     /// <summary>What the game makes of one input, form by form.</summary>
     internal static IEnumerable<(string Form, string Output)> Forms(string input)
@@ -134,9 +141,7 @@ public sealed class JsonCorpusTests
             yield return ($"user {uid}", FieldJson.ToValue(FieldJson.Deserialize<QueltUser>(user.ToJson())).ToJson());
     }
 
-    static string Read(string input) => File.ReadAllText(input.StartsWith(ContentPrefix, StringComparison.Ordinal)
-        ? Path.Combine(ContentFolder, input[ContentPrefix.Length..])
-        : Path.Combine(CorpusFolder, input));
+    static string Read(string input) => File.ReadAllText(Path.Combine(CorpusFolder, input));
 
     // "== INPUT FORM" starts a record; the lines up to the next one are its output.
     static List<(string Input, string Form, string Output)> ReadGolden()

@@ -24,6 +24,10 @@ public sealed class DailyLobbyWidgetsTests : IDisposable
         rig.Player.Scene.Children.Add(lobby);
         var cover = lobby.FindDeep("TasksLock")!;
         Assert.Equal(!unlocked, cover.ActiveSelf);
-        Assert.Equal("2", cover.Find("Badge/Text")!.Get<Quelt.Engine.Ui.Label>()!.Text);
+        var pill = cover.Find("RankPill")!;
+        Assert.Equal("2", pill.Find("Text")!.Get<Quelt.Engine.Ui.Label>()!.Text);
+        // Nothing of the lock sits in the corner where the other buttons show their count.
+        Assert.Null(cover.Find("Badge"));
+        Assert.Equal(new System.Numerics.Vector2(0.5f, 0), pill.AnchorMin);
     }
 }

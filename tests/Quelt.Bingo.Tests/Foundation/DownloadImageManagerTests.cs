@@ -26,6 +26,8 @@ public sealed class DownloadImageManagerTests : IDisposable
         server.Prefixes.Add(site);
         server.Start();
         _ = Serve();
+        // The loopback site has no certificate; the test of the https rule turns it back on.
+        DownloadImageManager.SecureAddressesOnly = false;
         DownloadImageManager.OnImageLoaded += loaded.Add;
         DownloadImageManager.OnAtlasUpdated += CountAtlas;
         Boot();
@@ -54,6 +56,7 @@ public sealed class DownloadImageManagerTests : IDisposable
             var body = c.Request.Url!.AbsolutePath switch
             {
                 "/page" => "<html>not a picture</html>"u8.ToArray(),
+                "/huge.png" => [.. Png, .. new byte[DownloadImageManager.MaximumPictureBytes]],
                 _ => Png,
             };
             c.Response.StatusCode = c.Request.Url.AbsolutePath == "/missing" ? 404 : 200;
@@ -66,6 +69,7 @@ public sealed class DownloadImageManagerTests : IDisposable
     {
         DownloadImageManager.OnImageLoaded -= loaded.Add;
         DownloadImageManager.OnAtlasUpdated -= CountAtlas;
+        DownloadImageManager.SecureAddressesOnly = true;
         server.Abort();
         rig.Dispose();
     }
@@ -105,6 +109,32 @@ public sealed class DownloadImageManagerTests : IDisposable
         Assert.False(File.Exists(FileOf("bob")));
         Assert.Empty(loaded);
         Assert.False(manager.IsImagePresent("bob"));
+    }
+
+    [Fact]
+    public void Only_https_addresses_are_fetched_and_a_picture_over_the_cap_is_a_failed_download()
+    {
+        var fallback = Sprite.FromBytes(Png);
+        DownloadImageManager.SecureAddressesOnly = true;
+        foreach (var address in new[] { site + "ana.png", "file:///etc/hostname", "ftp://127.0.0.1/x.png", "not an address" })
+        {
+            Assert.Null(manager.GetImageAsync("ana", address, fallback));
+            Assert.Same(fallback, manager.GetAtlasImageAsync("ana", address, fallback));
+        }
+        rig.Frames(10);
+        Thread.Sleep(50);
+        rig.Frames(10);
+        Assert.Equal(0, requests);
+        Assert.Same(fallback, manager.GetImage("ana", fallback));
+
+        DownloadImageManager.SecureAddressesOnly = false;
+        manager.GetImageAsync("bob", site + "huge.png", null);
+        rig.RunUntil(() => requests == 1);
+        rig.Frames(10);
+        Thread.Sleep(100);
+        rig.Frames(10);
+        Assert.Empty(loaded);
+        Assert.False(File.Exists(FileOf("bob")));
     }
 
     [Theory]

@@ -60,6 +60,30 @@ public sealed class StartupJourneyTests : IDisposable
         }
         finally { Quelt.Platform.Device.UrlOpener.Host = before; }
     }
+
+    [Fact]
+    public void In_a_game_opened_on_its_own_the_sign_in_returns_at_once_and_never_reports_ready()
+    {
+        rig.Boot(new GameStart { Scene = "Game" });
+        rig.RunUntil(() => GameController.i?.IsReady == true, 30);
+        var flow = GameFlow_Template.Existing!;
+        Assert.True(flow.isThisInstanceTest);
+        // Even with a stored user, which a normal start would sign in at once and report ready for.
+        var profile = (Quelt.Bingo.Player.Profile)flow.Profile!;
+        Assert.NotNull(profile.CurrentUser);
+        profile.AccessTokenFB = "token";
+        var statuses = new List<QueltInitStatus>();
+        var host = new Element("Host");
+        Scenes.Active!.Add(host);
+
+        QueltController.Registrations.First(r => r.Key == QueltNames.Multiplayer).Value
+            .Initialize(new QueltInitParameters(host, QueltNames.Multiplayer, (_, status, _, _) => statuses.Add(status), null));
+        rig.Run(6);
+
+        Assert.Empty(statuses);
+        Assert.Equal("token", profile.AccessTokenFB);
+        Assert.False(profile.UserRegistered);
+    }
 }
 
 [Collection("engine")]
@@ -107,7 +131,12 @@ public sealed class MainRoadJourneyTests : IDisposable
 
         rig.Tap("Exit");
         rig.Run(0.5);
+        var track = Quelt.Bingo.Themes.ThemeManager.GetTheme().themeID;
+        Assert.True(Quelt.Bingo.Sound.SoundSystem.i!.IsPlayingMusic(track), "the room's track plays during the game");
         rig.Tap("Yes");
+        // Leaving fades the room's track out; the results screen brings it back once that fade is over.
+        rig.Run(0.55);
+        Assert.False(Quelt.Bingo.Sound.SoundSystem.i.IsPlayingMusic(track));
         // The results screen closes the game: a first tap skips its replay, the second ("OK") returns.
         rig.RunUntil(() => FlowRig.Find("Skip") != null);
         rig.Run(0.6);

@@ -249,4 +249,20 @@ public sealed class LevelsMapSceneTests : IDisposable
         Assert.True(page.Element!.ActiveSelf);
         Assert.All(page.Element.GetAllInChildren<Polyline>(true), line => Assert.NotEmpty(line.Points));
     }
+
+    // A window of the map's own shape keeps the arrows near its sides; a wider one moves them out by a quarter of
+    // the width it adds.
+    [Theory]
+    [InlineData(1280, 720, 0f)]
+    [InlineData(2560, 1080, 160f)]
+    public void The_page_arrows_move_out_on_a_wider_window(int width, int height, float shift)
+    {
+        Screen.SetSize(width, height);
+        Scenes.Load("LevelsMenu");
+        for (var k = 0; k < 3; k++) GameLoop.Frame(1 / 60.0);
+        var next = Scenes.FindAll<UICapsuleScalerMover>().Single(m => m.Element.Name == "NextPage").Element;
+        var previous = Scenes.FindAll<UICapsuleScalerMover>().Single(m => m.Element.Name == "PreviousPage").Element;
+        Assert.Equal(LevelsMenuLayout.ArrowFromCentre + shift, next.Position.X, 2);
+        Assert.Equal(-LevelsMenuLayout.ArrowFromCentre - shift, previous.Position.X, 2);
+    }
 }

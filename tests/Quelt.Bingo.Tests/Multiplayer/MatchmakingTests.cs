@@ -20,7 +20,8 @@ public sealed class MatchmakingTests : IClassFixture<MatchmakingTests.Server>
 
     public MatchmakingTests(Server server) => this.server = server;
 
-    IRealtimeDatabase Redis() => RedisDatabase.Connect(server.Redis.Address, RedisServer.Password, "m" + Environment.TickCount64).GetAwaiter().GetResult();
+    IRealtimeDatabase Redis(string? ns = null) =>
+        RedisDatabase.Connect(server.Redis.Address, RedisServer.Password, ns ?? "m" + Environment.TickCount64).GetAwaiter().GetResult();
 
     [Fact]
     public void Devices_join_the_open_match_until_it_is_full_and_a_device_searching_again_is_not_counted_twice()
@@ -57,13 +58,18 @@ public sealed class MatchmakingTests : IClassFixture<MatchmakingTests.Server>
         """{"guid":["x"],"startDate":"soon"}""",
         "\"" + new string('x', 100000) + "\"",
         "[1,2,3]",
+        // Counts that joining would carry past what a match can hold, on a match that is otherwise open.
+        """{"guid":"0123456789abcdef0123456789abcdef","startDate":START,"amountOfHumans":2147483647,"amountOfCards":0}""",
+        """{"guid":"0123456789abcdef0123456789abcdef","startDate":START,"amountOfHumans":1,"amountOfCards":2147483647}""",
+        """{"guid":"0123456789abcdef0123456789abcdef","startDate":START,"amountOfHumans":1,"amountOfCards":5}""",
     };
 
     [Theory, MemberData(nameof(Hostile))]
     public void A_current_game_that_peers_wrote_badly_counts_as_none_and_nothing_is_written_elsewhere(string written)
     {
         using var rig = new MatchmakingRig(new MemoryDatabase());
-        rig.Put("RoomMatchmaking/r1/currentGame", Json.Parse(written));
+        var start = MatchClock.Pack(MatchClock.UtcNow.AddSeconds(MatchmakingRig.Wait)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        rig.Put("RoomMatchmaking/r1/currentGame", Json.Parse(written.Replace("START", start)));
         var device = rig.NewDevice();
         device.Search();
         MatchmakingRig.Until(() => device.Answered);
@@ -160,6 +166,10 @@ public sealed class MatchmakingTests : IClassFixture<MatchmakingTests.Server>
     [InlineData("""{"guid":"0123456789abcdef0123456789abcdef","amountOfHumans":5,"amountOfCards":9}""", "finish 1 2")]
     [InlineData("""{"guid":"MINE","amountOfCards":9}""", "failed No DataSnapshot")]
     [InlineData("""{"guid":"MINE","amountOfHumans":"x","amountOfCards":9}""", "failed")]
+    [InlineData("""{"guid":"MINE","amountOfHumans":2147483647,"amountOfCards":9}""", "failed Not a count")]
+    [InlineData("""{"guid":"MINE","amountOfHumans":16,"amountOfCards":9}""", "failed Not a count")]
+    [InlineData("""{"guid":"MINE","amountOfHumans":2,"amountOfCards":9}""", "failed Not a count")]
+    [InlineData("""{"guid":"MINE","amountOfHumans":-1,"amountOfCards":0}""", "failed Not a count")]
     public void The_counts_before_the_start_come_from_the_open_match_only_when_it_is_still_ours(string written, string expected)
     {
         using var rig = new MatchmakingRig(new MemoryDatabase());
@@ -171,6 +181,51 @@ public sealed class MatchmakingTests : IClassFixture<MatchmakingTests.Server>
         MatchmakingRig.Until(() => answers.Count > 0);
         MatchmakingRig.Run(0.1);
         Assert.StartsWith(expected, Assert.Single(answers));
+    }
+
+    [Theory]
+    [InlineData(2147483647, 3)]
+    [InlineData(1, 2147483647)]
+    [InlineData(-4, 3)]
+    public void A_match_record_whose_counts_cannot_grow_is_replaced_by_this_device_record(long humans, long cards)
+    {
+        using var rig = new MatchmakingRig(new MemoryDatabase());
+        var manager = rig.NewDevice().Manager;
+        manager.CurrentMatchData = MatchData.GenerateNewGame(WallClock.UtcNow);
+        (manager.CurrentMatchData.amountOfHumans, manager.CurrentMatchData.amountOfCards) = (3, 6);
+        MatchmakingManager.LAST_MATCH_GUID = "another";
+        var record = MatchmakingManager.ParseMatchData(manager.CurrentMatchData);
+        record.Set(MatchmakingManager.HUMANS_VAR, humans);
+        record.Set(MatchmakingManager.CARDS_VAR, cards);
+        var answer = manager._registerNewMatchTransaction(record);
+        Assert.True(answer.Commit);
+        Assert.True(MatchmakingManager.ParseMatchData(manager.CurrentMatchData).DeepEquals(answer.Value));
+    }
+
+    [Fact]
+    public void A_current_game_that_another_client_overwrote_with_a_list_is_replaced_for_the_next_player()
+    {
+        var ns = "h" + Environment.TickCount64;
+        using var rig = new MatchmakingRig(Redis(ns));
+        var first = rig.NewDevice();
+        first.Search();
+        MatchmakingRig.Until(() => first.Answered);
+        using var peer = StackExchange.Redis.ConnectionMultiplexer.Connect(server.Redis.Address + ",password=" + RedisServer.Password);
+        var raw = peer.GetDatabase();
+        var record = ns + ":{production/RoomMatchmaking/r1/currentGame/}";
+        raw.KeyDelete(record);
+        raw.ListRightPush(record, "junk");
+
+        var second = rig.NewDevice();
+        second.Search();
+        MatchmakingRig.Until(() => second.Answered);
+        Assert.Null(second.Failed);
+        Assert.NotEqual(first.Found!.guid, second.Found!.guid);
+        var third = rig.NewDevice();
+        third.Search();
+        MatchmakingRig.Until(() => third.Answered);
+        Assert.Equal(second.Found.guid, third.Found!.guid);
+        Assert.Equal(2, rig.CurrentGame()!.amountOfHumans);
     }
 
     [Fact]

@@ -153,4 +153,32 @@ public sealed class ParticleSystemLayoutTests : IDisposable
         LiveScene.Run(3);
         Assert.Equal(3, landed);
     }
+
+    [Fact]
+    public void A_collected_gift_opens_by_its_tier_on_the_special_layer_and_reports_its_landing_once()
+    {
+        ExtraParticleManager.ResetRegistryForTests();
+        Scenes.KeepAcrossLoads(ParticleSystemLayout.Find(ParticleSystemLayout.Name)!.Instantiate());
+        var extra = (ExtraParticleManager)ExtraParticleManager.GetInstance("Extra")!;
+        var glows = new List<Color>();
+        for (var tier = 1; tier <= 3; tier++)
+        {
+            var landed = 0;
+            extra.Animate(new ExtraTargetParameters(new(300, 300), default, 1, () => landed++, null) { ExtraType = 3 + tier });
+            var particle = Scenes.FindAll<ExtraParticle>().Single(p => p.Element.IsLive);
+            var special = particle.specialAnimator!;
+            Assert.Equal(ExtraParticle.ANIMATORS_SPEED, special.Speed);
+            Assert.True(special.IsInState("SpecialAnim_White_Stay", 5));
+            Assert.Equal(tier, special.GetInteger("tier"));
+            Assert.True(special.GetBool("white") && special.GetBool("selected"));
+            LiveScene.Run(0.4);
+            Assert.True(special.IsInState("Gift_Tier" + tier, 5), special.StateName(5));
+            glows.Add(particle.specialAnimGo!.Find("Glow")!.Get<Shape>()!.Color);
+            Assert.Equal(tier >= 2, particle.specialAnimGo.Find("Rays")!.ActiveSelf);
+            LiveScene.Run(1.5);
+            Assert.Equal(1, landed);
+            Assert.False(particle.Element.ActiveSelf);
+        }
+        Assert.Equal(3, glows.Distinct().Count());
+    }
 }

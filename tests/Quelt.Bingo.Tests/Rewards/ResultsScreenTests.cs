@@ -9,6 +9,7 @@ using Quelt.Bingo.Rewards.Chest;
 using Quelt.Bingo.Rewards.Results;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Tests.Rewards;
 
@@ -203,9 +204,25 @@ public sealed class ResultsScreenTests : IDisposable
         screen.PlayAgainClicked();
         Assert.Equal("OK", screen.SkipButtonText.tmpText!.Text);
         Assert.NotEqual(global::Quelt.Bingo.GameFlow.MenuScene, Scenes.Active?.Name);
+        // The screen dissolves into a copy of its sky drawn over it, then stops drawing what the copy hides.
+        var fade = screen.winFakeFade!;
+        var cover = fade.FakeBackground!;
+        var title = screen.Element.FindDeep("Title")!.Get<Label>()!;
+        Assert.False(cover.Element.ActiveSelf);
         screen.PlayAgainClicked();
+        rig.Run(0.12);
+        Assert.True(cover.Element.ActiveSelf);
+        Assert.InRange(fade.alpha, 0.2f, 0.8f);
+        Assert.Same(fade.RealBackground!.Sprite, cover.Sprite);
+        RunUntil(() => fade.alpha >= 1);
+        rig.Run(2 * RewardsRig.Step);
+        Assert.False(title.Enabled);
         RunUntil(() => !screen.Element.ActiveSelf);
         Assert.Equal(global::Quelt.Bingo.GameFlow.MenuScene, Scenes.Active?.Name);
+        // Ready for the next game: the copy put away and the panel drawn again.
+        rig.Run(0.5);
+        Assert.False(cover.Element.ActiveSelf);
+        Assert.True(title.Enabled);
         Assert.True(NewWinPopUp.isPlayAgain);
         Assert.True(Quelt.Bingo.Rooms.PlayerActivitiesManager.SkipDailies);
         Assert.Equal(0, calls);

@@ -1,3 +1,4 @@
+using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using System.Numerics;
 using Quelt.Bingo.Sound;
@@ -191,5 +192,29 @@ public sealed class TButtonTests : IDisposable
         button.use_Advanced = true;
         button.Interactable = false;
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f), fill.Color);
+    }
+
+    [Fact]
+    public void In_advanced_mode_the_image_takes_the_sprite_of_its_state_and_an_unset_one_keeps_the_picture()
+    {
+        static Sprite Picture() => Sprite.FromSvg("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"2\" height=\"2\"/>");
+        Sprite own = Picture(), on = Picture(), off = Picture();
+        var image = new Image(own);
+        var element = new Element("Pictured") { Components = { image } };
+        var pictured = element.Add(new TButton { use_Advanced = true, Sprite_disabled = off });
+        Scenes.Active!.Add(element);
+        LiveScene.Frames(1);
+        Assert.Same(own, image.Sprite);
+        pictured.Interactable = false;
+        Assert.Same(off, image.Sprite);
+        pictured.Sprite_enabled = on;
+        pictured.Active = true;
+        Assert.Same(on, image.Sprite);
+        element.SetActive(false);
+        pictured.Sprite_enabled = null;
+        pictured.Sprite_disabled = own;
+        pictured.Interactable = false;
+        element.SetActive(true);
+        Assert.Same(own, image.Sprite);
     }
 }

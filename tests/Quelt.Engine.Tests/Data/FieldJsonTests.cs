@@ -96,6 +96,9 @@ public sealed class FieldJsonTests
         Assert.Equal("Bo", profile.name);
         Assert.Equal(6, profile.lastConnection);
         Assert.Equal(2.5f, profile.spot.y);
+
+        Assert.Throws<FieldJsonException>(() => FieldJson.Overwrite("""{"name":"Al","lastConnection":7,"spot":}""", profile));
+        Assert.Equal(("Bo", 6L), (profile.name, profile.lastConnection));
     }
 
     public sealed class Numbers
@@ -168,7 +171,7 @@ public sealed class FieldJsonTests
 
     public static TheoryData<string> MalformedTexts => new()
     {
-        "", "   ", "{", "{\"big\":}", "{\"big\":1,}", "{'big':1}", "{\"big\":1} trailing", "[1,2]", "null",
+        "", "   ", "\uFEFF", "{", "{\"big\":}", "{\"big\":1,}", "{'big':1}", "{\"big\":1} trailing", "[1,2]", "null",
         "{\"text\":\"unterminated}", "{\"big\":01}", "{\"big\":1.}", "{\"text\":\"bad \\q escape\"}", "{big:1}",
     };
 
@@ -194,6 +197,22 @@ public sealed class FieldJsonTests
     {
         var error = Assert.Throws<FieldJsonException>(() => FieldJson.Deserialize<Numbers>(json));
         Assert.Contains(named, error.Message);
+    }
+
+    [Theory]
+    [InlineData("""{"wallet":{"tags":["a",{"x":1}]}}""", "Profile.wallet.tags[1]: expected a string but found an object.")]
+    [InlineData("""{"history":[{},{"coins":"many"}]}""", "Profile.history[1].coins: expected a whole number but found the string \"many\".")]
+    [InlineData("""{"spot":{"x":true}}""", "Profile.spot.x: expected a number but found true.")]
+    public void A_misfit_deep_inside_names_its_whole_path(string json, string message) =>
+        Assert.Equal(message, Assert.Throws<FieldJsonException>(() => FieldJson.Deserialize<Profile>(json)).Message);
+
+    [Fact]
+    public void Half_a_surrogate_pair_is_written_as_a_replacement_character_rather_than_failing_the_save()
+    {
+        var json = FieldJson.Serialize(new Numbers { text = "cut \ud83d" });
+
+        Assert.Equal("cut \ufffd", FieldJson.Deserialize<Numbers>(json).text);
+        Assert.Equal("[\"cut \ufffd\"]", JsonValue.NewArray().Add("cut \ud83d").ToJson());
     }
 
     [Fact]

@@ -63,11 +63,21 @@ public sealed class JsonValueTests
     [InlineData("\"\\ud83d")]
     public void Try_parse_refuses_malformed_text(string json) => Assert.False(Json.TryParse(json, out _));
 
+    [Theory]
+    [InlineData("{\"a\":1,}", 1, 8)]
+    [InlineData("{\n  \"é\": tru\n}", 2, 11)]
+    [InlineData("[\"😀\", 1] 2", 1, 10)]
+    public void Malformed_text_names_the_line_and_the_character_where_it_went_wrong(string json, int line, int column) =>
+        Assert.StartsWith($"Malformed JSON at line {line}, column {column}: ", Assert.Throws<FieldJsonException>(() => Json.Parse(json)).Message);
+
     [Fact]
-    public void Deep_nesting_is_refused_rather_than_overflowing_the_stack()
+    public void Deep_nesting_is_refused_past_256_levels_rather_than_overflowing_the_stack()
     {
-        var json = new string('[', 100_000) + new string(']', 100_000);
-        Assert.Throws<FieldJsonException>(() => Json.Parse(json));
+        static string Nested(int depth) => new string('[', depth) + new string(']', depth);
+
+        Assert.Equal(1, Json.Parse(Nested(256)).Count);
+        Assert.Throws<FieldJsonException>(() => Json.Parse(Nested(257)));
+        Assert.Throws<FieldJsonException>(() => Json.Parse(Nested(100_000)));
     }
 
     [Fact]

@@ -110,6 +110,24 @@ public sealed class HttpGetTests : IDisposable
         Assert.Equal("Request timeout", request.Error);
     }
 
+    [Theory]
+    [InlineData(true, 1000, true)]
+    [InlineData(true, 1001, false)]
+    [InlineData(false, 1000, true)]
+    [InlineData(false, 100_000, false)]
+    public void A_body_longer_than_the_cap_fails_whether_or_not_its_length_was_announced(bool announced, int size, bool kept)
+    {
+        respond = async c =>
+        {
+            if (announced) c.Response.ContentLength64 = size;
+            await c.Response.OutputStream.WriteAsync(new byte[size]);
+            c.Response.Close();
+        };
+        using var request = Finish(HttpGet.Send(prefix, timeoutSeconds: 5, maxBytes: 1000));
+        Assert.Equal(kept ? HttpResult.Success : HttpResult.ConnectionError, request.Result);
+        Assert.Equal(kept ? size : 0, request.Bytes.Length);
+    }
+
     [Fact]
     public void Offline_requests_fail_at_once_without_touching_the_network()
     {

@@ -88,6 +88,8 @@ static class GameCommand
         var bingos = session.PlayerBingos;
         var cardCount = session.Cardboards.Count;
         var cardBingos = session.Cardboards.OrderBy(c => c.CardID).Select(c => c.BingosConsumed).ToList();
+        // Whose bingos counted, by user id: other humans' and the player's own (bots without a sprite have none).
+        var eventUsers = session.EventCalls.Where(e => !e.IsSpriteBot && e.UserID.Length > 0).Select(e => e.UserID).ToList();
         var rules = session.Parameters.RoomParameters;
         var autoDaub = session.Parameters.BetParameters.autoMark;
         ThroughResults(s, look, tally);
@@ -102,6 +104,7 @@ static class GameCommand
             bingoTaps = tally.BingoTaps,
             bingos,
             cardBingos,
+            eventUsers,
             bingoType = rules?.BingoType.ToString(),
             multiBingo = rules?.MultiBingoAmount,
             autoDaubOffered,

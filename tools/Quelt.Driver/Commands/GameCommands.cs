@@ -17,6 +17,7 @@ static class GameCommands
         table.Add("enter", "enter ROOM CARDS [auto]", GameCommand.Enter);
         table.Add("playout", "playout", (s, _) => GameCommand.PlayOutToResults(s));
         table.Add("tour", "tour DIR [--all] [--check]", TourCommand.Run);
+        table.Add("tour-leg", "tour-leg LEG DIR [--all] [--check]", TourLegs.Leg);
     }
 
     /// <summary>

@@ -50,6 +50,9 @@ public sealed class BetsPopUp : AdvancedPopUp
     public MultiText? AutoDaubCostText;
     public MultiText? GemsTotalText, GemsTotalText_NotAffordable, CoinsTotalText, CoinsTotalText_NotAffordable;
     public Element? GemsAffordable, GemsNotAffordable, CoinsAffordable, CoinsNotAffordable;
+
+    /// <summary>The total's coins line, both looks included.</summary>
+    public Element? CoinsTotalRow;
     public MultiText? RoomNameText;
 
     bool adShown;
@@ -290,6 +293,8 @@ public sealed class BetsPopUp : AdvancedPopUp
         foreach (var t in new[] { CoinsTotalText, CoinsTotalText_NotAffordable }) if (t != null) t.text = coins;
         CoinsAffordable?.SetActive(AutoDaubAffordable);
         CoinsNotAffordable?.SetActive(!AutoDaubAffordable);
+        // The total lists coins only while auto-daub is bought with the cards: unticked, its price is no charge.
+        CoinsTotalRow?.SetActive(currentAutoCheck && (CurrentRoom?.CanAutoMark ?? false));
         GemsAffordable?.SetActive(GemsAffordableNow);
         GemsNotAffordable?.SetActive(!GemsAffordableNow);
     }

@@ -15,7 +15,11 @@ public static class BetsPopUpLayout
 {
     public static Template Template { get; } = new("BetPopUp", Build);
 
-    public static void Register() => AdvancedPopUpSettings.Game.Register(PopUp.BET_POPUP, Template);
+    public static void Register()
+    {
+        AdvancedPopUpSettings.Game.Register(PopUp.BET_POPUP, Template);
+        BetRefundLayout.Register();
+    }
 
     static readonly Color[] TierColors = [Palette.N, Palette.G, Palette.O];
 
@@ -309,6 +313,7 @@ public static class BetsPopUpLayout
         var play = Kit.Button("Play", "", Tone.Positive, () => popup.PlayButtonClick(), 420, 130);
         play.Find("Text")!.Add(new Title("<PLAY>"));
         play.At(new Vector2(0.5f, 1), 0, -20, 420, 130, new Vector2(0.5f, 1));
+        Themes.ThemeDress.Button(play, Themes.ThemeSourceEnum.Bet, 3, lip: 10);
 
         popup.AutoDaubPanel = autoDaub;
         popup.CheckMark = check;
@@ -325,6 +330,8 @@ public static class BetsPopUpLayout
         popup.CoinsNotAffordable = coinsNo;
         popup.CoinsTotalText = coinsText;
         popup.CoinsTotalText_NotAffordable = coinsTextNo;
+        popup.CoinsTotalRow = coins;
+        coins.Add(new Appear { From = 0.9f });
         return new Element("Side") { Children = { autoDaub, perCardRow, totals, play } };
     }
 
@@ -351,24 +358,19 @@ public static class BetsPopUpLayout
         return (root, ok, no, Text(ok.Find("Value")!), Text(no.Find("Value")!));
     }
 
-    /// <summary>The currency's picture as the counters show it; a drawn coin while the image dictionary has none.</summary>
+    /// <summary>The currency's picture as the counters show it: the theme's gem, or a drawn coin.</summary>
     static Element Coin(Color color, bool star, float size)
     {
-        if (!star && ImageDictionary.GetImage(CurrencyManager.GEMS) is { } gem)
-            return new Element("Coin") { Components = { new Image(gem) { PreserveAspect = true, RaycastTarget = false } } };
+        // Gems are the room theme's own picture, the dictionary's until the theme applies.
+        if (!star)
+        {
+            var picture = new Image(ImageDictionary.GetImage(CurrencyManager.GEMS)) { PreserveAspect = true, RaycastTarget = false };
+            return new Element("Coin") { Components = { picture, new Themes.ThemeImageSwitcher { imageToChange = picture, element = "Currency_Gems", source = Themes.ThemeSourceEnum.Bet } } };
+        }
         var coin = new Element("Coin") { Components = { new Shape { Circle = true, Sphere = true, Color = color, ShadowBlur = 6, ShadowOffset = 3 } } };
-        if (star)
-        {
-            var s = Kit.Star(size * 0.62f);
-            s.At(new Vector2(0.5f, 0.5f), 0, 0, size * 0.62f, size * 0.62f);
-            coin.Children.Add(s);
-        }
-        else
-        {
-            var g = Kit.Text("Letter", "G", KitText.OnDark with { Size = size * 0.55f });
-            g.Fill();
-            coin.Children.Add(g);
-        }
+        var s = Kit.Star(size * 0.62f);
+        s.At(new Vector2(0.5f, 0.5f), 0, 0, size * 0.62f, size * 0.62f);
+        coin.Children.Add(s);
         return coin;
     }
 }

@@ -38,6 +38,10 @@ public sealed partial class CardBoardData
         return mask;
     }
 
+    // The daubs that a card starts with, as the replay of the balls counts them: every entry of the free positions,
+    // a room's "no free cell" entry (-1) included.
+    static int FreeEntries(IReadOnlyCollection<int>? freePositions) => freePositions?.Count ?? 0;
+
     /// <summary>
     /// The 25 numbers of a seed's card, 0 on free cells. The draws are those of the global generator seeded with
     /// the card seed; a private copy of that state is used, which leaves the global generator exactly as if it had
@@ -84,7 +88,7 @@ public sealed partial class CardBoardData
         DrawNumbers(seed, freeMask, ordered, numbers);
         Span<int> place = stackalloc int[76];
         for (var i = 0; i < order.Count; i++) place[order[i].value] = i;
-        return CandidateMinimumCall(numbers, place, System.Numerics.BitOperations.PopCount((uint)freeMask));
+        return CandidateMinimumCall(numbers, place, FreeEntries(freePositions));
     }
 
     static int CandidateMinimumCall(ReadOnlySpan<int> numbers, ReadOnlySpan<int> place, int freeCount)
@@ -101,7 +105,8 @@ public sealed partial class CardBoardData
             }
             if (latest < earliest) earliest = latest;
         }
-        // The card is looked at only when a ball lands on it with five cells daubed: find the ball that makes it so.
+        // The card is looked at only when a ball lands on it with five daubs counted, the free entries among them:
+        // find the ball that makes it so.
         var needed = Math.Max(1, 5 - freeCount);
         Span<int> places = stackalloc int[25];
         var count = 0;
@@ -172,7 +177,7 @@ public sealed partial class CardBoardData
         var cards = new List<CardBoardData>(amountOfCardboards);
         var seeds = new SeededRandom(GameRandom.Range(1, SeedLimit));
         var freeMask = FreeMask(FreeNumbers);
-        var freeCount = System.Numerics.BitOperations.PopCount((uint)freeMask);
+        var freeCount = FreeEntries(FreeNumbers);
         Span<int> place = stackalloc int[76];
         for (var i = 0; i < ballOrder.Count; i++) place[ballOrder[i].value] = i;
         Span<int> numbers = stackalloc int[25];
@@ -188,7 +193,8 @@ public sealed partial class CardBoardData
                 seed = seeds.Next(0, SeedLimit);
                 if (candidate >= CandidatesPerCard)
                 {
-                    BingoLog.Warning($"Generate Cardboards: cardboard check skipped. Bingo: {(wanted ? "True" : "False")} chance: {chancePerCardboard:0.00} Estimated: {EstimatedFinishCall}");
+                    BingoLog.Warning(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                        $"Generate Cardboards: cardboard check skipped. Bingo: {(wanted ? "True" : "False")} chance: {chancePerCardboard:0.00} Estimated: {EstimatedFinishCall}"));
                     break;
                 }
                 DrawNumbers(seed, freeMask, isOrdered, numbers);

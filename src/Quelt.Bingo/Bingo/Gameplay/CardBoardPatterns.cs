@@ -121,6 +121,13 @@ public static class CardBoardPatterns
         return n;
     }
 
+    /// <summary>
+    /// The earliest ball index (0-based) at which a pattern can be complete on a card with these free positions,
+    /// in any ball order: one less than the fewest positions a pattern needs daubed.
+    /// </summary>
+    public static int EarliestBingoIndex(IReadOnlyCollection<int>? freePositions) =>
+        Math.Max(0, VALID_PATTERNS.Min(p => p.Pattern!.Count(pos => freePositions?.Contains(pos) != true)) - 1);
+
     /// <summary>The earliest ball index (0-based) at which any card at all could hold a bingo in the seed's order.</summary>
     public static int MinBingoBall(int ballCallerSeed)
     {

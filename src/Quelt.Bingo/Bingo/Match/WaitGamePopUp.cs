@@ -72,7 +72,8 @@ public sealed class WaitGamePopUp : AdvancedPopUp
         if (BingoUtils.LastPlayIsOnline && !BingoUtils.isInternetConnection)
         {
             canceling = true;
-            PopUp_Template.ShowPopUp("NoConnection_Entry", _ => LeaveQueue());
+            // The notice lists what the bet paid, which leaving the queue gives back.
+            PopUp_Template.ShowPopUp(Bets.BetRefundLayout.LostConnectionPreset, _ => LeaveQueue());
             yield break;
         }
         ClosePopUp();

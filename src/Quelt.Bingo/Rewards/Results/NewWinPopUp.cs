@@ -45,10 +45,10 @@ public sealed class NewWinPopUp : AdvancedPopUp
     public Win_LevelUpPanel? LevelUpPanel;
     public MultiText SkipButtonText = new();
     public Element? PlayAgainGO;
+    public FakeFadeCanvas_Win? winFakeFade;
 
     /// <summary>The screen's title: praise after a game with a bingo, encouragement after one without.</summary>
     public LocalizationText? Title;
-    public CanvasGroup? fadeGroup;
     public float FastAnim_TimeBetweenItems = 0.5f;
 
     public GameRewardData totalData = new();
@@ -78,7 +78,8 @@ public sealed class NewWinPopUp : AdvancedPopUp
         StopPending();
         rewards ??= new GameRewardsData();
         totalData = rewards.MergeAllRewards_MultipliersBefore();
-        if (fadeGroup != null) fadeGroup.Alpha = 1;
+        // The screen's fake fades copy its own backdrop, not that of the lobby left behind.
+        if (winFakeFade != null) FakeFadeCanvas.SetInstance(winFakeFade);
 
         foreach (var slot in Left_Summaries.Concat(Left_Summaries_Texts).Concat(Right_Summaries).Concat(Right_Summaries_Texts)) slot.Element.SetActive(false);
         // A column without a summary steps aside, so the other one takes the middle.
@@ -549,12 +550,13 @@ public sealed class NewWinPopUp : AdvancedPopUp
         isPlayAgain = true;
         interactable = false;
         leaving = true;
-        for (var t = 0f; t < 1; t += Time.UnscaledDeltaTime / 0.25f)
+        // The screen dissolves into its bare backdrop before the lobby comes.
+        if (winFakeFade != null)
         {
-            if (fadeGroup != null) fadeGroup.Alpha = 1 - t;
-            yield return null;
+            winFakeFade.FadeToInstant(1);
+            var fade = winFakeFade.FadeToAsync(1, 0, 0.25f);
+            yield return Wait.Until(() => fade.IsCompleted);
         }
-        if (fadeGroup != null) fadeGroup.Alpha = 0;
         if (GameFlow_Template.Existing is { isGameScene: false }) yield break;
         new Rooms.GEvent_Controller_PlayAgain { Description = "Play again" }.FireEvent();
         Rooms.PlayerActivitiesManager.SkipDailies = true;
@@ -566,7 +568,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         yield return LoadLobby();
         PopUp_Template.ShowAdvancedPopUp(PopUp.BET_POPUP);
         yield return Wait.Seconds(0.3f);
-        if (fadeGroup != null) fadeGroup.Alpha = 1;
+        winFakeFade?.FadeToInstant(1);
         Element.SetActive(false);
     }
 }

@@ -21,7 +21,6 @@ public static class ResultsLayout
         var ui = new Template_Animation_UIPanel();
         var fade = new CanvasGroup();
         popUp.myAnimator = ui;
-        popUp.fadeGroup = fade;
 
         var centre = new Element("Centre").At(new Vector2(0.5f), 0, -60, 10, 10);
         popUp.centerAnimatic = centre.Add(new Win_CenterAnimatic());
@@ -50,15 +49,28 @@ public static class ResultsLayout
             Children = { TopBar(popUp), title, summaries, centre, roomPanel, Totals(popUp), buttons, levelUp },
         }.Fill();
         popUp.CollectiblesController = collectibles;
+        var winFade = FakeFade(panel, out var backdrop, out var cover);
+        popUp.winFakeFade = winFade;
         return new Element("WinPopUp")
         {
-            Components = { new Canvas { SortOrder = 40 }, fade, popUp, ui },
-            Children =
-            {
-                new Element("Backdrop") { Components = { new SceneBackdrop { Top = Palette.SkyTop, Bottom = Palette.SkyMiddle }, new HitArea() } }.Fill(),
-                panel,
-            },
+            Components = { new Canvas { SortOrder = 40 }, fade, popUp, ui, winFade },
+            Children = { backdrop, panel, cover },
         }.Fill();
+    }
+
+    /// <summary>
+    /// The sky behind the screen, and a copy of it over the panel that the play-again step fades in, so the screen
+    /// dissolves into the bare sky; once the copy is opaque the panel is not drawn.
+    /// </summary>
+    static FakeFadeCanvas_Win FakeFade(Element panel, out Element backdrop, out Element cover)
+    {
+        var sky = Engine.Rendering.Sprite.Load("art/lobby/backdrop.svg");
+        var real = new Image(sky) { RaycastTarget = false };
+        backdrop = new Element("Backdrop") { Components = { real, new HitArea() } }.Fill();
+        var fake = new Image(sky) { RaycastTarget = false, Color = Color.White.WithAlpha(0) };
+        cover = new Element("FakeBackground") { Components = { fake } }.Fill();
+        cover.SetActive(false);
+        return new FakeFadeCanvas_Win { RealBackground = real, FakeBackground = fake, graphicDisabler = panel.Add(new GraphicDisabler()) };
     }
 
     // ---- the top bar ----

@@ -29,6 +29,44 @@ public sealed class BetsPopUpTests
         Assert.False(BetsRig.IsOpen(PopUp.WAITGAME_POPUP));
     }
 
+    // A connection lost in the queue opens the refund notice with what the bet paid; its OK gives that back.
+    [Fact]
+    public void A_connection_lost_in_the_queue_lists_the_bet_that_comes_back_and_refunds_it()
+    {
+        using var rig = new BetsRig(server: true);
+        // A player past the first, always offline, games, with a server that the network reaches.
+        var (played, reached) = (SoftLandingManager.GamesPlayed, BingoUtils.ConnectionCheck);
+        SoftLandingManager.GamesPlayed = () => 100;
+        BingoUtils.ConnectionCheck = () => AppInfo.Reachable;
+        try
+        {
+            var bets = rig.Open();
+            bets.SetAmountOfCards(3, silent: true, delay: 0);
+            bets.PlayButtonClick();
+            BetsRig.Run(2);
+            Assert.True(BetsRig.IsOpen(PopUp.WAITGAME_POPUP));
+            Assert.True(BingoUtils.LastPlayIsOnline);
+            Assert.Equal((1000 - 30, 1000), (BetsRig.Gems, BetsRig.Coins));
+            AppInfo.Reachable = false;
+            BetsRig.Run(3);
+            var notice = Scenes.FindAll<PopUpObject>().Single(p => p.InUse && p.myConfig?.Alias == BetRefundLayout.LostConnectionPreset);
+            var refund = notice.Get<BetRefundPopUp>()!;
+            BetsRig.Shot("refund.png");
+            Assert.True(refund.hardCoinsGO!.ActiveSelf);
+            Assert.Equal("30", refund.hardCoinsText!.text);
+            Assert.False(refund.softCoinsGO!.ActiveSelf, "a bet that paid no coins shows no coins line");
+            notice.ButtonOK();
+            BetsRig.Run(1);
+        }
+        finally
+        {
+            AppInfo.Reachable = true;
+            (SoftLandingManager.GamesPlayed, BingoUtils.ConnectionCheck) = (played, reached);
+        }
+        Assert.Equal((1000, 1000), (BetsRig.Gems, BetsRig.Coins));
+        Assert.Empty(rig.Entered);
+    }
+
     [Fact]
     public void Leaving_the_queue_refunds_exactly_what_was_paid_and_keeps_the_choices_and_the_room_remembers_them()
     {
@@ -147,5 +185,31 @@ public sealed class BetsPopUpTests
         Assert.False(bets.GemsAffordable.ActiveSelf);
         Assert.True(bets.CoinsNotAffordable!.ActiveSelf);
         Assert.False(bets.SetAutocheck(true, silent: true));
+    }
+
+    [Fact]
+    public void The_total_lists_the_auto_daub_coins_only_while_the_box_is_ticked()
+    {
+        using var rig = new BetsRig();
+        var bets = rig.Open();
+        var box = bets.AutoDaubPanel!;
+        Quelt.Engine.Ui.PointerSystem.Install();
+        void Tap()
+        {
+            Quelt.Engine.Ui.LayoutPass.Run(force: true);
+            Input.Enqueue(new PointerEvent(PointerAction.Down, box.WorldBounds.Center));
+            Input.Enqueue(new PointerEvent(PointerAction.Up, box.WorldBounds.Center));
+            BetsRig.Run(0.5);
+        }
+        if (bets.currentAutoCheck) Tap();
+        Assert.False(bets.currentAutoCheck);
+        Assert.False(bets.CoinsTotalRow!.ActiveSelf);
+        Assert.Equal("150", bets.AutoDaubCostText!.text);
+        Tap();
+        Assert.True(bets.currentAutoCheck);
+        Assert.True(bets.CoinsTotalRow.ActiveSelf);
+        Assert.Equal("150", bets.CoinsTotalText!.text);
+        Tap();
+        Assert.False(bets.CoinsTotalRow.ActiveSelf);
     }
 }

@@ -87,13 +87,39 @@ public class CardGenerationTests
     [InlineData(new[] { 13 }, false)]
     [InlineData(new int[0], true)]
     [InlineData(new[] { 1, 5, 21, 25, 13 }, false)]
+    [InlineData(new[] { -1 }, false)]
     public void The_quick_candidate_check_agrees_with_replaying_the_balls(int[] free, bool ordered)
     {
         var order = BingoUtils.GenerateBallCallerList(2024, true);
-        for (var seed = 0; seed < 300; seed++)
+        // Past the first 300, seeds whose earliest bingo under this order comes sooner when a room's "no free cell"
+        // entry counts among the daubs, as the replay counts it.
+        foreach (var seed in Enumerable.Range(0, 300).Concat([27688, 40551, 42101, 70626, 111097]))
         {
             var card = new CardBoardData(0, seed, free, ordered);
             Assert.Equal(card.MinimumCall(order, free), CardBoardData.MinimumCallOfSeed(seed, free, ordered, order));
+        }
+    }
+
+    [Fact]
+    public void The_skipped_check_warning_writes_its_numbers_the_same_under_any_language()
+    {
+        var reporter = new Quelt.Bingo.Tests.Ads.Instances.RecordingReporter();
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        var cloudPassed = Quelt.Bingo.Foundation.CloudServicesBootstrap.DependenciesValid;
+        Quelt.Platform.Cloud.CrashReports.Reporter = reporter;
+        Quelt.Bingo.Foundation.CloudServicesBootstrap.DependenciesValid = true;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        try
+        {
+            // An estimated finish of 0 leaves no bingo card acceptable: the thousandth candidate is taken unchecked.
+            CardBoardData.GenerateChanceCardboards_old(1, 1f, 99, 0, [13], out _);
+            Assert.StartsWith("Warning: Generate Cardboards: cardboard check skipped. Bingo: True chance: 1.00 Estimated: 0\n", Assert.Single(reporter.Lines));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+            Quelt.Platform.Cloud.CrashReports.Reset();
+            Quelt.Bingo.Foundation.CloudServicesBootstrap.DependenciesValid = cloudPassed;
         }
     }
 

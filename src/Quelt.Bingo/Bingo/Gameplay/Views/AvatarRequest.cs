@@ -6,7 +6,7 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// <summary>
 /// The one way the game screen asks the avatar cache for a player's picture. Ids and addresses come from other
 /// players over the match database, and the cache names its files after the id: an id that is not a plain file
-/// name, or an address that is not http(s), gets the default picture and never reaches the cache.
+/// name, or an address that the cache may not fetch (not https), gets the default picture and never reaches it.
 /// </summary>
 public static class AvatarRequest
 {
@@ -16,7 +16,7 @@ public static class AvatarRequest
         if (userID is "." or ".." || userID.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(userID)) return false;
         if (userID.IndexOfAny(['/', '\\', ':']) >= 0 || userID.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0) return false;
         if (string.IsNullOrEmpty(photoURL)) return true;
-        return Uri.TryCreate(photoURL, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+        return DownloadImageManager.MayFetch(photoURL);
     }
 
     /// <summary>Starts loading a picture when the request is safe; answers the picture when it is ready now.</summary>

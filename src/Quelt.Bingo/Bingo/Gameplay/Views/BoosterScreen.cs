@@ -149,6 +149,7 @@ public static partial class BoosterScreen
         cross.Fill(0, 0, 0, size * 0.04f);
         cancel.Children.Add(cross);
         root.Children.Add([ball, cancel]);
+        GameplayButton.Dress(ball, "Face", "QuickBuy", "Caption");
         button.Button = press;
         button.CancelButton = cancelPress;
         button.ButtonText = MultiText.Of(caption.Get<Label>()!);

@@ -30,12 +30,16 @@ public sealed class BoosterUIButton : Component
 
     protected override void Awake() => Bind();
 
-    /// <summary>Ties the two buttons' clicks to this button's notifications, once.</summary>
+    /// <summary>
+    /// Ties the two buttons' clicks to this button's notifications, once. A press button with a companion uses
+    /// its stricter click: pressed and let go on the button, with no other button held.
+    /// </summary>
     public void Bind()
     {
         if (bound) return;
         bound = true;
-        Button?.OnClick_zero.AddListener(ButtonClick);
+        if (Button?.Element.Get<TButton_Extended>() is { } strict) strict.OnClick.AddListener(ButtonClick);
+        else Button?.OnClick_zero.AddListener(ButtonClick);
         CancelButton?.OnClick_zero.AddListener(CancelClick);
     }
 

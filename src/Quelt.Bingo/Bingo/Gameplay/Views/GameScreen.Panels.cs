@@ -18,6 +18,13 @@ public static partial class GameScreen
         var title = Kit.Text("Title", Localization.TranslateNoError("<GAME_TAB_CALLED>"), KitText.Caption with { Color = Color.White, Size = 28 });
         title.Fill(60, 10, 60, 770);
         Fit(title);
+        // The title band runs between the theme's two title colours.
+        var band = new Themes.ThemeGradientColorSwitcher[]
+        {
+            new() { element = "SidePanel_TitleBack", source = Themes.ThemeSourceEnum.Game, targetColor = Themes.TGCS_Color.Color1 },
+            new() { element = "SidePanel_TitleGradient", source = Themes.ThemeSourceEnum.Game, targetColor = Themes.TGCS_Color.Color2 },
+        };
+        var titleBand = new Element("TitleBand") { Components = { new UIGradient { Radius = 18, Multiply = false }, band[0], band[1] } }.Fill(6, 6, 6, 770);
         var previous = Arrow("Previous", "<", side.PreviousPanel).Place(8, 8, 52, 48);
         var next = Arrow("Next", ">", side.NextPanel).Place(210, 8, 52, 48);
         var board = CallBoard();
@@ -28,7 +35,7 @@ public static partial class GameScreen
         side.SidePanels.Add(room);
         string[] titles = ["<GAME_TAB_CALLED>", "<GAME_TAB_MATCH>", "<GAME_TAB_ROOM>"];
         side.Shown += i => title.Get<Label>()!.Text = Localization.TranslateNoError(titles[Math.Clamp(i, 0, titles.Length - 1)]);
-        frame.Children.Add([title, previous, next, board, numbers, room]);
+        frame.Children.Add([titleBand, title, previous, next, board, numbers, room]);
         area.Children.Add(frame);
         return area;
     }

@@ -112,7 +112,9 @@ public static partial class GameScreen
         position.Pivot = new Vector2(0.5f, 0.5f);
         position.Position = new Vector2(CardWidth / 2, CardHeight / 2);
         var buttons = new Element("ButtonsPanel").Place(0, PlaceHeight - 100, CardWidth, 100);
-        var active = Kit.Button("Bingo", "BINGO!", Tone.Primary, place.HardCore_BingoClicked, 408, 100).Centre(408, 100);
+        // The claim counts only when pressed and let go on the button itself, with no other button held.
+        var active = Kit.Button("Bingo", "BINGO!", Tone.Primary, () => { }, 408, 100).Centre(408, 100);
+        GameplayButton.Dress(active, "Text").OnClick.AddListener(place.HardCore_BingoClicked);
         var inactive = Kit.Button("BingoWaiting", "BINGO!", Tone.Quiet, () => { }, 408, 100).Centre(408, 100);
         inactive.Components.Add(new CanvasGroup { Alpha = 0.55f, Interactable = false });
         var normalText = inactive.Find("Text")!;

@@ -38,7 +38,7 @@ public static partial class GameScreen
     {
         var root = new Element("GameTable");
         root.Fill();
-        var logic = new Element("Match") { Components = { new BallCallerManager(), new PlayerEventManager(), new BingoNarrator(), new DisconnectManager() } };
+        var logic = new Element("Match") { Components = { new BallCallerManager(), new PlayerEventManager(), new BingoNarrator(), new DisconnectManager(), new TButton_Extended_instanceNuller() } };
         var feed = Feed();
         var cards = Cards(out var manager);
         var side = SideArea();
@@ -86,7 +86,8 @@ public static partial class GameScreen
         var button = new Element(name) { Components = { Kit.Chunk(Palette.G, radius: 26, lip: 9), Kit.MakeButton(onClick) } }.Place(x, y, 96, 90);
         content.Fill(0, 0, 0, 9);
         button.Children.Add(content);
-        return button;
+        // The room's theme colours the screen's own buttons.
+        return Themes.ThemeDress.Button(button, Themes.ThemeSourceEnum.Game);
     }
 
     static Element PauseIcon()

@@ -5,6 +5,7 @@ using Quelt.Bingo.Bingo.Gameplay.Boosters;
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Tests.UI;
+using Quelt.Engine.Ui;
 using static Quelt.Bingo.Tests.Bingo.Gameplay.Boosters.BoosterRig;
 
 namespace Quelt.Bingo.Tests.Bingo.Gameplay.Boosters;
@@ -45,6 +46,34 @@ public sealed class BoosterBarTests
         rig.Normal.OnButtonClick += b => handed = b;
         rig.Tap(rig.Normal.Button!.Element);
         Assert.Same(rig.Session.Boosters[0], handed);
+    }
+
+    [Fact]
+    public void A_booster_press_counts_only_when_let_go_on_its_button_and_sinks_its_face_while_held()
+    {
+        var rig = new BoosterRig();
+        rig.FillBar();
+        LiveScene.Run(0.5);
+        var handed = 0;
+        rig.Normal.OnButtonClick += _ => handed++;
+        var ball = rig.Normal.Button!.Element;
+        var face = ball.Find("Face")!;
+        LayoutPass.Run(force: true);
+        var on = ball.WorldBounds.Center;
+        var off = new System.Numerics.Vector2(5, 5);
+
+        Input.Enqueue(new PointerEvent(PointerAction.Down, on));
+        LiveScene.Run(0.2);
+        Assert.True(ball.Get<Quelt.Engine.Animation.Animator>()!.GetBool("down"));
+        Assert.True(face.Scale.X < 0.95f, "the face sinks while held");
+        Input.Enqueue(new PointerEvent(PointerAction.Move, off));
+        Input.Enqueue(new PointerEvent(PointerAction.Up, off));
+        LiveScene.Run(0.2);
+        Assert.Equal(0, handed);
+        Assert.Equal(1, face.Scale.X, 0.01f);
+
+        rig.Tap(ball);
+        Assert.Equal(1, handed);
     }
 
     [Fact]

@@ -27,7 +27,8 @@ public sealed class GameScreenPartsTests : IDisposable
     [Theory]
     [InlineData("user42", "https://pics.example/a.png", true)]
     [InlineData("user42", "", true)]
-    [InlineData("user42", "http://pics.example/a.png", true)]
+    [InlineData("user42", "http://pics.example/a.png", false)]
+    [InlineData("user42", "http://127.0.0.1:8080/a.png", false)]
     [InlineData("../../settings", "https://pics.example/a.png", false)]
     [InlineData("a/b", "https://pics.example/a.png", false)]
     [InlineData("a\\b", "https://pics.example/a.png", false)]
@@ -43,7 +44,8 @@ public sealed class GameScreenPartsTests : IDisposable
     public void A_peer_bingo_with_a_hostile_id_still_counts_with_the_default_picture()
     {
         var rig = new GameScreenRig(cards: 1);
-        var hostile = new EventPlayerCall("../../../x", "file:///etc/passwd", "Mallory", 0, EventPlayerCallEnum.Bingo, 0);
+        rig.Session.BallCallerList_CurentIndex = 5;
+        var hostile = new EventPlayerCall("../../../x", "file:///etc/passwd", "Mallory", 4, EventPlayerCallEnum.Bingo, 0);
         rig.View<PlayerEventManager>().ReceiveEvents([hostile]);
         LiveScene.Frames(1);
         Assert.Equal(1, rig.Session.OtherPlayersBingos);
@@ -234,6 +236,53 @@ public sealed class GameScreenPartsTests : IDisposable
         events.ReceiveEvents([late]);
         LiveScene.Frames(2);
         Assert.Equal(known + 1, rig.Session.OtherPlayersBingos);
+    }
+
+    [Fact]
+    public void Bingos_no_honest_peer_could_make_never_count_and_the_honest_ones_around_them_do()
+    {
+        var rig = new GameScreenRig(cards: 1, bingos: 40, multiBingo: 2);
+        var events = rig.View<PlayerEventManager>();
+        rig.Session.BallCallerList_CurentIndex = 20;
+        EventPlayerCall Peer(string id, int ball, string name = "Mal") => new(id, "", name, ball, EventPlayerCallEnum.Bingo, 0);
+        var impossible = new List<EventPlayerCall> { Peer("mal", -5), Peer("mal", 0), Peer("mal", 2) };
+        impossible.AddRange(Enumerable.Range(0, 15).Select(_ => Peer("mal2", 1)));
+        // With one free cell a pattern needs four balls, so index 3 is the earliest bingo; four cards of two
+        // bingos each are the most one player can make.
+        var greedy = Enumerable.Range(0, 10).Select(_ => Peer("greedy", 10)).ToList();
+        var honest = new[] { Peer("ana", 3, "Ana"), Peer("bea", 12, "Bea") };
+        events.ReceiveEvents([.. impossible, honest[0], .. greedy, honest[1]]);
+        events.ReceiveEvents([.. impossible, .. greedy]);
+        LiveScene.Frames(2);
+        Assert.Equal(2 + 8, rig.Session.OtherPlayersBingos);
+        Assert.Equal(["Ana", "Bea"], rig.Session.CurrentMatchData!.events.Where(e => e.UserID != "greedy").Select(e => e.Username));
+    }
+
+    [Fact]
+    public void A_peer_list_with_unreadable_entries_hands_over_the_readable_ones_with_long_texts_cut()
+    {
+        var rig = new GameScreenRig(cards: 1, bingos: 20);
+        var events = rig.View<PlayerEventManager>();
+        rig.Session.BallCallerList_CurentIndex = 20;
+        var list = Quelt.Engine.Data.Json.Parse($$$"""
+            {
+              "a": {"userID":"ana","username":"{{{new string('n', 1 << 20)}}}","ballCall":5,"photoURL":"{{{new string('p', 5000)}}}"},
+              "b": [1, 2],
+              "c": "text",
+              "d": {"userID":"bea","username":"Bea","ballCall":{"x":1}},
+              "e": {"userID":"{{{new string('i', 500)}}}","ballCall":6},
+              "f": {"userID":"cid","username":"Cid","ballCall":7},
+              "g": {"userID":"dan","ballCall":8}
+            }
+            """);
+        // The store could not read a part of "g" (its name was a key of another kind): the whole event is left out.
+        events.OnValueChanged(new Quelt.Platform.Database.DataSnapshot("production/x/events", list, ["production/x/events/g/username"]));
+        LiveScene.Frames(2);
+        Assert.Equal(2, rig.Session.OtherPlayersBingos);
+        var kept = rig.Session.CurrentMatchData!.events;
+        Assert.Equal(["ana", "cid"], kept.Select(e => e.UserID));
+        Assert.Equal(Quelt.Bingo.Rooms.PlayerInfoPopup.NameLimit, kept[0].Username.Length);
+        Assert.Equal("", kept[0].PhotoURL);
     }
 
     [Fact]

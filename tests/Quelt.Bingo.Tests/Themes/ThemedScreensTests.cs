@@ -1,0 +1,73 @@
+using Quelt.Bingo.Bingo.Bets;
+using Quelt.Bingo.Tests.Bingo.Bets;
+using Quelt.Bingo.Tests.Bingo.Gameplay.Views;
+using Quelt.Bingo.Themes;
+using Quelt.Bingo.UI;
+using Quelt.Engine.Ui;
+
+namespace Quelt.Bingo.Tests.Themes;
+
+/// <summary>The room's theme re-skins the game screen's and the bets pop-up's buttons and pictures as they open.</summary>
+[Collection("engine")]
+public sealed class ThemedScreensTests : IDisposable
+{
+    static readonly Color Border = new(1, 0, 0, 1), Mid = new(0, 1, 0, 1), Back = new(0, 0, 1, 1), Glow = new(1, 1, 0, 1);
+    // The room's gem is a picture no other screen uses for gems.
+    const string Gem = "art/icons/coin.svg";
+
+    public ThemedScreensTests()
+    {
+        ThemeSource Source(int type)
+        {
+            var source = new ThemeSource();
+            source.settingsColorDic!.Add($"ButtonType{type}_BorderColor", Border);
+            source.settingsColorDic.Add($"ButtonType{type}_MidColor", Mid);
+            return source;
+        }
+        var game = Source(1);
+        game.settingsColorDic!.Add("SidePanel_TitleBack", Back);
+        game.settingsColorDic.Add("SidePanel_TitleGradient", Glow);
+        var bet = Source(3);
+        bet.commonsSpriteDic!.Add("Currency_Gems", Gem);
+        var room = new ThemeItem { themeID = "room" };
+        room.Sources.Add("Game", game);
+        room.Sources.Add("Bet", bet);
+        ThemeManager.Init(new ThemeDic { _themes = [new() { themeID = ThemeManager.DEFAULT_THEMEID }, room] });
+        ThemeManager.SelectTheme("room");
+    }
+
+    public void Dispose()
+    {
+        ThemeManager.Reset();
+        GameLoop.ResetForTests();
+    }
+
+    static void AssertDressed(Element button)
+    {
+        var themed = button.Get<ThemeButton>()!;
+        Assert.Equal((Border, Mid), (themed.Border!.Color, themed.Middle!.Color));
+    }
+
+    [Fact]
+    public void The_game_screens_buttons_and_title_band_take_the_rooms_colours()
+    {
+        var rig = new GameScreenRig(cards: 1);
+        AssertDressed(rig.Root.FindDeep("Pause")!);
+        AssertDressed(rig.Root.FindDeep("Speed")!);
+        var band = rig.Root.FindDeep("TitleBand")!.Get<UIGradient>()!;
+        Assert.Equal((Back, Glow), (band.m_color1, band.m_color2));
+    }
+
+    [Fact]
+    public void The_bets_pop_ups_play_button_and_gem_pictures_take_the_rooms_theme()
+    {
+        using var rig = new BetsRig();
+        var bets = rig.Open();
+        AssertDressed(bets.Element.FindDeep("Side")!.Find("Play")!);
+        var gems = bets.Element.FindDeep("GemsTotal")!.GetAllInChildren<ThemeImageSwitcher>();
+        Assert.NotEmpty(gems);
+        var expected = ThemeManager.GetTheme().GetElementSpriteByName("Currency_Gems", ThemeSourceEnum.Bet);
+        Assert.NotNull(expected);
+        Assert.All(gems, g => Assert.Equal(expected!.Name, g.imageToChange!.Sprite?.Name));
+    }
+}

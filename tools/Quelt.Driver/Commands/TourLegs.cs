@@ -1,0 +1,244 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Quelt.Bingo.PopUps;
+
+namespace Quelt.Driver;
+
+/// <summary>
+/// The parts of the tour that need the game started with other options, each run by this driver started again
+/// with them on a fresh data folder and the same seed, as "tour-leg LEG DIR": "region" (a region that asks the
+/// privacy question), "map" (the levels map, which the shipped flow does not open from the lobby, with a tile's
+/// level pop-up), "online" (a throw-away Redis server on a loopback port, a new player's games allowed online,
+/// the bets' Play through the match search to the wait for the match, then the network lost, so the bet comes
+/// back), "offers" (a configuration that warns of boosters at once and prices the first room's cards above the
+/// player's gems, so the lobby warns and the bets offer gems for a video) and the scenes that play does not
+/// reach, each opened with --scene. A leg writes only pictures the folder
+/// lacks. Without redis-server on the path the online leg is skipped, and the tour says so.
+/// </summary>
+static class TourLegs
+{
+    // The scenes that only --scene opens, pictured as they stand.
+    static readonly string[] OwnScenes = ["SlotsTest", "LookSample", "HostCheck"];
+
+    public static readonly string[] All = ["region", "map", "online", "offers", .. OwnScenes];
+
+    const int LegSeconds = 240;
+
+    /// <summary>Runs one leg in a driver of its own; answers the pictures it wrote and the faults it found, or why it was skipped.</summary>
+    public static (List<string> Written, List<object> Faults, string? Skipped) Run(DriverSession s, string leg, TourPictures tour)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "quelt-tour-" + Path.GetRandomFileName());
+        Process? redis = null;
+        try
+        {
+            List<string> options = ["--seed", s.Seed.ToString(CultureInfo.InvariantCulture), "--data", data];
+            switch (leg)
+            {
+                case "region": options.AddRange(["--region", "ES"]); break;
+                case "map": options.AddRange(["--scene", "LevelsMenu"]); break;
+                case "offers":
+                    Directory.CreateDirectory(data);
+                    var offers = Path.Combine(data, "offers.json");
+                    File.WriteAllText(offers, OffersConfig());
+                    options.AddRange(["--config", offers]);
+                    break;
+                case var scene when OwnScenes.Contains(scene): options.AddRange(["--scene", scene]); break;
+                case "online":
+                    if (!OnPath("redis-server")) return ([], [], "no redis-server on the path");
+                    var port = FreePort();
+                    redis = StartRedis(port);
+                    Directory.CreateDirectory(data);
+                    var config = Path.Combine(data, "online.json");
+                    File.WriteAllText(config, OnlineConfig());
+                    options.AddRange(["--server", "127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture), "--config", config]);
+                    break;
+            }
+            var (written, faults) = Drive(options, [leg, tour.Folder, .. tour.Flags]);
+            return (written, faults, null);
+        }
+        finally
+        {
+            if (redis is { HasExited: false })
+            {
+                redis.Kill();
+                redis.WaitForExit();
+            }
+            redis?.Dispose();
+            if (Directory.Exists(data)) Directory.Delete(data, true);
+        }
+    }
+
+    static (List<string> Written, List<object> Faults) Drive(List<string> options, List<string> words)
+    {
+        var leg = words[0];
+        var start = new ProcessStartInfo(Environment.ProcessPath ?? throw new DriverError("the driver cannot start itself"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        foreach (var o in options) start.ArgumentList.Add(o);
+        foreach (var word in (string[])["tour-leg", .. words]) start.ArgumentList.Add(word);
+        // The server keeps no pass phrase; the leg's driver must not take one from this environment.
+        start.Environment.Remove("QUELT_SERVER_PASSWORD");
+        using var process = Process.Start(start) ?? throw new DriverError($"the tour's {leg} leg did not start");
+        process.StandardInput.Close();
+        var answer = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(LegSeconds)))
+        {
+            process.Kill(true);
+            throw new DriverError($"the tour's {leg} leg did not end within {LegSeconds} s");
+        }
+        var line = answer.GetAwaiter().GetResult().Split('\n').FirstOrDefault(l => l.StartsWith("ok {", StringComparison.Ordinal));
+        if (process.ExitCode != 0 || line == null) throw new DriverError($"the tour's {leg} leg failed: {answer.Result.Trim()}");
+        var root = JsonDocument.Parse(line[3..]).RootElement;
+        List<object> faults = root.TryGetProperty("faults", out var found) ? [.. found.EnumerateArray().Select(f => (object)f.Clone())] : [];
+        return ([.. root.GetProperty("pictures").EnumerateArray().Select(p => p.GetString()!)], faults);
+    }
+
+    /// <summary>tour-leg LEG DIR [--all] [--check]: the leg itself, in the driver started for it.</summary>
+    public static string? Leg(DriverSession s, string argument)
+    {
+        var parts = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length < 2) throw new DriverError("LEG DIR is missing");
+        var pictures = TourPictures.Open(s, parts.Skip(1), keepFolder: true);
+        switch (parts[0])
+        {
+            case "region": Region(s, pictures); break;
+            case "map": Map(s, pictures); break;
+            case "online": Online(s, pictures); break;
+            case "offers": Offers(s, pictures); break;
+            case var scene when OwnScenes.Contains(scene):
+                s.Host.Run(1.5);
+                pictures.Look();
+                break;
+            default: throw new DriverError("unknown leg " + parts[0]);
+        }
+        return JsonSerializer.Serialize(new { pictures = pictures.Written, faults = pictures.Faults });
+    }
+
+    // The privacy question comes before the lobby, which answers it; it is pictured first.
+    static void Region(DriverSession s, TourPictures pictures)
+    {
+        if (s.Host.Run(60, () => Scenery.Visible().Any(e => e.Name == "Button1" && e.Path.Contains("CMPPopUp", StringComparison.Ordinal))))
+        {
+            s.Host.Run(1.6);
+            pictures.Look();
+        }
+        LobbyCommand.Lobby(s, "", pictures.Look);
+    }
+
+    static void Map(DriverSession s, TourPictures pictures)
+    {
+        s.Host.Run(30, () => Scenery.Find("Tiles/Tile1") != null);
+        s.Host.Run(1.2);
+        pictures.Look();
+        if (!TourCommand.Tap(s, "Tiles/Tile1")) return;
+        s.Host.Run(1.2);
+        pictures.Named("LevelsMenu-LevelPopUp");
+    }
+
+    // From the lobby to the wait for the match: the room's Play, the first game's question, the bets' Play.
+    static void Online(DriverSession s, TourPictures pictures)
+    {
+        LobbyCommand.Lobby(s, "", pictures.Look);
+        OpenBets(s);
+        if (!TourCommand.Tap(s, "Side/Play")) throw new DriverError("the bets pop-up's Play is not there");
+        // The search is quick: its pop-up is pictured as soon as it shows.
+        if (s.Host.Run(30, () => PopUp_Template.IsAdvancedPopUpActive(PopUp.CONNECT_POPUP))) pictures.Look();
+        if (!s.Host.Run(30, () => PopUp_Template.IsAdvancedPopUpActive(PopUp.WAITGAME_POPUP))) return;
+        s.Host.Run(0.8);
+        pictures.Look();
+        s.Execute("network off");
+        if (s.Host.Run(20, () => Scenes.FindAll<PopUpObject>().Any(p => p.InUse)))
+        {
+            s.Host.Run(0.8);
+            pictures.Look();
+        }
+    }
+
+    // The booster warning over the first lobby, then the gems offer of a bet that the player cannot pay.
+    static void Offers(DriverSession s, TourPictures pictures)
+    {
+        LobbyCommand.Lobby(s, "", pictures.Look);
+        OpenBets(s);
+        if (!TourCommand.Tap(s, "Side/Play")) throw new DriverError("the bets pop-up's Play is not there");
+        if (s.Host.Run(10, () => PopUp_Template.IsAdvancedPopUpActive(PopUp.CURRENCYADS_ADV_POPUP)))
+        {
+            s.Host.Run(1.2);
+            pictures.Look();
+        }
+    }
+
+    // The first room's Play, and the first game's question answered.
+    static void OpenBets(DriverSession s)
+    {
+        if (!TourCommand.Tap(s, "Room1/Buttons/Play")) throw new DriverError("the first room's Play is not there");
+        s.Host.Run(15, () => Scenery.Find("YesNoPanel/Yes") != null || Scenery.Find("Side/Play") != null);
+        s.Host.Run(1);
+        if (Scenery.Find("YesNoPanel/Yes") != null && TourCommand.Tap(s, "YesNoPanel/Yes")) s.Host.Run(1.5);
+    }
+
+    static JsonNode Shipped(string key) => JsonNode.Parse(File.ReadAllText(Path.Combine(AppPaths.ContentFolder, "config", key + ".json")))!;
+
+    static string OffersConfig()
+    {
+        var general = Shipped("GENERAL_GAMEPLAY");
+        general["boosterWarning"]!["boosterThreshold"] = 1000;
+        general["boosterWarning"]!["gamesBetweenWarning"] = 0;
+        var rooms = Shipped("ROOMPARAMETERS_DATA_4");
+        rooms["roomParameters"]![0]!["cc"] = 5000;
+        return new JsonObject { ["GENERAL_GAMEPLAY"] = general, ["ROOMPARAMETERS_DATA_4"] = rooms }.ToJsonString();
+    }
+
+    // A new player's first games may be online, and the match starts soon after the first player sits down.
+    static string OnlineConfig()
+    {
+        var landing = Shipped("SOFT_LANDING");
+        landing["allowOnlineSoftLanding"] = true;
+        var general = Shipped("GENERAL_GAMEPLAY");
+        general["waitTimeGame"] = 8;
+        return new JsonObject { ["SOFT_LANDING"] = landing, ["GENERAL_GAMEPLAY"] = general }.ToJsonString();
+    }
+
+    static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(d => d.Length > 0 && File.Exists(Path.Combine(d, program)));
+
+    static int FreePort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
+    static Process StartRedis(int port)
+    {
+        var start = new ProcessStartInfo("redis-server") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "--port", port.ToString(CultureInfo.InvariantCulture), "--bind", "127.0.0.1", "--save", "", "--appendonly", "no" })
+            start.ArgumentList.Add(a);
+        var process = Process.Start(start) ?? throw new DriverError("redis-server did not start");
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (DateTime.UtcNow < until)
+        {
+            try
+            {
+                using var probe = new TcpClient();
+                probe.Connect(IPAddress.Loopback, port);
+                return process;
+            }
+            catch (SocketException) { Thread.Sleep(50); }
+        }
+        process.Kill();
+        throw new DriverError("redis-server did not listen");
+    }
+}

@@ -1,0 +1,125 @@
+using System.Text;
+using Quelt.Bingo;
+using Quelt.Bingo.Bingo.Gameplay.Views;
+using Quelt.Bingo.PopUps;
+
+namespace Quelt.Driver;
+
+/// <summary>
+/// The tour's pictures: one of each view, named after it, written into a folder. With "--all" each is also written
+/// at the other window shapes and in German and Russian (NAME@960x540.png, NAME@DE.png...); with "--check" the
+/// texts that <see cref="TextAudit"/> finds too small or spilling in every shipped language are gathered. With
+/// <paramref name="keepFolder"/> a view already in the folder is not written again: a leg of the tour that starts
+/// again from the first launch meets the lobby once more.
+/// </summary>
+sealed class TourPictures(DriverSession session, string folder, bool all, bool check, bool keepFolder = false)
+{
+    static readonly (int Width, int Height)[] OtherShapes = [(960, 540), (1024, 768), (2560, 1080)];
+    static readonly Language[] OtherLanguages = [Language.German, Language.Russian];
+    static readonly Language[] Shipped =
+        [Language.English, Language.Spanish, Language.French, Language.German, Language.Italian, Language.Portuguese, Language.Russian];
+
+    public readonly List<string> Written = [];
+    public readonly List<object> Faults = [];
+
+    public string Folder => folder;
+
+    /// <summary>The words after the folder, passed on to the legs: "--all", "--check".</summary>
+    public IEnumerable<string> Flags => [.. all ? ["--all"] : Array.Empty<string>(), .. check ? ["--check"] : Array.Empty<string>()];
+
+    /// <summary>Reads "DIR [--all] [--check]" and makes the folder.</summary>
+    public static TourPictures Open(DriverSession s, IEnumerable<string> words, bool keepFolder = false)
+    {
+        var list = words.ToList();
+        var folder = list.FirstOrDefault(w => !w.StartsWith("--", StringComparison.Ordinal)) ?? throw new DriverError("DIR is missing");
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new DriverError($"cannot make {folder}: {e.Message}"); }
+        return new TourPictures(s, folder, list.Contains("--all"), list.Contains("--check"), keepFolder);
+    }
+
+    public void Look() => LookAs(null);
+
+    /// <summary>What the scene shows over itself without a pop-up (a wheel, an offer) is named after its button.</summary>
+    public void LookAs(string? opener)
+    {
+        var name = NameOfView();
+        if (opener != null && name == Clean(Scenes.Active?.Name ?? "")) name += "-" + Clean(opener[(opener.LastIndexOf('/') + 1)..]);
+        Named(name);
+    }
+
+    /// <summary>A picture under a name of the tour's own, for what is neither a scene nor a pop-up (a desktop sheet).</summary>
+    public void Named(string name)
+    {
+        name = Clean(name);
+        var file = Path.Combine(folder, name + ".png");
+        if (Written.Contains(name) || (keepFolder && File.Exists(file))) return;
+        Written.Add(name);
+        session.Host.Picture().SavePng(file);
+        if (all) Variants(name);
+        if (check) Faults.AddRange(Audit(name));
+    }
+
+    /// <summary>The same view at the other window shapes and in the other pictured languages, then as it was.</summary>
+    void Variants(string name)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        foreach (var (w, h) in OtherShapes)
+        {
+            Reshape(w, h);
+            session.Host.Picture().SavePng(Path.Combine(folder, $"{name}@{w}x{h}.png"));
+        }
+        Reshape(width, height);
+        var spoken = Localization.SelectedLanguage;
+        foreach (var language in OtherLanguages)
+        {
+            Speak(language);
+            session.Host.Picture().SavePng(Path.Combine(folder, $"{name}@{LanguageCodes.ToShort[language][0]}.png"));
+        }
+        Speak(spoken);
+    }
+
+    List<object> Audit(string name)
+    {
+        var spoken = Localization.SelectedLanguage;
+        var found = new List<object>();
+        foreach (var language in Shipped)
+        {
+            Speak(language);
+            var code = LanguageCodes.ToShort[language][0];
+            found.AddRange(TextAudit.Run().Select(f => new { view = name, language = code, path = f.Path, text = f.Text, problem = f.Problem }));
+        }
+        Speak(spoken);
+        return found;
+    }
+
+    void Reshape(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        session.Host.Step();
+        session.Host.Step();
+    }
+
+    void Speak(Language language)
+    {
+        Localization.ChangeLanguage(language);
+        session.Host.Step();
+        session.Host.Step();
+    }
+
+    /// <summary>A plain pop-up's title (they open over the others), the top pop-up's name, the pause, or the scene's name.</summary>
+    static string NameOfView()
+    {
+        var plain = Scenes.FindAll<PopUpObject>().LastOrDefault(p => p.Element.IsLive && p.MainPanel is { IsLive: true });
+        if (plain?.Element.Find("MainPanel/Frame/Title") is { } title && Scenery.TextOf(title) is { Length: > 0 } text) return "PopUp-" + Clean(text);
+        if (LobbyCommand.TopPopUp() is { } advanced) return Clean(advanced.Element.Name.Replace("(Clone)", ""));
+        if (PausePanel.IsPaused) return Clean(Scenes.Active?.Name + "-Paused");
+        return Clean(Scenes.Active?.Name ?? "None");
+    }
+
+    static string Clean(string name)
+    {
+        var b = new StringBuilder();
+        foreach (var c in name) b.Append(char.IsLetterOrDigit(c) ? c : '-');
+        return b.ToString().Trim('-');
+    }
+}
