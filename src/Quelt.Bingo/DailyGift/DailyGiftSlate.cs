@@ -131,7 +131,10 @@ public sealed class DailyGiftSlate : Component
             Trace.LogError("PopUpReward_Slate: Cannot Find Sprite for Reward: " + reward.Sprite_Key);
             return null;
         }
-        var grey = state is DailyGiftStateEnum.LockedIsNext or DailyGiftStateEnum.Locked;
+        // Ink on the cream of locked days and on the gold of today's gift; white on the violet of opened ones and on
+        // the collect button's small row.
+        var onGold = size >= 50 && state is DailyGiftStateEnum.ToOpen or DailyGiftStateEnum.Toopen_Rewarded;
+        var grey = state is DailyGiftStateEnum.LockedIsNext or DailyGiftStateEnum.Locked || onGold;
         var caption = AmountText(reward, video, small);
         var text = Kit.Text("Amount", caption, (grey ? KitText.Heading : KitText.OnDark) with { Size = MathF.Max(26, size * 0.42f) });
         text.Get<Label>()!.BestFit = true;

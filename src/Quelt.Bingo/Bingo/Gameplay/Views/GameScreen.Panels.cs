@@ -201,7 +201,7 @@ public static partial class GameScreen
         panel.Fill();
         var name = Kit.Text("Name", "", KitText.OnDark with { Size = 30 }, Engine.Text.TextAnchor.Left);
         name.Get<Label>()!.BestFit = true;
-        name.Fill(6, 8, 62, 42);
+        name.Fill(6, 8, 36, 42);
         var said = Kit.Text("Said", "", KitText.Caption with { Color = Palette.Gold, Size = 26 }, Engine.Text.TextAnchor.Left);
         said.Fill(6, 46, 50, 8);
         // Sized for the entries at the band's edges too, which are drawn at 0.8.
