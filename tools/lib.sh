@@ -2,8 +2,9 @@
 
 # Packages that the window needs at run time (SDL opens them itself).
 WINDOW_PACKAGES=(libx11-6 libxext6 libxcursor1 libxrandr2 libxi6 libxfixes3 libxss1 libxkbcommon0 libgl1 libegl1 libgl1-mesa-dri)
-# What the tests add: a display without a screen, a clicker, a close button, a picture grabber, the match database.
-TEST_PACKAGES=(xvfb xauth xdotool x11-apps python3-xlib redis-server)
+# What the tests add: a display without a screen, a clicker, a close button, a picture grabber, the match database
+# (redis-tools brings redis-cli, which joins the tests' cluster).
+TEST_PACKAGES=(xvfb xauth xdotool x11-apps python3-xlib redis-server redis-tools)
 
 fail() {
     echo "$COMMAND_NAME: $*" >&2

@@ -6,7 +6,7 @@ public sealed record GameStart
     /// <summary>A live configuration file: a JSON object of key to value, overlaying the built-in defaults.</summary>
     public string? ConfigFile { get; init; }
 
-    /// <summary>HOST:PORT of the shared match database; null plays with the in-memory one.</summary>
+    /// <summary>HOST:PORT of the shared match database, or several of a cluster's nodes joined by commas; null plays with the in-memory one.</summary>
     public string? Server { get; init; }
 
     public bool Offline { get; init; }

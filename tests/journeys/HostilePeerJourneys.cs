@@ -1,6 +1,6 @@
 using System.Net;
 using System.Text.Json;
-using System.Text.Json.Nodes;
+using Quelt.Platform.Database;
 using Quelt.Platform.Tests.Database;
 using StackExchange.Redis;
 
@@ -52,24 +52,13 @@ public sealed class HostilePeerJourneys : IDisposable
         Directory.Delete(second, true);
     }
 
-    static JsonObject QuickOnlineRoom()
-    {
-        var rooms = LiveConfig.Shipped("ROOMPARAMETERS_DATA_4");
-        rooms["roomParameters"]![0]!["t"] = 0.5;
-        var general = LiveConfig.Shipped("GENERAL_GAMEPLAY");
-        general["waitTimeGame"] = 12;
-        var landing = LiveConfig.Shipped("SOFT_LANDING");
-        landing["allowOnlineSoftLanding"] = true;
-        return new JsonObject { ["ROOMPARAMETERS_DATA_4"] = rooms, ["GENERAL_GAMEPLAY"] = general, ["SOFT_LANDING"] = landing };
-    }
-
     [RedisFact]
     public void A_hostile_peer_writing_into_a_running_match_neither_stops_nor_cheats_its_two_players()
     {
         using var server = new RedisServer();
         var password = new Dictionary<string, string> { ["QUELT_SERVER_PASSWORD"] = RedisServer.Password };
         Drive Play(string data) => new(data, ["game 1 4", "state"], timeoutSeconds: 240,
-            options: ["--server", server.Address, .. LiveConfig.Option(data, QuickOnlineRoom())], environment: password);
+            options: ["--server", server.Address, .. LiveConfig.Option(data, OnlineJourneys.QuickOnlineRoom())], environment: password);
         using var peer = ConnectionMultiplexer.Connect(server.Address + ",password=" + RedisServer.Password);
         var attack = Task.Run(() => Attack(peer.GetDatabase()));
         var runs = Task.WhenAll(Task.Run(() => Play(first)), Task.Run(() => Play(second))).GetAwaiter().GetResult();
@@ -105,20 +94,27 @@ public sealed class HostilePeerJourneys : IDisposable
         Assert.Equal(0, trapped);
     }
 
-    static string Leaf(string path) => Ns + ":v:production/" + path;
+    /// <summary>The key of the record that holds a path, and the path's field in it.</summary>
+    static (string Record, string Field) Leaf(string path)
+    {
+        var full = "production/" + path;
+        var root = RecordLayout.RecordOf(full);
+        return (Ns + ":{" + root + "/}", full == root ? "" : full[(root.Length + 1)..]);
+    }
 
     /// <summary>
     /// Waits for both players to be counted into the room's match and to listen to its events, then writes every row: first
     /// what a reader takes in (bad paths, impossible bingos, a loopback photo, a huge name), then what a reader cannot
-    /// take in at all (keys of the wrong kind, a key index that is a list, counts at the top of their range). All of it
-    /// lands before the first ball at which a pattern can be complete, so every honest bingo comes after it.
+    /// take in at all (keys of the wrong kind, counts at the top of their range). All of it lands before the first ball
+    /// at which a pattern can be complete, so every honest bingo comes after it.
     /// </summary>
     void Attack(IDatabase redis)
     {
-        var (room, guid) = WaitForFullMatch(redis);
-        WaitForListeners(redis);
+        var (room, guid) = WaitForFullMatch(redis, redis.Multiplexer.GetServers()[0]);
         var events = $"RoomMatchmaking/{room}/Matches/{guid}/events";
-        void Announce() => redis.Publish(RedisChannel.Literal(Ns + ":changes"), "production/" + events);
+        var channel = RedisChannel.Literal(Leaf(events).Record + ":changes");
+        WaitForListeners(redis, channel);
+        void Announce() => redis.Publish(channel, "production/" + events);
 
         Put(redis, events + "/../..", "{}");
         PutEvent(redis, events + "/-hostile-zero", Hostile + "-zero", 0);
@@ -133,37 +129,36 @@ public sealed class HostilePeerJourneys : IDisposable
         Thread.Sleep(400);
 
         PutEvent(redis, events + "/-hostile-list", Hostile + "-list", 6);
-        Write(redis, events + "/-hostile-list/username", k => redis.ListRightPush(k, "x"));
+        Put(redis, events + "/-hostile-list/username", "[not json");
         Put(redis, $"RoomMatchmaking/{room}/currentGame/amountOfHumans", int.MaxValue.ToString());
         Put(redis, $"RoomMatchmaking/{room}/currentGame/amountOfCards", int.MaxValue.ToString());
-        Write(redis, $"RoomMatchmaking/{room}/currentGame/guid", k => redis.HashSet(k, "x", "y"));
-        redis.KeyDelete(Ns + ":index");
+        redis.ListRightPush(Ns + ":{production/RoomMatchmaking/" + room + "/Matches/" + guid + "-hostile/}", "junk");
         redis.ListRightPush(Ns + ":index", "junk");
         Announce();
     }
 
     /// <summary>Each game listens to its match's events on a connection of its own, once its game screen is up.</summary>
-    static void WaitForListeners(IDatabase redis)
+    static void WaitForListeners(IDatabase redis, RedisChannel channel)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while ((long)redis.Execute("PUBSUB", "NUMSUB", Ns + ":changes")[1] < 2)
+        while ((long)redis.Execute("PUBSUB", "NUMSUB", channel.ToString())[1] < 2)
         {
             if (watch.Elapsed > TimeSpan.FromSeconds(60)) throw new TimeoutException("the games never listened to their match");
             Thread.Sleep(50);
         }
     }
 
-    static (string Room, string Guid) WaitForFullMatch(IDatabase redis)
+    static (string Room, string Guid) WaitForFullMatch(IDatabase redis, IServer server)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (watch.Elapsed < TimeSpan.FromSeconds(120))
         {
-            foreach (var member in redis.SortedSetRangeByValue(Ns + ":index", "production/RoomMatchmaking/", "production/RoomMatchmaking/\xff"))
+            foreach (var key in server.Keys(pattern: Ns + ":{production/RoomMatchmaking/*/currentGame/}"))
             {
-                var path = member.ToString()["production/".Length..];
-                if (!path.EndsWith("/currentGame/amountOfHumans", StringComparison.Ordinal) || (string?)redis.StringGet(Leaf(path)) != "2") continue;
-                var room = path.Split('/')[1];
-                var guid = JsonSerializer.Deserialize<string>((string)redis.StringGet(Leaf($"RoomMatchmaking/{room}/currentGame/guid"))!)!;
+                var current = redis.HashGetAll(key).ToDictionary(e => e.Name.ToString(), e => e.Value.ToString());
+                if (current.GetValueOrDefault("amountOfHumans") != "2") continue;
+                var room = key.ToString().Split('/')[2];
+                var guid = JsonSerializer.Deserialize<string>(current["guid"])!;
                 return (room, guid);
             }
             Thread.Sleep(100);
@@ -183,14 +178,10 @@ public sealed class HostilePeerJourneys : IDisposable
         Put(redis, path + "/IsSpriteBot", "false");
     }
 
-    static void Put(IDatabase redis, string path, string json) => Write(redis, path, k => redis.StringSet(k, json));
-
-    /// <summary>Writes a key as a plain client would, and lists it where the game looks for the paths it holds.</summary>
-    static void Write(IDatabase redis, string path, Action<RedisKey> write)
+    /// <summary>Writes a leaf as a plain client would, into the record that the game reads it from.</summary>
+    static void Put(IDatabase redis, string path, string json)
     {
-        var key = Leaf(path);
-        redis.KeyDelete(key);
-        write(key);
-        redis.SortedSetAdd(Ns + ":index", "production/" + path, 0);
+        var (record, field) = Leaf(path);
+        redis.HashSet(record, field, json);
     }
 }

@@ -73,11 +73,15 @@ public sealed class WholeGameJourneys : IDisposable
             .Select(n => n.GetProperty("number").GetProperty("value").GetInt32());
 
     [Fact]
-    public void The_tour_pictures_every_scene_and_pop_up_that_play_reaches()
+    public void The_tour_pictures_every_scene_and_pop_up_that_play_reaches_with_every_text_readable_and_inside_its_element()
     {
         var pictures = Path.Combine(data, "tour");
-        var run = new Drive(data, [$"tour {pictures}"], timeoutSeconds: 600).Succeeded(1);
+        var run = new Drive(data, [$"tour {pictures} --check"], timeoutSeconds: 600).Succeeded(1);
         var names = run.Json(0).GetProperty("pictures").EnumerateArray().Select(p => p.GetString()!).ToList();
+        // Every view in every shipped language, at 1280x720: no text under 14 pixels or spilling out of its element.
+        var faults = run.Json(0).GetProperty("faults").EnumerateArray()
+            .Select(f => $"{f.GetProperty("view")} {f.GetProperty("language")} {f.GetProperty("path")} '{f.GetProperty("text")}': {f.GetProperty("problem")}").ToList();
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(40)));
 
         Assert.Subset(names.ToHashSet(), new HashSet<string> { "Rooms", "DailyGiftPopUp", "BetPopUp", "Game", "PopUp-Your-first-game" });
         // Behind a rank, a region, a chest, the end of a game, the quests, the settings, a second room's theme, the

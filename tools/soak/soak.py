@@ -6,6 +6,8 @@
   soak.py games [N] [--every K]          N games in one process, a census every K games (200, 10)
   soak.py damage                         damaged save files, unwritable folders, each configuration key broken
 
+  (soak online, a program of its own: simulated players in online matches on a Redis server or cluster)
+
 The exit code is 1 when a fault was found. The driver is the built one (./drive builds it).
 """
 import json

@@ -29,14 +29,14 @@ public static class TermsNotice
             Components = { new Shape { Color = Palette.Cream, Radius = 30, Lip = 8, ShadowBlur = 18, ShadowOffset = 8, OutlineWidth = 4, OutlineColor = Palette.Gold }, new HitArea(), new Appear() },
             Children =
             {
-                Text().Fill(28, 8, 360, 62),
-                Links(cookies).Fill(28, 104, 28, 12),
-                Rooms.LobbyLayout.Localized(Kit.Button("Terms", "", Tone.Quiet, cookies.OpenCookiesURL, 190, 86), "<TERMS_BUTTON>")
-                    .At(new Vector2(1, 0.5f), -156, -22, 190, 86, new Vector2(1, 0.5f)),
+                Text().Fill(28, 8, 400, 70),
+                Links(cookies).Fill(28, 128, 28, 12),
+                Rooms.LobbyLayout.Localized(Kit.Button("Terms", "", Tone.Quiet, cookies.OpenCookiesURL, 236, 86), "<TERMS_BUTTON>")
+                    .At(new Vector2(1, 0.5f), -156, -26, 236, 86, new Vector2(1, 0.5f)),
                 Rooms.LobbyLayout.Localized(Kit.Button("Ok", "", Tone.Positive, cookies.CloseCookies, 120, 86), "<TERMS_OK>")
-                    .At(new Vector2(1, 0.5f), -22, -22, 120, 86, new Vector2(1, 0.5f)),
+                    .At(new Vector2(1, 0.5f), -22, -26, 120, 86, new Vector2(1, 0.5f)),
             },
-        }.At(new Vector2(0, 1), 56, -8, 880, 160, new Vector2(0, 1));
+        }.At(new Vector2(0, 1), 56, -8, 900, 190, new Vector2(0, 1));
         cookies.CookiesGO = notice;
         // Part of the lobby, drawn with it: pop-ups over the lobby cover the notice too.
         // Inside the rooms' own layer when there is one, so that it fades with the lobby under a pop-up.
@@ -51,7 +51,7 @@ public static class TermsNotice
         var label = text.Get<Label>()!;
         label.BestFit = true;
         label.MaxSize = 22;
-        label.MinSize = 14;
+        label.MinSize = KitText.Readable;
         text.Add(new LocalizationText_Hyperlink { Key = "<TERMS_TEXT>", OnClickSound = "click", Opener = _ => cookies.OpenCookiesURL() });
         return text;
     }
@@ -62,7 +62,7 @@ public static class TermsNotice
         var label = text.Get<Label>()!;
         label.BestFit = true;
         label.MaxSize = 26;
-        label.MinSize = 16;
+        label.MinSize = KitText.Readable;
         return text;
     }
 }

@@ -131,15 +131,20 @@ public sealed class DailyGiftSlate : Component
             Trace.LogError("PopUpReward_Slate: Cannot Find Sprite for Reward: " + reward.Sprite_Key);
             return null;
         }
-        var grey = state is DailyGiftStateEnum.LockedIsNext or DailyGiftStateEnum.Locked;
+        // Ink on the cream of locked days and on the gold of today's gift; white on the violet of opened ones and on
+        // the collect button's small row.
+        var onGold = size >= 50 && state is DailyGiftStateEnum.ToOpen or DailyGiftStateEnum.Toopen_Rewarded;
+        var grey = state is DailyGiftStateEnum.LockedIsNext or DailyGiftStateEnum.Locked || onGold;
         var caption = AmountText(reward, video, small);
         var text = Kit.Text("Amount", caption, (grey ? KitText.Heading : KitText.OnDark) with { Size = MathF.Max(26, size * 0.42f) });
         text.Get<Label>()!.BestFit = true;
-        // A duration ("1:30 hour") needs more room than a number.
-        var width = size * (caption.Contains(' ') ? 3.2f : 1.6f);
-        text.Size = new System.Numerics.Vector2(width, size * 0.5f);
-        text.Add(new LayoutElement { PreferredWidth = width, PreferredHeight = size * 0.5f });
         var compact = size < 50;
+        // Beside a small icon the amount stands as tall as the icon; under a large one it takes half its height.
+        var height = compact ? size : size * 0.5f;
+        // A duration ("1:30 hour") needs more room than a number.
+        var wide = caption.Contains(' ');
+        text.Size = new System.Numerics.Vector2(size * (wide ? 3.2f : 1.5f), height);
+        text.Add(new LayoutElement { PreferredWidth = size * (wide ? 3.2f : 1.6f), PreferredHeight = height });
         var column = compact ? Kit.Row(4, icon, text) : Kit.Column(2, icon, text);
         if (column.Get<ColumnLayout>() is { } layout)
         {

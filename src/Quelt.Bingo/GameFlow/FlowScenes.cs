@@ -40,6 +40,7 @@ public static class FlowScenes
         BingoGame.AddScene(GameFlow.MenuScene, Lobby);
         BingoGame.AddScene(GameFlow.GameScene, Game);
         BingoGame.AddScene(GameFlow.LevelsMenuScene, LevelsMenu);
+        BingoGame.AddScene(Ads.Game.AdTesterMenuButton.AdTestScene, Ads.Game.AdTestScene.Build);
     }
 
     static Element Screen(string name, int sort = 0) =>
@@ -167,12 +168,20 @@ public static class FlowScenes
                         toast,
                     },
                 }.Fill(),
+                DebugPanelElement(),
             },
         }.Fill();
         if (LobbyFillers.Count == 0) content.Children.Add(DefaultRoom());
         foreach (var fill in LobbyFillers) fill(content);
         foreach (var place in LobbyWidgets) place(content);
         return root;
+    }
+
+    // The developers' panel: it hides itself before the lobby's first frame; a developer build fills its main panel.
+    static Element DebugPanelElement()
+    {
+        var main = new Element("MainPanel").Fill();
+        return new Element("DebugPanel") { Components = { new DebugPanel { MainPanel = main } }, Children = { main } }.Fill();
     }
 
     static readonly string[] Letters = ["B", "I", "N", "G", "O"];

@@ -292,6 +292,7 @@ public sealed class GameController : Component
         {
             if (answer != PopUpResponse.Yes) return;
             new GEvent_Controller_AbortGameBehaviour().FireEvent();
+            Themes.BingoMusic.StopMusic(0.5f);
             LevelFinished();
             Ads.AdManager_Template.Banner_Hide();
         });

@@ -162,7 +162,7 @@ public static class MarketLayout
         slate.CurrencyExchangeGO = exchange;
 
         // A tag hanging under the price button's corner, clear of the price and of the rewards above it.
-        var noAds = Kit.Badge("<MARKET_NO_ADS>", Tone.Danger, 150, 48).At(new Vector2(1, 1), 22, 30, 150, 48, new Vector2(1, 1));
+        var noAds = Kit.Badge("<MARKET_NO_ADS>", Tone.Danger, 232, 48).At(new Vector2(1, 1), 22, 30, 232, 48, new Vector2(1, 1));
         noAds.Rotation = -8;
         slate.noAdsGO = noAds;
 

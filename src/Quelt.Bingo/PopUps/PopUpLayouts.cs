@@ -29,7 +29,8 @@ public static class PopUpLayouts
         var content = new Element("Content") { Components = { FlowText.Dark(40, wrap: true), new TextSlot(), new ImageSlot() } }
             .At(new Vector2(0.5f, 0.5f), 0, -30, 660, 190);
         var ok = Row("OkPanel", ("Ok", Color.Hex("#2EC46D"), view.ButtonOK, 0));
-        var yesNo = Row("YesNoPanel", ("No", Color.Hex("#2E9BFF"), view.ButtonNo, -150), ("Yes", Color.Hex("#FF4D6D"), view.ButtonYes, 150));
+        // Yes agrees, in the positive green; No is the quiet way back. Red is kept for what is lost.
+        var yesNo = Row("YesNoPanel", ("No", Color.Hex("#2E9BFF"), view.ButtonNo, -150), ("Yes", Color.Hex("#2EC46D"), view.ButtonYes, 150));
         var frame = new Element("Frame")
         {
             Components = { new ChunkyShape { Color = Cream, Radius = 40, Lip = 12, Gloss = false }, animator },

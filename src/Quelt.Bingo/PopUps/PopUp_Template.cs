@@ -249,7 +249,7 @@ public class PopUp_Template : Component
             var start = Time.Realtime;
             if (Preloaded(template) is not { } made) continue;
             ProcessInstantiatedAdvancedPopUp(made, alias);
-            FlowLog.Log($"[{GetDetailedTime()}] PopUps: {alias} loaded {Time.Realtime - start:0.000}s");
+            FlowLog.Log($"[{GetDetailedTime()}] PopUps: {alias} loaded {Elapsed(start)}");
             if (showAfterLoadPopUps.Contains(alias))
             {
                 ShowAdvancedPopUp(alias);
@@ -325,6 +325,9 @@ public class PopUp_Template : Component
         return popup;
     }
 
+    // The time since a load began, as the load lines write it ("0s 250ms ").
+    static string Elapsed(double start) => Foundation.Extensions.ToString_SecondsMilliseconds_hmsFormat(TimeSpan.FromSeconds(Time.Realtime - start));
+
     static AdvancedPopUp? Registered(string alias) =>
         AdvancedPopUps?.FirstOrDefault(p => p.Key == alias).Value is { } p && p.IsAlive() ? p : null;
 
@@ -368,12 +371,14 @@ public class PopUp_Template : Component
         loadingPopUps.Remove(alias);
         if (made == null)
         {
+            FlowLog.Report($"[{GetDetailedTime()}] PopUps: {alias} on demand loaded: could not be loaded {Elapsed(start)}");
             FlowLog.Error("PopUps: " + alias + " on demand loaded: could not be loaded");
             act(null);
             return;
         }
         var popup = ProcessInstantiatedAdvancedPopUp(made, alias) ?? made.Get<AdvancedPopUp>();
-        FlowLog.Log($"[{GetDetailedTime()}] PopUps: {alias} on demand loaded {Time.Realtime - start:0.000}s");
+        FlowLog.Log($"[{GetDetailedTime()}] PopUps: {alias} loaded {Elapsed(start)}");
+        FlowLog.Report($"[{GetDetailedTime()}] PopUps: {alias} on demand loaded {Elapsed(start)}");
         act(popup);
     }
 

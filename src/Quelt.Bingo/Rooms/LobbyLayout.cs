@@ -74,7 +74,8 @@ public static class LobbyLayout
                     Children = { new Element("Carousel") { Components = { new HitArea(), view }, Children = { strip } }.Fill(10, 0, 300, 0) },
                 }.Fill(290, 0, 0, 0),
                 new Element("PageDots") { Components = { new PageDots { View = view } } }.At(new Vector2(0.5f, 0), 0, 42, 600, PageDots.Dot),
-                Kit.Column(26, gift, tasks, roulette).At(new Vector2(0, 0.5f), 60, 0, 210, 700, new Vector2(0, 0.5f)),
+                // Up under the top bar, so that the terms notice below never reaches the Spin button.
+                Kit.Column(26, gift, tasks, roulette).At(Vector2.Zero, 60, 10, 210, 700, Vector2.Zero),
                 Kit.Row(26, share, shop).At(new Vector2(1, 1), -50, -40, 526, 110, new Vector2(1, 1)),
                 Avatar().At(new Vector2(1, 0), -70, 40, 170, 170, new Vector2(1, 0)),
                 Share.ShareLayout.ScreenshotButton().At(new Vector2(1, 0), -265, 30, 130, 130, new Vector2(1, 0)),
@@ -96,23 +97,27 @@ public static class LobbyLayout
             Children = { bar.Fill(30, 14, 20, 14) },
         }.At(Vector2.Zero, 150, 30, 330, 84));
         if (table.Parent?.Parent is not { } root) return;
-        var themed = new Image { RaycastTarget = false };
+        // Backdrops cover windows of any shape at their own proportions: the moon stays round.
+        var themed = new Image { RaycastTarget = false, Cover = true };
         var picture = new Element("ThemedBackground") { Components = { themed, new ThemeBackgroundSwitcherADDR_Game { imageToChange = themed } } }.Fill();
         root.Children.Add(picture);
         picture.SiblingIndex = 1;
         root.Find("Backdrop")?.Add(new CoveredBackdrop { Cover = themed });
     }
 
+    /// <summary>The lobby's own sky, shown full screen where the current theme has no picture.</summary>
+    public const string SkyArt = "art/lobby/backdrop.svg";
+
     /// <summary>The current theme's picture over the lobby's plain sky, behind everything else of the lobby.</summary>
     static void AddBackground(Element content)
     {
         var root = content.Parent?.Parent;
         if (root == null) return;
-        var themed = new Image { RaycastTarget = false, Color = Color.White };
+        var themed = new Image { RaycastTarget = false, Color = Color.White, Cover = true };
         // With no theme picture the lobby shows its own sky as a picture, so that fades can copy it.
-        var sky = Engine.Rendering.Sprite.Load("art/lobby/backdrop.svg");
+        var sky = Engine.Rendering.Sprite.Load(SkyArt);
         var picture = new Element("ThemedBackground") { Components = { themed, new ThemeBackgroundSwitcherADDR_Rooms { imageToChange = themed, defaultBack = sky } } }.Fill();
-        var fake = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0) };
+        var fake = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true };
         // The lobby's rooms and buttons dissolve into the picture under a copy of it drawn over them; while the copy
         // is opaque they are not drawn at all. The bar at the top keeps drawing, as the copy covers it anyway.
         var disabler = content.Get<GraphicDisabler>() ?? content.Add(new GraphicDisabler());

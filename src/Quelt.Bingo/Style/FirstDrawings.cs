@@ -19,10 +19,12 @@ public static class FirstDrawings
 
     /// <summary>
     /// Queues every sample, once the scenes and pop-ups are registered and start-up's own work is done: drawn
-    /// earlier, the samples' first draws took frames that start-up was waiting on.
+    /// earlier, the samples' first draws took frames that start-up was waiting on. The full-screen pictures that no
+    /// sample shows, as they are chosen as the lobby starts, are made on a worker meanwhile (see <see cref="PrepareArt"/>).
     /// </summary>
     public static void Queue()
     {
+        _ = PrepareArt();
         DrawingWarmUp.Add(Lobby);
         DrawingWarmUp.Add(() => DailyGift.DailyGiftLayout.SlateTemplate.Instantiate());
         QueuePopUps(LobbyPopUps);
@@ -30,6 +32,30 @@ public static class FirstDrawings
         DrawingWarmUp.Add(Game);
         DrawingWarmUp.Add(LookSample.Build);
         QueuePopUps(EndPopUps);
+    }
+
+    /// <summary>
+    /// Reads and rasterises, on a worker, the lobby's own sky and the background of the room the lobby opens on, at
+    /// the window's size: the lobby shows the one in its first frame, and the bets pop-up the other as it opens.
+    /// Each took the frame it was first drawn in ten milliseconds and more; made here, those frames find them.
+    /// </summary>
+    public static Task PrepareArt()
+    {
+        var screen = new System.Numerics.Vector2(Screen.Width, Screen.Height);
+        var art = new List<string> { LobbyLayout.SkyArt };
+        if (FirstRoomBackground() is { } room) art.Add(room);
+        return Task.Run(() =>
+        {
+            foreach (var path in art) Engine.Rendering.Sprite.Load(path)?.PrepareFor(screen);
+        });
+    }
+
+    static string? FirstRoomBackground()
+    {
+        var rooms = RoomsManager.OrderedRoomsList;
+        if (rooms.Count == 0) return null;
+        var room = rooms[Math.Min(RoomsManager.GetCurrentRoom_OrderedIndex(), rooms.Count - 1)];
+        return Themes.ThemeBackgroundADDRManager.BackgroundPath(room.ThemeID);
     }
 
     static void QueuePopUps(string[] aliases)

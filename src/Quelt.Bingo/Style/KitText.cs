@@ -10,6 +10,9 @@ public static class KitText
 {
     public const float Smallest = 24;
 
+    /// <summary>The least size of any text: 14 pixels in the default 1280x720 window.</summary>
+    public const float Readable = 21;
+
     public static readonly TextStyle Title = new(64, FontWeight.Black, Color.White, "Kit_Edge_Ink");
     public static readonly TextStyle Heading = new(44, FontWeight.Black, Palette.Ink);
     public static readonly TextStyle Body = new(34, FontWeight.ExtraBold, Palette.Ink, LineSpacing: 1.05f);

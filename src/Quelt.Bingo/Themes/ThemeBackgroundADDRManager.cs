@@ -44,6 +44,12 @@ public static class ThemeBackgroundADDRManager
 
     public static string GetGUID() => GameRandom.NewGuid().ToString();
 
+    /// <summary>The content path of a theme's background picture as the catalogue lists it; null for none.</summary>
+    public static string? BackgroundPath(string themeID) =>
+        themeID == ThemeManager.DEFAULT_THEMEID ? null
+            : AssetCatalog.Locations.FirstOrDefault(l => l.Kind == AssetKind.Sprite && l.Carries(BackgroundKey) && l.Carries(ThemeKeyPrefix + themeID)
+                && !l.Name.EndsWith(AtlasSuffix, StringComparison.Ordinal))?.ContentPath;
+
     public static operationWrapper? SearchGUID(string guid) => wrappers.Values.FirstOrDefault(w => w.inUseGUID.Contains(guid));
 
     public static void GetBackgroundSync(Action<string, Sprite> callback, string guid) => GetBackgroundSync(ThemeManager.GetTheme(), callback, guid);

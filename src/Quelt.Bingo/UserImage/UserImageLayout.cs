@@ -13,7 +13,7 @@ public static class UserImageLayout
     {
         var picture = new Image { PreserveAspect = true, RaycastTarget = false };
         var avatar = new PlayerAvatar { AvatarIMG = picture };
-        var change = Rooms.LobbyLayout.Localized(Kit.Button("ChangePhoto", "", Tone.Quiet, avatar.EditUserImageButton, 250, 70), "<PHOTO_CHANGE>");
+        var change = Rooms.LobbyLayout.Localized(Kit.Button("ChangePhoto", "", Tone.Quiet, avatar.EditUserImageButton, 300, 70), "<PHOTO_CHANGE>");
         return new Element(ElementName)
         {
             Components = { new LayoutElement { PreferredWidth = 250, PreferredHeight = 250 } },
@@ -25,7 +25,7 @@ public static class UserImageLayout
                     Components = { new Shape { Circle = true, Color = Palette.Gold, ShadowBlur = 10, ShadowOffset = 5, OutlineWidth = 6, OutlineColor = Palette.Cream }, avatar },
                     Children = { new Element("Mask") { Components = { new Mask { Radius = 75 }, new Shape { Circle = true, Color = Palette.Purple } }, Children = { new Element("Image") { Components = { picture } }.Fill() } }.Fill(10, 10, 10, 10) },
                 }.At(new Vector2(0.5f, 0), 0, 0, 170, 170, new Vector2(0.5f, 0)),
-                change.At(new Vector2(0.5f, 1), 0, 0, 250, 70, new Vector2(0.5f, 1)),
+                change.At(new Vector2(0.5f, 1), 0, 0, 300, 70, new Vector2(0.5f, 1)),
             },
         };
     }

@@ -18,7 +18,7 @@ public sealed class GameCommandLine
 
     readonly Option<string?> data = new("--data") { Description = "Data folder (saves, caches, logs); default: the user's data folder", HelpName = "DIR" };
     readonly Option<WindowSize> size = new("--size") { Description = "Window size in points", HelpName = "WxH", CustomParser = ParseSize, DefaultValueFactory = _ => WindowSize.Default };
-    readonly Option<string?> server = new("--server") { Description = "Shared match database for online matches", HelpName = "HOST:PORT", CustomParser = ParseServer };
+    readonly Option<string?> server = new("--server") { Description = "Shared match database for online matches: a Redis server, or any nodes of a Redis Cluster", HelpName = "HOST:PORT[,HOST:PORT...]", CustomParser = ParseServer };
     readonly Option<string?> config = new("--config") { Description = "Live configuration: a JSON object of key to value", HelpName = "FILE" };
     readonly Option<string?> region = new("--region") { Description = "Region code such as ES or US-CA, in place of the system locale's", HelpName = "CODE", CustomParser = ParseRegion };
     readonly Option<bool> offline = new("--offline") { Description = "Play as if the machine had no network" };
@@ -86,12 +86,16 @@ public sealed class GameCommandLine
     static string? ParseServer(ArgumentResult r)
     {
         var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
-        var colon = text.LastIndexOf(':');
-        if (colon > 0 && int.TryParse(text[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var port)
-            && port is > 0 and < 65536 && IsHost(text[..colon]))
-            return text;
-        r.AddError($"--server wants HOST:PORT, such as 127.0.0.1:6379, not '{text}'");
+        if (text.Split(',').All(IsEndpoint)) return text;
+        r.AddError($"--server wants HOST:PORT, or several joined by commas for a cluster, such as 127.0.0.1:6379, not '{text}'");
         return null;
+    }
+
+    static bool IsEndpoint(string text)
+    {
+        var colon = text.LastIndexOf(':');
+        return colon > 0 && int.TryParse(text[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var port)
+            && port is > 0 and < 65536 && IsHost(text[..colon]);
     }
 
     static bool IsHost(string host) =>

@@ -26,7 +26,7 @@ public sealed record GameOptions
 
     public WindowSize Size { get; init; } = WindowSize.Default;
 
-    /// <summary>HOST:PORT of the shared match database.</summary>
+    /// <summary>HOST:PORT of the shared match database, or several of a cluster's nodes joined by commas.</summary>
     public string? Server { get; init; }
 
     public string? ConfigFile { get; init; }

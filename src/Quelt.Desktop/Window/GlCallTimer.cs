@@ -144,7 +144,11 @@ static unsafe class GlCallTimer
     {
         if (!FrameProfile.Measuring || at.Wall == 0) return;
         var cpu = FrameProfile.ThreadCpuNanoseconds() - at.Cpu;
-        if (cpu < FirstDrawNanoseconds) return;
+        if (cpu < FirstDrawNanoseconds)
+        {
+            FrameProfile.Charge(FrameCost.DriverDraws, at);
+            return;
+        }
         FrameProfile.Charge(FrameCost.FirstDraws, at);
         FrameProfile.Note($"a first draw of a kind in {Stopwatch.GetElapsedTime(at.Wall).TotalMilliseconds:0.0} ms, {cpu / 1e6:0.0} on the processor");
     }

@@ -10,7 +10,7 @@ public enum FrameCost
     Other,
     /// <summary>The window's events.</summary>
     Events,
-    /// <summary>Components' hooks, routines, waits and the main-loop queue: the game's own code.</summary>
+    /// <summary>Input handlers, components' hooks, routines, waits and the main-loop queue: the game's own code.</summary>
     Scripts,
     /// <summary>Element trees made from templates: a pop-up, a slate, a scene's layout.</summary>
     Building,
@@ -30,8 +30,10 @@ public enum FrameCost
     Drawing,
     /// <summary>Screens not met yet drawn unseen, so their first real frame is quick.</summary>
     WarmUp,
-    /// <summary>The drawing handed to the driver, past its first draws and uploads.</summary>
+    /// <summary>The drawing handed to the driver, past its draws and uploads: the drawing library's own work.</summary>
     Flush,
+    /// <summary>The driver's ordinary draws, each a little work on the calling thread before it is filled in.</summary>
+    DriverDraws,
     /// <summary>Shader programs built, and draws slow enough to be a driver building code for a kind it had not drawn.</summary>
     FirstDraws,
     /// <summary>Pixels uploaded to textures: sprite sheets, kept pixels, the glyph atlas.</summary>
@@ -151,6 +153,20 @@ public static class FrameProfile
 
     /// <summary>A <see cref="Stopwatch"/> timestamp and the calling thread's processor time in nanoseconds.</summary>
     public static (long Wall, long Cpu) Now() => (Stopwatch.GetTimestamp(), ThreadCpuNanoseconds());
+
+    /// <summary>A hook, routine step or callback that takes longer than this is named in the frame's notes.</summary>
+    static readonly long SlowTicks = Stopwatch.Frequency / 500;
+
+    /// <summary>A timestamp to hand to <see cref="NoteIfSlow"/>, or 0 when not measuring.</summary>
+    public static long Mark() => Measuring ? Stopwatch.GetTimestamp() : 0;
+
+    /// <summary>Names <paramref name="who"/>'s <paramref name="what"/> in the notes when it took over 2 ms since <paramref name="mark"/>.</summary>
+    public static void NoteIfSlow(long mark, string what, object? who)
+    {
+        if (mark == 0) return;
+        var ticks = Stopwatch.GetTimestamp() - mark;
+        if (ticks > SlowTicks) Note($"{what} of {who?.ToString() ?? "the game"} took {ticks * 1000.0 / Stopwatch.Frequency:0.0} ms");
+    }
 
     /// <summary>Notes what the frame made, for telling why it was slow; call it only while <see cref="Measuring"/>.</summary>
     public static void Note(string text)

@@ -41,7 +41,12 @@ public static class GameLoop
         Time.Advance(realSeconds, Suspended || exclusive != null, resumed ? ResumedFrameSeconds : double.MaxValue);
         using (FrameProfile.Measure(FrameCost.Scripts)) MainLoop.Drain();
         if (Suspended) return;
-        Input.ApplyFrame();
+        using (FrameProfile.Measure(FrameCost.Scripts))
+        {
+            var mark = FrameProfile.Mark();
+            Input.ApplyFrame();
+            FrameProfile.NoteIfSlow(mark, "input", "the pointer and the keys' handlers");
+        }
         if (exclusive != null)
         {
             ExclusiveFrame(exclusive, draw);

@@ -100,12 +100,14 @@ static class Hooks
             buffer[i] = null!;
             if (!c.IsActiveAndEnabled || !c.Started) continue;
             if (within != null && !IsWithin(c, within)) continue;
+            var mark = FrameProfile.Mark();
             try
             {
                 if (late) c.LateUpdate();
                 else c.Update();
             }
             catch (Exception e) { Diagnostics.Report(e, (late ? "LateUpdate of " : "Update of ") + c); }
+            FrameProfile.NoteIfSlow(mark, late ? "LateUpdate" : "Update", c);
         }
     }
 
@@ -140,8 +142,10 @@ static class Hooks
 
     static void Guard(Component c, string hook, Action<Component> action)
     {
+        var mark = FrameProfile.Mark();
         try { action(c); }
         catch (Exception e) { Diagnostics.Report(e, hook + " of " + c); }
+        FrameProfile.NoteIfSlow(mark, hook, c);
     }
 
     internal static void Reset()

@@ -37,8 +37,10 @@ public static class MainLoop
         var n = queue.Count;
         for (var i = 0; i < n && queue.TryDequeue(out var action); i++)
         {
+            var mark = FrameProfile.Mark();
             try { action(); }
             catch (Exception e) { Diagnostics.Report(e, "main-loop callback"); }
+            FrameProfile.NoteIfSlow(mark, "a main-loop callback", action.Target);
         }
     }
 

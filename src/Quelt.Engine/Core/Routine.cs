@@ -96,6 +96,7 @@ public static class Routines
         {
             var top = r.Stack.Peek();
             bool moved;
+            var mark = FrameProfile.Mark();
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
@@ -103,6 +104,7 @@ public static class Routines
                 r.End();
                 return;
             }
+            FrameProfile.NoteIfSlow(mark, "a step", top);
             if (!r.IsRunning) return;
             if (!moved)
             {

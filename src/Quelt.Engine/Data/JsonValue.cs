@@ -19,7 +19,9 @@ public enum JsonKind
 /// <summary>
 /// A free-form JSON value: objects keep their keys in insertion order, integers stay 64-bit integers apart from
 /// floats, so a number read and written again keeps its exact text. Used for configuration values, database
-/// snapshots and tables; typed records go through <see cref="FieldJson"/>.
+/// snapshots and tables; typed records go through <see cref="FieldJson"/>. Its text is read and written by
+/// System.Text.Json's reader and writer, but the tree is its own rather than a JsonNode: the database tells 2 from 2.0
+/// when it compares leaves, and one value may be set into several trees.
 /// </summary>
 public sealed class JsonValue : IEnumerable<JsonValue>
 {

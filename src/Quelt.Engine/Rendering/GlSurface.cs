@@ -36,6 +36,8 @@ public sealed class GlSurface : IDisposable
         this.gl = gl;
         this.context = context;
         flush = () => context.Flush();
+        // The window's frames pay for no painting of kept pixels; they come a frame or two later.
+        GraphicRaster.OnWorker = true;
     }
 
     public int Width { get; private set; }
@@ -132,6 +134,7 @@ public sealed class GlSurface : IDisposable
     public void Dispose()
     {
         GraphicRaster.ReleaseAll();
+        GraphicRaster.OnWorker = false;
         SpriteAtlas.Shared.ReleaseTextures();
         ShownPixels.OnWindow(null, null);
         surface?.Dispose();

@@ -10,7 +10,9 @@ namespace Quelt.Engine.Rendering;
 /// drawn the same way for a few frames running, and dropped as soon as anything they depend on changes (the
 /// graphic's settings, its rectangle, its fade, the scale, its place within a pixel); while
 /// it changes it is drawn afresh. Moving by whole pixels keeps them. All kept pixels together stay within
-/// <see cref="BudgetBytes"/>.
+/// <see cref="BudgetBytes"/>. With <see cref="OnWorker"/>, the pixels are made on a worker from a recording of the
+/// graphic's drawing, and the graphic is drawn afresh until they are ready: a frame then pays for the recording
+/// alone, where painting a settling pop-up's shadows in memory took ten milliseconds of each of its frames.
 /// </summary>
 internal sealed class GraphicRaster
 {
@@ -44,9 +46,21 @@ internal sealed class GraphicRaster
     /// <summary>While true (recording a picture or a cached subtree) graphics are drawn afresh and nothing is kept.</summary>
     internal static bool Suspended { get; set; }
 
+    /// <summary>
+    /// Whether kept pixels are made on a worker. The window's host sets it; elsewhere they are made in the frame that
+    /// asks, so that the headless game and its pictures stay the same frame for frame.
+    /// </summary>
+    public static bool OnWorker { get; set; }
+
+    /// <summary>Pixels being made on workers at most; a graphic that would pass it waits for a later frame.</summary>
+    internal const long InFlightBytes = 16L << 20;
+
+    static long inFlight;
+
     readonly record struct Key(int Version, float Width, float Height, float Alpha, float ScaleX, float SkewX, float SkewY, float ScaleY);
 
     SKImage? image;
+    Making? making;
     // The context whose texture the kept pixels are, or null while they are in memory: asked every frame, so a
     // field and not a call into Skia.
     GRContext? textureOf;
@@ -79,7 +93,8 @@ internal sealed class GraphicRaster
             still = 0;
         }
         if (image != null && !ReadyFor(canvas)) Release();
-        if (image == null && ++still >= StillFrames && Make(graphic, painter, rect, alpha, bounds, m) == Outcome.Refused) still = 0;
+        if (making is { Finished: true }) Adopt();
+        if (image == null && making == null && ++still >= StillFrames && Make(graphic, painter, rect, alpha, bounds, m) == Outcome.Refused) still = 0;
         if (image == null)
         {
             painter.InMotion = true;
@@ -125,6 +140,7 @@ internal sealed class GraphicRaster
         if (area.Width <= 0 || area.Height <= 0 || area.Width > LargestSide || area.Height > LargestSide) return Outcome.Refused;
         var bytes = (long)area.Width * area.Height * 4;
         if (LiveBytes + bytes > BudgetBytes) return Outcome.Refused;
+        if (OnWorker) return MakeOnWorker(graphic, painter, rect, alpha, area, m, bytes);
         if (madeThisFrame > 0 && madeThisFrame + bytes > FrameBytes) return Outcome.Later;
         using var measured = FrameProfile.Measure(FrameCost.KeptPixels);
         // Drawn in memory even for a GPU canvas, and uploaded once as a plain texture: with software OpenGL, images
@@ -146,9 +162,111 @@ internal sealed class GraphicRaster
         return Outcome.Made;
     }
 
+    /// <summary>
+    /// Pixels being made on a worker from a recording of the graphic's drawing. Once <see cref="Finished"/>, they are
+    /// in <see cref="Image"/>, or null when they could not be made. Abandoned (the graphic changed meanwhile), they
+    /// are let go of whenever they come.
+    /// </summary>
+    sealed class Making(long bytes, SKPointI origin)
+    {
+        public readonly long Bytes = bytes;
+        public readonly SKPointI Origin = origin;
+        readonly Lock gate = new();
+        SKImage? made;
+        bool finished, abandoned;
+
+        public bool Finished { get { lock (gate) return finished; } }
+
+        public SKImage? Image { get { lock (gate) return made; } }
+
+        public void Run(SKPicture recording, SKImageInfo info)
+        {
+            SKImage? pixels = null;
+            try
+            {
+                using var surface = SKSurface.Create(info);
+                if (surface != null)
+                {
+                    surface.Canvas.Clear(SKColors.Transparent);
+                    surface.Canvas.DrawPicture(recording);
+                    pixels = surface.Snapshot();
+                }
+            }
+            catch (Exception e) { Diagnostics.Report(e, "keeping pixels of a graphic"); }
+            finally
+            {
+                recording.Dispose();
+                Interlocked.Add(ref inFlight, -Bytes);
+            }
+            lock (gate)
+            {
+                finished = true;
+                if (abandoned) pixels?.Dispose();
+                else made = pixels;
+            }
+        }
+
+        public void Abandon()
+        {
+            lock (gate)
+            {
+                abandoned = true;
+                made?.Dispose();
+                made = null;
+            }
+        }
+    }
+
+    Outcome MakeOnWorker(Graphic graphic, Painter painter, Rect rect, float alpha, SKRectI area, SKMatrix m, long bytes)
+    {
+        if (inFlight > 0 && inFlight + bytes > InFlightBytes) return Outcome.Later;
+        using var measured = FrameProfile.Measure(FrameCost.KeptPixels);
+        var target = painter.Canvas;
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(new SKRect(0, 0, area.Width, area.Height));
+        canvas.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(m));
+        painter.Canvas = canvas;
+        try { graphic.Paint(painter, rect, alpha); }
+        finally { painter.Canvas = target; }
+        var recording = recorder.EndRecording();
+        var job = new Making(bytes, new SKPointI(area.Left, area.Top));
+        making = job;
+        LiveBytes += bytes;
+        holding.Add(this);
+        Interlocked.Add(ref inFlight, bytes);
+        var info = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        Task.Run(() => job.Run(recording, info));
+        return Outcome.Made;
+    }
+
+    // The worker's pixels become the kept ones, on the thread that draws; without them, the graphic counts its still
+    // frames again.
+    void Adopt()
+    {
+        var job = making!;
+        making = null;
+        if (job.Image is not { } made)
+        {
+            LiveBytes -= job.Bytes;
+            holding.Remove(this);
+            still = 0;
+            return;
+        }
+        image = made;
+        origin = job.Origin;
+        Makes++;
+    }
+
     /// <summary>Drops the kept pixels; the next draws start counting still frames again.</summary>
     internal void Release()
     {
+        if (making != null)
+        {
+            making.Abandon();
+            LiveBytes -= making.Bytes;
+            making = null;
+            holding.Remove(this);
+        }
         if (image == null) return;
         LiveBytes -= (long)image.Width * image.Height * 4;
         image.Dispose();

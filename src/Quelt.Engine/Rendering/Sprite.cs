@@ -36,7 +36,7 @@ public sealed class Sprite
     public Edges Border { get; init; }
 
     /// <summary>How many rasterisations were made, for tests of the cache.</summary>
-    public int RasterCount => rasters.Count + ownRasters.Count;
+    public int RasterCount { get { lock (rasterising) return rasters.Count + ownRasters.Count; } }
 
     /// <summary>
     /// Pixels with a side longer than this are kept in an image of their own, not on a sheet: full-screen art would
@@ -185,7 +185,26 @@ public sealed class Sprite
 
     static float StepScale(int step) => MathF.Pow(2, step / 2f);
 
+    /// <summary>
+    /// Rasterises vector art now, on the calling thread (a worker, say), for a drawing that covers
+    /// <paramref name="devicePixels"/> with the whole sprite, keeping its aspect: its first draw at that size then
+    /// finds its pixels made. A draw that asks for them meanwhile waits for them rather than making them twice.
+    /// </summary>
+    public void PrepareFor(Vector2 devicePixels)
+    {
+        if (picture == null || Size.X <= 0 || Size.Y <= 0) return;
+        RasterAt(ScaleStep(MathF.Max(devicePixels.X / Size.X, devicePixels.Y / Size.Y)));
+    }
+
+    // Rasterisations may be made on a worker (see PrepareFor) while the drawing thread draws: one at a time.
+    readonly Lock rasterising = new();
+
     (SpriteAtlas.Slot? Slot, SKImage? Own, float Scale) RasterAt(int step)
+    {
+        lock (rasterising) return RasterAtLocked(step);
+    }
+
+    (SpriteAtlas.Slot? Slot, SKImage? Own, float Scale) RasterAtLocked(int step)
     {
         var largest = SpriteAtlas.PageSize / 2f / MathF.Max(1, MathF.Max(Size.X, Size.Y));
         while (step > -12 && StepScale(step) > largest) step--;

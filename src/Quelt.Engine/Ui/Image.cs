@@ -34,7 +34,7 @@ public sealed class Image : Graphic, ILayoutSource
     FillMethod fillMethod = FillMethod.Radial360;
     FillOrigin fillOrigin = FillOrigin.Top;
     float fillAmount = 1f;
-    bool clockwise = true, preserveAspect;
+    bool clockwise = true, preserveAspect, cover;
     readonly Dictionary<string, float> floats = [];
     SKColorFilter? tint;
     Color tintFor = Color.White;
@@ -60,6 +60,12 @@ public sealed class Image : Graphic, ILayoutSource
 
     /// <summary>Fits the sprite inside the rectangle without stretching it.</summary>
     public bool PreserveAspect { get => preserveAspect; set { if (preserveAspect == value) return; preserveAspect = value; SetDirty(); } }
+
+    /// <summary>
+    /// Fills the whole rectangle at the picture's own proportions, cutting what overhangs evenly on both sides,
+    /// as a backdrop does on a window of any shape. Wins over <see cref="PreserveAspect"/>.
+    /// </summary>
+    public bool Cover { get => cover; set { if (cover == value) return; cover = value; SetDirty(); } }
 
     /// <summary>Scales a sliced sprite's borders.</summary>
 
@@ -91,7 +97,7 @@ public sealed class Image : Graphic, ILayoutSource
         var shine = floats.TryGetValue(ShineLocation, out var at) && at > 0 && at < 1;
         var white = floats.TryGetValue(WhitePower, out var w) ? Math.Clamp(w, 0, 1) : 0;
         var layered = shine || white > 0;
-        var dst = preserveAspect && sprite != null ? Fit(rect, sprite.Size) : rect;
+        var dst = preserveAspect && !cover && sprite != null ? Fit(rect, sprite.Size) : rect;
         if (layered) canvas.SaveLayer();
         var clipped = type == ImageType.Filled && fillAmount < 1;
         if (clipped)
@@ -107,7 +113,7 @@ public sealed class Image : Graphic, ILayoutSource
             else canvas.DrawRect(Painter.ToSk(dst), paint);
         }
         else if (type == ImageType.Sliced) DrawSliced(canvas, sprite, dst);
-        else sprite.Draw(canvas, new Rect(0, 0, sprite.Size.X, sprite.Size.Y), Painter.ToSk(dst), paint);
+        else sprite.Draw(canvas, cover ? Covering(dst, sprite.Size) : new Rect(0, 0, sprite.Size.X, sprite.Size.Y), Painter.ToSk(dst), paint);
         paint.ColorFilter = null;
         if (clipped) canvas.Restore();
         if (white > 0)
@@ -137,6 +143,15 @@ public sealed class Image : Graphic, ILayoutSource
             tintFor = rgb;
         }
         paint.ColorFilter = tint;
+    }
+
+    /// <summary>The part of a picture of the given size that covers the rectangle at the picture's proportions.</summary>
+    public static Rect Covering(Rect rect, System.Numerics.Vector2 size)
+    {
+        if (size.X <= 0 || size.Y <= 0 || rect.Width <= 0 || rect.Height <= 0) return new Rect(0, 0, size.X, size.Y);
+        var k = MathF.Max(rect.Width / size.X, rect.Height / size.Y);
+        var (w, h) = (rect.Width / k, rect.Height / k);
+        return new Rect((size.X - w) / 2, (size.Y - h) / 2, w, h);
     }
 
     static Rect Fit(Rect rect, System.Numerics.Vector2 size)

@@ -206,6 +206,7 @@ public sealed class Shape : Graphic
         var w = (int)MathF.Ceiling(area.Width * scale.X);
         var h = (int)MathF.Ceiling(area.Height * scale.Y);
         if (w <= 0 || h <= 0 || w > LargestShadow || h > LargestShadow) return false;
+        if (FrameProfile.Measuring) FrameProfile.Note($"a shadow of {Element?.Name} at {w}x{h}");
         using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (surface == null) return false;
         var c = surface.Canvas;

@@ -31,7 +31,8 @@ public interface IRealtimeDatabase : IDisposable
     /// Runs <paramref name="handler"/> with the node's latest value (null when empty) until its answer commits
     /// without a concurrent change in between; it may run several times. An abort, or too many retries, fails the
     /// task with <see cref="DatabaseException"/>. Children named in <paramref name="keepChildren"/> survive a
-    /// commit whose value lacks them.
+    /// commit whose value lacks them. The shared store runs a transaction within one record (a match, a room's
+    /// current match, a user: see <see cref="RecordLayout"/>) and fails one on a node above records.
     /// </summary>
     Task<DataSnapshot> RunTransaction(string path, Func<JsonValue?, TransactionResult> handler, params string[] keepChildren);
 

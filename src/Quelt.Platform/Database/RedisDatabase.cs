@@ -1,84 +1,127 @@
-using Quelt.Engine;
 using Quelt.Engine.Data;
 using StackExchange.Redis;
 
 namespace Quelt.Platform.Database;
 
 /// <summary>
-/// The shared store on a Redis server. Each leaf of the tree is a string key holding its exact JSON text, and a
-/// sorted set indexes the leaf paths so that a node's leaves are one range. Every write and every transaction's
-/// commit is one server-side script, so it is atomic across processes; a transaction commits only when the node
-/// still holds what its handler saw. Writes publish the written path, and listeners re-read what overlaps it.
-/// Match records expire on their own. Anyone with the password can write any key: a leaf that is no string is
-/// read as unreadable data (a write over it replaces it), and an index that is no sorted set is rebuilt from the
-/// leaves.
+/// The shared store on a Redis server or a Redis Cluster. Each record of the tree (see <see cref="RecordLayout"/>)
+/// is one hash whose fields are its leaves, by their path inside the record, holding their exact JSON text; its
+/// key and its change channel carry the record's root as their hash tag, so every script touches one slot and
+/// names its key. Every write and every transaction's commit is one script, atomic across processes; a commit
+/// goes through only when the node still holds what its handler saw. A write publishes its path on its record's
+/// channel (sharded on a cluster), and a listener subscribes to the channels of what it listens to alone. A record
+/// with a lifetime expires whole, a given time after its last write. Nodes above records (groups) are read and
+/// written record by record, found by a scan; a transaction cannot span records. Anyone with the password can
+/// write any key: a record key that is no hash, or a field that is no readable leaf, is read as unreadable data,
+/// and a write over it replaces it.
 /// </summary>
 public sealed class RedisDatabase : IRealtimeDatabase
 {
     const int MaxRetries = 25;
 
+    // ARGV: channel, publish command, path in the record, message, seconds to live (0: for good), the old layout's
+    // namespace ('' on a cluster, or for a record with a lifetime), the record's root; then what each script takes.
     const string Common = """
-        local ns = ARGV[1]
-        local base = ARGV[2]
-        local index = ns .. ':index'
-        local function leafKey(p) return ns .. ':v:' .. p end
-        if redis.call('TYPE', index)['ok'] ~= 'zset' and redis.call('EXISTS', index) == 1 then
-          redis.call('DEL', index)
-          local cursor = '0'
-          repeat
-            local found = redis.call('SCAN', cursor, 'MATCH', ns .. ':v:*', 'COUNT', 1000)
-            cursor = found[1]
-            for _, k in ipairs(found[2]) do redis.call('ZADD', index, 0, k:sub(#ns + 4)) end
-          until cursor == '0'
+        local rec = KEYS[1]
+        local rel = ARGV[3]
+        local function inside(f, b)
+          return b == '' or f == b or f:sub(1, #b + 1) == b .. '/'
         end
-        local function under(b)
-          if b == '' then return redis.call('ZRANGE', index, 0, -1) end
-          local list = {}
-          if redis.call('ZSCORE', index, b) then list[1] = b end
-          for _, p in ipairs(redis.call('ZRANGEBYLEX', index, '[' .. b .. '/', '[' .. b .. '/\255')) do list[#list + 1] = p end
-          return list
+        local function above(f, b)
+          return b ~= '' and (f == '' or b:sub(1, #f + 1) == f .. '/')
         end
-        local function read(b)
+        local function usable()
+          local t = redis.call('TYPE', rec)['ok']
+          return t == 'hash' or t == 'none'
+        end
+        local function node(list, b)
           local out = {}
-          for _, p in ipairs(under(b)) do
-            local v = redis.pcall('GET', leafKey(p))
-            if type(v) == 'table' then v = '\0' end
-            if v then out[#out + 1] = p; out[#out + 1] = v else redis.call('ZREM', index, p) end
+          for i = 1, #list, 2 do
+            if inside(list[i], b) then out[#out + 1] = list[i]; out[#out + 1] = list[i + 1] end
           end
           return out
         end
-        local function replace(b, ttl, from)
-          for _, p in ipairs(under(b)) do redis.call('DEL', leafKey(p)); redis.call('ZREM', index, p) end
-          local a = b
-          while true do
-            local i = a:match('^.*()/')
-            if not i then break end
-            a = a:sub(1, i - 1)
-            redis.call('DEL', leafKey(a)); redis.call('ZREM', index, a)
+        local function old()
+          local ns, root, out = ARGV[6], ARGV[7], {}
+          if redis.call('TYPE', KEYS[2])['ok'] ~= 'zset' then return out end
+          local paths = redis.call('ZRANGEBYLEX', KEYS[2], '[' .. root, '[' .. root)
+          for _, p in ipairs(redis.call('ZRANGEBYLEX', KEYS[2], '[' .. root .. '/', '[' .. root .. '/\255')) do paths[#paths + 1] = p end
+          for _, p in ipairs(paths) do
+            local v = redis.pcall('GET', ns .. ':v:' .. p)
+            if type(v) == 'table' then v = '\0' end
+            if v then out[#out + 1] = p; out[#out + 1] = v end
           end
-          for i = from, #ARGV, 2 do
-            if ttl > 0 then redis.call('SET', leafKey(ARGV[i]), ARGV[i + 1], 'EX', ttl)
-            else redis.call('SET', leafKey(ARGV[i]), ARGV[i + 1]) end
-            redis.call('ZADD', index, 0, ARGV[i])
+          return out
+        end
+        local function fresh()
+          return ARGV[6] == '' or redis.call('EXISTS', rec) == 1
+        end
+        local function migrate()
+          if fresh() then return end
+          local list, root = old(), ARGV[7]
+          for i = 1, #list, 2 do
+            local f = list[i] == root and '' or list[i]:sub(#root + 2)
+            redis.call('HSET', rec, f, list[i + 1])
+            redis.call('DEL', ARGV[6] .. ':v:' .. list[i]); redis.call('ZREM', KEYS[2], list[i])
           end
-          redis.call('PUBLISH', ns .. ':changes', b)
+        end
+        local function read(b)
+          if not usable() then return {} end
+          if fresh() then return node(redis.call('HGETALL', rec), b) end
+          local list, root, out = old(), ARGV[7], {}
+          for i = 1, #list, 2 do
+            list[i] = list[i] == root and '' or list[i]:sub(#root + 2)
+          end
+          return node(list, b)
+        end
+        local function replace(b, from)
+          local existed = redis.call('EXISTS', rec)
+          if not usable() then redis.call('DEL', rec) end
+          for _, f in ipairs(redis.call('HKEYS', rec)) do
+            if inside(f, b) or above(f, b) then redis.call('HDEL', rec, f) end
+          end
+          for i = from, #ARGV, 2 do redis.call('HSET', rec, ARGV[i], ARGV[i + 1]) end
+          local ttl = tonumber(ARGV[5])
+          if ttl > 0 and redis.call('EXISTS', rec) == 1 then redis.call('EXPIRE', rec, ttl) end
+          redis.call(ARGV[2], ARGV[1], ARGV[4])
+          return {existed, redis.call('EXISTS', rec)}
         end
         """;
 
-    const string ReadScript = Common + "\nreturn read(base)";
+    const string ReadScript = Common + "\nif not usable() then return redis.error_reply('WRONGTYPE the record is no hash') end\nreturn read(rel)";
 
-    const string WriteScript = Common + "\nreplace(base, tonumber(ARGV[3]), 4)\nreturn 1";
+    const string WriteScript = Common + "\nmigrate()\nreturn replace(rel, 8)";
 
     const string CommitScript = Common + """
 
-        local expected = tonumber(ARGV[4])
-        local now = read(base)
-        if #now ~= expected * 2 then return 0 end
-        for i = 1, #now do
-          if now[i] ~= ARGV[4 + i] then return 0 end
+        migrate()
+        local expected, now, seen = tonumber(ARGV[8]), read(rel), {}
+        if #now ~= expected * 2 then return {-1, -1} end
+        for i = 9, 8 + expected * 2, 2 do seen[ARGV[i]] = ARGV[i + 1] end
+        for i = 1, #now, 2 do
+          if seen[now[i]] ~= now[i + 1] then return {-1, -1} end
         end
-        replace(base, tonumber(ARGV[3]), 5 + expected * 2)
-        return 1
+        return replace(rel, 9 + expected * 2)
+        """;
+
+    // A record appeared under a group: a value that the group itself held goes, and the group's listeners hear.
+    const string NoticeScript = "local had = redis.call('DEL', KEYS[1])\nredis.call(ARGV[2], ARGV[1], ARGV[3])\nreturn had";
+
+    // The old layout's leaves at or under a path, on a single server: ARGV namespace, path.
+    const string OldLeavesScript = """
+        local ns, b, out = ARGV[1], ARGV[2], {}
+        if redis.call('TYPE', KEYS[1])['ok'] ~= 'zset' then return out end
+        local paths = b == '' and redis.call('ZRANGE', KEYS[1], 0, -1) or redis.call('ZRANGEBYLEX', KEYS[1], '[' .. b, '[' .. b)
+        if b ~= '' then
+          for _, p in ipairs(redis.call('ZRANGEBYLEX', KEYS[1], '[' .. b .. '/', '[' .. b .. '/\255')) do paths[#paths + 1] = p end
+        end
+        for _, p in ipairs(paths) do
+          local v = redis.pcall('GET', ns .. ':v:' .. p)
+          if type(v) == 'table' then v = '\0' end
+          if v then out[#out + 1] = p; out[#out + 1] = v end
+          if ARGV[3] == 'drop' then redis.call('DEL', ns .. ':v:' .. p); redis.call('ZREM', KEYS[1], p) end
+        end
+        return out
         """;
 
     readonly ConnectionMultiplexer connection;
@@ -86,6 +129,8 @@ public sealed class RedisDatabase : IRealtimeDatabase
     readonly string ns;
     readonly PushKeys keys = new();
     readonly Func<string, TimeSpan?> lifetime;
+    readonly bool cluster;
+    long changesHeard;
 
     RedisDatabase(ConnectionMultiplexer connection, string ns, Func<string, TimeSpan?>? lifetime)
     {
@@ -93,15 +138,19 @@ public sealed class RedisDatabase : IRealtimeDatabase
         db = connection.GetDatabase();
         this.ns = ns;
         this.lifetime = lifetime ?? DefaultLifetime;
+        cluster = connection.GetServers().Any(s => s.ServerType == ServerType.Cluster);
     }
 
-    /// <summary>How long a written node lives: match records three hours, everything else for good.</summary>
+    /// <summary>How long a written record lives: match records three hours, everything else for good.</summary>
     public static TimeSpan? DefaultLifetime(string path) =>
         path.Contains("/Matches/", StringComparison.Ordinal) || path.EndsWith("/currentGame", StringComparison.Ordinal)
             ? TimeSpan.FromHours(3)
             : null;
 
-    /// <summary>Connects to HOST:PORT. The password is never written anywhere.</summary>
+    /// <summary>
+    /// Connects to HOST:PORT, or to a comma-separated list of them: a single server, or any nodes of a cluster,
+    /// which the client tells apart. The password is never written anywhere.
+    /// </summary>
     public static async Task<RedisDatabase> Connect(string hostPort, string? password, string ns = "quelt",
         Func<string, TimeSpan?>? lifetime = null, int timeoutMs = 5000)
     {
@@ -126,27 +175,168 @@ public sealed class RedisDatabase : IRealtimeDatabase
 
     public bool IsConnected => connection.IsConnected;
 
-    async Task<List<(string Path, string Raw)>> ReadLeaves(string path)
+    /// <summary>True when the server is a cluster, whose records spread over its shards.</summary>
+    public bool IsCluster => cluster;
+
+    /// <summary>Change messages that this store's listeners have received, for load runs.</summary>
+    public long ChangesHeard => Interlocked.Read(ref changesHeard);
+
+    // ---- keys and channels ----
+
+    // The hash tag ends in '/' so that it is never empty, which would hash the whole name and part key from channel.
+    string Tagged(string root) => $"{ns}:{{{root}/}}";
+
+    RedisKey RecordKey(string root) => Tagged(root);
+
+    string ChannelName(string root) => Tagged(root) + ":changes";
+
+    RedisChannel Channel(string root) => cluster ? RedisChannel.Sharded(ChannelName(root)) : RedisChannel.Literal(ChannelName(root));
+
+    string Publish => cluster ? "SPUBLISH" : "PUBLISH";
+
+    RedisKey OldIndex => $"{ns}:index";
+
+    /// <summary>A record kept for good may still sit in the old layout of a single server, one key a leaf.</summary>
+    bool MayBeOld(string root) => !cluster && lifetime(root) == null && !RecordLayout.IsGroup(root);
+
+    static string Inside(string path, string root) => path == root ? "" : root.Length == 0 ? path : path[(root.Length + 1)..];
+
+    static string Outside(string field, string root) => field.Length == 0 ? root : root.Length == 0 ? field : root + "/" + field;
+
+    RedisValue[] Args(string root, string rel, string message, params IEnumerable<RedisValue> more) =>
+    [
+        ChannelName(root), Publish, rel, message, (long)(lifetime(root)?.TotalSeconds ?? 0),
+        MayBeOld(root) ? ns : "", root, .. more,
+    ];
+
+    async Task<RedisResult> Run(string script, string root, RedisValue[] args)
     {
-        var result = await Run(ReadScript, path).ConfigureAwait(false);
+        // On a single server the script may also read the old layout, whose index is a key of its own.
+        RedisKey[] keys = cluster ? [RecordKey(root)] : [RecordKey(root), OldIndex];
+        try { return await db.ScriptEvaluateAsync(script, keys, args).ConfigureAwait(false); }
+        catch (RedisServerException e) when (IsWrongType(e))
+        {
+            throw new UnreadableDataException(root, e);
+        }
+        // A server that stops answering times out; its time-out is not a RedisException.
+        catch (Exception e) when (e is RedisException or TimeoutException)
+        {
+            throw new DatabaseException("The match server did not answer", e);
+        }
+    }
+
+    static List<(string Path, string Raw)> Pairs(RedisResult result, string root)
+    {
         var items = (RedisResult[])result!;
         var leaves = new List<(string, string)>(items.Length / 2);
-        for (var i = 0; i + 1 < items.Length; i += 2) leaves.Add(((string)items[i]!, (string)items[i + 1]!));
+        for (var i = 0; i + 1 < items.Length; i += 2) leaves.Add((Outside((string)items[i]!, root), (string)items[i + 1]!));
         return leaves;
     }
 
-    async Task<RedisResult> Run(string script, string path, params RedisValue[] more)
+    // ---- reading ----
+
+    static bool IsWrongType(RedisServerException e) => e.Message.Contains("WRONGTYPE", StringComparison.Ordinal);
+
+    /// <summary>The leaves at or under a path; a record that is no hash adds its root to <paramref name="unreadable"/>.</summary>
+    async Task<List<(string Path, string Raw)>> ReadLeaves(string path, List<string>? unreadable)
     {
-        var args = new RedisValue[2 + more.Length];
-        args[0] = ns;
-        args[1] = path;
-        more.CopyTo(args, 2);
-        try { return await db.ScriptEvaluateAsync(script, [], args).ConfigureAwait(false); }
-        catch (RedisServerException e) when (e.Message.Contains("WRONGTYPE", StringComparison.Ordinal))
+        if (RecordLayout.IsGroup(path)) return (await ReadGroup(path, unreadable).ConfigureAwait(false)).Leaves;
+        var root = RecordLayout.RecordOf(path);
+        var leaves = (await ReadRecord(root, unreadable).ConfigureAwait(false)).Where(l => Covers(path, l.Path)).ToList();
+        leaves.Sort((a, b) => string.CompareOrdinal(a.Path, b.Path));
+        return leaves;
+    }
+
+    static bool Covers(string node, string leaf) =>
+        node.Length == 0 || leaf == node || leaf.StartsWith(node + "/", StringComparison.Ordinal);
+
+    /// <summary>
+    /// A whole record: one plain read of its hash, which costs the server least; a script only where the record
+    /// may still be in the old layout.
+    /// </summary>
+    async Task<List<(string Path, string Raw)>> ReadRecord(string root, List<string>? unreadable)
+    {
+        try
         {
-            throw new UnreadableDataException(path, e);
+            if (MayBeOld(root)) return Pairs(await Run(ReadScript, root, Args(root, "", "")).ConfigureAwait(false), root);
+            var fields = await db.HashGetAllAsync(RecordKey(root)).ConfigureAwait(false);
+            return [.. fields.Select(f => (Outside(f.Name!, root), (string)f.Value!))];
         }
-        // A server that stops answering times out; its time-out is not a RedisException.
+        catch (Exception e) when (e is UnreadableDataException || (e is RedisServerException r && IsWrongType(r)))
+        {
+            // Records of a group are read at once, each noting its own failure.
+            if (unreadable != null)
+                lock (unreadable) unreadable.Add(root);
+            return [];
+        }
+        catch (Exception e) when (e is RedisException or TimeoutException)
+        {
+            throw new DatabaseException("The match server did not answer", e);
+        }
+    }
+
+    /// <summary>A group's leaves: its own value and every record under it, each read on its own.</summary>
+    async Task<(List<(string Path, string Raw)> Leaves, List<string> Records)> ReadGroup(string group, List<string>? unreadable)
+    {
+        var records = await RecordsUnder(group).ConfigureAwait(false);
+        var found = new List<string>();
+        var leaves = (await Task.WhenAll(records.Select(r => ReadRecord(r, found))).ConfigureAwait(false)).SelectMany(l => l).ToList();
+        unreadable?.AddRange(found.Order(StringComparer.Ordinal));
+        if (!cluster)
+        {
+            var known = records.ToHashSet();
+            foreach (var leaf in await OldLeaves(group, drop: false).ConfigureAwait(false))
+            {
+                var root = RecordLayout.RecordOf(leaf.Path);
+                if (MayBeOld(root) && !known.Contains(root)) leaves.Add(leaf);
+            }
+        }
+        leaves.Sort((a, b) => string.CompareOrdinal(a.Path, b.Path));
+        return (leaves, records);
+    }
+
+    /// <summary>The roots of the records at or under a group, found by a scan of every shard.</summary>
+    async Task<List<string>> RecordsUnder(string group)
+    {
+        var prefix = group.Length == 0 ? $"{ns}:{{" : Tagged(group)[..^1];
+        var found = new HashSet<string> { group };
+        try
+        {
+            foreach (var server in connection.GetServers().Where(s => s.IsConnected && !s.IsReplica))
+                await foreach (var key in server.KeysAsync(pattern: Glob(prefix) + "*", pageSize: 500).ConfigureAwait(false))
+                {
+                    var name = key.ToString();
+                    if (name.EndsWith("/}", StringComparison.Ordinal)) found.Add(name[(ns.Length + 2)..^2]);
+                }
+        }
+        catch (Exception e) when (e is RedisException or TimeoutException)
+        {
+            throw new DatabaseException("The match server did not answer", e);
+        }
+        return [.. found.Order(StringComparer.Ordinal)];
+    }
+
+    static string Glob(string text)
+    {
+        var escaped = new System.Text.StringBuilder();
+        foreach (var c in text)
+        {
+            if (c is '*' or '?' or '[' or ']' or '\\') escaped.Append('\\');
+            escaped.Append(c);
+        }
+        return escaped.ToString();
+    }
+
+    async Task<List<(string Path, string Raw)>> OldLeaves(string path, bool drop)
+    {
+        try
+        {
+            var result = await db.ScriptEvaluateAsync(OldLeavesScript, [OldIndex], [ns, path, drop ? "drop" : ""]).ConfigureAwait(false);
+            var items = (RedisResult[])result!;
+            var leaves = new List<(string, string)>(items.Length / 2);
+            for (var i = 0; i + 1 < items.Length; i += 2) leaves.Add(((string)items[i]!, (string)items[i + 1]!));
+            return leaves;
+        }
         catch (Exception e) when (e is RedisException or TimeoutException)
         {
             throw new DatabaseException("The match server did not answer", e);
@@ -157,15 +347,51 @@ public sealed class RedisDatabase : IRealtimeDatabase
     {
         var p = DatabasePath.Normalize(path);
         var unreadable = new List<string>();
-        return new DataSnapshot(p, JsonLeaves.Build(p, await ReadLeaves(p).ConfigureAwait(false), unreadable), unreadable);
+        var leaves = await ReadLeaves(p, unreadable).ConfigureAwait(false);
+        return new DataSnapshot(p, JsonLeaves.Build(p, leaves, unreadable), unreadable);
     }
 
-    public Task Set(string path, JsonValue? value)
+    // ---- writing ----
+
+    public async Task Set(string path, JsonValue? value)
     {
         var p = DatabasePath.Normalize(path);
-        var args = new List<RedisValue> { (long)(lifetime(p)?.TotalSeconds ?? 0) };
-        foreach (var (lp, raw) in JsonLeaves.Flatten(p, value)) { args.Add(lp); args.Add(raw); }
-        return Run(WriteScript, p, [.. args]);
+        var leaves = JsonLeaves.Flatten(p, value);
+        if (RecordLayout.IsGroup(p))
+        {
+            await SetGroup(p, leaves).ConfigureAwait(false);
+            return;
+        }
+        var root = RecordLayout.RecordOf(p);
+        await WriteRecord(root, Inside(p, root), p, leaves).ConfigureAwait(false);
+    }
+
+    /// <summary>Replaces the node at <paramref name="rel"/> in one record; a record that appears tells its groups.</summary>
+    async Task WriteRecord(string root, string rel, string message, IEnumerable<(string Path, string Raw)> leaves)
+    {
+        var data = leaves.SelectMany(l => new RedisValue[] { Inside(l.Path, root), l.Raw });
+        var answer = (long[])(await Run(WriteScript, root, Args(root, rel, message, data)).ConfigureAwait(false))!;
+        if (answer[0] == 0 && answer[1] == 1) await TellGroups([root]).ConfigureAwait(false);
+    }
+
+    /// <summary>A group's new value: everything at and under it goes, record by record, then each record is written.</summary>
+    async Task SetGroup(string group, List<(string Path, string Raw)> leaves)
+    {
+        var records = await RecordsUnder(group).ConfigureAwait(false);
+        await Task.WhenAll(records.Select(root => WriteRecord(root, "", root, []))).ConfigureAwait(false);
+        if (!cluster) await OldLeaves(group, drop: true).ConfigureAwait(false);
+        var byRecord = leaves.GroupBy(l => RecordLayout.RecordOf(l.Path)).ToList();
+        await Task.WhenAll(byRecord.Select(r => WriteRecord(r.Key, "", group, r))).ConfigureAwait(false);
+        await TellGroups([group]).ConfigureAwait(false);
+    }
+
+    /// <summary>Each group above the given records drops any value of its own, and its listeners hear of them.</summary>
+    Task TellGroups(IEnumerable<string> roots)
+    {
+        var notices = roots.SelectMany(root => RecordLayout.GroupsAbove(root).Select(g => (Group: g, Root: root)))
+            .DistinctBy(n => n.Group)
+            .Select(n => Run(NoticeScript, n.Group, [ChannelName(n.Group), Publish, n.Root]));
+        return Task.WhenAll(notices);
     }
 
     public async Task Update(string path, IReadOnlyDictionary<string, JsonValue?> children)
@@ -181,21 +407,27 @@ public sealed class RedisDatabase : IRealtimeDatabase
     public async Task<DataSnapshot> RunTransaction(string path, Func<JsonValue?, TransactionResult> handler, params string[] keepChildren)
     {
         var p = DatabasePath.Normalize(path);
+        if (RecordLayout.IsGroup(p)) throw new DatabaseException($"A transaction stays within one record, and '{p}' spans several");
+        var root = RecordLayout.RecordOf(p);
+        var rel = Inside(p, root);
         for (var attempt = 0; attempt < MaxRetries; attempt++)
         {
             // Resumes on the caller's context, so the handler runs on the main loop when called from it.
-            var seen = await ReadLeaves(p);
+            var seen = await ReadLeaves(p, null);
             var current = JsonLeaves.Build(p, seen);
             TransactionResult answer;
             try { answer = handler(current?.Clone()); }
             catch (Exception e) { throw new DatabaseException("The transaction handler failed", e); }
             if (!answer.Commit) throw new DatabaseException("The transaction was aborted");
             var value = MemoryDatabase.Keep(current, answer.Value, keepChildren);
-            var args = new List<RedisValue> { (long)(lifetime(p)?.TotalSeconds ?? 0), seen.Count };
-            foreach (var (lp, raw) in seen) { args.Add(lp); args.Add(raw); }
-            foreach (var (lp, raw) in JsonLeaves.Flatten(p, value)) { args.Add(lp); args.Add(raw); }
-            var committed = (long)(await Run(CommitScript, p, [.. args]));
-            if (committed == 1) return new DataSnapshot(p, JsonLeaves.Build(p, JsonLeaves.Flatten(p, value)));
+            var written = JsonLeaves.Flatten(p, value);
+            var more = new List<RedisValue> { seen.Count };
+            foreach (var (lp, raw) in seen) { more.Add(Inside(lp, root)); more.Add(raw); }
+            foreach (var (lp, raw) in written) { more.Add(Inside(lp, root)); more.Add(raw); }
+            var committed = (long[])(await Run(CommitScript, root, Args(root, rel, p, more)))!;
+            if (committed[0] < 0) continue;
+            if (committed[0] == 0 && committed[1] == 1) await TellGroups([root]);
+            return new DataSnapshot(p, JsonLeaves.Build(p, written));
         }
         throw new DatabaseException("The transaction gave up after too many concurrent changes");
     }
@@ -220,7 +452,8 @@ public sealed class RedisDatabase : IRealtimeDatabase
     {
         try
         {
-            var time = await connection.GetServers()[0].TimeAsync().ConfigureAwait(false);
+            var server = connection.GetServers().FirstOrDefault(s => s.IsConnected && !s.IsReplica) ?? connection.GetServers()[0];
+            var time = await server.TimeAsync().ConfigureAwait(false);
             return DateTime.SpecifyKind(time, DateTimeKind.Utc);
         }
         catch (Exception e) when (e is RedisException or TimeoutException) { return null; }
@@ -228,33 +461,49 @@ public sealed class RedisDatabase : IRealtimeDatabase
 
     public void Dispose() => connection.Dispose();
 
-    /// <summary>One listener: re-reads its node, one read at a time, whenever a write may have changed it.</summary>
+    /// <summary>
+    /// One listener: hears its record's channel (a group's listener, the group's and each record's under it) and
+    /// re-reads its node, one read at a time, whenever a write may have changed it.
+    /// </summary>
     sealed class Watcher(RedisDatabase owner, string path, Action<DataSnapshot> onValue, Action<Exception>? onError) : IDisposable
     {
         readonly SemaphoreSlim reading = new(1, 1);
-        ChannelMessageQueue? queue;
+        readonly Dictionary<string, ChannelMessageQueue> queues = [];
+        readonly bool group = RecordLayout.IsGroup(path);
         int dirty;
         volatile bool disposed;
 
-        public void Begin() => _ = Subscribe();
+        public void Begin() => _ = Start();
 
-        async Task Subscribe()
+        async Task Start()
         {
             try
             {
-                queue = await owner.connection.GetSubscriber()
-                    .SubscribeAsync(RedisChannel.Literal(owner.ns + ":changes")).ConfigureAwait(false);
-                queue.OnMessage(m =>
-                {
-                    if (!disposed && DatabasePath.Overlaps((string)m.Message!, path)) return Refresh();
-                    return Task.CompletedTask;
-                });
+                await Hear(RecordLayout.RecordOf(path)).ConfigureAwait(false);
                 await Refresh().ConfigureAwait(false);
             }
             catch (Exception e) when (e is RedisException or TimeoutException or DatabaseException)
             {
                 if (onError != null) MainLoop.Post(() => onError(e));
             }
+        }
+
+        async Task Hear(string root)
+        {
+            lock (queues)
+                if (disposed || queues.ContainsKey(root)) return;
+            var queue = await owner.connection.GetSubscriber().SubscribeAsync(owner.Channel(root)).ConfigureAwait(false);
+            // Not awaited: messages that come while a read runs fold into one read after it.
+            queue.OnMessage(m =>
+            {
+                Interlocked.Increment(ref owner.changesHeard);
+                if (!disposed && DatabasePath.Overlaps((string)m.Message!, path)) _ = Refresh();
+            });
+            lock (queues)
+            {
+                if (!disposed && queues.TryAdd(root, queue)) return;
+            }
+            queue.Unsubscribe();
         }
 
         async Task Refresh()
@@ -265,22 +514,39 @@ public sealed class RedisDatabase : IRealtimeDatabase
             {
                 while (!disposed && Interlocked.Exchange(ref dirty, 0) == 1)
                 {
-                    var snapshot = await owner.Get(path).ConfigureAwait(false);
+                    var snapshot = group ? await ReadGroup().ConfigureAwait(false) : await owner.Get(path).ConfigureAwait(false);
                     MainLoop.Post(() => { if (!disposed) onValue(snapshot); });
                 }
             }
-            catch (DatabaseException e)
+            catch (Exception e) when (e is RedisException or TimeoutException or DatabaseException)
             {
                 if (onError != null) MainLoop.Post(() => onError(e));
             }
             finally { reading.Release(); }
         }
 
+        async Task<DataSnapshot> ReadGroup()
+        {
+            var unreadable = new List<string>();
+            var (leaves, records) = await owner.ReadGroup(path, unreadable).ConfigureAwait(false);
+            foreach (var root in records) await Hear(root).ConfigureAwait(false);
+            return new DataSnapshot(path, JsonLeaves.Build(path, leaves, unreadable), unreadable);
+        }
+
         public void Dispose()
         {
-            disposed = true;
-            try { queue?.Unsubscribe(); }
-            catch (RedisException) { }
+            ChannelMessageQueue[] open;
+            lock (queues)
+            {
+                disposed = true;
+                open = [.. queues.Values];
+                queues.Clear();
+            }
+            foreach (var queue in open)
+            {
+                try { queue.Unsubscribe(); }
+                catch (RedisException) { }
+            }
         }
     }
 }

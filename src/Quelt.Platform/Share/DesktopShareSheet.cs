@@ -16,10 +16,14 @@ public sealed class DesktopShareSheet : IShareSheet
         ShareServices.Clipboard.SetText(request.Text);
         var description = request.FilePath is { } attached && Keep(attached) is { } file
             ? request.Title + "\n" + "Picture saved to " + file + "\n" + "The text is on the clipboard."
-            : request.Title + "\n" + "Copied to the clipboard:" + "\n" + request.Text;
+            : request.Title + "\n" + "Copied to the clipboard, ready to paste:" + "\n" + WithoutAddresses(request.Text);
         // A dismissal only: its one button is the negative one, so Escape closes the sheet too.
         DialogSheet.Show(description, "", "OK", "", _ => { });
     }
+
+    // The sheet shows the words of the message; the address it carries goes to the clipboard, not on screen.
+    static string WithoutAddresses(string text) =>
+        System.Text.RegularExpressions.Regex.Replace(text, @"\s*https?://\S+", "").Trim();
 
     static string? Keep(string path)
     {

@@ -1,11 +1,13 @@
 using System.Numerics;
+using Quelt.Engine.Text;
 using Quelt.Engine.Ui;
 
 namespace Quelt.Platform.Share;
 
 /// <summary>
-/// The look of the platform's own sheets (dialog, store, consent form, review, file path, notification): a cream
-/// face over a darker lip and a soft shadow, ink text, and buttons that grow under the pointer and sink while pressed.
+/// The look of the platform's own sheets (dialog, store, consent form, review, file path, notification), the game's
+/// own: a violet frame with a glossy lip, a soft shadow and a cream inside, ink text, and chunky glossy buttons with
+/// outlined captions that grow under the pointer and sink while pressed.
 /// </summary>
 public static class SheetFrame
 {
@@ -14,29 +16,46 @@ public static class SheetFrame
     public static readonly Color Lip = new(0.8f, 0.68f, 0.5f);
     public static readonly Color Green = new(0.18f, 0.77f, 0.43f);
     public static readonly Color Gold = new(1f, 0.76f, 0.1f);
+    public static readonly Color Violet = Color.Hex("#6B48D8");
+    public static readonly Color VioletLight = Color.Hex("#8C6CF2");
 
-    /// <summary>A panel of that size at the anchor, with its shadow, lip and face.</summary>
+    /// <summary>The quiet blue that a button given <see cref="Ink"/> wears: a dark slab would read as disabled.</summary>
+    public static readonly Color Quiet = Color.Hex("#2E9BFF");
+
+    /// <summary>A panel of that size at the anchor: its frame, lip and shadow, and a cream face inside.</summary>
     public static Element Panel(string name, Vector2 anchor, float x, float y, float width, float height, Vector2? pivot = null) =>
         new Element(name)
         {
-            Children =
-            {
-                new Element("Shadow") { Components = { new Fill { Color = new Color(0, 0, 0, 0.35f), Radius = 40, RaycastTarget = false } } }.Fill(-8, 4, -8, -22),
-                new Element("Lip") { Components = { new Fill { Color = Lip, Radius = 32, RaycastTarget = false } } }.Fill(0, 0, 0, -10),
-                new Element("Face") { Components = { new Fill { Color = Cream, Radius = 32 } } }.Fill(),
-            },
+            Components = { new Shape { Color = Violet, Radius = 36, Lip = 10, ShadowBlur = 22, ShadowOffset = 12, Shade = 0.12f, OutlineWidth = 4, OutlineColor = VioletLight } },
+            Children = { new Element("Face") { Components = { new Shape { Color = Cream, Radius = 26, Shade = 0.02f } } }.Fill(16, 16, 16, 24) },
         }.At(anchor, x, y, width, height, pivot ?? anchor);
 
-    public static Element Text(string name, string text, float size, Color? color = null, bool wrap = true, float minSize = 20) =>
+    public static Element Text(string name, string text, float size, Color? color = null, bool wrap = true, float minSize = 21) =>
         new Element(name) { Components = { new Label(text, size) { Color = color ?? Ink, Wrap = wrap, BestFit = true, MinSize = minSize, MaxSize = size } } };
 
-    /// <summary>A pressable button filled with <paramref name="color"/>, its label in cream unless told otherwise.</summary>
-    public static Element Button(string name, string text, Color color, Action onClick, float textSize = 34, Color? textColor = null) =>
-        new Element(name)
+    /// <summary>A pressable button filled with <paramref name="color"/>, its caption in white on a dark edge unless told otherwise.</summary>
+    public static Element Button(string name, string text, Color color, Action onClick, float textSize = 34, Color? textColor = null)
+    {
+        var body = color == Ink ? Quiet : color;
+        var edge = body.Shade(0.55f);
+        var caption = new Label(text, textSize)
         {
-            Components = { new Fill { Color = color, Radius = 28 }, new Button(onClick) { HoverScale = 1.05f, PressScale = new Vector2(0.94f) } },
-            Children = { new Element("Text") { Components = { new Label(text, textSize) { Color = textColor ?? Cream, BestFit = true, MinSize = 20, MaxSize = textSize } } }.Fill(16, 6, 16, 6) },
+            Color = textColor ?? Color.White,
+            BestFit = true,
+            MinSize = 21,
+            MaxSize = textSize,
+            Look = new TextMaterial { Outline = edge, OutlineWidth = 0.1f, Shadow = edge.WithAlpha(0.8f), ShadowOffset = new Vector2(0, 0.08f) },
         };
+        return new Element(name)
+        {
+            Components =
+            {
+                new Shape { Color = body, Radius = 30, Lip = 8, Gloss = 0.7f, ShadowBlur = 10, ShadowOffset = 6 },
+                new Button(onClick) { HoverScale = 1.05f, PressScale = new Vector2(0.94f) },
+            },
+            Children = { new Element("Text") { Components = { caption } }.Fill(16, 6, 16, 14) },
+        };
+    }
 
     /// <summary>
     /// Opens <paramref name="panel"/> as a modal sheet: a root of its own over a dimmed game, which it keeps from the

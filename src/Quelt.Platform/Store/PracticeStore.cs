@@ -49,9 +49,9 @@ public sealed class PracticeStore : IStoreService
         StoreSheet.Show(Texts, product.Title, PriceText(product), bought => Answer(product, bought));
     }
 
-    /// <summary>The price as the sheet shows it: "1.99 EUR".</summary>
+    /// <summary>The price as the sheet shows it, written as the shop writes it: "1.99€", "4.99CHF".</summary>
     public static string PriceText(StoreProduct product) =>
-        product.Price.ToString(CultureInfo.CurrentCulture) + " " + product.IsoCurrencyCode;
+        product.Price.ToString(CultureInfo.CurrentCulture) + product.IsoCurrencyCode.Replace("EUR", "€").Replace("USD", "$").Replace("GBP", "£");
 
     void Answer(StoreProduct product, bool bought)
     {

@@ -131,7 +131,12 @@ public sealed class MainRoadJourneyTests : IDisposable
 
         rig.Tap("Exit");
         rig.Run(0.5);
+        var track = Quelt.Bingo.Themes.ThemeManager.GetTheme().themeID;
+        Assert.True(Quelt.Bingo.Sound.SoundSystem.i!.IsPlayingMusic(track), "the room's track plays during the game");
         rig.Tap("Yes");
+        // Leaving fades the room's track out; the results screen brings it back once that fade is over.
+        rig.Run(0.55);
+        Assert.False(Quelt.Bingo.Sound.SoundSystem.i.IsPlayingMusic(track));
         // The results screen closes the game: a first tap skips its replay, the second ("OK") returns.
         rig.RunUntil(() => FlowRig.Find("Skip") != null);
         rig.Run(0.6);

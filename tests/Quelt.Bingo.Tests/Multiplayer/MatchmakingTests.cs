@@ -203,7 +203,7 @@ public sealed class MatchmakingTests : IClassFixture<MatchmakingTests.Server>
     }
 
     [Fact]
-    public void A_current_game_and_index_that_another_client_overwrote_with_lists_and_hashes_are_replaced_for_the_next_player()
+    public void A_current_game_that_another_client_overwrote_with_a_list_is_replaced_for_the_next_player()
     {
         var ns = "h" + Environment.TickCount64;
         using var rig = new MatchmakingRig(Redis(ns));
@@ -212,11 +212,9 @@ public sealed class MatchmakingTests : IClassFixture<MatchmakingTests.Server>
         MatchmakingRig.Until(() => first.Answered);
         using var peer = StackExchange.Redis.ConnectionMultiplexer.Connect(server.Redis.Address + ",password=" + RedisServer.Password);
         var raw = peer.GetDatabase();
-        var guidKey = ns + ":v:production/RoomMatchmaking/r1/currentGame/guid";
-        raw.KeyDelete(guidKey);
-        raw.HashSet(guidKey, "x", "y");
-        raw.KeyDelete(ns + ":index");
-        raw.ListRightPush(ns + ":index", "junk");
+        var record = ns + ":{production/RoomMatchmaking/r1/currentGame/}";
+        raw.KeyDelete(record);
+        raw.ListRightPush(record, "junk");
 
         var second = rig.NewDevice();
         second.Search();

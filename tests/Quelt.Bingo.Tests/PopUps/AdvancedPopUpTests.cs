@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.PopUps;
 
@@ -80,6 +81,9 @@ public sealed class AdvancedPopUpTests : IDisposable
         PopUp_Template.ShowAdvancedPopUp("Flaky");
         PopUpRig.Frames(3);
         Assert.True(PopUp_Template.IsAdvancedPopUpActive("Flaky"));
+        // Both outcomes leave their line with the time taken, seconds first, whatever the player's locale.
+        if (preload) Assert.Contains(FlowLog.Lines, l => Regex.IsMatch(l, @"\] PopUps: Flaky on demand loaded: could not be loaded \d+s (\d+ms )?$"));
+        Assert.Contains(FlowLog.Lines, l => Regex.IsMatch(l, @"\] PopUps: Flaky on demand loaded \d+s (\d+ms )?$"));
     }
 
     [Fact]

@@ -54,6 +54,17 @@ public sealed class ThemeBackgroundTests : IDisposable
         ThemeBackgroundADDRManager.GetBackgroundSync(theme, (_, _) => answered = true, "");
         Assert.False(answered);
         Assert.False(ThemeBackgroundADDRManager.wrappers.ContainsKey(theme));
+        Assert.Null(ThemeBackgroundADDRManager.BackgroundPath(theme));
+    }
+
+    [Fact]
+    public void The_picture_prepared_ahead_for_a_theme_is_the_one_its_load_then_answers()
+    {
+        var path = ThemeBackgroundADDRManager.BackgroundPath("beach");
+        Assert.NotNull(path);
+        Sprite? loaded = null;
+        ThemeBackgroundADDRManager.GetBackgroundSync("beach", (_, s) => loaded = s, "lobby");
+        Assert.Same(Sprite.Load(path!), loaded);
     }
 
     [Fact]

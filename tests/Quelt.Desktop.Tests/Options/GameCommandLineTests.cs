@@ -27,6 +27,10 @@ public sealed class GameCommandLineTests
         Assert.Equal(["tour", "pictures"], o.Command);
     }
 
+    [Fact]
+    public void The_server_may_be_any_nodes_of_a_cluster() =>
+        Assert.Equal("127.0.0.1:7000,localhost:7001", Parse(GameCommandLine.ForPlay(), "--server", "127.0.0.1:7000,localhost:7001").Outcome.Options!.Server);
+
     [Theory]
     [InlineData("us-ca", "US-CA")]
     [InlineData("CH-ZH", "CH-ZH")]
@@ -48,6 +52,8 @@ public sealed class GameCommandLineTests
     [InlineData(false, "--server", "localhost")]
     [InlineData(false, "--server", "localhost:99999")]
     [InlineData(false, "--server", "bad host:80")]
+    [InlineData(false, "--server", "127.0.0.1:7000,")]
+    [InlineData(false, "--server", "127.0.0.1:7000,bad host:7001")]
     [InlineData(false, "--region", "ESP")]
     [InlineData(false, "--region", "1A")]
     [InlineData(false, "--region", "-CA")]

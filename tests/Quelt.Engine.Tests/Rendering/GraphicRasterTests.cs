@@ -11,6 +11,7 @@ public sealed class GraphicRasterTests : IDisposable
     public void Dispose()
     {
         GraphicRaster.Suspended = false;
+        GraphicRaster.OnWorker = false;
         GameLoop.ResetForTests();
     }
 
@@ -173,5 +174,33 @@ public sealed class GraphicRasterTests : IDisposable
         }
         Assert.True(frames > 1);
         Assert.All(shapes, s => Assert.Equal(1, s.Raster!.Makes));
+    }
+
+    [Fact]
+    public void Pixels_made_on_a_worker_are_kept_once_ready_and_never_shown_for_a_graphic_that_changed_meanwhile()
+    {
+        GraphicRaster.OnWorker = true;
+        var shape = Costly();
+        UiScene.Show(UiScene.Box("b", 40.25f, 30.5f, 200, 120, shape));
+        using var surface = UiScene.Draw(400, 300);
+        // The last of the still frames asks for the pixels of the blue shape; they are likely made before the shape
+        // turns red, but no frame has taken them yet, and none may.
+        for (var i = 1; i < GraphicRaster.StillFrames; i++) surface.Render();
+        Assert.False(shape.Raster!.Holds);
+        Thread.Sleep(50);
+        shape.Color = Color.Hex("#FF4D6D");
+        var frames = 0;
+        do
+        {
+            Assert.True(++frames < 400, "the worker's pixels never came");
+            surface.Render();
+            if (!shape.Raster.Holds) Thread.Sleep(5);
+        }
+        while (!shape.Raster.Holds);
+        Assert.True(frames >= GraphicRaster.StillFrames);
+        LooksAsFreshDrawing(surface, "made on a worker");
+        Assert.Equal(1, shape.Raster.Makes);
+        GraphicRaster.ReleaseAll();
+        Assert.Equal(0, GraphicRaster.LiveBytes);
     }
 }

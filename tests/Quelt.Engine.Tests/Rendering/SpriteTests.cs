@@ -74,6 +74,19 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public async Task Art_prepared_on_a_worker_is_what_a_draw_of_that_size_then_uses()
+    {
+        var sprite = Sprite.FromSvg(Square, "square");
+        // 80 by 40 pixels covered: twice the sprite's size, as Snapshot(2) draws it; a wider box keeps the aspect.
+        await Task.Run(() => sprite.PrepareFor(new System.Numerics.Vector2(80, 30)));
+        Assert.Equal(1, sprite.RasterCount);
+        using var shown = sprite.Snapshot(2f);
+        Assert.Equal(1, sprite.RasterCount);
+        using var bitmap = SKBitmap.FromImage(shown);
+        Assert.Equal(new SKColor(0, 0, 255), bitmap.GetPixel(60, 20));
+    }
+
+    [Fact]
     public void Pixels_past_the_sheet_limit_are_kept_on_their_own_and_draw_the_same()
     {
         // 300 units wide: on a sheet at scale 1, past the limit at scale 2 (600 pixels).

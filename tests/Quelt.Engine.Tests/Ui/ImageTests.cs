@@ -42,6 +42,25 @@ public sealed class ImageTests : IDisposable
         Assert.True(Near(Red, s.PixelAt(150, 300)));
     }
 
+    [Fact]
+    public void Cover_fills_the_whole_rectangle_even_with_preserve_aspect_set()
+    {
+        var image = new Image(Sprite.FromSvg(SpriteTests.Square)) { PreserveAspect = true, Cover = true };
+        using var s = Draw(image, 400, 400);
+        Assert.True(Near(Red, s.PixelAt(200, 120)), "the top of the rectangle is covered");
+        Assert.True(Near(Blue, s.PixelAt(400, 480)));
+    }
+
+    [Theory]
+    [InlineData(400, 400, 10, 0, 20, 20)] // a square window keeps the picture's middle
+    [InlineData(800, 200, 0, 5, 40, 10)]  // a wide one cuts the top and bottom
+    [InlineData(40, 20, 0, 0, 40, 20)]    // the picture's own shape shows all of it
+    public void Covering_keeps_the_pictures_proportions_and_cuts_evenly(float w, float h, float x, float y, float sw, float sh)
+    {
+        var source = Image.Covering(new Rect(0, 0, w, h), new System.Numerics.Vector2(40, 20));
+        Assert.Equal(new Rect(x, y, sw, sh), source);
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, FillOrigin.Left, 0.5f, 150, 300, true)]
     [InlineData(FillMethod.Horizontal, FillOrigin.Left, 0.5f, 450, 300, false)]

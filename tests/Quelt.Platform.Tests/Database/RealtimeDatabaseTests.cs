@@ -1,15 +1,27 @@
 using Quelt.Engine.Data;
 using Quelt.Platform.Database;
+using StackExchange.Redis;
 
 namespace Quelt.Platform.Tests.Database;
 
-/// <summary>Both stores must behave alike; the Redis one also across separate connections, as two games would.</summary>
+/// <summary>
+/// The stores must behave alike: in memory, on one Redis server and on a Redis Cluster, the last two also across
+/// separate connections, as two games would.
+/// </summary>
 public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.Server>, IDisposable
 {
     public sealed class Server : IDisposable
     {
         public readonly RedisServer Redis = new();
-        public void Dispose() => Redis.Dispose();
+        readonly Lazy<RedisCluster> cluster = new(() => new RedisCluster());
+
+        public RedisCluster Cluster => cluster.Value;
+
+        public void Dispose()
+        {
+            Redis.Dispose();
+            if (cluster.IsValueCreated) cluster.Value.Dispose();
+        }
     }
 
     readonly Server server;
@@ -28,17 +40,22 @@ public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.
         GameLoop.ResetForTests();
     }
 
-    async Task<IRealtimeDatabase> Open(string kind)
+    async Task<IRealtimeDatabase> Open(string kind, Func<string, TimeSpan?>? lifetime = null)
     {
         IRealtimeDatabase db = kind == "memory" ? shared ??= new MemoryDatabase()
-            : await RedisDatabase.Connect(server.Redis.Address, RedisServer.Password, ns);
+            : await RedisDatabase.Connect(Address(kind), RedisServer.Password, ns, lifetime);
         opened.Add(db);
+        if (db is RedisDatabase redis) Assert.Equal(kind == "cluster", redis.IsCluster);
         return db;
     }
 
+    string Address(string kind) => kind == "cluster" ? server.Cluster.Address : server.Redis.Address;
+
     MemoryDatabase? shared;
 
-    public static TheoryData<string> Kinds => ["memory", "redis"];
+    public static TheoryData<string> Kinds => ["memory", "redis", "cluster"];
+
+    public static TheoryData<string> Servers => ["redis", "cluster"];
 
     [Theory, MemberData(nameof(Kinds))]
     public async Task Values_come_back_exactly_and_writes_replace_or_remove_nodes(string kind)
@@ -94,13 +111,97 @@ public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.
         Assert.Equal("m", (await a.Get("production/m/guid")).Value!.AsString());
     }
 
+    [Theory, MemberData(nameof(Servers))]
+    public async Task A_listener_hears_only_its_own_match_and_a_listener_of_a_room_hears_its_matches_appear(string kind)
+    {
+        var writer = (RedisDatabase)await Open(kind);
+        var player = (RedisDatabase)await Open(kind);
+        var host = await Open(kind);
+        var mine = new List<DataSnapshot>();
+        var room = new List<DataSnapshot>();
+        using var listening = player.Listen("production/RoomMatchmaking/r1/Matches/m1/events", mine.Add);
+        using var watching = host.Listen("production/RoomMatchmaking/r1", room.Add);
+        await Pump(() => mine.Count == 1 && room.Count == 1);
+        var heard = player.ChangesHeard;
+
+        for (var i = 0; i < 5; i++) await writer.Set("production/RoomMatchmaking/r1/Matches/m2/events/" + writer.NewPushKey(), i);
+        await writer.RunTransaction("production/RoomMatchmaking/r1/currentGame", _ => TransactionResult.Success(Json.Parse("""{"guid":"m2"}""")));
+        await writer.Set("production/RoomMatchmaking/r1/Matches/m1/events/" + writer.NewPushKey(), 7);
+        await Pump(() => mine[^1].ChildrenCount == 1 && room[^1].Child("Matches/m2/events").ChildrenCount == 5
+            && room[^1].Child("Matches/m1/events").ChildrenCount == 1 && room[^1].Child("currentGame/guid").Exists);
+        await Pump(() => false, frames: 20);
+        Assert.Equal(1, player.ChangesHeard - heard);
+        Assert.Equal(2, mine.Count);
+
+        // A transaction cannot span records: the room holds its current match and every match.
+        await Assert.ThrowsAsync<DatabaseException>(() => writer.RunTransaction("production/RoomMatchmaking/r1", _ => TransactionResult.Abort()));
+    }
+
+    [Theory, MemberData(nameof(Servers))]
+    public async Task A_match_leaves_nothing_on_the_server_once_its_lifetime_ends_and_users_stay(string kind)
+    {
+        var db = await Open(kind, path => RedisDatabase.DefaultLifetime(path) == null ? null : TimeSpan.FromSeconds(1));
+        var match = Json.Parse("""{"guid":"g1","amountOfHumans":1}""");
+        await db.RunTransaction("production/RoomMatchmaking/r1/currentGame/", _ => TransactionResult.Success(match));
+        await db.RunTransaction("production/RoomMatchmaking/r1/Matches/g1/", _ => TransactionResult.Success(match), "events");
+        await db.Set("production/RoomMatchmaking/r1/Matches/g1/events/" + db.NewPushKey(), Json.Parse("""{"ball":3}"""));
+        await db.Set("production/users/u1", Json.Parse("""{"uid":"u1","username":"Ann"}"""));
+        Assert.Equal(2, (await db.Get("production/RoomMatchmaking/r1")).ChildrenCount);
+
+        await Task.Delay(2500);
+        Assert.False((await db.Get("production/RoomMatchmaking")).Exists);
+        Assert.Equal("Ann", (await db.Get("production")).Value!["users"]!["u1"]!.GetString("username"));
+        Assert.Single(await KeysOf(kind));
+    }
+
+    [Fact]
+    public async Task A_user_of_the_old_layout_is_read_and_found_then_moved_by_its_next_write()
+    {
+        // The old layout on a single server: a string key a leaf, and one sorted set of every leaf's path.
+        using var raw = await Raw("redis");
+        var old = raw.GetDatabase();
+        foreach (var (leaf, value) in new[] { ("uid", "\"u1\""), ("username", "\"Ann\""), ("facebookID", "\"fb1\"") })
+        {
+            await old.StringSetAsync($"{ns}:v:production/users/u1/{leaf}", value);
+            await old.SortedSetAddAsync($"{ns}:index", $"production/users/u1/{leaf}", 0);
+        }
+        var db = await Open("redis");
+        Assert.Equal("Ann", (await db.Get("production/users/u1")).Value!.GetString("username"));
+        Assert.Equal(["u1"], (await db.QueryEqualTo("production/users/", "facebookID", "fb1")).Children.Select(c => c.Key));
+
+        await db.Set("production/users/u1/lastConnection", 5);
+        var moved = (await db.Get("production/users/u1")).Value!;
+        Assert.Equal(("Ann", "fb1", 5), (moved.GetString("username"), moved.GetString("facebookID"), moved.GetInt("lastConnection")));
+        Assert.Equal([$"{ns}:{{production/users/u1/}}"], await KeysOf("redis"));
+        await db.Remove("production/users/u1");
+        Assert.False((await db.Get("production/users")).Exists);
+    }
+
+    async Task<ConnectionMultiplexer> Raw(string kind)
+    {
+        var options = ConfigurationOptions.Parse(Address(kind));
+        options.Password = RedisServer.Password;
+        return await ConnectionMultiplexer.ConnectAsync(options);
+    }
+
+    /// <summary>Every key of this test's namespace, on every shard.</summary>
+    async Task<List<string>> KeysOf(string kind)
+    {
+        using var raw = await Raw(kind);
+        var keys = new List<string>();
+        foreach (var s in raw.GetServers().Where(s => !s.IsReplica))
+            await foreach (var key in s.KeysAsync(pattern: ns + ":*")) keys.Add(key!);
+        return keys;
+    }
+
     [Theory]
     [InlineData("killed")]
     [InlineData("frozen")]
     public async Task A_dead_or_silent_server_fails_the_call_with_a_database_error_instead_of_hanging(string fate)
     {
         using var lonely = new RedisServer();
-        var db = await RedisDatabase.Connect(lonely.Address, RedisServer.Password, ns, timeoutMs: 1000);
+        // Long enough to connect on a busy machine, short enough for three failed calls to show well inside their bound.
+        var db = await RedisDatabase.Connect(lonely.Address, RedisServer.Password, ns, timeoutMs: 3000);
         opened.Add(db);
         if (fate == "killed") lonely.Kill();
         else lonely.Pause();
@@ -109,58 +210,54 @@ public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.
         Assert.Null(await db.ServerTimeUtc().WaitAsync(TimeSpan.FromSeconds(10)));
     }
 
-    [Fact]
-    public async Task Keys_another_client_wrote_around_the_store_are_skipped_reported_and_replaced_by_the_next_write()
+    [Theory, MemberData(nameof(Servers))]
+    public async Task Data_another_client_wrote_around_the_store_is_skipped_reported_and_replaced_by_the_next_write(string kind)
     {
-        var db = await Open("redis");
-        var events = "production/RoomMatchmaking/r/Matches/m/events";
+        var db = await Open(kind);
+        var match = "production/RoomMatchmaking/r/Matches/m";
+        var events = match + "/events";
         await db.Set(events + "/k1", Json.Parse("""{"userID":"ana","ballCall":7}"""));
-        await db.Set("production/RoomMatchmaking/r/currentGame", Json.Parse("""{"guid":"g","amountOfHumans":1}"""));
-        using var peer = await StackExchange.Redis.ConnectionMultiplexer.ConnectAsync(server.Redis.Address + ",password=" + RedisServer.Password);
+        using var peer = await Raw(kind);
         var raw = peer.GetDatabase();
-        async Task Leaf(string path, Func<string, Task> write)
-        {
-            await raw.KeyDeleteAsync(ns + ":v:" + path);
-            await write(ns + ":v:" + path);
-            await raw.SortedSetAddAsync(ns + ":index", path, 0);
-        }
-        var deep = events + string.Concat(Enumerable.Repeat("/d", 40));
-        await Leaf(events + "/../..", k => raw.StringSetAsync(k, "{}"));
-        await Leaf(events + "/k2/userID", k => raw.ListRightPushAsync(k, "x"));
-        await Leaf(events + "/k3", k => raw.StringSetAsync(k, "{not json"));
-        await Leaf(deep, k => raw.StringSetAsync(k, "1"));
-        await Leaf("production/RoomMatchmaking/r/currentGame/guid", k => raw.HashSetAsync(k, "a", "b"));
+        var deep = "events" + string.Concat(Enumerable.Repeat("/d", 40));
+        foreach (var (field, value) in new[] { ("events/../..", "{}"), ("events/k3", "{not json"), (deep, "1") })
+            await raw.HashSetAsync($"{ns}:{{{match}/}}", field, value);
 
         var read = await db.Get(events);
         Assert.Equal(["k1"], read.Children.Select(c => c.Key));
         Assert.Equal(7, read.Child("k1").Value!.GetInt("ballCall"));
-        Assert.Equal(new[] { events + "/../..", events + "/k2/userID", events + "/k3", deep }.Order(StringComparer.Ordinal),
+        Assert.Equal(new[] { events + "/../..", events + "/k3", match + "/" + deep }.Order(StringComparer.Ordinal),
             read.Unreadable.Order(StringComparer.Ordinal));
+        await db.Set(events + "/k4", Json.Parse("""{"userID":"bea"}"""));
+        Assert.Equal(["k1", "k4"], (await db.Get(events)).Children.Select(c => c.Key));
 
-        // A transaction over a wrongly typed key sees the record without it and replaces it on commit.
-        await db.RunTransaction("production/RoomMatchmaking/r/currentGame", current =>
+        // A record whose key is of another kind reads as unreadable; a transaction sees it empty and replaces it.
+        var current = "production/RoomMatchmaking/r/currentGame";
+        await raw.ListRightPushAsync($"{ns}:{{{current}/}}", "junk");
+        Assert.Equal([current], (await db.Get(current)).Unreadable);
+        Assert.Contains(current, (await db.Get("production/RoomMatchmaking/r")).Unreadable);
+        await db.RunTransaction(current, value =>
         {
-            Assert.False(current!.ContainsKey("guid"));
+            Assert.Null(value);
             return TransactionResult.Success(Json.Parse("""{"guid":"fresh"}"""));
         });
-        Assert.Equal("fresh", (await db.Get("production/RoomMatchmaking/r/currentGame")).Value!.GetString("guid"));
+        Assert.Equal("fresh", (await db.Get(current)).Value!.GetString("guid"));
         // So does a plain write of a whole record, as a player's user record is written at each start.
-        await Leaf("production/users/u1/username", k => raw.SetAddAsync(k, "x"));
+        await raw.SetAddAsync($"{ns}:{{production/users/u1/}}", "x");
         await db.Set("production/users/u1", Json.Parse("""{"uid":"u1","username":"Ana"}"""));
         var user = await db.Get("production/users/u1");
         Assert.Equal(("Ana", 0), (user.Value!.GetString("username"), user.Unreadable.Count));
 
-        // An index that is no sorted set is rebuilt from the leaves, so every record is found again.
-        await raw.KeyDeleteAsync(ns + ":index");
-        await raw.ListRightPushAsync(ns + ":index", "junk");
-        Assert.Equal(7, (await db.Get(events + "/k1")).Value!.GetInt("ballCall"));
-        await db.Set(events + "/k4", Json.Parse("""{"userID":"bea"}"""));
-        Assert.Equal(["k1", "k4"], (await db.Get(events)).Children.Select(c => c.Key));
+        // On a single server, an old layout's index that is no sorted set holds no user.
+        if (kind != "redis") return;
+        await raw.ListRightPushAsync($"{ns}:index", "junk");
+        Assert.False((await db.Get("production/users/u2")).Exists);
+        Assert.Equal(["u1"], (await db.Get("production/users")).Children.Select(c => c.Key));
     }
 
-    static async Task Pump(Func<bool> done)
+    static async Task Pump(Func<bool> done, int frames = 500)
     {
-        for (var i = 0; i < 500 && !done(); i++)
+        for (var i = 0; i < frames && !done(); i++)
         {
             GameLoop.Frame(1 / 60.0);
             await Task.Yield();

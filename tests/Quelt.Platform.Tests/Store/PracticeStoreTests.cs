@@ -49,6 +49,24 @@ public sealed class PracticeStoreTests : IDisposable
 
     IEnumerable<(PurchaseState, PurchaseFailureReason)> Seen => statuses.Select(s => (s.State, s.Reason));
 
+    [Theory]
+    [InlineData("EUR", "1.99€")]
+    [InlineData("USD", "1.99$")]
+    [InlineData("CHF", "1.99CHF")]
+    public void The_sheet_writes_a_price_as_the_shop_does(string currency, string shown)
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+        try
+        {
+            Assert.Equal(shown, PracticeStore.PriceText(new StoreProduct("gems", StoreProductType.Consumable, 1.99m, currency, "Gems")));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+    }
+
     [Fact]
     public void A_purchase_shows_the_sheet_that_takes_no_money_and_Buy_completes_it_once()
     {

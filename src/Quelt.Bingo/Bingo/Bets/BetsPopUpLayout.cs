@@ -62,8 +62,9 @@ public static class BetsPopUpLayout
         };
         frame.At(new Vector2(0.5f, 0.5f), 0, 50, 1640, 880);
         popup.Content = content;
-        var middle = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0) };
-        var main = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0) };
+        // Copies of the lobby's backdrop, drawn as it is.
+        var middle = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true };
+        var main = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true };
         popup.MiddleFade = new FakeFadePopUp { FakeBackground = middle };
         popup.MainFade = new FakeFadePopUp { FakeBackground = main, myCG = content };
         return new Element("BetPopUp")
@@ -282,7 +283,7 @@ public static class BetsPopUpLayout
         var autoDaub = new Element("AutoDaub")
         {
             Components = { new Shape { Color = Palette.CreamDeep, Radius = 26, Lip = 5, Shade = 0.04f }, Kit.MakeButton(() => popup.ToggleAutocheck()) },
-            Children = { box, Keyed("Label", "<POPUP_BET_AUTODAUB>", KitText.Heading with { Size = 34 }, TextAnchor.Left).With(FitText).Fill(110, 0, 166, 4), costPanel, freePanel },
+            Children = { box, Keyed("Label", "<POPUP_BET_AUTODAUB>", KitText.Heading with { Size = 34 }, TextAnchor.Left).With(FitText).With(e => e.Get<Label>()!.Wrap = true).Fill(110, 0, 166, 4), costPanel, freePanel },
         }.At(new Vector2(0.5f, 0), 0, 40, 440, 120, new Vector2(0.5f, 0));
 
         var perCard = Kit.Text("PerCard", "0", KitText.Heading with { Size = 40 }, TextAnchor.Right);

@@ -36,6 +36,7 @@ public sealed class PlayerEventManager : GC_Satellite
     const int MaxNameLength = Rooms.PlayerInfoPopup.NameLimit;
     const int MaxIdLength = 128;
     const int MaxAddressLength = 2048;
+    const int MaxRefusalsLogged = 50;
 
     public DatabaseReference? eventsReference;
     public float timeSinceLastNumberCall;
@@ -158,31 +159,36 @@ public sealed class PlayerEventManager : GC_Satellite
     {
         var cache = CachedEvents(session);
         var known = new HashSet<EventPlayerCall>(cache);
+        var perUser = cache.CountBy(c => c.UserID).ToDictionary();
+        var room = session.Parameters.RoomParameters;
+        var earliest = CardBoardPatterns.EarliestBingoIndex(room?.FreeNumbers);
+        var most = MaxCardsPerPlayer * (room?.MultiBingoAmount ?? 1);
         var fresh = new List<EventPlayerCall>();
         foreach (var e in read)
         {
             if (known.Contains(e) || refused.Contains(e)) continue;
-            if (WhyImpossible(session, cache, e) is { } why)
+            var why = e.BallCall < 0 ? "a negative ball index"
+                : e.BallCall < earliest ? "before any pattern can be complete"
+                : perUser.GetValueOrDefault(e.UserID) >= most ? "more bingos than four cards can make"
+                : null;
+            if (why != null)
             {
-                refused.Add(e);
-                BingoLog.Warning("A bingo event of " + e.Username + " was ignored: " + why);
+                Refuse(e, why);
                 continue;
             }
             known.Add(e);
+            perUser[e.UserID] = perUser.GetValueOrDefault(e.UserID) + 1;
             cache.Add(e);
             fresh.Add(e);
         }
         return fresh;
     }
 
-    static string? WhyImpossible(LevelSession session, List<EventPlayerCall> cache, EventPlayerCall e)
+    void Refuse(EventPlayerCall e, string why)
     {
-        var room = session.Parameters.RoomParameters;
-        if (e.BallCall < 0) return "a negative ball index";
-        if (e.BallCall < CardBoardPatterns.EarliestBingoIndex(room?.FreeNumbers)) return "before any pattern can be complete";
-        var most = MaxCardsPerPlayer * (room?.MultiBingoAmount ?? 1);
-        if (cache.Count(c => c.UserID == e.UserID) >= most) return "more bingos than four cards can make";
-        return null;
+        refused.Add(e);
+        // A peer can send any number of them; the log keeps the first few of a match.
+        if (refused.Count <= MaxRefusalsLogged) BingoLog.Warning("A bingo event of " + e.Username + " was ignored: " + why);
     }
 
     void ProcessSingleEvent(LevelSession session, EventPlayerCall e)

@@ -45,6 +45,8 @@ public static partial class GameScreen
     static Element BallTemplate()
     {
         var element = Kit.Ball('B', 1, BallCallerUI.ORIGINAL_BALL_SIZE);
+        // The history's balls are drawn smaller than the template; their letter stays readable there.
+        element.Find("Face/Letter")!.Get<Label>()!.Size = 27;
         element.AnchorMin = element.AnchorMax = Vector2.Zero;
         element.Pivot = new Vector2(0.5f, 0.5f);
         element.Components.Add(new CanvasGroup { Alpha = 0 });
@@ -258,17 +260,18 @@ public static partial class GameScreen
         var star = Kit.Star(92).Centre(92, 92);
         star.Name = "Free";
         var extras = new Element("Extras").Fill();
-        var bingoMark = Kit.Star(64).Centre(64, 64, 30, -28);
+        // The marks sit in the cell's corners, inside its border, clear of the number's digits.
+        var bingoMark = Kit.Star(36).Centre(36, 36, 37, -34);
         bingoMark.Name = "Bingo";
-        var gift = GameArt.Gift(40).Place(-8, -8, 40, 40);
+        var gift = GameArt.Gift(32).Place(4, 4, 32, 32);
         gift.Name = "Gift";
         var instant = Kit.Badge("BINGO", Tone.Special, 96, 40).Centre(96, 40, 0, 30);
         instant.Name = "InstantBingo";
-        var coin = GameArt.Coin(36).Place(-6, -6, 36, 36);
+        var coin = GameArt.Coin(30).Place(4, 74, 30, 30);
         coin.Name = "Currency";
         extras.Children.Add([bingoMark, gift, instant, coin]);
         extras.SetActive(false);
-        var freeMark = Kit.Badge("FREE", Tone.Positive, 70, 30).Place(40, 4, 70, 30);
+        var freeMark = Kit.Badge("FREE", Tone.Positive, 92, 38).Place(11, 68, 92, 38);
         freeMark.SetActive(false);
         element.Children.Add([number, star, daub, extras, freeMark]);
         view.numberText = number;

@@ -130,7 +130,8 @@ public static partial class GameScreen
     static Element BingosLeft()
     {
         var info = new InfoPanel();
-        var panel = new Element("BingosLeft") { Components = { Kit.Tray(28), info } }.Place(1366, 40, 248, 122);
+        // Wide enough for the longest language's caption at the smallest caption size.
+        var panel = new Element("BingosLeft") { Components = { Kit.Tray(28), info } }.Place(1362, 40, 300, 122);
         var title = Kit.Text("Title", "<GAME_BINGOS_LEFT>", KitText.Caption with { Color = Palette.Gold, Size = 28 }).Localized();
         title.Fill(10, 12, 10, 70);
         Fit(title);
