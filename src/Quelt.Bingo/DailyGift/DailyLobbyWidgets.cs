@@ -57,6 +57,8 @@ public static class DailyLobbyWidgets
         var unlock = new DailyTasksUnlock();
         // The unlock rank reads as a rank, on a tab at the top of the button, not as a count in the badge corner.
         var word = Kit.Text("Word", "<LOBBY_RANK>", KitText.OnDark with { Size = 28 }, TextAnchor.Right).Localized();
+        word.Get<Label>()!.BestFit = true;
+        word.Get<Label>()!.MinSize = KitText.Readable;
         var number = Kit.Text("Text", "0", KitText.OnDark with { Size = 30 }, TextAnchor.Left);
         var pill = new Element("RankPill") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 5) } };
         pill.Children.Add([word.Fill(10, 2, 62, 8), number.Fill(116, 2, 8, 8)]);

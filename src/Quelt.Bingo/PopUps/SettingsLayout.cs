@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quelt.Bingo.Style;
+using Quelt.Bingo.CMP;
 
 namespace Quelt.Bingo.PopUps;
 
@@ -32,12 +34,15 @@ public static class SettingsLayout
                 Arrow("Next", FlowIconKind.Back, selector.NextLanguage, turned: true).At(new Vector2(1, 0.5f), -12, 0, 72, 72, new Vector2(1, 0.5f)),
             },
         }.At(new Vector2(0.5f, 0), 0, 130 + 4 * 96, 500, 88);
-        var privacy = TextButton("Privacy", Blue, "<PRIVACY>", panel.UpdateGDPR);
-        var share = TextButton("Share", Green, "<SHARE>", panel.ShareGame);
-        // A row that centres what it shows: Share alone where no privacy question is asked, both side by side where it is.
-        var buttons = new Element("Buttons") { Components = { new RowLayout { Spacing = 20, ChildAlignment = Alignment.Center } }, Children = { privacy, share } }
-            .At(new Vector2(0.5f, 1), 0, -64, 500, 90, new Vector2(0.5f, 1));
-        var version = new Element("Version") { Components = { FlowText.Dark(24), new TextSlot() } }.At(new Vector2(0.5f, 1), 0, -22, 300, 34, new Vector2(0.5f, 1));
+        var privacy = RowButton(TextButton("Privacy", Blue, "<PRIVACY>", panel.UpdateGDPR));
+        var link = new OpenLinkForGDPR();
+        var terms = RowButton(TextButton("Terms", Gold, "<TERMS_BUTTON>", link.OpenLink));
+        terms.Components.Add(link);
+        var share = RowButton(TextButton("Share", Green, "<SHARE>", panel.ShareGame));
+        // The privacy button is hidden where no consent form can be reopened; the row closes up around it.
+        var links = Kit.Row(14, privacy, terms, share).At(new Vector2(0.5f, 1), 0, -64, 508, 90, new Vector2(0.5f, 1));
+        links.Name = "Links";
+        var version = new Element("Version") { Components = { FlowText.Dark(24), new UI.VersionCode() } }.At(new Vector2(0.5f, 1), 0, -22, 300, 34, new Vector2(0.5f, 1));
         var frame = new Element("Panel")
         {
             Components = { new Shape { Color = Cream, Radius = 40, Lip = 12, ShadowBlur = 22, ShadowOffset = 12, OutlineWidth = 6, OutlineColor = Purple }, animator, new HitArea() },
@@ -47,7 +52,7 @@ public static class SettingsLayout
                     .At(new Vector2(0.5f, 0), 0, -30, 420, 96),
                 // On the frame's corner, inside the window's edge.
                 Button("Close", Red, FlowIconKind.Cross, panel.ClosePopUp).At(new Vector2(1, 0), 12, -24, 84, 84, new Vector2(1, 0)),
-                soundRow, musicRow, notRow, narratorRow, language, buttons, version,
+                soundRow, musicRow, notRow, narratorRow, language, links, version,
             },
         }.At(new Vector2(1, 0), -64, 170, 560, 690, new Vector2(1, 0));
         panel.UI_Animator = ui;
@@ -59,7 +64,7 @@ public static class SettingsLayout
         panel.langSelector = selector;
         panel.Rows = [soundRow, musicRow, notRow, narratorRow, language];
         panel.Privacy_GO = privacy;
-        panel.VersionLabel = version.Get<TextSlot>();
+        panel.VersionLabel = version.Get<UI.VersionCode>();
         return new Element("SettingsPopUp")
         {
             Components = { new Canvas { SortOrder = 60 }, panel, ui },
@@ -92,8 +97,14 @@ public static class SettingsLayout
 
     static Element TextButton(string name, Color color, string key, Action tap) => new Element(name)
     {
-        Components = { new ChunkyShape { Color = color, Radius = 28, Lip = 7 }, new TapTarget(tap), FlowText.White(34), new Title(key), new LayoutElement { PreferredWidth = 232, PreferredHeight = 90 } },
+        Components = { new ChunkyShape { Color = color, Radius = 28, Lip = 7 }, new TapTarget(tap), FlowText.White(34), new Title(key) },
     };
+
+    static Element RowButton(Element button)
+    {
+        button.Components.Add(new LayoutElement { PreferredWidth = 160, PreferredHeight = 90 });
+        return button;
+    }
 
     static Element Icon(FlowIconKind kind) => new Element("Icon") { Components = { new FlowIcon { Kind = kind } } }.Fill(50, 12, 50, 18);
 

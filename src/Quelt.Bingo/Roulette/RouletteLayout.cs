@@ -26,6 +26,8 @@ public static class RouletteLayout
         var popUp = new RoulettePopUp();
         var group = new CanvasGroup();
         popUp.fadeGroup = group;
+        var fade = new FadePopUp { myCG = group };
+        popUp._fadePopUp = fade;
 
         var rotator = new Element("Rotator").At(new Vector2(0.5f), 0, 0, WheelSize - 60, WheelSize - 60);
         var sectors = new Element("Sectors").Fill();
@@ -82,7 +84,7 @@ public static class RouletteLayout
 
         return new Element(PopUp.ROULETTE_ADV_POPUP)
         {
-            Components = { new Canvas { SortOrder = 60 }, group, popUp },
+            Components = { new Canvas { SortOrder = 60 }, group, popUp, fade },
             Children =
             {
                 new Element("Backdrop") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.86f) }, new HitArea() } }.Fill(),
