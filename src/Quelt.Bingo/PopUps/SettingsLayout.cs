@@ -39,10 +39,9 @@ public static class SettingsLayout
         var terms = RowButton(TextButton("Terms", Gold, "<TERMS_BUTTON>", link.OpenLink));
         terms.Components.Add(link);
         var share = RowButton(TextButton("Share", Green, "<SHARE>", panel.ShareGame));
-        // A row that centres what it shows: the privacy button is hidden where no consent form can be reopened, and
-        // the row closes up around it.
-        var links = new Element("Links") { Components = { new RowLayout { Spacing = 14, ChildAlignment = Alignment.Center } }, Children = { privacy, terms, share } }
-            .At(new Vector2(0.5f, 1), 0, -64, 508, 90, new Vector2(0.5f, 1));
+        // The privacy button is hidden where no consent form can be reopened; the row closes up around it.
+        var links = Kit.Row(14, privacy, terms, share).At(new Vector2(0.5f, 1), 0, -64, 508, 90, new Vector2(0.5f, 1));
+        links.Name = "Links";
         var version = new Element("Version") { Components = { FlowText.Dark(24), new UI.VersionCode() } }.At(new Vector2(0.5f, 1), 0, -22, 300, 34, new Vector2(0.5f, 1));
         var frame = new Element("Panel")
         {
