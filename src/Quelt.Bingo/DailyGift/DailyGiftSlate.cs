@@ -89,21 +89,41 @@ public sealed class DailyGiftSlate : Component
     void SpawnRewards(DailyGiftStateEnum state)
     {
         var rewardedActive = Manager?.IsRewardedDailyGiftActive ?? false;
-        Fill(Rewards, state, ShowsVideoAmounts(state, rewardedActive), 84);
-        if (state == DailyGiftStateEnum.Toopen_Rewarded) Fill(SmallRewards, state, false, 34);
+        Fill(Rewards, state, ShowsVideoAmounts(state, rewardedActive), 84, small: false);
+        if (state == DailyGiftStateEnum.Toopen_Rewarded) Fill(SmallRewards, state, false, 34, small: true);
         else SmallRewards?.Children.ToList().ForEach(c => c.Destroy());
     }
 
-    void Fill(Element? row, DailyGiftStateEnum state, bool video, float size)
+    void Fill(Element? row, DailyGiftStateEnum state, bool video, float size, bool small)
     {
         if (row == null) return;
         foreach (var old in row.Children.ToList()) old.Destroy();
         foreach (var reward in myGift?.Rewards ?? [])
-            if (RewardSlate(reward, state, video, size) is { } slate) row.Children.Add(slate);
+            if (RewardSlate(reward, state, video, size, small) is { } slate) row.Children.Add(slate);
+    }
+
+    /// <summary>
+    /// A booster reward's minutes as the small slate reads them: "45 minutes", "1:30 hour", "2 hours"; 59 minutes
+    /// past an hour round up to the next one.
+    /// </summary>
+    public static string BoosterDuration(int minutes)
+    {
+        var (h, m) = (minutes / 60, minutes % 60);
+        if (m == 59) (h, m) = (h + 1, 0);
+        if (h == 0) return m.ToString(CultureInfo.InvariantCulture) + " " + Localization.Translate(m > 1 ? "<MINUTES>" : "<MINUTE>");
+        var clock = h.ToString(CultureInfo.InvariantCulture) + (m > 0 ? ":" + m.ToString("00", CultureInfo.InvariantCulture) : "");
+        return clock + " " + Localization.Translate(h > 1 ? "<HOURS>" : "<HOUR>");
+    }
+
+    static string AmountText(RewardData reward, bool video, bool small)
+    {
+        if (small && !video && reward.Currency_Key == "Booster") return BoosterDuration(reward.Amount);
+        var amount = (video ? reward.VideoRewarded_Amount : reward.Amount).ToString("N0", CultureInfo.CurrentCulture);
+        return (reward.HasPlus ? "+" : "") + amount;
     }
 
     /// <summary>A reward's icon and amount; one whose picture is missing is left out and logged.</summary>
-    static Element? RewardSlate(RewardData reward, DailyGiftStateEnum state, bool video, float size)
+    static Element? RewardSlate(RewardData reward, DailyGiftStateEnum state, bool video, float size, bool small)
     {
         var icon = RewardIcon.Make("Daily_", reward.Sprite_Key, size);
         if (icon == null)
@@ -111,15 +131,20 @@ public sealed class DailyGiftSlate : Component
             Trace.LogError("PopUpReward_Slate: Cannot Find Sprite for Reward: " + reward.Sprite_Key);
             return null;
         }
-        var amount = (video ? reward.VideoRewarded_Amount : reward.Amount).ToString("N0", CultureInfo.CurrentCulture);
-        var grey = state is DailyGiftStateEnum.LockedIsNext or DailyGiftStateEnum.Locked;
-        var text = Kit.Text("Amount", (reward.HasPlus ? "+" : "") + amount, (grey ? KitText.Heading : KitText.OnDark) with { Size = MathF.Max(26, size * 0.42f) });
+        // Ink on the cream of locked days and on the gold of today's gift; white on the violet of opened ones and on
+        // the collect button's small row.
+        var onGold = size >= 50 && state is DailyGiftStateEnum.ToOpen or DailyGiftStateEnum.Toopen_Rewarded;
+        var grey = state is DailyGiftStateEnum.LockedIsNext or DailyGiftStateEnum.Locked || onGold;
+        var caption = AmountText(reward, video, small);
+        var text = Kit.Text("Amount", caption, (grey ? KitText.Heading : KitText.OnDark) with { Size = MathF.Max(26, size * 0.42f) });
         text.Get<Label>()!.BestFit = true;
         var compact = size < 50;
         // Beside a small icon the amount stands as tall as the icon; under a large one it takes half its height.
         var height = compact ? size : size * 0.5f;
-        text.Size = new System.Numerics.Vector2(size * 1.5f, height);
-        text.Add(new LayoutElement { PreferredWidth = size * 1.6f, PreferredHeight = height });
+        // A duration ("1:30 hour") needs more room than a number.
+        var wide = caption.Contains(' ');
+        text.Size = new System.Numerics.Vector2(size * (wide ? 3.2f : 1.5f), height);
+        text.Add(new LayoutElement { PreferredWidth = size * (wide ? 3.2f : 1.6f), PreferredHeight = height });
         var column = compact ? Kit.Row(4, icon, text) : Kit.Column(2, icon, text);
         if (column.Get<ColumnLayout>() is { } layout)
         {

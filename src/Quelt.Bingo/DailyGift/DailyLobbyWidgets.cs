@@ -57,16 +57,18 @@ public static class DailyLobbyWidgets
         var unlock = new DailyTasksUnlock();
         // The unlock rank reads as a rank, on a tab at the top of the button, not as a count in the badge corner.
         var word = Kit.Text("Word", "<LOBBY_RANK>", KitText.OnDark with { Size = 28 }, TextAnchor.Right).Localized();
+        word.Get<Label>()!.BestFit = true;
+        word.Get<Label>()!.MinSize = KitText.Readable;
         var number = Kit.Text("Text", "0", KitText.OnDark with { Size = 30 }, TextAnchor.Left);
         var pill = new Element("RankPill") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 5) } };
-        pill.Children.Add([word.Fill(10, 2, 56, 8), number.Fill(104, 2, 8, 8)]);
+        pill.Children.Add([word.Fill(10, 2, 62, 8), number.Fill(116, 2, 8, 8)]);
         var cover = new Element("TasksLock")
         {
             Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.8f), Radius = 36 }, Kit.MakeButton(unlock.ShowLockedTooltip) },
             Children =
             {
                 Kit.Icon("Padlock", "art/lobby/padlock.svg", 96, 96).At(new Vector2(0.5f, 0.5f), 0, -14, 96, 96),
-                pill.At(new Vector2(0.5f, 0), 0, -18, 150, 52, new Vector2(0.5f, 0)),
+                pill.At(new Vector2(0.5f, 0), 0, -18, 172, 52, new Vector2(0.5f, 0)),
                 // The button's name stays bright over the cover: the padlock, not a dimmed caption, says it is locked.
                 Caption(),
             },

@@ -81,18 +81,7 @@ public sealed class DailyTaskSlate : Component
         if (RewardsRow == null) return;
         foreach (var old in RewardsRow.Children.ToList()) old.Destroy();
         foreach (var reward in rewards)
-        {
-            var icon = RewardIcon.Make("Daily_", reward.Sprite_Key, 52);
-            if (icon == null)
-            {
-                Trace.LogError("DailyTaskRewards: Cannot Find Sprite for Reward: " + reward.Sprite_Key);
-                continue;
-            }
-            var amount = Kit.Text("Amount", reward.Amount.ToString("N0", CultureInfo.InvariantCulture), KitText.Heading with { Size = 32 }, Quelt.Engine.Text.TextAnchor.Left);
-            amount.Size = new Vector2(70, 40);
-            amount.Add(new LayoutElement { PreferredWidth = 70, PreferredHeight = 40 });
-            RewardsRow.Children.Add(Kit.Row(4, icon, amount));
-        }
+            if (DailyTaskRewardSlate.Make(reward) is { } slate) RewardsRow.Children.Add(slate);
     }
 
     public void ActivateSlate(bool instant, float delay) => Animate(true, instant, delay);

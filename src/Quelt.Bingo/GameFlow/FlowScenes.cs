@@ -40,6 +40,7 @@ public static class FlowScenes
         BingoGame.AddScene(GameFlow.MenuScene, Lobby);
         BingoGame.AddScene(GameFlow.GameScene, Game);
         BingoGame.AddScene(GameFlow.LevelsMenuScene, LevelsMenu);
+        BingoGame.AddScene(Ads.Game.AdTesterMenuButton.AdTestScene, Ads.Game.AdTestScene.Build);
     }
 
     static Element Screen(string name, int sort = 0) =>
@@ -76,12 +77,20 @@ public static class FlowScenes
             Children =
             {
                 Backdrop(Color.Hex("#2B1B5A"), Color.Hex("#4A2C9B")),
+                ThemedBackground(),
                 new Element("Video") { Components = { new QueltSplashVideoPlay(), moreGames }, Children = { moreButton } }.Fill(),
                 new Element("Bar") { Components = { bar } }.At(new Vector2(0.5f, 1), 0, -110, 760, 46),
                 home,
                 game,
             },
         }.Fill());
+    }
+
+    /// <summary>The current theme's picture over the plain backdrop; the default theme has none, so it stays empty.</summary>
+    static Element ThemedBackground()
+    {
+        var themed = new Image { RaycastTarget = false };
+        return new Element("ThemedBackground") { Components = { themed, new Themes.ThemeBackgroundSwitcherADDR_Splash { imageToChange = themed } } }.Fill();
     }
 
     static Element Foreground(string name, Color top, Color bottom)
@@ -127,7 +136,8 @@ public static class FlowScenes
     {
         var menu = new MenuController();
         toast = new Element("Toast") { Components = { new ChunkyShape { Color = Ink, Radius = 36, Lip = 4, Gloss = false }, FlowText.White(34), new TextSlot(), new FlowToast(), new CanvasGroup() } }
-            .At(new Vector2(0.5f, 1), 0, -40, 760, 84, new Vector2(0.5f, 1));
+            .At(new Vector2(0.5f, 0), 0, 142, 760, 84, new Vector2(0.5f, 0));
+        // Under the top bar, over the page dots: a notice covers none of the lobby's buttons.
         toast.SetActive(false);
         Element? settings = null;
         settings = RoundButton("Settings", Gold, FlowIconKind.Gear, () => { SettingsTarget.Target = settings?.WorldPosition; menu.ShowSettings(); })

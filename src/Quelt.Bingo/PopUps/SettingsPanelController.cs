@@ -17,7 +17,7 @@ public sealed class SettingsPanelController : AdvancedPopUp
     public SettingsButton? SoundButton, MusicButton, NotButton, NarratorButton;
     public LanguageSelector? langSelector;
     public List<Language> lang_list = [Language.English, Language.Spanish, Language.French, Language.German, Language.Italian, Language.Portuguese, Language.Russian];
-    public TextSlot? VersionLabel;
+    public UI.VersionCode? VersionLabel;
 
     /// <summary>The rows from the top; the shown ones are stacked without gaps.</summary>
     public List<Element> Rows = [];
@@ -145,7 +145,7 @@ public sealed class SettingsPanelController : AdvancedPopUp
         tempNot = S.UseNotifications;
         tempNarrator = S.NarratorActive;
         Privacy_GO?.SetActive(PrivacyAvailable());
-        if (VersionLabel != null) VersionLabel.Text = "v" + (GameBehaviour.GetVersionString() is { Length: > 0 } v ? v : AppInfo.Version);
+        VersionLabel?.UpdateText();
         wasBanner = BannerShown();
         BannerHide();
     }

@@ -26,6 +26,8 @@ public static class RouletteLayout
         var popUp = new RoulettePopUp();
         var group = new CanvasGroup();
         popUp.fadeGroup = group;
+        var fade = new FadePopUp { myCG = group };
+        popUp._fadePopUp = fade;
 
         var rotator = new Element("Rotator").At(new Vector2(0.5f), 0, 0, WheelSize - 60, WheelSize - 60);
         var sectors = new Element("Sectors").Fill();
@@ -76,15 +78,13 @@ public static class RouletteLayout
         var spin = SpinButton(popUp);
         popUp.SpinButton = spin;
         var close = Kit.Button("Close", "X", Tone.Danger, popUp.FireCloseAnimator, 110, 110).At(new Vector2(1, 0), -70, 60, 110, 110, new Vector2(1, 0));
-        var title = Kit.Text("Title", "<ROULETTE>", KitText.Title with { Size = 84 }).At(new Vector2(1, 0.5f), -120, -250, 700, 120, new Vector2(1, 0.5f));
-        title.Get<Label>()!.BestFit = true;
-        title.Get<Label>()!.MaxSize = 84;
-        title.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
+        // On the kit's ribbon, as every other title.
+        var title = Kit.Ribbon(Kit.Text("Title", "<ROULETTE>", KitText.Title with { Size = 58 }), 700, 0).At(new Vector2(1, 0.5f), -120, -250, 700, 110, new Vector2(1, 0.5f));
         popUp._roulette = wheel;
 
         return new Element(PopUp.ROULETTE_ADV_POPUP)
         {
-            Components = { new Canvas { SortOrder = 60 }, group, popUp },
+            Components = { new Canvas { SortOrder = 60 }, group, popUp, fade },
             Children =
             {
                 new Element("Backdrop") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.86f) }, new HitArea() } }.Fill(),

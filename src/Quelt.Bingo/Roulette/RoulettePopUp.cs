@@ -39,6 +39,9 @@ public sealed class RoulettePopUp : AdvancedPopUp
 
     public Roulette? _roulette;
     public CanvasGroup? fadeGroup;
+
+    /// <summary>The pop-up's fade: it times the close and hides the content while the close callbacks run.</summary>
+    public FadePopUp? _fadePopUp;
     public Element? Text_FreeSpinGO, Text_NormalSpinGO, Text_NoSpinsGO, Text_BuySpinGO, Text_RewardedGO;
     public Label? Text_Rewardedtxt, Text_Ticketstxt, Text_BuyText, Text_BuyTicketAmountText;
     public Element? SpinButton;
@@ -269,19 +272,31 @@ public sealed class RoulettePopUp : AdvancedPopUp
         SetBool("Close", false);
         SetBool("Open", false);
         Clickable = false;
-        StartRoutine(FinishClosing());
+        if (_fadePopUp != null) _fadePopUp.WaitFor(0.3f, FinishClosing);
+        else StartRoutine(FinishClosingLater());
     }
 
-    IEnumerator FinishClosing()
+    IEnumerator FinishClosingLater()
     {
         yield return Wait.Seconds(0.3f);
+        FinishClosing();
+    }
+
+    void FinishClosing()
+    {
         new GEvent_PopUpRoulette_Closed { Description = "RoulettePopUp: Clicked", UserEvent = true }.FireEvent();
         GameFlow_Template.NoAndroidBack = false;
-        if (fadeGroup != null) fadeGroup.Alpha = 0;
+        SetFadeAlpha(0);
         foreach (var action in DoOnClose.ToList()) action();
         PlayerActivitiesManager.NotifyRouletteClosed();
-        if (fadeGroup != null) fadeGroup.Alpha = 1;
+        SetFadeAlpha(1);
         Element.SetActive(false);
+    }
+
+    void SetFadeAlpha(float alpha)
+    {
+        if (_fadePopUp != null) _fadePopUp.SetAlpha(alpha);
+        else if (fadeGroup != null) fadeGroup.Alpha = alpha;
     }
 
     protected override void OnEnable() => Clickable = false;

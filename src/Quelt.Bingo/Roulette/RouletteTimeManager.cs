@@ -34,14 +34,37 @@ public static class RouletteTimeManager
         showRewardedCounter = data.ShowRewardedCounter;
     }
 
+    static bool initializing;
+    static bool? resetWhileStarting;
+
+    /// <summary>
+    /// Starts the free-spin clock. The clock's first check may find the free spin back; its listeners read the clock,
+    /// so they are told once the clock is in place (told at once, they would start another clock, without end).
+    /// </summary>
     public static void Init()
     {
-        CopySettings();
-        timedActivity?.Dispose();
-        timedActivity = new TimedActivity(() => RemoteConfigManager.Roulette?.resetTime, () => profile?.LastGivenRouletteTime,
-            t => { if (profile != null) profile.LastGivenRouletteTime = t; }, profile?.NewProfile ?? false, true, timedActivityReseted);
-        timedActivity.OnActivityIsAvalaible -= timedActivityReseted;
-        timedActivity.OnActivityIsAvalaible += timedActivityReseted;
+        if (initializing) return;
+        initializing = true;
+        try
+        {
+            CopySettings();
+            timedActivity?.Dispose();
+            timedActivity = null;
+            var started = new TimedActivity(() => RemoteConfigManager.Roulette?.resetTime, () => profile?.LastGivenRouletteTime,
+                t => { if (profile != null) profile.LastGivenRouletteTime = t; }, profile?.NewProfile ?? false, true, timedActivityReseted);
+            started.OnActivityIsAvalaible -= timedActivityReseted;
+            started.OnActivityIsAvalaible += timedActivityReseted;
+            timedActivity = started;
+        }
+        finally
+        {
+            initializing = false;
+        }
+        if (resetWhileStarting is { } consecutive)
+        {
+            resetWhileStarting = null;
+            timedActivityReseted(consecutive);
+        }
     }
 
     public static bool isAvalaible
@@ -86,6 +109,11 @@ public static class RouletteTimeManager
 
     static void timedActivityReseted(bool consecutive)
     {
+        if (initializing)
+        {
+            resetWhileStarting = consecutive;
+            return;
+        }
         RewardedsWatchedToday = 0;
         OnRouletteIsAvalaible?.Invoke(consecutive);
     }
@@ -94,6 +122,7 @@ public static class RouletteTimeManager
     {
         timedActivity?.Dispose();
         timedActivity = null;
+        resetWhileStarting = null;
         copied = false;
         amountOfDailyRewardeds = 0;
         ticketsPerRewarded = 2;

@@ -66,7 +66,7 @@ public static class SlotsTestLayout
             Children =
             {
                 Backdrop(),
-                title.At(new Vector2(0.5f, 0), 0, 14, 900, 100, new Vector2(0.5f, 0)),
+                Kit.Ribbon(title, 760, 0),
                 cabinet,
                 result.At(new Vector2(0.5f, 1), 0, -20, 1400, 70, new Vector2(0.5f, 1)),
             },

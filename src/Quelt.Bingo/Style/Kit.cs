@@ -217,7 +217,8 @@ public static class Kit
         var color = Palette.Letter(letter);
         var face = new Element("Face") { Components = { new Shape { Circle = true, Color = Color.White, Shade = 0.04f, ShadowBlur = 4, ShadowOffset = 0, ShadowColor = color.Shade(0.5f).WithAlpha(0.6f) } } };
         face.Fill(size * 0.16f, size * 0.16f, size * 0.16f, size * 0.16f);
-        var letterLabel = Text("Letter", letter.ToString(), new TextStyle(MathF.Max(21.5f, size * 0.19f), FontWeight.Black, color));
+        // Readable on a small ball even while it bounces a little smaller.
+        var letterLabel = Text("Letter", letter.ToString(), new TextStyle(MathF.Max(23f, size * 0.19f), FontWeight.Black, color));
         letterLabel.Fill(0, size * 0.02f, 0, size * 0.44f);
         var numberLabel = Text("Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), new TextStyle(size * 0.34f, FontWeight.Black, Palette.Ink));
         numberLabel.Fill(0, size * 0.14f, 0, 0);

@@ -130,6 +130,25 @@ public sealed class DailyGiftTests : IDisposable
         Assert.Equal(2, built);
     }
 
+    [Theory]
+    [InlineData("45b", "45 minutes")]
+    [InlineData("1b", "1 minute")]
+    [InlineData("60b", "1 hour")]
+    [InlineData("90b", "1:30 hour")]
+    [InlineData("119b", "2 hours")]
+    [InlineData("150b", "2:30 hours")]
+    [InlineData("7g", "7")]
+    public void The_small_reward_beside_a_video_offer_reads_a_booster_as_a_duration(string gift, string expected)
+    {
+        Manager(gift + ",200", video: "2" + gift + ",400");
+        var popUp = DailyGiftLayout.Template.Instantiate();
+        rig.Player.Scene.Children.Add(popUp);
+        popUp.Get<DailyGiftPanelUI>()!.Initialize(() => { });
+        var today = popUp.GetAllInChildren<DailyGiftSlate>().Single(s => s.myIndex == 0);
+        Assert.Equal(DailyGiftStateEnum.Toopen_Rewarded, today.myState);
+        Assert.Equal(expected, today.SmallRewards!.FindDeep("Amount")!.Get<Quelt.Engine.Ui.Label>()!.Text);
+    }
+
     [Fact]
     public void The_developer_widget_collects_the_normal_gift_and_turns_to_the_countdown()
     {

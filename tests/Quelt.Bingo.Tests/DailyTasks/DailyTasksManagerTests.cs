@@ -42,6 +42,24 @@ public sealed class DailyTasksManagerTests : IDisposable
     static GameResultsData Bingos(int n) => new() { bingos = [n], marksInCardboards = [], bingosInOrder = [], playedRoomID = "A" };
 
     [Fact]
+    public void The_pop_ups_reward_icons_colour_their_amounts_by_currency_and_only_gems_shine()
+    {
+        Configure(templates: ThreeKinds);
+        var popUp = DailyTasksLayout.Template.Instantiate();
+        rig.Player.Scene.Children.Add(popUp);
+        popUp.Get<DailyTasksPopUp>()!.RegeneratePopUp(false, true);
+        var slates = popUp.FindDeep("Tier1")!.GetAllInChildren<DailyTaskRewardSlate>().ToList();
+        Assert.Equal(["Coins", "Gems"], slates.Select(s => s.myData!.Currency_Key));
+        Assert.Equal(["500", "10"], slates.Select(s => s.myAmountText!.Text));
+        Assert.Equal([Color.Hex("#C77700"), Color.Hex("#1E7FD0")], slates.Select(s => s.myAmountText!.Color));
+        rig.Player.Run(0.3);
+        var shine = slates.Select(s => s.rewardImage!.GetFloat(Quelt.Engine.Ui.Image.ShineLocation)).ToList();
+        rig.Player.Run(0.3);
+        Assert.Equal(shine[0], slates[0].rewardImage!.GetFloat(Quelt.Engine.Ui.Image.ShineLocation));
+        Assert.NotEqual(shine[1], slates[1].rewardImage!.GetFloat(Quelt.Engine.Ui.Image.ShineLocation));
+    }
+
+    [Fact]
     public void Avoiding_types_draws_the_one_type_not_held_and_falls_back_to_cards_when_none_is()
     {
         Configure(count: 3, templates: [.. ThreeKinds, (Kind.PlayCardboards, 8)]);

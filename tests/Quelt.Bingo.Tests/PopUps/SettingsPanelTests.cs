@@ -38,6 +38,38 @@ public sealed class SettingsPanelTests : IDisposable
 
     static IPlayerSettings Stored => SettingsPanelController.PlayerSettings();
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_terms_button_opens_the_terms_page_beside_the_privacy_button_or_in_its_place(bool privacy)
+    {
+        SettingsPanelController.PrivacyAvailable = () => privacy;
+        var panel = Open();
+        PopUpRig.Run(0.5);
+        var links = panel.AnimPanel!.Find("Links")!;
+        var terms = links.Find("Terms")!;
+        Quelt.Engine.Ui.PointerSystem.Install();
+        Quelt.Engine.Ui.LayoutPass.Run(force: true);
+        Assert.Equal(privacy, links.Find("Privacy")!.ActiveSelf);
+        // The row closes up around a hidden privacy button: the buttons stay centred in the panel.
+        var visible = links.Children.Where(c => c.ActiveSelf).Select(c => c.WorldBounds).ToList();
+        Assert.Equal(links.WorldBounds.Center.X, (visible[0].X + visible[^1].Right) / 2, 1f);
+        var opened = new List<string>();
+        var host = Quelt.Platform.Device.UrlOpener.Host;
+        Quelt.Platform.Device.UrlOpener.Host = opened.Add;
+        try
+        {
+            Input.Enqueue(new PointerEvent(PointerAction.Down, terms.WorldBounds.Center));
+            Input.Enqueue(new PointerEvent(PointerAction.Up, terms.WorldBounds.Center));
+            PopUpRig.Run(0.2);
+        }
+        finally
+        {
+            Quelt.Platform.Device.UrlOpener.Host = host;
+        }
+        Assert.EndsWith("text/terms.html", Assert.Single(opened), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Presses_during_the_enter_animation_change_nothing_and_later_ones_apply_at_once()
     {
@@ -128,6 +160,6 @@ public sealed class SettingsPanelTests : IDisposable
         PopUpRig.Run(0.5);
         Assert.False(PopUp_Template.IsAdvancedPopUpActive(PopUp.SETTINGS_ADV_POPUP));
         Assert.False(panel.NarratorObject!.ActiveSelf);
-        Assert.Matches(@"^v\d+\.\d+", panel.VersionLabel!.Text);
+        Assert.Matches(@"^v \d+\.\d+", panel.VersionLabel!.Element.Get<Quelt.Engine.Ui.Label>()!.Text);
     }
 }

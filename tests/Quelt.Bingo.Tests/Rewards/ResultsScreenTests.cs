@@ -7,6 +7,7 @@ using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Rewards;
 using Quelt.Bingo.Rewards.Chest;
 using Quelt.Bingo.Rewards.Results;
+using Quelt.Bingo.Themes;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.UI;
@@ -192,6 +193,35 @@ public sealed class ResultsScreenTests : IDisposable
         rig.Run(0.2);
         Assert.Equal([false], calls);
         Assert.False(screen.Element.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_screen_shows_the_rooms_theme_picture_and_lets_it_go_when_it_closes()
+    {
+        Engine.Assets.AssetCatalog.Reset();
+        ThemeBackgroundADDRManager.Reset();
+        Engine.Assets.AssetCatalog.LoadCatalog(ThemeBackgroundADDRManager.CatalogueFile).WaitForCompletion();
+        ThemeManager.Init(new ThemeDic { _themes = [new() { themeID = ThemeManager.DEFAULT_THEMEID }, new() { themeID = "beach" }] });
+        ThemeManager.SelectTheme("beach");
+        try
+        {
+            var screen = Open();
+            rig.Run(0.1);
+            var picture = screen.winFakeFade!.RealBackground!;
+            Assert.True(ThemeBackgroundADDRManager.wrappers.TryGetValue("beach", out var entry));
+            Assert.Same(entry!.background, picture.Sprite);
+            var user = picture.Element.Get<ThemeBackgroundSwitcherADDR_Win>()!.guid;
+            Assert.Contains(user, entry.inUseGUID);
+            screen.Element.SetActive(false);
+            Assert.DoesNotContain(user, entry.inUseGUID);
+            Assert.NotSame(entry.background, picture.Sprite);
+        }
+        finally
+        {
+            ThemeManager.Reset();
+            ThemeBackgroundADDRManager.Reset();
+            Engine.Assets.AssetCatalog.Reset();
+        }
     }
 
     [Fact]

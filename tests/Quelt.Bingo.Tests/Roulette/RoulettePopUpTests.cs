@@ -85,6 +85,48 @@ public sealed class RoulettePopUpTests : IDisposable
     }
 
     [Fact]
+    public void Closing_waits_its_fade_and_runs_the_close_callbacks_behind_a_hidden_content()
+    {
+        var popUp = Open(tickets: 1);
+        var group = popUp.Element.Get<Quelt.Engine.Ui.CanvasGroup>()!;
+        var seen = new List<float>();
+        RoulettePopUp.DoOnClose.Add(() => seen.Add(group.Alpha));
+        try
+        {
+            popUp.ClosePopUp();
+            rig.Player.Run(0.2);
+            Assert.Empty(seen);
+            Assert.True(popUp.Element.ActiveSelf);
+            rig.Player.Run(0.2);
+            Assert.Equal([0f], seen);
+            Assert.Equal(1f, group.Alpha);
+            Assert.False(popUp.Element.ActiveSelf);
+        }
+        finally
+        {
+            RoulettePopUp.DoOnClose.Clear();
+        }
+    }
+
+    [Fact]
+    public void A_listener_that_reads_the_clock_as_it_first_starts_is_told_once_and_sees_the_free_spin()
+    {
+        // The lobby's roulette button reads the clock back when told; told from inside the start, it recursed.
+        var seen = new List<bool>();
+        void Told(bool _) => seen.Add(RouletteTimeManager.isAvalaible);
+        RouletteTimeManager.OnRouletteIsAvalaible += Told;
+        try
+        {
+            Open();
+        }
+        finally
+        {
+            RouletteTimeManager.OnRouletteIsAvalaible -= Told;
+        }
+        Assert.Equal([true], seen);
+    }
+
+    [Fact]
     public void A_new_player_has_no_free_spin_until_the_next_reset_which_also_refills_the_videos()
     {
         var popUp = Open(newProfile: true);

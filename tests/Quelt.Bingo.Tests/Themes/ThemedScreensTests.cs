@@ -3,6 +3,7 @@ using Quelt.Bingo.Tests.Bingo.Bets;
 using Quelt.Bingo.Tests.Bingo.Gameplay.Views;
 using Quelt.Bingo.Themes;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.Themes;
@@ -14,6 +15,7 @@ public sealed class ThemedScreensTests : IDisposable
     static readonly Color Border = new(1, 0, 0, 1), Mid = new(0, 1, 0, 1), Back = new(0, 0, 1, 1), Glow = new(1, 1, 0, 1);
     // The room's gem is a picture no other screen uses for gems.
     const string Gem = "art/icons/coin.svg";
+    const string Icon = "art/rooms/beach/lobby.svg";
 
     public ThemedScreensTests()
     {
@@ -29,7 +31,7 @@ public sealed class ThemedScreensTests : IDisposable
         game.settingsColorDic.Add("SidePanel_TitleGradient", Glow);
         var bet = Source(3);
         bet.commonsSpriteDic!.Add("Currency_Gems", Gem);
-        var room = new ThemeItem { themeID = "room" };
+        var room = new ThemeItem { themeID = "room", menuIcon = Icon };
         room.Sources.Add("Game", game);
         room.Sources.Add("Bet", bet);
         ThemeManager.Init(new ThemeDic { _themes = [new() { themeID = ThemeManager.DEFAULT_THEMEID }, room] });
@@ -46,6 +48,19 @@ public sealed class ThemedScreensTests : IDisposable
     {
         var themed = button.Get<ThemeButton>()!;
         Assert.Equal((Border, Mid), (themed.Border!.Color, themed.Middle!.Color));
+    }
+
+    [Fact]
+    public void The_game_screens_room_page_shows_the_rooms_icon_and_its_level_bar()
+    {
+        var rig = new GameScreenRig(cards: 1);
+        var info = rig.View<Quelt.Bingo.Bingo.Gameplay.Views.RoomInfoPanel>();
+        info.Element.SetActive(true);
+        Assert.Same(Sprite.Load(Icon), info.MenuIconImage!.Sprite);
+        var progression = Quelt.Bingo.Progression.ProgressionManager.GetRoomProgression(rig.Session.Parameters.RoomParameters!.RoomID);
+        var bar = info.progressBar!;
+        Assert.Equal((progression.Current, progression.Parameters_CollectiblesPerLevel), (bar.currentExp, bar.expPerLevel));
+        Assert.Equal(progression.Parameters_CollectiblesPerLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), bar.maxText!.Text);
     }
 
     [Fact]

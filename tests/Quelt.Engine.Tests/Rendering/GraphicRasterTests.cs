@@ -183,16 +183,21 @@ public sealed class GraphicRasterTests : IDisposable
         var shape = Costly();
         UiScene.Show(UiScene.Box("b", 40.25f, 30.5f, 200, 120, shape));
         using var surface = UiScene.Draw(400, 300);
-        for (var i = 0; i < GraphicRaster.StillFrames; i++) surface.Render();
-        // Asked for, the pixels of the blue shape may be ready or not; a red one must never show them.
+        // The last of the still frames asks for the pixels of the blue shape; they are likely made before the shape
+        // turns red, but no frame has taken them yet, and none may.
+        for (var i = 1; i < GraphicRaster.StillFrames; i++) surface.Render();
+        Assert.False(shape.Raster!.Holds);
+        Thread.Sleep(50);
         shape.Color = Color.Hex("#FF4D6D");
         var frames = 0;
-        while (!shape.Raster!.Holds)
+        do
         {
             Assert.True(++frames < 400, "the worker's pixels never came");
             surface.Render();
             if (!shape.Raster.Holds) Thread.Sleep(5);
         }
+        while (!shape.Raster.Holds);
+        Assert.True(frames >= GraphicRaster.StillFrames);
         LooksAsFreshDrawing(surface, "made on a worker");
         Assert.Equal(1, shape.Raster.Makes);
         GraphicRaster.ReleaseAll();

@@ -48,8 +48,10 @@ public static class ChestLayout
             popUp.RewardSlates.Add(slate);
         }
 
-        var title = Kit.Text("Title", "<REWARDS>", KitText.Title).At(new Vector2(0.5f, 0), 0, 70, 1000, 110, new Vector2(0.5f, 0));
-        title.Add(new LocalizationText { Key = "<REWARDS>" });
+        // On the kit's ribbon, over the title of the screen beneath, so the two never read as one double title.
+        var caption = Kit.Text("Title", "<REWARDS>", KitText.Title);
+        caption.Add(new LocalizationText { Key = "<REWARDS>" });
+        var title = Kit.Ribbon(caption, 640, 104);
         return new Element("ChestPopUp")
         {
             Components = { new Canvas { SortOrder = 90 }, group, popUp, animator },

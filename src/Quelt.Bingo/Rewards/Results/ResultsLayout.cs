@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
+using Quelt.Bingo.Themes;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
@@ -59,14 +60,15 @@ public static class ResultsLayout
     }
 
     /// <summary>
-    /// The sky behind the screen, and a copy of it over the panel that the play-again step fades in, so the screen
-    /// dissolves into the bare sky; once the copy is opaque the panel is not drawn.
+    /// The room's theme picture behind the screen (the sky where the theme has none), and a copy of it over the panel
+    /// that the play-again step fades in, so the screen dissolves into the bare picture; once the copy is opaque the
+    /// panel is not drawn.
     /// </summary>
     static FakeFadeCanvas_Win FakeFade(Element panel, out Element backdrop, out Element cover)
     {
         var sky = Engine.Rendering.Sprite.Load("art/lobby/backdrop.svg");
         var real = new Image(sky) { RaycastTarget = false };
-        backdrop = new Element("Backdrop") { Components = { real, new HitArea() } }.Fill();
+        backdrop = new Element("Backdrop") { Components = { real, new HitArea(), new ThemeBackgroundSwitcherADDR_Win { imageToChange = real, defaultBack = sky } } }.Fill();
         var fake = new Image(sky) { RaycastTarget = false, Color = Color.White.WithAlpha(0) };
         cover = new Element("FakeBackground") { Components = { fake } }.Fill();
         cover.SetActive(false);

@@ -104,14 +104,18 @@ public static partial class GameScreen
         var info = new RoomInfoPanel();
         var page = new Element("RoomInfo") { Components = { new Appear(), info, new ColumnLayout { Spacing = 18, Padding = new Edges(8, 16, 8, 10), ControlChildWidth = true, ForceExpandWidth = true, ChildAlignment = Alignment.Top } } };
         page.Fill(10, 64, 10, 14);
+        var iconImage = new Image { PreserveAspect = true, RaycastTarget = false };
+        var icon = new Element("RoomIcon") { Components = { iconImage, new LayoutElement { PreferredHeight = 120 } } };
         var level = Kit.Text("Level", "LEVEL 1/1", KitText.OnDark with { Size = 34 });
         level.Components.Add(new LayoutElement { PreferredHeight = 48 });
-        var bar = Kit.Bar("Progress", 0, Tone.Gold, 230, 40);
+        var bar = Rooms.LobbyLayout.ProgressBar(out var roomBar);
+        bar.Components.Add(new LayoutElement { PreferredHeight = 64 });
         var badges = new Element("Badges") { Components = { new ColumnLayout { Spacing = 12, ChildAlignment = Alignment.Top, ControlChildWidth = false }, new LayoutElement { PreferredHeight = 200 } } };
         var open = Kit.Button("Rewards", "REWARDS", Tone.Quiet, info.OpenRoomProgressionPopUp, 230, 90);
-        page.Children.Add([level, bar, badges, open]);
+        page.Children.Add([icon, level, bar, badges, open]);
+        info.MenuIconImage = iconImage;
         info.LevelText = level.Get<Label>();
-        info.progressBar = bar.Get<Style.ProgressBar>();
+        info.progressBar = roomBar;
         info.BadgesRow = badges;
         return page;
     }
@@ -197,7 +201,7 @@ public static partial class GameScreen
         panel.Fill();
         var name = Kit.Text("Name", "", KitText.OnDark with { Size = 30 }, Engine.Text.TextAnchor.Left);
         name.Get<Label>()!.BestFit = true;
-        name.Fill(6, 8, 72, 42);
+        name.Fill(6, 8, 36, 42);
         var said = Kit.Text("Said", "", KitText.Caption with { Color = Palette.Gold, Size = 26 }, Engine.Text.TextAnchor.Left);
         said.Fill(6, 46, 50, 8);
         // Sized for the entries at the band's edges too, which are drawn at 0.8.

@@ -2,16 +2,18 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.Style;
+using Quelt.Bingo.Themes;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
-/// <summary>The room around the match: its progress towards the next room level and its badges.</summary>
+/// <summary>The room around the match: its icon, its progress towards the next room level and its badges.</summary>
 public sealed class RoomInfoPanel : GC_Satellite_DisabledPanel
 {
     public const string ProgressionPopUp = "RoomsProgressionPopUp";
 
+    public Image? MenuIconImage;
     public Label? LevelText;
-    public Style.ProgressBar? progressBar;
+    public RoomProgressBar? progressBar;
     public Element? BadgesRow;
 
     protected override void Init() => fullUpdate();
@@ -31,10 +33,10 @@ public sealed class RoomInfoPanel : GC_Satellite_DisabledPanel
     {
         var room = BingoManager.CurrentRoom ?? ls?.Parameters.RoomParameters;
         if (room == null) return;
+        if (MenuIconImage != null) MenuIconImage.Sprite = ThemeManager.GetTheme().MenuIcon;
         var progression = ProgressionManager.GetRoomProgression(room.RoomID);
-        var (level, collectibles) = progression.Current;
-        if (progressBar != null)
-            progressBar.Value = progression.Parameters_CollectiblesPerLevel <= 0 ? 0 : collectibles / (float)progression.Parameters_CollectiblesPerLevel;
+        var level = progression.Current.level;
+        progressBar?.Initialize(progression.Current, progression.Parameters_CollectiblesPerLevel, progression.Parameters_AmountOfLevels);
         if (LevelText != null)
             LevelText.Text = "LEVEL " + GameArt.Decimal(level + (progression.Maxed ? 0 : 1)) + "/" + GameArt.Decimal(Math.Max(1, progression.Parameters_AmountOfLevels));
         RebuildBadges(room);
