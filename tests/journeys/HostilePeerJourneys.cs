@@ -82,6 +82,8 @@ public sealed class HostilePeerJourneys : IDisposable
         var ids = runs.Select(r => r.Json(1).GetProperty("profile").GetProperty("User").GetProperty("uid").GetString()!).ToList();
         List<string> Counted(int i) => [.. games[i].GetProperty("eventUsers").EnumerateArray().Select(u => u.GetString()!)];
         int Bingos(int i) => games[i].GetProperty("bingos").GetInt32();
+        var pushed = PushedBalls(redis, $"RoomMatchmaking/{room}/Matches/{guid}");
+        List<int> BallsOf(string user) => pushed.Where(p => p.User == user).Select(p => p.Ball).ToList();
         for (var i = 0; i < 2; i++)
         {
             var game = games[i];
@@ -93,8 +95,11 @@ public sealed class HostilePeerJourneys : IDisposable
             Assert.DoesNotContain(Counted(i), u => u.StartsWith(Hostile, StringComparison.Ordinal) && u != Flood);
             Assert.InRange(Counted(i).Count(u => u == Flood), 0, 4);
             Assert.Equal(Bingos(i), Counted(i).Count(u => u == ids[i]));
-            // The other's honest bingos count here (all but, at most, one made after this game ended).
-            Assert.InRange(Counted(i).Count(u => u == ids[1 - i]), Math.Max(0, Bingos(1 - i) - 1), Bingos(1 - i));
+            // Every honest bingo reached the server, and the other's count here: all those made a few balls before
+            // this game ended (the flood may end it sooner on one side than on the other).
+            Assert.Equal(Bingos(i), BallsOf(ids[i]).Count);
+            var before = BallsOf(ids[1 - i]).Count(b => b <= game.GetProperty("balls").GetInt32() - 4);
+            Assert.InRange(Counted(i).Count(u => u == ids[1 - i]), before, Bingos(1 - i));
         }
         // What could not be read was logged as such, never as a server that did not answer.
         foreach (var data in new[] { first, second })
@@ -112,6 +117,20 @@ public sealed class HostilePeerJourneys : IDisposable
     }
 
     const string Flood = Hostile + "-flood";
+
+    /// <summary>The user and ball of every event that the match record holds once the games are over.</summary>
+    static List<(string User, int Ball)> PushedBalls(IDatabase redis, string match)
+    {
+        var fields = redis.HashGetAll(Leaf(match).Record).ToDictionary(e => e.Name.ToString(), e => e.Value.ToString());
+        var found = new List<(string, int)>();
+        foreach (var (field, value) in fields)
+        {
+            if (!field.StartsWith("events/", StringComparison.Ordinal) || !field.EndsWith("/userID", StringComparison.Ordinal)) continue;
+            var ball = fields.GetValueOrDefault(field[..^"userID".Length] + "ballCall");
+            if (int.TryParse(ball, out var b) && JsonSerializer.Deserialize<string>(value) is { } user) found.Add((user, b));
+        }
+        return found;
+    }
 
     /// <summary>
     /// The shipped boosters less those that daub a cell with no ball (instant bingo, free numbers): in this room no
