@@ -89,7 +89,7 @@ public sealed class WholeGameJourneys : IDisposable
         Assert.Subset(names.ToHashSet(), new HashSet<string>
         {
             "DailyTasksPopUp", "CMPPopUp", "ChestPopUp", "EndGameDaubsPopUp", "QuestPopUp", "SettingsPopUp", "Game-Room2",
-            "BoosterWarningPopUp", "CurrencyAdsPopUp", "LevelsMenu", "LevelsMenu-LevelPopUp", "SlotsTest", "LookSample", "HostCheck",
+            "BoosterWarningPopUp", "CurrencyAdsPopUp", "LevelsMenu", "LevelsMenu-LevelPopUp", "SlotsTest", "LookSample", "HostCheck", "AdmobTestScene",
         });
         // The wait for an online match needs a Redis server of the tour's own; without one the tour says so.
         var skipped = run.Json(0).GetProperty("skipped").EnumerateArray().Select(p => p.GetString()!).ToList();

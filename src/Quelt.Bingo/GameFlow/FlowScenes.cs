@@ -136,7 +136,8 @@ public static class FlowScenes
     {
         var menu = new MenuController();
         toast = new Element("Toast") { Components = { new ChunkyShape { Color = Ink, Radius = 36, Lip = 4, Gloss = false }, FlowText.White(34), new TextSlot(), new FlowToast(), new CanvasGroup() } }
-            .At(new Vector2(0.5f, 1), 0, -40, 760, 84, new Vector2(0.5f, 1));
+            .At(new Vector2(0.5f, 0), 0, 142, 760, 84, new Vector2(0.5f, 0));
+        // Under the top bar, over the page dots: a notice covers none of the lobby's buttons.
         toast.SetActive(false);
         Element? settings = null;
         settings = RoundButton("Settings", Gold, FlowIconKind.Gear, () => { SettingsTarget.Target = settings?.WorldPosition; menu.ShowSettings(); })

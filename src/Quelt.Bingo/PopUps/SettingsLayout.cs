@@ -30,7 +30,8 @@ public static class SettingsLayout
             Children =
             {
                 Arrow("Prev", FlowIconKind.Back, selector.PrevLanguage).At(new Vector2(0, 0.5f), 12, 0, 72, 72, new Vector2(0, 0.5f)),
-                Arrow("Next", FlowIconKind.Play, selector.NextLanguage).At(new Vector2(1, 0.5f), -12, 0, 72, 72, new Vector2(1, 0.5f)),
+                // The same chevron both ways, the next one turned round.
+                Arrow("Next", FlowIconKind.Back, selector.NextLanguage, turned: true).At(new Vector2(1, 0.5f), -12, 0, 72, 72, new Vector2(1, 0.5f)),
             },
         }.At(new Vector2(0.5f, 0), 0, 130 + 4 * 96, 500, 88);
         var privacy = RowButton(TextButton("Privacy", Blue, "<PRIVACY>", panel.UpdateGDPR));
@@ -39,20 +40,21 @@ public static class SettingsLayout
         terms.Components.Add(link);
         var share = RowButton(TextButton("Share", Green, "<SHARE>", panel.ShareGame));
         // The privacy button is hidden where no consent form can be reopened; the row closes up around it.
-        var links = Kit.Row(14, privacy, terms, share).At(new Vector2(0.5f, 1), 0, -46, 508, 90, new Vector2(0.5f, 1));
+        var links = Kit.Row(14, privacy, terms, share).At(new Vector2(0.5f, 1), 0, -64, 508, 90, new Vector2(0.5f, 1));
         links.Name = "Links";
-        var version = new Element("Version") { Components = { FlowText.Dark(24), new UI.VersionCode() } }.At(new Vector2(0.5f, 1), 0, -8, 300, 32, new Vector2(0.5f, 1));
+        var version = new Element("Version") { Components = { FlowText.Dark(24), new UI.VersionCode() } }.At(new Vector2(0.5f, 1), 0, -22, 300, 34, new Vector2(0.5f, 1));
         var frame = new Element("Panel")
         {
-            Components = { new ChunkyShape { Color = Cream, Radius = 40, Lip = 12, Gloss = false }, animator, new HitArea() },
+            Components = { new Shape { Color = Cream, Radius = 40, Lip = 12, ShadowBlur = 22, ShadowOffset = 12, OutlineWidth = 6, OutlineColor = Purple }, animator, new HitArea() },
             Children =
             {
                 new Element("Header") { Components = { new ChunkyShape { Color = Purple, Radius = 32 }, FlowText.White(46), new Title("<SETTINGS>") } }
                     .At(new Vector2(0.5f, 0), 0, -30, 420, 96),
-                Button("Close", Red, FlowIconKind.Cross, panel.ClosePopUp).At(new Vector2(1, 0), 24, -24, 84, 84, new Vector2(1, 0)),
+                // On the frame's corner, inside the window's edge.
+                Button("Close", Red, FlowIconKind.Cross, panel.ClosePopUp).At(new Vector2(1, 0), 12, -24, 84, 84, new Vector2(1, 0)),
                 soundRow, musicRow, notRow, narratorRow, language, links, version,
             },
-        }.At(new Vector2(1, 0), -40, 170, 560, 660, new Vector2(1, 0));
+        }.At(new Vector2(1, 0), -64, 170, 560, 690, new Vector2(1, 0));
         panel.UI_Animator = ui;
         panel.AnimPanel = frame;
         panel.SoundObject = soundRow; panel.SoundButton = sound;
@@ -106,7 +108,12 @@ public static class SettingsLayout
 
     static Element Icon(FlowIconKind kind) => new Element("Icon") { Components = { new FlowIcon { Kind = kind } } }.Fill(50, 12, 50, 18);
 
-    static Element Arrow(string name, FlowIconKind kind, Action tap) => Button(name, Gold, kind, tap);
+    static Element Arrow(string name, FlowIconKind kind, Action tap, bool turned = false)
+    {
+        var arrow = Button(name, Gold, kind, tap);
+        if (turned) arrow.Find("Icon")!.Rotation = 180;
+        return arrow;
+    }
 
     static Element Button(string name, Color color, FlowIconKind kind, Action tap) => new Element(name)
     {

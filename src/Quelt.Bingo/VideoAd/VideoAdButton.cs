@@ -34,6 +34,9 @@ public sealed class VideoAdButton : Component
     public UI.KitButton? myButton;
     public Color ActiveColor = Style.Palette.N, InnactiveColor = Style.Palette.Night;
 
+    /// <summary>Sparkles shown only while the button wears its high-tier look.</summary>
+    public List<Element> hitierParticles = [];
+
     AdButtonState state;
     Routine? timer;
 
@@ -116,6 +119,7 @@ public sealed class VideoAdButton : Component
             : AmountOfReward.ToString(CultureInfo.InvariantCulture) + " <sprite name=" + RewardsType + ">";
         if (CurrencyAmount != null)
             CurrencyAmount.Text = Localization.Translate(TextLocKey, [amount]);
+        foreach (var sparkle in hitierParticles) sparkle.SetActive(HiTierShown);
         var unlimited = VideoAdActivityManager.InfinteVideos;
         VideoAmountGO?.SetActive(!unlimited && VideoAdActivityManager.RemainingVideos > 1);
         if (!unlimited && VideoAmountText != null) VideoAmountText.Text = VideoAdActivityManager.RemainingVideos.ToString(CultureInfo.InvariantCulture);

@@ -24,6 +24,21 @@ public static class VideoAdLayout
     static void PlaceInLobby(Element lobby) =>
         lobby.Children.Add(Button(VideoAdType.RoomsScreen, "Menu").At(new Vector2(1, 1), -602, -40, 330, 110, new Vector2(1, 1)));
 
+    /// <summary>Gold stars twinkling round the button's edge, for the high-tier look.</summary>
+    static Element HiTierSparkles()
+    {
+        var sparkles = new Element("HiTierSparkles").Fill();
+        (float X, float Y, float Size, float Delay)[] stars = [(0.04f, 0.12f, 34, 0), (0.97f, 0.86f, 30, 0.4f), (0.62f, 0.02f, 24, 0.8f)];
+        foreach (var (x, y, size, delay) in stars)
+        {
+            var star = Kit.Star(size).At(new Vector2(x, y), 0, 0, size, size);
+            star.Add(new Twinkle { Delay = delay });
+            sparkles.Children.Add(star);
+        }
+        sparkles.SetActive(false);
+        return sparkles;
+    }
+
     /// <summary>A button shown only when "VIDEO_AD" chooses <paramref name="type"/>.</summary>
     public static Element Button(VideoAdType type, string origin)
     {
@@ -38,6 +53,7 @@ public static class VideoAdLayout
         var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 34 });
         var timerGO = new Element("Timer") { Children = { timer.Fill() } }.Fill(96, 8, 58, 16);
         var count = Kit.Badge("5", Tone.Danger, 56, 52).At(new Vector2(1, 0), 14, -16, 56, 52, new Vector2(1, 0));
+        var sparkles = HiTierSparkles();
         var root = new Element("VideoAdButton")
         {
             Components = { face, press, button },
@@ -47,8 +63,10 @@ public static class VideoAdLayout
                 captionGO,
                 timerGO,
                 count,
+                sparkles,
             },
         };
+        button.hitierParticles = [sparkles];
         button.myButton = press;
         button.BGIMG = face;
         button.CurrencyAmount = caption.Get<Label>();

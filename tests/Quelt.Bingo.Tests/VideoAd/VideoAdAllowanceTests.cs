@@ -120,12 +120,12 @@ public sealed class VideoAdButtonTests : IDisposable
         Assert.Equal(0, VideoAdActivityManager.RemainingVideos);
     }
 
-    // The caption names the gems by their inline picture; the high-tier amount is coloured where the button offers
-    // it, and the plain amount stays what an ordinary video pays.
+    // The caption names the gems by their inline picture; the high-tier amount is coloured, and sparkles show, where
+    // the button offers it, and the plain amount stays what an ordinary video pays.
     [Theory]
     [InlineData(true, "<COLOR=yellow>15</COLOR> <sprite name=Gems>")]
     [InlineData(false, "3 <sprite name=Gems>")]
-    public void The_caption_carries_the_amount_and_the_gem_picture(bool responds, string argument)
+    public void The_caption_carries_the_amount_and_the_gem_picture_and_the_high_tier_look_its_sparkles(bool responds, string argument)
     {
         rig.Record.RC_VideoAdData = new VideoAd_Data { amountOfVideos = 2, hardCoinsAmount = 3, hardCoinsAmount_hitier = 15, hitierVideoAdActive = true, type = VideoAdType.RoomsScreen };
         VideoAdActivityManager.Init();
@@ -139,6 +139,7 @@ public sealed class VideoAdButtonTests : IDisposable
             button.respondToHiTier = responds;
             rig.Player.Scene.Children.Add(host);
             Assert.Equal("Free " + argument, button.CurrencyAmount!.Text);
+            Assert.Equal(responds, Assert.Single(button.hitierParticles).ActiveSelf);
             Assert.NotNull(Quelt.Engine.Rendering.Sprite.Find(VideoAdButton.RewardsType));
             Assert.Equal((3, 15), (VideoAdButton.AmountOfReward, VideoAdButton.AmountOfReward_HiTier));
         }

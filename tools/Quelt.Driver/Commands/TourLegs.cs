@@ -22,7 +22,7 @@ namespace Quelt.Driver;
 static class TourLegs
 {
     // The scenes that only --scene opens, pictured as they stand.
-    static readonly string[] OwnScenes = ["SlotsTest", "LookSample", "HostCheck"];
+    static readonly string[] OwnScenes = ["SlotsTest", "LookSample", "HostCheck", "AdmobTestScene"];
 
     public static readonly string[] All = ["region", "map", "online", "offers", .. OwnScenes];
 
