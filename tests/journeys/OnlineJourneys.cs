@@ -88,6 +88,15 @@ public sealed class OnlineJourneys : IClassFixture<OnlineJourneys.Servers>, IDis
             Assert.Equal(1, history.GetArrayLength());
             return history[0].GetProperty("Parameters").GetProperty("GameParameters");
         }).ToList();
+        // Each sees the other's bingos: all but, at most, one made after its own game ended.
+        var games = runs.Select(r => r.Json(0)).ToList();
+        var ids = runs.Select(r => r.Json(1).GetProperty("profile").GetProperty("User").GetProperty("uid").GetString()!).ToList();
+        for (var i = 0; i < 2; i++)
+        {
+            var counted = games[i].GetProperty("eventUsers").EnumerateArray().Count(u => u.GetString() == ids[1 - i]);
+            var made = games[1 - i].GetProperty("bingos").GetInt32();
+            Assert.InRange(counted, Math.Max(0, made - 1), made);
+        }
         // Both were counted into one match, and both play its bots.
         Assert.All(matches, m => Assert.Equal(2, m.GetProperty("amountOfHumans").GetInt32()));
         Assert.Equal(matches[0].GetProperty("botSeed").GetInt32(), matches[1].GetProperty("botSeed").GetInt32());

@@ -130,6 +130,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
     readonly PushKeys keys = new();
     readonly Func<string, TimeSpan?> lifetime;
     readonly bool cluster;
+    readonly HashSet<Watcher> watchers = [];
     long changesHeard;
 
     RedisDatabase(ConnectionMultiplexer connection, string ns, Func<string, TimeSpan?>? lifetime)
@@ -139,6 +140,19 @@ public sealed class RedisDatabase : IRealtimeDatabase
         this.ns = ns;
         this.lifetime = lifetime ?? DefaultLifetime;
         cluster = connection.GetServers().Any(s => s.ServerType == ServerType.Cluster);
+        // The client resubscribes by itself, but what was written while the connection was down was never heard.
+        connection.ConnectionRestored += (_, _) => MainLoop.Post(() => _ = RefreshWatchers());
+    }
+
+    /// <summary>Runs on the main loop, whose clock it waits on.</summary>
+    async Task RefreshWatchers()
+    {
+        // Connections come back one by one, and a group's read needs every shard: it waits a moment for the rest.
+        var due = Time.Realtime + 2;
+        await GameTask.Until(() => Time.Realtime >= due || connection.GetServers().All(s => s.IsConnected));
+        Watcher[] live;
+        lock (watchers) live = [.. watchers];
+        foreach (var watcher in live) _ = watcher.Refresh();
     }
 
     /// <summary>How long a written record lives: match records three hours, everything else for good.</summary>
@@ -240,7 +254,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
     /// <summary>The leaves at or under a path; a record that is no hash adds its root to <paramref name="unreadable"/>.</summary>
     async Task<List<(string Path, string Raw)>> ReadLeaves(string path, List<string>? unreadable)
     {
-        if (RecordLayout.IsGroup(path)) return (await ReadGroup(path, unreadable).ConfigureAwait(false)).Leaves;
+        if (RecordLayout.IsGroup(path)) return await ReadGroup(path, unreadable).ConfigureAwait(false);
         var root = RecordLayout.RecordOf(path);
         var leaves = (await ReadRecord(root, unreadable).ConfigureAwait(false)).Where(l => Covers(path, l.Path)).ToList();
         leaves.Sort((a, b) => string.CompareOrdinal(a.Path, b.Path));
@@ -276,9 +290,9 @@ public sealed class RedisDatabase : IRealtimeDatabase
     }
 
     /// <summary>A group's leaves: its own value and every record under it, each read on its own.</summary>
-    async Task<(List<(string Path, string Raw)> Leaves, List<string> Records)> ReadGroup(string group, List<string>? unreadable)
+    async Task<List<(string Path, string Raw)>> ReadGroup(string group, List<string>? unreadable, List<string>? scanned = null)
     {
-        var records = await RecordsUnder(group).ConfigureAwait(false);
+        var records = scanned ?? await RecordsUnder(group).ConfigureAwait(false);
         var found = new List<string>();
         var leaves = (await Task.WhenAll(records.Select(r => ReadRecord(r, found))).ConfigureAwait(false)).SelectMany(l => l).ToList();
         unreadable?.AddRange(found.Order(StringComparer.Ordinal));
@@ -292,17 +306,20 @@ public sealed class RedisDatabase : IRealtimeDatabase
             }
         }
         leaves.Sort((a, b) => string.CompareOrdinal(a.Path, b.Path));
-        return (leaves, records);
+        return leaves;
     }
 
-    /// <summary>The roots of the records at or under a group, found by a scan of every shard.</summary>
+    /// <summary>
+    /// The roots of the records at or under a group, found by a scan of every shard. A shard that is not connected
+    /// fails the scan: answering without its records would tell a caller that they do not exist.
+    /// </summary>
     async Task<List<string>> RecordsUnder(string group)
     {
         var prefix = group.Length == 0 ? $"{ns}:{{" : Tagged(group)[..^1];
         var found = new HashSet<string> { group };
         try
         {
-            foreach (var server in connection.GetServers().Where(s => s.IsConnected && !s.IsReplica))
+            foreach (var server in Masters())
                 await foreach (var key in server.KeysAsync(pattern: Glob(prefix) + "*", pageSize: 500).ConfigureAwait(false))
                 {
                     var name = key.ToString();
@@ -314,6 +331,22 @@ public sealed class RedisDatabase : IRealtimeDatabase
             throw new DatabaseException("The match server did not answer", e);
         }
         return [.. found.Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>Every server that holds records: on a cluster, each master that serves slots.</summary>
+    List<IServer> Masters()
+    {
+        var servers = connection.GetServers();
+        var config = cluster ? servers.FirstOrDefault(s => s.IsConnected)?.ClusterConfiguration : null;
+        // A master that lost its slots to a replica no longer counts; one that still serves them must answer.
+        var masters = config == null
+            ? [.. servers.Where(s => !s.IsReplica)]
+            : config.Nodes.Where(n => !n.IsReplica && n.Slots.Count > 0)
+                .Select(n => n.EndPoint is { } at ? connection.GetServer(at) : null).ToList();
+        var usable = masters.OfType<IServer>().Where(s => s.IsConnected).ToList();
+        if (usable.Count == 0 || usable.Count < masters.Count)
+            throw new DatabaseException("A shard of the match server is not connected");
+        return usable;
     }
 
     static string Glob(string text)
@@ -446,6 +479,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
     public IDisposable Listen(string path, Action<DataSnapshot> onValue, Action<Exception>? onError = null)
     {
         var watcher = new Watcher(this, DatabasePath.Normalize(path), onValue, onError);
+        lock (watchers) watchers.Add(watcher);
         watcher.Begin();
         return watcher;
     }
@@ -494,6 +528,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
             }
         }
 
+        /// <summary>Subscribes to a record's channel, once; the caller reads the record after this returns.</summary>
         async Task Hear(string root)
         {
             lock (queues)
@@ -509,10 +544,10 @@ public sealed class RedisDatabase : IRealtimeDatabase
             {
                 if (!disposed && queues.TryAdd(root, queue)) return;
             }
-            queue.Unsubscribe();
+            Leave(queue);
         }
 
-        async Task Refresh()
+        public async Task Refresh()
         {
             Interlocked.Exchange(ref dirty, 1);
             await reading.WaitAsync().ConfigureAwait(false);
@@ -542,9 +577,11 @@ public sealed class RedisDatabase : IRealtimeDatabase
 
         async Task<DataSnapshot> ReadGroup()
         {
-            var unreadable = new List<string>();
-            var (leaves, records) = await owner.ReadGroup(path, unreadable).ConfigureAwait(false);
+            // Heard before read: a write to a record between its scan and its read is in the read or heard after it.
+            var records = await owner.RecordsUnder(path).ConfigureAwait(false);
             foreach (var root in records) await Hear(root).ConfigureAwait(false);
+            var unreadable = new List<string>();
+            var leaves = await owner.ReadGroup(path, unreadable, records).ConfigureAwait(false);
             return new DataSnapshot(path, JsonLeaves.Build(path, leaves, unreadable), unreadable);
         }
 
@@ -557,11 +594,22 @@ public sealed class RedisDatabase : IRealtimeDatabase
                 open = [.. queues.Values];
                 queues.Clear();
             }
-            foreach (var queue in open)
+            lock (owner.watchers) owner.watchers.Remove(this);
+            foreach (var queue in open) Leave(queue);
+        }
+
+        /// <summary>
+        /// Unsubscribes without waiting, as this runs on the main loop and a frozen server would stall it; a failed
+        /// unsubscribe goes with its connection, and its fault is observed here.
+        /// </summary>
+        static void Leave(ChannelMessageQueue queue)
+        {
+            try
             {
-                try { queue.Unsubscribe(); }
-                catch (RedisException) { }
+                _ = queue.UnsubscribeAsync().ContinueWith(t => _ = t.Exception, CancellationToken.None,
+                    TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
             }
+            catch (Exception e) when (e is RedisException or TimeoutException) { }
         }
     }
 }

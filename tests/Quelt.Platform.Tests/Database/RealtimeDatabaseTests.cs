@@ -127,8 +127,9 @@ public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.
         for (var i = 0; i < 5; i++) await writer.Set("production/RoomMatchmaking/r1/Matches/m2/events/" + writer.NewPushKey(), i);
         await writer.RunTransaction("production/RoomMatchmaking/r1/currentGame", _ => TransactionResult.Success(Json.Parse("""{"guid":"m2"}""")));
         await writer.Set("production/RoomMatchmaking/r1/Matches/m1/events/" + writer.NewPushKey(), 7);
-        await Pump(() => mine[^1].ChildrenCount == 1 && room[^1].Child("Matches/m2/events").ChildrenCount == 5
-            && room[^1].Child("Matches/m1/events").ChildrenCount == 1 && room[^1].Child("currentGame/guid").Exists);
+        long Events(string match) => room[^1].Child("Matches").Child(match).Child("events").ChildrenCount;
+        await Pump(() => mine[^1].ChildrenCount == 1 && Events("m2") == 5 && Events("m1") == 1 && room[^1].Child("currentGame").Child("guid").Exists);
+        Assert.Equal((5L, 1L, "m2"), (Events("m2"), Events("m1"), room[^1].Child("currentGame").Child("guid").Value?.AsString()));
         await Pump(() => false, frames: 20);
         Assert.Equal(1, player.ChangesHeard - heard);
         Assert.Equal(2, mine.Count);
@@ -152,6 +153,51 @@ public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.
         Assert.False((await db.Get("production/RoomMatchmaking")).Exists);
         Assert.Equal("Ann", (await db.Get("production")).Value!["users"]!["u1"]!.GetString("username"));
         Assert.Single(await KeysOf(kind));
+    }
+
+    [Theory, MemberData(nameof(Servers))]
+    public async Task A_listener_reads_again_when_its_connection_comes_back_so_a_write_in_the_gap_is_not_lost(string kind)
+    {
+        var player = await Open(kind);
+        var seen = new List<DataSnapshot>();
+        using var listening = player.Listen("production/RoomMatchmaking/r1/Matches/m1/events", seen.Add);
+        var room = new List<DataSnapshot>();
+        using var watching = player.Listen("production/RoomMatchmaking/r1", room.Add);
+        await Pump(() => seen.Count == 1 && room.Count == 1);
+
+        // A bingo lands while the player's connections are down, so its change message never reaches them.
+        using var peer = await Raw(kind);
+        await peer.GetDatabase().HashSetAsync($"{ns}:{{production/RoomMatchmaking/r1/Matches/m1/}}", "events/k1", """{"ball":9}""");
+        foreach (var node in peer.GetServers().Where(s => !s.IsReplica))
+            await node.ExecuteAsync("CLIENT", "KILL", "USER", "default", "SKIPME", "yes");
+
+        long InRoom() => room[^1].Child("Matches").Child("m1").Child("events").ChildrenCount;
+        await Pump(() => seen[^1].ChildrenCount == 1 && InRoom() == 1, frames: 1000);
+        Assert.Equal(9, seen[^1].Child("k1").Value?.GetInt("ball"));
+        Assert.Equal(1, InRoom());
+    }
+
+    [Fact]
+    public async Task A_group_read_with_a_shard_down_fails_instead_of_answering_without_its_records()
+    {
+        using var shards = new RedisCluster();
+        var db = await RedisDatabase.Connect(shards.Address, RedisServer.Password, ns);
+        opened.Add(db);
+        using var peer = await Raw(shards.Address);
+        var users = Enumerable.Range(0, 12).Select(i => "u" + i).ToList();
+        foreach (var u in users) await db.Set("production/users/" + u, Json.Parse($$"""{"uid":"{{u}}","facebookID":"fb-{{u}}"}"""));
+
+        // The shard killed holds users but not the group's own key, so only the scan can miss them.
+        string Node(string record) => peer.GetDatabase().IdentifyEndpoint($"{ns}:{{{record}/}}")!.ToString()!;
+        var index = shards.Ports.FindIndex(p => !Node("production/users").EndsWith(":" + p, StringComparison.Ordinal));
+        var victim = peer.GetServer("127.0.0.1", shards.Ports[index]);
+        var missing = users.First(u => Node("production/users/" + u).EndsWith(":" + shards.Ports[index], StringComparison.Ordinal));
+        shards.Kill(index);
+        for (var i = 0; i < 200 && victim.IsConnected; i++) await Task.Delay(25);
+        await Task.Delay(300);
+
+        await Assert.ThrowsAsync<DatabaseException>(() => db.Get("production/users"));
+        await Assert.ThrowsAsync<DatabaseException>(() => db.QueryEqualTo("production/users", "facebookID", "fb-" + missing));
     }
 
     [Fact]
@@ -179,8 +225,9 @@ public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.
 
     async Task<ConnectionMultiplexer> Raw(string kind)
     {
-        var options = ConfigurationOptions.Parse(Address(kind));
+        var options = ConfigurationOptions.Parse(kind.Contains(':') ? kind : Address(kind));
         options.Password = RedisServer.Password;
+        options.AllowAdmin = true;
         return await ConnectionMultiplexer.ConnectAsync(options);
     }
 
@@ -203,11 +250,19 @@ public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.
         // Long enough to connect on a busy machine, short enough for three failed calls to show well inside their bound.
         var db = await RedisDatabase.Connect(lonely.Address, RedisServer.Password, ns, timeoutMs: 3000);
         opened.Add(db);
+        var heard = 0;
+        var listening = db.Listen("production/x", _ => heard++);
+        await Pump(() => heard == 1);
         if (fate == "killed") lonely.Kill();
         else lonely.Pause();
         await Assert.ThrowsAsync<DatabaseException>(() => db.Get("production/x").WaitAsync(TimeSpan.FromSeconds(10)));
         await Assert.ThrowsAsync<DatabaseException>(() => db.RunTransaction("production/y", _ => TransactionResult.Success(JsonValue.NewObject())).WaitAsync(TimeSpan.FromSeconds(10)));
         Assert.Null(await db.ServerTimeUtc().WaitAsync(TimeSpan.FromSeconds(10)));
+
+        // Stopping a listener runs on the main loop, which must neither wait for the server nor fail.
+        var stopping = System.Diagnostics.Stopwatch.StartNew();
+        listening.Dispose();
+        Assert.InRange(stopping.ElapsedMilliseconds, 0, 1000);
     }
 
     [Theory, MemberData(nameof(Servers))]

@@ -107,6 +107,13 @@ public sealed class RedisCluster : IDisposable
         return text;
     }
 
+    /// <summary>Kills one node, as a shard that goes down would.</summary>
+    public void Kill(int index)
+    {
+        if (!nodes[index].HasExited) nodes[index].Kill();
+        nodes[index].WaitForExit();
+    }
+
     static int FreePort()
     {
         var l = new TcpListener(IPAddress.Loopback, 0);
