@@ -167,7 +167,7 @@ public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.
 
         // A bingo lands while the player's connections are down, so its change message never reaches them.
         using var peer = await Raw(kind);
-        await peer.GetDatabase().HashSetAsync($"{ns}:{{production/RoomMatchmaking/r1/Matches/m1/}}", "events/k1", """{"ball":9}""");
+        await peer.GetDatabase().HashSetAsync($"{ns}:{{production/RoomMatchmaking/r1/Matches/m1/}}", "events/k1/ball", "9");
         foreach (var node in peer.GetServers().Where(s => !s.IsReplica))
             await node.ExecuteAsync("CLIENT", "KILL", "USER", "default", "SKIPME", "yes");
 
