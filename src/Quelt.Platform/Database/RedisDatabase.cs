@@ -107,7 +107,8 @@ public sealed class RedisDatabase : IRealtimeDatabase
     // A record appeared under a group: a value that the group itself held goes, and the group's listeners hear.
     const string NoticeScript = "local had = redis.call('DEL', KEYS[1])\nredis.call(ARGV[2], ARGV[1], ARGV[3])\nreturn had";
 
-    // The old layout's leaves at or under a path, on a single server: ARGV namespace, path.
+    // The old layout's leaves at or under a path, on a single server: ARGV namespace, path. An entry whose leaf has
+    // expired goes from the index as it is met.
     const string OldLeavesScript = """
         local ns, b, out = ARGV[1], ARGV[2], {}
         if redis.call('TYPE', KEYS[1])['ok'] ~= 'zset' then return out end
@@ -118,7 +119,7 @@ public sealed class RedisDatabase : IRealtimeDatabase
         for _, p in ipairs(paths) do
           local v = redis.pcall('GET', ns .. ':v:' .. p)
           if type(v) == 'table' then v = '\0' end
-          if v then out[#out + 1] = p; out[#out + 1] = v end
+          if v then out[#out + 1] = p; out[#out + 1] = v else redis.call('ZREM', KEYS[1], p) end
           if ARGV[3] == 'drop' then redis.call('DEL', ns .. ':v:' .. p); redis.call('ZREM', KEYS[1], p) end
         end
         return out

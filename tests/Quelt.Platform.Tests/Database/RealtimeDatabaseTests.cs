@@ -211,7 +211,11 @@ public sealed class RealtimeDatabaseTests : IClassFixture<RealtimeDatabaseTests.
             await old.StringSetAsync($"{ns}:v:production/users/u1/{leaf}", value);
             await old.SortedSetAddAsync($"{ns}:index", $"production/users/u1/{leaf}", 0);
         }
+        // A finished match's leaf expired long ago, but its index entry stayed.
+        await old.SortedSetAddAsync($"{ns}:index", "production/RoomMatchmaking/r1/Matches/m1/guid", 0);
         var db = await Open("redis");
+        Assert.False((await db.Get("production/RoomMatchmaking")).Exists);
+        Assert.Equal(3, await old.SortedSetLengthAsync($"{ns}:index"));
         Assert.Equal("Ann", (await db.Get("production/users/u1")).Value!.GetString("username"));
         Assert.Equal(["u1"], (await db.QueryEqualTo("production/users/", "facebookID", "fb1")).Children.Select(c => c.Key));
 
