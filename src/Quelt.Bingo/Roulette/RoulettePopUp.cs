@@ -84,6 +84,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
     public override void InitializePopUp()
     {
         Clickable = false;
+        AdManager_Template.Banner_Hide();
         _roulette?.Initialize();
         SetBool("RewardPanel", false);
         SetBool("Open", true);
