@@ -113,7 +113,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         var currency = imageKey[ProgressBar_SectionInfoSlate.PROGBAR_IMG_PREFIX.Length..];
         var color = imageKey == ProgressBar_SectionInfoSlate.BINBOG_IMG ? Palette.O : PlayerStateLayouts.IconColor(currency);
         var dot = new Element("Icon") { Components = { new Shape { Circle = true, Sphere = true, Color = color } }, Size = new Vector2(30, 30) };
-        if (ThemeManager.GetTheme().GetElementSpriteByName("Currency_" + currency, ThemeSourceEnum.Rewards) is { } art)
+        if ((ImageDictionary.GetImage(imageKey) ?? ThemeManager.GetTheme().GetElementSpriteByName("Currency_" + currency, ThemeSourceEnum.Rewards)) is { } art)
             dot.Children.Add(new Element("Art") { Components = { new Image(art) { PreserveAspect = true, RaycastTarget = false } } }.Fill());
         var label = Kit.Text("Text", text, KitText.Body with { Size = 28 });
         label.Add(new LayoutElement { PreferredWidth = 90, PreferredHeight = 34 });
