@@ -33,11 +33,6 @@ public static class BetsPopUpLayout
         var tiers = new Element("Tiers") { Components = { new RowLayout { Spacing = 28, ChildAlignment = Alignment.Center } } };
         for (var t = 1; t <= 3; t++) tiers.Children.Add(TierSlate(popup, t));
 
-        var purse = new Element("Purse")
-        {
-            Components = { new RowLayout { Spacing = 36, ChildAlignment = Alignment.Center } },
-            Children = { PlayerStateLayouts.Counter(CurrencyManager.GEMS, null, 280, 72), PlayerStateLayouts.Counter(CurrencyManager.COINS, null, 280, 72) },
-        }.At(new Vector2(0, 1), 80, -56, 620, 80, new Vector2(0, 1));
         var frame = new Element("Frame")
         {
             Components =
@@ -57,7 +52,6 @@ public static class BetsPopUpLayout
                 Side(popup).At(new Vector2(1, 0), -56, 110, 440, 740, new Vector2(1, 0)),
                 CloseButton(popup),
                 InfoButton(),
-                purse,
             },
         };
         frame.At(new Vector2(0.5f, 0.5f), 0, 50, 1640, 880);
@@ -79,12 +73,45 @@ public static class BetsPopUpLayout
                     {
                         new Element("Dim") { Components = { new Fill { Color = Color.Black.WithAlpha(0.55f) }, new HitArea() } }.Fill(),
                         frame,
+                        TopBar(popup),
                         new Element("MiddleFakeBackground") { Components = { middle } }.Fill(),
                         new Element("FakeBackground") { Components = { main } }.Fill(),
                     },
                 }.Fill(),
             },
         }.Fill();
+    }
+
+    /// <summary>
+    /// The player's rank and experience and the coins, gems and boosters held, across the top of the screen over
+    /// the lobby's own bar: what a bet can be paid with, and where the game's rewards will go.
+    /// </summary>
+    static Element TopBar(BetsPopUp popup)
+    {
+        var expBar = Rooms.LobbyLayout.ProgressBar(out var bar);
+        bar.isExperience = true;
+        bar.LevelUIOffset = 0;
+        var top = new Rewards.Results.Win_TopCurrencies { ExpBar = bar };
+        popup.TopCurrencies = top;
+        var counters = Kit.Row(30,
+            PlayerStateLayouts.Counter(CurrencyManager.COINS, null, 250, 68),
+            PlayerStateLayouts.Counter(CurrencyManager.GEMS, null, 250, 68),
+            PlayerStateLayouts.Counter(CurrencyManager.BOOSTER, null, 250, 68));
+        counters.Get<RowLayout>()!.ChildAlignment = Alignment.Right;
+        var topBar = new Element("TopBar")
+        {
+            Components = { Kit.Tray(0), top },
+            Children =
+            {
+                expBar.At(new Vector2(0, 0.5f), 70, 0, 500, 60, new Vector2(0, 0.5f)),
+                counters.At(new Vector2(1, 0.5f), -50, 0, 900, 72, new Vector2(1, 0.5f)),
+            },
+        };
+        topBar.AnchorMin = Vector2.Zero;
+        topBar.AnchorMax = new Vector2(1, 0);
+        topBar.Pivot = new Vector2(0.5f, 0);
+        topBar.Size = new Vector2(0, 96);
+        return topBar;
     }
 
     /// <summary>A text of a localization key, shown translated.</summary>
