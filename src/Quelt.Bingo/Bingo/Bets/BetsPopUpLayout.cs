@@ -18,6 +18,7 @@ public static class BetsPopUpLayout
     public static void Register()
     {
         AdvancedPopUpSettings.Game.Register(PopUp.BET_POPUP, Template);
+        GenericInfoPopUp.Register();
         BetRefundLayout.Register();
     }
 
@@ -136,11 +137,11 @@ public static class BetsPopUpLayout
     /// <summary>How to play, from the bets: what cards and tiers do, then daubs, bingos, boosters and auto-daub.</summary>
     public static List<GenericInfoItem> InfoItems { get; } =
     [
-        GenericInfoItem.Text(InfoItemPosition.Top, "<INFO_BETS>"),
-        GenericInfoItem.Text(InfoItemPosition.Left, "<INFO_DAUB>"),
-        GenericInfoItem.Text(InfoItemPosition.Left, "<INFO_BINGO>"),
-        GenericInfoItem.Text(InfoItemPosition.Right, "<INFO_BOOSTERS>"),
-        GenericInfoItem.Text(InfoItemPosition.Right, "<INFO_AUTODAUB>"),
+        GenericInfoItem.Illustrated(InfoItemPosition.Top, "<INFO_BETS>", "art/ui/card_icon.svg"),
+        GenericInfoItem.Illustrated(InfoItemPosition.Left, "<INFO_DAUB>", "art/tasks/task_mark_numbers.svg"),
+        GenericInfoItem.Illustrated(InfoItemPosition.Left, "<INFO_BINGO>", "art/ui/bingo_burst.svg"),
+        GenericInfoItem.Illustrated(InfoItemPosition.Right, "<INFO_BOOSTERS>", "art/icons/booster.svg"),
+        GenericInfoItem.Illustrated(InfoItemPosition.Right, "<INFO_AUTODAUB>", "art/ui/checkbox_on.svg"),
     ];
 
     static Element InfoButton()
