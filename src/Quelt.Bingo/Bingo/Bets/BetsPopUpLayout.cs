@@ -47,16 +47,17 @@ public static class BetsPopUpLayout
                 new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f } } }.Fill(22, 22, 22, 34),
                 Kit.Ribbon(Keyed("Title", "<POPUP_BET_TITLE>", KitText.Title with { Size = 58 }), 760, -40),
                 // Each row stands far enough below its caption that a chosen slate, lifted and ringed, stays clear of it.
-                Caption("CardsCaption", "<POPUP_BET_CARDS>").At(new Vector2(0, 0), 70, 86, 600, 48, Vector2.Zero),
-                cards.At(new Vector2(0, 0), 60, 176, 1040, 236, Vector2.Zero),
-                Caption("TierCaption", "<POPUP_BET_TIER>").At(new Vector2(0, 0), 70, 452, 600, 48, Vector2.Zero),
-                tiers.At(new Vector2(0, 0), 60, 540, 1040, 216, Vector2.Zero),
-                Side(popup).At(new Vector2(1, 0), -56, 120, 440, 760, new Vector2(1, 0)),
+                Caption("CardsCaption", "<POPUP_BET_CARDS>").At(new Vector2(0, 0), 70, 76, 600, 48, Vector2.Zero),
+                cards.At(new Vector2(0, 0), 60, 166, 1040, 236, Vector2.Zero),
+                Caption("TierCaption", "<POPUP_BET_TIER>").At(new Vector2(0, 0), 70, 442, 600, 48, Vector2.Zero),
+                tiers.At(new Vector2(0, 0), 60, 530, 1040, 216, Vector2.Zero),
+                Side(popup).At(new Vector2(1, 0), -56, 100, 440, 740, new Vector2(1, 0)),
                 CloseButton(popup),
                 InfoButton(),
             },
         };
-        frame.At(new Vector2(0.5f, 0.5f), 0, 30, 1640, 920);
+        // Below the pop-up's own top bar, title ribbon included.
+        frame.At(new Vector2(0.5f, 0.5f), 0, 80, 1640, 880);
         popup.Content = content;
         // Copies of the lobby's backdrop, drawn as it is.
         var middle = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true };
