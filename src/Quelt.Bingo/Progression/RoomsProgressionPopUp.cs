@@ -23,6 +23,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
     public Label? roomLevelText;
     public Image? roomIconImg;
     public Image? backgroundImg;
+    public BadgeRulesManager? badgeManager;
     public Element? sections;
     public Element? largeFill;
     public Label? collectiblesText;
@@ -50,6 +51,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         if (CurrentRoom is not { } room) return;
         var progression = ProgressionManager.GetRoomProgression(room.id);
         if (roomLevelText != null) roomLevelText.Text = progression.maxed ? "MAX" : (progression.currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+        badgeManager?.Initialize();
         BuildSections(room, progression);
         if (collectiblesText != null) collectiblesText.Text = progression.collectibles.ToString(CultureInfo.InvariantCulture);
         var max = room.l * room.cpl;
@@ -111,7 +113,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         var currency = imageKey[ProgressBar_SectionInfoSlate.PROGBAR_IMG_PREFIX.Length..];
         var color = imageKey == ProgressBar_SectionInfoSlate.BINBOG_IMG ? Palette.O : PlayerStateLayouts.IconColor(currency);
         var dot = new Element("Icon") { Components = { new Shape { Circle = true, Sphere = true, Color = color } }, Size = new Vector2(30, 30) };
-        if (ThemeManager.GetTheme().GetElementSpriteByName("Currency_" + currency, ThemeSourceEnum.Rewards) is { } art)
+        if ((ImageDictionary.GetImage(imageKey) ?? ThemeManager.GetTheme().GetElementSpriteByName("Currency_" + currency, ThemeSourceEnum.Rewards)) is { } art)
             dot.Children.Add(new Element("Art") { Components = { new Image(art) { PreserveAspect = true, RaycastTarget = false } } }.Fill());
         var label = Kit.Text("Text", text, KitText.Body with { Size = 28 });
         label.Add(new LayoutElement { PreferredWidth = 90, PreferredHeight = 34 });
@@ -185,6 +187,8 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         var sectionsHost = new Element("Sections").Fill();
         popup.sections = sectionsHost;
         var count = Kit.Text("Collectibles", "0", KitText.OnDark with { Size = 34 });
+        var badges = new BadgeRulesManager();
+        popup.badgeManager = badges;
         popup.collectiblesText = count.Get<Label>();
         var frame = new Element("Frame")
         {
@@ -202,6 +206,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
                 new Element("Backdrop") { Components = { new Mask(), new Shape { Color = Palette.Night, Radius = 28 } }, Children = { new Element("Picture") { Components = { background } }.Fill() } }.Fill(40, 40, 40, 380),
                 new Element("Icon") { Components = { icon, new ThemeMenuIconSwitcher { imageToChange = icon } } }.At(new Vector2(0.5f, 0), 0, 54, 250, 190, new Vector2(0.5f, 0)),
                 new Element("LevelBadge") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 8) }, Children = { level.Fill(10, 2, 10, 10) } }.At(new Vector2(0.5f, 0), 0, 222, 200, 90, new Vector2(0.5f, 0)),
+                new Element("Badges") { Components = { new RowLayout { Spacing = 8, ChildAlignment = Alignment.Center, ControlChildWidth = false }, badges } }.At(new Vector2(0.5f, 0), 0, 326, 1160, 60, new Vector2(0.5f, 0)),
                 new Element("Bar") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0 } }, Children = { fill, sectionsHost } }.At(new Vector2(0.5f, 0), 70, 420, 1160, 56, new Vector2(0.5f, 0)),
                 new Element("Count") { Components = { Kit.Tray() }, Children = { count.Fill(10, 0, 10, 4) } }.At(new Vector2(0, 0), 50, 420, 110, 56, new Vector2(0, 0)),
                 Kit.Button("Close", "X", Tone.Danger, popup.ClosePopUp, 96, 96).At(new Vector2(1, 0), 20, -20, 96, 96, new Vector2(1, 0)),
