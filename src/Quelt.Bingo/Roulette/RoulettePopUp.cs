@@ -29,7 +29,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
         void Purchase(string id);
     }
 
-    /// <summary>The store; none is installed until the shop exists, so tickets are never offered for sale.</summary>
+    /// <summary>The shop, installed by the store's start-up; without it tickets are never offered for sale.</summary>
     public static IStore? Store { get; set; }
 
     /// <summary>Raised after a completed store purchase, so an open pop-up refreshes its button.</summary>

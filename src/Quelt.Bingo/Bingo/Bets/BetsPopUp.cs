@@ -342,6 +342,13 @@ public sealed class BetsPopUp : AdvancedPopUp
         if (!interactable) return;
         var room = CurrentRoom;
         if (room == null) return;
+        // A lobby opened on its own runs on a testing flow, which has no real game to enter from here.
+        if (GameFlow.Existing is { isThisInstanceTest: true })
+        {
+            Trace.Log("Play Button Clicked: " + room.RoomID);
+            ClosePopUp();
+            return;
+        }
         if (BingoUtils.DecideIfMatchIsOnline() && !BingoUtils.isInternetConnection)
         {
             if (!TimeSystem.IsOnlineTime) TimeSystem.ForceAutoCheck();

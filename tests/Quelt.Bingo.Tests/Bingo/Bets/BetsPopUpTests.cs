@@ -234,4 +234,29 @@ public sealed class BetsPopUpTests
         string Shown(string currency) => top.Element.FindDeep(currency + "Counter")!.Find("Value")!.Get<Quelt.Engine.Ui.Label>()!.Text;
         Assert.Equal(("85", "640", "7"), (Shown(CurrencyManager.COINS), Shown(CurrencyManager.GEMS), Shown(CurrencyManager.BOOSTER)));
     }
+
+    // A lobby opened on its own has a testing flow: Play there closes the bets and enters nothing.
+    [Fact]
+    public void Play_on_a_testing_flow_closes_the_pop_up_and_charges_and_enters_nothing()
+    {
+        using var rig = new BetsRig();
+        var flow = new global::Quelt.Bingo.GameFlow { isThisInstanceTest = true };
+        Scenes.Active!.Add(new Element("Flow") { Components = { flow } });
+        try
+        {
+            var bets = rig.Open();
+            bets.PlayButtonClick();
+            BetsRig.Run(1);
+
+            Assert.Empty(rig.Entered);
+            Assert.Equal((1000, 1000), (BetsRig.Gems, BetsRig.Coins));
+            Assert.False(BetsRig.IsOpen(PopUp.BET_POPUP));
+            Assert.False(BetsRig.IsOpen(PopUp.CONNECT_POPUP));
+        }
+        finally
+        {
+            flow.Element.Destroy();
+            GameFlow_Template.i = null;
+        }
+    }
 }
