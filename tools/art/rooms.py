@@ -172,15 +172,18 @@ def jungle():
     cloud(sk, 1100, 160, 50, opacity=0.7)
     lm = layer()
     ground(lm, "#3E9E5E", 800, 160, "jungle-hills", steps=5)
-    # A stepped temple.
+    # A stepped temple, right of the middle: the game's two cards leave a gap in the middle, and the temple stands
+    # wholly behind the right one.
     stone = "#B89A6A"
+    lm.add('<g transform="translate(330 0)">')
     for k in range(6):
-        w = 640 - k * 90
+        w = 600 - k * 84
         y = 800 - (k + 1) * 70
         lm.add('<rect x="%s" y="%d" width="%d" height="74" rx="8" fill="%s"/>' % (f(960 - w / 2), y, w, dark(stone, 0.25)))
         lm.add('<rect x="%s" y="%d" width="%d" height="64" rx="8" fill="%s"/>' % (f(960 - w / 2), y, w, lm.body_fill(stone)))
     lm.add('<rect x="900" y="300" width="120" height="80" rx="8" fill="%s"/><rect x="930" y="320" width="60" height="60" rx="6" fill="%s"/>' % (dark(stone, 0.1), INK))
     lm.add('<rect x="920" y="400" width="80" height="400" fill="%s" opacity="0.25"/>' % INK)
+    lm.add('</g>')
     for x in (700, 1180, 840, 1080):
         lm.add('<path d="M%d 520 q-30 90 10 180 q20 40 -10 100" fill="none" stroke="#2E8C4A" stroke-width="10" stroke-linecap="round"/>' % x)
         for y in (560, 630, 700):
@@ -214,7 +217,9 @@ def space():
     sk.add('<circle cx="360" cy="200" r="44" fill="%s"/>' % sk.rgrad([(0, "#9FE8FF"), (1, G)], cx=0.35, cy=0.35))
     sk.add('<path d="M0 420 Q480 300 960 400 T1920 360" fill="none" stroke="%s" stroke-width="120" opacity="0.12"/>' % O)
     lm = layer()
-    # A rocket on its pad, and a domed base.
+    # A rocket on its pad, and a domed base. The rocket stands right of the middle, wholly behind the game's right
+    # card, and the base left of it, behind the left one, so that nothing shows in the gap between the cards.
+    lm.add('<g transform="translate(470 0)">')
     lm.add('<rect x="860" y="760" width="200" height="40" rx="10" fill="#5A4A8F"/>')
     for x in (880, 1020):
         lm.add('<rect x="%d" y="560" width="20" height="210" fill="#7A6AB0"/>' % x)
@@ -225,10 +230,13 @@ def space():
     lm.add('<path d="M960 260 C990 290 1010 330 1020 370 H900 C910 330 930 290 960 260 Z" fill="%s"/>' % B)
     lm.add('<circle cx="960" cy="470" r="44" fill="%s"/><circle cx="960" cy="470" r="30" fill="%s"/><circle cx="948" cy="458" r="9" fill="#FFFFFF" opacity="0.7"/>' % (GOLD, G))
     lm.add('<path d="M920 700 Q960 800 1000 700 Z" fill="%s"/>' % I)
+    lm.add('</g>')
     lm.add('<path d="M340 800 A180 150 0 0 1 700 800 Z" fill="%s"/>' % lm.vgrad([(0, "#B0F0FF", 0.85), (1, "#5AB8E8", 0.85)]))
     lm.add('<path d="M380 760 A140 110 0 0 1 520 680" fill="none" stroke="#FFFFFF" stroke-width="14" stroke-linecap="round" opacity="0.6"/>')
+    lm.add('<g transform="translate(-620 0)">')
     lm.add('<rect x="1300" y="700" width="260" height="100" rx="30" fill="#6B5AA8"/><rect x="1330" y="720" width="60" height="40" rx="10" fill="%s"/><rect x="1420" y="720" width="60" height="40" rx="10" fill="%s"/>' % (GOLD, GOLD))
     lm.add('<path d="M1530 700 V600 M1500 600 H1560" stroke="#B8B0D8" stroke-width="8" stroke-linecap="round"/>')
+    lm.add('</g>')
     fg = layer()
     ground(fg, "#8C7FC8", 880, 60, "space-ground", steps=5)
     rng = seeded("space-craters")
@@ -236,10 +244,12 @@ def space():
         x, y, r = rng.uniform(80, W - 80), rng.uniform(950, 1050), rng.uniform(30, 70)
         fg.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="#6A5AA8"/><ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="#7A6AB8"/>' % (
             f(x), f(y), f(r), f(r * 0.35), f(x), f(y + r * 0.08), f(r * 0.8), f(r * 0.25)))
-    # A little astronaut waving.
+    # A little astronaut waving, at the left edge, where the game's boost ball and cards leave it alone.
+    fg.add('<g transform="translate(-1560 0)">')
     fg.add('<rect x="1620" y="880" width="80" height="100" rx="30" fill="%s"/><circle cx="1660" cy="850" r="46" fill="%s"/><circle cx="1660" cy="850" r="32" fill="%s"/><circle cx="1648" cy="838" r="10" fill="#FFFFFF" opacity="0.7"/>' % (WHITE, WHITE, INK))
     fg.add('<path d="M1700 900 L1750 840" stroke="%s" stroke-width="22" stroke-linecap="round"/><path d="M1620 910 L1590 960" stroke="%s" stroke-width="22" stroke-linecap="round"/>' % (WHITE, WHITE))
     fg.add('<path d="M1740 840 V700" stroke="#B8B0D8" stroke-width="6"/><path d="M1740 700 h80 v50 h-80 Z" fill="%s"/>' % B)
+    fg.add('</g>')
     return sk, lm, fg
 
 
@@ -364,6 +374,8 @@ def castle():
     lm = layer()
     ground(lm, "#5A3C9A", 780, 200, "castle-hill", steps=4)
     stone = "#C8B8F0"
+    # The castle stands right of the middle, wholly behind the game's right card, clear of the gap between the cards.
+    lm.add('<g transform="translate(330 0)">')
     lm.add('<rect x="780" y="420" width="360" height="380" fill="%s"/>' % lm.vgrad([(0, light(stone, 0.2)), (1, dark(stone, 0.15))]))
     for k in range(8):
         lm.add('<rect x="%d" y="396" width="30" height="30" fill="%s"/>' % (780 + k * 47, stone))
@@ -373,6 +385,7 @@ def castle():
         lm.add('<path d="M%d %d V%d" stroke="%s" stroke-width="5"/><path d="M%d %d l50 14 l-50 14 Z" fill="%s"/>' % (tx + 55, top - 150, top - 210, INK, tx + 57, top - 212, GOLD))
         lm.add('<rect x="%d" y="%d" width="34" height="54" rx="17" fill="%s"/>' % (tx + 38, top + 60, GOLD))
     lm.add('<path d="M900 800 V680 A60 60 0 0 1 1020 680 V800 Z" fill="%s"/>' % INK)
+    lm.add('</g>')
     fg = layer()
     ground(fg, "#3FB86A", 930, 60, "castle-meadow", steps=6)
     rng = seeded("castle-mushrooms")

@@ -24,6 +24,8 @@ public static class TermsNotice
     public static void Fill(Element content)
     {
         var cookies = new Cookies();
+        var terms = Rooms.LobbyLayout.Localized(Kit.Button("Terms", "", Tone.Quiet, cookies.OpenCookiesURL, 236, 86), "<TERMS_BUTTON>");
+        var ok = Rooms.LobbyLayout.Localized(Kit.Button("Ok", "", Tone.Positive, cookies.CloseCookies, 120, 86), "<TERMS_OK>");
         var notice = new Element("Notice")
         {
             Components = { new Shape { Color = Palette.Cream, Radius = 30, Lip = 8, ShadowBlur = 18, ShadowOffset = 8, OutlineWidth = 4, OutlineColor = Palette.Gold }, new HitArea(), new Appear() },
@@ -31,12 +33,11 @@ public static class TermsNotice
             {
                 Text().Fill(28, 8, 400, 70),
                 Links(cookies).Fill(28, 128, 28, 12),
-                Rooms.LobbyLayout.Localized(Kit.Button("Terms", "", Tone.Quiet, cookies.OpenCookiesURL, 236, 86), "<TERMS_BUTTON>")
-                    .At(new Vector2(1, 0.5f), -156, -26, 236, 86, new Vector2(1, 0.5f)),
-                Rooms.LobbyLayout.Localized(Kit.Button("Ok", "", Tone.Positive, cookies.CloseCookies, 120, 86), "<TERMS_OK>")
-                    .At(new Vector2(1, 0.5f), -22, -26, 120, 86, new Vector2(1, 0.5f)),
+                terms.At(new Vector2(1, 0.5f), -156, -26, 236, 86, new Vector2(1, 0.5f)),
+                ok.At(new Vector2(1, 0.5f), -22, -26, 120, 86, new Vector2(1, 0.5f)),
             },
         }.At(new Vector2(0, 1), 56, -8, 900, 190, new Vector2(0, 1));
+        Kit.SameTextScale(notice, terms, ok);
         cookies.CookiesGO = notice;
         // Part of the lobby, drawn with it: pop-ups over the lobby cover the notice too.
         // Inside the rooms' own layer when there is one, so that it fades with the lobby under a pop-up.

@@ -63,6 +63,10 @@ public static class DailyGiftLayout
         normal.Children.Add(small.Fill(10, 2, 10, 10));
         small.Get<RowLayout>()!.ChildAlignment = Alignment.Center;
         var video = Kit.Button("CollectVideo", "<WATCH_VIDEO>", Tone.Special, slate.ClickedReward, 180, 64);
+        var videoLabel = video.FindDeep("Text")!.Get<Quelt.Engine.Ui.Label>()!;
+        var videoLook = new UI.ColorTweener { image = videoLabel, colorA = videoLabel.Color.WithAlpha(0.45f), colorB = videoLabel.Color };
+        videoLabel.Element.Components.Add(videoLook);
+        slate.rewardedColorTweeners.Add(videoLook);
         var currentReward = new Element("CurrentReward")
         {
             Children =

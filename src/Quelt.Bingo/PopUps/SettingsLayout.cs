@@ -42,6 +42,7 @@ public static class SettingsLayout
         // The privacy button is hidden where no consent form can be reopened; the row closes up around it.
         var links = Kit.Row(14, privacy, terms, share).At(new Vector2(0.5f, 1), 0, -64, 508, 90, new Vector2(0.5f, 1));
         links.Name = "Links";
+        Kit.SameTextScale(links, privacy, terms, share);
         var version = new Element("Version") { Components = { FlowText.Dark(24), new UI.VersionCode() } }.At(new Vector2(0.5f, 1), 0, -22, 300, 34, new Vector2(0.5f, 1));
         var frame = new Element("Panel")
         {

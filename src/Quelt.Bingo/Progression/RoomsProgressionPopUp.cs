@@ -24,6 +24,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
     public Label? roomLevelText;
     public Image? roomIconImg;
     public Image? backgroundImg;
+    public BadgeRulesManager? badgeManager;
     public Element? sections;
     public Element? largeFill;
     public Label? collectiblesText;
@@ -54,6 +55,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         if (CurrentRoom is not { } room) return;
         var progression = ProgressionManager.GetRoomProgression(room.id);
         if (roomLevelText != null) roomLevelText.Text = progression.maxed ? "MAX" : (progression.currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+        badgeManager?.Initialize();
         BuildSections(room, progression);
         if (collectiblesText != null) collectiblesText.Text = progression.collectibles.ToString(CultureInfo.InvariantCulture);
         var max = room.l * room.cpl;
@@ -115,7 +117,8 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
     // The picture is the image dictionary's under the line's key: the same one as the currency's everywhere else.
     static Element Line(string imageKey, string text)
     {
-        var picture = ImageDictionary.GetImage(imageKey);
+        var currency = imageKey[ProgressBar_SectionInfoSlate.PROGBAR_IMG_PREFIX.Length..];
+        var picture = ImageDictionary.GetImage(imageKey) ?? ThemeManager.GetTheme().GetElementSpriteByName("Currency_" + currency, ThemeSourceEnum.Rewards);
         var dot = new Element("Icon") { Components = { new Image(picture) { PreserveAspect = true, RaycastTarget = false } }, Size = new Vector2(LineHeight, LineHeight) };
         var label = Kit.Text("Text", text, KitText.Body with { Size = 28 }, Engine.Text.TextAnchor.Left);
         label.Add(new LayoutElement { PreferredWidth = 90, PreferredHeight = LineHeight });
@@ -202,6 +205,8 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         var sectionsHost = new Element("Sections").Fill();
         popup.sections = sectionsHost;
         var count = Kit.Text("Collectibles", "0", KitText.OnDark with { Size = 34 });
+        var badges = new BadgeRulesManager();
+        popup.badgeManager = badges;
         popup.collectiblesText = count.Get<Label>();
         popup.legend = Legend().At(Vector2.Zero, 40, BarTop + InfoTop, 180, 2 * LineHeight + LineSpacing);
         var frame = new Element("Frame")
@@ -220,6 +225,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
                 new Element("Backdrop") { Components = { new Mask(), new Shape { Color = Palette.Night, Radius = 28 } }, Children = { new Element("Picture") { Components = { background } }.Fill() } }.Fill(40, 40, 40, 380),
                 new Element("Icon") { Components = { icon, new ThemeMenuIconSwitcher { imageToChange = icon } } }.At(new Vector2(0.5f, 0), 0, 54, 250, 190, new Vector2(0.5f, 0)),
                 new Element("LevelBadge") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 8) }, Children = { level.Fill(10, 2, 10, 10) } }.At(new Vector2(0.5f, 0), 0, 222, 200, 90, new Vector2(0.5f, 0)),
+                new Element("Badges") { Components = { new RowLayout { Spacing = 8, ChildAlignment = Alignment.Center, ControlChildWidth = false }, badges } }.At(new Vector2(0.5f, 0), 0, 326, 1160, 60, new Vector2(0.5f, 0)),
                 new Element("Bar") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0 } }, Children = { fill, sectionsHost } }.At(new Vector2(0.5f, 0), 70, BarTop, 1160, 56, new Vector2(0.5f, 0)),
                 new Element("Count") { Components = { Kit.Tray() }, Children = { count.Fill(10, 0, 10, 4) } }.At(new Vector2(0, 0), 50, BarTop, 110, 56, new Vector2(0, 0)),
                 popup.legend,

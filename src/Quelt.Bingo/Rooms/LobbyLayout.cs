@@ -76,7 +76,7 @@ public static class LobbyLayout
                 new Element("PageDots") { Components = { new PageDots { View = view } } }.At(new Vector2(0.5f, 0), 0, 42, 600, PageDots.Dot),
                 // Up under the top bar, so that the terms notice below never reaches the Spin button.
                 Kit.Column(26, gift, tasks, roulette).At(Vector2.Zero, 60, 10, 210, 700, Vector2.Zero),
-                Kit.Row(26, share, shop).At(new Vector2(1, 1), -50, -40, 526, 110, new Vector2(1, 1)),
+                Kit.SameTextScale(Kit.Row(26, share, shop), share, shop).At(new Vector2(1, 1), -50, -40, 526, 110, new Vector2(1, 1)),
                 Avatar().At(new Vector2(1, 0), -70, 40, 170, 170, new Vector2(1, 0)),
                 Share.ShareLayout.ScreenshotButton().At(new Vector2(1, 0), -265, 30, 130, 130, new Vector2(1, 0)),
                 new Element("Music") { Components = { new BingoMusic(), new LobbyMusicKeeper() } },

@@ -44,6 +44,18 @@ public static class Kit
         return row;
     }
 
+    /// <summary>
+    /// Keeps the captions of <paramref name="buttons"/> at one scale, so that a long word in one language shrinks
+    /// its neighbours' captions with it instead of leaving them at full size; <paramref name="host"/> carries it.
+    /// </summary>
+    public static Element SameTextScale(Element host, params Element[] buttons)
+    {
+        var shared = host.Get<SharedTextSize>() ?? host.Add(new SharedTextSize());
+        foreach (var button in buttons)
+            if ((button.Find("Text") ?? button).Get<Label>() is { } label && !shared.Labels.Contains(label)) shared.Labels.Add(label);
+        return host;
+    }
+
     public static Element Column(params Element[] children) => Column(24, children);
 
     public static Element Column(float spacing, params Element[] children)

@@ -38,6 +38,9 @@ public sealed class TextLayout : IDisposable
     public string PlainText { get; private set; } = "";
     public IReadOnlyList<TextLine> Lines => lines;
 
+    /// <summary>Whether wrapping had to break a word between two letters, for want of a space or hyphen to break at.</summary>
+    public bool BrokeWord { get; private set; }
+
     /// <summary>The size of the smallest glyph run shown (markup can shrink part of a text), or 0 with no glyphs.</summary>
     public float SmallestRunSize => Pieces.Where(p => p.Blob != null).Select(p => p.FontSize).DefaultIfEmpty(0).Min();
 
@@ -140,7 +143,7 @@ public sealed class TextLayout : IDisposable
         }
     }
 
-    // Greedy breaking at spaces; a word longer than the line breaks between characters.
+    // Greedy breaking at spaces and after hyphens; a word longer than the line breaks between characters.
     void BreakLines(List<Item> items, SKFont[] runFonts, SKFont baseFont)
     {
         var lineStart = 0;
@@ -159,9 +162,12 @@ public sealed class TextLayout : IDisposable
                 if (Key.Wrap && Key.Width > 0 && !it.Breakable && x + it.Advance > Key.Width + 0.01f && end > lineStart)
                 {
                     if (lastBreak >= lineStart) end = lastBreak + 1;
+                    else BrokeWord = true;
                     break;
                 }
                 x += it.Advance;
+                // "Auto-daub" may wrap as "Auto-" and "daub"; a leading minus sign stays with its number.
+                if (it.Codepoint == '-' && end > lineStart && !items[end - 1].Breakable) lastBreak = end;
             }
             if (forced) end++;
             AddLine(items, lineStart, end, runFonts, baseFont, ref top);

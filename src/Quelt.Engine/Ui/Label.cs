@@ -23,7 +23,9 @@ public sealed class Label : Graphic, ILayoutSource
     FontWeight weight = FontWeight.Black;
     TextAnchor align = TextAnchor.Center;
     bool wrap, rich = true, bestFit;
-    float lineSpacing = 1f, minSize = 10, maxSize;
+    float lineSpacing = 1f, minSize = 10, maxSize, sizeCap, freeFit;
+    TextLayoutKey? freeFitKey;
+    Vector2 freeFitRect;
     string? material;
     TextMaterial? look;
     TextLayout? layout, widthMeasure, heightMeasure;
@@ -62,6 +64,34 @@ public sealed class Label : Graphic, ILayoutSource
 
     /// <summary>The largest best-fit size; 0 means <see cref="Size"/>.</summary>
     public float MaxSize { get => maxSize; set { if (maxSize == value) return; maxSize = value; Changed(); } }
+
+    /// <summary>
+    /// With best fit, a size the text never exceeds (0 for none), so that labels side by side can show one size:
+    /// see <see cref="SharedTextSize"/>.
+    /// </summary>
+    public float SizeCap { get => sizeCap; set { if (sizeCap == value) return; sizeCap = value; Changed(); } }
+
+    /// <summary>The size best fit picks for the current rectangle when no cap holds it down.</summary>
+    public float FreeFitSize
+    {
+        get
+        {
+            var rect = RectSize;
+            var key = new TextLayoutKey(text, rich, TopSize, weight, rect.X, wrap, lineSpacing, align);
+            if (freeFitKey == key && freeFitRect == rect) return freeFit;
+            if (bestFit)
+            {
+                using var fitted = Fit(key, rect);
+                freeFit = fitted.Key.Size;
+            }
+            else freeFit = size;
+            (freeFitKey, freeFitRect) = (key, rect);
+            return freeFit;
+        }
+    }
+
+    /// <summary>The size shown when the text has room: <see cref="MaxSize"/> with best fit, else <see cref="Size"/>.</summary>
+    public float TopSize => bestFit && maxSize > 0 ? maxSize : size;
 
     /// <summary>The name of a registered <see cref="TextMaterial"/>; used where no tag names another.</summary>
     public string? Material { get => material; set { if (material == value) return; material = value; SetDirty(); } }
@@ -153,35 +183,44 @@ public sealed class Label : Graphic, ILayoutSource
 
     void EnsureLayout(Vector2 rect)
     {
-        var top = bestFit && maxSize > 0 ? maxSize : size;
+        var top = bestFit && sizeCap > 0 ? MathF.Min(TopSize, MathF.Max(sizeCap, minSize)) : TopSize;
         var key = new TextLayoutKey(text, rich, top, weight, rect.X, wrap, lineSpacing, align);
-        if (layout != null && layout.Key with { Size = top } == key && (!bestFit || fittedFor == rect)) return;
+        if (layout != null && layout.Key with { Size = top } == key && (!bestFit || fittedFor == rect && fittedTop == top)) return;
         layout?.Dispose();
         layout = bestFit ? Fit(key, rect) : TextLayout.Build(key);
         fittedSize = layout.Key.Size;
         fittedFor = rect;
+        fittedTop = top;
         Relaid?.Invoke(this);
     }
 
     Vector2 fittedFor;
+    float fittedTop;
 
-    // The largest whole size that fits, by halving the range.
+    // The largest whole size that fits, by halving the range; a size that keeps every word whole is preferred to a
+    // larger one that has to break a word between its letters.
     TextLayout Fit(TextLayoutKey key, Vector2 rect)
     {
         bool Fits(TextLayout l) => l.Height <= rect.Y + 0.5f && l.Width <= rect.X + 0.5f;
+        bool FitsWhole(TextLayout l) => Fits(l) && !l.BrokeWord;
         var best = TextLayout.Build(key);
-        if (Fits(best) || key.Size <= minSize) return best;
+        if (FitsWhole(best) || key.Size <= minSize) return best;
         best.Dispose();
+        return Largest(key, FitsWhole) ?? Largest(key, Fits) ?? TextLayout.Build(key with { Size = minSize });
+    }
+
+    TextLayout? Largest(TextLayoutKey key, Func<TextLayout, bool> fits)
+    {
         int lo = (int)MathF.Ceiling(minSize), hi = (int)key.Size - 1;
         TextLayout? found = null;
         while (lo <= hi)
         {
             var mid = (lo + hi) / 2;
             var attempt = TextLayout.Build(key with { Size = mid });
-            if (Fits(attempt)) { found?.Dispose(); found = attempt; lo = mid + 1; }
+            if (fits(attempt)) { found?.Dispose(); found = attempt; lo = mid + 1; }
             else { attempt.Dispose(); hi = mid - 1; }
         }
-        return found ?? TextLayout.Build(key with { Size = minSize });
+        return found;
     }
 
     public override void Paint(Painter painter, Rect rect, float alpha)

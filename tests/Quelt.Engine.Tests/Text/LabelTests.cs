@@ -74,6 +74,49 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(14, tiny.ShownSize);
     }
 
+    [Theory]
+    // A hyphenated word wraps after its hyphen at full size.
+    [InlineData("Auto-daub", 150, 120, new[] { "Auto-", "daub" })]
+    // A word too long for the line shrinks until it fits whole, and is never split between its letters.
+    [InlineData("Автометка", 150, 120, new[] { "Автометка" })]
+    // A leading minus stays with its number.
+    [InlineData("gain -250", 150, 120, new[] { "gain ", "-250" })]
+    public void Best_fit_with_wrapping_keeps_words_whole_and_breaks_after_hyphens(string text, float w, float h, string[] lines)
+    {
+        var label = Shown(text, w: w, h: h, setup: l => { l.Wrap = true; l.BestFit = true; l.MaxSize = 40; l.MinSize = 12; });
+        var plain = label.Layout.PlainText;
+        var shown = label.Layout.Lines.Select(l => plain.Substring(l.FirstCharacter, l.CharacterCount)).ToArray();
+        Assert.Equal(lines, shown);
+        Assert.False(label.Layout.BrokeWord);
+        Assert.True(label.TextSize.X <= w + 0.5f && label.TextSize.Y <= h + 0.5f, $"{label.TextSize} in {w}x{h}");
+        if (lines.Length > 1) Assert.Equal(40, label.ShownSize);
+    }
+
+    [Fact]
+    public void Labels_that_share_a_size_shrink_together_by_the_same_share_of_their_own_size()
+    {
+        Label Caption(string text, float top) => new(text, top) { BestFit = true, MaxSize = top, MinSize = 12 };
+        var a = Caption("Share", 40);
+        var b = Caption("Shop", 60);
+        var shared = new SharedTextSize { Labels = { a, b } };
+        UiScene.Show(UiScene.Box("a", 0, 0, 240, 120, a), UiScene.Box("b", 300, 0, 240, 120, b), UiScene.Box("row", 0, 0, 10, 10, shared));
+        GameLoop.Frame(1 / 60.0);
+        // Both fit: each keeps its own size.
+        Assert.Equal((40f, 60f), (a.ShownSize, b.ShownSize));
+
+        a.Text = "Поделиться сейчас";
+        GameLoop.Frame(1 / 60.0);
+        var share = a.FreeFitSize / 40;
+        Assert.InRange(share, 0.2f, 0.9f);
+        Assert.Equal(a.FreeFitSize, a.ShownSize);
+        Assert.Equal(MathF.Floor(60 * share), b.ShownSize);
+
+        // Back to a text that fits, both grow back.
+        a.Text = "Share";
+        GameLoop.Frame(1 / 60.0);
+        Assert.Equal((40f, 60f), (a.ShownSize, b.ShownSize));
+    }
+
     [Fact]
     public void Shaping_runs_only_when_text_size_or_width_change()
     {

@@ -137,6 +137,15 @@ static class GameCommand
         return null;
     }
 
+    /// <summary>bets ROOM: from the idle lobby, opens the room's bets pop-up and stops there, for a picture.</summary>
+    public static string? Bets(DriverSession s, string argument)
+    {
+        if (!int.TryParse(argument, out var room) || room < 1) throw new DriverError("usage: bets ROOM");
+        LobbyCommand.Lobby(s, "");
+        OpenRoom(s, room, null);
+        return null;
+    }
+
     /// <summary>playout: plays out the game that is open as a good player would and stops on its results.</summary>
     public static string? PlayOutToResults(DriverSession s)
     {

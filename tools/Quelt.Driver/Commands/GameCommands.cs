@@ -15,6 +15,7 @@ static class GameCommands
         table.Add("game", "game ROOM CARDS", GameCommand.Play);
         table.Add("finish", "finish", (s, _) => GameCommand.Finish(s));
         table.Add("enter", "enter ROOM CARDS [auto]", GameCommand.Enter);
+        table.Add("bets", "bets ROOM", GameCommand.Bets);
         table.Add("playout", "playout", (s, _) => GameCommand.PlayOutToResults(s));
         table.Add("tour", "tour DIR [--all] [--check]", TourCommand.Run);
         table.Add("tour-leg", "tour-leg LEG DIR [--all] [--check]", TourLegs.Leg);

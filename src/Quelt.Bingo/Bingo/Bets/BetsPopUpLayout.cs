@@ -34,11 +34,6 @@ public static class BetsPopUpLayout
         var tiers = new Element("Tiers") { Components = { new RowLayout { Spacing = 28, ChildAlignment = Alignment.Center } } };
         for (var t = 1; t <= 3; t++) tiers.Children.Add(TierSlate(popup, t));
 
-        var purse = new Element("Purse")
-        {
-            Components = { new RowLayout { Spacing = 36, ChildAlignment = Alignment.Center } },
-            Children = { PlayerStateLayouts.Counter(CurrencyManager.GEMS, null, 280, 72), PlayerStateLayouts.Counter(CurrencyManager.COINS, null, 280, 72) },
-        }.At(new Vector2(0, 1), 80, -56, 620, 80, new Vector2(0, 1));
         var frame = new Element("Frame")
         {
             Components =
@@ -51,17 +46,18 @@ public static class BetsPopUpLayout
             {
                 new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f } } }.Fill(22, 22, 22, 34),
                 Kit.Ribbon(Keyed("Title", "<POPUP_BET_TITLE>", KitText.Title with { Size = 58 }), 760, -40),
-                Caption("CardsCaption", "<POPUP_BET_CARDS>").At(new Vector2(0, 0), 70, 92, 600, 50, Vector2.Zero),
-                cards.At(new Vector2(0, 0), 60, 150, 1040, 250, Vector2.Zero),
-                Caption("TierCaption", "<POPUP_BET_TIER>").At(new Vector2(0, 0), 70, 406, 600, 50, Vector2.Zero),
-                tiers.At(new Vector2(0, 0), 60, 478, 1040, 230, Vector2.Zero),
-                Side(popup).At(new Vector2(1, 0), -56, 110, 440, 740, new Vector2(1, 0)),
+                // Each row stands far enough below its caption that a chosen slate, lifted and ringed, stays clear of it.
+                Caption("CardsCaption", "<POPUP_BET_CARDS>").At(new Vector2(0, 0), 70, 76, 600, 48, Vector2.Zero),
+                cards.At(new Vector2(0, 0), 60, 166, 1040, 236, Vector2.Zero),
+                Caption("TierCaption", "<POPUP_BET_TIER>").At(new Vector2(0, 0), 70, 442, 600, 48, Vector2.Zero),
+                tiers.At(new Vector2(0, 0), 60, 530, 1040, 216, Vector2.Zero),
+                Side(popup).At(new Vector2(1, 0), -56, 100, 440, 740, new Vector2(1, 0)),
                 CloseButton(popup),
                 InfoButton(),
-                purse,
             },
         };
-        frame.At(new Vector2(0.5f, 0.5f), 0, 50, 1640, 880);
+        // Below the pop-up's own top bar, title ribbon included.
+        frame.At(new Vector2(0.5f, 0.5f), 0, 80, 1640, 880);
         popup.Content = content;
         // Copies of the lobby's backdrop, drawn as it is.
         var middle = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true };
@@ -80,12 +76,45 @@ public static class BetsPopUpLayout
                     {
                         new Element("Dim") { Components = { new Fill { Color = Color.Black.WithAlpha(0.55f) }, new HitArea() } }.Fill(),
                         frame,
+                        TopBar(popup),
                         new Element("MiddleFakeBackground") { Components = { middle } }.Fill(),
                         new Element("FakeBackground") { Components = { main } }.Fill(),
                     },
                 }.Fill(),
             },
         }.Fill();
+    }
+
+    /// <summary>
+    /// The player's rank and experience and the coins, gems and boosters held, across the top of the screen over
+    /// the lobby's own bar: what a bet can be paid with, and where the game's rewards will go.
+    /// </summary>
+    static Element TopBar(BetsPopUp popup)
+    {
+        var expBar = Rooms.LobbyLayout.ProgressBar(out var bar);
+        bar.isExperience = true;
+        bar.LevelUIOffset = 0;
+        var top = new Rewards.Results.Win_TopCurrencies { ExpBar = bar };
+        popup.TopCurrencies = top;
+        var counters = Kit.Row(30,
+            PlayerStateLayouts.Counter(CurrencyManager.COINS, null, 250, 68),
+            PlayerStateLayouts.Counter(CurrencyManager.GEMS, null, 250, 68),
+            PlayerStateLayouts.Counter(CurrencyManager.BOOSTER, null, 250, 68));
+        counters.Get<RowLayout>()!.ChildAlignment = Alignment.Right;
+        var topBar = new Element("TopBar")
+        {
+            Components = { Kit.Tray(0), top },
+            Children =
+            {
+                expBar.At(new Vector2(0, 0.5f), 70, 0, 500, 60, new Vector2(0, 0.5f)),
+                counters.At(new Vector2(1, 0.5f), -50, 0, 900, 72, new Vector2(1, 0.5f)),
+            },
+        };
+        topBar.AnchorMin = Vector2.Zero;
+        topBar.AnchorMax = new Vector2(1, 0);
+        topBar.Pivot = new Vector2(0.5f, 0);
+        topBar.Size = new Vector2(0, 96);
+        return topBar;
     }
 
     /// <summary>A text of a localization key, shown translated.</summary>
@@ -212,7 +241,7 @@ public static class BetsPopUpLayout
         var ring = new Element("Selected")
         {
             Components = { new SelectionRing() },
-        }.Fill(-12, -12, -12, -12);
+        }.Fill(-10, -10, -10, -10);
         var check = new Element("Check") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5) } }.At(new Vector2(1, 0), 14, -14, 64, 64, new Vector2(1, 0));
         var tick = Icon(FlowIconKind.Check).Fill(12, 10, 12, 16);
         check.Children.Add(tick);
@@ -274,17 +303,19 @@ public static class BetsPopUpLayout
         var tick = Icon(FlowIconKind.Check).Fill(14, 12, 14, 18);
         check.Children.Add(tick);
         var noCheck = new Element("NoCheck") { Components = { new Shape { Color = Palette.CreamDeep, Radius = 16, OutlineWidth = 4, OutlineColor = Palette.Ink.WithAlpha(0.35f) } } }.Fill(6, 6, 6, 10);
-        var box = new Element("Box") { Children = { noCheck, check } }.At(new Vector2(0, 0.5f), 20, 0, 84, 84, new Vector2(0, 0.5f));
+        var box = new Element("Box") { Children = { noCheck, check } }.At(new Vector2(0, 0.5f), 16, 0, 72, 72, new Vector2(0, 0.5f));
         var costText = Kit.Text("Cost", "0", KitText.OnDark with { Size = 36 });
-        costText.Fill(58, 0, 10, 4);
+        costText.Get<Label>()!.BestFit = true;
+        costText.Get<Label>()!.MaxSize = 36;
+        costText.Fill(58, 0, 14, 4);
         var costPanel = new Element("CostPanel") { Components = { Kit.Tray() }, Children = { Coin(Palette.Gold, true, 52).At(new Vector2(0, 0.5f), 4, 0, 52, 52, new Vector2(0, 0.5f)), costText } }
-            .At(new Vector2(1, 0.5f), -14, 0, 140, 60, new Vector2(1, 0.5f));
+            .At(new Vector2(1, 0.5f), -12, 0, 152, 60, new Vector2(1, 0.5f));
         var freePanel = new Element("FreePanel") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5) }, Children = { Keyed("Free", "<POPUP_BET_FREE>", KitText.Caption with { Size = 30, Color = Color.White }).Fill(8, 2, 8, 8) } }
             .At(new Vector2(1, 0.5f), -16, 0, 150, 60, new Vector2(1, 0.5f));
         var autoDaub = new Element("AutoDaub")
         {
             Components = { new Shape { Color = Palette.CreamDeep, Radius = 26, Lip = 5, Shade = 0.04f }, Kit.MakeButton(() => popup.ToggleAutocheck()) },
-            Children = { box, Keyed("Label", "<POPUP_BET_AUTODAUB>", KitText.Heading with { Size = 34 }, TextAnchor.Left).With(FitText).With(e => e.Get<Label>()!.Wrap = true).Fill(110, 0, 166, 4), costPanel, freePanel },
+            Children = { box, Keyed("Label", "<POPUP_BET_AUTODAUB>", KitText.Heading with { Size = 34 }, TextAnchor.Left).With(FitText).With(e => e.Get<Label>()!.Wrap = true).Fill(96, 0, 170, 4), costPanel, freePanel },
         }.At(new Vector2(0.5f, 0), 0, 40, 440, 120, new Vector2(0.5f, 0));
 
         var perCard = Kit.Text("PerCard", "0", KitText.Heading with { Size = 40 }, TextAnchor.Right);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Progression;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using GridConstraint = Quelt.Engine.Ui.GridConstraint;
@@ -106,17 +107,19 @@ public static partial class GameScreen
         page.Fill(10, 64, 10, 14);
         var iconImage = new Image { PreserveAspect = true, RaycastTarget = false };
         var icon = new Element("RoomIcon") { Components = { iconImage, new LayoutElement { PreferredHeight = 120 } } };
-        var level = Kit.Text("Level", "LEVEL 1/1", KitText.OnDark with { Size = 34 });
+        var level = Kit.Text("Level", "", KitText.OnDark with { Size = 34 });
+        level.Get<Label>()!.BestFit = true;
         level.Components.Add(new LayoutElement { PreferredHeight = 48 });
         var bar = Rooms.LobbyLayout.ProgressBar(out var roomBar);
         bar.Components.Add(new LayoutElement { PreferredHeight = 64 });
-        var badges = new Element("Badges") { Components = { new ColumnLayout { Spacing = 12, ChildAlignment = Alignment.Top, ControlChildWidth = false }, new LayoutElement { PreferredHeight = 200 } } };
-        var open = Kit.Button("Rewards", "REWARDS", Tone.Quiet, info.OpenRoomProgressionPopUp, 230, 90);
+        var badgesManager = new BadgeRulesManager();
+        var badges = new Element("Badges") { Components = { new RowLayout { Spacing = 8, ChildAlignment = Alignment.Top, ControlChildWidth = false }, new LayoutElement(), badgesManager } };
+        var open = Kit.Button("Rewards", Localization.TranslateNoError("<REWARDS>"), Tone.Quiet, info.OpenRoomProgressionPopUp, 230, 90);
         page.Children.Add([icon, level, bar, badges, open]);
         info.MenuIconImage = iconImage;
         info.LevelText = level.Get<Label>();
         info.progressBar = roomBar;
-        info.BadgesRow = badges;
+        info.BadgesManager = badgesManager;
         return page;
     }
 
