@@ -16,6 +16,9 @@ public sealed class DailyGiftSlate : Component
     // Scene references, set by the layout.
     public Label? DayText, TimerText;
     public Element? UpcomingTimerGO;
+
+    /// <summary>A later day's padlock, in the place the next day's timer takes.</summary>
+    public Element? UpcomingLockGO;
     public Shape? Face;
     public Element? CurrentGO, CurrentGO_Reward, UpcomingGO, PastGO, Rewards, SmallRewards;
     public Element? titleNormalGO, titleLoadingGO;
@@ -70,6 +73,7 @@ public sealed class DailyGiftSlate : Component
         SpawnRewards(myState);
         counting = myState == DailyGiftStateEnum.LockedIsNext;
         UpcomingTimerGO?.SetActive(counting);
+        UpcomingLockGO?.SetActive(!counting);
         initFinished();
         if (DayText != null) DayText.Text = DayLabel(index);
         Initialized = true;
