@@ -94,9 +94,9 @@ public static partial class GameScreen
         var page = new Element("MatchNumbers") { Components = { new Appear(), info, new ColumnLayout { Spacing = 18, Padding = new Edges(6, 10, 6, 10), ControlChildWidth = true, ForceExpandWidth = true } } };
         page.Fill(10, 64, 10, 14);
         info.bingoCounterText = Row(page, "", out _);
-        info.callCounterText = Row(page, "BALLS CALLED", out _);
-        info.playerNumberText = Row(page, "PLAYERS", out _);
-        info.cardsNumberText = Row(page, "CARDS IN PLAY", out _);
+        info.callCounterText = Row(page, "<GAMEPLAY_BALLS_CALLED>", out _);
+        info.playerNumberText = Row(page, "<GAMEPLAY_PLAYERS>", out _);
+        info.cardsNumberText = Row(page, "<GAMEPLAY_CARDS_IN_PLAY>", out _);
         return page;
     }
 
@@ -125,8 +125,10 @@ public static partial class GameScreen
 
     static MultiText Row(Element page, string caption, out Element row)
     {
-        row = new Element(caption) { Components = { Kit.Tray(20), new LayoutElement { PreferredHeight = 118 } } };
+        row = new Element(caption.Trim('<', '>')) { Components = { Kit.Tray(20), new LayoutElement { PreferredHeight = 118 } } };
         var title = Kit.Text("Title", caption, KitText.Caption with { Color = Palette.Gold, Size = 26 });
+        title.Get<Label>()!.BestFit = true;
+        title.Add(new Title(caption));
         title.Fill(8, 8, 8, 70);
         var value = Kit.Text("Value", "0", KitText.OnDark with { Size = caption.Length == 0 ? 34 : 52 });
         value.Get<Label>()!.BestFit = true;
