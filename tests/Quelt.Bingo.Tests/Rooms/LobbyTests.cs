@@ -118,7 +118,7 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal(["Level2", "Level3", "Level4", "LevelMax"], popUp.sections!.Children.Select(c => c.Name));
         Assert.Null(popUp.sections.Find("Level2")!.FindDeep(ProgressBar_SectionInfoSlate.BINBOG_IMG));
         var ahead = popUp.sections.Find("Level3")!.FindDeep(ProgressBar_SectionInfoSlate.BINBOG_IMG)!;
-        Assert.Same(ImageDictionary.GetImage(ProgressBar_SectionInfoSlate.BINBOG_IMG), ahead.FindDeep("Art")!.Get<Image>()!.Sprite);
+        Assert.Same(ImageDictionary.GetImage(ProgressBar_SectionInfoSlate.BINBOG_IMG), ahead.Find("Icon")!.Get<Image>()!.Sprite);
         Assert.DoesNotContain(root.FindDeep("Badges")!.Children, c => c.ActiveSelf);
     }
 
