@@ -31,7 +31,8 @@ public sealed class BadgeRulesManager : Component
         for (var i = 0; i < badges.Count; i++)
         {
             var slate = TakeSlate(badges[i]);
-            slate.Children[0].Position = new Vector2(0, step * Math.Min(i, badges.Count - 1 - i));
+            // A negative offset sinks: y grows downwards on the canvas.
+            slate.Children[0].Position = new Vector2(0, -step * Math.Min(i, badges.Count - 1 - i));
         }
         if (Element.Get<LayoutElement>() is { } size) size.PreferredHeight = badges.Count == 0 ? 0 : SlateHeight + Math.Abs(YOffsetMiddleSlates);
     }

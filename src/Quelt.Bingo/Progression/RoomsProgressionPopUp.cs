@@ -28,6 +28,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
     public Element? sections;
     public Element? largeFill;
     public Label? collectiblesText;
+    public LevelsMenu.LoopAnimator? starAnim;
 
     /// <summary>What the rows under the levels' marks are: shown while a level still waits.</summary>
     public Element? legend;
@@ -133,7 +134,15 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
     {
         SetFill(0);
         yield return Wait.Seconds(0.5f);
-        if (target > 0.2f) SoundSystem.i?.PlayClipAlias(target > 0.5f ? "roomInfoBar_high" : "roomInfoBar_low");
+        if (target > 0.2f)
+        {
+            if (starAnim != null)
+            {
+                starAnim.Speed = 3;
+                starAnim.Play(LevelsMenu.LoopAnimator.LowPulseLoop);
+            }
+            SoundSystem.i?.PlayClipAlias(target > 0.5f ? "roomInfoBar_high" : "roomInfoBar_low");
+        }
         const float animTime = 1f;
         var timer = 0f;
         while (timer < animTime)
@@ -143,6 +152,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
             SetFill(target * Math.Clamp(timer / animTime, 0, 1));
         }
         SetFill(target);
+        starAnim?.Play(LevelsMenu.LoopAnimator.None);
     }
 
     void SetFill(float value)
@@ -205,6 +215,8 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         var sectionsHost = new Element("Sections").Fill();
         popup.sections = sectionsHost;
         var count = Kit.Text("Collectibles", "0", KitText.OnDark with { Size = 34 });
+        var star = Kit.Star(64);
+        popup.starAnim = star.Add(new LevelsMenu.LoopAnimator());
         var badges = new BadgeRulesManager();
         popup.badgeManager = badges;
         popup.collectiblesText = count.Get<Label>();
@@ -227,6 +239,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
                 new Element("LevelBadge") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 8) }, Children = { level.Fill(10, 2, 10, 10) } }.At(new Vector2(0.5f, 0), 0, 222, 200, 90, new Vector2(0.5f, 0)),
                 new Element("Badges") { Components = { new RowLayout { Spacing = 8, ChildAlignment = Alignment.Center, ControlChildWidth = false }, badges } }.At(new Vector2(0.5f, 0), 0, 326, 1160, 60, new Vector2(0.5f, 0)),
                 new Element("Bar") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0 } }, Children = { fill, sectionsHost } }.At(new Vector2(0.5f, 0), 70, BarTop, 1160, 56, new Vector2(0.5f, 0)),
+                star.At(new Vector2(0, 0), 162, BarTop - 4, 64, 64, new Vector2(0, 0)),
                 new Element("Count") { Components = { Kit.Tray() }, Children = { count.Fill(10, 0, 10, 4) } }.At(new Vector2(0, 0), 50, BarTop, 110, 56, new Vector2(0, 0)),
                 popup.legend,
                 Kit.Button("Close", "X", Tone.Danger, popup.ClosePopUp, 96, 96).At(new Vector2(1, 0), 20, -20, 96, 96, new Vector2(1, 0)),

@@ -132,14 +132,30 @@ public sealed class ResultsScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_title_praises_a_game_with_a_bingo_and_encourages_after_one_without()
+    public void The_title_praises_a_game_with_a_bingo_and_encourages_after_one_without_whose_summaries_stand_in_the_middle()
     {
         var screen = Open();
         Assert.Equal("<REWARDS_TITLE>", screen.Title!.Key);
+        var title = screen.Title.Element!;
+        var summaries = title.Parent!.Find("Summaries")!;
+        // With a bingo the room panel comes below: the title and the summaries keep the top.
+        Assert.Equal(124, title.Position.Y);
         var session = rig.Session(1, 2, (5, 0, 0), (4, 0, 0));
         NewWinPopUp.rewards = RewardsManager.GiveRewardsToPlayer(session, new GameResultsData(session));
         screen.InitializePopUp();
         Assert.Equal("<REWARDS_TITLE_NO_BINGO>", screen.Title!.Key);
+        LayoutPass.Run(force: true);
+        rig.Run(3);
+        LayoutPass.Run(force: true);
+        // Without one, the title and the rows that show are as far from the top bar as from the totals.
+        var rows = screen.Left_Summaries.Where(s => s.Element.ActiveSelf).Select(s => s.Element.WorldBounds).ToList();
+        Assert.Equal(2, rows.Count);
+        var bar = title.Parent!.Find("TopBar")!.WorldBounds;
+        var totals = title.Parent!.Find("Totals")!.WorldBounds;
+        var above = title.WorldBounds.Y - bar.Bottom;
+        var below = totals.Y - rows[^1].Bottom;
+        Assert.True(above > 100 && Math.Abs(above - below) < 30, $"{above} above the title, {below} below the rows");
+        Assert.True(summaries.WorldBounds.Y > title.WorldBounds.Bottom);
     }
 
     [Theory]

@@ -49,6 +49,12 @@ public sealed class NewWinPopUp : AdvancedPopUp
 
     /// <summary>The screen's title: praise after a game with a bingo, encouragement after one without.</summary>
     public LocalizationText? Title;
+
+    /// <summary>
+    /// Told on opening how many summary rows the fuller column will show and whether the room panel will come,
+    /// so that the layout can stand the title and the summaries in the room they leave.
+    /// </summary>
+    public Action<int, bool>? Arrange;
     public float FastAnim_TimeBetweenItems = 0.5f;
 
     public GameRewardData totalData = new();
@@ -92,6 +98,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
             Title.Key = (bingo?.Repetitions ?? 0) > 0 ? "<REWARDS_TITLE>" : "<REWARDS_TITLE_NO_BINGO>";
             Title.Translate(Language.Unknown);
         }
+        Arrange?.Invoke(SummaryRows(), Amount(totalData, RewardData.COLLECTIBLES_CURR_KEY) != 0);
         foreach (var gift in GiftAnimatics) gift.SetActive(false);
         LevelUpPanel?.panel?.SetActive(false);
         ShowTopBarBeforeTheGame();
@@ -159,6 +166,18 @@ public sealed class NewWinPopUp : AdvancedPopUp
     {
         PlayAgainGO?.SetActive((RemoteConfigManager.GeneralGameplay?.PlayAgainButton ?? 0) > 0);
         SkipButtonText.text = "OK";
+    }
+
+    /// <summary>The rows of the fuller column: the game's own summaries on the left, one gift rarity a row on the right.</summary>
+    int SummaryRows()
+    {
+        var left = new[] { GameRewardTypeEnum.CardboardsBought, GameRewardTypeEnum.NumbersMarked, GameRewardTypeEnum.BingosCalled }
+            .Count(type => HasEntries(rewards!.GetRewardsFor(type)));
+        var gifts = rewards!.GetRewardsFor(GameRewardTypeEnum.GiftBoxes);
+        var right = gifts != null && (gifts.Count >= 2 || gifts.Count == 1 && gifts[0].repetitions != 0)
+            ? gifts.Select(g => GameRewardsData.GiftRarity(g, Master)).Distinct().Count()
+            : 0;
+        return Math.Max(left, right);
     }
 
     static bool HasEntries(List<GameRewardData>? list) => list is { Count: > 0 } && !(list.Count == 1 && list[0].repetitions == 0);

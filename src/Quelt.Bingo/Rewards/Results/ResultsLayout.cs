@@ -44,6 +44,8 @@ public static class ResultsLayout
         var title = Kit.Text("Title", "<REWARDS_TITLE>", KitText.Title with { Size = 70 }).At(new Vector2(0.5f, 0), 0, 124, 1000, 96, new Vector2(0.5f, 0));
         popUp.Title = title.Add(new LocalizationText { Key = "<REWARDS_TITLE>" });
 
+        popUp.Arrange = (rows, roomPanel) => Arrange(title, summaries, rows, roomPanel);
+
         var panel = new Element("Panel")
         {
             Components = { new PanelAnimator { Travel = new Vector2(0, 30), Settle = false, OpenLength = 0.35f } },
@@ -57,6 +59,28 @@ public static class ResultsLayout
             Components = { new Canvas { SortOrder = 40 }, fade, popUp, ui, winFade },
             Children = { backdrop, panel, cover },
         }.Fill();
+    }
+
+    const float TitleTop = 124, TitleHeight = 96, SummariesTop = 236, BarBottom = 104, TotalsHeight = 44 + 112;
+
+    /// <summary>
+    /// Where the room panel will come, the title and the summaries keep their places above it; without it, the
+    /// title and as many rows as will show stand in the middle of the room between the top bar and the totals, so
+    /// that a short game's results leave no empty half.
+    /// </summary>
+    static void Arrange(Element title, Element summaries, int rows, bool roomPanel)
+    {
+        var titleTop = TitleTop;
+        if (!roomPanel && rows > 0)
+        {
+            var gap = SummariesTop - TitleTop - TitleHeight;
+            var block = TitleHeight + gap + rows * SlotHeight + (rows - 1) * 18;
+            // The totals stand at the bottom of the screen, whose height the window's shape decides.
+            var height = title.Parent is { LocalRect.Height: > 0 } screen ? screen.LocalRect.Height : 1080;
+            titleTop = MathF.Max(TitleTop, BarBottom + (height - TotalsHeight - BarBottom - block) / 2);
+        }
+        title.Position = new Vector2(title.Position.X, titleTop);
+        summaries.Position = new Vector2(summaries.Position.X, titleTop + SummariesTop - TitleTop);
     }
 
     /// <summary>

@@ -77,8 +77,32 @@ public static partial class BoosterScreen
         hiTier.Children.Add(video);
         hiTier.SetActive(false);
         manager.boosterButton_hitier = hiButton;
-        area.Children.Add([ring, balance, hiTier, none]);
+        var answer = TapAnswer(normalButton, hiButton);
+        area.Children.Add([ring, balance, hiTier, none, answer.Ring!, answer.Picture!]);
+        area.Components.Add(answer);
         return area;
+    }
+
+    /// <summary>The burst that answers a fired booster at once, centred on the button that fired it.</summary>
+    static BoosterTapAnswer TapAnswer(BoosterUIButton normal, BoosterUIButton hiTier)
+    {
+        static Element Centred(Element e)
+        {
+            e.AnchorMin = e.AnchorMax = Vector2.Zero;
+            e.Pivot = new Vector2(0.5f, 0.5f);
+            e.SetActive(false);
+            return e;
+        }
+        var ring = Centred(new Element("TapRing") { Components = { new Shape { Circle = true, Color = Palette.Gold.WithAlpha(0.18f), OutlineWidth = 10, OutlineColor = Palette.Gold, Shade = 0, RaycastTarget = false } } });
+        var picture = Centred(new Element("TapPicture") { Components = { new Image { PreserveAspect = true, RaycastTarget = false } }, Size = new Vector2(120) });
+        // The normal ball's middle: the ring at (27, 40) and the ball at (14, 14) in it, 208 wide; the video one
+        // at (70, -176), 150 wide.
+        return new BoosterTapAnswer
+        {
+            Normal = normal, HiTier = hiTier, Ring = ring, Picture = picture,
+            NormalPlace = (new Vector2(27 + 14 + 104, 40 + 14 + 104), 208),
+            HiTierPlace = (new Vector2(70 + 75, -176 + 75), 150),
+        };
     }
 
     static Element BoosterBalance(out NumberAnimator amount)

@@ -34,7 +34,9 @@ public sealed class EventHistorical_ChildScalerVertical : Component
     System.Collections.IEnumerator BoxAtEndOfFrame()
     {
         yield return Wait.EndOfFrame;
-        UpdateBox(false);
+        // Laid out first: a host that lays out only as it draws may not have placed the window yet, and a band
+        // measured on an unplaced window shrinks every entry as if it stood outside it.
+        UpdateBox(true);
     }
 
     void OnScrolled(Vector2 _) => ForceUpdate();

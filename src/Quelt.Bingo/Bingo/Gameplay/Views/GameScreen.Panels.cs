@@ -94,9 +94,9 @@ public static partial class GameScreen
         var page = new Element("MatchNumbers") { Components = { new Appear(), info, new ColumnLayout { Spacing = 18, Padding = new Edges(6, 10, 6, 10), ControlChildWidth = true, ForceExpandWidth = true } } };
         page.Fill(10, 64, 10, 14);
         info.bingoCounterText = Row(page, "", out _);
-        info.callCounterText = Row(page, "BALLS CALLED", out _);
-        info.playerNumberText = Row(page, "PLAYERS", out _);
-        info.cardsNumberText = Row(page, "CARDS IN PLAY", out _);
+        info.callCounterText = Row(page, "<GAMEPLAY_BALLS_CALLED>", out _);
+        info.playerNumberText = Row(page, "<GAMEPLAY_PLAYERS>", out _);
+        info.cardsNumberText = Row(page, "<GAMEPLAY_CARDS_IN_PLAY>", out _);
         return page;
     }
 
@@ -125,8 +125,10 @@ public static partial class GameScreen
 
     static MultiText Row(Element page, string caption, out Element row)
     {
-        row = new Element(caption) { Components = { Kit.Tray(20), new LayoutElement { PreferredHeight = 118 } } };
+        row = new Element(caption.Trim('<', '>')) { Components = { Kit.Tray(20), new LayoutElement { PreferredHeight = 118 } } };
         var title = Kit.Text("Title", caption, KitText.Caption with { Color = Palette.Gold, Size = 26 });
+        title.Get<Label>()!.BestFit = true;
+        title.Add(new Title(caption));
         title.Fill(8, 8, 8, 70);
         var value = Kit.Text("Value", "0", KitText.OnDark with { Size = caption.Length == 0 ? 34 : 52 });
         value.Get<Label>()!.BestFit = true;
@@ -141,18 +143,20 @@ public static partial class GameScreen
 
     static Element Feed()
     {
-        var history = new EventHistorical { slateHeight = 88, slateSpacing = 16 };
-        var feed = new Element("Feed") { Components = { history } }.Place(1640, 190, 256, 600);
+        var history = new EventHistorical { slateHeight = FeedEntry, slateSpacing = FeedSpacing };
+        // The window holds four whole entries, so that at rest none is cut at its top, with a margin in which
+        // an entry that scrolls away shows as it goes; it ends above the video booster.
+        var feed = new Element("Feed") { Components = { history } }.Place(1640, 176, 256, FeedShown * FeedEntry + (FeedShown - 1) * FeedSpacing + 2 * FeedMargin);
         var viewport = new Element("Viewport") { Components = { new Mask() } }.Fill();
         var scroll = new ScrollView { Vertical = true, Horizontal = false, Movement = ScrollMovement.Clamped };
-        var view = new Element("Scroll") { Components = { new HitArea(), scroll } }.Fill();
+        var view = new Element("Scroll") { Components = { new HitArea(), scroll } }.Fill(0, FeedMargin, 0, FeedMargin);
         var content = new Element("Content") { Components = { new LayoutElement(), new ContentSizeFitter { Vertical = FitMode.MinSize } } };
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = new Vector2(1, 1);
         content.Pivot = new Vector2(0.5f, 1);
         content.Size = new Vector2(0, 0);
-        var avatars = new Element("Avatars") { Components = { new ColumnLayout { Spacing = 16, ControlChildWidth = true, ForceExpandWidth = true, ChildAlignment = Alignment.Top } } }.Fill();
-        var texts = new Element("Texts") { Components = { new ColumnLayout { Spacing = 16, ControlChildWidth = true, ForceExpandWidth = true, ChildAlignment = Alignment.Top } } }.Fill(88, 0, 0, 0);
+        var avatars = new Element("Avatars") { Components = { new ColumnLayout { Spacing = FeedSpacing, ControlChildWidth = true, ForceExpandWidth = true, ChildAlignment = Alignment.Top } } }.Fill();
+        var texts = new Element("Texts") { Components = { new ColumnLayout { Spacing = FeedSpacing, ControlChildWidth = true, ForceExpandWidth = true, ChildAlignment = Alignment.Top } } }.Fill(88, 0, 0, 0);
         content.Children.Add([avatars, texts]);
         scroll.Content = content;
         view.Children.Add(content);
@@ -177,13 +181,23 @@ public static partial class GameScreen
         return feed;
     }
 
-    /// <summary>Entries keep their size inside the band and shrink a little as they leave it at either edge.</summary>
-    static float EdgeShrink(float p) => p <= 0 ? 0.8f : 0.8f + 0.2f * Math.Clamp(MathF.Min(p, 1 - p) * 8, 0, 1);
+    const float FeedEntry = 88, FeedSpacing = 16, FeedMargin = 8;
+    const int FeedShown = 4;
+
+    /// <summary>
+    /// Entries keep their full size while wholly inside the window and shrink a little as they leave it at either
+    /// edge: p is the height of an entry's middle in the window, half an entry and the margin from its edge at rest.
+    /// </summary>
+    internal static float EdgeShrink(float p)
+    {
+        var half = FeedEntry / 2 / (FeedShown * FeedEntry + (FeedShown - 1) * FeedSpacing);
+        return p <= 0 ? 0.8f : 0.8f + 0.2f * Math.Clamp(MathF.Min(p, 1 - p) / half, 0, 1);
+    }
 
     static Element AvatarSlate()
     {
         var slate = new EventHistorical_Slate();
-        var element = new Element("AvatarSlate") { Components = { slate, new LayoutElement { PreferredHeight = 88 } }, Scale = Vector2.Zero };
+        var element = new Element("AvatarSlate") { Components = { slate, new LayoutElement { PreferredHeight = FeedEntry } }, Scale = Vector2.Zero };
         var panel = new Element("All") { Components = { Kit.Tray() } };
         panel.Fill(0, 0, -168, 0);
         var avatar = GameArt.Avatar(72).Place(8, 8, 72, 72);
@@ -199,7 +213,7 @@ public static partial class GameScreen
     static Element TextSlate()
     {
         var slate = new EventHistorical_Slate();
-        var element = new Element("TextSlate") { Components = { slate, new LayoutElement { PreferredHeight = 88 } }, Scale = Vector2.Zero };
+        var element = new Element("TextSlate") { Components = { slate, new LayoutElement { PreferredHeight = FeedEntry } }, Scale = Vector2.Zero };
         var panel = new Element("All");
         panel.Fill();
         var name = Kit.Text("Name", "", KitText.OnDark with { Size = 30 }, Engine.Text.TextAnchor.Left);
@@ -210,7 +224,8 @@ public static partial class GameScreen
         // Sized for the entries at the band's edges too, which are drawn at 0.8.
         var number = Kit.Text("Number", "", KitText.Caption with { Color = Palette.Cream.WithAlpha(0.85f), Size = 28 }, Engine.Text.TextAnchor.Right);
         number.Fill(112, 44, 10, 6);
-        var you = Kit.Badge("YOU", Tone.Positive, 96, 50).Place(92, 2, 96, 50);
+        // On the lower rim of the avatar beside, clear of the name and inside the feed's width.
+        var you = Kit.Badge("YOU", Tone.Positive, 72, 40).Place(-84, 50, 72, 40);
         you.SetActive(false);
         panel.Children.Add([name, said, number, you]);
         element.Children.Add(panel);

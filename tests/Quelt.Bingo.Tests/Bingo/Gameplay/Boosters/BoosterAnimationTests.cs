@@ -27,6 +27,32 @@ public sealed class BoosterAnimationTests
     }
 
     [Fact]
+    public void A_fired_booster_answers_at_once_on_the_button_that_offered_it_and_the_answer_ends_on_its_own()
+    {
+        var rig = new BoosterRig();
+        var answer = rig.View<BoosterTapAnswer>();
+        rig.FillBar();
+        Assert.NotNull(rig.Normal.selectedBooster);
+        rig.Tap(rig.Normal.Button!.Element);
+        // Within the frames of the tap, before the button hides and long before any flight lands.
+        Assert.True(answer.Ring!.ActiveSelf);
+        Assert.Equal(answer.NormalPlace.Centre, answer.Ring.Position);
+        Assert.NotNull(rig.Normal.ButtonIconImage!.Sprite);
+        Assert.Same(rig.Normal.ButtonIconImage.Sprite, answer.Picture!.Get<Quelt.Engine.Ui.Image>()!.Sprite);
+        rig.Shot("booster-tap-answer");
+        LiveScene.Run(BoosterTapAnswer.Seconds + 0.1);
+        Assert.False(answer.Ring.ActiveSelf);
+        Assert.False(answer.Picture.ActiveSelf);
+
+        // The video booster's record answers on the video button.
+        var video = Booster(BoosterTypeEnum.Gift, "1");
+        rig.HiTier.selectedBooster = video;
+        new GEvent_BoosterActivated { Booster = video }.FireEvent();
+        LiveScene.Frames(1);
+        Assert.Equal(answer.HiTierPlace.Centre, answer.Ring.Position);
+    }
+
+    [Fact]
     public void Instant_bingo_cells_placed_together_fly_together_at_the_launch_point()
     {
         var rig = new BoosterRig();

@@ -56,6 +56,28 @@ public sealed class GameScreenPartsTests : IDisposable
         Assert.Null(feed.historical_Pool!.Items[0].userPhotoImg!.Sprite);
     }
 
+    [Fact]
+    public void At_rest_the_feed_shows_its_newest_entries_whole_and_at_full_size()
+    {
+        var rig = new GameScreenRig(cards: 2, bingos: 40);
+        rig.Session.BallCallerList_CurentIndex = 20;
+        var names = new[] { "Ada", "Bo", "Cy", "Di", "Ed", "Flo" };
+        rig.View<PlayerEventManager>().ReceiveEvents([.. names.Select((n, i) => new EventPlayerCall("peer" + i, "", n, 10 + i, EventPlayerCallEnum.Bingo, 0))]);
+        LiveScene.Run(20);
+        LayoutPass.Run(force: true);
+        var window = rig.Root.FindDeep("Feed")!.Find("Viewport")!.WorldBounds;
+        var shown = rig.View<EventHistorical>().historical_Pool!.Items
+            .Select(slate => slate.AllPanel!)
+            .Where(panel => panel.WorldBounds.Bottom > window.Y && panel.WorldBounds.Y < window.Bottom)
+            .ToList();
+        Assert.Equal(4, shown.Count);
+        foreach (var panel in shown)
+        {
+            Assert.Equal(Vector2.One, panel.Scale);
+            Assert.True(panel.WorldBounds.Y >= window.Y - 0.5f && panel.WorldBounds.Bottom <= window.Bottom + 0.5f, $"{panel.WorldBounds} outside {window}");
+        }
+    }
+
     [Theory]
     [InlineData(200, 1f, false, 100)]
     [InlineData(200, -1f, false, -100)]

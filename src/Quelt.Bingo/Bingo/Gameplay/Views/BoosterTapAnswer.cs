@@ -1,0 +1,70 @@
+using System.Collections;
+using System.Numerics;
+using Quelt.Bingo.Bingo.Gameplay.Boosters;
+using Quelt.Bingo.Style;
+
+namespace Quelt.Bingo.Bingo.Gameplay.Views;
+
+/// <summary>
+/// Answers a fired booster at once, where the player pressed: a gold ring bursts out of its button and the
+/// booster's picture rises from it and fades, while the button itself goes and the booster's own flights follow on
+/// their own timings. It lives on the booster area, which stays shown when the button hides.
+/// </summary>
+public sealed class BoosterTapAnswer : Component
+{
+    public const float Seconds = 0.5f;
+
+    public BoosterUIButton? Normal, HiTier;
+
+    /// <summary>Where each button's middle is in the area, and how wide its ball is.</summary>
+    public (Vector2 Centre, float Size) NormalPlace, HiTierPlace;
+
+    /// <summary>The ring and the rising picture, laid over the booster area; hidden between answers.</summary>
+    public Element? Ring, Picture;
+
+    Routine? playing;
+
+    protected override void OnEnable() => GEvent_BoosterActivated.RegisterListener(OnActivated);
+
+    protected override void OnDisable()
+    {
+        GEvent_BoosterActivated.UnregisterListener(OnActivated);
+        Ring?.SetActive(false);
+        Picture?.SetActive(false);
+    }
+
+    void OnActivated(GEvent_BoosterActivated e)
+    {
+        if (Ring == null || Picture == null) return;
+        // The button that showed the fired record; the normal one when neither did.
+        var hiTier = HiTier is { selectedBooster: { } h } && ReferenceEquals(h, e.Booster) && !(Normal is { selectedBooster: { } n } && ReferenceEquals(n, e.Booster));
+        var (button, place) = hiTier ? (HiTier, HiTierPlace) : (Normal, NormalPlace);
+        Ring.Position = Picture.Position = place.Centre;
+        Ring.Size = new Vector2(place.Size);
+        if (Picture.Get<Image>() is { } image) image.Sprite = button?.ButtonIconImage?.Sprite;
+        playing?.Stop();
+        playing = StartRoutine(Play(place.Centre));
+    }
+
+    IEnumerator Play(Vector2 centre)
+    {
+        var ring = Ring!;
+        var picture = Picture!;
+        var ringGroup = ring.Get<CanvasGroup>() ?? ring.Add(new CanvasGroup());
+        var pictureGroup = picture.Get<CanvasGroup>() ?? picture.Add(new CanvasGroup());
+        ring.SetActive(true);
+        picture.SetActive(picture.Get<Image>()?.Sprite != null);
+        for (var t = 0f; t < Seconds; t += Time.UnscaledDeltaTime)
+        {
+            var k = t / Seconds;
+            ring.Scale = new Vector2(1 + 0.7f * Ease.OutCubic(k));
+            ringGroup.Alpha = 1 - k;
+            picture.Position = centre + new Vector2(0, -140 * Ease.OutCubic(k));
+            picture.Scale = new Vector2(1 + 0.5f * Ease.OutBack(Math.Min(1, k * 2)));
+            pictureGroup.Alpha = k < 0.6f ? 1 : 1 - (k - 0.6f) / 0.4f;
+            yield return null;
+        }
+        ring.SetActive(false);
+        picture.SetActive(false);
+    }
+}
