@@ -45,6 +45,16 @@ public sealed class BoosterAnimationTests
         Assert.False(answer.Ring.ActiveSelf);
         Assert.False(answer.Picture.ActiveSelf);
 
+        // A tap while the full bar offers nothing (a video booster is on offer) shakes the button instead.
+        rig.Normal.selectedBooster = null;
+        rig.Normal.Element.SetActive(true);
+        rig.Normal.SetInteractable(true);
+        rig.Tap(rig.Normal.Button!.Element);
+        Assert.NotEqual(0, rig.Normal.Element.Find("Ball")!.Rotation);
+        Assert.False(answer.Ring.ActiveSelf);
+        LiveScene.Run(0.5);
+        Assert.Equal(0, rig.Normal.Element.Find("Ball")!.Rotation);
+
         // The video booster's record answers on the video button.
         var video = Booster(BoosterTypeEnum.Gift, "1");
         rig.HiTier.selectedBooster = video;
