@@ -86,14 +86,22 @@ public sealed class WholeGameJourneys : IDisposable
         Assert.Subset(names.ToHashSet(), new HashSet<string> { "Rooms", "DailyGiftPopUp", "BetPopUp", "Game", "PopUp-Your-first-game" });
         // Behind a rank, a region, a chest, the end of a game, the quests, the settings, a second room's theme, the
         // offers that a configuration brings, the map and the scenes that only an option opens.
-        Assert.Subset(names.ToHashSet(), new HashSet<string>
+        Assert.Empty(new HashSet<string>
         {
             "DailyTasksPopUp", "CMPPopUp", "ChestPopUp", "EndGameDaubsPopUp", "QuestPopUp", "SettingsPopUp", "Game-Room2",
             "BoosterWarningPopUp", "CurrencyAdsPopUp", "LevelsMenu", "LevelsMenu-LevelPopUp", "SlotsTest", "LookSample", "HostCheck", "AdmobTestScene",
-        });
+        }.Except(names));
+        // Behind a picked photo, a scene change, the rating and ads of a configuration, later starts, and the pop-ups
+        // that nothing in the game opens, which the tour opens itself.
+        Assert.Empty(new HashSet<string>
+        {
+            "FileDialog", "ImageCropperPopUp", "LoadingScene", "PopUp-Enjoying-the-game", "HouseAd-Still", "HouseAd-Video",
+            "HouseAd-Rewarded", "DeviceDialog-Notifications", "LoginPopUp", "PopUp-NoConnectoin-Retry", "PopUp-NoConnection-DC",
+            "CurrencyAdsPopUp-Coins", "PopUp-Default", "GInfoPopUp",
+        }.Except(names));
         // The wait for an online match needs a Redis server of the tour's own; without one the tour says so.
         var skipped = run.Json(0).GetProperty("skipped").EnumerateArray().Select(p => p.GetString()!).ToList();
-        if (skipped.Count == 0) Assert.Subset(names.ToHashSet(), new HashSet<string> { "ConnectPopUp", "WaitGamePopUp", "PopUp-Refunded" });
+        if (skipped.Count == 0) Assert.Subset(names.ToHashSet(), new HashSet<string> { "ConnectPopUp", "WaitGamePopUp", "PopUp-Refunded", "PopUp-NoConnection-Entry" });
         else Assert.Equal(["online: no redis-server on the path"], skipped);
         Assert.Contains(names, n => n.Contains("Win", StringComparison.Ordinal) || n.Contains("Result", StringComparison.Ordinal));
         foreach (var name in names)

@@ -37,18 +37,6 @@ public sealed class AdKeysRCSettings : RemoteConfigModel, ISerializationHooks
     }
 }
 
-/// <summary>The countries where attribution runs ("all", "none" or codes joined by ','): "ADJUST".</summary>
-public sealed class AdjustRCSettings : RemoteConfigModel
-{
-    public const string RC_KEY = "ADJUST";
-
-    public string avalaibleCountries = "";
-
-    public override string key => RC_KEY;
-
-    public string AvalaibleCountries => avalaibleCountries;
-}
-
 /// <summary>The player-value tally's conversion values and exchange ratios: "USER_VALUE".</summary>
 public sealed class UserValueRCData : RemoteConfigModel
 {

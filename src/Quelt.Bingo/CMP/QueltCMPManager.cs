@@ -325,6 +325,7 @@ public static partial class QueltCMPManager
             callback?.Invoke(answer);
         }
         QueltCMP_PopUp.SetParameters(data);
+        QueltCMP_PopUp.CurrentAnswer = previousAnswer.response;
         QueltCMP_PopUp.OnClosed += Closed;
         PopUp_Template.ShowAdvancedPopUp(CMP_POPUP_NAME);
     }

@@ -63,6 +63,10 @@ public static class DailyGiftLayout
         normal.Children.Add(small.Fill(10, 2, 10, 10));
         small.Get<RowLayout>()!.ChildAlignment = Alignment.Center;
         var video = Kit.Button("CollectVideo", "<WATCH_VIDEO>", Tone.Special, slate.ClickedReward, 180, 64);
+        var videoLabel = video.FindDeep("Text")!.Get<Quelt.Engine.Ui.Label>()!;
+        var videoLook = new UI.ColorTweener { image = videoLabel, colorA = videoLabel.Color.WithAlpha(0.45f), colorB = videoLabel.Color };
+        videoLabel.Element.Components.Add(videoLook);
+        slate.rewardedColorTweeners.Add(videoLook);
         var currentReward = new Element("CurrentReward")
         {
             Children =
@@ -75,7 +79,13 @@ public static class DailyGiftLayout
         var timer = Kit.Text("Timer", "00:00:00", KitText.Heading with { Size = 32 });
         var timerTray = new Element("TimerTray") { Components = { new Shape { Color = Palette.Ink.WithAlpha(0.12f), Radius = -1 } }, Children = { timer.Fill() } }
             .At(new Vector2(0.5f, 1), 0, -26, 170, 56, new Vector2(0.5f, 1));
-        var upcoming = new Element("Upcoming") { Children = { timerTray } }.Fill();
+        // A later day shows a padlock where the next day shows its timer, so no day's lower half is bare.
+        var lockTray = new Element("LockTray")
+        {
+            Components = { new Shape { Color = Palette.Ink.WithAlpha(0.12f), Radius = -1 } },
+            Children = { Kit.Icon("Padlock", "art/lobby/padlock.svg", 40, 46).At(new Vector2(0.5f), 0, -2, 40, 46, new Vector2(0.5f)) },
+        }.At(new Vector2(0.5f, 1), 0, -26, 110, 64, new Vector2(0.5f, 1));
+        var upcoming = new Element("Upcoming") { Children = { timerTray, lockTray } }.Fill();
 
         var past = new Element("Past")
         {
@@ -89,6 +99,7 @@ public static class DailyGiftLayout
         slate.DayText = day.Get<Label>();
         slate.TimerText = timer.Get<Label>();
         slate.UpcomingTimerGO = timerTray;
+        slate.UpcomingLockGO = lockTray;
         slate.Face = face;
         slate.CurrentGO = current;
         slate.CurrentGO_Reward = currentReward;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quelt.Bingo.Ads;
+using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Style;
@@ -14,8 +16,15 @@ public sealed class DailyGiftSlate : Component
     // Scene references, set by the layout.
     public Label? DayText, TimerText;
     public Element? UpcomingTimerGO;
+
+    /// <summary>A later day's padlock, in the place the next day's timer takes.</summary>
+    public Element? UpcomingLockGO;
     public Shape? Face;
     public Element? CurrentGO, CurrentGO_Reward, UpcomingGO, PastGO, Rewards, SmallRewards;
+    public Element? titleNormalGO, titleLoadingGO;
+
+    /// <summary>The video claim's look: colour B once a video is ready, colour A while none is.</summary>
+    public List<UI.ColorTweener> rewardedColorTweeners = [];
 
     public int myIndex;
     public DailyGift? myGift;
@@ -64,10 +73,41 @@ public sealed class DailyGiftSlate : Component
         SpawnRewards(myState);
         counting = myState == DailyGiftStateEnum.LockedIsNext;
         UpcomingTimerGO?.SetActive(counting);
+        UpcomingLockGO?.SetActive(!counting);
         initFinished();
         if (DayText != null) DayText.Text = DayLabel(index);
         Initialized = true;
+        ShowVideoReadiness();
         return myState == DailyGiftStateEnum.Opened;
+    }
+
+    // Today's video claim stays dimmed until a video has loaded, so a tap on it is not a tap on nothing.
+    void ShowVideoReadiness()
+    {
+        if (myState != DailyGiftStateEnum.Toopen_Rewarded || SmartRewardedVideo.isLoaded)
+        {
+            SetRewardedUI(true, 0);
+            return;
+        }
+        SetRewardedUI(false, 0);
+        SmartRewardedVideo.OnStoppedLoading -= stoppedLoading;
+        SmartRewardedVideo.OnStoppedLoading += stoppedLoading;
+    }
+
+    public void SetRewardedUI(bool active, float time)
+    {
+        titleNormalGO?.SetActive(active);
+        titleLoadingGO?.SetActive(!active);
+        foreach (var tweener in rewardedColorTweeners.Where(t => t.Element.ActiveInHierarchy))
+        {
+            if (active) tweener.TweenB(time);
+            else tweener.TweenA(time);
+        }
+    }
+
+    void stoppedLoading(bool loaded, RewardType type)
+    {
+        if (loaded) SetRewardedUI(true, 0.5f);
     }
 
     /// <summary>"Day " and the day's number; a table that lost the word's trailing blank still gets one.</summary>
@@ -173,5 +213,9 @@ public sealed class DailyGiftSlate : Component
         TimerText.Text = left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
     }
 
-    protected override void OnDisable() => counting = false;
+    protected override void OnDisable()
+    {
+        counting = false;
+        SmartRewardedVideo.OnStoppedLoading -= stoppedLoading;
+    }
 }

@@ -51,18 +51,18 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
         StartRoutine(Open());
         DailyTasksManager.OnTier1Reseted -= DailyTasksManager_OnTier1Reseted;
         DailyTasksManager.OnTier1Reseted += DailyTasksManager_OnTier1Reseted;
-        OfferVideo();
     }
 
     /// <summary>The big task's video as a video-only reward panel: watched, the task comes back.</summary>
     public RewardPanel? VideoPanel;
 
-    void OfferVideo() => VideoPanel?.Initialize(1, VideoAnswered, "DailyTask", (Engine.Rendering.Sprite?)null);
+    // Set up, and so reported as offered, only while the big task waits for a video; the reset it brings rebuilds
+    // the pop-up, which offers the next video when one is left.
+    void OfferVideo() => VideoPanel?.Initialize(1, Rewarded_Listener, "DailyTask", (Engine.Rendering.Sprite?)null);
 
-    void VideoAnswered(int amount, bool watched)
+    void Rewarded_Listener(int amount, bool watched)
     {
         if (watched) DailyTasksManager.ResetTier1Tasks();
-        if (Element is { IsLive: true }) OfferVideo();
     }
 
     IEnumerator Open()
@@ -127,6 +127,7 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
         var counter = state == Tier1PopUpState.LockedWithRewarded && DailyTasksManager.ShowRewardedCounter && remaining > 1;
         CounterBadge?.SetActive(counter);
         if (RewardedRemainingCounterText != null) RewardedRemainingCounterText.Text = remaining.ToString(CultureInfo.InvariantCulture);
+        if (state == Tier1PopUpState.LockedWithRewarded) OfferVideo();
     }
 
     /// <summary>Reveals tasks not revealed before, one after another; the callback runs once the last has arrived.</summary>

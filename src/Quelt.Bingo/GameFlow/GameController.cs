@@ -14,7 +14,9 @@ public sealed class GameController : Component
     public CanvasGroup? ForegroundCG;
     public bool isLevelFinished;
     public int Test_Level = 1;
+    /// <summary>The finished game's place on the levels map, kept after the session has been handed on.</summary>
     public int temporal_Level, temporal_tile;
+    public bool temporal_LastLevelOnTile;
     Action<LoadingMode?>? AfterLevel_Callback;
     bool endUnderWay;
     GameFlow? boundFlow;
@@ -207,6 +209,7 @@ public sealed class GameController : Component
             RouteLost(flow);
             return;
         }
+        KeepPlace(session);
         if (won)
         {
             FlowLog.Log("GC: Player Won..");
@@ -234,6 +237,13 @@ public sealed class GameController : Component
             if (!auto) FlowLog.Log("GC: Scene Continues...");
         }
         RouteLost(flow);
+    }
+
+    void KeepPlace(IFlowSession session)
+    {
+        temporal_Level = session.Level;
+        temporal_tile = session.Tile;
+        temporal_LastLevelOnTile = session.LastLevelOnTile;
     }
 
     void RouteLost(GameFlow flow)

@@ -14,6 +14,11 @@ public interface IFlowSession
     /// <summary>Whether the record was ever written to disk.</summary>
     bool FirstSave { get; }
 
+    /// <summary>Where on the levels map the game was played; a game of no map answers 0, 0 and false.</summary>
+    int Level => 0;
+    int Tile => 0;
+    bool LastLevelOnTile => false;
+
     bool PlayerWon();
     void Save(bool inBackground);
 

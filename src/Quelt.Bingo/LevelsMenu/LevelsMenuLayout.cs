@@ -9,15 +9,16 @@ namespace Quelt.Bingo.LevelsMenu;
 
 /// <summary>
 /// The levels map's scene content: the camera with the page manager, two pages a orientation as world canvases
-/// (a meadow, a winding path, eight tiles of three levels and the quest marker), and an overlay with the page
-/// buttons, the back and quest buttons and the level pop-up.
+/// (an illustrated place, a winding path, eight tiles of three levels and the quest marker), and an overlay with
+/// the title, the page buttons, the back and quest buttons and the level pop-up.
 /// </summary>
 public static class LevelsMenuLayout
 {
     public const int TilesPerPage = 8, Pages = 2;
     const float PageScale = 10f / 1080;
 
-    static readonly Vector2[] LandscapePath = [new(140, 860), new(420, 700), new(700, 840), new(980, 620), new(1220, 760), new(1480, 520), new(1700, 640), new(1820, 300)];
+    // The path winds through the page's open middle and ends high at the right, above the next-page arrow.
+    static readonly Vector2[] LandscapePath = [new(150, 860), new(420, 700), new(690, 850), new(960, 640), new(1200, 790), new(1420, 580), new(1560, 360), new(1790, 250)];
     static readonly Vector2[] PortraitPath = [new(200, 1980), new(760, 1720), new(320, 1440), new(800, 1160), new(260, 900), new(780, 640), new(300, 400), new(820, 180)];
 
     // From the screen's centre to an arrow's, 30 from the side of a screen of the map's own shape.
@@ -88,7 +89,8 @@ public static class LevelsMenuLayout
         tiles.Children.Add(quest);
         var money = new Element("Money").At(new Vector2(1, 0), -200, 160, 10, 10);
         page.MoneyPositionRT = money;
-        var hue = index % 2 == 0 ? (Color.Hex("#7FD16B"), Color.Hex("#3E9E5A")) : (Color.Hex("#F2C66D"), Color.Hex("#D98A4E"));
+        // Each page is a place of its own; its picture covers the page at any width the page is stretched to.
+        var backdrop = new Image(Sprite.Load("art/map/backdrop_" + (index % 2 + 1) + ".svg")) { Cover = true, RaycastTarget = false };
         var root = new Element(name)
         {
             Components = { new Canvas { Mode = CanvasMode.World, SortOrder = 6 }, page },
@@ -97,8 +99,7 @@ public static class LevelsMenuLayout
             Scale = new Vector2(PageScale),
             Children =
             {
-                new Element("Image") { Components = { new Canvas { OverrideSorting = true, SortOrder = 4 }, new GradientFill { From = hue.Item1, To = hue.Item2 } } }.Fill(),
-                Hill(size, 0.25f, 0.9f, 0.7f), Hill(size, 0.85f, 0.95f, 0.8f), Hill(size, 0.6f, 0.05f, 0.5f),
+                new Element("Image") { Components = { new Canvas { OverrideSorting = true, SortOrder = 4 }, backdrop } }.Fill(),
                 new Element("PathShadow") { Components = { new Polyline { Width = 46, Color = Palette.Ink.WithAlpha(0.18f) }, new CatmullRomSpline { points = spline.points }, new MapLine { OriginalResolution = reference } } }.Fill(),
                 path,
                 tiles,
@@ -108,10 +109,6 @@ public static class LevelsMenuLayout
         root.SetActive(false);
         return root;
     }
-
-    static Element Hill(Vector2 size, float x, float y, float r) =>
-        new Element("Hill") { Components = { new Shape { Circle = true, Color = Color.White.WithAlpha(0.12f), Shade = 0 } } }
-            .At(Vector2.Zero, size.X * x - size.X * r / 2, size.Y * y - size.X * r / 4, size.X * r, size.X * r / 2);
 
     // A tile stands at a fraction of its page, so a page widened to the screen keeps it on the path.
     static Element Tile(int number, Vector2 at)
@@ -182,10 +179,12 @@ public static class LevelsMenuLayout
             .At(new Vector2(1, 0), -30, 30, 260, 100, new Vector2(1, 0));
         // A map opened on its own runs without the quests' module: no button that would open nothing.
         quests.SetActive(QuestManager_Template.i != null);
+        var title = Kit.Ribbon(Kit.Text("Title", "<MAP_TITLE>", KitText.Title with { Size = 58 }), 560, 24);
+        title.Name = "MapTitle";
         var overlay = new Element("MapOverlay")
         {
             Components = { new Canvas { SortOrder = 40 } },
-            Children = { previous, next, back, quests, popup },
+            Children = { title, previous, next, back, quests, popup },
         }.Fill();
         return LayoutTexts.Localized(overlay);
     }

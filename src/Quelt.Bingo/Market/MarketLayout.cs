@@ -54,7 +54,7 @@ public static class MarketLayout
             Children = { new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f } } }.Fill(22, 22, 22, 34) },
         }.Fill();
 
-        var cards = new Element("Offers") { Components = { new RowLayout { Spacing = 40, ChildAlignment = Alignment.Center } } }
+        var cards = new Element("Offers") { Components = { new RowLayout { Spacing = 40, ChildAlignment = Alignment.Center }, new FewOffersLarger() } }
             .At(new Vector2(0.5f, 0), 0, 84, ButtonCount * CardWidth + (ButtonCount - 1) * 40, CardHeight, new Vector2(0.5f, 0));
         var sprites = OfferSprites();
         for (var i = 0; i < ButtonCount; i++)
@@ -115,6 +115,20 @@ public static class MarketLayout
         }.At(Vector2.Zero, x + 8, 6, TabWidth - 16, TabHeight - 22);
         market.TopLids.Add(topLid);
         return (back, top);
+    }
+
+    /// <summary>A tab of one or two offers shows them larger, so they fill more of the frame built for four.</summary>
+    sealed class FewOffersLarger : Component
+    {
+        // Grown from the row's top edge, the cards still end above the frame's inner bottom.
+        const float Larger = 1.12f;
+
+        protected override void LateUpdate()
+        {
+            var shown = Element!.Children.Count(c => c.ActiveSelf);
+            var scale = new Vector2(shown is > 0 and <= 2 ? Larger : 1);
+            if (Element.Scale != scale) Element.Scale = scale;
+        }
     }
 
     static List<string> OfferSprites() =>

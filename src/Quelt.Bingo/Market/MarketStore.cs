@@ -135,7 +135,11 @@ public static class MarketStore
         if (PaysRewards(offer))
             ChestPopUp.SetChest([.. offer.Rewards.Select(r => new RewardData(r))], null, LaunchPopUp: PopUp_Template.AdvSettings?.Has(PopUp.CHEST_ADV_POPUP) == true,
                 GiveCurrencyToPlayer: true, handleAndroidBack: true, useRewardedValues: false);
-        if (removesAds && Profile.instance is { } profile) profile.NOADS = true;
+        if (removesAds && Profile.instance is { } profile)
+        {
+            profile.NOADS = true;
+            Ads.AdManager_Template.Banner_Hide();
+        }
         Profile.instance?.Save(false);
     }
 

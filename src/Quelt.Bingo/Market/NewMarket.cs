@@ -79,6 +79,8 @@ public sealed class NewMarket : AdvancedPopUp
         foreach (var button in Buttons) button.Element.SetActive(false);
         Listen(true);
         SoundSystem.i?.PlayClipAlias("popUp");
+        wasBanner = Ads.AdManager_Template.Banner_Shown;
+        Ads.AdManager_Template.Banner_Hide();
         if (Animator == null) Entered();
         else Animator.StartEnterAnimation(Entered);
     }
@@ -230,6 +232,14 @@ public sealed class NewMarket : AdvancedPopUp
     {
         Element.SetActive(false);
         foreach (var action in OnClose.ToArray()) action();
+        BringBannerBack();
+    }
+
+    // The banner comes back only over a lobby's wait-for-match pop-up that is still waiting, where it stood before.
+    void BringBannerBack()
+    {
+        if (wasBanner && GameFlow.Existing?.IsMenuScene == true && Bingo.Match.WaitGamePopUp.IsPopUpActive && Bingo.Match.WaitGamePopUp.Waiting)
+            Ads.AdManager_Template.Banner_Show(true);
         wasBanner = false;
     }
 

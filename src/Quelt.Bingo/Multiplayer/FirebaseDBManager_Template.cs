@@ -52,6 +52,7 @@ public abstract class FirebaseDBManager_Template : Component
         OnFirebaseDBInitialized = null;
         OpenStore = DefaultStore;
         ServerClockOffset = null;
+        Bingo.Match.InternetTester.ServerProbe = null;
     }
 
     static async Task<IRealtimeDatabase> DefaultStore()
@@ -83,7 +84,11 @@ public abstract class FirebaseDBManager_Template : Component
         if (isInitialized) return;
         // With a match server, the server is the shared clock and the judge of the connection: the web time check
         // may fail where the server answers, and whether the server answers is what the match search finds out.
-        if (BingoGame.Start.Server != null) Bingo.Match.BingoUtils.ConnectionCheck = () => AppInfo.Reachable;
+        if (BingoGame.Start.Server != null)
+        {
+            Bingo.Match.BingoUtils.ConnectionCheck = () => AppInfo.Reachable;
+            Bingo.Match.InternetTester.ServerProbe = ServerAnswers;
+        }
         store = Open();
         isInitialized = true;
         OnFirebaseDBInitialized?.Invoke();
@@ -104,6 +109,13 @@ public abstract class FirebaseDBManager_Template : Component
             MainLoop.Run(() => ServerClockOffset = offset);
         }
         return db;
+    }
+
+    /// <summary>Whether the match server answers now: it is asked its time, which every server gives.</summary>
+    async Task<bool> ServerAnswers()
+    {
+        try { return await (await Store).ServerTimeUtc() != null; }
+        catch (DatabaseException) { return false; }
     }
 
     /// <summary>The store, reconnecting after a failed attempt.</summary>

@@ -15,8 +15,8 @@ public sealed class LoginPopUp : AdvancedPopUp
 
     public static Action? DoOnClose;
 
-    /// <summary>Switches the lobby's sign-in button on or off; the button sets this when it exists.</summary>
-    public static Action<bool> SignInButtonInteractable { get; set; } = _ => { };
+    /// <summary>Switches the lobby's sign-in button on or off.</summary>
+    public static Action<bool> SignInButtonInteractable { get; set; } = on => Rooms.LoginButton.Interactable = on;
 
     public override void InitializePopUp()
     {

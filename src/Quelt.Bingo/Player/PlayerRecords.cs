@@ -33,7 +33,10 @@ public sealed class PlayerRecords : IFlowRecords
         if (profile is not Profile p) return;
         switch (version)
         {
-            case 3: p.UserRegistered = !string.IsNullOrEmpty(p.User?.uid); break;
+            // Asking for the current user makes an offline guest when the profile has none; a registration is never undone.
+            case 3:
+                if (!string.IsNullOrEmpty(p.CurrentUser?.UserID)) p.UserRegistered = true;
+                break;
             case 8:
                 p.boosterWarning_GamesBetween = (RemoteConfig.RemoteConfigManager.GeneralGameplay?.BoosterWarning.GamesBetweenWarning ?? 3) + 1;
                 p.Settings._narratorActive = true;

@@ -33,22 +33,21 @@ public static class PlayerStateLayouts
     {
         var root = Kit.Counter(currency + "Counter", "0", width, height);
         var coin = root.Find("Coin")!;
-        if (currency != CurrencyManager.COINS)
+        // The currency's own picture when the image dictionary has one, the one every other screen shows; without
+        // one, the kit's coin for coins and a lettered coin for the rest.
+        if (ImageDictionary.GetImage(currency) is { } picture)
         {
             coin.Find("Star")?.Destroy();
-            // The currency's own picture when the image dictionary has one; a lettered coin otherwise.
-            if (ImageDictionary.GetImage(currency) is { } picture)
-            {
-                coin.Get<Shape>()!.Enabled = false;
-                coin.Children.Add(new Element("Picture") { Components = { new Image(picture) { PreserveAspect = true, RaycastTarget = false } } }.Fill());
-            }
-            else
-            {
-                coin.Get<Shape>()!.Color = IconColor(currency);
-                var letter = Kit.Text("Letter", IconLetter(currency), KitText.OnDark with { Size = height * 0.6f });
-                letter.Fill();
-                coin.Children.Add(letter);
-            }
+            coin.Get<Shape>()!.Enabled = false;
+            coin.Children.Add(new Element("Picture") { Components = { new Image(picture) { PreserveAspect = true, RaycastTarget = false } } }.Fill());
+        }
+        else if (currency != CurrencyManager.COINS)
+        {
+            coin.Find("Star")?.Destroy();
+            coin.Get<Shape>()!.Color = IconColor(currency);
+            var letter = Kit.Text("Letter", IconLetter(currency), KitText.OnDark with { Size = height * 0.6f });
+            letter.Fill();
+            coin.Children.Add(letter);
         }
         var value = root.Find("Value")!;
         var counter = new CurrencyUI_ManagedOverflow

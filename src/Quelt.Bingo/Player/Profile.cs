@@ -187,7 +187,8 @@ public sealed class Profile : Profile_Template, IFlowProfile
         _currentRank = rank;
     }
 
-    public DateTime LastRate { get => DateTime.FromBinary(lastRate); set => lastRate = value.ToBinary(); }
+    /// <summary>When the rating prompt may come again, kept as the same instant whatever zone the game runs in.</summary>
+    public DateTime LastRate { get => PackedDate.Unpack(lastRate); set => lastRate = PackedDate.Pack(value); }
 
     public QueltUser? GetCurrentUser() => HasUser ? User : null;
 

@@ -4,7 +4,8 @@ namespace Quelt.Bingo.Player;
 
 /// <summary>
 /// The trusted clock's addresses (content/settings/TimeSettings.json): a web server whose "Date" header is read,
-/// and the region look-up service. Without a window (tests, the driver) both stay on this machine.
+/// the region look-up service, and the page whose answer proves a connection before a match search. Without a
+/// window (tests, the driver) all stay on this machine.
 /// </summary>
 public sealed class TimeSettings
 {
@@ -12,6 +13,7 @@ public sealed class TimeSettings
 
     public string timeServerURL = Loopback;
     public string regionLookupURL = Loopback + "json/?fields=status,message,country,countryCode,region,regionName,timezone,offset,mobile,proxy,hosting,query";
+    public string probeURL = Loopback;
 
     static TimeSettings? current;
 

@@ -18,14 +18,20 @@ namespace Quelt.Bingo.Progression;
 public sealed class RoomsProgressionPopUp : AdvancedPopUp
 {
     public const string BackgroundUser = "RoomProgressionPopUp";
+    const float LineHeight = 34, LineSpacing = 6, InfoTop = 84;
 
     public Template_Animation_UIPanel? animPanel;
     public Label? roomLevelText;
     public Image? roomIconImg;
     public Image? backgroundImg;
+    public BadgeRulesManager? badgeManager;
     public Element? sections;
     public Element? largeFill;
     public Label? collectiblesText;
+    public LevelsMenu.LoopAnimator? starAnim;
+
+    /// <summary>What the rows under the levels' marks are: shown while a level still waits.</summary>
+    public Element? legend;
 
     public static bool interactable;
     public static Action<RoomParameters>? DoOnClose;
@@ -50,6 +56,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         if (CurrentRoom is not { } room) return;
         var progression = ProgressionManager.GetRoomProgression(room.id);
         if (roomLevelText != null) roomLevelText.Text = progression.maxed ? "MAX" : (progression.currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+        badgeManager?.Initialize();
         BuildSections(room, progression);
         if (collectiblesText != null) collectiblesText.Text = progression.collectibles.ToString(CultureInfo.InvariantCulture);
         var max = room.l * room.cpl;
@@ -68,19 +75,21 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
             var reached = i <= progression.currentLevel;
             sections.Children.Add(Section(label, reached ? null : room.cpl * i, reached ? [] : rewards, (i - 1f) / room.l, 1f / room.l * width));
         }
+        legend?.SetActive(progression.currentLevel < room.l);
     }
 
     static Element Section(string level, int? bingos, List<RewardData> rewards, float from, float share)
     {
-        var info = Kit.Column(6, [.. InfoLines(bingos, rewards)]);
+        var info = Kit.Column(LineSpacing, [.. InfoLines(bingos, rewards)]);
         info.Get<ColumnLayout>()!.ChildAlignment = Alignment.Top;
         info.AnchorMin = new Vector2(0, 0);
         info.AnchorMax = new Vector2(1, 0);
         info.Pivot = new Vector2(0.5f, 0);
-        info.Position = new Vector2(0, 84);
+        info.Position = new Vector2(0, InfoTop);
         info.Size = new Vector2(0, 200);
         var mark = Kit.Badge(level, bingos == null ? Tone.Positive : Tone.Special, 110, 52);
-        mark.At(new Vector2(1, 0), 0, -62, 110, 52, new Vector2(0.5f, 0));
+        // A level's mark stands on its divider; the last one ends with the bar instead of hanging past it.
+        mark.At(new Vector2(1, 0), 0, -62, 110, 52, new Vector2(level == "Max" ? 1 : 0.5f, 0));
         var tick = new Element("Tick") { Components = { new Fill { Color = Palette.Ink.WithAlpha(0.35f) } } }.At(new Vector2(1, 0.5f), 0, 0, 4, 56);
         // The last section ends where the bar's rounded end does: no divider there.
         tick.SetActive(level != "Max");
@@ -106,18 +115,17 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         foreach (var r in rewards) yield return Line(ProgressBar_SectionInfoSlate.PROGBAR_IMG_PREFIX + r.Currency_Key, "+" + r.Amount.ToString(CultureInfo.InvariantCulture));
     }
 
+    // The picture is the image dictionary's under the line's key: the same one as the currency's everywhere else.
     static Element Line(string imageKey, string text)
     {
         var currency = imageKey[ProgressBar_SectionInfoSlate.PROGBAR_IMG_PREFIX.Length..];
-        var color = imageKey == ProgressBar_SectionInfoSlate.BINBOG_IMG ? Palette.O : PlayerStateLayouts.IconColor(currency);
-        var dot = new Element("Icon") { Components = { new Shape { Circle = true, Sphere = true, Color = color } }, Size = new Vector2(30, 30) };
-        if (ThemeManager.GetTheme().GetElementSpriteByName("Currency_" + currency, ThemeSourceEnum.Rewards) is { } art)
-            dot.Children.Add(new Element("Art") { Components = { new Image(art) { PreserveAspect = true, RaycastTarget = false } } }.Fill());
-        var label = Kit.Text("Text", text, KitText.Body with { Size = 28 });
-        label.Add(new LayoutElement { PreferredWidth = 90, PreferredHeight = 34 });
-        dot.Add(new LayoutElement { PreferredWidth = 30, PreferredHeight = 30 });
+        var picture = ImageDictionary.GetImage(imageKey) ?? ThemeManager.GetTheme().GetElementSpriteByName("Currency_" + currency, ThemeSourceEnum.Rewards);
+        var dot = new Element("Icon") { Components = { new Image(picture) { PreserveAspect = true, RaycastTarget = false } }, Size = new Vector2(LineHeight, LineHeight) };
+        var label = Kit.Text("Text", text, KitText.Body with { Size = 28 }, Engine.Text.TextAnchor.Left);
+        label.Add(new LayoutElement { PreferredWidth = 90, PreferredHeight = LineHeight });
+        dot.Add(new LayoutElement { PreferredWidth = LineHeight, PreferredHeight = LineHeight });
         var row = Kit.Row(8, dot, label);
-        row.Add(new LayoutElement { PreferredHeight = 34 });
+        row.Add(new LayoutElement { PreferredHeight = LineHeight });
         row.Name = imageKey;
         return row;
     }
@@ -126,7 +134,15 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
     {
         SetFill(0);
         yield return Wait.Seconds(0.5f);
-        if (target > 0.2f) SoundSystem.i?.PlayClipAlias(target > 0.5f ? "roomInfoBar_high" : "roomInfoBar_low");
+        if (target > 0.2f)
+        {
+            if (starAnim != null)
+            {
+                starAnim.Speed = 3;
+                starAnim.Play(LevelsMenu.LoopAnimator.LowPulseLoop);
+            }
+            SoundSystem.i?.PlayClipAlias(target > 0.5f ? "roomInfoBar_high" : "roomInfoBar_low");
+        }
         const float animTime = 1f;
         var timer = 0f;
         while (timer < animTime)
@@ -136,6 +152,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
             SetFill(target * Math.Clamp(timer / animTime, 0, 1));
         }
         SetFill(target);
+        starAnim?.Play(LevelsMenu.LoopAnimator.None);
     }
 
     void SetFill(float value)
@@ -168,6 +185,19 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
 
     protected override void OnDisable() => ThemeBackgroundADDRManager.Release(BackgroundUser);
 
+    const float BarTop = 420;
+
+    // The rows' names, level with the first two rows of every level's column: the bingos it takes, then its rewards.
+    static Element Legend()
+    {
+        Element Name(string name, string key, float y) =>
+            Kit.Text(name, key, KitText.Caption with { Size = 26, Color = Palette.Purple }, Engine.Text.TextAnchor.Right).At(Vector2.Zero, 0, y, 180, LineHeight);
+        return new Element("Legend")
+        {
+            Children = { Name("Bingos", "<REWARDS_BINGOS>", 0), Name("Rewards", "<REWARDS>", LineHeight + LineSpacing) },
+        }.Localized();
+    }
+
     static Element Build()
     {
         var popup = new RoomsProgressionPopUp();
@@ -185,7 +215,12 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         var sectionsHost = new Element("Sections").Fill();
         popup.sections = sectionsHost;
         var count = Kit.Text("Collectibles", "0", KitText.OnDark with { Size = 34 });
+        var star = Kit.Star(64);
+        popup.starAnim = star.Add(new LevelsMenu.LoopAnimator());
+        var badges = new BadgeRulesManager();
+        popup.badgeManager = badges;
         popup.collectiblesText = count.Get<Label>();
+        popup.legend = Legend().At(Vector2.Zero, 40, BarTop + InfoTop, 180, 2 * LineHeight + LineSpacing);
         var frame = new Element("Frame")
         {
             Components =
@@ -202,8 +237,11 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
                 new Element("Backdrop") { Components = { new Mask(), new Shape { Color = Palette.Night, Radius = 28 } }, Children = { new Element("Picture") { Components = { background } }.Fill() } }.Fill(40, 40, 40, 380),
                 new Element("Icon") { Components = { icon, new ThemeMenuIconSwitcher { imageToChange = icon } } }.At(new Vector2(0.5f, 0), 0, 54, 250, 190, new Vector2(0.5f, 0)),
                 new Element("LevelBadge") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 8) }, Children = { level.Fill(10, 2, 10, 10) } }.At(new Vector2(0.5f, 0), 0, 222, 200, 90, new Vector2(0.5f, 0)),
-                new Element("Bar") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0 } }, Children = { fill, sectionsHost } }.At(new Vector2(0.5f, 0), 70, 420, 1160, 56, new Vector2(0.5f, 0)),
-                new Element("Count") { Components = { Kit.Tray() }, Children = { count.Fill(10, 0, 10, 4) } }.At(new Vector2(0, 0), 50, 420, 110, 56, new Vector2(0, 0)),
+                new Element("Badges") { Components = { new RowLayout { Spacing = 8, ChildAlignment = Alignment.Center, ControlChildWidth = false }, badges } }.At(new Vector2(0.5f, 0), 0, 326, 1160, 60, new Vector2(0.5f, 0)),
+                new Element("Bar") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0 } }, Children = { fill, sectionsHost } }.At(new Vector2(0.5f, 0), 70, BarTop, 1160, 56, new Vector2(0.5f, 0)),
+                star.At(new Vector2(0, 0), 162, BarTop - 4, 64, 64, new Vector2(0, 0)),
+                new Element("Count") { Components = { Kit.Tray() }, Children = { count.Fill(10, 0, 10, 4) } }.At(new Vector2(0, 0), 50, BarTop, 110, 56, new Vector2(0, 0)),
+                popup.legend,
                 Kit.Button("Close", "X", Tone.Danger, popup.ClosePopUp, 96, 96).At(new Vector2(1, 0), 20, -20, 96, 96, new Vector2(1, 0)),
             },
         }.At(new Vector2(0.5f, 0.5f), 0, 30, 1480, 700);

@@ -49,9 +49,10 @@ public static class QuestPopUpLayout
         var view = new Element("List") { Components = { new HitArea(), scroll }, Children = { content } }.Fill();
         var viewport = new Element("Viewport") { Components = { new Mask { Radius = 24 } }, Children = { view } }.Fill();
         var empty = Kit.Text("Empty", "<QUESTS_EMPTY>", KitText.Body with { Size = 40 }, Engine.Text.TextAnchor.Center, wrap: true).Fill(80, 0, 80, 0);
+        var boxSize = new LayoutElement { PreferredWidth = RowWidth + 40, PreferredHeight = ListHeight };
         var box = new Element("ListBox")
         {
-            Components = { new LayoutElement { PreferredWidth = RowWidth + 40, PreferredHeight = ListHeight } },
+            Components = { boxSize, new ListFit { Box = boxSize, Content = content, Empty = empty } },
             Size = new Vector2(RowWidth + 40, ListHeight),
             Children = { viewport, empty },
         };
@@ -71,6 +72,24 @@ public static class QuestPopUpLayout
         dialog.Add(new CanvasGroup());
         dialog.Add(popup);
         return dialog.Localized();
+    }
+
+    /// <summary>
+    /// Keeps the list's box as tall as its rows, up to the list's full height (past that it scrolls), and as tall as
+    /// the empty notice when there are none, so the frame closes up around a short list.
+    /// </summary>
+    sealed class ListFit : Component
+    {
+        public const float EmptyHeight = 200;
+        public LayoutElement? Box;
+        public Element? Content, Empty;
+
+        protected override void LateUpdate()
+        {
+            if (Box == null || Content == null) return;
+            var height = Empty is { ActiveSelf: true } ? EmptyHeight : Math.Clamp(Content.LocalRect.Height, EmptyHeight, ListHeight);
+            if (Math.Abs(Box.PreferredHeight - height) > 0.5f) Box.PreferredHeight = height;
+        }
     }
 
     static Element Separator(string name, string key)

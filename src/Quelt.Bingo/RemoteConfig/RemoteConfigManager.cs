@@ -27,7 +27,7 @@ public sealed class RemoteConfigManager : RemoteConfigManager_Template
         EndGameRewardedDaubRCSettings.RC_KEY, Ads_RCSettings.RC_KEY, RoomsDataRC.RC_KEY, RoomsGameplayData.RC_KEY,
         TimeSystemRCData.RC_KEY, QueltSplashRC.RC_KEY, CardBoardTierData.RC_KEY, MasterRewardsData.RC_KEY, DailyGiftData.RC_KEY,
         DailyTasks_Data.RC_KEY, VideoAd_Data.RC_KEY, Roulette_Data.RC_KEY, MarketData.RC_KEY, AdKeysRCSettings.RC_KEY,
-        AdjustRCSettings.RC_KEY, UserValueRCData.RC_KEY, CMP_RCData.RC_KEY, AnalyticsSessionRCSettings.RC_KEY,
+        AttributionRCSettings.RC_KEY, UserValueRCData.RC_KEY, CMP_RCData.RC_KEY, AnalyticsSessionRCSettings.RC_KEY,
         RateRCSettings.RC_KEY, NotificationRCConfig.RC_KEY, LocalizationRCData.RC_KEY,
     ];
 
@@ -55,7 +55,7 @@ public sealed class RemoteConfigManager : RemoteConfigManager_Template
         Roulette_Data.RC_KEY => Parse<Roulette_Data>(value),
         MarketData.RC_KEY => Parse<MarketData>(value),
         AdKeysRCSettings.RC_KEY => Parse<AdKeysRCSettings>(value),
-        AdjustRCSettings.RC_KEY => Parse<AdjustRCSettings>(value),
+        AttributionRCSettings.RC_KEY => Parse<AttributionRCSettings>(value),
         UserValueRCData.RC_KEY => Parse<UserValueRCData>(value),
         CMP_RCData.RC_KEY => Parse<CMP_RCData>(value),
         AnalyticsSessionRCSettings.RC_KEY => Parse<AnalyticsSessionRCSettings>(value),
@@ -153,7 +153,7 @@ public sealed class RemoteConfigManager : RemoteConfigManager_Template
     public static Roulette_Data? Roulette => Record?.RC_RouletteData;
     public static MarketData? MarketData => Record?.RC_MarketData;
     public static AdKeysRCSettings? AdKeySettings => Record?.RC_AdKeysRCSettings;
-    public static AdjustRCSettings? Attribution => Record?.RC_Adjust;
+    public static AttributionRCSettings? Attribution => Record?.RC_Adjust;
     public static UserValueRCData? UserValueRCData => Record?.RC_UserValueData;
     public static CMP_RCData? CMP_RCSettings => Record?.RC_CMPData;
     public static AnalyticsSessionRCSettings? Analytics_Session_Settings => Record?.RC_AnalSessionData;

@@ -63,7 +63,7 @@ public sealed class RemoteConfig_Profile : RemoteConfig_Profile_Template, ISeria
     public RateRCSettings? RC_RateSettings;
     public EndGameRewardedDaubRCSettings? RC_EndgameDaubs;
     public RoomsGameplayData? RC_RoomGameplayData;
-    public AdjustRCSettings? RC_Adjust;
+    public AttributionRCSettings? RC_Adjust;
     public UserValueRCData? RC_UserValueData;
 
     // Names of the model fields that were null when saved.
@@ -99,7 +99,7 @@ public sealed class RemoteConfig_Profile : RemoteConfig_Profile_Template, ISeria
             case RateRCSettings.RC_KEY: RC_RateSettings = item as RateRCSettings; return true;
             case EndGameRewardedDaubRCSettings.RC_KEY: RC_EndgameDaubs = item as EndGameRewardedDaubRCSettings; return true;
             case RoomsGameplayData.RC_KEY: RC_RoomGameplayData = item as RoomsGameplayData; return true;
-            case AdjustRCSettings.RC_KEY: RC_Adjust = item as AdjustRCSettings; return true;
+            case AttributionRCSettings.RC_KEY: RC_Adjust = item as AttributionRCSettings; return true;
             case UserValueRCData.RC_KEY: RC_UserValueData = item as UserValueRCData; return true;
             default: return base.SetSetting(item);
         }
@@ -131,7 +131,7 @@ public sealed class RemoteConfig_Profile : RemoteConfig_Profile_Template, ISeria
         RateRCSettings.RC_KEY => RC_RateSettings,
         EndGameRewardedDaubRCSettings.RC_KEY => RC_EndgameDaubs,
         RoomsGameplayData.RC_KEY => RC_RoomGameplayData,
-        AdjustRCSettings.RC_KEY => RC_Adjust,
+        AttributionRCSettings.RC_KEY => RC_Adjust,
         UserValueRCData.RC_KEY => RC_UserValueData,
         RC_RawString_RCSettings.RC_KEY => RawStrings,
         _ => null,

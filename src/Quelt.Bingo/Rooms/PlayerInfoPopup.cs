@@ -83,9 +83,9 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
 
     static Element RewardSlate(RewardData reward)
     {
-        var coin = new Element("Coin") { Components = { new Shape { Circle = true, Sphere = true, Color = PlayerStateLayouts.IconColor(reward.Currency_Key), ShadowBlur = 6, ShadowOffset = 3 } } };
-        var sprite = ThemeManager.GetTheme().GetElementSpriteByName("Currency_" + reward.Currency_Key, ThemeSourceEnum.Bet);
-        if (sprite != null) coin.Children.Add(new Element("Picture") { Components = { new Image(sprite) { PreserveAspect = true, RaycastTarget = false } } }.Fill(8, 8, 8, 8));
+        // The currency's own picture, as the top bar shows it.
+        var coin = DailyGift.RewardIcon.Make("", reward.Currency_Key, 84) ?? new Element("Coin");
+        coin.Name = "Coin";
         var amount = Kit.Text("Amount", "+" + reward.Amount.ToString(CultureInfo.InvariantCulture), KitText.Heading with { Size = 40 });
         return new Element(reward.Currency_Key)
         {

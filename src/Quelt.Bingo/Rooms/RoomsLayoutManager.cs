@@ -156,6 +156,7 @@ public sealed class RoomsLayoutManager : Room_Satellite
     /// <summary>The centred open room is selected and its pop-up opens; a neighbour only turns one page towards it.</summary>
     public void OpenARoomPopUp(string PopUp_ID, int index, bool locked, RoomParameters roomData)
     {
+        if (GameFlow.Existing is { isThisInstanceTest: true }) Trace.Log("Room Slate Clicked: " + roomData.id);
         var current = snapper?.CurrentPage ?? index;
         if (index == current)
         {

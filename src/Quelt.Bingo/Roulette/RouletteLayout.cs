@@ -28,6 +28,9 @@ public static class RouletteLayout
         popUp.fadeGroup = group;
         var fade = new FadePopUp { myCG = group };
         popUp._fadePopUp = fade;
+        // The spin button is the panel's video button: in its video state a click goes to the panel.
+        var videoPanel = new Ads.Game.RewardPanel();
+        popUp.RewardPanel = videoPanel;
 
         var rotator = new Element("Rotator").At(new Vector2(0.5f), 0, 0, WheelSize - 60, WheelSize - 60);
         var sectors = new Element("Sectors").Fill();
@@ -84,7 +87,7 @@ public static class RouletteLayout
 
         return new Element(PopUp.ROULETTE_ADV_POPUP)
         {
-            Components = { new Canvas { SortOrder = 60 }, group, popUp, fade },
+            Components = { new Canvas { SortOrder = 60 }, group, popUp, fade, videoPanel },
             Children =
             {
                 new Element("Backdrop") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.86f) }, new HitArea() } }.Fill(),

@@ -29,7 +29,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
         void Purchase(string id);
     }
 
-    /// <summary>The store; none is installed until the shop exists, so tickets are never offered for sale.</summary>
+    /// <summary>The shop, installed by the store's start-up; without it tickets are never offered for sale.</summary>
     public static IStore? Store { get; set; }
 
     /// <summary>Raised after a completed store purchase, so an open pop-up refreshes its button.</summary>
@@ -39,6 +39,9 @@ public sealed class RoulettePopUp : AdvancedPopUp
 
     public Roulette? _roulette;
     public CanvasGroup? fadeGroup;
+
+    /// <summary>The video offer behind the spin button: it shows the video, reports it and pays through its callback.</summary>
+    public RewardPanel? RewardPanel;
 
     /// <summary>The pop-up's fade: it times the close and hides the content while the close callbacks run.</summary>
     public FadePopUp? _fadePopUp;
@@ -81,6 +84,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
     public override void InitializePopUp()
     {
         Clickable = false;
+        AdManager_Template.Banner_Hide();
         _roulette?.Initialize();
         SetBool("RewardPanel", false);
         SetBool("Open", true);
@@ -130,7 +134,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
             Text_Rewardedtxt.Text = remaining.ToString(CultureInfo.InvariantCulture);
             Text_Rewardedtxt.Element.Parent?.SetActive(RouletteTimeManager.ShowRewardedCounter && remaining > 1);
         }
-        SmartRewardedVideo.OnRewarded -= VideoRewarded;
+        RewardPanel?.Initialize(1, AfterRewardPanel_Tickets, "Roulette", (Quelt.Engine.Rendering.Sprite?)null);
         if (SmartRewardedVideo.isLoaded && SmartRewardedVideo.Initialized)
         {
             VideoLook(true, 0);
@@ -177,27 +181,9 @@ public sealed class RoulettePopUp : AdvancedPopUp
                 if (RemoteConfigManager.Roulette?.RouletteIAP is { Length: > 0 } id) Store?.Purchase(id);
                 break;
             case SpinButtonStateEnum.Rewarded:
-                WatchVideo();
+                RewardPanel?.RewardButtonClicked();
                 break;
         }
-    }
-
-    void WatchVideo()
-    {
-        if (!SmartRewardedVideo.isLoaded || !SmartRewardedVideo.Show("Roulette"))
-        {
-            Toast.ShowToast(Localization.Translate(AppInfo.Reachable ? "<NOT_AVAILABLE>" : "<NO_INTERNET>"));
-            SmartRewardedVideo.LoadAd();
-            return;
-        }
-        SmartRewardedVideo.OnRewarded -= VideoRewarded;
-        SmartRewardedVideo.OnRewarded += VideoRewarded;
-    }
-
-    void VideoRewarded(RewardType type, AdMetadata metadata)
-    {
-        SmartRewardedVideo.OnRewarded -= VideoRewarded;
-        AfterRewardPanel_Tickets(1, true);
     }
 
     public void AfterRewardPanel_Tickets(int amount, bool wasRewarded)
@@ -305,8 +291,8 @@ public sealed class RoulettePopUp : AdvancedPopUp
     {
         GEvent_ChestPopUp_Closed.UnregisterListener(ChestClosed);
         PurchaseCompleted -= RefreshButton;
-        SmartRewardedVideo.OnRewarded -= VideoRewarded;
         SmartRewardedVideo.OnStoppedLoading -= VideoLoadEnded;
+        RewardPanel?.UnSubscribe();
     }
 
     // ---- the pop-up's clips, driven by the animator's bools ----

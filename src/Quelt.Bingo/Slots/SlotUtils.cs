@@ -11,7 +11,7 @@ public static class SlotUtils
     /// <summary>Every ordered choice of k elements, by swapping over a working copy.</summary>
     public static List<T[]> Permutations<T>(IReadOnlyList<T> source, int k)
     {
-        ArgumentOutOfRangeException.ThrowIfNegative(k);
+        if (k < 0) throw new ArgumentOutOfRangeException(nameof(k), "May not be negative");
         if (k > source.Count) throw new ArgumentOutOfRangeException(nameof(k), "May not be bigger than the number of items in source");
         var work = source.ToArray();
         var output = new List<T[]>();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.UI;
 
@@ -17,14 +18,30 @@ public sealed class GenericInfoItem
     public static GenericInfoItem Text(InfoItemPosition position, string key) => new()
     {
         Position = position,
-        Prefab = new Template("InfoText", () =>
-        {
-            var label = new Label("", 30) { Color = Color.Hex("#2B1B5A"), Wrap = true, BestFit = true, MaxSize = 30 };
-            var e = new Element("InfoText") { Components = { label, new LocalizationText { Key = key } } };
-            e.Size = new Vector2(0, 120);
-            return e;
-        }),
+        Prefab = new Template("InfoText", () => Block(key, null)),
     };
+
+    /// <summary>A block with a picture beside its translated text, so each rule is seen as well as read.</summary>
+    public static GenericInfoItem Illustrated(InfoItemPosition position, string key, string picture) => new()
+    {
+        Position = position,
+        Prefab = new Template("InfoText", () => Block(key, picture)),
+    };
+
+    static Element Block(string key, string? picture)
+    {
+        var label = new Label("", 30) { Color = Color.Hex("#2B1B5A"), Wrap = true, BestFit = true, MaxSize = 30 };
+        if (picture == null) return new Element("InfoText") { Components = { label, new LocalizationText { Key = key } }, Size = new Vector2(0, 120) };
+        // The picture sits on a cream disc at the block's left; the text takes the rest and reads from the left.
+        label.Align = Engine.Text.TextAnchor.Left;
+        var disc = new Element("Picture")
+        {
+            Components = { new Shape { Circle = true, Color = Style.Palette.CreamDeep, Shade = 0.05f } },
+            Children = { Style.Kit.Icon("Icon", picture, 76, 76).At(new Vector2(0.5f), 0, 0, 76, 76, new Vector2(0.5f)) },
+        }.At(new Vector2(0, 0.5f), 0, 0, 100, 100, new Vector2(0, 0.5f));
+        var text = new Element("Text") { Components = { label, new LocalizationText { Key = key } } }.Fill(120, 0, 0, 0);
+        return new Element("InfoText") { Size = new Vector2(0, 120), Children = { disc, text } };
+    }
 }
 
 /// <summary>Opens the info pop-up with a title and its blocks.</summary>
@@ -36,14 +53,20 @@ public sealed class GenericInfoPopUpButton : Component
     public void LaunchGenericInfoPopUp() => GenericInfoPopUp.OpenGenericInfoPopUp(Title.GetString(), Items);
 }
 
-/// <summary>The info pop-up ("GInfoPopUp"): a title and blocks placed left, right or at the top.</summary>
-public sealed class GenericInfoPopUp : Component
+/// <summary>
+/// The info pop-up ("GInfoPopUp"): a title and blocks placed left, right or at the top. It is one of the advanced
+/// pop-ups, so Escape closes it before whatever it was opened over.
+/// </summary>
+public sealed class GenericInfoPopUp : AdvancedPopUp
 {
     public const string Alias = "GInfoPopUp";
 
+    public static Template Template { get; } = new(Alias, GenericInfoLayout.Build);
+
+    public static void Register() => AdvancedPopUpSettings.Game.Register(Alias, Template);
+
     public static string title = "";
     public static List<GenericInfoItem>? items;
-    static GenericInfoPopUp? open;
 
     public CanvasGroup? tAnim;
     public Label[] titleText = [];
@@ -51,24 +74,17 @@ public sealed class GenericInfoPopUp : Component
     public bool clickable;
     readonly List<Element> blocks = [];
 
-    public static bool IsOpen => open.IsAlive() && open!.Element.ActiveSelf;
+    public static bool IsOpen => PopUp_Template.IsAdvancedPopUpActive(Alias);
 
     public static void OpenGenericInfoPopUp(string t, List<GenericInfoItem>? list)
     {
         title = t;
         items = list;
-        if (!open.IsAlive())
-        {
-            var root = GenericInfoLayout.Build();
-            Scenes.KeepAcrossLoads(root);
-            open = root.Get<GenericInfoPopUp>();
-        }
-        open!.InitializePopUp();
+        PopUp_Template.ShowAdvancedPopUp(Alias);
     }
 
-    public void InitializePopUp()
+    public override void InitializePopUp()
     {
-        Element.SetActive(true);
         if (items is not { Count: > 0 })
         {
             Element.SetActive(false);
@@ -96,7 +112,7 @@ public sealed class GenericInfoPopUp : Component
         _ => null,
     };
 
-    public void ClosePopUp()
+    public override void ClosePopUp()
     {
         if (!clickable) return;
         clickable = false;

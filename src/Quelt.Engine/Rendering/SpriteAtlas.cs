@@ -102,13 +102,16 @@ public sealed class SpriteAtlas
         (SKImage Image, int X, int Y) OnWindow(Slot slot, GRContext gpu)
         {
             if (texture == null && !atlas.textured.Contains(this)) atlas.textured.Add(this);
-            if (uploadsTo != gpu)
-            {
-                uploadsTo = gpu;
-                upload = sheet => sheet.ToTextureImage(gpu);
-                valid = texture => texture.IsValid(gpu);
-            }
+            if (uploadsTo != gpu) UploadTo(gpu);
             return OnTexture(slot, upload, valid);
+        }
+
+        // A method of its own: lambdas over a parameter of OnWindow would make their closure on every draw.
+        void UploadTo(GRContext gpu)
+        {
+            uploadsTo = gpu;
+            upload = sheet => sheet.ToTextureImage(gpu);
+            valid = texture => texture.IsValid(gpu);
         }
 
         /// <summary>The sheet's pixels as they are, for a canvas in memory (or a recording).</summary>

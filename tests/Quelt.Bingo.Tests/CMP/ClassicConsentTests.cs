@@ -71,15 +71,17 @@ public sealed class ClassicConsentTests
     }
 
     [Fact]
-    public void Asking_again_from_the_settings_keeps_the_new_answer_for_the_next_start()
+    public void Asking_again_from_the_settings_marks_the_earlier_answer_and_keeps_the_new_one_for_the_next_start()
     {
         using var rig = new ConsentRig(ConsentRig.ModelOf(("GDPR", ["EU"])));
         rig.Start("FR");
+        Assert.Empty(rig.MarkedAsCurrent);
         rig.Answer(2);
         CMP_Response? given = null;
         QueltCMPManager.OnDemandRuleUpdate(a => given = a);
         Quelt.Bingo.Tests.PopUps.PopUpRig.Run(1);
         Assert.Equal("GDPR", rig.Asking);
+        Assert.Equal([2], rig.MarkedAsCurrent);
         rig.Answer(1);
         Assert.Equal(1, given!.Value.response);
         Assert.Equal("FR", given.Value.RegionApplied);

@@ -82,6 +82,11 @@ sealed class ConsentRig : IDisposable
     /// <summary>The rule the pop-up asks about now, or null when none is open.</summary>
     public string? Asking => Shown != null ? QueltCMP_PopUp.Parameters?.alias : null;
 
+    /// <summary>The buttons that carry the mark of the answer given before, by index.</summary>
+    public int[] MarkedAsCurrent => Shown is { } popUp
+        ? [.. popUp.Buttons.Where(b => b.CurrentMark is { ActiveInHierarchy: true }).Select(b => b.index)]
+        : [];
+
     public void Answer(int button)
     {
         var popUp = Shown ?? throw new InvalidOperationException("no consent pop-up is open");

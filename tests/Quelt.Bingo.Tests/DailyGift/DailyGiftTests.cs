@@ -150,6 +150,36 @@ public sealed class DailyGiftTests : IDisposable
     }
 
     [Fact]
+    public void Today_s_video_claim_stays_dimmed_until_a_video_has_loaded()
+    {
+        var videos = new Quelt.Bingo.Tests.Ads.Game.VideoRig.FakeChooser { IsLoaded = false };
+        Quelt.Bingo.Ads.Game.SmartRewardedVideo.Service = videos;
+        try
+        {
+            Manager("100,200", video: "300,400");
+            var popUp = DailyGiftLayout.Template.Instantiate();
+            rig.Player.Scene.Children.Add(popUp);
+            rig.Player.Run(0.1);
+            popUp.Get<DailyGiftPanelUI>()!.Initialize(() => { });
+            var today = popUp.GetAllInChildren<DailyGiftSlate>().Single(s => s.myIndex == 0);
+            var caption = Assert.Single(today.rewardedColorTweeners).image!;
+            Assert.True(caption.Color.A < 0.5f);
+
+            Quelt.Bingo.Ads.Game.SmartRewardedVideo.RaiseStoppedLoading(false, Quelt.Bingo.Ads.Game.RewardType.Normal);
+            rig.Player.Run(1);
+            Assert.True(caption.Color.A < 0.5f);
+            videos.IsLoaded = true;
+            Quelt.Bingo.Ads.Game.SmartRewardedVideo.RaiseStoppedLoading(true, Quelt.Bingo.Ads.Game.RewardType.Normal);
+            rig.Player.Run(1);
+            Assert.Equal(1f, caption.Color.A, 0.01f);
+        }
+        finally
+        {
+            Quelt.Bingo.Ads.Game.SmartRewardedVideo.ResetForTests();
+        }
+    }
+
+    [Fact]
     public void The_developer_widget_collects_the_normal_gift_and_turns_to_the_countdown()
     {
         var m = Manager("100,200");

@@ -1,3 +1,6 @@
+using Quelt.Bingo.Ads;
+using Quelt.Bingo.Ads.Game;
+using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.DailyTasks;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Rewards;
@@ -129,6 +132,45 @@ public sealed class DailyTasksManagerTests : IDisposable
         Assert.True(DailyTasksManager.Tier1Completed);
         Assert.Equal(1, DailyTasksManager.Tier1TasksCompletedToday);
         Assert.Equal(DailyTasksPopUp.Tier1PopUpState.LockedWithRewarded, DailyTasksPopUp.DecideTier1State());
+    }
+
+    [Fact]
+    public void The_pop_up_offers_the_big_task_s_video_only_while_it_waits_for_one_and_the_video_brings_it_back()
+    {
+        Configure(tier1: Kind.Meta, tier1Goal: 0, count: 0, resets: 1);
+        AdManager_Template.maxSdkConfigForThisSession = new Quelt.Platform.Ads.SdkConfiguration(true, "ES", false);
+        var videos = new Quelt.Bingo.Tests.Ads.Game.VideoRig.FakeChooser();
+        SmartRewardedVideo.Service = videos;
+        var offered = new List<string>();
+        GEvent_RewardedOptionGaveToPlayer.RegisterListener(e => offered.Add(e.origin));
+        try
+        {
+            var element = DailyTasksLayout.Template.Instantiate();
+            rig.Player.Scene.Children.Add(element);
+            var popUp = element.Get<DailyTasksPopUp>()!;
+            popUp.InitializePopUp();
+            rig.Player.Run(2);
+            Assert.Empty(offered);
+
+            popUp.SlateClicked(DailyTasksManager.Tier1Task!);
+            RewardChest.RaiseClosed();
+            Assert.NotEmpty(offered);
+            Assert.All(offered, origin => Assert.Equal("DailyTask", origin));
+            var offers = offered.Count;
+            popUp.WatchVideo();
+            Assert.Equal(["DailyTask"], videos.Shown);
+            SmartRewardedVideo.RaiseRewarded(RewardType.Normal);
+            rig.Player.Run(0.1);
+            Assert.False(DailyTasksManager.Tier1Completed);
+            Assert.Equal(DailyTasksPopUp.Tier1PopUpState.Unlocked, DailyTasksPopUp.DecideTier1State());
+            Assert.Equal(offers, offered.Count);
+        }
+        finally
+        {
+            GEvent_RewardedOptionGaveToPlayer.ClearListeners();
+            SmartRewardedVideo.ResetForTests();
+            AdManager_Template.ResetForTests();
+        }
     }
 
     [Fact]

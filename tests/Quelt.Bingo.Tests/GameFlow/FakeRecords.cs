@@ -32,6 +32,9 @@ sealed class FakeSession : IFlowSession
     public string SceneName => "Game";
     public bool FirstSave { get; set; }
     public bool Resumable;
+    public int Level { get; set; }
+    public int Tile { get; set; }
+    public bool LastLevelOnTile { get; set; }
     public bool Resumed;
     public int Saves;
 

@@ -321,11 +321,13 @@ public sealed class FlowSessionTests : IDisposable
         Splash(settings: settings);
         var game = FakeRecords.Started();
         game.Won = won;
+        (game.Level, game.Tile, game.LastLevelOnTile) = (4, 2, true);
         flow.CurrentSession = game;
         flow.ChangeScene("Game", LoadingMode.Sync, null);
         Frames(3);
 
-        GameController.i!.LevelFinished();
+        var controller = GameController.i!;
+        controller.LevelFinished();
         for (var i = 0; i < 600 && Scenes.Active?.Name != "Rooms"; i++) Frames(1);
 
         // Nobody calls Post_LevelFinished: the automatic end leaves the game by itself.
@@ -333,6 +335,8 @@ public sealed class FlowSessionTests : IDisposable
         Assert.True(game.FinishedSession);
         // A lost game merged under the automatic end is merged when the lobby disposes it, not here.
         Assert.Equal(merged, records.Profile.Merged.Contains(game));
+        // Won or lost, the game's place on the map is kept once the session has been handed on.
+        Assert.Equal((4, 2, true), (controller.temporal_Level, controller.temporal_tile, controller.temporal_LastLevelOnTile));
     }
 
     [Theory]

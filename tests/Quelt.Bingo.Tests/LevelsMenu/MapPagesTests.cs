@@ -250,6 +250,31 @@ public sealed class LevelsMapSceneTests : IDisposable
         Assert.All(page.Element.GetAllInChildren<Polyline>(true), line => Assert.NotEmpty(line.Points));
     }
 
+    // The page arrows are pressed over the page: neither may stand on the path or on a tile of the first page.
+    [Fact]
+    public void The_page_arrows_stand_clear_of_the_path_and_its_tiles()
+    {
+        Scenes.Load("LevelsMenu");
+        for (var k = 0; k < 5; k++) GameLoop.Frame(1 / 60.0);
+        var page = LevelsMenuScrollManager_Template.i!.TileCanvases[0];
+        var size = page.myRT!.LocalRect.Size;
+        var path = page.myMapLine!.lineRenderer!;
+        const float ArrowHalf = 65, TileHalf = 80, PillBelow = 18;
+        foreach (var name in new[] { "NextPage", "PreviousPage" })
+        {
+            var arrow = Scenes.FindAll<UICapsuleScalerMover>().Single(m => m.Element.Name == name).Element;
+            var centre = size / 2 + arrow.Position;
+            var reach = ArrowHalf + path.Width / 2;
+            Assert.All(path.Points, p => Assert.False(Math.Abs(p.X - centre.X) < reach && Math.Abs(p.Y - centre.Y) < reach, $"{name} stands on the path at {p}"));
+            foreach (var tile in page.Element!.GetAllInChildren<TileButtonSlate>(true).Select(t => t.Element!))
+            {
+                var at = tile.AnchorMin * size + tile.Position;
+                var apart = Math.Abs(at.X - centre.X) >= ArrowHalf + TileHalf || at.Y - centre.Y >= ArrowHalf + TileHalf || centre.Y - at.Y >= ArrowHalf + TileHalf + PillBelow;
+                Assert.True(apart, $"{name} stands on {tile.Name}");
+            }
+        }
+    }
+
     // A window of the map's own shape keeps the arrows near its sides; a wider one moves them out by a quarter of
     // the width it adds.
     [Theory]

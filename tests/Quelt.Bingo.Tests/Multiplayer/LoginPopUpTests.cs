@@ -29,4 +29,22 @@ public sealed class LoginPopUpTests
         Assert.Equal(["u-1"], adopted);
         Assert.False(panel.ActiveSelf);
     }
+
+    // The lobby's sign-in button takes no press while the pop-up animates in, nor once it starts to leave.
+    [Fact]
+    public void The_sign_in_button_is_off_while_the_pop_up_comes_in_and_goes_out()
+    {
+        using var rig = new BetsRig();
+        Quelt.Bingo.Rooms.LoginButton.Interactable = true;
+        PopUp_Template.ShowAdvancedPopUp(LoginPopUp.ALIAS);
+        BetsRig.Frames(1);
+        Assert.False(Quelt.Bingo.Rooms.LoginButton.Interactable);
+        BetsRig.Run(1);
+        Assert.True(Quelt.Bingo.Rooms.LoginButton.Interactable);
+        PopUp_Template.AdvancedPopUps!.First(p => p.Key == LoginPopUp.ALIAS).Value.ClosePopUp();
+        Assert.False(Quelt.Bingo.Rooms.LoginButton.Interactable);
+        BetsRig.Run(1);
+        Assert.False(BetsRig.IsOpen(LoginPopUp.ALIAS));
+        Quelt.Bingo.Rooms.LoginButton.Interactable = true;
+    }
 }

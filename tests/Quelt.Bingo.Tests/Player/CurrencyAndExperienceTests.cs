@@ -137,4 +137,19 @@ public sealed class CurrencyAndExperienceTests : IDisposable
         Profile_Template.NoAdsByConsent = false;
         Assert.False(p.NOADS);
     }
+
+    [Fact]
+    public void The_next_rating_date_is_the_same_instant_after_the_game_zone_moves()
+    {
+        var p = rig.Profile;
+        WallClock.Zone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(10), "east", "east");
+        try
+        {
+            var due = WallClock.LocalNow.AddDays(7);
+            p.LastRate = due;
+            WallClock.Zone = TimeZoneInfo.CreateCustomTimeZone("west", TimeSpan.FromHours(-8), "west", "west");
+            Assert.Equal(due.AddHours(-18), p.LastRate);
+        }
+        finally { WallClock.Zone = TimeZoneInfo.Local; }
+    }
 }

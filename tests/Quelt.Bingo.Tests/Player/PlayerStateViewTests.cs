@@ -47,6 +47,18 @@ public sealed class PlayerStateViewTests : IDisposable
 
     static string Shown(Element counter) => counter.Find("Value")!.Get<Label>()!.Text;
 
+    [Theory]
+    [InlineData("Coins")]
+    [InlineData("Gems")]
+    [InlineData("Booster")]
+    public void A_currency_wears_the_top_bar_s_picture_in_the_player_info_and_the_room_progression(string currency)
+    {
+        var shown = PlayerStateLayouts.Counter(currency).FindDeep("Picture")?.Get<Image>()?.Sprite;
+        Assert.NotNull(shown);
+        Assert.Same(shown, Quelt.Bingo.DailyGift.RewardIcon.Make("", currency, 84)?.Get<Image>()?.Sprite);
+        Assert.Same(shown, ImageDictionary.GetImage(Quelt.Bingo.Progression.ProgressBar_SectionInfoSlate.PROGBAR_IMG_PREFIX + currency));
+    }
+
     [Fact]
     public void A_count_ticks_up_to_the_balance_and_ends_on_the_balance_as_it_is_at_the_end()
     {
@@ -132,7 +144,11 @@ public sealed class PlayerStateViewTests : IDisposable
         using var surface = Draw();
         var path = Environment.GetEnvironmentVariable("QUELT_PLAYER_PNG");
         if (!string.IsNullOrEmpty(path)) surface.SavePng(path);
-        Assert.Equal(Palette.Gold.R, surface.PixelAt(70, 38).R, 1);
+        // The coin's gold body, below the star at its middle.
+        var coin = coins.Find("Coin")!.WorldBounds;
+        var gold = surface.PixelAt((int)(coin.X + coin.Width / 2), (int)(coin.Y + coin.Height * 0.72f));
+        Assert.InRange(gold.R, 0.85f, 1);
+        Assert.InRange(gold.B, 0, 0.5f);
         Assert.Equal("40/100", bar.Find("Exp")!.Get<Label>()!.Text);
         Assert.True(bar.Find("Track/Fill")!.Size.X > bar.Get<UIProgressionSystem>()!.bar_init_offset);
         // No gems: their icon is dimmed; coins are held, so theirs is not.

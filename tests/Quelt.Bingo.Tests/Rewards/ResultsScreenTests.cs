@@ -212,6 +212,38 @@ public sealed class ResultsScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_gift_summary_shows_the_themes_gift_of_the_bets_card_tier()
+    {
+        var rewardsSource = new ThemeSource();
+        foreach (var tier in new[] { 1, 2, 3 }) rewardsSource.commonsSpriteDic!.Add("Gift_Tier" + tier, "art/gifts/gift_tier" + tier + ".svg");
+        var theme = new ThemeItem { themeID = "beach" };
+        theme.Sources.Add("Rewards", rewardsSource);
+        ThemeManager.Init(new ThemeDic { _themes = [new() { themeID = ThemeManager.DEFAULT_THEMEID }, theme] });
+        ThemeManager.SelectTheme("beach");
+        Quelt.Bingo.Bingo.Match.BingoManager.SetBet(new Quelt.Bingo.Bingo.Match.BetParameters(2, 1, false, 2, ""));
+        try
+        {
+            var screen = Open();
+            RunUntil(() => screen.phase_index >= 4);
+            rig.Run(0.5);
+            Shot("results-gift-tier");
+            var gifts = screen.Right_Summaries.Where(s => s.Element.ActiveSelf).ToList();
+            Assert.NotEmpty(gifts);
+            Assert.All(gifts, gift =>
+            {
+                Assert.True(gift.tierImage!.Element.ActiveSelf);
+                Assert.Same(Sprite.Load("art/gifts/gift_tier2.svg"), gift.tierImage.Sprite);
+                Assert.False(gift.tierFallback!.ActiveSelf);
+            });
+        }
+        finally
+        {
+            ThemeManager.Reset();
+            Quelt.Bingo.Bingo.Match.BingoManager.Reset();
+        }
+    }
+
+    [Fact]
     public void The_screen_shows_the_rooms_theme_picture_and_lets_it_go_when_it_closes()
     {
         Engine.Assets.AssetCatalog.Reset();

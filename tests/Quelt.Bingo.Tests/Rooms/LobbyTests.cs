@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Player;
+using Quelt.Bingo.Progression;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Style;
@@ -101,6 +102,29 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal("Two", BingoManager.CurrentRoom?.id);
         Assert.Equal("Two", profile.currentSelectedRoom);
         Assert.Equal("a", ThemeManager.CurrentSelectedTheme);
+    }
+
+    [Fact]
+    public void The_room_progression_pop_up_lists_each_level_ahead_with_its_pictures_no_badges_and_a_pulsing_star()
+    {
+        ImageDictionary.SetSingletonInstanceTo(null);
+        ProgressionManager.AddCollectibles("Two", 7);
+        BingoManager.SetRoom("Two");
+        var root = LiveScene.Open(new Element("Lobby"));
+        var popUp = RoomsProgressionPopUp.Template.Instantiate(root).Get<RoomsProgressionPopUp>()!;
+        popUp.InitializePopUp();
+        LiveScene.Frames(1);
+        Assert.Equal("2", popUp.roomLevelText!.Text);
+        Assert.Equal(["Level2", "Level3", "Level4", "LevelMax"], popUp.sections!.Children.Select(c => c.Name));
+        Assert.Null(popUp.sections.Find("Level2")!.FindDeep(ProgressBar_SectionInfoSlate.BINBOG_IMG));
+        var ahead = popUp.sections.Find("Level3")!.FindDeep(ProgressBar_SectionInfoSlate.BINBOG_IMG)!;
+        Assert.Same(ImageDictionary.GetImage(ProgressBar_SectionInfoSlate.BINBOG_IMG), ahead.FindDeep("Icon")!.Get<Image>()!.Sprite);
+        Assert.DoesNotContain(root.FindDeep("Badges")!.Children, c => c.ActiveSelf);
+        // 7 of 24 is above a fifth: the bar's star pulses while the fill runs, and rests after it.
+        LiveScene.Run(0.7);
+        Assert.Equal((Quelt.Bingo.LevelsMenu.LoopAnimator.LowPulseLoop, 3f), (popUp.starAnim!.State, popUp.starAnim.Speed));
+        LiveScene.Run(1.2);
+        Assert.Equal(Quelt.Bingo.LevelsMenu.LoopAnimator.None, popUp.starAnim.State);
     }
 
     [Fact]

@@ -20,10 +20,14 @@ public sealed class RoulettePopUpTests : IDisposable
         RouletteLootManager.ResetForTests();
         RouletteTimeManager.ResetForTests();
         GameFlow_Template.NoAndroidBack = false;
+        AdManager_Template.maxSdkConfigForThisSession = new Quelt.Platform.Ads.SdkConfiguration(true, "ES", false);
     }
 
     public void Dispose()
     {
+        AdManager_Template.ResetForTests();
+        GEvent_RewardedOptionGaveToPlayer.ClearListeners();
+        GEvent_PlayerWatchedRewarded.ClearListeners();
         RoulettePopUp.Store = null;
         RouletteLootManager.ResetForTests();
         RouletteTimeManager.ResetForTests();
@@ -37,7 +41,12 @@ public sealed class RoulettePopUpTests : IDisposable
         public bool Initialized => true;
         public bool IsLoaded { get; set; } = true;
         public RewardType SelectedType => RewardType.Normal;
-        public bool Show(string placement) => true;
+        public List<string> Shown { get; } = [];
+        public bool Show(string placement)
+        {
+            Shown.Add(placement);
+            return true;
+        }
     }
 
     int Tickets => PlayerRig.Manager.GetCurrency(CurrencyManager.ROULETTES);
@@ -77,11 +86,48 @@ public sealed class RoulettePopUpTests : IDisposable
         popUp.ButtonClicked();
         Assert.Equal(0, Tickets);
         rig.Player.Run(8);
+        new Quelt.Bingo.Rewards.Chest.GEvent_ChestPopUp_Closed().FireEvent();
         Assert.Equal(State.Rewarded, popUp.State);
         popUp.ButtonClicked();
         SmartRewardedVideo.RaiseRewarded(RewardType.Normal);
+        rig.Player.Run(0.1);
         Assert.Equal((2, 2), (Tickets, RouletteTimeManager.RemainingRewardeds));
         Assert.Equal(State.NormalSpin, popUp.State);
+    }
+
+    [Fact]
+    public void A_video_for_tickets_is_offered_shown_and_reported_as_the_roulette_s_and_pays_once()
+    {
+        var offered = new List<string>();
+        var watched = new List<string>();
+        GEvent_RewardedOptionGaveToPlayer.RegisterListener(e => offered.Add(e.origin));
+        GEvent_PlayerWatchedRewarded.RegisterListener(e => watched.Add(e.origin));
+        var videos = new Videos();
+        SmartRewardedVideo.Service = videos;
+        var popUp = Open(newProfile: true);
+        Assert.Equal(State.Rewarded, popUp.State);
+        Assert.Equal(["Roulette"], offered);
+
+        popUp.ButtonClicked();
+        Assert.Equal(["Roulette"], videos.Shown);
+        SmartRewardedVideo.RaiseRewarded(RewardType.Normal);
+        rig.Player.Run(0.1);
+        SmartRewardedVideo.RaiseRewarded(RewardType.Normal);
+        rig.Player.Run(0.1);
+        Assert.Equal(["Roulette"], watched);
+        Assert.Equal((2, 2, State.NormalSpin), (Tickets, RouletteTimeManager.RemainingRewardeds, popUp.State));
+    }
+
+    [Fact]
+    public void A_video_that_is_not_loaded_is_not_shown_and_pays_nothing()
+    {
+        var videos = new Videos { IsLoaded = false };
+        SmartRewardedVideo.Service = videos;
+        var popUp = Open(newProfile: true);
+        popUp.ButtonClicked();
+        rig.Player.Run(0.1);
+        Assert.Empty(videos.Shown);
+        Assert.Equal((0, 3, State.Rewarded), (Tickets, RouletteTimeManager.RemainingRewardeds, popUp.State));
     }
 
     [Fact]

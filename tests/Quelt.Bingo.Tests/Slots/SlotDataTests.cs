@@ -178,7 +178,8 @@ public sealed class SlotDataTests : IDisposable
     public void Row_operations_keep_their_contracts()
     {
         Assert.Equal(6, SlotUtils.Permutations(["a", "b", "c"], 2).Count);
-        Assert.Throws<ArgumentOutOfRangeException>(() => SlotUtils.Permutations(["a"], 2));
+        Assert.StartsWith("May not be bigger than the number of items in source", Assert.Throws<ArgumentOutOfRangeException>(() => SlotUtils.Permutations(["a"], 2)).Message);
+        Assert.StartsWith("May not be negative", Assert.Throws<ArgumentOutOfRangeException>(() => SlotUtils.Permutations(["a"], -1)).Message);
         Assert.Equal([["x", "b", "b"], ["x", "c", "c"]], SlotUtils.MakeGroups(["b", "x!", "c"], 3));
         Assert.Empty(SlotUtils.ResizeEachToAndAdd([["a"]], 3, []));
         Assert.Equal(["icon2", "icon10"], new[] { "icon10", "icon2" }.Order(NaturalComparer.Instance));

@@ -29,6 +29,8 @@ namespace Quelt.Driver;
 static class GameCommand
 {
     const double StepSeconds = 0.1, GameSeconds = 900, ScreenSeconds = 60;
+    // The loading screen's fade-in, after which it stands still for a picture.
+    const double LoadingFadeSeconds = 0.4;
 
     // The voice and the art load on workers, so a wait for the game screen also lets real time pass.
     static readonly TimeSpan RealWait = TimeSpan.FromSeconds(60);
@@ -127,13 +129,16 @@ static class GameCommand
     }
 
     /// <summary>enter ROOM CARDS: from the idle lobby, opens the room with that many cards and stops on the game screen, for a picture.</summary>
-    public static string? Enter(DriverSession s, string argument)
+    public static string? Enter(DriverSession s, string argument) => Enter(s, argument, null);
+
+    /// <summary>As above; <paramref name="loading"/>, when given, is called once the loading screen has faded in on the way.</summary>
+    public static string? Enter(DriverSession s, string argument, Action? loading)
     {
         var (room, cards, _, auto) = Arguments(argument);
         LobbyCommand.Lobby(s, "");
         OpenRoom(s, room, null);
         PickCards(s, cards, auto);
-        WaitForGameScreen(s);
+        WaitForGameScreen(s, loading);
         return null;
     }
 
@@ -299,13 +304,23 @@ static class GameCommand
         return offered;
     }
 
-    static LevelSession WaitForGameScreen(DriverSession s)
+    static LevelSession WaitForGameScreen(DriverSession s, Action? loading = null)
     {
         var clock = Stopwatch.StartNew();
+        double? loadingSince = null;
         while (!(Scenes.Active?.Name == "Game" && !LoadingScreenManager_Template.isActive && GameController.i is { IsReady: true }))
         {
             if (clock.Elapsed > RealWait) throw new DriverError("the game screen did not open");
             s.Host.Run(StepSeconds);
+            if (loading != null && LoadingScreenManager_Template.isActive)
+            {
+                loadingSince ??= s.Host.Elapsed;
+                if (s.Host.Elapsed - loadingSince >= LoadingFadeSeconds)
+                {
+                    loading();
+                    loading = null;
+                }
+            }
             Thread.Sleep(2);
         }
         s.Host.Run(0.8);

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Quelt.Bingo;
+using Quelt.Bingo.PopUps;
 
 namespace Quelt.Driver;
 
@@ -6,8 +8,10 @@ namespace Quelt.Driver;
 /// tour DIR: plays the game from the first launch and writes a picture of every scene and pop-up it meets, named
 /// after it: the opening pop-ups, the lobby, each pop-up the lobby's buttons open, the shop's chest, the bets
 /// pop-up, the game screen and its pause, the end-of-game offer, the results, the tasks that the second rank
-/// opens, the room it opens with its own theme and its exit question, and the lobby again. What needs other options is toured by the driver started again with them (see
-/// <see cref="TourLegs"/>): the privacy question of a region, the levels map, and the wait for an online match.
+/// opens, the room it opens with its own theme and its exit question, the photo cropper (see <see cref="TourPhoto"/>),
+/// and the pop-ups that nothing in the game opens, opened by the tour itself. What needs other options is toured by
+/// the driver started again with them (see <see cref="TourLegs"/>): the privacy question of a region, the levels
+/// map, the wait for an online match, the offers and house ads of a configuration, and the notifications question.
 /// A second sight of the same thing is not written again. "--all" and "--check" are those of
 /// <see cref="TourPictures"/>, and the legs take them too.
 /// </summary>
@@ -35,6 +39,9 @@ static class TourCommand
         LobbyCommand.Lobby(s, "", pictures.Look);
         Visit(s, "Column/DailyTasks", () => pictures.LookAs("Column/DailyTasks"), pictures.Look);
         ThemedRoom(s, pictures);
+        // What follows comes after the games, so that the games play as they always have under the tour's seed.
+        TourPhoto.Crop(s, pictures);
+        Unopened(s, pictures);
         var skipped = new List<string>();
         foreach (var leg in TourLegs.All)
         {
@@ -58,6 +65,18 @@ static class TourCommand
         LobbyCommand.Lobby(s, "", lookOnTheWayBack);
     }
 
+    /// <summary>
+    /// The lobby with nothing over it: a tutorial that came up once the lobby was idle (sharing, after a few games)
+    /// is pictured and answered as well.
+    /// </summary>
+    public static void IdleLobby(DriverSession s, TourPictures pictures)
+    {
+        LobbyCommand.Lobby(s, "", pictures.Look);
+        if (Scenery.Find(ShareTutorial.Alias) != null) pictures.Named(ShareTutorial.Alias);
+        while (LobbyCommand.AnswerSheet(s, [])) { }
+        LobbyCommand.Lobby(s, "", pictures.Look);
+    }
+
     /// <summary>Taps a visible element that takes the tap where it stands; false when there is none.</summary>
     public static bool Tap(DriverSession s, string name)
     {
@@ -69,12 +88,12 @@ static class TourCommand
     }
 
     /// <summary>
-    /// The room that the second rank opens, in a theme of its own: its game screen, the question the exit button
+    /// The room that the second rank opens, in a theme of its own: the loading screen on the way, its game screen, the question the exit button
     /// asks (answered No), and the game played out to the lobby.
     /// </summary>
     static void ThemedRoom(DriverSession s, TourPictures pictures)
     {
-        GameCommand.Enter(s, "2 1");
+        GameCommand.Enter(s, "2 1", () => pictures.Named(GameFlow.LoadingScene));
         s.Host.Run(2);
         pictures.Named("Game-Room2");
         if (Tap(s, "Exit"))
@@ -84,6 +103,35 @@ static class TourCommand
             if (Tap(s, "YesNoPanel/No")) s.Host.Run(1);
         }
         GameCommand.Finish(s);
+    }
+
+    // Pop-ups that the game registers but nothing in it opens: the sign-in frame, the coins-for-a-video offer, the
+    // in-game connection questions of a watcher that stays idle, and the look of a pop-up asked for by an unknown
+    // name. The tour opens them itself so that their layouts are seen and checked.
+    static readonly string[] UnopenedAdvanced = [Quelt.Bingo.Multiplayer.LoginPopUp.ALIAS, Quelt.Bingo.Ads.Game.CurrencyAdsLayout.CoinsOfferAlias];
+    static readonly string[] UnopenedPresets = ["NoConnectoin_Retry", "NoConnection_DC", "Default"];
+
+    /// <summary>Opens each unopened pop-up over the idle lobby, pictures it under its alias, and closes it again.</summary>
+    static void Unopened(DriverSession s, TourPictures pictures)
+    {
+        IdleLobby(s, pictures);
+        foreach (var alias in UnopenedAdvanced)
+        {
+            PopUp_Template.ShowAdvancedPopUp(alias);
+            s.Host.Run(1.2);
+            pictures.Named(alias);
+            PopUp_Template.CloseAdvancedPopUp(alias);
+            s.Host.Run(1);
+        }
+        foreach (var alias in UnopenedPresets)
+        {
+            PopUp_Template.ShowPopUp(alias, null);
+            s.Host.Run(1.2);
+            pictures.Named("PopUp-" + alias);
+            if (!Tap(s, "YesNoPanel/No")) Tap(s, "Ok");
+            s.Host.Run(1);
+            LobbyCommand.Lobby(s, "", pictures.Look);
+        }
     }
 
     /// <summary>The shop's first offer bought through the practice store's sheet, which pays it in a chest.</summary>

@@ -4,7 +4,13 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Quelt.Bingo;
+using Quelt.Bingo.Bingo.Bets;
+using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.UI;
+using Quelt.Platform.Ads;
+using Quelt.Platform.Device;
 
 namespace Quelt.Driver;
 
@@ -14,17 +20,23 @@ namespace Quelt.Driver;
 /// privacy question), "map" (the levels map, which the shipped flow does not open from the lobby, with a tile's
 /// level pop-up), "online" (a throw-away Redis server on a loopback port, a new player's games allowed online,
 /// the bets' Play through the match search to the wait for the match, then the network lost, so the bet comes
-/// back), "offers" (a configuration that warns of boosters at once and prices the first room's cards above the
-/// player's gems, so the lobby warns and the bets offer gems for a video) and the scenes that play does not
-/// reach, each opened with --scene. A leg writes only pictures the folder
-/// lacks. Without redis-server on the path the online leg is skipped, and the tour says so.
+/// back, and the bets' Play then answered that online rooms need a connection), "offers" (a configuration that warns
+/// of boosters at once and prices the first room's cards above the player's gems, so the lobby warns and the bets
+/// offer gems for a video, which is watched), "ads" (a configuration that asks for a rating at the first bets and
+/// shows interstitials at once: a still one from the lobby to the bets and a video one into the game),
+/// "notifications" (the question that comes at a later start, after earlier starts on the same data folder) and the
+/// scenes that play does not reach, each opened with --scene. A leg writes only pictures the folder lacks. Without
+/// redis-server on the path the online leg is skipped, and the tour says so.
 /// </summary>
 static class TourLegs
 {
     // The scenes that only --scene opens, pictured as they stand.
     static readonly string[] OwnScenes = ["SlotsTest", "LookSample", "HostCheck", "AdmobTestScene"];
 
-    public static readonly string[] All = ["region", "map", "online", "offers", .. OwnScenes];
+    public static readonly string[] All = ["region", "map", "online", "offers", "ads", "notifications", .. OwnScenes];
+
+    // The notifications question comes at the start after this many earlier ones.
+    const int StartsBeforeNotificationsQuestion = 3;
 
     const int LegSeconds = 240;
 
@@ -45,6 +57,15 @@ static class TourLegs
                     var offers = Path.Combine(data, "offers.json");
                     File.WriteAllText(offers, OffersConfig());
                     options.AddRange(["--config", offers]);
+                    break;
+                case "ads":
+                    Directory.CreateDirectory(data);
+                    var ads = Path.Combine(data, "ads.json");
+                    File.WriteAllText(ads, AdsConfig());
+                    options.AddRange(["--config", ads]);
+                    break;
+                case "notifications":
+                    for (var i = 0; i < StartsBeforeNotificationsQuestion; i++) Drive(options, ["start", tour.Folder]);
                     break;
                 case var scene when OwnScenes.Contains(scene): options.AddRange(["--scene", scene]); break;
                 case "online":
@@ -112,6 +133,9 @@ static class TourLegs
             case "map": Map(s, pictures); break;
             case "online": Online(s, pictures); break;
             case "offers": Offers(s, pictures); break;
+            case "ads": Ads(s, pictures); break;
+            case "start": LobbyCommand.Lobby(s, ""); break;
+            case "notifications": NotificationsQuestion(s, pictures); break;
             case var scene when OwnScenes.Contains(scene):
                 s.Host.Run(1.5);
                 pictures.Look();
@@ -159,6 +183,14 @@ static class TourLegs
             s.Host.Run(0.8);
             pictures.Look();
         }
+        // Still without a network, an online room's Play only says that it needs one.
+        LobbyCommand.Lobby(s, "", pictures.Look);
+        OpenBets(s);
+        if (TourCommand.Tap(s, "Side/Play") && s.Host.Run(10, PopUp_Template.IsStandartPopUpActive))
+        {
+            s.Host.Run(0.8);
+            pictures.Named("PopUp-NoConnection-Entry");
+        }
     }
 
     // The booster warning over the first lobby, then the gems offer of a bet that the player cannot pay.
@@ -171,7 +203,66 @@ static class TourLegs
         {
             s.Host.Run(1.2);
             pictures.Look();
+            // Its Yes plays a rewarded house ad for the gems.
+            if (TourCommand.Tap(s, "Yes")) HouseAd(s, pictures);
         }
+    }
+
+    // A configuration with the game's own rating question and an interstitial at once: a still one on the way
+    // from the lobby to the bets, then the rating question and a video one on the way into the game.
+    static void Ads(DriverSession s, TourPictures pictures)
+    {
+        LobbyCommand.Lobby(s, "", pictures.Look);
+        if (!TourCommand.Tap(s, "Room1/Buttons/Play")) throw new DriverError("the first room's Play is not there");
+        HouseAd(s, pictures);
+        var rate = Localization.Translate("<RATE_TITLE>");
+        if (s.Host.Run(15, () => PlainTitle() == rate))
+        {
+            s.Host.Run(1);
+            pictures.Look();
+            TourCommand.Tap(s, "YesNoPanel/No");
+        }
+        s.Host.Run(15, () => Scenery.Find("YesNoPanel/Yes") != null || BetsPopUp.interactable);
+        s.Host.Run(1);
+        if (Scenery.Find("YesNoPanel/Yes") != null && TourCommand.Tap(s, "YesNoPanel/Yes")) s.Host.Run(1.5);
+        // The bets' info button: how a game plays.
+        if (TourCommand.Tap(s, "Frame/Info"))
+        {
+            s.Host.Run(1.2);
+            pictures.Named(GenericInfoPopUp.Alias);
+            if (TourCommand.Tap(s, GenericInfoPopUp.Alias + "/Panel/Close")) s.Host.Run(1);
+        }
+        if (TourCommand.Tap(s, "Side/Play")) HouseAd(s, pictures);
+    }
+
+    /// <summary>Waits for a house ad, pictures it after its kind, and closes it as a player would, with Escape.</summary>
+    static void HouseAd(DriverSession s, TourPictures pictures)
+    {
+        HouseAdScreen? Showing() => Scenes.FindAll<HouseAdScreen>().LastOrDefault(a => a.Element.IsLive);
+        if (!s.Host.Run(10, () => Showing() != null)) return;
+        s.Host.Run(1);
+        if (Showing() is not { } ad) return;
+        pictures.Named(HouseAdScreen.ElementName + "-" + (ad.IsRewarded ? "Rewarded" : ad.IsStill ? "Still" : "Video"));
+        InputCommands.Press(s, Key.Escape);
+        s.Host.Run(5, () => Showing() == null);
+        s.Host.Run(0.5);
+    }
+
+    // The question comes on its own while the game starts; the lobby then answers it.
+    static void NotificationsQuestion(DriverSession s, TourPictures pictures)
+    {
+        if (s.Host.Run(60, () => DialogSheet.Current != null))
+        {
+            s.Host.Run(0.8);
+            pictures.Named(DialogSheet.ElementName + "-Notifications");
+        }
+        LobbyCommand.Lobby(s, "", pictures.Look);
+    }
+
+    static string? PlainTitle()
+    {
+        var plain = Scenes.FindAll<PopUpObject>().LastOrDefault(p => p.Element.IsLive && p.MainPanel is { IsLive: true });
+        return plain?.Element.Find("MainPanel/Frame/Title") is { } title ? Scenery.TextOf(title) : null;
     }
 
     // The first room's Play, and the first game's question answered.
@@ -195,13 +286,28 @@ static class TourLegs
         return new JsonObject { ["GENERAL_GAMEPLAY"] = general, ["ROOMPARAMETERS_DATA_4"] = rooms }.ToJsonString();
     }
 
-    // A new player's first games may be online, and the match starts soon after the first player sits down.
+    // The rating question at the first bets; interstitials at once, still from the lobby and a video into a game.
+    static string AdsConfig()
+    {
+        var rate = Shipped("RATE");
+        rate["oldRate"]!["rateLevels"] = "0";
+        var ads = Shipped("ADS");
+        ads["TIME_WITHOUT_AD_FIRST"] = 0;
+        ads["TIME_WITHOUT_AD"] = 0;
+        ads["intCheckDic"]!["HOME_BET"] = "0,-1";
+        ads["intCheckDic"]!["BET_GAMEPLAY"] = "0,0";
+        return new JsonObject { ["RATE"] = rate, ["ADS"] = ads }.ToJsonString();
+    }
+
+    // A new player's first games may be online, the match starts soon after the first player sits down, and the
+    // rooms play online only, so that without a network they say so instead of starting a game on this device.
     static string OnlineConfig()
     {
         var landing = Shipped("SOFT_LANDING");
         landing["allowOnlineSoftLanding"] = true;
         var general = Shipped("GENERAL_GAMEPLAY");
         general["waitTimeGame"] = 8;
+        general["gameMPMode"] = (int)GameMPModeEnum.OnlyOnline;
         return new JsonObject { ["SOFT_LANDING"] = landing, ["GENERAL_GAMEPLAY"] = general }.ToJsonString();
     }
 

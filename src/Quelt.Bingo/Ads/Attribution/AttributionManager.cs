@@ -47,7 +47,7 @@ public static class AttributionManager
 
     public static bool Started { get; private set; }
 
-    public static AdjustRCSettings? RCSettings => RemoteConfigManager.Attribution;
+    public static AttributionRCSettings? RCSettings => RemoteConfigManager.Attribution;
 
     public static string AvalaibleCountries => RCSettings?.AvalaibleCountries ?? "";
 

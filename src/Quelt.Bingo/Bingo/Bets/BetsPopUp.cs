@@ -55,6 +55,9 @@ public sealed class BetsPopUp : AdvancedPopUp
     public Element? CoinsTotalRow;
     public MultiText? RoomNameText;
 
+    /// <summary>The bar of rank, experience and balances at the top.</summary>
+    public Rewards.Results.Win_TopCurrencies? TopCurrencies;
+
     bool adShown;
 
     public override bool Preload => true;
@@ -123,6 +126,7 @@ public sealed class BetsPopUp : AdvancedPopUp
     {
         if (adShown) while (BetServices.MinimizedForAd()) yield return null;
         if (Content != null) Content.Alpha = 1;
+        RefreshTopBar();
         if (RoomNameText != null) RoomNameText.text = CurrentRoom?.RoomID ?? "";
         initData();
         SetAutocheck(currentAutoCheck, silent: true);
@@ -142,6 +146,16 @@ public sealed class BetsPopUp : AdvancedPopUp
         var asked = CheckFirstGamePopup();
         yield return Wait.Until(() => asked());
         interactable = true;
+    }
+
+    /// <summary>Every balance shown as it stands, and the rank bar at the player's rank and experience.</summary>
+    void RefreshTopBar()
+    {
+        CurrencyUI.UpdateAndAnimate_AllInstances(0, null);
+        if (TopCurrencies == null || Profile is not { } profile) return;
+        var experience = RemoteConfigManager.ExperienceSettings;
+        TopCurrencies.PrepareTopBar(profile.Experience, experience?.ExpToLevel(profile.CurrentRank) ?? 1,
+            Balance(CurrencyManager.COINS), Balance(CurrencyManager.GEMS), Balance(CurrencyManager.BOOSTER), null);
     }
 
     /// <summary>The room's last bet, or a default one cut down until the player can pay for it.</summary>
@@ -328,6 +342,13 @@ public sealed class BetsPopUp : AdvancedPopUp
         if (!interactable) return;
         var room = CurrentRoom;
         if (room == null) return;
+        // A lobby opened on its own runs on a testing flow, which has no real game to enter from here.
+        if (GameFlow.Existing is { isThisInstanceTest: true })
+        {
+            Trace.Log("Play Button Clicked: " + room.RoomID);
+            ClosePopUp();
+            return;
+        }
         if (BingoUtils.DecideIfMatchIsOnline() && !BingoUtils.isInternetConnection)
         {
             if (!TimeSystem.IsOnlineTime) TimeSystem.ForceAutoCheck();

@@ -18,6 +18,7 @@ public static class BetsPopUpLayout
     public static void Register()
     {
         AdvancedPopUpSettings.Game.Register(PopUp.BET_POPUP, Template);
+        GenericInfoPopUp.Register();
         BetRefundLayout.Register();
     }
 
@@ -33,11 +34,6 @@ public static class BetsPopUpLayout
         var tiers = new Element("Tiers") { Components = { new RowLayout { Spacing = 28, ChildAlignment = Alignment.Center } } };
         for (var t = 1; t <= 3; t++) tiers.Children.Add(TierSlate(popup, t));
 
-        var purse = new Element("Purse")
-        {
-            Components = { new RowLayout { Spacing = 36, ChildAlignment = Alignment.Center } },
-            Children = { PlayerStateLayouts.Counter(CurrencyManager.GEMS, null, 280, 72), PlayerStateLayouts.Counter(CurrencyManager.COINS, null, 280, 72) },
-        }.At(new Vector2(0, 1), 80, -40, 620, 80, new Vector2(0, 1));
         var frame = new Element("Frame")
         {
             Components =
@@ -51,17 +47,17 @@ public static class BetsPopUpLayout
                 new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f } } }.Fill(22, 22, 22, 34),
                 Kit.Ribbon(Keyed("Title", "<POPUP_BET_TITLE>", KitText.Title with { Size = 58 }), 760, -40),
                 // Each row stands far enough below its caption that a chosen slate, lifted and ringed, stays clear of it.
-                Caption("CardsCaption", "<POPUP_BET_CARDS>").At(new Vector2(0, 0), 70, 86, 600, 48, Vector2.Zero),
-                cards.At(new Vector2(0, 0), 60, 176, 1040, 236, Vector2.Zero),
-                Caption("TierCaption", "<POPUP_BET_TIER>").At(new Vector2(0, 0), 70, 452, 600, 48, Vector2.Zero),
-                tiers.At(new Vector2(0, 0), 60, 540, 1040, 216, Vector2.Zero),
-                Side(popup).At(new Vector2(1, 0), -56, 120, 440, 760, new Vector2(1, 0)),
+                Caption("CardsCaption", "<POPUP_BET_CARDS>").At(new Vector2(0, 0), 70, 76, 600, 48, Vector2.Zero),
+                cards.At(new Vector2(0, 0), 60, 166, 1040, 236, Vector2.Zero),
+                Caption("TierCaption", "<POPUP_BET_TIER>").At(new Vector2(0, 0), 70, 442, 600, 48, Vector2.Zero),
+                tiers.At(new Vector2(0, 0), 60, 530, 1040, 216, Vector2.Zero),
+                Side(popup).At(new Vector2(1, 0), -56, 100, 440, 740, new Vector2(1, 0)),
                 CloseButton(popup),
                 InfoButton(),
-                purse,
             },
         };
-        frame.At(new Vector2(0.5f, 0.5f), 0, 30, 1640, 920);
+        // Below the pop-up's own top bar, title ribbon included.
+        frame.At(new Vector2(0.5f, 0.5f), 0, 80, 1640, 880);
         popup.Content = content;
         // Copies of the lobby's backdrop, drawn as it is.
         var middle = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true };
@@ -80,12 +76,45 @@ public static class BetsPopUpLayout
                     {
                         new Element("Dim") { Components = { new Fill { Color = Color.Black.WithAlpha(0.55f) }, new HitArea() } }.Fill(),
                         frame,
+                        TopBar(popup),
                         new Element("MiddleFakeBackground") { Components = { middle } }.Fill(),
                         new Element("FakeBackground") { Components = { main } }.Fill(),
                     },
                 }.Fill(),
             },
         }.Fill();
+    }
+
+    /// <summary>
+    /// The player's rank and experience and the coins, gems and boosters held, across the top of the screen over
+    /// the lobby's own bar: what a bet can be paid with, and where the game's rewards will go.
+    /// </summary>
+    static Element TopBar(BetsPopUp popup)
+    {
+        var expBar = Rooms.LobbyLayout.ProgressBar(out var bar);
+        bar.isExperience = true;
+        bar.LevelUIOffset = 0;
+        var top = new Rewards.Results.Win_TopCurrencies { ExpBar = bar };
+        popup.TopCurrencies = top;
+        var counters = Kit.Row(30,
+            PlayerStateLayouts.Counter(CurrencyManager.COINS, null, 250, 68),
+            PlayerStateLayouts.Counter(CurrencyManager.GEMS, null, 250, 68),
+            PlayerStateLayouts.Counter(CurrencyManager.BOOSTER, null, 250, 68));
+        counters.Get<RowLayout>()!.ChildAlignment = Alignment.Right;
+        var topBar = new Element("TopBar")
+        {
+            Components = { Kit.Tray(0), top },
+            Children =
+            {
+                expBar.At(new Vector2(0, 0.5f), 70, 0, 500, 60, new Vector2(0, 0.5f)),
+                counters.At(new Vector2(1, 0.5f), -50, 0, 900, 72, new Vector2(1, 0.5f)),
+            },
+        };
+        topBar.AnchorMin = Vector2.Zero;
+        topBar.AnchorMax = new Vector2(1, 0);
+        topBar.Pivot = new Vector2(0.5f, 0);
+        topBar.Size = new Vector2(0, 96);
+        return topBar;
     }
 
     /// <summary>A text of a localization key, shown translated.</summary>
@@ -110,11 +139,11 @@ public static class BetsPopUpLayout
     /// <summary>How to play, from the bets: what cards and tiers do, then daubs, bingos, boosters and auto-daub.</summary>
     public static List<GenericInfoItem> InfoItems { get; } =
     [
-        GenericInfoItem.Text(InfoItemPosition.Top, "<INFO_BETS>"),
-        GenericInfoItem.Text(InfoItemPosition.Left, "<INFO_DAUB>"),
-        GenericInfoItem.Text(InfoItemPosition.Left, "<INFO_BINGO>"),
-        GenericInfoItem.Text(InfoItemPosition.Right, "<INFO_BOOSTERS>"),
-        GenericInfoItem.Text(InfoItemPosition.Right, "<INFO_AUTODAUB>"),
+        GenericInfoItem.Illustrated(InfoItemPosition.Top, "<INFO_BETS>", "art/ui/card_icon.svg"),
+        GenericInfoItem.Illustrated(InfoItemPosition.Left, "<INFO_DAUB>", "art/tasks/task_mark_numbers.svg"),
+        GenericInfoItem.Illustrated(InfoItemPosition.Left, "<INFO_BINGO>", "art/ui/bingo_burst.svg"),
+        GenericInfoItem.Illustrated(InfoItemPosition.Right, "<INFO_BOOSTERS>", "art/icons/booster.svg"),
+        GenericInfoItem.Illustrated(InfoItemPosition.Right, "<INFO_AUTODAUB>", "art/ui/checkbox_on.svg"),
     ];
 
     static Element InfoButton()

@@ -146,6 +146,7 @@ public sealed partial class LevelSession : LevelSession_Template, IFlowSession
     bool IFlowSession.SessionDataReady => SessionDataReady;
     string IFlowSession.SceneName => Parameters.SceneName;
     bool IFlowSession.FirstSave => FirstSave;
+    bool IFlowSession.LastLevelOnTile => LastLevelOnTile;
 
     /// <summary>The level-won threshold when no game flow runs; with one, its game behaviour's threshold holds.</summary>
     public static float LevelWonThreshold { get; set; } = 1;

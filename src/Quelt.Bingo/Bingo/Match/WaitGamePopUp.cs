@@ -21,8 +21,14 @@ public sealed class WaitGamePopUp : AdvancedPopUp
 
     public static bool Waiting => OnClose != null;
 
-    /// <summary>Shows or hides the banner; the ads set it when they start.</summary>
-    public static Action<bool> Banner { get; set; } = _ => { };
+    /// <summary>Shows the banner (forced: the lobby shows none of its own) or hides it.</summary>
+    public static Action<bool> Banner { get; set; } = ShowBanner;
+
+    static void ShowBanner(bool show)
+    {
+        if (show) Ads.AdManager_Template.Banner_Show(true);
+        else Ads.AdManager_Template.Banner_Hide();
+    }
 
     public MultiText? timerText;
     public Element? LeaveButton_NoBanner, LeaveButton_Banner;
@@ -105,6 +111,6 @@ public sealed class WaitGamePopUp : AdvancedPopUp
     {
         OnClose = null;
         IsPopUpActive = false;
-        Banner = _ => { };
+        Banner = ShowBanner;
     }
 }

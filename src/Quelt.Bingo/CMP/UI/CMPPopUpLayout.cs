@@ -49,7 +49,7 @@ public static class CMPPopUpLayout
         {
             Components = { new Canvas { SortOrder = 25000 }, popup, ui },
             Children = { dialog },
-        }.Fill();
+        }.Fill().Localized();
     }
 
     static (Element Element, CMP_PopUp_Button Button) AnswerButton(int index)
@@ -59,13 +59,33 @@ public static class CMPPopUpLayout
         button.button1StyleGo = looks;
         button.button1Text = [.. looks.Select(l => l.Find("Text")?.Get<Label>())];
         // The answer element itself is the pressable one, so it reads as "Button1" to whoever looks for it; its looks only dress it.
+        var mark = CurrentMark();
+        button.CurrentMark = mark;
         var element = new Element("Button" + index)
         {
             Components = { button, button.myLE, Kit.MakeButton(button.ButtonClick) },
-            Children = { looks[0], looks[1] },
+            Children = { looks[0], looks[1], mark },
             Size = new Vector2(ButtonWidth, ButtonHeight),
         };
         return (element, button);
+    }
+
+    // The answer given before, asked again from the settings: a tick and "Your choice" on a gold tag over the
+    // button's top right corner, clear of its label, so the choice is told in words and not by colour alone.
+    static Element CurrentMark()
+    {
+        var tick = new Element("Tick") { Components = { new FlowIcon { Kind = FlowIconKind.Check } } }.At(new Vector2(0, 0.5f), 14, -2, 36, 36, new Vector2(0, 0.5f));
+        var text = Kit.Text("Text", "<CMP_CURRENT>", KitText.Caption with { Size = 26, Color = Color.White });
+        text.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
+        text.Get<Label>()!.BestFit = true;
+        text.Get<Label>()!.MaxSize = 26;
+        var mark = new Element("Current")
+        {
+            Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 5, gloss: 0.5f), new LayoutElement { IgnoreLayout = true } },
+            Children = { tick, text.Fill(54, 3, 14, 7) },
+        }.At(new Vector2(1, 0), 28, -22, 230, 52, new Vector2(1, 0));
+        mark.SetActive(false);
+        return mark;
     }
 
     static Element Look(string name, Tone tone)

@@ -12,6 +12,11 @@ public sealed class CMP_PopUp_Button : Component
     public int index;
     public Action<int>? OnClick;
 
+    /// <summary>The mark of the answer given before, shown when the question is asked again.</summary>
+    public Element? CurrentMark;
+
+    public void ShowCurrent(bool current) => CurrentMark?.SetActive(current);
+
     public float Initialize(CMP_PopUpParameters parameters, int index, Action<int> onClick)
     {
         Element.SetActive(true);

@@ -24,12 +24,26 @@ public sealed class QueltCMP_PopUp : AdvancedPopUp
     bool active;
 
     static CMP_PopUpParameters? parameters;
-    static int response;
+    static int response, currentAnswer;
 
     /// <summary>Raised after the pop-up has closed, with the rule's alias and the answer.</summary>
     public static event Action<string, int>? OnClosed;
 
-    public static void SetParameters(CMP_PopUpParameters? value) => parameters = value;
+    public static void SetParameters(CMP_PopUpParameters? value)
+    {
+        parameters = value;
+        currentAnswer = 0;
+    }
+
+    /// <summary>
+    /// The answer the player gave before, marked on its button when the question is asked again; 0 (as set by
+    /// <see cref="SetParameters"/>) marks none.
+    /// </summary>
+    public static int CurrentAnswer
+    {
+        get => currentAnswer;
+        set => currentAnswer = value;
+    }
 
     public static CMP_PopUpParameters? Parameters => parameters;
 
@@ -73,6 +87,7 @@ public sealed class QueltCMP_PopUp : AdvancedPopUp
         {
             if (total != 0) total += ButtonSpacing;
             total += Buttons[i].Initialize(data, i + 1, OnButtonClick);
+            Buttons[i].ShowCurrent(currentAnswer == i + 1);
         }
         if (ButtonPanelLE != null) ButtonPanelLE.MinHeight = total + ButtonPaddingTop + ButtonPaddingBottom;
         closeButton?.SetActive(data.otherButton_closeButton > 0);
@@ -133,7 +148,7 @@ public sealed class QueltCMP_PopUp : AdvancedPopUp
     internal static void ResetForTests()
     {
         parameters = null;
-        response = 0;
+        response = currentAnswer = 0;
         OnClosed = null;
     }
 }

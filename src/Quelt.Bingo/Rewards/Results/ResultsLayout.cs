@@ -182,7 +182,7 @@ public static class ResultsLayout
             [GameRewardTypeEnum.CardboardsBought] = MiniCard(),
             [GameRewardTypeEnum.NumbersMarked] = Kit.Daub('N', 7, 96),
             [GameRewardTypeEnum.BingosCalled] = Kit.Ball('B', 5, 104),
-            [GameRewardTypeEnum.GiftBoxes] = Gift(),
+            [GameRewardTypeEnum.GiftBoxes] = Gift(out var tierArt, out var drawnGift),
         };
         var picture = new Element("Picture") { Components = { new LayoutElement { PreferredWidth = 150, PreferredHeight = SlotHeight } } };
         foreach (var p in pictures.Values) picture.Children.Add(p.At(new Vector2(0.5f), 0, -14, 110, 110));
@@ -219,6 +219,8 @@ public static class ResultsLayout
             outlines = [frame],
             normalRewardColor = Palette.Cream, rareRewardColor = Palette.G, epicRewardColor = Palette.O,
             ObjectTypeDic = pictures,
+            tierImage = tierArt,
+            tierFallback = drawnGift,
         });
         element.SetActive(false);
         return (slot, text);
@@ -255,15 +257,20 @@ public static class ResultsLayout
         return card;
     }
 
-    static Element Gift() => new("Gift")
+    static Element Gift(out Image tierArt, out Element drawn)
     {
-        Components = { Kit.Chunk(Palette.B, radius: 16, lip: 6) },
-        Children =
+        tierArt = new Image { PreserveAspect = true, RaycastTarget = false };
+        drawn = new Element("Drawn")
         {
-            new Element("RibbonV") { Components = { new Shape { Color = Palette.Gold } } }.At(new Vector2(0.5f), 0, 0, 22, 110),
-            new Element("RibbonH") { Components = { new Shape { Color = Palette.Gold } } }.At(new Vector2(0.5f), 0, -14, 110, 20),
-        },
-    };
+            Components = { Kit.Chunk(Palette.B, radius: 16, lip: 6) },
+            Children =
+            {
+                new Element("RibbonV") { Components = { new Shape { Color = Palette.Gold } } }.At(new Vector2(0.5f), 0, 0, 22, 110),
+                new Element("RibbonH") { Components = { new Shape { Color = Palette.Gold } } }.At(new Vector2(0.5f), 0, -14, 110, 20),
+            },
+        }.Fill();
+        return new Element("Gift") { Children = { drawn, new Element("TierArt") { Components = { tierArt } }.Fill(-10, -10, -10, -10) } };
+    }
 
     // ---- the room panel and the rank-up ----
 

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Player;
+using Quelt.Bingo.Themes;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
@@ -10,10 +11,14 @@ namespace Quelt.Bingo.Rewards.Results;
 /// </summary>
 public sealed class Win_PastSummary : Component
 {
+    public const string TierArt = "Gift_Tier";
+
     public NumberAnimator? MultiplierNumber;
     public Element? images_Transform;
     public Win_AnimaticReward[] rewardsSlates = [];
-    public MultiText? tierText;
+    /// <summary>The gift picture of the bet's card tier, from the theme; the drawn box stands in where it has none.</summary>
+    public Image? tierImage;
+    public Element? tierFallback;
     public List<Shape> outlines = [];
     public Color normalRewardColor = Color.White, rareRewardColor = Color.White, epicRewardColor = Color.White;
     public MultiText? titleText;
@@ -28,7 +33,7 @@ public sealed class Win_PastSummary : Component
         {
             var outline = giftRarity switch { 2 => epicRewardColor, 1 => rareRewardColor, _ => normalRewardColor };
             foreach (var shape in outlines) shape.OutlineColor = outline;
-            if (tierText != null) tierText.text = "T" + BingoManager.CurrentBet.carboardTier;
+            ShowTier(BingoManager.CurrentBet.carboardTier);
         }
         MultiplierNumber?.SetValue_Instant(repetitions);
         foreach (var line in rewardsSlates) line.Element.SetActive(false);
@@ -52,5 +57,14 @@ public sealed class Win_PastSummary : Component
             if (imageOnRight) images_Transform.SetAsLastSibling();
             else images_Transform.SetAsFirstSibling();
         }
+    }
+
+    void ShowTier(int tier)
+    {
+        if (tierImage == null) return;
+        var art = ThemeManager.GetTheme().GetElementSpriteByName(TierArt + tier.ToString(System.Globalization.CultureInfo.InvariantCulture), ThemeSourceEnum.Rewards);
+        if (art != null) tierImage.Sprite = art;
+        tierImage.Element.SetActive(art != null);
+        tierFallback?.SetActive(art == null);
     }
 }

@@ -183,6 +183,23 @@ public sealed class FormatDictionariesTests : IDisposable
         Assert.True(AdManager_Template.Banner_Shown);
     }
 
+    // The wait for a match in the lobby puts up the banner where the configuration asks for one, and takes it down.
+    [Fact]
+    public void The_wait_for_a_match_shows_the_banner_in_the_lobby_and_hides_it_again()
+    {
+        rig.UseBanner = true;
+        rig.Manager.SetUp_Banner(BannerSettings());
+        AdsRig.Open(Quelt.Bingo.GameFlow.MenuScene);
+        Quelt.Bingo.Bingo.Match.WaitGamePopUp.ResetForTests();
+        Quelt.Bingo.Bingo.Match.WaitGamePopUp.Banner(true);
+        Assert.True(AdManager_Template.Banner_Shown);
+        rig.Sdk.Banner.RaiseLoaded("b1");
+        Frames(1);
+        Quelt.Bingo.Bingo.Match.WaitGamePopUp.Banner(false);
+        Frames(3);
+        Assert.False(AdManager_Template.Banner_Shown);
+    }
+
     [Fact]
     public void A_banner_hidden_before_its_ad_has_come_is_hidden_a_frame_after_it_can_be()
     {

@@ -44,7 +44,7 @@ public sealed class AttributionTests : IDisposable
     }
 
     static void Countries(string list) =>
-        RemoteConfigManager_Template.CurrentRecord = new RemoteConfig_Profile { RC_Adjust = new AdjustRCSettings { avalaibleCountries = list } };
+        RemoteConfigManager_Template.CurrentRecord = new RemoteConfig_Profile { RC_Adjust = new AttributionRCSettings { avalaibleCountries = list } };
 
     static RegionData Device(string code) => new(new DeviceCountryCode(code, CountryCodeExtractionMethod.network));
 

@@ -2,6 +2,7 @@ using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.Tests.Bingo.Bets;
 
@@ -211,5 +212,51 @@ public sealed class BetsPopUpTests
         Assert.Equal("150", bets.CoinsTotalText!.text);
         Tap();
         Assert.False(bets.CoinsTotalRow.ActiveSelf);
+    }
+
+    // The bar across the top shows the rank bar at the player's rank and experience and every balance held.
+    [Fact]
+    public void Opening_shows_the_players_rank_experience_and_balances_in_the_top_bar()
+    {
+        using var rig = new BetsRig(gems: 640, coins: 85);
+        RemoteConfigManager_Template.CurrentRecord!.RC_ExperienceSettings = new Experience_RCSettings
+        {
+            expProgression = [new RankProgressionItem { minRank = 1, expToLevel = 100 }, new RankProgressionItem { minRank = 3, expToLevel = 120 }],
+        };
+        rig.Profile.Cheat_SetRankAndExp(40, 3);
+        BetsRig.Currencies.SetCurrency(CurrencyManager.BOOSTER, 7);
+        var bets = rig.Open();
+
+        var top = bets.TopCurrencies!;
+        Assert.True(top.Element.IsLive);
+        var bar = top.ExpBar!;
+        Assert.Equal(("3", "40", "120"), (bar.currentLevelText!.Text, bar.currentExpText!.Text, bar.maxText!.Text));
+        string Shown(string currency) => top.Element.FindDeep(currency + "Counter")!.Find("Value")!.Get<Quelt.Engine.Ui.Label>()!.Text;
+        Assert.Equal(("85", "640", "7"), (Shown(CurrencyManager.COINS), Shown(CurrencyManager.GEMS), Shown(CurrencyManager.BOOSTER)));
+    }
+
+    // A lobby opened on its own has a testing flow: Play there closes the bets and enters nothing.
+    [Fact]
+    public void Play_on_a_testing_flow_closes_the_pop_up_and_charges_and_enters_nothing()
+    {
+        using var rig = new BetsRig();
+        var flow = new global::Quelt.Bingo.GameFlow { isThisInstanceTest = true };
+        Scenes.Active!.Add(new Element("Flow") { Components = { flow } });
+        try
+        {
+            var bets = rig.Open();
+            bets.PlayButtonClick();
+            BetsRig.Run(1);
+
+            Assert.Empty(rig.Entered);
+            Assert.Equal((1000, 1000), (BetsRig.Gems, BetsRig.Coins));
+            Assert.False(BetsRig.IsOpen(PopUp.BET_POPUP));
+            Assert.False(BetsRig.IsOpen(PopUp.CONNECT_POPUP));
+        }
+        finally
+        {
+            flow.Element.Destroy();
+            GameFlow_Template.i = null;
+        }
     }
 }

@@ -79,4 +79,34 @@ public sealed class InternetTesterTests : IDisposable
         delayMs = 3000;
         Assert.Equal((false, "timeout"), Probe(1));
     }
+
+    [Fact]
+    public void Without_an_address_of_its_own_the_probe_asks_the_settings_page()
+    {
+        var before = Quelt.Bingo.Player.TimeSettings.Current;
+        InternetTester.ProbeUrl = null;
+        Quelt.Bingo.Player.TimeSettings.Current = new Quelt.Bingo.Player.TimeSettings { probeURL = url };
+        try { Assert.Equal((true, ""), Probe(3)); }
+        finally { Quelt.Bingo.Player.TimeSettings.Current = before; }
+    }
+
+    // With a match server the server is asked, not the page: here the page answers with an error throughout.
+    [Theory]
+    [InlineData("answers", true, "")]
+    [InlineData("refuses", false, "network")]
+    [InlineData("fails", false, "network")]
+    [InlineData("silent", false, "timeout")]
+    public void With_a_match_server_the_probe_asks_the_server(string server, bool ok, string error)
+    {
+        status = 503;
+        InternetTester.ServerProbe = server switch
+        {
+            "answers" => () => Task.FromResult(true),
+            "refuses" => () => Task.FromResult(false),
+            "fails" => () => Task.FromException<bool>(new Quelt.Platform.Database.DatabaseException("down")),
+            _ => () => new TaskCompletionSource<bool>().Task,
+        };
+        try { Assert.Equal((ok, error), Probe(1)); }
+        finally { InternetTester.ServerProbe = null; }
+    }
 }

@@ -49,17 +49,13 @@ public static class BoosterCopies
         }
     }
 
-    /// <summary>The currency key of an alias, case-insensitive; null for an alias nobody knows.</summary>
-    public static string? ResolveCurrency(string? alias) => alias?.Trim().ToLowerInvariant() switch
+    /// <summary>The currency key of an alias, case-insensitive and without surrounding blanks; null for an alias nobody knows.</summary>
+    public static string? ResolveCurrency(string? alias)
     {
-        "c" or "coin" or "coins" => "Coins",
-        "g" or "gem" or "gems" => "Gems",
-        "b" or "booster" or "boosters" => "Booster",
-        "t" or "ticket" or "tickets" => "Tickets",
-        "r" or "roulette" or "roulettes" => "Roulettes",
-        "x" or "experience" => "Experience",
-        _ => null,
-    };
+        if (alias == null) return null;
+        try { return Player.CurrencyManager.ResolveCurrency(alias.Trim()); }
+        catch (ArgumentOutOfRangeException) { return null; }
+    }
 
     static readonly string[] Positions = ["Coins", "Gems", "Booster", "Experience", "Tickets", "Roulettes"];
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Progression;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using GridConstraint = Quelt.Engine.Ui.GridConstraint;
@@ -93,9 +94,9 @@ public static partial class GameScreen
         var page = new Element("MatchNumbers") { Components = { new Appear(), info, new ColumnLayout { Spacing = 18, Padding = new Edges(6, 10, 6, 10), ControlChildWidth = true, ForceExpandWidth = true } } };
         page.Fill(10, 64, 10, 14);
         info.bingoCounterText = Row(page, "", out _);
-        info.callCounterText = Row(page, "BALLS CALLED", out _);
-        info.playerNumberText = Row(page, "PLAYERS", out _);
-        info.cardsNumberText = Row(page, "CARDS IN PLAY", out _);
+        info.callCounterText = Row(page, "<GAMEPLAY_BALLS_CALLED>", out _);
+        info.playerNumberText = Row(page, "<GAMEPLAY_PLAYERS>", out _);
+        info.cardsNumberText = Row(page, "<GAMEPLAY_CARDS_IN_PLAY>", out _);
         return page;
     }
 
@@ -106,24 +107,28 @@ public static partial class GameScreen
         page.Fill(10, 64, 10, 14);
         var iconImage = new Image { PreserveAspect = true, RaycastTarget = false };
         var icon = new Element("RoomIcon") { Components = { iconImage, new LayoutElement { PreferredHeight = 120 } } };
-        var level = Kit.Text("Level", "LEVEL 1/1", KitText.OnDark with { Size = 34 });
+        var level = Kit.Text("Level", "", KitText.OnDark with { Size = 34 });
+        level.Get<Label>()!.BestFit = true;
         level.Components.Add(new LayoutElement { PreferredHeight = 48 });
         var bar = Rooms.LobbyLayout.ProgressBar(out var roomBar);
         bar.Components.Add(new LayoutElement { PreferredHeight = 64 });
-        var badges = new Element("Badges") { Components = { new ColumnLayout { Spacing = 12, ChildAlignment = Alignment.Top, ControlChildWidth = false }, new LayoutElement { PreferredHeight = 200 } } };
-        var open = Kit.Button("Rewards", "REWARDS", Tone.Quiet, info.OpenRoomProgressionPopUp, 230, 90);
+        var badgesManager = new BadgeRulesManager();
+        var badges = new Element("Badges") { Components = { new RowLayout { Spacing = 8, ChildAlignment = Alignment.Top, ControlChildWidth = false }, new LayoutElement(), badgesManager } };
+        var open = Kit.Button("Rewards", Localization.TranslateNoError("<REWARDS>"), Tone.Quiet, info.OpenRoomProgressionPopUp, 230, 90);
         page.Children.Add([icon, level, bar, badges, open]);
         info.MenuIconImage = iconImage;
         info.LevelText = level.Get<Label>();
         info.progressBar = roomBar;
-        info.BadgesRow = badges;
+        info.BadgesManager = badgesManager;
         return page;
     }
 
     static MultiText Row(Element page, string caption, out Element row)
     {
-        row = new Element(caption) { Components = { Kit.Tray(20), new LayoutElement { PreferredHeight = 118 } } };
+        row = new Element(caption.Trim('<', '>')) { Components = { Kit.Tray(20), new LayoutElement { PreferredHeight = 118 } } };
         var title = Kit.Text("Title", caption, KitText.Caption with { Color = Palette.Gold, Size = 26 });
+        title.Get<Label>()!.BestFit = true;
+        title.Add(new Title(caption));
         title.Fill(8, 8, 8, 70);
         var value = Kit.Text("Value", "0", KitText.OnDark with { Size = caption.Length == 0 ? 34 : 52 });
         value.Get<Label>()!.BestFit = true;

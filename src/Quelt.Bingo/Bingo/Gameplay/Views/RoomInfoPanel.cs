@@ -6,21 +6,31 @@ using Quelt.Bingo.Themes;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
-/// <summary>The room around the match: its icon, its progress towards the next room level and its badges.</summary>
+/// <summary>The room around the match: its icon, its level, its progress towards the next level and its badges.</summary>
 public sealed class RoomInfoPanel : GC_Satellite_DisabledPanel
 {
     public const string ProgressionPopUp = "RoomsProgressionPopUp";
+    public const string LevelKey = "<ROOMINFO_LEVEL>";
 
     public Image? MenuIconImage;
     public Label? LevelText;
     public RoomProgressBar? progressBar;
-    public Element? BadgesRow;
+    public BadgeRulesManager? BadgesManager;
 
     protected override void Init() => fullUpdate();
 
     protected override void OnEnable()
     {
         base.OnEnable();
+        if (Initialized) fullUpdate();
+    }
+
+    protected override void RegisterListeners() => Localization.OnLanguageChange += LanguageChanged;
+
+    protected override void UnRegisterListeners() => Localization.OnLanguageChange -= LanguageChanged;
+
+    void LanguageChanged(Language _)
+    {
         if (Initialized) fullUpdate();
     }
 
@@ -38,24 +48,7 @@ public sealed class RoomInfoPanel : GC_Satellite_DisabledPanel
         var level = progression.Current.level;
         progressBar?.Initialize(progression.Current, progression.Parameters_CollectiblesPerLevel, progression.Parameters_AmountOfLevels);
         if (LevelText != null)
-            LevelText.Text = "LEVEL " + GameArt.Decimal(level + (progression.Maxed ? 0 : 1)) + "/" + GameArt.Decimal(Math.Max(1, progression.Parameters_AmountOfLevels));
-        RebuildBadges(room);
-    }
-
-    /// <summary>What kind of room this is, its bingos a card, and the badges the configuration gives it.</summary>
-    void RebuildBadges(RoomParameters room)
-    {
-        if (BadgesRow == null) return;
-        foreach (var old in BadgesRow.Children.ToList()) old.Destroy();
-        var kind = room.BingoType switch
-        {
-            BingoTypeEnum.BingoHardcore => ("HARD-CORE", Tone.Danger),
-            BingoTypeEnum.BingoManualSoftcore => ("MANUAL", Tone.Primary),
-            _ => ("AUTO BINGO", Tone.Positive),
-        };
-        BadgesRow.Children.Add(Kit.Badge(kind.Item1, kind.Item2, 220, 52));
-        if (room.MultiBingoAmount > 1) BadgesRow.Children.Add(Kit.Badge(GameArt.Decimal(room.MultiBingoAmount) + " BINGOS A CARD", Tone.Special, 220, 52));
-        foreach (var badge in (room.Badges ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Take(2))
-            BadgesRow.Children.Add(Kit.Badge(badge.ToUpperInvariant(), Tone.Gold, 220, 52));
+            LevelText.Text = Localization.Translate(LevelKey, [GameArt.Decimal(level + (progression.Maxed ? 0 : 1)), GameArt.Decimal(Math.Max(1, progression.Parameters_AmountOfLevels))]);
+        BadgesManager?.Initialize();
     }
 }

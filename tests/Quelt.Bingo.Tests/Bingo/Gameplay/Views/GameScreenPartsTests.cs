@@ -402,4 +402,26 @@ public sealed class GameScreenPartsTests : IDisposable
             PopUpDisconnect.Connected = () => BingoUtils.isInternetConnection;
         }
     }
+
+    [Fact]
+    public void The_room_page_shows_no_badges_and_its_level_in_the_players_language()
+    {
+        Quelt.Bingo.Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN,ES\n<ROOMINFO_LEVEL>,LEVEL #1#/#2#,NIVEL #1#/#2#", null, Language.English, false, _ => { });
+        try
+        {
+            var rig = new GameScreenRig(cards: 1, type: BingoTypeEnum.BingoHardcore, multiBingo: 2,
+                before: s => s.Parameters.RoomParameters!.badges = "Easy,Boosters");
+            var info = rig.View<RoomInfoPanel>();
+            info.Element.SetActive(true);
+            LiveScene.Frames(1);
+            Assert.Matches("^LEVEL [0-9]+/[0-9]+$", info.LevelText!.Text);
+            Assert.DoesNotContain(rig.Root.FindDeep("Badges")!.Children, c => c.ActiveSelf);
+            Quelt.Bingo.Localization.ChangeLanguage(Language.Spanish);
+            Assert.Matches("^NIVEL [0-9]+/[0-9]+$", info.LevelText.Text);
+        }
+        finally
+        {
+            Quelt.Bingo.Localization.ResetForTests();
+        }
+    }
 }
