@@ -39,10 +39,10 @@ static class LobbyCommand
         }
         while (s.Host.Elapsed - start < LobbySeconds)
         {
+            if (AnswerSheet(s, answered)) continue;
             if (Idle() && !s.Host.Run(IdleSeconds, () => !Idle()))
                 return "{\"answered\":[" + string.Join(",", answered.Select(a => "\"" + a + "\"")) + "],\"seconds\":"
                     + Math.Round(s.Host.Elapsed - start, 3).ToString(CultureInfo.InvariantCulture) + "}";
-            if (AnswerSheet(s, answered)) continue;
             if (TopPopUp() is { } popup)
             {
                 answered.Add(popup.Element.Name);
@@ -59,7 +59,8 @@ static class LobbyCommand
     {
         var button = Scenery.Find("DeviceDialog/Panel/Positive") ?? Scenery.Find("DeviceDialog/Panel/Neutral") ?? Scenery.Find("FileDialog/Panel/Cancel") ?? Scenery.Find("GotIt")
             ?? Scenery.Visible().LastOrDefault(e => e.Name == "Button1" && e.Path.Contains("CMPPopUp", StringComparison.Ordinal));
-        if (button == null || !Scenery.TakesClicks(button)) return false;
+        // A sheet or tutorial under a pop-up waits for it: a tap now would land on the pop-up instead.
+        if (button == null || !Scenery.TakesClicks(button) || !Reachable(button)) return false;
         s.Host.Run(0.6);
         answered.Add(button.Path.Split('/')[0]);
         var at = Scenery.Centre(button);
@@ -67,6 +68,8 @@ static class LobbyCommand
         s.Host.Run(0.6);
         return true;
     }
+
+    static bool Reachable(Element button) => PointerSystem.Raycast(Scenery.Centre(button)) is { } hit && Scenery.IsWithin(hit, button);
 
     public static bool InLobby() => Scenes.Active?.Name == GameFlow.MenuScene && !LoadingScreenManager_Template.isActive;
 
