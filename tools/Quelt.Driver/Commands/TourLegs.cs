@@ -230,8 +230,7 @@ static class TourLegs
         {
             s.Host.Run(1.2);
             pictures.Named(GenericInfoPopUp.Alias);
-            // The pop-up is a pooled copy of its template, named as such.
-            if (TourCommand.Tap(s, GenericInfoPopUp.Alias + "/Panel/Close") || TourCommand.Tap(s, GenericInfoPopUp.Alias + "(Clone)/Panel/Close")) s.Host.Run(1);
+            if (TourCommand.Tap(s, GenericInfoPopUp.Alias + "(Clone)/Panel/Close")) s.Host.Run(1);
         }
         if (TourCommand.Tap(s, "Side/Play")) HouseAd(s, pictures);
     }
