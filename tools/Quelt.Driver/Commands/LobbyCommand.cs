@@ -59,8 +59,7 @@ static class LobbyCommand
     {
         var button = Scenery.Find("DeviceDialog/Panel/Positive") ?? Scenery.Find("DeviceDialog/Panel/Neutral") ?? Scenery.Find("FileDialog/Panel/Cancel") ?? Scenery.Find("GotIt")
             ?? Scenery.Visible().LastOrDefault(e => e.Name == "Button1" && e.Path.Contains("CMPPopUp", StringComparison.Ordinal));
-        // A sheet or tutorial under a pop-up waits for it: a tap now would land on the pop-up instead.
-        if (button == null || !Scenery.TakesClicks(button) || !Reachable(button)) return false;
+        if (button == null || !Scenery.TakesClicks(button) || !Uncovered(button)) return false;
         s.Host.Run(0.6);
         answered.Add(button.Path.Split('/')[0]);
         var at = Scenery.Centre(button);
@@ -69,7 +68,13 @@ static class LobbyCommand
         return true;
     }
 
-    static bool Reachable(Element button) => PointerSystem.Raycast(Scenery.Centre(button)) is { } hit && Scenery.IsWithin(hit, button);
+    // A sheet or tutorial under a pop-up (the share tutorial under the daily gift) waits, as for a player, until the
+    // pop-up over it is answered: a tap at its centre would land on the pop-up.
+    static bool Uncovered(Element button)
+    {
+        var hit = PointerSystem.Raycast(Scenery.Centre(button));
+        return hit != null && (Scenery.IsWithin(hit, button) || Scenery.IsWithin(button, hit));
+    }
 
     public static bool InLobby() => Scenes.Active?.Name == GameFlow.MenuScene && !LoadingScreenManager_Template.isActive;
 
