@@ -178,7 +178,7 @@ public static class LobbyLayout
     /// <summary>One page of the carousel, copied from this template for every room.</summary>
     static Element Slate()
     {
-        var slate = new RoomsSlate();
+        RoomsSlate slate = null!; // the buttons' actions run only once the slate below exists
         var icon = new Image { PreserveAspect = true, RaycastTarget = false };
         var lockedIcon = new Image { PreserveAspect = true, RaycastTarget = false, Color = new Color(0.35f, 0.3f, 0.5f, 1) };
         var title = Kit.Text("Title", "", KitText.Title with { Size = 54 });
@@ -197,21 +197,24 @@ public static class LobbyLayout
             },
         }.Fill(18, 18, 18, 28);
         var buttons = new CanvasGroup();
-        var play = Localized(Kit.Button("Play", "", Tone.Positive, slate.ButtonClick, 300, 104), "<PLAY>");
-        var info = Kit.Button("Info", "i", Tone.Quiet, slate.InfoButtonClick, 86, 86);
+        var play = Localized(Kit.Button("Play", "", Tone.Positive, () => slate.ButtonClick(), 300, 104), "<PLAY>");
+        var info = Kit.Button("Info", "i", Tone.Quiet, () => slate.InfoButtonClick(), 86, 86);
         var unlock = new RoomUnlockAnimation { Lock = lockGo };
-        slate.TitleRoom = title.Get<Label>();
-        slate.ProgressBar = progress;
-        slate.LockGO = lockGo;
-        slate.RankToUnlockText = rank.Get<Label>();
-        slate.InfoButtonObject = info;
-        slate.Icon = icon;
-        slate.Icon_locked = lockedIcon;
-        slate.otherButtonsCG = buttons;
-        slate.UnlockAnim = unlock;
+        slate = new RoomsSlate
+        {
+            TitleRoom = title.Get<Label>()!,
+            ProgressBar = progress,
+            LockGO = lockGo,
+            RankToUnlockText = rank.Get<Label>()!,
+            InfoButtonObject = info,
+            Icon = icon,
+            Icon_locked = lockedIcon,
+            otherButtonsCG = buttons,
+            UnlockAnim = unlock,
+        };
         return new Element("RoomSlate")
         {
-            Components = { Kit.Chunk(Palette.Purple, radius: 48, lip: 14), new HitArea(), new TapTarget(slate.ButtonClick), slate, unlock, new ThemeSlateColor(slate) },
+            Components = { Kit.Chunk(Palette.Purple, radius: 48, lip: 14), new HitArea(), new TapTarget(() => slate.ButtonClick()), slate, unlock, new ThemeSlateColor(slate) },
             Size = new Vector2(PageWidth, PageHeight),
             Children =
             {

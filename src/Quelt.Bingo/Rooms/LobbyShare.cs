@@ -3,10 +3,10 @@ namespace Quelt.Bingo.Rooms;
 /// <summary>Offers the share tutorial once the lobby has settled, pointing at the share button.</summary>
 public sealed class LobbyShare : Room_Satellite
 {
-    public Element? Target;
+    public required Element Target;
 
     public override void Initialize(GEvent_Room_InitializeSatellites info)
     {
-        if (Target != null && Element.Parent is { } screen) ShareTutorial.ShowIfDue(screen, Target);
+        if (Element.Parent is { } screen) ShareTutorial.ShowIfDue(screen, Target);
     }
 }
