@@ -36,6 +36,7 @@ public sealed class GameStateTests : IDisposable
     {
         ["engine scene"] = (() => { Scenes.Register("Dirty", _ => { }); Scenes.Load("Dirty"); GameLoop.Frame(1 / 60.0); }, () => Scenes.Active == null),
         ["flow flag"] = (() => GameFlow_Template.NoAndroidBack = true, () => !GameFlow_Template.NoAndroidBack),
+        ["flow hook"] = (() => GameFlow_Template.HasInitialDynamicAd = () => true, () => !GameFlow_Template.HasInitialDynamicAd()),
         ["bets hook"] = (() => BetServices.RewardedVideosLeft = () => true, () => !BetServices.RewardedVideosLeft()),
         ["bets rating hook"] = (() => BetServices.RateCheck = _ => { }, AnswersAtOnce),
         ["rules value"] = (() => RulesConfig.WaitTimeGame = 7, () => RulesConfig.WaitTimeGame == 60),
