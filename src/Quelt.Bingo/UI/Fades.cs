@@ -1,4 +1,5 @@
 using System.Collections;
+using Quelt.Bingo.Foundation;
 using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.UI;
@@ -17,7 +18,7 @@ public sealed class FadeCanvas : Component
     public bool UseFakeInstead;
     public GraphicDisabler? disabler;
 
-    public static FadeCanvas? i => stored.IsAlive() ? stored : stored = Scenes.FindFirst<FadeCanvas>();
+    public static FadeCanvas? i => SceneSingleton.Resolve(ref stored);
 
     public FakeFadeCanvas? myFakeCanvas => FakeFadeCanvas_Rooms.i;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.UI;
 
@@ -9,14 +10,7 @@ public sealed class GraphicDisabler : Component
 
     public List<Graphic> graphics = [];
 
-    public static GraphicDisabler? instance
-    {
-        get
-        {
-            if (!stored.IsAlive()) stored = Scenes.FindFirst<GraphicDisabler>();
-            return stored;
-        }
-    }
+    public static GraphicDisabler? instance => SceneSingleton.Resolve(ref stored);
 
     public static GraphicDisabler? i => instance;
 
@@ -59,7 +53,7 @@ public sealed class PlayerBlockerManager : Component
 {
     static PlayerBlockerManager? stored;
 
-    public static PlayerBlockerManager? i => stored.IsAlive() ? stored : stored = Scenes.FindFirst<PlayerBlockerManager>();
+    public static PlayerBlockerManager? i => SceneSingleton.Resolve(ref stored);
 
     public static void DisablePlayer() => PointerSystem.Enabled = false;
 

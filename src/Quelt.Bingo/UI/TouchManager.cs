@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.UI;
 
@@ -56,7 +57,7 @@ public sealed class TouchManager : Component
         (Swipe.UpRight, new(1, 1)), (Swipe.UpLeft, new(-1, 1)), (Swipe.DownRight, new(1, -1)), (Swipe.DownLeft, new(-1, -1)),
     ];
 
-    public static TouchManager? i => stored.IsAlive() ? stored : stored = Scenes.FindFirst<TouchManager>();
+    public static TouchManager? i => SceneSingleton.Resolve(ref stored);
 
     public static TouchManager? instance => i;
 
