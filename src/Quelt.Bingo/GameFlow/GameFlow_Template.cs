@@ -471,7 +471,7 @@ public abstract class GameFlow_Template : Component
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.Escape) && !NoAndroidBack)
-            OnAndroidBackButtonPress?.Invoke(PopUp_Template.IsAnyPopUpActive());
+            OnAndroidBackButtonPress?.Invoke(PopUp_Template.IsAnyPopUpActive() || Quelt.Platform.Share.SheetFrame.HoldsKeys);
         if (!requiredReady && !Foundation.QueltController.RequiredQueltsReady) return;
         saveCounter += Time.DeltaTime;
         if (saveCounter > 5f)
