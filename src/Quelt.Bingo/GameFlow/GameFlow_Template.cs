@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo;
@@ -63,7 +64,7 @@ public abstract class GameFlow_Template : Component
         {
             if (ApplicationIsQuitting) return null;
             if (_instance.IsAlive()) return _instance;
-            _instance = Scenes.FindFirst<GameFlow>() ?? GameFlow.TestingInstance();
+            _instance = SceneSingleton.Find<GameFlow>() ?? GameFlow.TestingInstance();
             return _instance;
         }
         set => _instance = value;
