@@ -39,10 +39,10 @@ static class LobbyCommand
         }
         while (s.Host.Elapsed - start < LobbySeconds)
         {
+            if (AnswerSheet(s, answered)) continue;
             if (Idle() && !s.Host.Run(IdleSeconds, () => !Idle()))
                 return "{\"answered\":[" + string.Join(",", answered.Select(a => "\"" + a + "\"")) + "],\"seconds\":"
                     + Math.Round(s.Host.Elapsed - start, 3).ToString(CultureInfo.InvariantCulture) + "}";
-            if (AnswerSheet(s, answered)) continue;
             if (TopPopUp() is { } popup)
             {
                 answered.Add(popup.Element.Name);
