@@ -117,15 +117,13 @@ def beach():
     ground(fg, "#FFD98C", 900, 70, "beach-sand", steps=5)
     palm(fg, 220, 960, 520, 1)
     palm(fg, 1760, 980, 460, -1, leaf="#27B36A")
-    # Beach umbrella and ball.
+    # A beach umbrella (no ball: a round one between the cards read as a called ball).
     fg.add('<path d="M700 960 L730 760" stroke="%s" stroke-width="10" stroke-linecap="round"/>' % WHITE)
     for k, c in enumerate((B, WHITE, I, WHITE, B)):
         a0, a1 = math.radians(200 + k * 28), math.radians(200 + (k + 1) * 28)
         fg.add('<path d="M730 760 L%s %s Q%s %s %s %s Z" fill="%s"/>' % (
             f(730 + 190 * math.cos(a0)), f(760 + 80 * math.sin(a0) + 40), f(730 + 200 * math.cos((a0 + a1) / 2)), f(740 + 90 * math.sin((a0 + a1) / 2)),
             f(730 + 190 * math.cos(a1)), f(760 + 80 * math.sin(a1) + 40), c))
-    fg.ball(1060, 960, 46, G, face=False)
-    fg.add('<path d="M1020 950 Q1060 900 1100 950" fill="none" stroke="%s" stroke-width="10"/>' % WHITE)
     for x, y in ((480, 1010), (1400, 990), (1580, 1040)):
         fg.add('<path d="%s" fill="%s"/>' % (star_path(x, y, 30, 13), I))
     return sk, lm, fg

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo;
@@ -63,7 +64,7 @@ public abstract class GameFlow_Template : Component
         {
             if (ApplicationIsQuitting) return null;
             if (_instance.IsAlive()) return _instance;
-            _instance = Scenes.FindFirst<GameFlow>() ?? GameFlow.TestingInstance();
+            _instance = SceneSingleton.Find<GameFlow>() ?? GameFlow.TestingInstance();
             return _instance;
         }
         set => _instance = value;
@@ -478,7 +479,7 @@ public abstract class GameFlow_Template : Component
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.Escape) && !NoAndroidBack)
-            OnAndroidBackButtonPress?.Invoke(PopUp_Template.IsAnyPopUpActive());
+            OnAndroidBackButtonPress?.Invoke(PopUp_Template.IsAnyPopUpActive() || Quelt.Platform.Share.SheetFrame.HoldsKeys);
         if (!requiredReady && !Foundation.QueltController.RequiredQueltsReady) return;
         saveCounter += Time.DeltaTime;
         if (saveCounter > 5f)

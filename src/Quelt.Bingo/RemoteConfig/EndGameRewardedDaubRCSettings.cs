@@ -8,9 +8,13 @@ public sealed class EndGameRewardedDaubRCSettings : RemoteConfigModel
 {
     public const string RC_KEY = "ENDGAMEDAUBS";
 
+    /// <summary>Daubs from a bingo; read by nothing (the conditions decide), kept so that stored configuration still reads.</summary>
     public int daubsToBingoCondition = 1;
+    /// <summary>Games played, at least, before the free-daubs offer can appear.</summary>
     public int matchPlayedCondition;
+    /// <summary>Free daubs given; read by nothing (the conditions decide), kept so that stored configuration still reads.</summary>
     public int amountOfDaubsRewarded = 2;
+    /// <summary>The offers; the one with the lowest daubs-remaining that an active card meets is made (none, no offer).</summary>
     public List<EndGameRewardedDaubItem> conditions = [];
 
     public override string key => RC_KEY;
@@ -23,7 +27,9 @@ public sealed class EndGameRewardedDaubRCSettings : RemoteConfigModel
 
 public sealed class EndGameRewardedDaubItem
 {
+    /// <summary>Unmarked numbers, at most, that an active card may still lack from a bingo for this offer (0 or less never meets).</summary>
     public int daubsRemainingNeeded = 1;
+    /// <summary>Free daubs that this offer gives for watching a video.</summary>
     public int daubsRewarded = 1;
 
     public int DaubsRemainingNeeded => daubsRemainingNeeded;

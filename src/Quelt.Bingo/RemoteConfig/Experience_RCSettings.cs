@@ -9,6 +9,7 @@ public sealed class Experience_RCSettings : RemoteConfigModel
 {
     public const string RC_KEY = "EXPERIENCE";
 
+    /// <summary>The rank steps, lowest minimum rank first; a rank uses the last step whose minimum it has reached.</summary>
     public List<RankProgressionItem> expProgression = [];
 
     [NonSerialized] Profile? profile;
@@ -40,8 +41,11 @@ public sealed class Experience_RCSettings : RemoteConfigModel
 
 public sealed class RankProgressionItem
 {
+    /// <summary>The first rank this step applies to.</summary>
     public int minRank;
+    /// <summary>Experience points needed to go from a rank of this step to the next.</summary>
     public int expToLevel;
+    /// <summary>The rewards given on reaching a rank of this step, as a reward list ("" for none).</summary>
     public string levelUpRewards = "";
 
     public int MinRank => minRank;

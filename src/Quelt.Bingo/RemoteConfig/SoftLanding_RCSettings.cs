@@ -10,11 +10,17 @@ public sealed class SoftLanding_RCSettings : RemoteConfigModel
 {
     public const string RC_KEY = "SOFT_LANDING";
 
+    /// <summary>Whether soft-landing games may be played online; when false they are played offline against bots.</summary>
     public bool allowOnlineSoftLanding;
+    /// <summary>Games of soft landing; read by nothing (the steps' games-played decide), kept so that stored configuration still reads.</summary>
     public int softLandingDuration = 5;
+    /// <summary>A card bingo chance, 0 to 1; read by nothing (each step has its own), kept so that stored configuration still reads.</summary>
     public float cardboardBingoChance = 0.5f;
+    /// <summary>The steps for a player who answered Yes to the first-game question.</summary>
     public List<SoftLandingItem> softLandingItems_YES = [];
+    /// <summary>The steps for a player who answered No to the first-game question.</summary>
     public List<SoftLandingItem> softLandingItems_NO = [];
+    /// <summary>The steps for a player who gave no answer or cancelled the first-game question.</summary>
     public List<SoftLandingItem> softLandingItems_CANCEL = [];
 
     public override string key => RC_KEY;
@@ -34,7 +40,9 @@ public sealed class SoftLanding_RCSettings : RemoteConfigModel
 
 public sealed class SoftLandingItem
 {
+    /// <summary>Games played, at most, for this step to apply; the first step that still covers the player's count is used.</summary>
     public int gamesPlayed;
+    /// <summary>The chance, 0 to 1 (read in whole hundredths), that each card of the game is dealt to reach a bingo.</summary>
     public float cardboardBingoChance;
 
     public int GamesPlayed => gamesPlayed;

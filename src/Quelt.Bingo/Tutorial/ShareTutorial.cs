@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo;
@@ -48,14 +49,16 @@ public static class ShareTutorial
 
         var labelText = new Element("Text") { Components = { new Label("", 34) { Color = ink, Wrap = true, Align = Quelt.Engine.Text.TextAnchor.Center }, new LocalizationText { Key = "<SHARE_TUTORIAL>" } } };
         labelText.Fill(24, 16, 24, 16);
-        var label = new Element("Label") { Components = { new CanvasGroup(), new Fill { Color = Color.Hex("#FFF6E3"), Radius = 28 } }, Children = { labelText } };
-        label.At(new Vector2(0.5f), 0, -160, 640, 120, new Vector2(0.5f));
+        var label = new Element("Label") { Components = { new CanvasGroup(), Kit.Chunk(Palette.Cream, radius: 28, lip: 6, gloss: 0) }, Children = { labelText } };
+        label.At(new Vector2(0.5f), 0, -170, 640, 120, new Vector2(0.5f));
 
-        var buttonText = new Element("Text") { Components = { new Label("", 34) { Color = Color.White, Align = Quelt.Engine.Text.TextAnchor.Center }, new LocalizationText { Key = "<GOT_IT>" } } };
-        buttonText.Fill();
-        var button = new Element("GotIt") { Components = { new CanvasGroup(), new Fill { Color = Color.Hex("#2EC46D"), Radius = 36 }, new PressAnimator() }, Children = { buttonText } };
-        button.At(new Vector2(0.5f), 0, 200, 320, 90, new Vector2(0.5f));
-        var press = button.Add(new TButton());
+        // The kit's button, right under the words: lower down it would lie over the room's Play button.
+        var finish = new TutorialComponent_FinishButton();
+        var button = Kit.Button("GotIt", "", Tone.Positive, finish.FinishButton, 320, 96);
+        button.Find("Text")!.Add(new LocalizationText { Key = "<GOT_IT>" });
+        button.At(new Vector2(0.5f), 0, -20, 320, 96, new Vector2(0.5f));
+        finish.canvasGroup = button.Add(new CanvasGroup());
+        finish.Button_RT = button;
 
         var gold = Color.Hex("#FFC21A");
         var head = new Element("Head") { Components = { new Fill { Color = gold, Radius = 8 } }, Rotation = 45 };
@@ -80,7 +83,6 @@ public static class ShareTutorial
         var maskWindow = new TutorialComponent_RCMask { Mask = window, Blockers = blockers };
         var focus = new TutorialComponent_Focus { Masked = focusRing.Get<CanvasGroup>(), Mask_RT = focusRing, Offset_Vector = new Vector2(40, 40) };
         var text = new TutorialComponent_Label { Label_CG = label.Get<CanvasGroup>(), Label_RT = label };
-        var finish = new TutorialComponent_FinishButton { canvasGroup = button.Get<CanvasGroup>(), Button_RT = button };
         var pointer = new TutorialComponent_Arrow
         {
             Arrow_CG = arrow.Get<CanvasGroup>(), Arrow_RT = arrow, PingPong = true,
@@ -107,7 +109,6 @@ public static class ShareTutorial
         root.Children.Add(holders);
         root.Fill();
         root.Add(tutorial);
-        press.OnClick.AddListener(finish.FinishButton);
         foreach (var b in blockers) b.Add(new TButton { Sound_OnDown = false, Animate_OnDown = false }).OnClick.AddListener(finish.BackPanelClicked);
         screen.Children.Add(root);
         tutorial.SetTarget_UIElement(target);

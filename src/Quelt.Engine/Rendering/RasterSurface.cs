@@ -33,6 +33,16 @@ public sealed class RasterSurface : IDisposable
         surface = Create(width, height);
     }
 
+    /// <summary>The canvas that <see cref="Render"/> draws on, for engine code that draws here itself.</summary>
+    internal SKCanvas Canvas => surface.Canvas;
+
+    /// <summary>Replays a recorded frame and flushes, as a plain drawing loop would.</summary>
+    public void Replay(SceneRecording recording)
+    {
+        recording.Replay(surface.Canvas);
+        surface.Canvas.Flush();
+    }
+
     /// <summary>Draws every loaded scene now.</summary>
     public void Render()
     {

@@ -71,7 +71,7 @@ public sealed class Sprite
     }
 
     /// <summary>Wraps pixels the caller made; the sprite takes ownership of <paramref name="image"/>.</summary>
-    public static Sprite FromImage(SKImage image, string name = "image", Edges border = default)
+    internal static Sprite FromImage(SKImage image, string name = "image", Edges border = default)
     {
         var sprite = new Sprite(name, new Vector2(image.Width, image.Height), null) { Border = border };
         if (!KeepsOwnPixels(image.Width, image.Height))
@@ -252,7 +252,7 @@ public sealed class Sprite
     }
 
     /// <summary>This sprite's pixels at a scale, as an image of its own (for saving or for a test).</summary>
-    public SKImage Snapshot(float scale = 1f)
+    internal SKImage Snapshot(float scale = 1f)
     {
         var (w, h) = PixelsAt(scale);
         using var surface = Pixels(w, h);
@@ -260,5 +260,19 @@ public sealed class Sprite
         surface.Canvas.Clear(SKColors.Transparent);
         Draw(surface.Canvas, new Rect(0, 0, Size.X, Size.Y), new SKRect(0, 0, w, h), paint);
         return surface.Snapshot();
+    }
+
+    /// <summary>This sprite's pixels at a scale, to read its colours.</summary>
+    public Pixels SnapshotPixels(float scale = 1f)
+    {
+        using var image = Snapshot(scale);
+        return ImageCodec.ReadPixels(image);
+    }
+
+    /// <summary>This sprite's pixels at a scale, as PNG bytes (every pixel kept).</summary>
+    public byte[] SnapshotPng(float scale = 1f)
+    {
+        using var image = Snapshot(scale);
+        return ImageCodec.EncodePng(image);
     }
 }

@@ -18,7 +18,7 @@ public static class Fonts
 {
     static readonly ConcurrentDictionary<FontWeight, SKTypeface> faces = new();
 
-    public static SKTypeface Face(FontWeight weight) => faces.GetOrAdd(weight, Load);
+    internal static SKTypeface Face(FontWeight weight) => faces.GetOrAdd(weight, Load);
 
     static SKTypeface Load(FontWeight weight)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quelt.Engine.Rendering;
 using SkiaSharp;
 
 namespace Quelt.Engine.Ui;
@@ -38,12 +39,15 @@ public static class DrawingWarmUp
         BudgetMs = ShortBudgetMs;
     }
 
+    /// <summary>One frame's share of the warm-up, drawn onto a surface in memory (see the canvas overload).</summary>
+    public static void Step(RasterSurface surface, Action flush) => Step(surface.Canvas, flush);
+
     /// <summary>
     /// Draws the next samples' graphics onto <paramref name="canvas"/> until this frame's budget is spent, calling
     /// <paramref name="flush"/> after each so that the driver's work for it is done now. Leaves the canvas's matrix
     /// and clip as they were; its pixels are the caller's to clear.
     /// </summary>
-    public static void Step(SKCanvas canvas, Action flush)
+    internal static void Step(SKCanvas canvas, Action flush)
     {
         using var measured = FrameProfile.Measure(FrameCost.WarmUp);
         var clock = Stopwatch.StartNew();

@@ -27,16 +27,16 @@ public sealed class Painter
     /// </summary>
     public bool InMotion { get; internal set; }
 
-    public static SKColor ToSk(Color c) => new(c.ToArgb());
+    internal static SKColor ToSk(Color c) => new(c.ToArgb());
 
-    public static SKRect ToSk(Rect r) => new(r.X, r.Y, r.Right, r.Bottom);
+    internal static SKRect ToSk(Rect r) => new(r.X, r.Y, r.Right, r.Bottom);
 
     /// <summary>
     /// A clamped linear gradient from <paramref name="from"/> to <paramref name="to"/>. Every gradient on screen has
     /// three stops, a two-colour one a middle stop of its own: Skia compiles a GPU program for each kind of gradient
     /// and shape that it fills, and with software GL each program holds over a megabyte for the rest of the game.
     /// </summary>
-    public static SKShader LinearGradient(SKPoint start, SKPoint end, SKColor from, SKColor to)
+    internal static SKShader LinearGradient(SKPoint start, SKPoint end, SKColor from, SKColor to)
     {
         SKColorF a = from, b = to;
         // Halfway, as the gradient interpolates: unpremultiplied, and in floats, so that the stop adds no rounding.
@@ -45,11 +45,11 @@ public sealed class Painter
     }
 
     /// <summary>A clamped linear gradient through three colours, the middle one at <paramref name="middleAt"/>.</summary>
-    public static SKShader LinearGradient(SKPoint start, SKPoint end, SKColor from, SKColor middle, SKColor to, float middleAt) =>
+    internal static SKShader LinearGradient(SKPoint start, SKPoint end, SKColor from, SKColor middle, SKColor to, float middleAt) =>
         SKShader.CreateLinearGradient(start, end, [from, middle, to], [0f, middleAt, 1f], SKShaderTileMode.Clamp);
 
     /// <summary>A clamped radial gradient through three colours, the middle one at <paramref name="middleAt"/>.</summary>
-    public static SKShader RadialGradient(SKPoint center, float radius, SKColor from, SKColor middle, SKColor to, float middleAt) =>
+    internal static SKShader RadialGradient(SKPoint center, float radius, SKColor from, SKColor middle, SKColor to, float middleAt) =>
         SKShader.CreateRadialGradient(center, radius, [from, middle, to], [0f, middleAt, 1f], SKShaderTileMode.Clamp);
 
     public void FillRect(Rect rect, Color color)

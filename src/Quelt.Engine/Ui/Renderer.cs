@@ -42,7 +42,7 @@ public static class Renderer
         return ordered;
     }
 
-    public static void Draw(SKCanvas canvas, Color background)
+    internal static void Draw(SKCanvas canvas, Color background)
     {
         using var measured = FrameProfile.Measure(FrameCost.Drawing);
         LayoutPass.Run();

@@ -59,7 +59,8 @@ public sealed class TextInput : Graphic, IPointerClickHandler
     void Show()
     {
         if (TextLabel != null) { TextLabel.Rich = false; TextLabel.Text = text; }
-        Placeholder?.Element?.SetActive(text.Length == 0 && !focused);
+        // The hint stays while the field is empty, focused or not: a field focused as it opens would never show it.
+        Placeholder?.Element?.SetActive(text.Length == 0);
         SetDirty();
     }
 

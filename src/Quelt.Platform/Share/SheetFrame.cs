@@ -71,6 +71,15 @@ public static class SheetFrame
         return root;
     }
 
+    static int closedOnFrame = -1;
+
+    /// <summary>
+    /// Whether a modal sheet is showing, or closed this frame: a key press of this frame is the sheet's, and the game
+    /// under it must not act on it too (Escape that closes a notice must not also arm the lobby's quit).
+    /// </summary>
+    public static bool HoldsKeys =>
+        closedOnFrame == Engine.Time.FrameCount || Scenes.Persistent.Roots.Any(r => r.IsAlive() && r.Get<Opening>() != null);
+
     /// <summary>A root of its own canvas in the persistent scene, above the game.</summary>
     public static Element Root(string name, int sortOrder, params Component[] components)
     {
@@ -79,11 +88,13 @@ public static class SheetFrame
         return root;
     }
 
-    // Real time, as the game may be paused under the sheet.
+    // Real time, as the game may be paused under the sheet. Every modal sheet has one, so it also marks them.
     sealed class Opening(CanvasGroup group, Element panel) : Component
     {
         const float Seconds = 0.15f;
         float openFor;
+
+        protected override void OnDestroy() => closedOnFrame = Engine.Time.FrameCount;
 
         protected override void Update()
         {

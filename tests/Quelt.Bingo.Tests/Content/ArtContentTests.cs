@@ -156,8 +156,7 @@ public sealed class ArtContentTests : IDisposable
             var rel = Path.GetRelativePath(AppPaths.ContentFolder, file).Replace('\\', '/');
             var sprite = Sprite.Load(rel);
             if (sprite == null) { blank.Add(rel + " (unreadable)"); continue; }
-            using var image = sprite.Snapshot(64f / MathF.Max(sprite.Size.X, sprite.Size.Y));
-            if (!HasInk(image)) blank.Add(rel);
+            if (!HasInk(sprite.SnapshotPixels(64f / MathF.Max(sprite.Size.X, sprite.Size.Y)))) blank.Add(rel);
             sprites.Add((rel, sprite));
         }
         Assert.True(blank.Count == 0, "Blank or unreadable art: " + string.Join(", ", blank));
@@ -175,12 +174,11 @@ public sealed class ArtContentTests : IDisposable
         }
     }
 
-    static bool HasInk(SkiaSharp.SKImage image)
+    static bool HasInk(Pixels pixels)
     {
-        using var bitmap = SkiaSharp.SKBitmap.FromImage(image);
-        for (var y = 0; y < bitmap.Height; y += 2)
-            for (var x = 0; x < bitmap.Width; x += 2)
-                if (bitmap.GetPixel(x, y).Alpha > 16) return true;
+        for (var y = 0; y < pixels.Height; y += 2)
+            for (var x = 0; x < pixels.Width; x += 2)
+                if (pixels[x, y].ToArgb() >> 24 > 16) return true;
         return false;
     }
 

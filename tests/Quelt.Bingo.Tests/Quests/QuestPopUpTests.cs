@@ -66,6 +66,30 @@ public sealed class QuestPopUpTests : IDisposable
         Assert.Equal(QuestSlate.ShortHeight, done.Element!.Size.Y);
     }
 
+    // The list's box is as tall as its rows, so a short list leaves no empty panel, up to the height where it scrolls.
+    [Theory]
+    [InlineData(new int[0], 200f)]
+    [InlineData(new[] { 2 }, 200f)]
+    [InlineData(new[] { 2, 3 }, 306f)]
+    [InlineData(new[] { 2, 3, 4, 5 }, 560f)]
+    public void The_list_is_as_tall_as_its_rows_up_to_its_full_height(int[] active, float height)
+    {
+        rig.Record.CurrentLevelsQuest = null;
+        foreach (var id in active) rig.Active(id);
+        var popup = Open();
+        // Laid out as a drawn frame lays it out: the rows first, then the box that follows them.
+        for (var k = 0; k < 2; k++)
+        {
+            LayoutPass.Run(force: true);
+            rig.Player.Run(PlayerRig.Step);
+        }
+        LayoutPass.Run(force: true);
+        var box = popup.Element!.FindDeep("ListBox")!;
+        Assert.Equal(height, box.LocalRect.Height, 0);
+        var frame = popup.Element.Find("Frame")!;
+        Assert.True(frame.LocalRect.Height < 820 || active.Length == 4, $"the frame is {frame.LocalRect.Height} high for {active.Length} rows");
+    }
+
     [Fact]
     public void A_tap_before_the_pop_up_has_appeared_collects_nothing()
     {

@@ -1,8 +1,8 @@
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Tests.GameFlow;
 using Quelt.Engine.Audio;
+using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
-using SkiaSharp;
 
 namespace Quelt.Bingo.Tests.Style;
 
@@ -31,8 +31,8 @@ public sealed class FirstDrawingsTests : IDisposable
         Diagnostics.ExceptionReported += Report;
         try
         {
-            using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
-            for (var i = 0; i < 10_000 && DrawingWarmUp.Pending; i++) DrawingWarmUp.Step(surface.Canvas, () => { });
+            using var surface = new RasterSurface(1280, 720);
+            for (var i = 0; i < 10_000 && DrawingWarmUp.Pending; i++) DrawingWarmUp.Step(surface, () => { });
             Assert.False(DrawingWarmUp.Pending);
         }
         finally { Diagnostics.ExceptionReported -= Report; }

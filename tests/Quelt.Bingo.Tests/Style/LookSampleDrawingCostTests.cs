@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Quelt.Bingo.Style;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
-using SkiaSharp;
 using Xunit.Abstractions;
 
 namespace Quelt.Bingo.Tests.Style;
@@ -25,26 +24,23 @@ public sealed class LookSampleDrawingCostTests(ITestOutputHelper output) : IDisp
         Scenes.Register("look", s => s.Add(root = LookSample.Build()));
         Scenes.Load("look");
         for (var i = 0; i < 20; i++) GameLoop.Frame(1 / 60.0);
-        using var surface = SKSurface.Create(new SKImageInfo(1280, 720, SKColorType.Rgba8888, SKAlphaType.Premul))!;
-        var background = Color.Hex("#1B1140");
+        using var surface = new RasterSurface(1280, 720) { Background = Color.Hex("#1B1140") };
         // Still graphics are kept as pixels a few frames after they come to rest, a megabyte of them a frame.
-        for (var i = 0; i < 12; i++) Renderer.Draw(surface.Canvas, background);
+        for (var i = 0; i < 12; i++) surface.Render();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) Renderer.Draw(surface.Canvas, background);
+        for (var i = 0; i < 20; i++) surface.Render();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) GameLoop.Frame(1 / 60.0, () => Renderer.Draw(surface.Canvas, background));
+        for (var i = 0; i < 20; i++) GameLoop.Frame(1 / 60.0, surface.Render);
         var wholeFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
 
         // The same screen's drawing commands, replayed by Skia alone.
         var cache = root!.GetInChildren<StaticCache>()!;
         cache.Enabled = false;
-        using var recorder = new SKPictureRecorder();
-        Renderer.Draw(recorder.BeginRecording(new SKRect(0, 0, 1280, 720)), background);
-        using var picture = recorder.EndRecording();
-        void Plain() { surface.Canvas.DrawPicture(picture); surface.Flush(); }
-        void Engine() { Renderer.Draw(surface.Canvas, background); surface.Flush(); }
+        using var recording = SceneRecording.Capture(1280, 720, surface.Background);
+        void Plain() => surface.Replay(recording);
+        void Engine() => surface.Render();
 
         var (uncached, plainA) = Medians(Engine, Plain);
         cache.Enabled = true;

@@ -79,7 +79,7 @@ public sealed class AvatarCropTests : IDisposable
     [Fact]
     public void The_cropper_moves_by_drag_zooms_by_wheel_and_answers_the_square_once()
     {
-        var picture = Sprite.FromImage(Sprite.FromBytes(Png).Snapshot(200f));
+        var picture = Sprite.FromBytes(Sprite.FromBytes(Png).SnapshotPng(200f));
         var answers = new List<Sprite?>();
         var (popup, element) = OpenCropper(picture, answers.Add);
         var window = element.Find("Dialog/Frame/Crop")!;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using SkiaSharp;
+using Quelt.Engine.Rendering;
 
 namespace Quelt.Desktop.Tests.Window;
 
@@ -30,7 +30,7 @@ public sealed class GameWindowTests : IDisposable
         ("Room1/Buttons/Play", 3),
     ];
 
-    sealed record Target(string Path, SKRectI Rect, SKBitmap Look);
+    sealed record Target(string Path, RectI Rect, Pixels Look);
 
     List<Target> DriveTheRoad()
     {
@@ -45,17 +45,17 @@ public sealed class GameWindowTests : IDisposable
         Assert.True(r.ExitCode == 0, r.Out + r.Err[Math.Max(0, r.Err.Length - 2000)..]);
         var trees = r.Lines.Where(l => l.StartsWith("ok {\"scene\"", StringComparison.Ordinal)).ToList();
         Assert.Equal(Road.Length, trees.Count);
-        return [.. Road.Select((step, i) => new Target(step.Path, RectOf(trees[i][3..], step.Path), SKBitmap.Decode(Path.Combine(folder, i + ".png"))))];
+        return [.. Road.Select((step, i) => new Target(step.Path, RectOf(trees[i][3..], step.Path), ImageCodec.DecodePixels(File.ReadAllBytes(Path.Combine(folder, i + ".png")))))];
     }
 
     // The top-most element the name matches, as the driver's taps pick it.
-    static SKRectI RectOf(string tree, string path)
+    static RectI RectOf(string tree, string path)
     {
         using var doc = JsonDocument.Parse(tree);
         var element = doc.RootElement.GetProperty("elements").EnumerateArray()
             .Last(e => e.GetProperty("path").GetString() is { } p && (p == path || p.EndsWith("/" + path, StringComparison.Ordinal)));
         var r = element.GetProperty("rect").EnumerateArray().Select(v => (int)Math.Round(v.GetDouble())).ToArray();
-        return SKRectI.Create(r[0], r[1], r[2], r[3]);
+        return new RectI(r[0], r[1], r[2], r[3]);
     }
 
     [WindowFact]
@@ -71,8 +71,7 @@ public sealed class GameWindowTests : IDisposable
         bool Shows(Target t)
         {
             display.Tool("xdotool", "mousemove", (x + w / 2).ToString(), (y + 2).ToString());
-            using var seen = display.Capture(window);
-            return Difference(t.Look, seen, t.Rect) < 12;
+            return Difference(t.Look, display.Capture(window), t.Rect) < 12;
         }
         bool WaitFor(Target t, double seconds)
         {
@@ -94,7 +93,7 @@ public sealed class GameWindowTests : IDisposable
             {
                 // A button still opening may let a click pass: click again while the screen stays as it was.
                 Thread.Sleep(500);
-                display.Tool("xdotool", "mousemove", (x + here.Rect.MidX).ToString(), (y + here.Rect.MidY).ToString());
+                display.Tool("xdotool", "mousemove", (x + here.Rect.X + here.Rect.Width / 2).ToString(), (y + here.Rect.Y + here.Rect.Height / 2).ToString());
                 display.Tool("xdotool", "click", "1");
                 clicked = WaitFor(next, 20);
             }
@@ -110,20 +109,17 @@ public sealed class GameWindowTests : IDisposable
         Assert.True(state.ExitCode == 0 && state.Lines.Length == 2, state.Out);
         var profile = JsonDocument.Parse(state.Lines[1][3..]).RootElement.GetProperty("profile");
         Assert.Equal(1, profile.GetProperty("AmountOfGamesPlayed").GetInt32());
-        foreach (var t in road) t.Look.Dispose();
     }
 
     /// <summary>Mean channel difference of two pictures over one rectangle.</summary>
-    static double Difference(SKBitmap a, SKBitmap b, SKRectI rect)
+    static double Difference(Pixels a, Pixels b, RectI rect)
     {
-        rect.Intersect(SKRectI.Create(0, 0, Math.Min(a.Width, b.Width), Math.Min(a.Height, b.Height)));
+        var (left, top) = (Math.Max(rect.X, 0), Math.Max(rect.Y, 0));
+        var (right, bottom) = (Math.Min(rect.X + rect.Width, Math.Min(a.Width, b.Width)), Math.Min(rect.Y + rect.Height, Math.Min(a.Height, b.Height)));
         double sum = 0;
-        for (var py = rect.Top; py < rect.Bottom; py++)
-            for (var px = rect.Left; px < rect.Right; px++)
-            {
-                var (p, q) = (a.GetPixel(px, py), b.GetPixel(px, py));
-                sum += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
-            }
-        return sum / (3.0 * Math.Max(1, rect.Width * rect.Height));
+        for (var py = top; py < bottom; py++)
+            for (var px = left; px < right; px++)
+                sum += XDisplay.Distance(a[px, py], b[px, py]).Sum;
+        return sum / (3.0 * Math.Max(1, Math.Max(0, right - left) * Math.Max(0, bottom - top)));
     }
 }

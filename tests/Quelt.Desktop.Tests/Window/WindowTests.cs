@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using SkiaSharp;
+using Quelt.Engine.Rendering;
 
 namespace Quelt.Desktop.Tests.Window;
 
@@ -40,14 +40,12 @@ public sealed class WindowTests : IDisposable
 
         display.Tool("xdotool", "windowsize", window, "700", "800");
         // The bottom corner mark lies outside the old shape: once it shows, the game has drawn at the new one.
-        display.WaitForWindowShowing("Quelt Bingo", 685, 785, SKColor.Parse("#2E9BFF"));
-        using (var tall = display.Capture(window))
-        {
-            Assert.Equal((700, 800), (tall.Width, tall.Height));
-            // 1920x1080 scaled to fit 700 wide: the corners stay in the corners, the cells sit in the middle, all lit.
-            AssertColour("#FF4D6D", tall.GetPixel(15, 15));
-            AssertColour("#2EC46D", tall.GetPixel(299, 258));
-        }
+        display.WaitForWindowShowing("Quelt Bingo", 685, 785, Color.Hex("#2E9BFF"));
+        var tall = display.Capture(window);
+        Assert.Equal((700, 800), (tall.Width, tall.Height));
+        // 1920x1080 scaled to fit 700 wide: the corners stay in the corners, the cells sit in the middle, all lit.
+        AssertColour("#FF4D6D", tall[15, 15]);
+        AssertColour("#2EC46D", tall[299, 258]);
 
         display.Close(window);
         Assert.Contains("host check: 100 clicks, 1 escapes, typed 'hi'", Finish(game));
@@ -58,7 +56,7 @@ public sealed class WindowTests : IDisposable
     {
         var shot = Path.Combine(folder, "drive.png");
         Assert.Equal(0, Processes.Run(Processes.Driver, ["--scene", "HostCheck"], $"run 1\nshot {shot}\n").ExitCode);
-        using var driven = SKBitmap.Decode(shot);
+        var driven = ImageCodec.DecodePixels(File.ReadAllBytes(shot));
         using var display = new XDisplay();
         foreach (var noGl in new[] { "0", "1" })
         {
@@ -68,7 +66,7 @@ public sealed class WindowTests : IDisposable
             // One look, once the scene is on screen: every frame of this still scene is the same picture.
             var window = display.WaitForWindowShowing("Quelt Bingo", 40, 40, Red);
             double mean, far;
-            using (var seen = display.Capture(window)) (mean, far) = Difference(driven, seen);
+            (mean, far) = Difference(driven, display.Capture(window));
             Assert.True(mean < 2 && far < 0.002, $"window (QUELT_NO_GL={noGl}) and driver differ: mean {mean:0.00}, {far:P2} of pixels far apart");
             display.Close(window);
             Finish(game);
@@ -84,24 +82,24 @@ public sealed class WindowTests : IDisposable
     }
 
     /// <summary>The check scene's top-left corner mark, whose inside is at (40, 40) in the window that opens.</summary>
-    static readonly SKColor Red = SKColor.Parse("#FF4D6D");
+    static readonly Color Red = Color.Hex("#FF4D6D");
 
-    static void AssertColour(string hex, SKColor actual) => Assert.True(XDisplay.Near(SKColor.Parse(hex), actual), $"expected {hex}, saw {actual}");
+    static void AssertColour(string hex, Color actual) => Assert.True(XDisplay.Near(Color.Hex(hex), actual), $"expected {hex}, saw {actual.ToHex()}");
 
     /// <summary>Mean channel difference, and the share of pixels more than 48 apart on some channel.</summary>
-    static (double Mean, double Far) Difference(SKBitmap a, SKBitmap b)
+    static (double Mean, double Far) Difference(Pixels a, Pixels b)
     {
         Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
-        var (pa, pb) = (a.Pixels, b.Pixels);
         double sum = 0;
         var far = 0;
-        for (var i = 0; i < pa.Length; i++)
-        {
-            var (p, q) = (pa[i], pb[i]);
-            var (dr, dg, db) = (Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue));
-            sum += dr + dg + db;
-            if (Math.Max(dr, Math.Max(dg, db)) > 48) far++;
-        }
-        return (sum / (3.0 * pa.Length), (double)far / pa.Length);
+        for (var y = 0; y < a.Height; y++)
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (all, largest) = XDisplay.Distance(a[x, y], b[x, y]);
+                sum += all;
+                if (largest > 48) far++;
+            }
+        var count = a.Width * a.Height;
+        return (sum / (3.0 * count), (double)far / count);
     }
 }

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using SkiaSharp;
+using Quelt.Engine.Rendering;
 
 namespace Quelt.Desktop.Tests.Window;
 
@@ -90,29 +90,37 @@ public sealed class XDisplay : IDisposable
     public void Close(string window) => Tool("/usr/bin/python3", Path.Combine(AppContext.BaseDirectory, "Window", "close-window.py"), window);
 
     /// <summary>What the window shows now, read with xwd.</summary>
-    public SKBitmap Capture(string window) => Xwd.Decode(Dump(window));
+    public Pixels Capture(string window) => Xwd.Decode(Dump(window));
 
     /// <summary>
     /// The window of that title once it shows <paramref name="colour"/> at a point: the game maps its window before
     /// it has drawn, and what it shows until its first frame of the scene (black, or a window that a starting
     /// program drops) says nothing about its drawing. A window that went away is looked up again.
     /// </summary>
-    public string WaitForWindowShowing(string title, int x, int y, SKColor colour, int timeoutSeconds = 60)
+    public string WaitForWindowShowing(string title, int x, int y, Color colour, int timeoutSeconds = 60)
     {
         var window = WaitForWindow(title);
-        var seen = SKColors.Empty;
+        var seen = Color.Clear;
         for (var watch = Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(timeoutSeconds); Thread.Sleep(100))
         {
             try { seen = Xwd.PixelAt(Dump(window), x, y); }
             catch (InvalidOperationException) { window = WaitForWindow(title); continue; }
             if (Near(seen, colour)) return window;
         }
-        throw new TimeoutException($"the window did not show {colour} at ({x}, {y}) within {timeoutSeconds} s; it showed {seen}");
+        throw new TimeoutException($"the window did not show {colour.ToHex()} at ({x}, {y}) within {timeoutSeconds} s; it showed {seen.ToHex()}");
     }
 
     /// <summary>Within 24 in the sum of the channels' differences.</summary>
-    public static bool Near(SKColor a, SKColor b) =>
-        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 24;
+    public static bool Near(Color a, Color b) => Distance(a, b).Sum < 24;
+
+    /// <summary>The differences of two colours' red, green and blue, 0 to 255 each, and their sum and largest.</summary>
+    public static (int Sum, int Largest) Distance(Color a, Color b)
+    {
+        var (p, q) = (a.ToArgb(), b.ToArgb());
+        int Channel(int shift) => Math.Abs((int)(p >> shift & 0xFF) - (int)(q >> shift & 0xFF));
+        var (r, g, bl) = (Channel(16), Channel(8), Channel(0));
+        return (r + g + bl, Math.Max(r, Math.Max(g, bl)));
+    }
 
     byte[] Dump(string window)
     {

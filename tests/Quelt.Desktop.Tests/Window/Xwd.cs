@@ -1,27 +1,28 @@
 using System.Buffers.Binary;
-using SkiaSharp;
+using Quelt.Engine.Rendering;
 
 namespace Quelt.Desktop.Tests.Window;
 
 /// <summary>Reads the X window dump that xwd writes, for the 24-bit true-colour visual that Xvfb offers.</summary>
 static class Xwd
 {
-    public static SKBitmap Decode(byte[] file)
+    public static Pixels Decode(byte[] file)
     {
         var dump = new Layout(file);
-        var colours = new SKColor[dump.Width * dump.Height];
+        var colours = new uint[dump.Width * dump.Height];
         for (var y = 0; y < dump.Height; y++)
             for (var x = 0; x < dump.Width; x++)
                 colours[y * dump.Width + x] = dump.Pixel(file, x, y);
-        // One copy of the whole picture: a pixel at a time through the bitmap takes seconds on a loaded machine.
-        return new SKBitmap(dump.Width, dump.Height, SKColorType.Bgra8888, SKAlphaType.Opaque) { Pixels = colours };
+        return new Pixels(dump.Width, dump.Height, colours);
     }
 
-    /// <summary>One pixel of a dump, without decoding the rest; empty outside the window.</summary>
-    public static SKColor PixelAt(byte[] file, int x, int y)
+    /// <summary>One pixel of a dump, without decoding the rest; clear outside the window.</summary>
+    public static Color PixelAt(byte[] file, int x, int y)
     {
         var dump = new Layout(file);
-        return x < dump.Width && y < dump.Height ? dump.Pixel(file, x, y) : SKColors.Empty;
+        if (x >= dump.Width || y >= dump.Height) return Color.Clear;
+        var v = dump.Pixel(file, x, y);
+        return new Color((v >> 16 & 0xFF) / 255f, (v >> 8 & 0xFF) / 255f, (v & 0xFF) / 255f);
     }
 
     readonly struct Layout
@@ -45,13 +46,14 @@ static class Xwd
         public int Width { get; }
         public int Height { get; }
 
-        public SKColor Pixel(byte[] file, int x, int y)
+        /// <summary>One pixel as 0xAARRGGBB, opaque.</summary>
+        public uint Pixel(byte[] file, int x, int y)
         {
             var at = file.AsSpan(pixels + y * bytesPerLine + x * 4, 4);
             var v = lsbFirst ? BinaryPrimitives.ReadUInt32LittleEndian(at) : BinaryPrimitives.ReadUInt32BigEndian(at);
-            return new SKColor(Channel(v, redMask), Channel(v, greenMask), Channel(v, blueMask));
+            return 0xFF000000u | Channel(v, redMask) << 16 | Channel(v, greenMask) << 8 | Channel(v, blueMask);
         }
 
-        static byte Channel(uint value, uint mask) => (byte)((value & mask) >> System.Numerics.BitOperations.TrailingZeroCount(mask));
+        static uint Channel(uint value, uint mask) => (value & mask) >> System.Numerics.BitOperations.TrailingZeroCount(mask) & 0xFF;
     }
 }

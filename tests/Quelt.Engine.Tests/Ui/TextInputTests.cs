@@ -21,11 +21,12 @@ public sealed class TextInputTests : IDisposable
     public void Typing_needs_focus_respects_the_limit_and_ends_with_one_event()
     {
         var label = new Label("", 40);
-        var input = new TextInput { TextLabel = label, CharacterLimit = 5 };
+        var hint = new Label("Your name", 40);
+        var input = new TextInput { TextLabel = label, Placeholder = hint, CharacterLimit = 5 };
         var ended = new List<string>();
         input.EndEdit += ended.Add;
         var field = UiScene.Box("field", 100, 100, 400, 80, input);
-        field.Children.Add(new Element("text") { Components = { label } });
+        field.Children.Add([new Element("text") { Components = { label } }, new Element("hint") { Components = { hint } }]);
         UiScene.Show(field, UiScene.Box("elsewhere", 800, 100, 100, 100, new HitArea()));
         PointerSystem.Install();
 
@@ -34,7 +35,9 @@ public sealed class TextInputTests : IDisposable
 
         Frame(Click(200, 140));
         Assert.True(input.IsFocused);
+        Assert.True(hint.Element.ActiveSelf, "an empty field shows its hint, focused too");
         Frame(new TextEvent("Lu"), new TextEvent("cia\t!!"));
+        Assert.False(hint.Element.ActiveSelf);
         Assert.Equal("Lucia", input.Text);
         Assert.Equal("Lucia", label.Text);
         Frame(new KeyEvent(Key.Backspace, true));

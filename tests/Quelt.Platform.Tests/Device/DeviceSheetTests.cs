@@ -1,6 +1,7 @@
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using Quelt.Platform.Device;
+using Quelt.Platform.Share;
 
 namespace Quelt.Platform.Tests.Device;
 
@@ -70,6 +71,37 @@ public sealed class DeviceSheetTests : IDisposable
         Input.Enqueue(new KeyEvent(Key.Escape, true));
         Frame();
         Assert.Equal([DialogButtons.Positive, DialogButtons.Negative], answers);
+    }
+
+    [Fact]
+    public void The_escape_that_closes_a_notice_is_the_notices_alone()
+    {
+        // One watcher updates before the sheet and one after it: both must leave that press to the sheet.
+        var seen = new List<bool>();
+        Scenes.Persistent.Add(new Element("Before") { Components = { new EscapeWatcher(seen) } });
+        new DesktopDevice().ShowDialog("Copied to the clipboard", "", "OK", "", _ => { });
+        Scenes.Persistent.Add(new Element("After") { Components = { new EscapeWatcher(seen) } });
+        Frame();
+        Assert.True(SheetFrame.HoldsKeys);
+
+        Input.Enqueue(new KeyEvent(Key.Escape, true));
+        Frame();
+        Assert.Null(DialogSheet.Current);
+        Assert.Equal([true, true], seen);
+
+        Input.Enqueue(new KeyEvent(Key.Escape, false));
+        Frame();
+        Input.Enqueue(new KeyEvent(Key.Escape, true));
+        Frame();
+        Assert.Equal([true, true, false, false], seen);
+    }
+
+    sealed class EscapeWatcher(List<bool> seen) : Component
+    {
+        protected override void Update()
+        {
+            if (Input.GetKeyDown(Key.Escape)) seen.Add(SheetFrame.HoldsKeys);
+        }
     }
 
     [Theory]

@@ -40,6 +40,11 @@ public static partial class BoosterScreen
         var autoDaub = AutoDaub();
         var animations = Animations(out var animator);
         var finish = FinishLayer(area, out var finishManager);
+        // In a taller window the boosters and the finish stay at the bottom, and the banners over the cards follow them.
+        var fit = new TableHeightFit().Add(area, 1).Add(animations, 0.5f);
+        foreach (var name in new[] { "FinishCountDown", "FinishButton" }) fit.Add(finish.Find(name)!, 1);
+        fit.Add(finish.Find("FinishBanner")!, 0.5f);
+        root.Components.Add(fit);
         root.Children.Add(
         [
             new Element("Boosters") { Components = { manager, animator, finishManager } },

@@ -8,7 +8,8 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// <summary>
 /// Answers a fired booster at once, where the player pressed: a gold ring bursts out of its button and the
 /// booster's picture rises from it and fades, while the button itself goes and the booster's own flights follow on
-/// their own timings. It lives on the booster area, which stays shown when the button hides.
+/// their own timings; a tap on the booster button while it offers nothing shakes it. It lives on the booster area,
+/// which stays shown when the button hides.
 /// </summary>
 public sealed class BoosterTapAnswer : Component
 {
@@ -24,11 +25,16 @@ public sealed class BoosterTapAnswer : Component
 
     Routine? playing;
 
-    protected override void OnEnable() => GEvent_BoosterActivated.RegisterListener(OnActivated);
+    protected override void OnEnable()
+    {
+        GEvent_BoosterActivated.RegisterListener(OnActivated);
+        if (Normal != null) Normal.OnButtonClick += Tapped;
+    }
 
     protected override void OnDisable()
     {
         GEvent_BoosterActivated.UnregisterListener(OnActivated);
+        if (Normal != null) Normal.OnButtonClick -= Tapped;
         Ring?.SetActive(false);
         Picture?.SetActive(false);
     }
@@ -44,6 +50,29 @@ public sealed class BoosterTapAnswer : Component
         if (Picture.Get<Image>() is { } image) image.Sprite = button?.ButtonIconImage?.Sprite;
         playing?.Stop();
         playing = StartRoutine(Play(place.Centre));
+    }
+
+    // A full bar offers nothing while the video booster is on offer: a tap then shakes the button, so that it
+    // answers all the same.
+    void Tapped(BoosterData? record)
+    {
+        if (record != null || Normal?.Element is not { } button) return;
+        shaking?.Stop();
+        shaking = StartRoutine(Shake(button.Find("Ball") ?? button));
+    }
+
+    Routine? shaking;
+
+    static IEnumerator Shake(Element button)
+    {
+        const float seconds = 0.35f;
+        for (var t = 0f; t < seconds; t += Time.UnscaledDeltaTime)
+        {
+            var k = t / seconds;
+            button.Rotation = MathF.Sin(k * MathF.PI * 4) * 8 * (1 - k);
+            yield return null;
+        }
+        button.Rotation = 0;
     }
 
     IEnumerator Play(Vector2 centre)

@@ -43,6 +43,8 @@ public static partial class GameScreen
         var cards = Cards(out var manager);
         var side = SideArea();
         manager.LaidOut += n => side.SetActive(n <= 2);
+        // In a taller window the cards and the call board stand in the middle of the room under the caller row.
+        root.Components.Add(new TableHeightFit().Add(side, 0.5f).Add(cards, 0.5f));
         var pause = Pause(out var panel);
         root.Children.Add(
         [

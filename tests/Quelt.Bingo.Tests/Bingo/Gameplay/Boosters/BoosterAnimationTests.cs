@@ -1,3 +1,4 @@
+using Quelt.Engine.Ui;
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Gameplay.Boosters;
 using Quelt.Bingo.Bingo.Gameplay.Events;
@@ -44,12 +45,50 @@ public sealed class BoosterAnimationTests
         Assert.False(answer.Ring.ActiveSelf);
         Assert.False(answer.Picture.ActiveSelf);
 
+        // A tap while the full bar offers nothing (a video booster is on offer) shakes the button instead.
+        rig.Normal.selectedBooster = null;
+        rig.Normal.Element.SetActive(true);
+        rig.Normal.SetInteractable(true);
+        rig.Tap(rig.Normal.Button!.Element);
+        Assert.NotEqual(0, rig.Normal.Element.Find("Ball")!.Rotation);
+        Assert.False(answer.Ring.ActiveSelf);
+        LiveScene.Run(0.5);
+        Assert.Equal(0, rig.Normal.Element.Find("Ball")!.Rotation);
+
         // The video booster's record answers on the video button.
         var video = Booster(BoosterTypeEnum.Gift, "1");
         rig.HiTier.selectedBooster = video;
         new GEvent_BoosterActivated { Booster = video }.FireEvent();
         LiveScene.Frames(1);
         Assert.Equal(answer.HiTierPlace.Centre, answer.Ring.Position);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(960, 720)]
+    [InlineData(2560, 1080)]
+    public void A_taller_window_splits_its_extra_room_above_and_below_the_cards_and_keeps_the_boosters_at_the_bottom(int width, int height)
+    {
+        var rig = new BoosterRig();
+        // The gaps above the cards, below them and below the boosters, in layout units.
+        (float Above, float Below, float Boosters) Gaps()
+        {
+            LiveScene.Frames(2);
+            LayoutPass.Run(force: true);
+            var scale = rig.Root.Get<Canvas>()!.ScaleFactor;
+            var screen = rig.Root.WorldBounds;
+            var caller = rig.Root.FindDeep("CallerRow")!.WorldBounds;
+            var cards = rig.Root.FindDeep("FrontPlaces")!.Children.Where(p => p.ActiveSelf).Select(p => p.WorldBounds).ToList();
+            var boosters = rig.Root.FindDeep("BoosterArea")!.WorldBounds;
+            return ((cards.Min(c => c.Y) - caller.Bottom) / scale, (screen.Bottom - cards.Max(c => c.Bottom)) / scale, (screen.Bottom - boosters.Bottom) / scale);
+        }
+        var wide = Gaps();
+        Screen.SetSize(width, height);
+        var shaped = Gaps();
+        var extra = MathF.Max(0, 1080 * width / 1920f < height ? height * 1920f / width - 1080 : 0);
+        Assert.Equal(extra / 2, shaped.Above - wide.Above, 1);
+        Assert.Equal(extra / 2, shaped.Below - wide.Below, 1);
+        Assert.Equal(wide.Boosters, shaped.Boosters, 1);
     }
 
     [Fact]
