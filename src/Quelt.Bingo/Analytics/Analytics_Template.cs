@@ -20,7 +20,7 @@ public abstract class Analytics_Template : Component
 
     static Analytics? _instance;
 
-    public static Analytics? instance => _instance.IsAlive() ? _instance : _instance = Scenes.FindFirst<Analytics>();
+    public static Analytics? instance => SceneSingleton.Resolve(ref _instance);
 
     public static Analytics? i => instance;
 

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
 using Quelt.Platform.Device;
 
@@ -13,7 +14,7 @@ public sealed class Cookies : Component
 
     public Element? CookiesGO;
 
-    public static Cookies? i => _instance.IsAlive() ? _instance : _instance = Scenes.FindFirst<Cookies>();
+    public static Cookies? i => SceneSingleton.Resolve(ref _instance);
 
     protected override void Awake()
     {

@@ -33,11 +33,7 @@ public abstract class DailyGiftManager_Template : Component
 
     public static DailyGiftManager? i
     {
-        get
-        {
-            if (!_instance.IsAlive()) _instance = Scenes.FindFirst<DailyGiftManager>();
-            return _instance;
-        }
+        get => SceneSingleton.Resolve(ref _instance);
         set => _instance = value;
     }
 

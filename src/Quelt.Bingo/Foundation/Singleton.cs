@@ -15,11 +15,7 @@ public abstract class Singleton<T> : Component where T : Component
 
     public static T? i
     {
-        get
-        {
-            if (!_instance.IsAlive()) _instance = Scenes.FindFirst<T>();
-            return _instance;
-        }
+        get => SceneSingleton.Resolve(ref _instance);
         set => _instance = value;
     }
 

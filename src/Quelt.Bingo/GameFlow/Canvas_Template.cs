@@ -1,3 +1,5 @@
+using Quelt.Bingo.Foundation;
+
 namespace Quelt.Bingo;
 
 /// <summary>
@@ -12,7 +14,7 @@ public sealed class Canvas_Template : Component
     public CanvasGroup? foregroudHome;
     public CanvasGroup? foregroudGame;
 
-    public static Canvas_Template? i => _instance.IsAlive() ? _instance : _instance = Scenes.FindFirst<Canvas_Template>();
+    public static Canvas_Template? i => SceneSingleton.Resolve(ref _instance);
 
     protected override void Awake() => _instance = this;
 

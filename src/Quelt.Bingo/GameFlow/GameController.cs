@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo;
@@ -43,7 +44,7 @@ public sealed class GameController : Component
     /// <summary>The high-tier booster was used this game: the results wait 2 s for its show.</summary>
     public static Func<bool> HiTierClicked { get; set; } = () => false;
 
-    public static GameController? i => _instance.IsAlive() ? _instance : _instance = Scenes.FindFirst<GameController>();
+    public static GameController? i => SceneSingleton.Resolve(ref _instance);
 
     public bool IsReady => GC_Satellites_Initalized;
 

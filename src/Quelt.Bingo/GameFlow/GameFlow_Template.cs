@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo;
@@ -21,8 +22,19 @@ public abstract class GameFlow_Template : Component
     public event Action<bool>? OnAndroidBackButtonPress;
     public event Action<IFlowProfile?>? OnProfileChanged;
 
+    // The other layers' answers, each default written once; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Func<int> CoinBalance = () => 0;
+        public Action ResumedGameAdCheck = () => { };
+        public Func<bool> HasInitialDynamicAd = () => false;
+        public Action<Action, Action<Action>> ShowInitialDynamicAd = (after, _) => after();
+    }
+
+    static Hooks hooks = new();
+
     /// <summary>The coin balance for the end-of-game event; the currency layer installs it.</summary>
-    public static Func<int> CoinBalance { get; set; } = () => 0;
+    public static Func<int> CoinBalance { get => hooks.CoinBalance; set => hooks.CoinBalance = value; }
 
     /// <summary>The short code of the selected language, for the new-user event.</summary>
     public static Func<string> LanguageCode { get; set; } = () =>
@@ -52,7 +64,7 @@ public abstract class GameFlow_Template : Component
         {
             if (ApplicationIsQuitting) return null;
             if (_instance.IsAlive()) return _instance;
-            _instance = Scenes.FindFirst<GameFlow>() ?? GameFlow.TestingInstance();
+            _instance = SceneSingleton.Find<GameFlow>() ?? GameFlow.TestingInstance();
             return _instance;
         }
         set => _instance = value;
@@ -93,10 +105,7 @@ public abstract class GameFlow_Template : Component
         NoAndroidBack = false;
         gameBehaviour = null;
         Records = null;
-        CoinBalance = () => 0;
-        HasInitialDynamicAd = () => false;
-        ShowInitialDynamicAd = (after, _) => after();
-        ResumedGameAdCheck = () => { };
+        hooks = new();
     }
 
     // ---- settings ----
@@ -253,13 +262,13 @@ public abstract class GameFlow_Template : Component
     }
 
     /// <summary>Tells the ad policy that start-up goes straight back into a game; the ads layer installs it.</summary>
-    public static Action ResumedGameAdCheck { get; set; } = () => { };
+    public static Action ResumedGameAdCheck { get => hooks.ResumedGameAdCheck; set => hooks.ResumedGameAdCheck = value; }
 
     /// <summary>Whether a start-up ad is to be shown; the ads layer installs its answer.</summary>
-    public static Func<bool> HasInitialDynamicAd { get; set; } = () => false;
+    public static Func<bool> HasInitialDynamicAd { get => hooks.HasInitialDynamicAd; set => hooks.HasInitialDynamicAd = value; }
 
     /// <summary>Shows the start-up ad: calls the second argument with its show action, the first when it is over.</summary>
-    public static Action<Action, Action<Action>> ShowInitialDynamicAd { get; set; } = (after, _) => after();
+    public static Action<Action, Action<Action>> ShowInitialDynamicAd { get => hooks.ShowInitialDynamicAd; set => hooks.ShowInitialDynamicAd = value; }
 
     // ---- scene changes ----
 

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo;
@@ -19,7 +20,7 @@ public class InGameUIController : Component
 
     public static void RaiseQuestCompleted() => QuestCompleted?.Invoke();
 
-    public static InGameUIController? i => _instance.IsAlive() ? _instance : _instance = Scenes.FindFirst<InGameUIController>();
+    public static InGameUIController? i => SceneSingleton.Resolve(ref _instance);
 
     protected override void Awake()
     {

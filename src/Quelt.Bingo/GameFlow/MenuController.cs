@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo;
@@ -31,7 +32,7 @@ public sealed class MenuController : Component
     /// <summary>What the lobby's first-visit analytics key holds.</summary>
     public string IsNewUser => FirstTimeGame ? "True" : "False";
 
-    public static MenuController? i => _instance.IsAlive() ? _instance : _instance = Scenes.FindFirst<MenuController>();
+    public static MenuController? i => SceneSingleton.Resolve(ref _instance);
 
     protected override void Awake()
     {

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo;
@@ -31,7 +32,7 @@ public sealed class ResolutionChecker : Component
 
     public static ResolutionChecker? i
     {
-        get => _instance.IsAlive() ? _instance : _instance = Scenes.FindFirst<ResolutionChecker>();
+        get => SceneSingleton.Resolve(ref _instance);
         set => _instance = value;
     }
 

@@ -17,11 +17,20 @@ public sealed class SafeAreaHelper : Component
     public static bool isLandscape { get; private set; }
     public static event Action? onOrientationChange, onResolutionChange;
 
+    // The platform's answers, each default written once; a reset puts a fresh set back.
+    sealed class Sources
+    {
+        public Func<Rect> SafeArea = () => new Rect(0, 0, Screen.Width, Screen.Height);
+        public Func<ScreenOrientation> Orientation = () => Screen.Orientation;
+    }
+
+    static Sources sources = new();
+
     /// <summary>The platform's safe area; a desktop window is safe all over.</summary>
-    public static Func<Rect> SafeAreaSource { get; set; } = () => new Rect(0, 0, Screen.Width, Screen.Height);
+    public static Func<Rect> SafeAreaSource { get => sources.SafeArea; set => sources.SafeArea = value; }
 
     /// <summary>The device's orientation; on a desktop, the window's shape.</summary>
-    public static Func<ScreenOrientation> OrientationSource { get; set; } = () => Screen.Orientation;
+    public static Func<ScreenOrientation> OrientationSource { get => sources.Orientation; set => sources.Orientation = value; }
 
     /// <summary>Whether the platform is a phone, which watches orientation and safe area, not window size.</summary>
     public static bool IsPhone { get; set; }
@@ -39,8 +48,7 @@ public sealed class SafeAreaHelper : Component
         lastResolution = Vector2.Zero;
         lastSafeArea = default;
         lastOrientation = default;
-        OrientationSource = () => Screen.Orientation;
-        SafeAreaSource = () => new Rect(0, 0, Screen.Width, Screen.Height);
+        sources = new();
         IsPhone = false;
         onOrientationChange = onResolutionChange = null;
     }

@@ -34,7 +34,7 @@ public abstract class LevelsMenuManager_Template : Component
 
     GameFlow? boundFlow;
 
-    public static LevelsMenuManager_Template? i => stored.IsAlive() ? stored : stored = Scenes.FindFirst<LevelsMenuManager>();
+    public static LevelsMenuManager_Template? i => SceneSingleton.Resolve<LevelsMenuManager_Template, LevelsMenuManager>(ref stored);
     public static LevelsMenuManager_Template? instance => i;
 
     public UnlockTileModeEnum UnlockTileMode => GameFlow.gameBehaviour?.UnlockTileMode ?? UnlockTileModeEnum.AllStars;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.UI;
 
@@ -55,7 +56,7 @@ public abstract class LevelsMenuScrollManager_Template : Component
     Camera? camera;
     Orientation? shown;
 
-    public static LevelsMenuScrollManager_Template? i => stored.IsAlive() ? stored : stored = Scenes.FindFirst<LevelsMenuScrollManager>();
+    public static LevelsMenuScrollManager_Template? i => SceneSingleton.Resolve<LevelsMenuScrollManager_Template, LevelsMenuScrollManager>(ref stored);
     public static LevelsMenuScrollManager_Template? instance => i;
 
     Camera Cam => camera ??= Element!.Get<Camera>() ?? Element.Add(new Camera());

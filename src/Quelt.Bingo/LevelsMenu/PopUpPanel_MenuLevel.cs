@@ -26,7 +26,7 @@ public abstract class PopUpPanel_MenuLevel_Template : Component
     public UnlockLevelModeEnum Mode;
     public List<bool> Selectable = [];
 
-    public static PopUpPanel_MenuLevel_Template? i => stored.IsAlive() ? stored : stored = Scenes.FindFirst<PopUpPanel_MenuLevel>();
+    public static PopUpPanel_MenuLevel_Template? i => SceneSingleton.Resolve<PopUpPanel_MenuLevel_Template, PopUpPanel_MenuLevel>(ref stored);
     public static PopUpPanel_MenuLevel_Template? instance => i;
 
     public bool IsOpen => MainPopUpPanel?.ActiveSelf == true;

@@ -12,7 +12,7 @@ public abstract class AuthManager_Template : Component
 {
     static AuthManager? _instance;
 
-    public static AuthManager? i => _instance.IsAlive() ? _instance : _instance = Scenes.FindFirst<AuthManager>();
+    public static AuthManager? i => SceneSingleton.Resolve(ref _instance);
 
     public static Action? OnAuthInitialized;
 

@@ -20,7 +20,7 @@ public abstract class FirebaseDBManager_Template : Component
 
     static FirebaseDBManager? _instance;
 
-    public static FirebaseDBManager? i => _instance.IsAlive() ? _instance : _instance = Scenes.FindFirst<FirebaseDBManager>();
+    public static FirebaseDBManager? i => SceneSingleton.Resolve(ref _instance);
 
     public static Action? OnFirebaseDBInitialized;
 

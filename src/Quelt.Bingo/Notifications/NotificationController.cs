@@ -13,7 +13,7 @@ public sealed class NotificationController : NotificationController_Template
 {
     static NotificationController? _instance;
 
-    public static NotificationController? i => _instance.IsAlive() ? _instance : _instance = Scenes.FindFirst<NotificationController>();
+    public static NotificationController? i => SceneSingleton.Resolve(ref _instance);
 
     public bool SpecialActionWhenClicked;
 

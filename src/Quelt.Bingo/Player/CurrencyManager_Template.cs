@@ -26,7 +26,7 @@ public abstract class CurrencyManager_Template : Component
 
     public static CurrencyManager? i
     {
-        get => _instance.IsAlive() ? _instance : _instance = Scenes.FindFirst<CurrencyManager>();
+        get => SceneSingleton.Resolve(ref _instance);
         set => _instance = value;
     }
 

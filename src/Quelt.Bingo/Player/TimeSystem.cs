@@ -55,7 +55,7 @@ public sealed class TimeSystem : Component
     int onlineCheckCounter;
     bool autoCheckInProgress;
 
-    public static TimeSystem? i => _instance.IsAlive() ? _instance : _instance = Scenes.FindFirst<TimeSystem>();
+    public static TimeSystem? i => SceneSingleton.Resolve(ref _instance);
     public static TimeSystem? instance => i;
 
     public static TimeSystemUpdatePeriodEnum UpdatePeriod => TimerUpdate;

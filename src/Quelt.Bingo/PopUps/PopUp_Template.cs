@@ -1,3 +1,5 @@
+using Quelt.Bingo.Foundation;
+
 namespace Quelt.Bingo.PopUps;
 
 /// <summary>
@@ -29,7 +31,7 @@ public class PopUp_Template : Component
         get
         {
             if (_local.IsAlive()) return _local;
-            _local = Scenes.FindFirst<PopUp>();
+            _local = SceneSingleton.Find<PopUp>();
             return _local;
         }
     }

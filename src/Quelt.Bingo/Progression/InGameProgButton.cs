@@ -1,4 +1,5 @@
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.Progression;
@@ -32,7 +33,7 @@ public sealed class InGameProgButton : Component
     {
         canshow = false;
         if (PopUp_Template.IsAdvancedPopUpActive(PopUp.ROOMS_PROGRESSION_POPUP))
-            Scenes.FindFirst<RoomsProgressionPopUp>()?.CloseForGameEnd();
+            SceneSingleton.Find<RoomsProgressionPopUp>()?.CloseForGameEnd();
     }
 
     public void UpdateProgressBar()

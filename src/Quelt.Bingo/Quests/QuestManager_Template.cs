@@ -33,7 +33,7 @@ public abstract partial class QuestManager_Template : Component
 
     GameFlow? boundFlow;
 
-    public static QuestManager_Template? i => stored.IsAlive() ? stored : stored = Scenes.FindFirst<QuestManager>();
+    public static QuestManager_Template? i => SceneSingleton.Resolve<QuestManager_Template, QuestManager>(ref stored);
 
     public static QuestManager_Template? instance => i;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.Quests;
@@ -26,7 +27,7 @@ public abstract class QuestUIManager_Template : AdvancedPopUp
 
     bool _Clickable;
 
-    public static QuestUIManager_Template? i => stored.IsAlive() ? stored : stored = Scenes.FindFirst<QuestUIManager>();
+    public static QuestUIManager_Template? i => SceneSingleton.Resolve<QuestUIManager_Template, QuestUIManager>(ref stored);
 
     public virtual bool Clickable { get => _Clickable; set => _Clickable = value; }
 

@@ -178,7 +178,7 @@ public static class LobbyLayout
     /// <summary>One page of the carousel, copied from this template for every room.</summary>
     static Element Slate()
     {
-        var slate = new RoomsSlate();
+        RoomsSlate slate = null!; // the buttons' actions run only once the slate below exists
         var icon = new Image { PreserveAspect = true, RaycastTarget = false };
         var lockedIcon = new Image { PreserveAspect = true, RaycastTarget = false, Color = new Color(0.35f, 0.3f, 0.5f, 1) };
         var title = Kit.Text("Title", "", KitText.Title with { Size = 54 });
@@ -197,21 +197,24 @@ public static class LobbyLayout
             },
         }.Fill(18, 18, 18, 28);
         var buttons = new CanvasGroup();
-        var play = Localized(Kit.Button("Play", "", Tone.Positive, slate.ButtonClick, 300, 104), "<PLAY>");
-        var info = Kit.Button("Info", "i", Tone.Quiet, slate.InfoButtonClick, 86, 86);
+        var play = Localized(Kit.Button("Play", "", Tone.Positive, () => slate.ButtonClick(), 300, 104), "<PLAY>");
+        var info = Kit.Button("Info", "i", Tone.Quiet, () => slate.InfoButtonClick(), 86, 86);
         var unlock = new RoomUnlockAnimation { Lock = lockGo };
-        slate.TitleRoom = title.Get<Label>();
-        slate.ProgressBar = progress;
-        slate.LockGO = lockGo;
-        slate.RankToUnlockText = rank.Get<Label>();
-        slate.InfoButtonObject = info;
-        slate.Icon = icon;
-        slate.Icon_locked = lockedIcon;
-        slate.otherButtonsCG = buttons;
-        slate.UnlockAnim = unlock;
+        slate = new RoomsSlate
+        {
+            TitleRoom = title.Get<Label>()!,
+            ProgressBar = progress,
+            LockGO = lockGo,
+            RankToUnlockText = rank.Get<Label>()!,
+            InfoButtonObject = info,
+            Icon = icon,
+            Icon_locked = lockedIcon,
+            otherButtonsCG = buttons,
+            UnlockAnim = unlock,
+        };
         return new Element("RoomSlate")
         {
-            Components = { Kit.Chunk(Palette.Purple, radius: 48, lip: 14), new HitArea(), new TapTarget(slate.ButtonClick), slate, unlock, new ThemeSlateColor(slate) },
+            Components = { Kit.Chunk(Palette.Purple, radius: 48, lip: 14), new HitArea(), new TapTarget(() => slate.ButtonClick()), slate, unlock, new ThemeSlateColor(slate) },
             Size = new Vector2(PageWidth, PageHeight),
             Children =
             {
@@ -246,47 +249,4 @@ public static class LobbyLayout
     }
 
     static Element Padlock() => Kit.Icon("Padlock", "art/lobby/padlock.svg", 150, 170);
-}
-
-/// <summary>Colours a room page with its own theme's main colours, so every room reads as its own place.</summary>
-public sealed class ThemeSlateColor(RoomsSlate slate) : Component
-{
-    protected override void Update()
-    {
-        if (slate.myRoomParameters is not { } room) return;
-        var theme = ThemeManager.GetTheme(room.ThemeID);
-        var frame = theme.GetElementColorByName("ButtonType1_MidColor", ThemeSourceEnum.Bet);
-        var ribbon = theme.GetElementColorByName("ButtonType2_MidColor", ThemeSourceEnum.Bet);
-        if (frame.A > 0 && Element.Get<Shape>() is { } s) s.Color = frame;
-        if (ribbon.A > 0 && Element.Find("Ribbon")?.Get<Shape>() is { } r) r.Color = ribbon;
-        Enabled = false;
-    }
-}
-
-/// <summary>
-/// Closing the bets pop-up stops the music; the lobby's track comes back by enabling its music component again.
-/// </summary>
-public sealed class LobbyMusicKeeper : Component
-{
-    protected override void OnEnable() => Bingo.Bets.BetsPopUp.OnClose += Restart;
-
-    protected override void OnDisable() => Bingo.Bets.BetsPopUp.OnClose -= Restart;
-
-    void Restart()
-    {
-        if (!Element.IsLive || Element.Get<BingoMusic>() is not { } music) return;
-        music.Enabled = false;
-        music.Enabled = true;
-    }
-}
-
-/// <summary>Offers the share tutorial once the lobby has settled, pointing at the share button.</summary>
-public sealed class LobbyShare : Room_Satellite
-{
-    public Element? Target;
-
-    public override void Initialize(GEvent_Room_InitializeSatellites info)
-    {
-        if (Target != null && Element.Parent is { } screen) ShareTutorial.ShowIfDue(screen, Target);
-    }
 }

@@ -10,7 +10,7 @@ namespace Quelt.Bingo.Rooms;
 /// </summary>
 public sealed class RoomUnlockAnimation : Component
 {
-    public Element? Lock;
+    public required Element Lock;
     public float Length = 1.1f;
 
     public bool IsPlaying { get; private set; }
@@ -23,7 +23,7 @@ public sealed class RoomUnlockAnimation : Component
 
     IEnumerator Run(RoomsSlate slate)
     {
-        var group = Lock?.Get<CanvasGroup>() ?? Lock?.Add(new CanvasGroup());
+        var group = Lock.Get<CanvasGroup>() ?? Lock.Add(new CanvasGroup());
         var t = 0f;
         var visible = false;
         while (t < Length)
@@ -31,14 +31,11 @@ public sealed class RoomUnlockAnimation : Component
             yield return null;
             t += Time.DeltaTime;
             var k = Math.Clamp(t / Length, 0, 1);
-            if (Lock != null)
-            {
-                var shake = k < 0.4f ? MathF.Sin(k * 60) * 8 * (1 - k / 0.4f) : 0;
-                Lock.Rotation = shake;
-                var s = k < 0.4f ? 1 : 1 + 0.35f * Ease.OutCubic((k - 0.4f) / 0.6f);
-                Lock.Scale = new Vector2(s, s);
-            }
-            if (group != null) group.Alpha = k < 0.4f ? 1 : 1 - (k - 0.4f) / 0.6f;
+            var shake = k < 0.4f ? MathF.Sin(k * 60) * 8 * (1 - k / 0.4f) : 0;
+            Lock.Rotation = shake;
+            var s = k < 0.4f ? 1 : 1 + 0.35f * Ease.OutCubic((k - 0.4f) / 0.6f);
+            Lock.Scale = new Vector2(s, s);
+            group.Alpha = k < 0.4f ? 1 : 1 - (k - 0.4f) / 0.6f;
             if (!visible && k >= 0.6f)
             {
                 visible = true;
@@ -46,8 +43,9 @@ public sealed class RoomUnlockAnimation : Component
             }
         }
         if (!visible) slate.UNLOCK_ANIM_SET_BUTTON_VIS();
-        if (Lock != null) { Lock.Rotation = 0; Lock.Scale = Vector2.One; }
-        if (group != null) group.Alpha = 1;
+        Lock.Rotation = 0;
+        Lock.Scale = Vector2.One;
+        group.Alpha = 1;
         IsPlaying = false;
         slate.UNLOCK_ANIM_FINISHED();
     }

@@ -10,18 +10,15 @@ namespace Quelt.Bingo.Rooms;
 /// </summary>
 public sealed class RoomsSlate : Component
 {
-    public Label? TitleRoom;
-    public Label? LevelText;
-    public RoomProgressBar? ProgressBar;
-    public Element? LockGO;
-    public Label? RankToUnlockText;
-    public Element? InfoButtonObject;
-    public Image? Icon;
-    public Image? Icon_locked;
-    public Image? Icon_anim_locked_BG;
-    public CanvasGroup? otherButtonsCG;
-    public RoomUnlockAnimation? UnlockAnim;
-    public Label? LevelText_anim;
+    public required Label TitleRoom;
+    public required RoomProgressBar ProgressBar;
+    public required Element LockGO;
+    public required Label RankToUnlockText;
+    public required Element InfoButtonObject;
+    public required Image Icon;
+    public required Image Icon_locked;
+    public required CanvasGroup otherButtonsCG;
+    public required RoomUnlockAnimation UnlockAnim;
 
     public Action<int, bool, RoomParameters>? RoomClicked;
     public Action<int, bool, RoomParameters>? InfoButtonClicked;
@@ -46,20 +43,20 @@ public sealed class RoomsSlate : Component
         myRoomParameters = room;
         UpdateProgressBar();
         this.locked = locked;
-        LockGO?.SetActive(locked);
-        InfoButtonObject?.SetActive(!locked);
+        LockGO.SetActive(locked);
+        InfoButtonObject.SetActive(!locked);
         // A locked room has no progress yet: its level bar would only show through the lock.
-        ProgressBar?.Element.SetActive(!locked);
+        ProgressBar.Element.SetActive(!locked);
         initialized = true;
         UpdateText();
         var theme = ThemeManager.GetTheme(room.ThemeID);
-        foreach (var icon in new[] { Icon, Icon_locked, Icon_anim_locked_BG })
-            if (icon != null) icon.Sprite = theme.MenuIcon;
+        Icon.Sprite = theme.MenuIcon;
+        Icon_locked.Sprite = theme.MenuIcon;
     }
 
     public void UpdateProgressBar()
     {
-        if (myRoomParameters is not { } room || ProgressBar == null) return;
+        if (myRoomParameters is not { } room) return;
         var progression = ProgressionManager.GetRoomProgression(room.id);
         ProgressBar.Initialize(progression.Current, room.cpl, room.l);
     }
@@ -67,10 +64,8 @@ public sealed class RoomsSlate : Component
     public void UpdateText()
     {
         if (!initialized || myRoomParameters is not { } room) return;
-        if (TitleRoom != null) TitleRoom.Text = RoomNames.Of(room);
-        var text = Localization.Substitute(Localization.TranslateNoError("<LOBBY_ROOM_UNLOCK>"), [room.r.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-        if (RankToUnlockText != null) RankToUnlockText.Text = text;
-        if (LevelText_anim != null) LevelText_anim.Text = text;
+        TitleRoom.Text = RoomNames.Of(room);
+        RankToUnlockText.Text = Localization.Substitute(Localization.TranslateNoError("<LOBBY_ROOM_UNLOCK>"), [room.r.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
     }
 
     public void ButtonClick()
@@ -86,22 +81,22 @@ public sealed class RoomsSlate : Component
     public void UnlockRoom(Action? callback)
     {
         unlockCallback = callback;
-        UnlockAnim?.Play(this);
+        UnlockAnim.Play(this);
     }
 
     public void UNLOCK_ANIM_SET_BUTTON_VIS()
     {
         locked = false;
-        ProgressBar?.Element.SetActive(true);
+        ProgressBar.Element.SetActive(true);
         SetButtonVisibility(1);
     }
 
     public void UNLOCK_ANIM_FINISHED()
     {
         locked = false;
-        LockGO?.SetActive(false);
-        InfoButtonObject?.SetActive(true);
-        ProgressBar?.Element.SetActive(true);
+        LockGO.SetActive(false);
+        InfoButtonObject.SetActive(true);
+        ProgressBar.Element.SetActive(true);
         var done = unlockCallback;
         unlockCallback = null;
         done?.Invoke();
@@ -111,21 +106,9 @@ public sealed class RoomsSlate : Component
     public void SetButtonVisibility(float alpha)
     {
         if (locked) alpha = 0;
-        if (otherButtonsCG == null) return;
         var usable = alpha > 0.95f;
         otherButtonsCG.Interactable = usable;
         otherButtonsCG.BlocksRaycasts = usable;
         otherButtonsCG.Alpha = Math.Clamp(alpha / 0.4f, 0, 1);
-    }
-}
-
-/// <summary>The room's name as the lobby shows it: "&lt;ROOM_" + theme id + "&gt;", or the id when untranslated.</summary>
-public static class RoomNames
-{
-    public static string Of(RoomParameters room)
-    {
-        var key = "<ROOM_" + room.ThemeID.ToUpperInvariant() + ">";
-        var text = Localization.TranslateNoError(key);
-        return string.IsNullOrEmpty(text) || text == key ? room.id : text;
     }
 }

@@ -35,9 +35,8 @@ public sealed class RouletteAnimData
 /// </summary>
 public sealed class Roulette : Component
 {
-    public Label? textBtn;
-    public TButton? _spinButton;
-    public Element? Rotator;
+    public required Label textBtn;
+    public required Element Rotator;
     public List<Curve> Curves = [];
     public RangedInt AmountOfSpins = new(4, 6);
     public RangedFloat TimeToSpin = new(4.5f, 5.5f);
@@ -50,7 +49,7 @@ public sealed class Roulette : Component
     public float RotateFrecuency_Init = 1.5f;
     public float RotateFrecuency_Rotate = 0.3f;
     public float FinishFrecuency = 2;
-    public RoulettePoolSpawner? spawner;
+    public required RoulettePoolSpawner spawner;
 
     bool initialized;
     Roulette_Loot_Table? myTable;
@@ -65,7 +64,7 @@ public sealed class Roulette : Component
     public Roulette_Loot_Table? Table => myTable;
 
     /// <summary>The wheel's angle in degrees, 0..360.</summary>
-    public float Angle => Normalize(Rotator?.Rotation ?? 0);
+    public float Angle => Normalize(Rotator.Rotation);
 
     static float Normalize(float a) => ((a % 360) + 360) % 360;
 
@@ -78,16 +77,12 @@ public sealed class Roulette : Component
         soundFrame = 0;
         initLights_STATE(false);
         SetCaption("<TOUCH_TO_SPIN>");
-        spawner?.RemoveAll();
+        spawner.RemoveAll();
         LayOut();
         initialized = true;
-        if (_spinButton != null) _spinButton.Interactable = true;
     }
 
-    void SetCaption(string key)
-    {
-        if (textBtn != null) textBtn.Text = Localization.Translate(key);
-    }
+    void SetCaption(string key) => textBtn.Text = Localization.Translate(key);
 
     void LayOut()
     {
@@ -98,13 +93,13 @@ public sealed class Roulette : Component
         foreach (var loot in loots)
         {
             var c = AutoSizeUI ? 1f / n : loot.Chances_float;
-            spawner?.GiveMeBack(color)?.Initialize(start * 360, c + 0.004f / n);
+            spawner.GiveMeBack(color)?.Initialize(start * 360, c + 0.004f / n);
             var middle = start * 360 + c * 180;
             var scale = LabelScale(c);
             if (loot.Reward is { } reward)
             {
-                spawner?.GiveMeFront(reward.Currency_Key)?.Initialize(middle, loot, c, scale);
-                spawner?.GiveMeFront_Text(reward.Currency_Key)?.Initialize(middle, loot, c, scale);
+                spawner.GiveMeFront(reward.Currency_Key)?.Initialize(middle, loot, c, scale);
+                spawner.GiveMeFront_Text(reward.Currency_Key)?.Initialize(middle, loot, c, scale);
             }
             start += c;
             color = color == BackColor.White ? BackColor.Green : BackColor.White;
@@ -228,14 +223,12 @@ public sealed class Roulette : Component
         timeOutActive = true;
         yield return Wait.Seconds(seconds);
         if (timeOutActive && Rotating == RotationState.Infinte) Spin(null, null, RouletteDirection.Default);
-        if (_spinButton != null) _spinButton.Interactable = false;
         timeOutActive = false;
         callback?.Invoke();
     }
 
     void SetAngle(float value)
     {
-        if (Rotator == null) return;
         Rotator.Rotation = value;
         Tick(value);
     }
@@ -298,7 +291,7 @@ public sealed class Roulette : Component
     {
         initialized = false;
         Rotating = RotationState.Stopped;
-        spawner?.RemoveAll();
+        spawner.RemoveAll();
     }
 
     public override string ToString() => "Roulette " + Angle.ToString(CultureInfo.InvariantCulture);

@@ -56,7 +56,7 @@ public static class RouletteLayout
         {
             Rotator = rotator,
             spawner = spawner,
-            textBtn = caption.Get<Label>(),
+            textBtn = caption.Get<Label>()!,
             Curves = [new Curve(new Keyframe(0, 0, 0, 2.6f), new Keyframe(0.7f, 0.93f, 0.45f, 0.45f), new Keyframe(1, 1))],
         };
         var ring = new Element("Lights").Fill();

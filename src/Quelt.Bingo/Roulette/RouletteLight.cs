@@ -3,8 +3,8 @@ namespace Quelt.Bingo.Roulette;
 /// <summary>One bulb of the wheel's ring: a tinted back and a glow that shows while lit.</summary>
 public sealed class RouletteLight : Component
 {
-    public Graphic? BackLight;
-    public Element? FrontLight;
+    public required Graphic BackLight;
+    public required Element FrontLight;
     public Color offColor = new(0.55f, 0.35f, 0.2f);
     public Color onColor = new(1f, 0.93f, 0.55f);
 
@@ -13,7 +13,7 @@ public sealed class RouletteLight : Component
     public void TurnLight(bool on)
     {
         IsOn = on;
-        if (BackLight != null) BackLight.Color = on ? onColor : offColor;
-        FrontLight?.SetActive(on);
+        BackLight.Color = on ? onColor : offColor;
+        FrontLight.SetActive(on);
     }
 }

@@ -3,11 +3,11 @@ namespace Quelt.Bingo.Roulette;
 /// <summary>A coloured sector of the wheel: a radial fill of the given share, turned to where the slice starts.</summary>
 public sealed class RouletteSlate : Component
 {
-    public Image? BackImage;
+    public required Image BackImage;
 
     public void Initialize(float rotation, float size)
     {
-        if (BackImage != null) BackImage.FillAmount = size;
+        BackImage.FillAmount = size;
         Element.Rotation = rotation - 0.1f;
     }
 }
@@ -17,11 +17,11 @@ public sealed class RouletteSlate_Text : Component
 {
     public Label? RewardText;
     public Image? RewardImage;
-    public Element? ObjectTransform;
+    public required Element ObjectTransform;
 
     public void Initialize(float rotation, Roulette_Loot data, float size, float scale)
     {
-        if (ObjectTransform != null) ObjectTransform.Scale = new(scale, scale);
+        ObjectTransform.Scale = new(scale, scale);
         var reward = data.Reward;
         if (RewardText != null) RewardText.Text = reward == null ? "" : "+" + reward.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Element.Rotation = rotation;

@@ -32,7 +32,7 @@ public sealed class Share : Share_Template
 
     public static void DoShareWithSCREENSHOT()
     {
-        if (Scenes.FindFirst<Share>() is not { } share) return;
+        if (SceneSingleton.Find<Share>() is not { } share) return;
         ValidateShareQuests();
         var subject = Localization.Translate("<GAME_NAME>");
         var text = Localization.Translate("<SHARE_TEXT_SS>", [StoreLink]);

@@ -20,27 +20,25 @@ public static class SlotsTestLayout
 
     public static Element Root()
     {
+        var reels = new Element("Reels") { Components = { new RowLayout { Spacing = 34, ChildAlignment = Alignment.Center } } }
+            .At(new Vector2(0.5f, 0), 0, 120, 3 * ReelWidth + 2 * 34, Window, new Vector2(0.5f, 0));
         var manager = new Slots_SM_UIManager
         {
             ReelOriginalPrefab = new Template("Reel", Reel),
             RollWaitTime = new RangedFloat(0.9f, 1.3f),
             InitialGlobalDelay = new RangedFloat(0, 0.04f),
             IndividualReelDelays = [new SM_ReelAnimConfig { InitialDelayPerReel = new RangedFloat(0.08f, 0.14f), EndDelayPerReel = new RangedFloat(0.35f, 0.5f) }],
+            Pool_RT = reels,
         };
-        var scene = new Slots_SM_TestScene { manager = manager };
+
+        var result = Kit.Text("Result", "<SLOTS_HINT>", KitText.OnDark with { Size = 46 });
+        result.Get<Label>()!.BestFit = true;
+        result.Get<Label>()!.Text = Localization.TranslateNoError("<SLOTS_HINT>");
+        var scene = new Slots_SM_TestScene { manager = manager, ResultText = result.Get<Label>()! };
         var boot = new SlotsTestSceneBootstrapper();
         boot.InitializeEvent += manager.Initialize;
         boot.KeyBoardSpaceEvent += scene.Roll;
         boot.KeyBoardEnterEvent += scene.Roll;
-
-        var reels = new Element("Reels") { Components = { new RowLayout { Spacing = 34, ChildAlignment = Alignment.Center } } }
-            .At(new Vector2(0.5f, 0), 0, 120, 3 * ReelWidth + 2 * 34, Window, new Vector2(0.5f, 0));
-        manager.Pool_RT = reels;
-
-        var result = Kit.Text("Result", "<SLOTS_HINT>", KitText.OnDark with { Size = 46 });
-        result.Get<Label>()!.BestFit = true;
-        scene.ResultText = result.Get<Label>();
-        result.Get<Label>()!.Text = Localization.TranslateNoError("<SLOTS_HINT>");
 
         var title = Kit.Text("Title", Localization.TranslateNoError("<SLOTS_TITLE>"), KitText.Title with { Size = 76 });
         title.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
@@ -76,23 +74,16 @@ public static class SlotsTestLayout
     // A reel: a cream window that masks five pictures, two of them out of sight above and below.
     static Element Reel()
     {
-        var reel = new Slots_SM_UIReel
-        {
-            ShownSlots = ReelShownSlotsAmount.Five,
-            Speed = 7,
-            StretchEffectPotencyX = 0.25f,
-            StretchEffectPotencyY = 0.55f,
-            StopTime = new RangedFloat(0.28f, 0.36f),
-            StopAnimHeight = new RangedFloat(7, 10),
-        };
         var content = new Element("Content").At(new Vector2(0.5f), 0, 0, ReelWidth, Slot);
+        List<Image> images = [];
+        List<Element> holders = [];
         for (var i = 0; i < 5; i++)
         {
             var image = new Image { PreserveAspect = true, RaycastTarget = false };
             var holder = new Element("Symbol" + i) { Components = { image }, Size = new Vector2(Slot - 24, Slot) };
             content.Children.Add(holder);
-            reel.ImageSlots.Add(image);
-            reel.ImageRTs.Add(holder);
+            images.Add(image);
+            holders.Add(holder);
         }
         var window = new Element("Window")
         {
@@ -104,8 +95,19 @@ public static class SlotsTestLayout
                 new Element("ShadeBottom") { Components = { new GradientFill { From = Palette.Ink.WithAlpha(0), To = Palette.Ink.WithAlpha(0.35f) } } }.At(new Vector2(0.5f, 1), 0, 0, ReelWidth, 90, new Vector2(0.5f, 1)),
             },
         }.Fill();
-        reel.ReelRT = window;
-        reel.Content = content;
+        var reel = new Slots_SM_UIReel
+        {
+            ShownSlots = ReelShownSlotsAmount.Five,
+            Speed = 7,
+            StretchEffectPotencyX = 0.25f,
+            StretchEffectPotencyY = 0.55f,
+            StopTime = new RangedFloat(0.28f, 0.36f),
+            StopAnimHeight = new RangedFloat(7, 10),
+            ImageSlots = images,
+            ImageRTs = holders,
+            ReelRT = window,
+            Content = content,
+        };
         return new Element("Reel")
         {
             Components = { reel, new LayoutElement { PreferredWidth = ReelWidth, PreferredHeight = Window } },

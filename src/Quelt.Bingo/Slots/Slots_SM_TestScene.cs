@@ -6,16 +6,15 @@ namespace Quelt.Bingo.Slots;
 /// <summary>The test scene's spin: a timed spin of the view, its outcome written as a debug line and shown.</summary>
 public sealed class Slots_SM_TestScene : Component
 {
-    public Slots_SM_UIManager? manager;
-    public Label? ResultText;
+    public required Slots_SM_UIManager manager;
+    public required Label ResultText;
 
     /// <summary>The last outcome, once a spin has ended.</summary>
     public SlotResultsData? LastResult { get; private set; }
 
     public void Roll()
     {
-        if (manager == null) return;
-        if (manager.CurrentState is SM_State.Stopped or SM_State.Reward && ResultText != null) ResultText.Text = Localization.TranslateNoError("<SLOTS_SPINNING>");
+        if (manager.CurrentState is SM_State.Stopped or SM_State.Reward) ResultText.Text = Localization.TranslateNoError("<SLOTS_SPINNING>");
         manager.RollAndWaitTime(Finished);
     }
 
@@ -34,8 +33,5 @@ public sealed class Slots_SM_TestScene : Component
         }
     }
 
-    void Show(string text)
-    {
-        if (ResultText != null) ResultText.Text = text;
-    }
+    void Show(string text) => ResultText.Text = text;
 }

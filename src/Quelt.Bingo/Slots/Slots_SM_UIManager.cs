@@ -40,7 +40,7 @@ public sealed class Slots_SM_UIManager : Component
     public RangedFloat InitialGlobalDelay = new(0, 0.05f);
     public List<SM_ReelAnimConfig>? IndividualReelDelays;
     public List<Slots_SM_UIReel> ReelPool = [];
-    public Element? Pool_RT;
+    public required Element Pool_RT;
     public Template? ReelOriginalPrefab;
 
     SM_State currentState;
@@ -171,7 +171,7 @@ public sealed class Slots_SM_UIManager : Component
             free.Element.SetActive(true);
             return free;
         }
-        var element = ReelOriginalPrefab!.Instantiate(Pool_RT ?? Element);
+        var element = ReelOriginalPrefab!.Instantiate(Pool_RT);
         element.SetActive(true);
         var reel = element.Get<Slots_SM_UIReel>() ?? element.GetInChildren<Slots_SM_UIReel>()!;
         ReelPool.Add(reel);

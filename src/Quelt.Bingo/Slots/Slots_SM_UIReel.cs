@@ -32,7 +32,7 @@ public sealed class Slots_SM_UIReel : Component
     public RangedFloat StopTime = new(0.25f, 0.35f), StopAnimHeight = new(6, 9);
     public List<Image> ImageSlots = [];
     public List<Element> ImageRTs = [];
-    public Element? ReelRT, Content;
+    public required Element ReelRT, Content;
 
     List<Sprite?> spriteList = [];
     public int currentSpriteIndex = 1;
@@ -48,7 +48,7 @@ public sealed class Slots_SM_UIReel : Component
 
     float slotHeight => ImageRTs.Count > 0 ? ImageRTs[0].Size.Y : 0;
     // Before the first layout pass the window has no rectangle yet; it fills the reel, whose size is set.
-    float reelHeight => ReelRT == null ? 0 : ReelRT.LocalRect.Height > 0 ? ReelRT.LocalRect.Height : ReelRT.Size.Y > 0 ? ReelRT.Size.Y : Element.Size.Y;
+    float reelHeight => ReelRT.LocalRect.Height > 0 ? ReelRT.LocalRect.Height : ReelRT.Size.Y > 0 ? ReelRT.Size.Y : Element.Size.Y;
     float swapThreshold => (reelHeight - slotHeight) / 2;
     float MaxStrechPixelReference => reelHeight - slotHeight / 2;
     public int ImageTargetIndex => ShownSlots == ReelShownSlotsAmount.Three ? 1 : 2;
@@ -57,8 +57,8 @@ public sealed class Slots_SM_UIReel : Component
     /// <summary>The content's height above the window's middle (up is positive).</summary>
     public float ContentHeight
     {
-        get => Content == null ? 0 : -Content.Position.Y;
-        set { if (Content != null) Content.Position = new Vector2(0, -value); }
+        get => -Content.Position.Y;
+        set => Content.Position = new Vector2(0, -value);
     }
 
     public void Initialize(SlotReelConfigRCData reelData, SlotComboData initCombo, int reelIndex)

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Sound;
@@ -44,11 +45,7 @@ public sealed class SoundSystem : Component
 
     public static SoundSystem? i
     {
-        get
-        {
-            if (!_instance.IsAlive()) _instance = Scenes.FindFirst<SoundSystem>();
-            return _instance;
-        }
+        get => SceneSingleton.Resolve(ref _instance);
         set => _instance = value;
     }
 

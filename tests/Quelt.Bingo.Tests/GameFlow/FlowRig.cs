@@ -21,20 +21,10 @@ sealed class FlowRig : IDisposable
 
     static void Reset()
     {
-        GameLoop.ResetForTests();
-        QueltController.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        PopUp_Template.ResetForTests();
-        LoadingScreenManager_Template.ResetForTests();
-        SafeAreaHelper.ResetForTests();
-        ResolutionChecker.ResetForTests();
-        SettingsPanelController.ResetForTests();
-        QueltSplashRC.ResetForTests();
+        GameState.ResetForTests();
         Quelt.Platform.Cloud.CrashReports.Reset();
         Quelt.Platform.Cloud.CloudDependencies.Reset();
         CloudServicesBootstrap.DependenciesValid = false;
-        Quelt.Bingo.RemoteConfig.RemoteConfigManager_Template.ResetForTests();
-        Quelt.Bingo.Player.TimeSystem.ResetForTests();
         // The experience system keeps the profile it started with: let it forget the booted game's.
         Quelt.Bingo.Player.Profile.instance = null;
         Quelt.Bingo.Player.ExperienceSystem.Initialize();

@@ -1,4 +1,5 @@
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
@@ -22,13 +23,8 @@ sealed class MatchmakingRig : IDisposable
 
     public MatchmakingRig(IRealtimeDatabase store, int maxPlayers = 15)
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         SynchronizationContext.SetSynchronizationContext(MainLoop.Context);
-        RemoteConfigManager_Template.ResetForTests();
-        FirebaseDBManager_Template.ResetForTests();
-        MatchmakingManager.ResetForTests();
-        TimeSystem.ResetForTests();
-        BingoManager.Reset();
         Store = store;
         RulesConfig.WaitTimeGame = Wait;
         RemoteConfigManager_Template.CurrentRecord = new RemoteConfig_Profile
@@ -94,12 +90,7 @@ sealed class MatchmakingRig : IDisposable
     {
         SynchronizationContext.SetSynchronizationContext(null);
         Store.Dispose();
-        RulesConfig.Reset();
-        BingoManager.Reset();
-        FirebaseDBManager_Template.ResetForTests();
-        MatchmakingManager.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
         WallClock.Zone = TimeZoneInfo.Local;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 }

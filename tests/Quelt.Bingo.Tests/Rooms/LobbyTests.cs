@@ -78,8 +78,8 @@ public sealed class LobbyTests : IDisposable
         Assert.True(two.locked);
         LiveScene.Run(3.5);
         Assert.False(two.locked);
-        Assert.False(two.LockGO!.ActiveSelf);
-        Assert.True(two.InfoButtonObject!.ActiveSelf);
+        Assert.False(two.LockGO.ActiveSelf);
+        Assert.True(two.InfoButtonObject.ActiveSelf);
         Assert.True(PointerSystem.Enabled, "input returns when the last unlock ends");
     }
 
@@ -163,7 +163,7 @@ public sealed class LobbyTests : IDisposable
         Quelt.Bingo.Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN,ES\n<ROOM_A>,Sunny Beach,Playa soleada", null, Language.English, false, _ => { });
         try
         {
-            var title = Page(OpenLobby(), 1).TitleRoom!;
+            var title = Page(OpenLobby(), 1).TitleRoom;
             Assert.Equal("Sunny Beach", title.Text);
             Quelt.Bingo.Localization.ChangeLanguage(Language.Spanish);
             Assert.Equal("Playa soleada", title.Text);
@@ -180,9 +180,10 @@ public sealed class LobbyTests : IDisposable
     [InlineData(1f, true, 0f, false)]
     public void Page_buttons_fade_by_closeness_and_react_only_when_centred(float closeness, bool locked, float alpha, bool usable)
     {
-        var group = new CanvasGroup();
-        var slate = new RoomsSlate { otherButtonsCG = group, locked = locked };
+        var slate = Page(OpenLobby(), 1);
+        slate.locked = locked;
         slate.SetButtonVisibility(closeness);
+        var group = slate.otherButtonsCG;
         Assert.Equal(alpha, group.Alpha, 3);
         Assert.Equal(usable, group.Interactable);
     }

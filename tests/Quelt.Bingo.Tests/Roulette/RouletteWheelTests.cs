@@ -1,6 +1,7 @@
 using Quelt.Bingo.Roulette;
 using Quelt.Bingo.Tests.Player;
 using Quelt.Engine.Animation;
+using Quelt.Engine.Ui;
 using Wheel = Quelt.Bingo.Roulette.Roulette;
 
 namespace Quelt.Bingo.Tests.Roulette;
@@ -51,8 +52,9 @@ public sealed class RouletteWheelTests : IDisposable
             progression = [new() { min_level = 0, roulette_id = 1 }],
         });
         var rotator = new Element("Rotator");
-        var wheel = new Wheel { Rotator = rotator, Curves = [Curve.EaseOut()], AmountOfSpins = new(2, 2), TimeToSpin = new(2, 2) };
-        rig.Scene.Children.Add(new Element("Wheel") { Components = { wheel }, Children = { rotator } });
+        var spawner = new RoulettePoolSpawner();
+        var wheel = new Wheel { Rotator = rotator, spawner = spawner, textBtn = new Label(), Curves = [Curve.EaseOut()], AmountOfSpins = new(2, 2), TimeToSpin = new(2, 2) };
+        rig.Scene.Children.Add(new Element("Wheel") { Components = { wheel, spawner }, Children = { rotator } });
         wheel.Initialize();
         Assert.Equal(30, wheel.Angle, 0.01f);
 

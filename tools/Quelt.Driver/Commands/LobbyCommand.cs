@@ -39,10 +39,10 @@ static class LobbyCommand
         }
         while (s.Host.Elapsed - start < LobbySeconds)
         {
+            if (AnswerSheet(s, answered)) continue;
             if (Idle() && !s.Host.Run(IdleSeconds, () => !Idle()))
                 return "{\"answered\":[" + string.Join(",", answered.Select(a => "\"" + a + "\"")) + "],\"seconds\":"
                     + Math.Round(s.Host.Elapsed - start, 3).ToString(CultureInfo.InvariantCulture) + "}";
-            if (AnswerSheet(s, answered)) continue;
             if (TopPopUp() is { } popup)
             {
                 answered.Add(popup.Element.Name);
@@ -59,13 +59,21 @@ static class LobbyCommand
     {
         var button = Scenery.Find("DeviceDialog/Panel/Positive") ?? Scenery.Find("DeviceDialog/Panel/Neutral") ?? Scenery.Find("FileDialog/Panel/Cancel") ?? Scenery.Find("GotIt")
             ?? Scenery.Visible().LastOrDefault(e => e.Name == "Button1" && e.Path.Contains("CMPPopUp", StringComparison.Ordinal));
-        if (button == null || !Scenery.TakesClicks(button)) return false;
+        if (button == null || !Scenery.TakesClicks(button) || !Uncovered(button)) return false;
         s.Host.Run(0.6);
         answered.Add(button.Path.Split('/')[0]);
         var at = Scenery.Centre(button);
         InputCommands.TapAt(s, at);
         s.Host.Run(0.6);
         return true;
+    }
+
+    // A sheet or tutorial under a pop-up (the share tutorial under the daily gift) waits, as for a player, until the
+    // pop-up over it is answered: a tap at its centre would land on the pop-up.
+    static bool Uncovered(Element button)
+    {
+        var hit = PointerSystem.Raycast(Scenery.Centre(button));
+        return hit != null && (Scenery.IsWithin(hit, button) || Scenery.IsWithin(button, hit));
     }
 
     public static bool InLobby() => Scenes.Active?.Name == GameFlow.MenuScene && !LoadingScreenManager_Template.isActive;

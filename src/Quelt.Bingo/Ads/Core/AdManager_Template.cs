@@ -55,7 +55,7 @@ public abstract partial class AdManager_Template : Component
 
     public static AdManager? instance
     {
-        get => _instance.IsAlive() ? _instance : _instance = Scenes.FindFirst<AdManager>();
+        get => SceneSingleton.Resolve(ref _instance);
         set => _instance = value;
     }
 

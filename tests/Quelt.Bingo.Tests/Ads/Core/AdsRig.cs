@@ -20,14 +20,7 @@ sealed class AdsRig : IDisposable
 
     public AdsRig()
     {
-        GameLoop.ResetForTests();
-        Quelt.Bingo.RemoteConfig.RemoteConfigManager_Template.ResetForTests();
-        AdManager_Template.ResetForTests();
-        AdModulesManager.ResetForTests();
-        BannerModule.ResetForTests();
-        InterstitialModule.ResetForTests();
-        AppOpenModule.ResetForTests();
-        RewardedsModule.ResetForTests();
+        GameState.ResetForTests();
         // The house ads read the game's texts: they are built from the shipped content before the rig swaps in its
         // own, so that no text table built from the empty folder outlives the rig.
         _ = Quelt.Bingo.Localization.local;
@@ -79,9 +72,7 @@ sealed class AdsRig : IDisposable
 
     public void Dispose()
     {
-        GameLoop.ResetForTests();
-        AdManager_Template.ResetForTests();
-        AdModulesManager.ResetForTests();
+        GameState.ResetForTests();
         AdMediation.Reset();
         CrashReports.Reset();
         AppInfo.Reachable = oldReachable;

@@ -25,12 +25,8 @@ sealed class AdsRig : IDisposable
 
     public AdsRig()
     {
-        GameLoop.ResetForTests();
-        AdManager_Template.ResetForTests();
-        AdManager_Template.ResetInstancesForTests();
-        AdPreloaderBase.ResetForTests();
+        GameState.ResetForTests();
         Quelt.Bingo.Analytics.Analytics_Template.UnRegisterFromAds();
-        Quelt.Bingo.Ads.Bidding.AdMediationExtraManager.ResetForTests();
         AdMediation.Current = Sdk;
         AdManager_Template.maxSdkConfigForThisSession = new SdkConfiguration(true, "ES", false);
         ModulesReady("Interstitial", "Rewardeds", "Banner", "AppOpenAds");
@@ -105,10 +101,7 @@ sealed class AdsRig : IDisposable
 
     public void Dispose()
     {
-        GameLoop.ResetForTests();
-        AdManager_Template.ResetForTests();
-        AdManager_Template.ResetInstancesForTests();
-        AdPreloaderBase.ResetForTests();
+        GameState.ResetForTests();
         AppInfo.Reachable = true;
         Quelt.Bingo.GameFlow.gameBehaviour = null;
         CrashReports.Reset();

@@ -31,9 +31,6 @@ public sealed class AdsAnalyticsTests : IDisposable
 
     public AdsAnalyticsTests()
     {
-        Quelt.Bingo.Ads.Bidding.BidExchangeSetUp.ResetForTests();
-        AdsInternalAnalytics.ResetForTests();
-        SmartRewardedVideo.ResetForTests();
         Quelt.Bingo.Ads.Policy.GEvent_Ads_AdOnIntCheck.ClearListeners();
         AnalyticsServices.Analytics = analytics;
         RemoteConfigManager_Template.CurrentRecord = new RemoteConfig_Profile { RC_Ads = new Ads_RCSettings() };
@@ -45,13 +42,10 @@ public sealed class AdsAnalyticsTests : IDisposable
     public void Dispose()
     {
         Quelt.Bingo.Ads.Policy.GEvent_Ads_AdOnIntCheck.ClearListeners();
-        AdsInternalAnalytics.ResetForTests();
-        SmartRewardedVideo.ResetForTests();
         AnalyticsServices.Reset();
         Profile.instance = null;
         rig.Dispose();
         AdMediation.Reset();
-        RemoteConfigManager_Template.ResetForTests();
     }
 
     Ad_Video_Interstitial Interstitial(string alias = "StaticInterstitial")

@@ -4,6 +4,7 @@ using Quelt.Bingo.Ads.Analytics;
 using Quelt.Bingo.Ads.Attribution;
 using Quelt.Bingo.Ads.UserValue;
 using Quelt.Bingo.CMP;
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Market;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
@@ -23,10 +24,7 @@ public sealed class AttributionTests : IDisposable
 
     public AttributionTests()
     {
-        GameLoop.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
-        AttributionManager.ResetForTests();
-        AdsInternalAnalytics.ResetForTests();
+        GameState.ResetForTests();
         UserValueManager.OutsideSplash = () => true;
         log = new AttributionLog(root);
         AttributionServices.Attribution = log;
@@ -34,12 +32,8 @@ public sealed class AttributionTests : IDisposable
 
     public void Dispose()
     {
-        AttributionManager.ResetForTests();
-        AdsInternalAnalytics.ResetForTests();
-        UserValueManager.ResetForTests();
         AttributionServices.Reset();
-        GameLoop.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
+        GameState.ResetForTests();
         try { Directory.Delete(root, true); } catch (IOException) { }
     }
 

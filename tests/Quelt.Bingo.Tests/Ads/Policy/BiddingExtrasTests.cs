@@ -16,10 +16,6 @@ public sealed class BiddingExtrasTests : IDisposable
 
     public BiddingExtrasTests()
     {
-        RemoteConfigManager_Template.ResetForTests();
-        AdMediationExtraManager.ResetForTests();
-        AdSettings_BidExchangeExtras.ResetForTests();
-        BidExchangeExtrasBanner.ResetForTests();
         BiddingServices.Exchange = exchange;
         AdMediation.Current = mediation;
         BidExchangeSetUp.EUConsent = () => null;
@@ -34,14 +30,10 @@ public sealed class BiddingExtrasTests : IDisposable
 
     public void Dispose()
     {
-        AdMediationExtraManager.ResetForTests();
-        AdSettings_BidExchangeExtras.ResetForTests();
-        BidExchangeExtrasBanner.ResetForTests();
         BiddingServices.Reset();
         BidExchangeSetUp.EUConsent = () => null;
         rig.Dispose();
         AdMediation.Reset();
-        RemoteConfigManager_Template.ResetForTests();
     }
 
     // The exchange answers a frame after the request.

@@ -76,11 +76,9 @@ sealed class PolicyRig : IDisposable
         Profile.instance = null;
         GEvent_Ads_AdOnIntCheck.ClearListeners();
         GEvent_Ads_AdOnIntCheck_TimeReset.ClearListeners();
-        AdManager.ResetPolicyForTests();
         LoadingScreenManager.WaitInterstitial = false;
         Ads.Dispose();
         Quelt.Platform.Ads.AdMediation.Reset();
-        RemoteConfigManager_Template.ResetForTests();
         WallClock.Zone = oldZone;
         WallClock.Offset = TimeSpan.Zero;
     }

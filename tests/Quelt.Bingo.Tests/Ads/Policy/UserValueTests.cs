@@ -19,10 +19,7 @@ public sealed class UserValueTests : IDisposable
 
     public UserValueTests()
     {
-        GameLoop.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
-        UserValueManager.ResetForTests();
-        AdsInternalAnalytics.ResetForTests();
+        GameState.ResetForTests();
         GEvent_UserValueChanged.ClearListeners();
         GEvent_UserValueCVChanged.ClearListeners();
         GEvent_UserValueCVChanged.RegisterListener(e => levelsRaised.Add(e.NewCVLevel));
@@ -39,15 +36,12 @@ public sealed class UserValueTests : IDisposable
 
     public void Dispose()
     {
-        UserValueManager.ResetForTests();
-        AdsInternalAnalytics.ResetForTests();
         GEvent_UserValueChanged.ClearListeners();
         GEvent_UserValueCVChanged.ClearListeners();
         GEvent_IAPS_PurchaseStatus.ClearListeners();
         Profile.instance = null;
         QueltDeviceUtils.Reset();
-        GameLoop.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static void Start(string cv, string exchange)

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
@@ -25,19 +26,7 @@ sealed class BetsRig : IDisposable
 
     public BetsRig(int gems = 1000, int coins = 1000, bool server = false, GameMPModeEnum mode = GameMPModeEnum.Default, RoomParameters? room = null)
     {
-        GameLoop.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        PopUp_Template.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
-        CurrencyUI.ResetForTests();
-        BetsPopUp.ResetForTests();
-        BetServices.ResetForTests();
-        GameConnectPopUp.ResetForTests();
-        WaitGamePopUp.ResetForTests();
-        MatchmakingManager.ResetForTests();
-        FirebaseDBManager_Template.ResetForTests();
-        BingoManager.Reset();
-        TimeSystem.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.DataFolder = Root;
         General.gameMPMode = (int)mode;
         RulesConfig.WaitTimeGame = General.waitTimeGame;
@@ -111,17 +100,8 @@ sealed class BetsRig : IDisposable
     {
         Profile.instance = null;
         BingoUtils.HasMatchServer = () => BingoGame.Start.Server is not null;
-        BingoManager.Reset();
         BingoManager.EnterGame = oldEnter;
-        RulesConfig.Reset();
-        BetServices.ResetForTests();
-        BetsPopUp.ResetForTests();
-        PopUp_Template.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
-        FirebaseDBManager_Template.ResetForTests();
-        MatchmakingManager.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.DataFolder = oldData;
         try { Directory.Delete(Root, true); } catch (IOException) { }
     }

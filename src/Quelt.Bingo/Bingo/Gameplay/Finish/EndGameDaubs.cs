@@ -22,13 +22,23 @@ public static class EndGameDaubs
     /// <summary>Raised just before the pop-up opens.</summary>
     public static event Action? OnEndGameDaubsPopUpShow;
 
+    // Each default is written once, here; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Func<EndGameRewardedDaubRCSettings?> Settings = () => RemoteConfigManager.EndgameDaubs;
+        public Action<string> OpenPopUp = PopUp_Template.ShowAdvancedPopUp;
+        public Func<int> GamesPlayed = () => Player.Profile.instance?.AmountOfGamesPlayed ?? 0;
+    }
+
+    static Hooks hooks = new();
+
     /// <summary>The settings the offer reads; the remote configuration's unless a test gives its own.</summary>
-    public static Func<EndGameRewardedDaubRCSettings?> Settings { get; set; } = () => RemoteConfigManager.EndgameDaubs;
+    public static Func<EndGameRewardedDaubRCSettings?> Settings { get => hooks.Settings; set => hooks.Settings = value; }
 
     /// <summary>Opens the pop-up; the pop-up framework's unless a test answers it.</summary>
-    public static Action<string> OpenPopUp { get; set; } = PopUp_Template.ShowAdvancedPopUp;
+    public static Action<string> OpenPopUp { get => hooks.OpenPopUp; set => hooks.OpenPopUp = value; }
 
-    public static Func<int> GamesPlayed { get; set; } = () => Player.Profile.instance?.AmountOfGamesPlayed ?? 0;
+    public static Func<int> GamesPlayed { get => hooks.GamesPlayed; set => hooks.GamesPlayed = value; }
 
     /// <summary>Daubs to offer for these cards: the first condition, lowest threshold first, that a card meets.</summary>
     public static int CheckIfEndGameDaubs(IReadOnlyList<CardBoardData> cards, int gamesPlayed)
@@ -126,9 +136,7 @@ public static class EndGameDaubs
         _callback = null;
         _session = null;
         OnEndGameDaubsPopUpShow = null;
-        Settings = () => RemoteConfigManager.EndgameDaubs;
-        OpenPopUp = PopUp_Template.ShowAdvancedPopUp;
-        GamesPlayed = () => Player.Profile.instance?.AmountOfGamesPlayed ?? 0;
+        hooks = new();
     }
 
     internal static bool Verbose => _verbose;

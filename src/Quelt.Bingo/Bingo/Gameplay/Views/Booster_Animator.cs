@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Sound;
 using System.Collections;
 using System.Numerics;
@@ -15,7 +16,7 @@ public sealed class Booster_Animator : GC_Satellite
 {
     static Booster_Animator? instance;
 
-    public static Booster_Animator? i => instance.IsAlive() ? instance : instance = Scenes.FindFirst<Booster_Animator>();
+    public static Booster_Animator? i => SceneSingleton.Resolve(ref instance);
 
     public Booster_Animation_Mult_Helper? mult_helper;
     public BoosterBurst? particles_coins, particles_gems, particles_booster, particles_exp;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace Quelt.Bingo.UI;
@@ -81,73 +80,6 @@ public sealed class GridScale : Component, ILayoutGroup
             c.Size = originalCellSize;
             var inset = new Vector2(startX + (cellSize.X + spacing.X) * column, startY + (cellSize.Y + spacing.Y) * row);
             c.Position = inset + c.Pivot * cellSize;
-        }
-    }
-}
-
-/// <summary>Shows "v " and the game's version in the label beside it.</summary>
-public sealed class VersionCode : Component
-{
-    public string Version_Prefix = "v ";
-    public string Version_Sufix = "";
-    Label? label;
-
-    public static string versionCode => GameBehaviour.GetVersionString() is { Length: > 0 } v ? v : AppInfo.Version;
-
-    protected override void OnEnable()
-    {
-        label ??= Element.Get<Label>();
-        UpdateText();
-    }
-
-    public void UpdateText()
-    {
-        if (label != null) label.Text = Version_Prefix + versionCode + Version_Sufix;
-    }
-}
-
-/// <summary>Keeps a rectangle at the screen's shape when the screen is wider than the rectangle.</summary>
-public sealed class CanvasChecker : Component
-{
-    protected override void OnEnable()
-    {
-        LayoutPass.Run();
-        var size = Element.LocalRect.Size;
-        if (size.X <= 0 || Screen.Width <= 0) return;
-        var screenAspect = Screen.Height / (float)Screen.Width;
-        if (size.Y / size.X < screenAspect) Element.Size += new Vector2(size.Y / screenAspect - size.X, 0);
-    }
-}
-
-/// <summary>Clamps a self-sized element between a least and a greatest size after it has fitted its content.</summary>
-public sealed class ContentSizeFitterEx : Component, ISelfSizer
-{
-    public Vector2 sizeMin = Vector2.Zero;
-    public Vector2 sizeMax = new(1920, 1080);
-
-    public void FitSize(Element owner, Vector2 parentSize)
-    {
-        foreach (var c in owner.Components)
-            if (c is ISelfSizer s && c != this && c.Enabled) s.FitSize(owner, parentSize);
-        owner.Size = Vector2.Clamp(owner.Size, sizeMin, sizeMax);
-    }
-}
-
-/// <summary>A frame counter that hides itself at once; its routine would show frames per second.</summary>
-#pragma warning disable CS8981 // The given name is kept.
-public sealed class fps : Component
-#pragma warning restore CS8981
-{
-    public Label? texto;
-
-    protected override void Awake() => Element.SetActive(false);
-
-    public IEnumerator FPSCOUNTER()
-    {
-        while (true)
-        {
-            if (texto != null) texto.Text = (1 / Math.Max(Time.DeltaTime, 1e-6f)).ToString("F2", System.Globalization.CultureInfo.InvariantCulture);
-            yield return Wait.RealSeconds(1);
         }
     }
 }

@@ -1,0 +1,115 @@
+using Quelt.Bingo.Ads;
+using Quelt.Bingo.Ads.Analytics;
+using Quelt.Bingo.Ads.Attribution;
+using Quelt.Bingo.Ads.Bidding;
+using Quelt.Bingo.Ads.Game;
+using Quelt.Bingo.Ads.UserValue;
+using Quelt.Bingo.Analytics;
+using Quelt.Bingo.Bingo.Bets;
+using Quelt.Bingo.Bingo.Gameplay.Boosters;
+using Quelt.Bingo.Bingo.Gameplay.Finish;
+using Quelt.Bingo.Bingo.Gameplay.Views;
+using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.CMP;
+using Quelt.Bingo.CMP.UI;
+using Quelt.Bingo.DailyGift;
+using Quelt.Bingo.DailyTasks;
+using Quelt.Bingo.Market;
+using Quelt.Bingo.Multiplayer;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Quests;
+using Quelt.Bingo.RemoteConfig;
+using Quelt.Bingo.Roulette;
+using Quelt.Bingo.Share;
+using Quelt.Bingo.Slots;
+using Quelt.Bingo.Sound;
+using Quelt.Bingo.UI;
+using Quelt.Bingo.VideoAd;
+
+namespace Quelt.Bingo.Foundation;
+
+/// <summary>
+/// Everything static that a test starts afresh, in one list, run after the engine's own reset. A type that keeps
+/// state between runs adds its reset here; a test fails on a reset for tests that is missing.
+/// </summary>
+public static class GameState
+{
+    // Flow first, then pop-ups, remote configuration and time, then the features that read them. Each reset only
+    // puts defaults back, so one that also runs inside another (the bidding extras, the privacy pop-up) is harmless.
+    internal static readonly Action[] Resets =
+    [
+        QueltController.ResetForTests,
+        GameFlow_Template.ResetForTests,
+        LoadingScreenManager_Template.ResetForTests,
+        SafeAreaHelper.ResetForTests,
+        ResolutionChecker.ResetForTests,
+        QueltSplashRC.ResetForTests,
+        PopUp_Template.ResetForTests,
+        SettingsPanelController.ResetForTests,
+        RemoteConfigManager_Template.ResetForTests,
+        TimeSystem.ResetForTests,
+        Localization.ResetForTests,
+        CurrencyUI.ResetForTests,
+        TouchManager.ResetForTests,
+        TooltipPopUp.ResetForTests,
+        Tutorial.ResetForTests,
+        SoundSystem.ResetForTests,
+        AdManager_Template.ResetForTests,
+        AdManager_Template.ResetInstancesForTests,
+        AdManager.ResetPolicyForTests,
+        AdModulesManager.ResetForTests,
+        BannerModule.ResetForTests,
+        InterstitialModule.ResetForTests,
+        AppOpenModule.ResetForTests,
+        RewardedsModule.ResetForTests,
+        AdPreloaderBase.ResetForTests,
+        BidExchangeSetUp.ResetForTests,
+        AdMediationExtraManager.ResetForTests,
+        AdSettings_BidExchangeExtras.ResetForTests,
+        BidExchangeExtrasBanner.ResetForTests,
+        AttributionSettings.ResetForTests,
+        AttributionManager.ResetForTests,
+        AdsInternalAnalytics.ResetForTests,
+        AdImpressions.ResetForTests,
+        UserValueManager.ResetForTests,
+        SmartRewardedVideo.ResetForTests,
+        CurrencyAdsPopUp_VideoAd.ResetForTests,
+        BannerSpace_Changer.ResetForTests,
+        VideoAdActivityManager.ResetForTests,
+        QueltCMPManager.ResetForTests,
+        QueltCMP_PopUp.ResetForTests,
+        AuthManager_Template.ResetForTests,
+        FirebaseDBManager_Template.ResetForTests,
+        MatchmakingManager.ResetForTests,
+        UnreadableData.ResetForTests,
+        BingoManager.Reset,
+        RulesConfig.Reset,
+        BetsPopUp.ResetForTests,
+        BetServices.ResetForTests,
+        GameConnectPopUp.ResetForTests,
+        WaitGamePopUp.ResetForTests,
+        BoosterWallet.ResetForTests,
+        EndGameDaubs.ResetForTests,
+        BingoNarrator.ResetForTests,
+        MarketStore.ResetForTests,
+        NewMarket.ResetForTests,
+        IAPIds.ResetForTests,
+        DailyGiftManager_Template.ResetForTests,
+        RewardChest.ResetForTests,
+        RewardedVideo.ResetForTests,
+        DailyTasksManager.ResetForTests,
+        QuestManager_Template.ResetForTests,
+        RouletteLootManager.ResetForTests,
+        RouletteTimeManager.ResetForTests,
+        SlotDataManager.ResetForTests,
+        ShareSettings.ResetForTests,
+    ];
+
+    /// <summary>Starts the engine and every static of the game afresh, as a new run of the program would find them.</summary>
+    public static void ResetForTests()
+    {
+        GameLoop.ResetForTests();
+        foreach (var reset in Resets) reset();
+    }
+}

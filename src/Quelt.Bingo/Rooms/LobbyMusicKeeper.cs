@@ -1,0 +1,20 @@
+using Quelt.Bingo.Themes;
+
+namespace Quelt.Bingo.Rooms;
+
+/// <summary>
+/// Closing the bets pop-up stops the music; the lobby's track comes back by enabling its music component again.
+/// </summary>
+public sealed class LobbyMusicKeeper : Component
+{
+    protected override void OnEnable() => Bingo.Bets.BetsPopUp.OnClose += Restart;
+
+    protected override void OnDisable() => Bingo.Bets.BetsPopUp.OnClose -= Restart;
+
+    void Restart()
+    {
+        if (!Element.IsLive || Element.Get<BingoMusic>() is not { } music) return;
+        music.Enabled = false;
+        music.Enabled = true;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Quelt.Bingo;
+
+public sealed class TutorialComponent_Label : TwoPartTutorialComponent
+{
+    public CanvasGroup? Label_CG;
+    public Element? Label_RT;
+
+    protected override CanvasGroup? Group => Label_CG;
+
+    protected override Element? Rect => Label_RT;
+}

@@ -1,0 +1,3 @@
+namespace Quelt.Bingo.UI;
+
+public sealed class FakeFadeCanvas_Win : FakeFadeCanvas<FakeFadeCanvas_Win>;
