@@ -102,6 +102,8 @@ public static class MarketLayout
         var title = Kit.Text("Title", "", KitText.Button with { Size = 40 });
         title.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
         title.Get<Label>()!.BestFit = true;
+        // A long tab name ("Potenciadores") may shrink further than a button's caption, still readable.
+        title.Get<Label>()!.MinSize = 22;
         topLid.LidText = title.Get<Label>();
         topLid.LidImages.Add(picture);
         var top = new Element("Tab" + index)

@@ -22,6 +22,8 @@ public static class EndGameDaubsLayout
         var loadingText = Kit.Text("Loading", "<LOADING>", KitText.Button with { Size = 44, Material = KitText.EdgeOf(Tone.Quiet) });
         var decline = Kit.Button("Decline", "", Tone.Quiet, popup.Normal_Click, 380);
         decline.Find("Text")?.SetActive(false);
+        declineText.Get<Label>()!.BestFit = true;
+        loadingText.Get<Label>()!.BestFit = true;
         declineText.Fill(24, 6, 24, 16);
         loadingText.Fill(24, 6, 24, 16);
         loadingText.SetActive(false);

@@ -232,7 +232,8 @@ public static partial class GameScreen
         var number = Kit.Text("Number", "", KitText.Caption with { Color = Palette.Cream.WithAlpha(0.85f), Size = 28 }, Engine.Text.TextAnchor.Right);
         number.Fill(112, 44, 10, 6);
         // On the lower rim of the avatar beside, clear of the name and inside the feed's width.
-        var you = Kit.Badge("YOU", Tone.Positive, 72, 40).Place(-84, 50, 72, 40);
+        // Tall enough that its word stays readable on an entry drawn at 0.8.
+        var you = Kit.Badge("YOU", Tone.Positive, 100, 52).Place(-104, 44, 100, 52);
         you.SetActive(false);
         panel.Children.Add([name, said, number, you]);
         element.Children.Add(panel);
