@@ -9,7 +9,8 @@ namespace Quelt.Bingo.DailyGift;
 
 /// <summary>
 /// One day of the gift pop-up: collected, today's (with its video variant when configured), the next with a
-/// countdown, or later. Only today's slate answers taps. Hooks: <see cref="Update"/> ticks the countdown.
+/// countdown, or later. Only today's slate answers taps. Hooks: <see cref="Update"/> ticks the countdown; the day's
+/// word follows a change of language while enabled.
 /// </summary>
 public sealed class DailyGiftSlate : Component
 {
@@ -213,9 +214,17 @@ public sealed class DailyGiftSlate : Component
         TimerText.Text = left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
     }
 
+    protected override void OnEnable() => Localization.OnLanguageChange += LanguageChanged;
+
+    void LanguageChanged(Language _)
+    {
+        if (Initialized && DayText != null) DayText.Text = DayLabel(myIndex);
+    }
+
     protected override void OnDisable()
     {
         counting = false;
         SmartRewardedVideo.OnStoppedLoading -= stoppedLoading;
+        Localization.OnLanguageChange -= LanguageChanged;
     }
 }

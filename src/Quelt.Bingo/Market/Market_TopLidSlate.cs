@@ -2,7 +2,10 @@ using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Market;
 
-/// <summary>A tab's clickable lid: the tab's picture on each of its images and the title; lifted while chosen.</summary>
+/// <summary>
+/// A tab's clickable lid: the tab's picture on each of its images and the title, which follows the language; lifted
+/// while chosen.
+/// </summary>
 public sealed class Market_TopLidSlate : Component
 {
     public Label? LidText;
@@ -10,16 +13,30 @@ public sealed class Market_TopLidSlate : Component
     public MarketSlateAnimator? myAnimator;
     public Action<MarketTypeEnum>? clickedCallback;
     MarketTypeEnum _myType;
+    string _textKey = "";
 
     public MarketTypeEnum MyType => _myType;
 
-    public void Initialize(Sprite? mySprite, string myText, MarketTypeEnum myType, Action<MarketTypeEnum> buttonClicked)
+    /// <summary>Shows the tab; <paramref name="textKey"/> is the title's localization key.</summary>
+    public void Initialize(Sprite? mySprite, string textKey, MarketTypeEnum myType, Action<MarketTypeEnum> buttonClicked)
     {
         foreach (var image in LidImages) image.Sprite = mySprite;
-        if (LidText != null) LidText.Text = myText;
+        _textKey = textKey;
+        ShowText();
         _myType = myType;
         clickedCallback = buttonClicked;
         myAnimator?.SetBool("active", false);
+    }
+
+    protected override void OnEnable() => Localization.OnLanguageChange += LanguageChanged;
+
+    protected override void OnDisable() => Localization.OnLanguageChange -= LanguageChanged;
+
+    void LanguageChanged(Language _) => ShowText();
+
+    void ShowText()
+    {
+        if (LidText != null && _textKey.Length > 0) LidText.Text = Localization.Translate(_textKey);
     }
 
     public void SetActive(bool active, float delay = 0)

@@ -107,7 +107,7 @@ public sealed class NewMarket : AdvancedPopUp
         {
             var t = LIDS_TYPE_ORDER[i];
             TopLids[i].Element.SetActive(true);
-            TopLids[i].Initialize(ImageDictionary.GetImage(GetImgKeyForType(t)), Localization.Translate(GetLocKeyForType(t)), t, TopLidClicked);
+            TopLids[i].Initialize(ImageDictionary.GetImage(GetImgKeyForType(t)), GetLocKeyForType(t), t, TopLidClicked);
         }
     }
 

@@ -143,24 +143,24 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
         };
         popup.nextRoomGO = nextRoom;
         var login = new LoginButton { disableWhenLoggedIn = true, listenToOnLogin = true, OnSuccessLogin = popup.UpdateUI };
-        var signIn = Kit.Button("SignIn", Localization.TranslateNoError("<PLAYERINFO_SIGNIN>"), Tone.Quiet, login.LoginGuestUser, 360);
+        var signIn = Kit.Button("SignIn", "<PLAYERINFO_SIGNIN>", Tone.Quiet, login.LoginGuestUser, 360);
         var connecting = Kit.Text("Connecting", "...", KitText.Title with { Size = 40 }).Fill();
         connecting.SetActive(false);
         signIn.Children.Add(connecting);
         login.ConnectingGO = connecting;
         signIn.Add(login);
-        var dialog = Kit.Dialog(Localization.TranslateNoError("<PLAYERINFO_TITLE>"),
+        var dialog = Kit.Dialog("<PLAYERINFO_TITLE>",
             Kit.Row(30, UserImage.UserImageLayout.Photo(), nameField),
-            Kit.Text("RewardsTitle", Localization.TranslateNoError("<PLAYERINFO_NEXT_REWARDS>"), KitText.Heading with { Size = 36 }),
+            Kit.Text("RewardsTitle", "<PLAYERINFO_NEXT_REWARDS>", KitText.Heading with { Size = 36 }),
             rewards,
             nextRoom,
             signIn,
-            Kit.Button("Close", Localization.TranslateNoError("<OK>"), Tone.Positive, popup.ClosePopUp, 300));
+            Kit.Button("Close", "<OK>", Tone.Positive, popup.ClosePopUp, 300));
         dialog.Find("Frame")?.Add(new PanelAnimator { Travel = new Vector2(0, 40) });
         return new Element(PopUp.PLAYERINFO_POPUP)
         {
             Components = { new Canvas { SortOrder = 60 }, popup, ui },
             Children = { dialog },
-        }.Fill();
+        }.Fill().Localized();
     }
 }

@@ -52,6 +52,7 @@ public sealed class Roulette : Component
     public required RoulettePoolSpawner spawner;
 
     bool initialized;
+    string captionKey = "";
     Roulette_Loot_Table? myTable;
     Routine? finiteTurn, freeTurn, timeOut, lights;
     bool timeOutActive;
@@ -82,7 +83,19 @@ public sealed class Roulette : Component
         initialized = true;
     }
 
-    void SetCaption(string key) => textBtn.Text = Localization.Translate(key);
+    // The caption's key is kept, so the caption follows a change of language.
+    void SetCaption(string key)
+    {
+        captionKey = key;
+        textBtn.Text = Localization.Translate(key);
+    }
+
+    void LanguageChanged(Language _)
+    {
+        if (captionKey.Length > 0) textBtn.Text = Localization.Translate(captionKey);
+    }
+
+    protected override void OnEnable() => Localization.OnLanguageChange += LanguageChanged;
 
     void LayOut()
     {
@@ -289,6 +302,7 @@ public sealed class Roulette : Component
 
     protected override void OnDisable()
     {
+        Localization.OnLanguageChange -= LanguageChanged;
         initialized = false;
         Rotating = RotationState.Stopped;
         spawner.RemoveAll();

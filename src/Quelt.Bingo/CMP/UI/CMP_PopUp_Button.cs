@@ -29,10 +29,16 @@ public sealed class CMP_PopUp_Button : Component
         }
         OnClick = onClick;
         for (var n = 1; n <= button1StyleGo.Length; n++) button1StyleGo[n - 1]?.SetActive(n == look);
+        ShowText(parameters);
+        return myLE?.MinHeight ?? 0;
+    }
+
+    /// <summary>Writes the answer's text, in the current language, on each of the button's looks.</summary>
+    public void ShowText(CMP_PopUpParameters parameters)
+    {
         var text = GetButtonText(index, parameters);
         foreach (var label in button1Text)
             if (label != null) label.Text = text;
-        return myLE?.MinHeight ?? 0;
     }
 
     public void ButtonClick() => OnClick?.Invoke(index);

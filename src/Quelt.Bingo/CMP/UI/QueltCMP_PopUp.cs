@@ -74,7 +74,19 @@ public sealed class QueltCMP_PopUp : AdvancedPopUp
         ClosePopUp();
     }
 
-    void Fill(CMP_PopUpParameters data)
+    protected override void OnEnable() => Localization.OnLanguageChange += LanguageChanged;
+
+    protected override void OnDisable() => Localization.OnLanguageChange -= LanguageChanged;
+
+    // The question may be open while the language changes: its texts follow, its answers and looks stay.
+    void LanguageChanged(Language _)
+    {
+        if (parameters is not { } data) return;
+        ShowTexts(data);
+        foreach (var button in Buttons) button.ShowText(data);
+    }
+
+    void ShowTexts(CMP_PopUpParameters data)
     {
         if (titleText != null) titleText.Text = Localization.Translate(data.string_title);
         if (descriptionText != null)
@@ -82,6 +94,11 @@ public sealed class QueltCMP_PopUp : AdvancedPopUp
             descriptionText.Text = Localization.Translate(data.string_txt);
             FitText(data.fontSize_txt);
         }
+    }
+
+    void Fill(CMP_PopUpParameters data)
+    {
+        ShowTexts(data);
         var total = 0f;
         for (var i = 0; i < Buttons.Length; i++)
         {

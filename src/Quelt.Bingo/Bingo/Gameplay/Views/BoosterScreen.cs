@@ -206,7 +206,7 @@ public static partial class BoosterScreen
     {
         var buy = new InGameAutoDaubBuy();
         var root = new Element("AutoDaub") { Components = { buy, new CanvasGroup() } }.Place(24, 136, PillWidth, 76);
-        var button = Kit.Button("AutoDaubBuy", T("<AUTODAUB_BUY>"), Tone.Gold, buy.BuyAutoDaub, PillWidth, 76);
+        var button = Kit.Button("AutoDaubBuy", "<AUTODAUB_BUY>", Tone.Gold, buy.BuyAutoDaub, PillWidth, 76).Localized();
         button.Place(0, 0, PillWidth, 76);
         var label = button.Find("Text")!;
         // Padded clear of the pill's rounded end and of the price; the kit's fit may shrink it but never grow it.
@@ -218,7 +218,7 @@ public static partial class BoosterScreen
         var nook = Price("CostNoOk", Palette.B.Shade(-0.3f), out var nookText);
         button.Children.Add([ok, nook]);
         var bought = new Element("AutoDaubBought") { Components = { Kit.Tray(-1), new Appear() } }.Place(0, 0, PillWidth, 76);
-        var on = Kit.Text("On", T("<AUTODAUB_ON>"), KitText.Caption with { Color = Palette.Gold, Size = 28 });
+        var on = Kit.Text("On", "<AUTODAUB_ON>", KitText.Caption with { Color = Palette.Gold, Size = 28 }).Localized();
         on.Fill(12, 4, 12, 8);
         bought.Children.Add(on);
         bought.SetActive(false);
@@ -321,16 +321,16 @@ public static partial class BoosterScreen
         manager = finish;
         var layer = new Element("FinishLayer").Fill();
         var countdown = new Element("FinishCountDown") { Components = { Kit.Tray(28), new Appear() } }.Place(1660, 800, 216, 110);
-        var caption = Kit.Text("Caption", T("<FINISH_CLOSING>"), KitText.Caption with { Color = Palette.Gold, Size = 26 });
+        var caption = Kit.Text("Caption", "<FINISH_CLOSING>", KitText.Caption with { Color = Palette.Gold, Size = 26 }).Localized();
         caption.Fill(8, 10, 8, 64);
         var time = Kit.Text("Time", "10 s", KitText.OnDark with { Size = 52 });
         time.Fill(8, 40, 8, 6);
         countdown.Children.Add([caption, time]);
         countdown.SetActive(false);
-        var button = Kit.Button("FinishButton", T("<FINISH_NOW>"), Tone.Danger, finish.FinishNowButton, 256, 112).Place(1640, 930, 256, 112);
+        var button = Kit.Button("FinishButton", "<FINISH_NOW>", Tone.Danger, finish.FinishNowButton, 256, 112).Localized().Place(1640, 930, 256, 112);
         button.Components.Add(new Appear());
         button.SetActive(false);
-        var daubs = Kit.Badge(T("<ENDGAME_DAUBS_FREE>"), Tone.Gold, 360, 76).Place(780, 140, 360, 76);
+        var daubs = Kit.Badge("<ENDGAME_DAUBS_FREE>", Tone.Gold, 360, 76).Localized().Place(780, 140, 360, 76);
         daubs.Components.Add(new Appear());
         daubs.SetActive(false);
         var banner = FinishBanner(out var animation);
@@ -352,7 +352,7 @@ public static partial class BoosterScreen
         var strip = new Element("Strip").Fill();
         var band = new Element("Band") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.7f) } } }.Place(-GameArt.Bleed, 400, 1920 + 2 * GameArt.Bleed, 260);
         var ribbon = new Element("Ribbon") { Components = { Kit.Chunk(Palette.O, radius: 70, lip: 16) } }.Place(460, 420, 1000, 200);
-        var text = Kit.Text("Text", T("<GAME_FINISHED>"), new TextStyle(120, FontWeight.Black, Color.White, KitText.EdgeOf(Tone.Special)));
+        var text = Kit.Text("Text", "<GAME_FINISHED>", new TextStyle(120, FontWeight.Black, Color.White, KitText.EdgeOf(Tone.Special))).Localized();
         text.Fill(20, 10, 20, 30);
         ribbon.Children.Add(text);
         strip.Children.Add([band, ribbon]);

@@ -12,6 +12,7 @@ public sealed class BoosterUIButton : Component
 {
     public TButton? Button, CancelButton;
     public MultiText ButtonText = new(), MultText = new();
+    string captionKey = "";
     public Image? ButtonIconImage;
     public Element? QuickBuy_GO, Non_QuickBuy_GO;
     public MultiText QB_Cost_Text = new(), QB_Reward_Text = new();
@@ -77,7 +78,7 @@ public sealed class BoosterUIButton : Component
                 }
                 break;
             case QuickBuyBooster b:
-                ButtonText.text = Localization.Translate(QuickBuyKeyLoc);
+                ShowCaption(QuickBuyKeyLoc);
                 Non_QuickBuy_GO?.SetActive(false);
                 QuickBuy_GO?.SetActive(true);
                 QB_Cost_Text.text = b.CostAmount.ToString(CultureInfo.InvariantCulture);
@@ -99,9 +100,25 @@ public sealed class BoosterUIButton : Component
 
     public static string GiftSprite(int tier) => tier switch { 2 => "Extra_Gift2", 3 => "Extra_Gift3", _ => "Extra_Gift1" };
 
+    // The caption's key is kept, so the caption follows a change of language.
+    void ShowCaption(string key)
+    {
+        captionKey = key;
+        ButtonText.text = Localization.Translate(key);
+    }
+
+    protected override void OnEnable() => Localization.OnLanguageChange += LanguageChanged;
+
+    protected override void OnDisable() => Localization.OnLanguageChange -= LanguageChanged;
+
+    void LanguageChanged(Language _)
+    {
+        if (captionKey.Length > 0) ButtonText.text = Localization.Translate(captionKey);
+    }
+
     void Show(string captionKey, string sprite)
     {
-        ButtonText.text = Localization.Translate(captionKey);
+        ShowCaption(captionKey);
         if (ButtonIconImage == null) return;
         ButtonIconImage.Sprite = BoosterArt.Get(sprite);
         ButtonIconImage.Color = ButtonIconImage.Color.WithAlpha(ButtonIconImage.Sprite != null ? 1 : 0);
