@@ -10,6 +10,7 @@ using Quelt.Bingo.Bingo.Gameplay.Boosters;
 using Quelt.Bingo.Bingo.Gameplay.Finish;
 using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.CMP;
 using Quelt.Bingo.CMP.UI;
 using Quelt.Bingo.DailyGift;
@@ -18,8 +19,11 @@ using Quelt.Bingo.Market;
 using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Notifications;
 using Quelt.Bingo.Quests;
+using Quelt.Bingo.RateCheck;
 using Quelt.Bingo.RemoteConfig;
+using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Roulette;
 using Quelt.Bingo.Share;
 using Quelt.Bingo.Slots;
@@ -37,6 +41,7 @@ public static class GameState
 {
     // Flow first, then pop-ups, remote configuration and time, then the features that read them. Each reset only
     // puts defaults back, so one that also runs inside another (the bidding extras, the privacy pop-up) is harmless.
+    // The theme tables stay out: a test dresses its theme before it builds its rig, and resets them itself.
     internal static readonly Action[] Resets =
     [
         QueltController.ResetForTests,
@@ -55,6 +60,11 @@ public static class GameState
         TooltipPopUp.ResetForTests,
         Tutorial.ResetForTests,
         SoundSystem.ResetForTests,
+        Analytics_Template.Reset,
+        SocialSDKController.Reset,
+        NotificationController.Reset,
+        InAppRateManager.Reset,
+        RateCheckManager.Reset,
         AdManager_Template.ResetForTests,
         AdManager_Template.ResetInstancesForTests,
         AdManager.ResetPolicyForTests,
@@ -85,6 +95,9 @@ public static class GameState
         UnreadableData.ResetForTests,
         BingoManager.Reset,
         RulesConfig.Reset,
+        SoftLandingManager.Reset,
+        CardBoardGenerator.Reset,
+        RoomsManager.Reset,
         BetsPopUp.ResetForTests,
         BetServices.ResetForTests,
         GameConnectPopUp.ResetForTests,
@@ -104,6 +117,7 @@ public static class GameState
         RouletteTimeManager.ResetForTests,
         SlotDataManager.ResetForTests,
         ShareSettings.ResetForTests,
+        Share.Share.Reset,
     ];
 
     /// <summary>Starts the engine and every static of the game afresh, as a new run of the program would find them.</summary>

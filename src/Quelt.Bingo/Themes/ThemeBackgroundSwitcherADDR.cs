@@ -50,23 +50,3 @@ public class ThemeBackgroundSwitcherADDR : Component
         imageToChange.Enabled = sprite != null;
     }
 }
-
-public sealed class ThemeBackgroundSwitcherADDR_Game : ThemeBackgroundSwitcherADDR
-{
-    public override string myGUID => "ThemeBackgroundSwitcherADDR_Game";
-}
-
-public sealed class ThemeBackgroundSwitcherADDR_Rooms : ThemeBackgroundSwitcherADDR
-{
-    public override string myGUID => "ThemeBackgroundSwitcherADDR_Rooms";
-}
-
-public sealed class ThemeBackgroundSwitcherADDR_Splash : ThemeBackgroundSwitcherADDR
-{
-    public override string myGUID => "ThemeBackgroundSwitcherADDR_Splash";
-}
-
-public sealed class ThemeBackgroundSwitcherADDR_Win : ThemeBackgroundSwitcherADDR
-{
-    public override string myGUID => "ThemeBackgroundSwitcherADDR_Win";
-}

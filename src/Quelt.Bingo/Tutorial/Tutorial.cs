@@ -6,10 +6,6 @@ public delegate void GenericHandler();
 
 public delegate void TutRegisterDelegate(Tutorial tutorial);
 
-public abstract class TutorialCommon : Component
-{
-}
-
 /// <summary>
 /// A panel over a screen that draws the eye to one element. Starting shows the panel and lets every component
 /// open; finishing lets them close, then hides the panel and runs the finish callbacks. Completion is recorded

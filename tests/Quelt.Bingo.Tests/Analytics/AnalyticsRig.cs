@@ -13,9 +13,7 @@ sealed class AnalyticsRig : IDisposable
 
     public AnalyticsRig(AnalyticsSettings? settings = null, bool cloudReady = true)
     {
-        GameLoop.ResetForTests();
-        Analytics_Template.Reset();
-        CloudServicesBootstrap.Reset();
+        GameState.ResetForTests();
         CloudServicesBootstrap.DependenciesValid = cloudReady;
         AnalyticsServices.Analytics = Sent;
         Profile.instance = new Profile();
@@ -53,9 +51,7 @@ sealed class AnalyticsRig : IDisposable
     public void Dispose()
     {
         Manager.Element.Destroy();
-        GameLoop.ResetForTests();
-        Analytics_Template.Reset();
-        CloudServicesBootstrap.Reset();
+        GameState.ResetForTests();
         AnalyticsServices.Reset();
         Profile.instance = null;
     }

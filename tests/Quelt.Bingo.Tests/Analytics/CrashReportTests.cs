@@ -19,7 +19,7 @@ public sealed partial class CrashReportTests : IDisposable
 
     public void Dispose()
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         CrashReports.Reset();
         MemoryNotices.ResetForTests();
         AppPaths.DataFolder = oldData;

@@ -1,4 +1,5 @@
 using Quelt.Bingo.Analytics;
+using Quelt.Bingo.Foundation;
 using Quelt.Platform.Analytics;
 
 namespace Quelt.Bingo.Tests.Analytics;
@@ -10,9 +11,7 @@ public sealed class SocialEventsTests : IDisposable
 
     public SocialEventsTests()
     {
-        GameLoop.ResetForTests();
-        SocialSDKController.Reset();
-        AdImpressions.ResetForTests();
+        GameState.ResetForTests();
         AnalyticsServices.Social = sdk;
         Scenes.Register("S", s => s.Add(new Element("Startup")));
         Scenes.Load("S");
@@ -21,10 +20,8 @@ public sealed class SocialEventsTests : IDisposable
 
     public void Dispose()
     {
-        GameLoop.ResetForTests();
         AnalyticsServices.Reset();
-        AdImpressions.ResetForTests();
-        SocialSDKController.Reset();
+        GameState.ResetForTests();
     }
 
     [Fact]

@@ -15,8 +15,7 @@ sealed class StartupRig : IDisposable
 
     public StartupRig(bool cloudPassed = true)
     {
-        GameLoop.ResetForTests();
-        QueltController.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.ContentFolder = Path.Combine(Root, "content");
         AppPaths.DataFolder = Path.Combine(Root, "data");
         Directory.CreateDirectory(Path.Combine(AppPaths.ContentFolder, "settings"));
@@ -69,8 +68,7 @@ sealed class StartupRig : IDisposable
 
     public void Dispose()
     {
-        GameLoop.ResetForTests();
-        QueltController.ResetForTests();
+        GameState.ResetForTests();
         CrashReports.Reset();
         AppPaths.ContentFolder = oldContent;
         AppPaths.DataFolder = oldData;

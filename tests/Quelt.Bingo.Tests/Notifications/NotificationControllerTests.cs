@@ -12,9 +12,8 @@ public sealed class NotificationControllerTests : IDisposable
 
     public NotificationControllerTests()
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         GameRandom.InitState(7);
-        NotificationController.Reset();
         NotificationServices.Create = () => platform;
         global::Quelt.Bingo.Player.Profile.instance = new global::Quelt.Bingo.Player.Profile();
         Scenes.Register("S", s => s.Add(new Element("Startup")));
@@ -25,9 +24,8 @@ public sealed class NotificationControllerTests : IDisposable
     public void Dispose()
     {
         GEVent_Not_NotificationClicked.ClearListeners();
-        NotificationController.Reset();
         NotificationServices.Reset();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         global::Quelt.Bingo.Player.Profile.instance = null;
     }
 

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Share;
 using Quelt.Platform.Share;
 
@@ -13,7 +14,7 @@ public sealed class ShareTests : IDisposable
 
     public ShareTests()
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.TempFolder = temp;
         ShareServices.Sheet = sheet;
         Screen.SetSize(1280, 720);
@@ -24,8 +25,7 @@ public sealed class ShareTests : IDisposable
     {
         GEvent_Share.ClearListeners();
         ShareServices.Reset();
-        global::Quelt.Bingo.Share.Share.Reset();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.TempFolder = oldTemp;
         Directory.Delete(temp, true);
     }

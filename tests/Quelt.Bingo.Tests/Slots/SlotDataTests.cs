@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Slots;
 using Quelt.Engine.Data;
 
@@ -8,17 +9,15 @@ public sealed class SlotDataTests : IDisposable
 {
     public SlotDataTests()
     {
-        GameLoop.ResetForTests();
-        SlotDataManager.ResetForTests();
+        GameState.ResetForTests();
         SlotsRandom.UnSetSeed();
         SlotManager.Verbose = false;
     }
 
     public void Dispose()
     {
-        SlotDataManager.ResetForTests();
         SlotsRandom.UnSetSeed();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static readonly string[] Reel4 = ["ticket", "t", "booster", "b", "exp", "x", "bingo", "g"];

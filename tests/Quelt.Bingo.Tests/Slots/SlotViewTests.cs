@@ -11,8 +11,7 @@ public sealed class SlotViewTests : IDisposable
 
     public SlotViewTests()
     {
-        GameLoop.ResetForTests();
-        SlotDataManager.ResetForTests();
+        GameState.ResetForTests();
         SlotsRandom.UnSetSeed();
         Screen.SetSize(1920, 1080);
         Scenes.Register("Slots", s => s.Add(root = SlotsTestLayout.Root()));
@@ -23,8 +22,7 @@ public sealed class SlotViewTests : IDisposable
     public void Dispose()
     {
         SlotManager.Verbose = false;
-        SlotDataManager.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static void Run(double seconds)

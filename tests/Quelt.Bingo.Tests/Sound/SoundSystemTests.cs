@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Sound;
 using Quelt.Bingo.Tests.UI;
 
@@ -24,7 +25,7 @@ public sealed class SoundSystemTests : IDisposable
         system = SoundSystem.Create(new SoundSettings { defaultVolume = 0.8f }, store, 1, 1);
     }
 
-    public void Dispose() => SoundSystem.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static SoundParity Entry(string alias, float length) => new(new SoundClip(alias, length)) { Alias = alias };
 

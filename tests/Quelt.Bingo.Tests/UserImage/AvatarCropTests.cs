@@ -21,7 +21,7 @@ public sealed class AvatarCropTests : IDisposable
         PlayerAvatar.Picker = () => FilePickerServices.Picker;
         PlayerAvatar.Cropper = ImageCropperPopUp.Open;
         global::Quelt.Bingo.Player.Profile.instance = null;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     [Theory]

@@ -6,7 +6,7 @@ namespace Quelt.Engine.Tests.Core;
 public sealed class EngineEdgeTests
 {
     // The drawing library and its SVG reader, with the assemblies that come with them.
-    static readonly string[] DrawingLibrary = ["SkiaSharp", "Svg", "ShimSkiaSharp"];
+    static readonly string[] DrawingLibrary = ["SkiaSharp", "HarfBuzzSharp", "Svg", "ShimSkiaSharp", "ExCSS"];
 
     [Fact]
     public void No_member_that_other_projects_can_reach_names_a_drawing_library_type()

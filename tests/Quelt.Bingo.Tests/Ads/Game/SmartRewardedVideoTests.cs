@@ -38,8 +38,6 @@ public sealed class SmartRewardedVideoTests : IDisposable
 
     public void Dispose()
     {
-        SmartRewardedVideo.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
         Profile.instance = null;
         rig.Dispose();
         // The rig's stand-in service must not outlive these tests.

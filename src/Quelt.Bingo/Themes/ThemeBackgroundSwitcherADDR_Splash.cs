@@ -1,0 +1,6 @@
+namespace Quelt.Bingo.Themes;
+
+public sealed class ThemeBackgroundSwitcherADDR_Splash : ThemeBackgroundSwitcherADDR
+{
+    public override string myGUID => "ThemeBackgroundSwitcherADDR_Splash";
+}

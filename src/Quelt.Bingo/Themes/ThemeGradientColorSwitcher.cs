@@ -1,0 +1,26 @@
+using Quelt.Bingo.UI;
+
+namespace Quelt.Bingo.Themes;
+
+public enum TGCS_Color
+{
+    Color1 = 0,
+    Color2 = 1,
+}
+
+/// <summary>A colour setting to one of a gradient's two colours.</summary>
+public sealed class ThemeGradientColorSwitcher : ThemeSwitcher
+{
+    public UIGradient? gradientToUse;
+    public TGCS_Color targetColor;
+
+    public override void UpdateTheme(ThemeItem? theme = null)
+    {
+        var color = (theme ?? ThemeManager.GetTheme()).GetElementColorByName(element, source);
+        gradientToUse ??= Element.Get<UIGradient>();
+        if (gradientToUse == null) { NoTarget("graphic"); return; }
+        if (targetColor == TGCS_Color.Color1) gradientToUse.m_color1 = color;
+        else gradientToUse.m_color2 = color;
+        Element.MarkDirty(DirtyFlags.Layout | DirtyFlags.Paint);
+    }
+}

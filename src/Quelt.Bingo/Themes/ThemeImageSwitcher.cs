@@ -1,0 +1,16 @@
+namespace Quelt.Bingo.Themes;
+
+/// <summary>A sprite to an image; a theme without the sprite hides the image.</summary>
+public sealed class ThemeImageSwitcher : ThemeSwitcher
+{
+    public Image? imageToChange;
+
+    public override void UpdateTheme(ThemeItem? theme = null)
+    {
+        var sprite = (theme ?? ThemeManager.GetTheme()).GetElementSpriteByName(element, source);
+        imageToChange ??= Element.Get<Image>();
+        if (imageToChange == null) { NoTarget("image"); return; }
+        imageToChange.Sprite = sprite;
+        imageToChange.Enabled = sprite != null;
+    }
+}

@@ -1,0 +1,5 @@
+namespace Quelt.Bingo;
+
+public abstract class TutorialCommon : Component
+{
+}

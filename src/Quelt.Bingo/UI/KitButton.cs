@@ -1,0 +1,52 @@
+namespace Quelt.Bingo.UI;
+
+/// <summary>
+/// The style kit's button: the game's <see cref="TButton"/> that also grows under the pointer and fades when it is
+/// not available, so every kit button pulses, clicks and shakes the same way.
+/// </summary>
+public sealed class KitButton : TButton, IPointerEnterHandler, IPointerExitHandler
+{
+    public const float DisabledAlpha = 0.5f;
+
+    public KitButton() { }
+
+    /// <summary>
+    /// The action runs at the click itself; the click's pulse then guards the button, so a second tap during it is
+    /// the same press. The press sound plays on the way down.
+    /// </summary>
+    public KitButton(Action onClick)
+    {
+        OnClick_zero.AddListener(onClick);
+        Animate_OnDown = false;
+        Animate_OnClick = true;
+        Animate_Disabled = true;
+        sound_disabled = true;
+    }
+
+    PressAnimator Animator => (myAnimator as PressAnimator) ?? Element.Get<PressAnimator>() ?? Element.Add(new PressAnimator());
+
+    protected override void Awake()
+    {
+        myAnimator = Animator;
+        InteractableChanged += Refresh;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        var group = Element.Get<CanvasGroup>() ?? Element.Add(new CanvasGroup());
+        group.Alpha = Interactable ? 1 : DisabledAlpha;
+    }
+
+    public void OnPointerEnter(PointerEventData e)
+    {
+        if (Interactable) Animator.Hovered = true;
+    }
+
+    public void OnPointerExit(PointerEventData e) => Animator.Hovered = false;
+}

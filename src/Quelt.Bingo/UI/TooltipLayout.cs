@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Quelt.Bingo.UI;
+
+static class TooltipLayout
+{
+    static readonly Color cream = Color.Hex("#FFF6E3");
+    static readonly Color ink = Color.Hex("#2B1B5A");
+    const float BubbleWidth = 420;
+
+    public static Element Build()
+    {
+        Element Bubble(string name, bool above, out Label label, out Element bubble, out Element maxWidth)
+        {
+            label = new Label("", 28) { Color = ink, Wrap = true, Align = Quelt.Engine.Text.TextAnchor.Center };
+            var text = new Element("Text") { Components = { label } };
+            text.Fill(18, 12, 18, 12);
+            // The bubble's left edge is its pivot, so its anchored x says how far it reaches left of the target.
+            bubble = new Element("Bubble") { Components = { new Fill { Color = cream, Radius = 22 } }, Children = { text } };
+            bubble.At(new Vector2(0.5f, above ? 1 : 0), -BubbleWidth / 2, 0, BubbleWidth, 110, new Vector2(0, above ? 1 : 0));
+            maxWidth = new Element("MaxWidth").At(new Vector2(0.5f), 0, 0, BubbleWidth, 1);
+            // The bubble hangs a little off the target, clear of its tip.
+            var band = new Element("Band") { Children = { bubble, maxWidth } };
+            band.At(new Vector2(0.5f, above ? 0 : 1), 0, above ? -24 : 24, 1, 1, new Vector2(0.5f));
+            var tip = new Element("Tip") { Components = { new Fill { Color = cream, Radius = 4 } }, Rotation = 45 };
+            tip.At(new Vector2(0.5f, above ? 0 : 1), 0, above ? -18 : 18, 26, 26, new Vector2(0.5f));
+            return new Element(name) { Children = { tip, band } };
+        }
+        var top = Bubble("Top", true, out var topLabel, out var topBubble, out var topMax);
+        var bottom = Bubble("Bottom", false, out var bottomLabel, out var bottomBubble, out var bottomMax);
+        var target = new Element("Target") { Children = { top, bottom } };
+        target.At(Vector2.Zero, 0, 0, 1, 1, new Vector2(0.5f));
+        var group = new CanvasGroup { BlocksRaycasts = false };
+        var root = new Element(TooltipPopUp.Alias) { Components = { new Canvas { SortOrder = 800 }, group }, Children = { target } };
+        root.Add(new TooltipPopUp
+        {
+            targetRT = target, topGO = top, bottomGO = bottom, topBubbleRT = topBubble, topBubbleRT_maxWidth = topMax,
+            bottomBubbleRT = bottomBubble, bottomBubbleRT_maxWidth = bottomMax,
+            textTop = topLabel, textBottom = bottomLabel, group = group,
+        });
+        return root;
+    }
+}
