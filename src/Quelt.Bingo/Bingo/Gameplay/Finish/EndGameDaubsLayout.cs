@@ -22,8 +22,12 @@ public static class EndGameDaubsLayout
         var loadingText = Kit.Text("Loading", "<LOADING>", KitText.Button with { Size = 44, Material = KitText.EdgeOf(Tone.Quiet) });
         var decline = Kit.Button("Decline", "", Tone.Quiet, popup.Normal_Click, 380);
         decline.Find("Text")?.SetActive(false);
-        declineText.Get<Label>()!.BestFit = true;
-        loadingText.Get<Label>()!.BestFit = true;
+        // The decline's words are longer in some languages: they shrink to the button, as the kit's captions do.
+        foreach (var caption in new[] { declineText, loadingText })
+        {
+            caption.Get<Label>()!.BestFit = true;
+            caption.Get<Label>()!.MaxSize = 44;
+        }
         declineText.Fill(24, 6, 24, 16);
         loadingText.Fill(24, 6, 24, 16);
         loadingText.SetActive(false);

@@ -78,7 +78,7 @@ public static partial class BoosterScreen
         // The video booster waits above the boost ring, right of the cards, clear of the right card's BINGO! button.
         var hiTier = BoosterButton("HiTierButton", Palette.Gold, Tone.Gold, 150, out var hiButton);
         hiTier.Place(70, -176, 150, 150);
-        var video = Kit.Badge("VIDEO", Tone.Special, 96, 38).Place(27, -14, 96, 38);
+        var video = Kit.Badge("<BOOSTER_VIDEO>", Tone.Special, 96, 38).Localized().Place(27, -14, 96, 38);
         hiTier.Children.Add(video);
         hiTier.SetActive(false);
         manager.boosterButton_hitier = hiButton;

@@ -86,7 +86,7 @@ public static partial class GameScreen
         };
         var m = manager;
         manager.ArrangePlaces = ArrangePlaces;
-        var swap = Kit.Button("Swap", "SWAP", Tone.Quiet, m.CycleCardboards, 270, 108).Place(0, 718, 270, 108);
+        var swap = Kit.Button("Swap", "<GAME_SWAP>", Tone.Quiet, m.CycleCardboards, 270, 108).Localized().Place(0, 718, 270, 108);
         background.Children.Add(swap);
         background.SetActive(false);
         area.Components.Add(manager);
