@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 
 namespace Quelt.Platform.Tests.Database;
 
@@ -38,7 +36,7 @@ public sealed class RedisCluster : IDisposable
 
     int StartNode(int index)
     {
-        var port = FreePort();
+        var port = RedisServer.FreePort();
         var dir = Directory.CreateDirectory(Path.Combine(folder, index.ToString())).FullName;
         var start = new ProcessStartInfo("redis-server")
         {
@@ -49,7 +47,7 @@ public sealed class RedisCluster : IDisposable
         };
         foreach (var a in new[]
         {
-            "--port", port.ToString(), "--cluster-port", FreePort().ToString(), "--bind", "127.0.0.1",
+            "--port", port.ToString(), "--cluster-port", RedisServer.FreePort().ToString(), "--bind", "127.0.0.1",
             "--cluster-enabled", "yes", "--cluster-config-file", Path.Combine(dir, "nodes.conf"), "--dir", dir,
             "--save", "", "--appendonly", "no", "--requirepass", Password, "--masterauth", Password,
         })
@@ -58,7 +56,7 @@ public sealed class RedisCluster : IDisposable
         process.OutputDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         nodes.Add(process);
-        WaitUntilListening(process, port);
+        RedisServer.WaitUntilListening(process, port);
         return port;
     }
 
@@ -112,35 +110,6 @@ public sealed class RedisCluster : IDisposable
     {
         if (!nodes[index].HasExited) nodes[index].Kill();
         nodes[index].WaitForExit();
-    }
-
-    static int FreePort()
-    {
-        var l = new TcpListener(IPAddress.Loopback, 0);
-        l.Start();
-        var port = ((IPEndPoint)l.LocalEndpoint).Port;
-        l.Stop();
-        return port;
-    }
-
-    static void WaitUntilListening(Process process, int port)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            try
-            {
-                using var c = new TcpClient();
-                c.Connect(IPAddress.Loopback, port);
-                return;
-            }
-            catch (SocketException)
-            {
-                if (process.HasExited) throw new InvalidOperationException("redis-server exited: " + process.StandardError.ReadToEnd());
-                Thread.Sleep(20);
-            }
-        }
-        throw new TimeoutException("redis-server did not listen in time");
     }
 
     public void Dispose()

@@ -21,7 +21,7 @@ public sealed class RedisServer : IDisposable
         foreach (var a in new[] { "--port", Port.ToString(), "--bind", "127.0.0.1", "--save", "", "--appendonly", "no", "--requirepass", Password })
             start.ArgumentList.Add(a);
         process = Process.Start(start) ?? throw new InvalidOperationException("redis-server did not start");
-        WaitUntilListening();
+        WaitUntilListening(process, Port);
     }
 
     public const string Password = "test-only-pass";
@@ -30,7 +30,7 @@ public sealed class RedisServer : IDisposable
 
     public string Address => $"127.0.0.1:{Port}";
 
-    static int FreePort()
+    internal static int FreePort()
     {
         var l = new TcpListener(IPAddress.Loopback, 0);
         l.Start();
@@ -39,7 +39,8 @@ public sealed class RedisServer : IDisposable
         return port;
     }
 
-    void WaitUntilListening()
+    /// <summary>Waits for a started server to take connections on its port, or fails with what it printed.</summary>
+    internal static void WaitUntilListening(Process process, int port)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < TimeSpan.FromSeconds(10))
@@ -47,7 +48,7 @@ public sealed class RedisServer : IDisposable
             try
             {
                 using var c = new TcpClient();
-                c.Connect(IPAddress.Loopback, Port);
+                c.Connect(IPAddress.Loopback, port);
                 return;
             }
             catch (SocketException)
