@@ -3,6 +3,7 @@ using System.Globalization;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Market;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;

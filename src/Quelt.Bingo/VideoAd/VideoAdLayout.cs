@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Rendering;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;

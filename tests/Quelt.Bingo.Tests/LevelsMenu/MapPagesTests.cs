@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.LevelsMenu;
 using Quelt.Bingo.Quests;
 using Quelt.Bingo.UI;

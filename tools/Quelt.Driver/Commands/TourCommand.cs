@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo;
 using Quelt.Bingo.PopUps;
 
