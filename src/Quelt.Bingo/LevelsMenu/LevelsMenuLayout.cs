@@ -141,17 +141,18 @@ public static class LevelsMenuLayout
 
     static Element QuestMarker(Vector2[] control)
     {
+        var uncompleted = Sprite.Load("art/map/quest_flag.svg");
+        var image = new Image(uncompleted) { PreserveAspect = true };
+        var text = Kit.Text("Text", "", KitText.Caption with { Size = 30, Color = Color.White }, Engine.Text.TextAnchor.Center, wrap: true);
+        text.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
         var slate = new MenuLevelQuestSlate
         {
             TileCompletedImg = Sprite.Load("art/map/star_beaten.svg"),
-            TileUncompletedImg = Sprite.Load("art/map/quest_flag.svg"),
+            TileUncompletedImg = uncompleted,
             TileHiddenImg = Sprite.Load("art/map/star_locked.svg"),
+            TileImage = image,
+            LevelText = text.Get<Label>()!,
         };
-        var image = new Image(slate.TileUncompletedImg) { PreserveAspect = true };
-        var text = Kit.Text("Text", "", KitText.Caption with { Size = 30, Color = Color.White }, Engine.Text.TextAnchor.Center, wrap: true);
-        text.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
-        slate.TileImage = image;
-        slate.LevelText = text.Get<Label>();
         return new Element("QuestMarker")
         {
             Components = { slate },

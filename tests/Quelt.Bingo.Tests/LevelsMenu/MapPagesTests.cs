@@ -193,8 +193,8 @@ public sealed class MapPagesTests : IDisposable
     [Fact]
     public void The_quest_marker_hides_without_a_quest_and_shows_the_stars_on_its_tile()
     {
-        var marker = new MenuLevelQuestSlate { LevelText = new Label() };
-        Map(ScrollManagerScrollModeEnum.Fixed, s => s.Add(new Element("Marker") { Components = { marker, marker.LevelText } }));
+        var marker = new MenuLevelQuestSlate { LevelText = new Label(), TileImage = new Image() };
+        Map(ScrollManagerScrollModeEnum.Fixed, s => s.Add(new Element("Marker") { Components = { marker, marker.LevelText }, Children = { new Element("Image") { Components = { marker.TileImage } } } }));
         Assert.False(marker.Element!.ActiveSelf);
 
         var quest = new Quest(1, "LEVELSQUEST", 3, "", "", 0, 0);
