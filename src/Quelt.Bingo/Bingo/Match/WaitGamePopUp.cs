@@ -21,8 +21,16 @@ public sealed class WaitGamePopUp : AdvancedPopUp
 
     public static bool Waiting => OnClose != null;
 
+    // Every hook's default is written once, here; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Action<bool> Banner = ShowBanner;
+    }
+
+    static Hooks hooks = new();
+
     /// <summary>Shows the banner (forced: the lobby shows none of its own) or hides it.</summary>
-    public static Action<bool> Banner { get; set; } = ShowBanner;
+    public static Action<bool> Banner { get => hooks.Banner; set => hooks.Banner = value; }
 
     static void ShowBanner(bool show)
     {
@@ -111,6 +119,6 @@ public sealed class WaitGamePopUp : AdvancedPopUp
     {
         OnClose = null;
         IsPopUpActive = false;
-        Banner = ShowBanner;
+        hooks = new();
     }
 }
