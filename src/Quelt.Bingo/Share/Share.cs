@@ -1,4 +1,5 @@
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Tutorial;
 
 namespace Quelt.Bingo.Share;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>
 /// The share tutorial: dims everything but the share button with a window and four blockers, points an arrow at

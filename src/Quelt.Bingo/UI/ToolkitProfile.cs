@@ -1,8 +1,10 @@
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
+using Quelt.Bingo.Tutorial;
 
 namespace Quelt.Bingo.UI;
 
+using Tutorial = Quelt.Bingo.Tutorial.Tutorial;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
