@@ -8,6 +8,8 @@ using Quelt.Platform.Analytics;
 
 namespace Quelt.Bingo.Analytics;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The game's door to the cloud analytics service: hard-coded event names sent as they are, and configured events
 /// whose names are composed from a record of <see cref="AnalyticsSettings"/>, an extra text, an optional amount and

@@ -34,6 +34,7 @@ using Quelt.Bingo.VideoAd;
 
 namespace Quelt.Bingo.Foundation;
 
+using Localization = Quelt.Bingo.Localization.Localization;
 using Tutorial = Quelt.Bingo.Tutorial.Tutorial;
 
 /// <summary>

@@ -3,6 +3,8 @@ using Quelt.Bingo.Tutorial;
 
 namespace Quelt.Bingo.Share;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The game's shares: a text with the game's name and its store link, or a screenshot with the link. Every share
 /// is announced on the event bus (whether or not the player completes it) and counts for "SHARE" quests.

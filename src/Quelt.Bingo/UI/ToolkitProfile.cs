@@ -1,3 +1,4 @@
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Tutorial;

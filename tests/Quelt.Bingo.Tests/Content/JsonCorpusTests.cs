@@ -7,6 +7,7 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.CMP;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Notifications;
 using Quelt.Bingo.Particles;
