@@ -3,7 +3,9 @@ using System.Text;
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Notifications;
 using Quelt.Bingo.Player;
+using Quelt.Bingo.Share;
 using Quelt.Platform.Analytics;
 
 namespace Quelt.Bingo.Analytics;

@@ -8,6 +8,7 @@ using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.DailyTasks;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>

@@ -1,5 +1,6 @@
 namespace Quelt.Bingo.Foundation;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>

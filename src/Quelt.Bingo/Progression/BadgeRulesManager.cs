@@ -5,6 +5,7 @@ using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.Progression;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>

@@ -7,6 +7,7 @@ using Quelt.Platform.FilePicker;
 
 namespace Quelt.Bingo.Rooms;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>

@@ -23,6 +23,8 @@ using Quelt.Platform.Database;
 
 namespace Quelt.Bingo.Tests.Content;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>
 /// JSON that the game wrote and ships, read and written again: the saves and the configuration cache of a played
 /// game (Corpus/saves, decrypted), the shared database after a guest registered and three searches made matches

@@ -13,6 +13,7 @@ using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.Rooms;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 

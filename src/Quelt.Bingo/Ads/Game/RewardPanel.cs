@@ -10,6 +10,7 @@ using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Ads.Game;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>

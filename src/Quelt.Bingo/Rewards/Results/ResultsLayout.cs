@@ -7,6 +7,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>
 /// The results screen: the top bar with experience and balances, the summaries of what the game paid (cards, daubs
 /// and bingos on the left, gifts by rarity on the right), the room panel, and the running totals beside the buttons.
