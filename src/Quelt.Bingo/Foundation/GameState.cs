@@ -34,6 +34,9 @@ using Quelt.Bingo.VideoAd;
 
 namespace Quelt.Bingo.Foundation;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+using Tutorial = Quelt.Bingo.Tutorial.Tutorial;
+
 /// <summary>
 /// Everything static that a test starts afresh, in one list, run after the engine's own reset. A type that keeps
 /// state between runs adds its reset here; a test fails on a reset for tests that is missing.

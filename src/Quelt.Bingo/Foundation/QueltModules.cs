@@ -1,4 +1,6 @@
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.ImageDictionary;
+using Quelt.Bingo.Localization;
 
 namespace Quelt.Bingo.Foundation;
 

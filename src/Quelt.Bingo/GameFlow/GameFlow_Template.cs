@@ -3,6 +3,8 @@ using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.GameFlow;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The app's conductor, on the start-up object for the whole run: owns the profile and the current game session,
 /// changes scenes, decides at the end of start-up between resuming a game and the lobby, enters and leaves games,

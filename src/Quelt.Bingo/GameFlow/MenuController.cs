@@ -3,6 +3,8 @@ using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.GameFlow;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The lobby's controller: tells the flow the lobby opened, quits on a second back press within three seconds,
 /// and opens the lobby's pop-ups.

@@ -8,6 +8,8 @@ using Quelt.Platform.Store;
 
 namespace Quelt.Bingo.Market;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The game's side of the platform store: asks it for the shop's real-money offers, fills their prices, forwards
 /// purchase requests, and grants a completed purchase once, through the chest, before anyone hears of it. A

@@ -7,6 +7,8 @@ using Quelt.Bingo.Sound;
 
 namespace Quelt.Bingo.Market;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>

@@ -1,5 +1,6 @@
 namespace Quelt.Bingo.PopUps;
 
+using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>

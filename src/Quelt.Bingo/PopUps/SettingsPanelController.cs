@@ -1,8 +1,10 @@
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using System.Numerics;
 
 namespace Quelt.Bingo.PopUps;
 
+using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>

@@ -10,6 +10,7 @@ using Quelt.Bingo.Themes;
 
 namespace Quelt.Bingo.Progression;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>

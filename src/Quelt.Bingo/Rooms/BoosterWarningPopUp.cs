@@ -4,6 +4,8 @@ using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.Rooms;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>"Out of boosters?": closes, or leads to the shop's booster tab.</summary>
 public sealed class BoosterWarningPopUp : AdvancedPopUp
 {

@@ -5,6 +5,7 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
+using Quelt.Bingo.Tutorial;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rooms;

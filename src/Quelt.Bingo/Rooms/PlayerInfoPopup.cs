@@ -9,6 +9,7 @@ using Quelt.Bingo.Themes;
 
 namespace Quelt.Bingo.Rooms;
 
+using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>

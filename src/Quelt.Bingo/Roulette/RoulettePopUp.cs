@@ -14,6 +14,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Roulette;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 public enum SpinButtonStateEnum { FreeSpin = 0, NormalSpin = 1, BuySpins = 2, NoSpins = 3, Rewarded = 4 }
 
 /// <summary>

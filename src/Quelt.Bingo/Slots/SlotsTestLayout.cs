@@ -6,6 +6,8 @@ using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.Slots;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The slot library's test scene (--scene SlotsTest): a purple cabinet with a gold rim and a row of bulbs, three
 /// cream reel windows with a gold pay line, a Spin button, and under them what the last spin drew. Space (or

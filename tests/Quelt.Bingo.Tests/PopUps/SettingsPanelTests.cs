@@ -1,7 +1,9 @@
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.Tests.PopUps;
 
+using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 [Collection("engine")]
@@ -25,7 +27,7 @@ public sealed class SettingsPanelTests : IDisposable
     {
         rig.Dispose();
         SettingsPanelController.ResetForTests();
-        Quelt.Bingo.Localization.ChangeLanguage(Language.English);
+        Localization.ChangeLanguage(Language.English);
         AppPaths.DataFolder = oldData;
         try { Directory.Delete(data, true); } catch (IOException) { }
     }
@@ -89,7 +91,7 @@ public sealed class SettingsPanelTests : IDisposable
         panel.langSelector.NextLanguage();
         Assert.False(panel.SoundButton.ButtonState);
         Assert.Equal((0f, 1f), volumes[^1]);
-        Assert.Equal(Language.Spanish, Quelt.Bingo.Localization.SelectedLanguage);
+        Assert.Equal(Language.Spanish, Localization.SelectedLanguage);
         Assert.Equal(0f, Stored.MasterSoundVolume);
         Assert.Equal("Spanish", Stored.ChosenLanguage);
     }

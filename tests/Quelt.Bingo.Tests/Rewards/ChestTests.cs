@@ -7,6 +7,8 @@ using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.Rewards;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 [Collection("engine")]
 public sealed class ChestTests : IDisposable
 {

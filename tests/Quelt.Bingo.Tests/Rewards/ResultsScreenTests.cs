@@ -14,6 +14,7 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Tests.Rewards;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>

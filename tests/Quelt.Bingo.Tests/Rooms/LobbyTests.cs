@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.RemoteConfig;
@@ -12,6 +13,8 @@ using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.Rooms;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>The lobby's rooms as the scene builds them, with a profile of rank 2 and three rooms.</summary>
@@ -163,17 +166,17 @@ public sealed class LobbyTests : IDisposable
     [Fact]
     public void Room_titles_follow_a_language_change_at_once()
     {
-        Quelt.Bingo.Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN,ES\n<ROOM_A>,Sunny Beach,Playa soleada", null, Language.English, false, _ => { });
+        Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN,ES\n<ROOM_A>,Sunny Beach,Playa soleada", null, Language.English, false, _ => { });
         try
         {
             var title = Page(OpenLobby(), 1).TitleRoom;
             Assert.Equal("Sunny Beach", title.Text);
-            Quelt.Bingo.Localization.ChangeLanguage(Language.Spanish);
+            Localization.ChangeLanguage(Language.Spanish);
             Assert.Equal("Playa soleada", title.Text);
         }
         finally
         {
-            Quelt.Bingo.Localization.ResetForTests();
+            Localization.ResetForTests();
         }
     }
 

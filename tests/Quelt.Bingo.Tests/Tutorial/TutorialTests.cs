@@ -1,8 +1,11 @@
 using System.Numerics;
 using Quelt.Bingo.Tests.UI;
+using Quelt.Bingo.Tutorial;
 using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.Tutorial;
+
+using Tutorial = Quelt.Bingo.Tutorial.Tutorial;
 
 [Collection("engine")]
 public sealed class TutorialTests : IDisposable
@@ -13,13 +16,13 @@ public sealed class TutorialTests : IDisposable
     public TutorialTests()
     {
         LiveScene.Open();
-        Quelt.Bingo.Tutorial.ResetForTests();
-        Quelt.Bingo.Tutorial.CompleteTutorial = a => completed.Add(a);
+        Tutorial.ResetForTests();
+        Tutorial.CompleteTutorial = a => completed.Add(a);
     }
 
-    public void Dispose() => Quelt.Bingo.Tutorial.ResetForTests();
+    public void Dispose() => Tutorial.ResetForTests();
 
-    Quelt.Bingo.Tutorial Make(string alias, params TutorialComponent[] components)
+    Tutorial Make(string alias, params TutorialComponent[] components)
     {
         var panel = new Element("MainPanel");
         var holder = new Element(alias);
@@ -30,7 +33,7 @@ public sealed class TutorialTests : IDisposable
             e.Add(c);
             holder.Children.Add(e);
         }
-        var tutorial = new Quelt.Bingo.Tutorial { Alias = alias, MainPanel = panel, Components = [.. components] };
+        var tutorial = new Tutorial { Alias = alias, MainPanel = panel, Components = [.. components] };
         holder.Children.Add(panel);
         holder.Add(tutorial);
         Scenes.Active!.Add(holder);
@@ -50,13 +53,13 @@ public sealed class TutorialTests : IDisposable
     {
         var first = Make("ShareTutorial");
         var second = Make("ShareTutorial");
-        Assert.Same(first, Quelt.Bingo.Tutorial.GetTutorial("ShareTutorial"));
+        Assert.Same(first, Tutorial.GetTutorial("ShareTutorial"));
         second.Enabled = false;
-        Assert.Same(first, Quelt.Bingo.Tutorial.GetTutorial("ShareTutorial"));
+        Assert.Same(first, Tutorial.GetTutorial("ShareTutorial"));
         first.Enabled = false;
-        Assert.False(Quelt.Bingo.Tutorial.IsTutorial("ShareTutorial"));
-        Assert.Equal(Quelt.Bingo.Tutorial.UnRegisterTutorialResolutionEnum.TutorialDidntExitsAlready,
-            Quelt.Bingo.Tutorial._UnregisterTutorial("ShareTutorial"));
+        Assert.False(Tutorial.IsTutorial("ShareTutorial"));
+        Assert.Equal(Tutorial.UnRegisterTutorialResolutionEnum.TutorialDidntExitsAlready,
+            Tutorial._UnregisterTutorial("ShareTutorial"));
     }
 
     [Fact]

@@ -4,6 +4,8 @@ using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Ads;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The game's ads facade: its answers to the framework's abstract operations. The showing policy and the start-up
 /// ad are further parts of this class.

@@ -9,6 +9,7 @@ using Quelt.Bingo.Multiplayer;
 
 namespace Quelt.Bingo.Bingo.Bets;
 
+using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>

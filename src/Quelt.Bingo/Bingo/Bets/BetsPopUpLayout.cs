@@ -8,6 +8,8 @@ using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.Bingo.Bets;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>
 /// The bets pop-up: four card slates, three tier slates, the auto-daub box, the totals and Play, on the kit's
 /// violet frame over the dimmed lobby. The gems and coins the player holds sit at the top.

@@ -6,6 +6,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Bingo.Match;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// Counts down to the match's start, refreshes the humans and cards 5 seconds before it, and enters the game when
 /// the start comes. Leaving (the button or the back key) closes it without a game, which the bets pop-up answers

@@ -6,6 +6,7 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Finish;
 
+using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>

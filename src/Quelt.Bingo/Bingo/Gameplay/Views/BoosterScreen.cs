@@ -9,6 +9,8 @@ using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The game screen's boosters and finish, laid over the table: the booster bar and buttons at the bottom right,
 /// the auto-daub purchase at the top right, the finish button, countdown and banner, the full-screen booster

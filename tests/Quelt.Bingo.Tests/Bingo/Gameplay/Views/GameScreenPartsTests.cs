@@ -1,4 +1,5 @@
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Engine.Ui;
 using System.Numerics;
 using Quelt.Bingo.Bingo.Gameplay;
@@ -12,6 +13,8 @@ using Quelt.Bingo.Sound;
 using Quelt.Bingo.Tests.UI;
 
 namespace Quelt.Bingo.Tests.Bingo.Gameplay.Views;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>The screen's smaller pieces: guards, counters, indicators, panels, the pause and the voice.</summary>
 [Collection("engine")]
@@ -407,7 +410,7 @@ public sealed class GameScreenPartsTests : IDisposable
     [Fact]
     public void The_room_page_shows_no_badges_and_its_level_in_the_players_language()
     {
-        Quelt.Bingo.Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN,ES\n<ROOMINFO_LEVEL>,LEVEL #1#/#2#,NIVEL #1#/#2#", null, Language.English, false, _ => { });
+        Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN,ES\n<ROOMINFO_LEVEL>,LEVEL #1#/#2#,NIVEL #1#/#2#", null, Language.English, false, _ => { });
         try
         {
             var rig = new GameScreenRig(cards: 1, type: BingoTypeEnum.BingoHardcore, multiBingo: 2,
@@ -417,12 +420,12 @@ public sealed class GameScreenPartsTests : IDisposable
             Frames.Run(1);
             Assert.Matches("^LEVEL [0-9]+/[0-9]+$", info.LevelText!.Text);
             Assert.DoesNotContain(rig.Root.FindDeep("Badges")!.Children, c => c.ActiveSelf);
-            Quelt.Bingo.Localization.ChangeLanguage(Language.Spanish);
+            Localization.ChangeLanguage(Language.Spanish);
             Assert.Matches("^NIVEL [0-9]+/[0-9]+$", info.LevelText.Text);
         }
         finally
         {
-            Quelt.Bingo.Localization.ResetForTests();
+            Localization.ResetForTests();
         }
     }
 }
