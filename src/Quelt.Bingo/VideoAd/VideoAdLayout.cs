@@ -45,7 +45,7 @@ public static class VideoAdLayout
         var button = new VideoAdButton { Origin = origin, respondToHiTier = true };
         var press = new UI.KitButton(button.ButtonClicked);
         var face = Kit.Chunk(Palette.N, radius: 30, lip: 9);
-        var caption = Kit.Text("Caption", "<VIDEOAD_WATCHAD>", KitText.Button with { Size = 34 });
+        var caption = Kit.Text("Caption", "", KitText.Button with { Size = 34 });
         caption.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);
         caption.Get<Label>()!.BestFit = true;
         caption.Get<Label>()!.Rich = true;
