@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Platform.Analytics;
 

@@ -15,6 +15,7 @@ using Quelt.Bingo.CMP;
 using Quelt.Bingo.CMP.UI;
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.DailyTasks;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Market;
 using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Player;

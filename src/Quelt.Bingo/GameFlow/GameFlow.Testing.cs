@@ -5,7 +5,7 @@ using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Quests;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>
 /// The testing flow: when a scene is opened on its own (no splash, no start-up), the first request for the flow

@@ -1,7 +1,7 @@
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>
 /// The lobby's controller: tells the flow the lobby opened, quits on a second back press within three seconds,

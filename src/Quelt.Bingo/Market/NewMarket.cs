@@ -7,6 +7,8 @@ using Quelt.Bingo.Sound;
 
 namespace Quelt.Bingo.Market;
 
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// The shop: four tabs (featured, gems, coins, boosters), each a lid with a picture and a title, over a row of
 /// offer buttons. An exchange pays at once through the chest; a real-money offer goes to the store. It opens on

@@ -1,6 +1,9 @@
+using Quelt.Bingo.GameFlow;
 using System.Numerics;
 
 namespace Quelt.Bingo.PopUps;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// The settings pop-up: sound, music, notifications and narrator toggles, the language selector, privacy and

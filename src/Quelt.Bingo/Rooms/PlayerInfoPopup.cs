@@ -9,6 +9,8 @@ using Quelt.Bingo.Themes;
 
 namespace Quelt.Bingo.Rooms;
 
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// Who the player is: the editable name (at most 18 characters), the rewards of the next rank-up and the next
 /// room that the rank will open.

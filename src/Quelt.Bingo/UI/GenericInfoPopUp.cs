@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.UI;

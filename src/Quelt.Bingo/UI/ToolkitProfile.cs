@@ -3,6 +3,8 @@ using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.UI;
 
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// The player's saved settings as the toolkit reads them: language, master volumes and finished tutorials, from
 /// the game flow's profile; remote rows of texts from remote configuration. Tests may point them elsewhere.

@@ -2,6 +2,7 @@ using Quelt.Bingo.Analytics;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.CMP;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Tests.Bingo.Gameplay;
 

@@ -6,6 +6,7 @@ using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.CMP;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Notifications;
 using Quelt.Bingo.Particles;

@@ -1,3 +1,5 @@
+using Quelt.Bingo.GameFlow;
+
 namespace Quelt.Bingo.Tests.GameFlow;
 
 [Collection("engine")]

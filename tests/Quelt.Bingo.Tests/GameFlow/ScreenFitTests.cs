@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.GameFlow;

@@ -1,3 +1,4 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Tests.Player;

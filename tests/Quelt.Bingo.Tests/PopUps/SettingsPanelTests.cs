@@ -2,6 +2,8 @@ using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.Tests.PopUps;
 
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 [Collection("engine")]
 public sealed class SettingsPanelTests : IDisposable
 {
@@ -106,8 +108,8 @@ public sealed class SettingsPanelTests : IDisposable
         void Waiting(bool _) { }
         Quelt.Bingo.Bingo.Match.WaitGamePopUp.OnClose += Waiting;
         Quelt.Bingo.Bingo.Match.WaitGamePopUp.IsPopUpActive = true;
-        Scenes.Register(Quelt.Bingo.GameFlow.MenuScene, s => s.Add(new Element("Flow") { Components = { new Quelt.Bingo.GameFlow() } }));
-        Scenes.Load(Quelt.Bingo.GameFlow.MenuScene);
+        Scenes.Register(GameFlow.MenuScene, s => s.Add(new Element("Flow") { Components = { new GameFlow() } }));
+        Scenes.Load(GameFlow.MenuScene);
         PopUpRig.Frames(1);
         try
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.RemoteConfig;
@@ -10,6 +11,8 @@ using Quelt.Bingo.Themes;
 using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.Rooms;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>The lobby's rooms as the scene builds them, with a profile of rank 2 and three rooms.</summary>
 [Collection("engine")]
@@ -216,13 +219,13 @@ public sealed class LobbyTests : IDisposable
     [Fact]
     public void A_lobby_started_on_its_own_waits_for_the_testing_flow_to_be_ready_and_one_frame_more()
     {
-        global::Quelt.Bingo.GameFlow.TestingAllowed = true;
+        GameFlow.TestingAllowed = true;
         try
         {
             var probe = new Probe();
             LiveScene.Open(new Element("Lobby") { Components = { new RoomSceneManager(), probe } });
             LiveScene.Frames(1);
-            var flow = global::Quelt.Bingo.GameFlow.Existing!;
+            var flow = GameFlow.Existing!;
             Assert.True(flow.isThisInstanceTest);
             LiveScene.Frames(30);
             Assert.Equal(0, probe.Initialized);
@@ -232,8 +235,8 @@ public sealed class LobbyTests : IDisposable
         }
         finally
         {
-            global::Quelt.Bingo.GameFlow.TestingAllowed = false;
-            if (global::Quelt.Bingo.GameFlow.Existing is { } made) made.Element.Destroy();
+            GameFlow.TestingAllowed = false;
+            if (GameFlow.Existing is { } made) made.Element.Destroy();
             GameFlow_Template.i = null;
         }
     }

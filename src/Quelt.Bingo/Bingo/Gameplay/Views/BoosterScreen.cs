@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.Bingo.Gameplay.Boosters;
 using Quelt.Bingo.Bingo.Gameplay.Finish;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;

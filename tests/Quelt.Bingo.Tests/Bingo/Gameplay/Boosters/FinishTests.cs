@@ -4,6 +4,7 @@ using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Bingo.Gameplay.Finish;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Data;

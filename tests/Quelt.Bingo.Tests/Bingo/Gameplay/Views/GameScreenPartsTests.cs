@@ -1,3 +1,4 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Ui;
 using System.Numerics;
 using Quelt.Bingo.Bingo.Gameplay;
