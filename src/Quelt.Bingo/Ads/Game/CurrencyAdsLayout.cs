@@ -138,7 +138,7 @@ public static class CurrencyAdsLayout
         frame.Size = new Vector2(1000, 640);
         return new Element(alias)
         {
-            Components = { new Canvas { SortOrder = 70 }, new CanvasGroup(), popup, ui, new PanelAnimator { Travel = new Vector2(0, 40) } },
+            Components = { new Canvas { SortOrder = 70 }, new CanvasGroup(), popup, ui },
             Children = { dialog },
         }.Fill();
     }
