@@ -383,8 +383,26 @@ public sealed class GameScreenPartsTests : IDisposable
         try
         {
             var text = new Label();
-            var popUp = new PopUpDisconnect { CounterText = Quelt.Bingo.UI.MultiText.Of(text), MainPanel = new Element("Panel") };
-            LiveScene.Open(new Element("Disconnect") { Components = { popUp, text }, Children = { popUp.MainPanel } });
+            var popUp = new PopUpDisconnect
+            {
+                CounterText = Quelt.Bingo.UI.MultiText.Of(text),
+                MainPanel = new Element("Panel"),
+                BackgroundPanel = new Element("Background"),
+                YesNoPanel = new Element("YesNo"),
+                OkPanel = new Element("Ok"),
+                _OkText = new(),
+                _YesText = new(),
+                _NoText = new(),
+                _TitlePanel = new Element("Title"),
+                _TitleText = new(),
+                _ContentPanel = new Element("Content"),
+                _ContentText = new(),
+                _ContentImage = new(),
+                // Not driven: the pop-up shows and hides at once.
+                Animator = new Quelt.Bingo.PopUps.PanelAnimator(),
+                AnimatorControlBool = "",
+            };
+            LiveScene.Open(new Element("Disconnect") { Components = { popUp, text, popUp.Animator }, Children = { popUp.MainPanel } });
             var answers = new List<Quelt.Bingo.PopUps.PopUpResponse>();
             popUp.Show(new Quelt.Bingo.PopUps.PopUpPreset(), answers.Add);
             Assert.Equal("15", text.Text);
