@@ -54,7 +54,7 @@ public static class DailyLobbyWidgets
 
     static DailyTasksUnlock Lock(Element button)
     {
-        var unlock = new DailyTasksUnlock();
+        DailyTasksUnlock unlock = null!; // the cover's tap runs only once the lock below exists
         // The unlock rank reads as a rank, on a tab at the top of the button, not as a count in the badge corner.
         var word = Kit.Text("Word", "<LOBBY_RANK>", KitText.OnDark with { Size = 28 }, TextAnchor.Right).Localized();
         word.Get<Label>()!.BestFit = true;
@@ -64,7 +64,7 @@ public static class DailyLobbyWidgets
         pill.Children.Add([word.Fill(10, 2, 62, 8), number.Fill(116, 2, 8, 8)]);
         var cover = new Element("TasksLock")
         {
-            Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.8f), Radius = 36 }, Kit.MakeButton(unlock.ShowLockedTooltip) },
+            Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.8f), Radius = 36 }, Kit.MakeButton(() => unlock.ShowLockedTooltip()) },
             Children =
             {
                 Kit.Icon("Padlock", "art/lobby/padlock.svg", 96, 96).At(new Vector2(0.5f, 0.5f), 0, -14, 96, 96),
@@ -74,8 +74,7 @@ public static class DailyLobbyWidgets
             },
         }.Fill();
         button.Children.Add(cover);
-        unlock.Locked = cover;
-        unlock.LevelUnlockText = number.Get<Label>();
+        unlock = new DailyTasksUnlock { Locked = cover, LevelUnlockText = number.Get<Label>()! };
         return unlock;
     }
 
