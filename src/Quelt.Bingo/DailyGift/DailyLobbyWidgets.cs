@@ -39,16 +39,12 @@ public static class DailyLobbyWidgets
 
     static Element Countdown(Element button)
     {
-        var ui = new DailyGiftUI { OpenPopUp = false };
         var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 30 });
         timer.Get<Label>()!.BestFit = true;
         // While no gift waits the countdown takes the caption's place, inside the button, clear of its neighbours.
         var tray = new Element("GiftTimer") { Components = { Kit.Tray() }, Children = { timer.Fill(10, 0, 10, 2) } }
             .At(new Vector2(0.5f, 1), 0, -16, 176, 52, new Vector2(0.5f, 1));
-        ui.GiftReadyText = button.Find("Label");
-        ui.GiftNotReadyText = tray;
-        ui.TimerText = timer.Get<Label>();
-        button.Add(ui);
+        button.Add(new DailyGiftUI { OpenPopUp = false, GiftReadyText = button.Find("Label")!, GiftNotReadyText = tray, TimerText = timer.Get<Label>()! });
         return tray;
     }
 
