@@ -234,7 +234,8 @@ public static partial class GameScreen
         said.Fill(6, 46, 50, 8);
         // Sized for the entries at the band's edges too, which are drawn at 0.8.
         var number = Kit.Text("Number", "", KitText.Caption with { Color = Palette.Cream.WithAlpha(0.85f), Size = 28 }, Engine.Text.TextAnchor.Right);
-        number.Fill(112, 44, 24, 6);
+        // Two digits and the point fit, right-aligned inside the pill's round end.
+        number.Fill(104, 44, 16, 6);
         // On the lower rim of the avatar beside, clear of the name and inside the feed's width.
         // Tall enough that its word stays readable on an entry drawn at 0.8.
         var you = Kit.Badge("YOU", Tone.Positive, 100, 52).Place(-104, 44, 100, 52);
