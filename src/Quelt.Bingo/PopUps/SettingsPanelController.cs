@@ -53,9 +53,9 @@ public sealed class SettingsPanelController : AdvancedPopUp
         NarratorAvailable = () => false;
         PrivacyAvailable = () => false;
         NotificationSettingChanged = (on, answer) => answer(on);
-        BannerShown = () => Ads.AdManager_Template.Banner_Shown;
-        BannerHide = Ads.AdManager_Template.Banner_Hide;
-        BannerShow = Ads.AdManager_Template.Banner_Show;
+        BannerShown = () => Ads.Core.AdManager_Template.Banner_Shown;
+        BannerHide = Ads.Core.AdManager_Template.Banner_Hide;
+        BannerShow = Ads.Core.AdManager_Template.Banner_Show;
     }
 
     public static Action<Language> ChangeLanguage { get; set; } = Localization.ChangeLanguage;
@@ -68,9 +68,9 @@ public sealed class SettingsPanelController : AdvancedPopUp
     public static Action ShareGame_Action { get; set; } = () => { };
 
     /// <summary>The ads facade's banner: whether it is shown, hiding it, showing it (forced when true).</summary>
-    public static Func<bool> BannerShown { get; set; } = () => Ads.AdManager_Template.Banner_Shown;
-    public static Action BannerHide { get; set; } = Ads.AdManager_Template.Banner_Hide;
-    public static Action<bool> BannerShow { get; set; } = Ads.AdManager_Template.Banner_Show;
+    public static Func<bool> BannerShown { get; set; } = () => Ads.Core.AdManager_Template.Banner_Shown;
+    public static Action BannerHide { get; set; } = Ads.Core.AdManager_Template.Banner_Hide;
+    public static Action<bool> BannerShow { get; set; } = Ads.Core.AdManager_Template.Banner_Show;
 
     static IPlayerSettings S => PlayerSettings();
 

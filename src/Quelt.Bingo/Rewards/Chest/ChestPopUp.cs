@@ -54,7 +54,7 @@ public sealed class ChestPopUp : AdvancedPopUp
         StartRoutine(PlayOpenSound());
         if (MainAnimator != null) MainAnimator.Speed = 1;
         if (HandleAndroidBack) GameFlow_Template.NoAndroidBack = true;
-        Ads.AdManager_Template.Banner_Hide();
+        Ads.Core.AdManager_Template.Banner_Hide();
         SetUp();
         MainAnimator?.SetBool("Open", true);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Ads;
 using Quelt.Platform.Ads;
 using Quelt.Bingo.Ads.Game;
