@@ -7,6 +7,7 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Sound;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Progression;
 

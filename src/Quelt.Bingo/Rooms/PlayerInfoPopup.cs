@@ -6,6 +6,7 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Rooms;
 

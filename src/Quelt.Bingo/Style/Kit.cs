@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Text;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Style;
 
