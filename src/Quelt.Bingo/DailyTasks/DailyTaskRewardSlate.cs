@@ -21,8 +21,9 @@ public sealed class DailyTaskRewardSlate : Component
 {
     public const string ImagePrefix = "Daily_", ColorSuffix = "_DTText";
 
+    // A currency drawn by the kit has no picture to shine.
     public Image? rewardImage;
-    public Label? myAmountText;
+    public required Label myAmountText;
     public ShineAnimation ShineAnim = new();
     public float ShineDelay = 2;
     public RewardData? myData;
@@ -42,7 +43,7 @@ public sealed class DailyTaskRewardSlate : Component
         amount.Add(new LayoutElement { PreferredWidth = 70, PreferredHeight = 40 });
         var row = Kit.Row(4, icon, amount);
         row.Name = "Reward";
-        var slate = row.Add(new DailyTaskRewardSlate { rewardImage = icon.Get<Image>(), myAmountText = amount.Get<Label>() });
+        var slate = row.Add(new DailyTaskRewardSlate { rewardImage = icon.Get<Image>(), myAmountText = amount.Get<Label>()! });
         slate.Initialize(reward);
         return row;
     }
@@ -50,11 +51,8 @@ public sealed class DailyTaskRewardSlate : Component
     public void Initialize(RewardData data)
     {
         myData = data;
-        if (myAmountText != null)
-        {
-            myAmountText.Text = data.Amount.ToString("N0", CultureInfo.InvariantCulture);
-            myAmountText.Color = AmountColor(data);
-        }
+        myAmountText.Text = data.Amount.ToString("N0", CultureInfo.InvariantCulture);
+        myAmountText.Color = AmountColor(data);
         ShineAnim.ShineImage ??= rewardImage;
         if (data.HasShineAnim && ShineAnim.ShineImage != null && ShineCor is not { IsRunning: true } && Element.IsLive) ShineCor = StartRoutine(Shine());
     }

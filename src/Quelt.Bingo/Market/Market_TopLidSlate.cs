@@ -11,9 +11,9 @@ using Localization = Quelt.Bingo.Localization.Localization;
 /// </summary>
 public sealed class Market_TopLidSlate : Component
 {
-    public Label? LidText;
+    public required Label LidText;
     public List<Image> LidImages = [];
-    public MarketSlateAnimator? myAnimator;
+    public required MarketSlateAnimator myAnimator;
     public Action<MarketTypeEnum>? clickedCallback;
     MarketTypeEnum _myType;
     string _textKey = "";
@@ -28,7 +28,7 @@ public sealed class Market_TopLidSlate : Component
         ShowText();
         _myType = myType;
         clickedCallback = buttonClicked;
-        myAnimator?.SetBool("active", false);
+        myAnimator.SetBool("active", false);
     }
 
     protected override void OnEnable() => Localization.OnLanguageChange += LanguageChanged;
@@ -39,13 +39,13 @@ public sealed class Market_TopLidSlate : Component
 
     void ShowText()
     {
-        if (LidText != null && _textKey.Length > 0) LidText.Text = Localization.Translate(_textKey);
+        if (_textKey.Length > 0) LidText.Text = Localization.Translate(_textKey);
     }
 
     public void SetActive(bool active, float delay = 0)
     {
-        myAnimator?.SetBool("active", active);
-        if (delay <= 0) myAnimator?.Finish();
+        myAnimator.SetBool("active", active);
+        if (delay <= 0) myAnimator.Finish();
     }
 
     public void ButtonClicked() => clickedCallback?.Invoke(_myType);

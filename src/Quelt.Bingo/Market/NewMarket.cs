@@ -29,7 +29,7 @@ public sealed class NewMarket : AdvancedPopUp
     /// <summary>Invoked each time the shop has closed.</summary>
     public static List<Action> OnClose { get; } = [];
 
-    public Template_Animation_UIPanel? Animator;
+    public required Template_Animation_UIPanel Animator;
     public List<Market_BackLidSlate> BackLids = [];
     public float BackLids_delay = 0.1f;
     public List<Market_TopLidSlate> TopLids = [];
@@ -85,8 +85,7 @@ public sealed class NewMarket : AdvancedPopUp
         SoundSystem.i?.PlayClipAlias("popUp");
         wasBanner = Ads.Core.AdManager_Template.Banner_Shown;
         Ads.Core.AdManager_Template.Banner_Hide();
-        if (Animator == null) Entered();
-        else Animator.StartEnterAnimation(Entered);
+        Animator.StartEnterAnimation(Entered);
     }
 
     void Entered()
@@ -105,7 +104,7 @@ public sealed class NewMarket : AdvancedPopUp
         {
             var t = LIDS_TYPE_ORDER[i];
             BackLids[i].Element.SetActive(true);
-            BackLids[i].Initialize(ImageDictionary.GetImage(GetImgKeyForType(t)), Localization.Translate(GetLocKeyForType(t)), i * BackLids_delay);
+            BackLids[i].Initialize(i * BackLids_delay);
         }
         for (var i = 0; i < Math.Min(TopLids.Count, LIDS_TYPE_ORDER.Length); i++)
         {
@@ -228,8 +227,7 @@ public sealed class NewMarket : AdvancedPopUp
     IEnumerator CloseAfter(float seconds)
     {
         yield return Wait.RealSeconds(seconds);
-        if (Animator == null) Closed();
-        else Animator.StartExitAnimation(Closed);
+        Animator.StartExitAnimation(Closed);
     }
 
     void Closed()

@@ -7,7 +7,7 @@ public sealed class LanguageSelector : Component
 {
     public List<Language> selector_data = [];
     public int currentIndex;
-    public TextSlot? myText;
+    public required TextSlot myText;
 
     public event Action<Language>? OnLanguageChanged;
 

@@ -19,8 +19,9 @@ public sealed class Title(string key) : Component
 
     void Refresh(Language _ = default) => Refresh();
 
+    // A LocalizationText on the same label (arguments, capitals) owns its text.
     void Refresh()
     {
-        if (Element.Get<Label>() is { } label) label.Text = Localization.TranslateNoError(Key);
+        if (Element.Get<Label>() is { } label && Element.Get<LocalizationText>() == null) label.Text = Localization.TranslateNoError(Key);
     }
 }

@@ -48,7 +48,6 @@ public sealed class BoosterWarningPopUp : AdvancedPopUp
             Kit.Row(
                 Kit.Button("Close", Localization.TranslateNoError("<CLOSE>"), Tone.Quiet, popup.ClosePopUp, 300),
                 Kit.Button("Shop", Localization.TranslateNoError("<BOOSTER_WARNING_SHOP>"), Tone.Positive, popup.OpenMarket, 420)));
-        dialog.Find("Frame")?.Add(new PanelAnimator { Travel = new Vector2(0, 40) });
         return new Element(PopUp.BOOSTERWARNING_POPUP)
         {
             Components = { new Canvas { SortOrder = 60 }, popup, ui },

@@ -160,7 +160,6 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
             nextRoom,
             signIn,
             Kit.Button("Close", "<OK>", Tone.Positive, popup.ClosePopUp, 300));
-        dialog.Find("Frame")?.Add(new PanelAnimator { Travel = new Vector2(0, 40) });
         return new Element(PopUp.PLAYERINFO_POPUP)
         {
             Components = { new Canvas { SortOrder = 60 }, popup, ui },

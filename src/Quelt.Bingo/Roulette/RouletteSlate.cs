@@ -17,6 +17,7 @@ public sealed class RouletteSlate : Component
 /// <summary>A slice's prize icon or amount, turned to the middle of its sector.</summary>
 public sealed class RouletteSlate_Text : Component
 {
+    // One of the two: an icon slice shows only its picture, an amount slice only its text.
     public Label? RewardText;
     public Image? RewardImage;
     public required Element ObjectTransform;

@@ -34,7 +34,7 @@ public static class SlotsTestLayout
             Pool_RT = reels,
         };
 
-        var result = Kit.Text("Result", "<SLOTS_HINT>", KitText.OnDark with { Size = 46 });
+        var result = Kit.Text("Result", "", KitText.OnDark with { Size = 46 });
         result.Get<Label>()!.BestFit = true;
         result.Get<Label>()!.Text = Localization.TranslateNoError("<SLOTS_HINT>");
         var scene = new Slots_SM_TestScene { manager = manager, ResultText = result.Get<Label>()! };

@@ -145,7 +145,6 @@ public sealed class ImageCropperPopUp : AdvancedPopUp
             Kit.Text("Hint", Localization.TranslateNoError("<PHOTO_CROP_HINT>"), KitText.Body),
             crop,
             buttons);
-        dialog.Find("Frame")?.Add(new PanelAnimator { Travel = new Vector2(0, 40) });
         return new Element(Alias)
         {
             Components = { new Canvas { SortOrder = 62 }, popup, ui },

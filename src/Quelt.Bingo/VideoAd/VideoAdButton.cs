@@ -31,11 +31,13 @@ public sealed class VideoAdButton : Component
     public string TextLocKey = "<VIDEOAD_WATCHAD>";
     public bool Interactable = true;
 
-    // Scene references, set by the layout.
-    public Label? CurrencyAmount, VideoAmountText, TimerText;
-    public Element? CaptionGO, VideoAmountGO, TimerGO;
+    public required UI.KitButton myButton;
+    public required Element VideoAmountGO;
+    public required Label VideoAmountText;
+    // Optional: a button inside an offer (the gems offer's Yes) keeps that offer's caption and face, with no countdown.
+    public Label? CurrencyAmount, TimerText;
+    public Element? CaptionGO, TimerGO;
     public Shape? BGIMG;
-    public UI.KitButton? myButton;
     public Color ActiveColor = Style.Palette.N, InnactiveColor = Style.Palette.Night;
 
     /// <summary>Sparkles shown only while the button wears its high-tier look.</summary>
@@ -117,7 +119,7 @@ public sealed class VideoAdButton : Component
 
     public void UpdateUI()
     {
-        if (myButton != null) myButton.Interactable = CanVideoHere;
+        myButton.Interactable = CanVideoHere;
         var amount = HiTierShown
             ? "<COLOR=yellow>" + AmountOfReward_HiTier.ToString(CultureInfo.InvariantCulture) + "</COLOR> <sprite name=" + RewardsType + ">"
             : AmountOfReward.ToString(CultureInfo.InvariantCulture) + " <sprite name=" + RewardsType + ">";
@@ -125,8 +127,8 @@ public sealed class VideoAdButton : Component
             CurrencyAmount.Text = Localization.Translate(TextLocKey, [amount]);
         foreach (var sparkle in hitierParticles) sparkle.SetActive(HiTierShown);
         var unlimited = VideoAdActivityManager.InfinteVideos;
-        VideoAmountGO?.SetActive(!unlimited && VideoAdActivityManager.RemainingVideos > 1);
-        if (!unlimited && VideoAmountText != null) VideoAmountText.Text = VideoAdActivityManager.RemainingVideos.ToString(CultureInfo.InvariantCulture);
+        VideoAmountGO.SetActive(!unlimited && VideoAdActivityManager.RemainingVideos > 1);
+        if (!unlimited) VideoAmountText.Text = VideoAdActivityManager.RemainingVideos.ToString(CultureInfo.InvariantCulture);
         CheckTimer();
     }
 

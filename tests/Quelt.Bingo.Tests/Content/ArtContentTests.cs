@@ -215,8 +215,8 @@ public sealed class ArtContentTests : IDisposable
             }
             Scenes.Register("sheet", s => s.Add(root));
             Scenes.Load("sheet");
-            GameLoop.Frame(1 / 60.0);
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
+            Frames.One();
             using var surface = new RasterSurface(1920, 1080) { Background = Palette.NightDeep };
             surface.Render();
             surface.SavePng(Path.Combine(folder, $"art-{page + 1}.png"));

@@ -38,7 +38,7 @@ public sealed class CoveredBackdropTests : IDisposable
         foreach (var (step, change, drawn) in steps)
         {
             change();
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
             Assert.True(backdrop.Enabled == drawn, step);
         }
     }

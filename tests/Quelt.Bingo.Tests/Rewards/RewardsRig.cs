@@ -47,7 +47,7 @@ sealed class RewardsRig : IDisposable
         Profile.instance = Profile;
         Scenes.Register("Test", s => s.Add(Scene));
         Scenes.Load("Test");
-        GameLoop.Frame(Step);
+        Frames.One();
         Scene.Add(new CurrencyManager());
         BingoManager.SetRoom(new RoomParameters(Room));
         ProgressionManager.Initialize();
@@ -57,7 +57,7 @@ sealed class RewardsRig : IDisposable
 
     public void Run(double seconds)
     {
-        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
+        for (var t = 0.0; t < seconds - 1e-9; t += Step) Frames.One();
     }
 
     public void SaveCollectibles(int count) => Profile.Bingo_Progression_Dic["R"] = new RoomProgressionData { roomID = "R", collectibles = count };

@@ -64,7 +64,7 @@ public sealed class LobbyTests : IDisposable
         var content = new Element("Content");
         var root = LiveScene.Open(new Element("Lobby") { Children = { new Element("Backdrop"), new Element("SafeArea") { Children = { content } } } });
         LobbyLayout.Fill(content);
-        LiveScene.Frames(2);
+        Frames.Run(2);
         return root;
     }
 
@@ -80,10 +80,10 @@ public sealed class LobbyTests : IDisposable
         Assert.True(Page(root, 3).locked);
         Assert.False(Page(root, 1).locked);
         Assert.Empty(profile.unlockedRoomIDs);
-        LiveScene.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.False(PointerSystem.Enabled, "input is held once the screen is free");
         Assert.True(two.locked);
-        LiveScene.Run(3.5);
+        Frames.RunFor(3.5);
         Assert.False(two.locked);
         Assert.False(two.LockGO.ActiveSelf);
         Assert.True(two.InfoButtonObject.ActiveSelf);
@@ -120,7 +120,7 @@ public sealed class LobbyTests : IDisposable
         var root = LiveScene.Open(new Element("Lobby"));
         var popUp = RoomsProgressionPopUp.Template.Instantiate(root).Get<RoomsProgressionPopUp>()!;
         popUp.InitializePopUp();
-        LiveScene.Frames(1);
+        Frames.Run(1);
         Assert.Equal("2", popUp.roomLevelText!.Text);
         Assert.Equal(["Level2", "Level3", "Level4", "LevelMax"], popUp.sections!.Children.Select(c => c.Name));
         Assert.Null(popUp.sections.Find("Level2")!.FindDeep(ProgressBar_SectionInfoSlate.BINBOG_IMG));
@@ -128,9 +128,9 @@ public sealed class LobbyTests : IDisposable
         Assert.Same(ImageDictionary.GetImage(ProgressBar_SectionInfoSlate.BINBOG_IMG), ahead.FindDeep("Icon")!.Get<Image>()!.Sprite);
         Assert.DoesNotContain(root.FindDeep("Badges")!.Children, c => c.ActiveSelf);
         // 7 of 24 is above a fifth: the bar's star pulses while the fill runs, and rests after it.
-        LiveScene.Run(0.7);
+        Frames.RunFor(0.7);
         Assert.Equal((Quelt.Bingo.LevelsMenu.LoopAnimator.LowPulseLoop, 3f), (popUp.starAnim!.State, popUp.starAnim.Speed));
-        LiveScene.Run(1.2);
+        Frames.RunFor(1.2);
         Assert.Equal(Quelt.Bingo.LevelsMenu.LoopAnimator.None, popUp.starAnim.State);
     }
 
@@ -140,7 +140,7 @@ public sealed class LobbyTests : IDisposable
         var root = OpenLobby();
         var view = root.FindDeep("Carousel")!.Get<PagedView>()!;
         view.GoTo(2, animate: false);
-        LiveScene.Run(1);
+        Frames.RunFor(1);
         var dots = root.FindDeep("PageDots")!.Children;
         Assert.Equal(view.PageCount, dots.Count);
         Assert.Equal([PageDots.Dot, PageDots.Dot, PageDots.Current], dots.Select(d => d.Size.X).Take(3));
@@ -207,7 +207,7 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal(["Alerts_DailyGift", "Alerts_Tasks"], activities.dailyActivities);
         giftReady = false;
         PlayerActivitiesManager.NotifyGiftPanelClosed();
-        LiveScene.Run(1.5);
+        Frames.RunFor(1.5);
         Assert.True(activities.tasks_Animator!.Active);
         Assert.Equal("2", activities.tasks_AlertText!.Text);
         Assert.False(activities.dailyGift_Animator!.Active);
@@ -228,13 +228,13 @@ public sealed class LobbyTests : IDisposable
         {
             var probe = new Probe();
             LiveScene.Open(new Element("Lobby") { Components = { new RoomSceneManager(), probe } });
-            LiveScene.Frames(1);
+            Frames.Run(1);
             var flow = GameFlow.Existing!;
             Assert.True(flow.isThisInstanceTest);
-            LiveScene.Frames(30);
+            Frames.Run(30);
             Assert.Equal(0, probe.Initialized);
             flow.isTestInstanceReady = true;
-            LiveScene.Frames(3);
+            Frames.Run(3);
             Assert.Equal(1, probe.Initialized);
         }
         finally

@@ -36,7 +36,7 @@ public sealed class ShareTutorialTests : IDisposable
         ShareTutorial.GamesPlayed = () => 3;
         Assert.True(ShareTutorial.ShowIfDue(screen, shareButton));
         using var surface = new RasterSurface(1280, 720);
-        LiveScene.Run(0.7);
+        Frames.RunFor(0.7);
         surface.Render();
         surface.SavePng(Path.Combine(Path.GetTempPath(), "share-tutorial.png"));
         var tutorial = Tutorial.GetTutorial(ShareTutorial.Alias)!;
@@ -55,7 +55,7 @@ public sealed class ShareTutorialTests : IDisposable
         var shared = 0;
         ShareTutorial.Share(() => shared++);
         Assert.Equal(0, shared);
-        LiveScene.Run(0.7);
+        Frames.RunFor(0.7);
         Assert.Equal(1, shared);
         Assert.False(tutorial.isActive);
         Assert.Contains(ShareTutorial.Alias, completed);

@@ -84,9 +84,9 @@ public sealed class TutorialTests : IDisposable
         tutorial.StartTutorial(() => log.Add("opened"), null);
         tutorial.FinishTutorial(() => log.Add("closed"));
         Assert.True(tutorial.SetToFinish);
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.Equal(["opened"], log);
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.Equal(["opened", "closed"], log);
         Assert.False(tutorial.isActive);
         Assert.Equal(Vector2.One, label.Element.Scale);
@@ -99,15 +99,15 @@ public sealed class TutorialTests : IDisposable
         var tutorial = Make("Twice", label);
         Wire(label);
         tutorial.StartTutorial();
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         tutorial.FinishTutorial(() => log.Add("first close"));
         tutorial.FinishTutorial(() => log.Add("asked while closing"));
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.Equal(["first close", "asked while closing"], log);
         Assert.False(tutorial.SetToFinish);
 
         tutorial.StartTutorial();
-        LiveScene.Run(1.5);
+        Frames.RunFor(1.5);
         Assert.True(tutorial.isActive);
         Assert.Single(completed);
     }
@@ -126,7 +126,7 @@ public sealed class TutorialTests : IDisposable
         tutorial.StartTutorial();
         Assert.Equal(["none opened"], log);
         Assert.Equal(0, opened);
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.Equal(1, opened);
     }
 
@@ -140,11 +140,11 @@ public sealed class TutorialTests : IDisposable
         tutorial.StartTutorial();
         button.FinishButton();
         Assert.False(tutorial.SetToFinish);
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         button.BackPanelClicked();
         Assert.True(tutorial.isActive);
         button.FinishButton();
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.False(tutorial.isActive);
     }
 
@@ -158,7 +158,7 @@ public sealed class TutorialTests : IDisposable
         mask.Blockers = [new Element("a"), new Element("b"), new Element("c")];
         var opened = false;
         tutorial.StartTutorial(() => opened = true);
-        LiveScene.Run(0.2);
+        Frames.RunFor(0.2);
         Assert.False(opened);
     }
 

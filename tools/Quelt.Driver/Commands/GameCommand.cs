@@ -453,12 +453,7 @@ static class GameCommand
     }
 
     /// <summary>A press at the element's centre would reach it (or something inside it).</summary>
-    static bool Tappable(Element e)
-    {
-        if (!PointerSystem.Enabled) return false;
-        var hit = PointerSystem.Raycast(Scenery.Centre(e));
-        return hit != null && (Scenery.IsWithin(hit, e) || Scenery.IsWithin(e, hit));
-    }
+    static bool Tappable(Element e) => Taps.CanTap(e, needsClick: false);
 
     static void TapOrFail(DriverSession s, Element e, string what)
     {

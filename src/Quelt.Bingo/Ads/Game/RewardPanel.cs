@@ -24,18 +24,17 @@ using Localization = Quelt.Bingo.Localization.Localization;
 public class RewardPanel : Component
 {
     public string Notes = "";
+    // Optional: the roulette's panel has no buttons, amount or picture of its own (its spin button routes to it).
     public TButton? RewardedButton;
     public TButton? NormalButton;
     public List<TButton> ExtraInteractableButtons = [];
-    public TButton? BackPopUpButton;
     public Label? RewardAmountText;
-    public Label? NormalAmountText;
-    public Image? CurrencyImage_Normal, CurrencyImage_Rewarded;
+    public Image? CurrencyImage_Rewarded;
     public string RewardOrigin = "";
-    public Element? Normal_Claim_GO, Normal_Continue_GO;
     public List<Graphic?> UI_To_greyout = [], UI_To_greyout_dark = [];
     public Color GreyColor = new(0.62f, 0.6f, 0.66f), GreyColor_Dark = new(0.36f, 0.34f, 0.42f);
-    public Element? UILoadingGO, UINotLoading;
+    // Optional, as above: the roulette shows no loading caption.
+    public Element? UILoadingGO;
     public string RewardAlias = "default";
     public bool UseAdjust;
     public float AdjustFactor = 1.3f;
@@ -104,13 +103,11 @@ public class RewardPanel : Component
         }
         isRewardData = false;
         InitializeRewarded();
-        Normal_Claim_GO?.SetActive(false);
-        Normal_Continue_GO?.SetActive(true);
         _callback = callback;
         _myReward = rewardAmount;
         _myNormalAmount = 0;
         PutSprite(sprite);
-        SetTexts(rewardAmount, rewardAmount);
+        SetTexts(rewardAmount);
         FireOptionGiven();
     }
 
@@ -126,12 +123,10 @@ public class RewardPanel : Component
         userRewarded = false;
         RewardOrigin = analyticsOrigin;
         InitializeRewarded();
-        Normal_Claim_GO?.SetActive(true);
-        Normal_Continue_GO?.SetActive(false);
         _myReward = rewardAmount;
         _myNormalAmount = normalAmount;
         _callback = callback;
-        SetTexts(rewardAmount, normalAmount);
+        SetTexts(rewardAmount);
         PutSprite(sprite);
         FireOptionGiven();
     }
@@ -155,8 +150,7 @@ public class RewardPanel : Component
         RouletteID = rouletteID;
         var reward = slice.Reward ?? RewardData.GetCoinsRewards(0, 0);
         adjust = UseAdjust && AdjustOn.Contains(reward.Currency_Key) ? AdjustFactor : 1;
-        foreach (var image in new[] { CurrencyImage_Normal, CurrencyImage_Rewarded })
-            if (image != null) image.Element.Scale = new Vector2(adjust, adjust);
+        if (CurrencyImage_Rewarded != null) CurrencyImage_Rewarded.Element.Scale = new Vector2(adjust, adjust);
         return reward;
     }
 
@@ -171,13 +165,11 @@ public class RewardPanel : Component
     {
         if (sprite == null) return;
         if (CurrencyImage_Rewarded != null) CurrencyImage_Rewarded.Sprite = sprite;
-        if (CurrencyImage_Normal != null) CurrencyImage_Normal.Sprite = sprite;
     }
 
-    void SetTexts(int reward, int normal)
+    void SetTexts(int reward)
     {
         if (RewardAmountText != null) RewardAmountText.Text = reward.ToString(CultureInfo.InvariantCulture);
-        if (NormalAmountText != null) NormalAmountText.Text = normal.ToString(CultureInfo.InvariantCulture);
     }
 
     void InitializeRewarded()
@@ -241,7 +233,6 @@ public class RewardPanel : Component
             oldColors_dark = Paint(UI_To_greyout_dark, GreyColor_Dark);
         }
         UILoadingGO?.SetActive(true);
-        UINotLoading?.SetActive(false);
     }
 
     static List<Color> Paint(List<Graphic?> graphics, Color grey)
@@ -264,7 +255,6 @@ public class RewardPanel : Component
         Restore(UI_To_greyout_dark, oldColors_dark);
         oldColors = oldColors_dark = null;
         UILoadingGO?.SetActive(false);
-        UINotLoading?.SetActive(true);
     }
 
     static void Restore(List<Graphic?> graphics, List<Color>? colors)
@@ -300,7 +290,6 @@ public class RewardPanel : Component
             if (RewardedButton != null) RewardedButton.Interactable = value;
             if (NormalButton != null) NormalButton.Interactable = value;
             foreach (var button in ExtraInteractableButtons) button.Interactable = value;
-            if (BackPopUpButton != null) BackPopUpButton.Interactable = value;
         }
     }
 

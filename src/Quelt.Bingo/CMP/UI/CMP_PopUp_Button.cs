@@ -10,16 +10,16 @@ using Localization = Quelt.Bingo.Localization.Localization;
 /// </summary>
 public sealed class CMP_PopUp_Button : Component
 {
-    public LayoutElement? myLE;
+    public required LayoutElement myLE;
     public Element?[] button1StyleGo = [];
     public Label?[] button1Text = [];
     public int index;
     public Action<int>? OnClick;
 
     /// <summary>The mark of the answer given before, shown when the question is asked again.</summary>
-    public Element? CurrentMark;
+    public required Element CurrentMark;
 
-    public void ShowCurrent(bool current) => CurrentMark?.SetActive(current);
+    public void ShowCurrent(bool current) => CurrentMark.SetActive(current);
 
     public float Initialize(CMP_PopUpParameters parameters, int index, Action<int> onClick)
     {
@@ -34,7 +34,7 @@ public sealed class CMP_PopUp_Button : Component
         OnClick = onClick;
         for (var n = 1; n <= button1StyleGo.Length; n++) button1StyleGo[n - 1]?.SetActive(n == look);
         ShowText(parameters);
-        return myLE?.MinHeight ?? 0;
+        return myLE.MinHeight;
     }
 
     /// <summary>Writes the answer's text, in the current language, on each of the button's looks.</summary>

@@ -10,13 +10,13 @@ using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 public sealed class WinOneRewardSlate : Component
 {
     public MultiText amountText = new();
-    public Image? rewardImage;
+    public required Image rewardImage;
     public MultiText extraMultText = new();
 
     public void Initialize(RewardData reward, float extra)
     {
         UpdateReward(reward);
-        if (rewardImage != null) rewardImage.Sprite = ImageDictionary.GetImage(reward.Sprite_Key);
+        rewardImage.Sprite = ImageDictionary.GetImage(reward.Sprite_Key);
         ShowMultiplier(extraMultText, extra);
     }
 

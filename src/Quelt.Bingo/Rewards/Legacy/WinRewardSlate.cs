@@ -8,10 +8,10 @@ using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 public sealed class WinRewardSlate : Component
 {
     public MultiText quantityText = new();
-    public Image? typeImage;
-    public Element? TotalGO, TypeGO;
-    public Template? OneRewardPool_Original;
-    public Element? OneReward_SpawnRT;
+    public required Image typeImage;
+    public required Element TotalGO, TypeGO;
+    public required Template OneRewardPool_Original;
+    public required Element OneReward_SpawnRT;
     public readonly SlatePool<WinOneRewardSlate> OneRewardPool;
 
     public WinRewardSlate() => OneRewardPool = new(() => OneRewardPool_Original, () => OneReward_SpawnRT);
@@ -22,10 +22,10 @@ public sealed class WinRewardSlate : Component
 
     public void Initialize(GameRewardData data, bool total)
     {
-        TypeGO?.SetActive(!total);
-        TotalGO?.SetActive(total);
+        TypeGO.SetActive(!total);
+        TotalGO.SetActive(total);
         quantityText.text = data.originalRepetitions.ToString();
-        if (typeImage != null) typeImage.Sprite = ImageDictionary.GetImage(GameRewardData.SpriteStringRewardType(data.type));
+        typeImage.Sprite = ImageDictionary.GetImage(GameRewardData.SpriteStringRewardType(data.type));
         DestroyAllOneRewards();
         foreach (var reward in data.CalculateTotalRewards(false, false))
         {

@@ -37,7 +37,7 @@ sealed class AdsRig : IDisposable
         AdMediation.Current = Sdk;
         Scenes.Register("Splash", _ => { });
         Scenes.Load("Splash");
-        GameLoop.Frame(1 / 60.0);
+        Quelt.TestKit.Frames.One();
     }
 
     public IEnumerable<string> Errors => CrashReports.Log!.ReadEntries().Where(e => e.Kind == CrashEntryKind.NonFatal).Select(e => e.Text);
@@ -55,10 +55,7 @@ sealed class AdsRig : IDisposable
         return element.Add(new AdManager());
     }
 
-    public void Frames(int count = 1, double seconds = 1 / 60.0)
-    {
-        for (var i = 0; i < count; i++) GameLoop.Frame(seconds);
-    }
+    public void Frames(int count = 1, double seconds = 1 / 60.0) => Quelt.TestKit.Frames.Run(count, seconds);
 
     public void RunSeconds(double seconds) => Frames((int)Math.Ceiling(seconds * 60));
 
@@ -67,7 +64,7 @@ sealed class AdsRig : IDisposable
     {
         for (var i = 0; i < maxFrames && !done(); i++)
         {
-            GameLoop.Frame(1 / 60.0);
+            Quelt.TestKit.Frames.One();
             if (!done()) Thread.Sleep(1);
         }
         Assert.True(done(), "the condition never held");

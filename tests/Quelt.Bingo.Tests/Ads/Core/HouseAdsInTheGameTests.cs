@@ -46,7 +46,7 @@ public sealed class HouseAdsInTheGameTests : IDisposable
         rig.Run(0.4);
         sdk.Rewardeds.Show("house-rewarded", "Booster");
         rig.Run(4);
-        rig.Shot("house-ad-over-game.png");
+        Pictures.Shot("house-ad-over-game.png");
         var ball = session.BallCallerList_CurentIndex;
         Assert.True(AudioMixer.Silenced);
         rig.Key(Key.Escape);
