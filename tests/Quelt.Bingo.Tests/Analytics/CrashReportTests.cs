@@ -19,9 +19,8 @@ public sealed partial class CrashReportTests : IDisposable
 
     public void Dispose()
     {
-        GameState.ResetForTests();
         CrashReports.Reset();
-        MemoryNotices.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.DataFolder = oldData;
         Directory.Delete(data, true);
     }

@@ -20,7 +20,7 @@ namespace Quelt.Bingo.Tests.Content;
 [Collection("engine")]
 public sealed class ArtContentTests : IDisposable
 {
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static readonly string[] Currencies =
     [

@@ -4,6 +4,7 @@ using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Tests.Player;
 using Quelt.Bingo.VideoAd;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.DailyGift;
 
@@ -46,14 +47,9 @@ sealed class DailyRig : IDisposable
 
     public void Dispose()
     {
-        RewardChest.ResetForTests();
-        RewardedVideo.ResetForTests();
-        DailyGiftManager_Template.ResetForTests();
-        DailyTasksManager.ResetForTests();
-        VideoAdActivityManager.ResetForTests();
         WallClock.Zone = oldZone;
         WallClock.Offset = TimeSpan.Zero;
-        TimeSystem.ResetForTests();
+        GameState.ResetForTests();
         Player.Dispose();
     }
 }

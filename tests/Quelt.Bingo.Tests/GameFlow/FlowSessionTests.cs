@@ -1,4 +1,5 @@
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.GameFlow;
 
@@ -14,12 +15,7 @@ public sealed class FlowSessionTests : IDisposable
 
     public FlowSessionTests()
     {
-        GameLoop.ResetForTests();
-        global::Quelt.Bingo.Foundation.QueltController.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        PopUp_Template.ResetForTests();
-        LoadingScreenManager_Template.ResetForTests();
-        SettingsPanelController.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.DataFolder = data;
         GameFlow_Template.Records = records;
         Time.TimeScale = 1;
@@ -29,10 +25,7 @@ public sealed class FlowSessionTests : IDisposable
     {
         GEvent_GF_AppPause.ClearListeners();
         GEvent_GF_SceneChange.ClearListeners();
-        GameFlow_Template.ResetForTests();
-        PopUp_Template.ResetForTests();
-        LoadingScreenManager_Template.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.DataFolder = oldData;
         try { Directory.Delete(data, true); } catch (IOException) { }
     }

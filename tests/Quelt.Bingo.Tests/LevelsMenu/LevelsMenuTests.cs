@@ -4,6 +4,7 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.LevelsMenu;
 using Quelt.Bingo.Quests;
 using Quelt.Bingo.Tests.Player;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.LevelsMenu;
 
@@ -27,7 +28,7 @@ public sealed class LevelsMenuTests : IDisposable
     public void Dispose()
     {
         BingoManager.Reset();
-        GameFlow_Template.ResetForTests();
+        GameState.ResetForTests();
         player.Dispose();
     }
 

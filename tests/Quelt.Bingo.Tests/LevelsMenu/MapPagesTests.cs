@@ -4,6 +4,7 @@ using Quelt.Bingo.Quests;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.LevelsMenu;
 
@@ -14,17 +15,13 @@ public sealed class MapPagesTests : IDisposable
 
     public MapPagesTests()
     {
-        GameLoop.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        ResolutionChecker.ResetForTests();
+        GameState.ResetForTests();
         Screen.SetSize(1280, 720);
     }
 
     public void Dispose()
     {
-        GameFlow_Template.ResetForTests();
-        ResolutionChecker.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static Element Page(string name, Vector2 size, Vector2 at)
@@ -210,8 +207,7 @@ public sealed class LevelsMapSceneTests : IDisposable
 {
     public LevelsMapSceneTests()
     {
-        GameLoop.ResetForTests();
-        GameFlow_Template.ResetForTests();
+        GameState.ResetForTests();
         Screen.SetSize(1280, 720);
         LevelsMenuLayout.Register();
         Scenes.Register("LevelsMenu", FlowScenes.LevelsMenu);
@@ -219,8 +215,7 @@ public sealed class LevelsMapSceneTests : IDisposable
 
     public void Dispose()
     {
-        GameFlow_Template.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Ui;
 using Loc = Quelt.Bingo.Localization;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Localization;
 
@@ -20,7 +21,7 @@ public sealed class LocalizationTextTests : IDisposable
     public void Dispose()
     {
         UiLog.Logged -= logged.Add;
-        Loc.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static void Start(Language language = Language.English) =>

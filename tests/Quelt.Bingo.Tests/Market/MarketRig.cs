@@ -2,6 +2,7 @@ using Quelt.Bingo.Market;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Tests.Player;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Market;
 
@@ -30,9 +31,7 @@ sealed class MarketRig : IDisposable
 
     public void Dispose()
     {
-        IAPIds.ResetForTests();
-        MarketStore.ResetForTests();
-        NewMarket.ResetForTests();
+        GameState.ResetForTests();
         Profile_Template.NoAdsByConsent = false;
         Player.Dispose();
     }

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Market;
 using Quelt.Bingo.Player;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Market;
 
@@ -22,7 +23,7 @@ public sealed class SaleTests : IDisposable
     {
         GEvent_IAPS_SaleStarted.ClearListeners();
         GEvent_IAPS_SaleIsOver.ClearListeners();
-        TimeSystem.ResetForTests();
+        GameState.ResetForTests();
         rig.Dispose();
     }
 

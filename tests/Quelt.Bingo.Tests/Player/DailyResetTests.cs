@@ -1,5 +1,6 @@
 using System.Net;
 using Quelt.Bingo.Player;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Player;
 
@@ -11,8 +12,7 @@ public sealed class DailyResetTests : IDisposable
 
     public DailyResetTests()
     {
-        GameLoop.ResetForTests();
-        TimeSystem.ResetForTests();
+        GameState.ResetForTests();
     }
 
     public void Dispose()
@@ -20,8 +20,7 @@ public sealed class DailyResetTests : IDisposable
         WallClock.Zone = oldZone;
         WallClock.Offset = TimeSpan.Zero;
         TimeSettings.Current = new TimeSettings();
-        TimeSystem.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Quelt.Bingo.Player;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Player;
 
@@ -9,16 +10,14 @@ public sealed class TrustedClockTests : IDisposable
 
     public TrustedClockTests()
     {
-        GameLoop.ResetForTests();
-        TimeSystem.ResetForTests();
+        GameState.ResetForTests();
     }
 
     public void Dispose()
     {
         WallClock.Zone = oldZone;
         WallClock.Offset = TimeSpan.Zero;
-        TimeSystem.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static TimeZoneInfo Zone(int hours) => TimeZoneInfo.CreateCustomTimeZone($"test{hours}", TimeSpan.FromHours(hours), $"test{hours}", $"test{hours}");

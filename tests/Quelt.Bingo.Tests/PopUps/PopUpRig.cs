@@ -1,5 +1,6 @@
 using Quelt.Engine.Ui;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.PopUps;
 
@@ -8,9 +9,7 @@ sealed class PopUpRig : IDisposable
 {
     public PopUpRig(PopUpSettings? settings = null, AdvancedPopUpSettings? advanced = null)
     {
-        GameLoop.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        PopUp_Template.ResetForTests();
+        GameState.ResetForTests();
         Time.TimeScale = 1;
         FlowLog.Clear();
         if (settings != null) PopUp_Template.SettingsSource = () => settings;
@@ -40,9 +39,7 @@ sealed class PopUpRig : IDisposable
     {
         PopUp_Template.SettingsSource = PopUpContent.Modal;
         PopUp_Template.AdvancedSource = () => AdvancedPopUpSettings.Game;
-        PopUp_Template.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         Time.TimeScale = 1;
     }
 }

@@ -79,10 +79,9 @@ sealed class QuestRig : IDisposable
 
     public void Dispose()
     {
-        QuestManager_Template.ResetForTests();
         BBDDManager.BBDD = null;
         NO_DBREADER.bbdd = null;
-        GameFlow_Template.ResetForTests();
+        GameState.ResetForTests();
         Player.Dispose();
     }
 }

@@ -1,6 +1,7 @@
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rewards;
 using Quelt.Bingo.Rewards.Legacy;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rewards;
 
@@ -29,7 +30,7 @@ public sealed class LegacyResultsTests : IDisposable
     public void Dispose()
     {
         PopUp_Template.AdvancedSource = () => AdvancedPopUpSettings.Game;
-        PopUp_Template.ResetForTests();
+        GameState.ResetForTests();
         WinPopUp.rewards = null;
         WinPopUp.DoOnClose = null;
         rig.Dispose();

@@ -11,6 +11,7 @@ using Quelt.Bingo.Themes;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.UI;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rewards;
 
@@ -64,7 +65,7 @@ public sealed class ResultsScreenTests : IDisposable
     public void Dispose()
     {
         PopUp_Template.AdvancedSource = () => AdvancedPopUpSettings.Game;
-        PopUp_Template.ResetForTests();
+        GameState.ResetForTests();
         GEvent_ChestPopUp_Closed.ClearListeners();
         NewWinPopUp.rewards = null;
         NewWinPopUp.DoOnClose = null;

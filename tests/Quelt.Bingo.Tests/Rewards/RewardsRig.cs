@@ -4,6 +4,7 @@ using Quelt.Bingo.Player;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Rewards;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rewards;
 
@@ -89,10 +90,7 @@ sealed class RewardsRig : IDisposable
         Profile.instance = null;
         RewardData.CollectiblesSink = null;
         // A chest left open holds the back key; the flow's statics start over for the next test.
-        GameFlow_Template.ResetForTests();
-        GameLoop.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
-        CurrencyUI.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.DataFolder = oldData;
         try { Directory.Delete(Root, true); } catch (IOException) { }
     }

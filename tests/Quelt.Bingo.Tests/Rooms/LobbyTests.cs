@@ -8,6 +8,7 @@ using Quelt.Bingo.Style;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.Themes;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rooms;
 
@@ -44,12 +45,11 @@ public sealed class LobbyTests : IDisposable
         BingoManager.Reset();
         ThemeManager.Reset();
         Profile.instance = null;
-        RemoteConfigManager_Template.ResetForTests();
         GEvent_Room_InitializeSatellites.ClearListeners();
         PlayerActivitiesManager.FristLaunch = false;
         PlayerActivitiesManager.GiftReady = () => false;
         PlayerActivitiesManager.CompletedTasks = () => 0;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static Element OpenLobby()

@@ -25,13 +25,10 @@ public sealed class RoulettePopUpTests : IDisposable
 
     public void Dispose()
     {
-        AdManager_Template.ResetForTests();
         GEvent_RewardedOptionGaveToPlayer.ClearListeners();
         GEvent_PlayerWatchedRewarded.ClearListeners();
         RoulettePopUp.Store = null;
-        RouletteLootManager.ResetForTests();
-        RouletteTimeManager.ResetForTests();
-        SmartRewardedVideo.ResetForTests();
+        GameState.ResetForTests();
         GameFlow_Template.NoAndroidBack = false;
         rig.Dispose();
     }

@@ -3,6 +3,7 @@ using Quelt.Bingo.Style;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using Xunit.Abstractions;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Style;
 
@@ -13,7 +14,7 @@ namespace Quelt.Bingo.Tests.Style;
 [Collection("engine")]
 public sealed class LookSampleDrawingCostTests(ITestOutputHelper output) : IDisposable
 {
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     [Fact]
     public void An_unchanged_frame_allocates_nothing_and_costs_about_what_plain_drawing_does()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Tutorial;
 
@@ -10,7 +11,7 @@ public sealed class ShareTutorialTests : IDisposable
 {
     public void Dispose()
     {
-        Quelt.Bingo.Tutorial.ResetForTests();
+        GameState.ResetForTests();
         ShareTutorial.GamesPlayed = () => 0;
         ShareTutorial.IsTutorialCompleted = _ => false;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Tutorial;
 
@@ -17,7 +18,7 @@ public sealed class TutorialTests : IDisposable
         Quelt.Bingo.Tutorial.CompleteTutorial = a => completed.Add(a);
     }
 
-    public void Dispose() => Quelt.Bingo.Tutorial.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     Quelt.Bingo.Tutorial Make(string alias, params TutorialComponent[] components)
     {

@@ -3,6 +3,7 @@ using Quelt.Engine.Ui;
 using System.Numerics;
 using Quelt.Bingo.Sound;
 using Quelt.Bingo.UI;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.UI;
 
@@ -28,7 +29,7 @@ public sealed class TButtonTests : IDisposable
         button.OnDownDisabled += () => log.Add("down-disabled");
     }
 
-    public void Dispose() => SoundSystem.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static SoundParity Clip(string alias) => new(new SoundClip(alias, 0.1f)) { Alias = alias };
 

@@ -3,6 +3,7 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Tests.GameFlow;
 using Quelt.Engine.Audio;
 using Quelt.Platform.Ads;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Ads.Core;
 
@@ -17,7 +18,7 @@ public sealed class HouseAdsInTheGameTests : IDisposable
         BingoManager.Reset();
         AudioMixer.Silenced = false;
         AdMediation.Reset();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     [Fact]

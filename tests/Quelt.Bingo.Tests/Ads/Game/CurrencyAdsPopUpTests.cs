@@ -5,6 +5,7 @@ using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Rewards.Chest;
 using Quelt.Bingo.Tests.Player;
 using Quelt.Bingo.VideoAd;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Ads.Game;
 
@@ -27,9 +28,7 @@ public sealed class CurrencyAdsPopUpTests : IDisposable
 
     public void Dispose()
     {
-        CurrencyAdsPopUp_VideoAd.ResetForTests();
-        VideoAdActivityManager.ResetForTests();
-        RewardedVideo.ResetForTests();
+        GameState.ResetForTests();
         rig.Dispose();
     }
 

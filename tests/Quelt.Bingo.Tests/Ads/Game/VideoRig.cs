@@ -2,6 +2,7 @@ using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Tests.Player;
 using Quelt.Platform.Ads;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Ads.Game;
 
@@ -36,8 +37,7 @@ sealed class VideoRig : IDisposable
 
     public void Dispose()
     {
-        SmartRewardedVideo.ResetForTests();
-        AdManager_Template.ResetForTests();
+        GameState.ResetForTests();
         RewardedButton.currentRewardedButton = null;
         GameFlow_Template.NoAndroidBack = false;
         AppInfo.Reachable = true;

@@ -27,7 +27,7 @@ public sealed class PreloaderBaseTests : IDisposable
 
     public void Dispose()
     {
-        QueltController.ResetForTests();
+        GameState.ResetForTests();
         rig.Dispose();
     }
 

@@ -9,6 +9,7 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Particles;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Rendering;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Bingo.Gameplay.Boosters;
 
@@ -32,7 +33,7 @@ sealed class BoosterRig
         SmartRewardedVideo.ResetForTests();
         EndGameDaubs.ResetForTests();
         GameController.GC_Satellites_Initalized = false;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         ParticleManager<BoosterParticle, BoosterAnimationParameters, BoosterTargetParameters>.ResetRegistryForTests();
         BoosterWallet.Balance = key => Wallet.GetValueOrDefault(key);
         BoosterWallet.Spend = (key, n) =>

@@ -5,6 +5,7 @@ using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Bingo.Gameplay.Views;
 
@@ -18,7 +19,7 @@ public sealed class GameScreenPlayTests : IDisposable
     {
         RulesConfig.Reset();
         GameController.GC_Satellites_Initalized = false;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static void Call(GameScreenRig rig, int number)
