@@ -22,12 +22,6 @@ sealed class DailyRig : IDisposable
 
     public DailyRig()
     {
-        TimeSystem.ResetForTests();
-        RewardChest.ResetForTests();
-        RewardedVideo.ResetForTests();
-        DailyGiftManager_Template.ResetForTests();
-        DailyTasksManager.ResetForTests();
-        VideoAdActivityManager.ResetForTests();
         RewardChest.Present = (rewards, video) => Chests.Add((rewards, video));
         Now(Day);
     }

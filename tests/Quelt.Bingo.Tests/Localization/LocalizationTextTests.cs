@@ -14,7 +14,7 @@ public sealed class LocalizationTextTests : IDisposable
 
     public LocalizationTextTests()
     {
-        Loc.ResetForTests();
+        GameState.ResetForTests();
         UiLog.Logged += logged.Add;
     }
 

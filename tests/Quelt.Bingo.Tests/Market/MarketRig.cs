@@ -13,9 +13,6 @@ sealed class MarketRig : IDisposable
 
     public MarketRig(MarketData? data = null)
     {
-        IAPIds.ResetForTests();
-        MarketStore.ResetForTests();
-        NewMarket.ResetForTests();
         Profile_Template.NoAdsByConsent = false;
         Record.RC_MarketData = data;
     }

@@ -12,7 +12,6 @@ public sealed class SaleTests : IDisposable
 
     public SaleTests()
     {
-        TimeSystem.ResetForTests();
         GEvent_IAPS_SaleStarted.ClearListeners();
         GEvent_IAPS_SaleIsOver.ClearListeners();
         GEvent_IAPS_SaleStarted.RegisterListener(e => heard.Add("started " + e.Sale!.TypeOfSale));

@@ -20,7 +20,6 @@ sealed class QuestRig : IDisposable
 
     public QuestRig(params BBDDQuest[] rows)
     {
-        QuestManager_Template.ResetForTests();
         GameFlow_Template.gameBehaviour = new GameBehaviour { UseMapQuests = true, LevelWonThreshold = 1 };
         var holder = new Element("Flow");
         Player.Scene.Children.Add(holder);

@@ -21,7 +21,6 @@ public sealed class LegacyResultsTests : IDisposable
         rig = new RewardsRig(rates, levels: 2, perLevel: 10);
         var advanced = new AdvancedPopUpSettings();
         advanced.Register(Alias, LegacyResultsLayout.Template);
-        PopUp_Template.ResetForTests();
         PopUp_Template.AdvancedSource = () => advanced;
         _ = PopUp_Template.Initialize(_ => { });
         rig.Run(0.1);

@@ -48,7 +48,6 @@ public sealed class ResultsScreenTests : IDisposable
         var advanced = new AdvancedPopUpSettings();
         advanced.Register(PopUp.CHEST_ADV_POPUP, ChestLayout.Template);
         advanced.Register(PopUp.WIN_POPUP, ResultsLayout.Template);
-        PopUp_Template.ResetForTests();
         PopUp_Template.AdvancedSource = () => advanced;
         _ = PopUp_Template.Initialize(_ => { });
         rig.Run(0.1);

@@ -26,9 +26,7 @@ sealed class RewardsRig : IDisposable
     public RewardsRig(MasterRewardsData master, string coefficients = "1;1;1;1", int levels = 4, int perLevel = 10,
         string levelRewards = "0;5", params (int minRank, int expToLevel, string rewards)[] ranks)
     {
-        GameLoop.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
-        CurrencyUI.ResetForTests();
+        GameState.ResetForTests();
         GEvent_RankUp.ClearListeners();
         AppPaths.DataFolder = Root;
         Room = new RoomParameters { id = "R", rc = coefficients, l = levels, cpl = perLevel, rpl = levelRewards };

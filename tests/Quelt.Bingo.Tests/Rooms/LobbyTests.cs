@@ -20,11 +20,9 @@ public sealed class LobbyTests : IDisposable
 
     public LobbyTests()
     {
-        RemoteConfigManager_Template.ResetForTests();
+        GameState.ResetForTests();
         GEvent_RankUp.ClearListeners();
         GEvent_Room_InitializeSatellites.ClearListeners();
-        RoomsManager.Reset();
-        BingoManager.Reset();
         ThemeManager.Init(new ThemeDic { _themes = [new() { themeID = ThemeManager.DEFAULT_THEMEID }, new() { themeID = "a" }] });
         RemoteConfigManager_Template.CurrentRecord = new RemoteConfig_Profile
         {

@@ -17,8 +17,6 @@ public sealed class RoulettePopUpTests : IDisposable
 
     public RoulettePopUpTests()
     {
-        RouletteLootManager.ResetForTests();
-        RouletteTimeManager.ResetForTests();
         GameFlow_Template.NoAndroidBack = false;
         AdManager_Template.maxSdkConfigForThisSession = new Quelt.Platform.Ads.SdkConfiguration(true, "ES", false);
     }

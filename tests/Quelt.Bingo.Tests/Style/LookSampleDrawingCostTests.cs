@@ -19,7 +19,7 @@ public sealed class LookSampleDrawingCostTests(ITestOutputHelper output) : IDisp
     [Fact]
     public void An_unchanged_frame_allocates_nothing_and_costs_about_what_plain_drawing_does()
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         Screen.SetSize(1280, 720);
         Element? root = null;
         Scenes.Register("look", s => s.Add(root = LookSample.Build()));

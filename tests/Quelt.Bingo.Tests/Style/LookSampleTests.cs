@@ -13,7 +13,7 @@ public sealed class LookSampleTests : IDisposable
 
     static Element Show(Func<Element> build, int w = 1280, int h = 720)
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         Screen.SetSize(w, h);
         Element? root = null;
         Scenes.Register("look", s => s.Add(root = build()));

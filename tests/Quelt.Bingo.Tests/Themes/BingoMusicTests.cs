@@ -10,8 +10,8 @@ public sealed class BingoMusicTests : IDisposable
 {
     public BingoMusicTests()
     {
+        GameState.ResetForTests();
         LiveScene.Open();
-        SoundSystem.ResetForTests();
     }
 
     public void Dispose() => GameState.ResetForTests();

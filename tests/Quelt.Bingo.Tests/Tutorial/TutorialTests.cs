@@ -13,8 +13,8 @@ public sealed class TutorialTests : IDisposable
 
     public TutorialTests()
     {
+        GameState.ResetForTests();
         LiveScene.Open();
-        Quelt.Bingo.Tutorial.ResetForTests();
         Quelt.Bingo.Tutorial.CompleteTutorial = a => completed.Add(a);
     }
 

@@ -16,11 +16,11 @@ public sealed class TButtonTests : IDisposable
 
     public TButtonTests()
     {
+        GameState.ResetForTests();
         var element = new Element("Button") { Components = { new Fill() } };
         animator = element.Add(new PressAnimator());
         button = element.Add(new TButton());
         LiveScene.Open(element);
-        SoundSystem.ResetForTests();
         var store = new SoundStoreSettings { Sounds = [Clip("click"), Clip("noclick")] };
         SoundSystem.Create(new SoundSettings(), store, 1, 1);
         button.OnClickDown_zero.AddListener(() => log.Add("down"));

@@ -10,8 +10,8 @@ public sealed class TooltipTests : IDisposable
 {
     public TooltipTests()
     {
+        GameState.ResetForTests();
         LiveScene.Open();
-        TooltipPopUp.ResetForTests();
     }
 
     public void Dispose() => GameState.ResetForTests();

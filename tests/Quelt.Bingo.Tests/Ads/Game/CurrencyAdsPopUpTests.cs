@@ -17,9 +17,6 @@ public sealed class CurrencyAdsPopUpTests : IDisposable
 
     public CurrencyAdsPopUpTests()
     {
-        CurrencyAdsPopUp_VideoAd.ResetForTests();
-        VideoAdActivityManager.ResetForTests();
-        RewardedVideo.ResetForTests();
         CurrencyAdsPopUp_VideoAd.DoOnClose = () => closes++;
         CurrencyAdsPopUp_VideoAd.AfterAd = () => paid++;
         ChestPopUp.RewardsData = null;

@@ -17,8 +17,6 @@ sealed class VideoRig : IDisposable
 
     public VideoRig()
     {
-        AdManager_Template.ResetForTests();
-        SmartRewardedVideo.ResetForTests();
         RewardedButton.currentRewardedButton = null;
         GameFlow_Template.NoAndroidBack = false;
         AppInfo.Reachable = true;

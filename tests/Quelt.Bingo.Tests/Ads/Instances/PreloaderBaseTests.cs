@@ -22,7 +22,6 @@ public sealed class PreloaderBaseTests : IDisposable
     public PreloaderBaseTests()
     {
         AdPreloaderBase.OnInfoAdStated += (_, note, type) => notes.Add((note, type));
-        QueltController.ResetForTests();
     }
 
     public void Dispose()

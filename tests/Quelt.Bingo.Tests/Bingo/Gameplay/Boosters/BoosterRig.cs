@@ -25,15 +25,9 @@ sealed class BoosterRig
 
     public BoosterRig(int cards = 2, BingoTypeEnum type = BingoTypeEnum.BingoSoftcore, Action<LevelSession>? before = null, params BoosterData[] boosters)
     {
-        RulesConfig.Reset();
-        CardBoardGenerator.Reset();
-        BingoManager.Reset();
-        BingoNarrator.ResetForTests();
-        BingoNarrator.LoadClip = _ => null;
-        SmartRewardedVideo.ResetForTests();
-        EndGameDaubs.ResetForTests();
-        GameController.GC_Satellites_Initalized = false;
         GameState.ResetForTests();
+        BingoNarrator.LoadClip = _ => null;
+        GameController.GC_Satellites_Initalized = false;
         ParticleManager<BoosterParticle, BoosterAnimationParameters, BoosterTargetParameters>.ResetRegistryForTests();
         BoosterWallet.Balance = key => Wallet.GetValueOrDefault(key);
         BoosterWallet.Spend = (key, n) =>
