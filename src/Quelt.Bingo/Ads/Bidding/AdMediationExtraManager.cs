@@ -44,7 +44,7 @@ public static class AdMediationExtraManager
             });
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         BannerCreateList = null;
         InterstitialCreateList = null;
