@@ -2,6 +2,7 @@ using Quelt.Bingo.Progression;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rooms;
 
@@ -12,7 +13,7 @@ public sealed class LobbyWidgetTests : IDisposable
     {
         LoginButton.Interactable = true;
         LoginButton.ShowToast = Quelt.Bingo.Foundation.Toast.ShowToast;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     [Fact]

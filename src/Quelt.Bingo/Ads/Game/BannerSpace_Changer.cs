@@ -116,7 +116,7 @@ public sealed class BannerSpace_Changer : Component
         alphaCG.Alpha = active && bannerLoadedFirstTime ? 1 : 0;
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         currentBannerHeight = 60;
         bannerLoadedFirstTime = false;
