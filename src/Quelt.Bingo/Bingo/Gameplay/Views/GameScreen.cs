@@ -102,8 +102,8 @@ public static partial class GameScreen
 
     static Element SpeedButton()
     {
-        var speed = new GameSpeedButton();
         var label = Kit.Text("Text", "x1", KitText.Button with { Size = 40 });
+        var speed = new GameSpeedButton { Label = label.Get<Label>()! };
         var button = SmallButton("Speed", 1800, 30, label, speed.IncreaseSpeed);
         label.Fill(0, 0, 0, 26);
         button.Components.Add(speed);
@@ -114,7 +114,6 @@ public static partial class GameScreen
             speed.speedGos.Add(dot);
             dots.Children.Add(dot);
         }
-        speed.Label = label.Get<Label>();
         button.Children.Add(dots);
         return button;
     }
