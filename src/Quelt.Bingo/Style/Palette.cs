@@ -31,6 +31,13 @@ public static class Palette
     public static readonly Color HillsFar = Color.Hex("#6A3C99");
     public static readonly Color Sun = Color.Hex("#FFE3A0");
 
+    // ---- Bingo/ and Rewards/ ----
+
+    /// <summary>A pale pink: a card cell daubed wrongly.</summary>
+    public static readonly Color PinkPale = Color.Hex("#FFB3C1");
+    /// <summary>A pale mint: a card cell that is free.</summary>
+    public static readonly Color MintPale = Color.Hex("#D9F7E4");
+
     /// <summary>The colour of a bingo letter's column.</summary>
     public static Color Letter(char letter) => char.ToUpperInvariant(letter) switch
     {

@@ -14,7 +14,7 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// </summary>
 public sealed class CardBoardNumber : Component, IPointerDownHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    static readonly Color WrongTint = Color.Hex("#FFB3C1");
+    static readonly Color WrongTint = Palette.PinkPale;
 
     public required Shape myImage;
     public required Element numberText;
@@ -22,7 +22,7 @@ public sealed class CardBoardNumber : Component, IPointerDownHandler, IPointerEn
     public required Element extrasImage;
     public required Element TopRightImage;
     public required Element freeStar;
-    public Color BackFreeNumberColor = Color.Hex("#D9F7E4");
+    public Color BackFreeNumberColor = Palette.MintPale;
     public Color baseColor = Color.White;
 
     public CardBoardNumberData? MyData { get; private set; }
