@@ -9,6 +9,9 @@ using Quelt.Bingo.Multiplayer;
 
 namespace Quelt.Bingo.Bingo.Bets;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// Where a game is bought: cards, tier and auto-daub, the costs and whether they are affordable, then Play, which
 /// stores the bet, charges the player and goes through the match search and the wait, or straight into an offline

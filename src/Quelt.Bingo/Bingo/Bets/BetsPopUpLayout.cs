@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
@@ -6,6 +7,8 @@ using Quelt.Bingo.UI;
 using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.Bingo.Bets;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 /// <summary>
 /// The bets pop-up: four card slates, three tier slates, the auto-daub box, the totals and Play, on the kit's

@@ -12,6 +12,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Bingo.Gameplay;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// Buys auto-daub during a game for the room's price in coins: the bet switches to auto-daub (saved with the
 /// session), the button turns into the bought panel, the cards daub the balls already called, and the price floats

@@ -6,6 +6,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Bingo.Match;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// Counts down to the match's start, refreshes the humans and cards 5 seconds before it, and enters the game when
 /// the start comes. Leaving (the button or the back key) closes it without a game, which the bets pop-up answers
@@ -21,8 +23,16 @@ public sealed class WaitGamePopUp : AdvancedPopUp
 
     public static bool Waiting => OnClose != null;
 
+    // Every hook's default is written once, here; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Action<bool> Banner = ShowBanner;
+    }
+
+    static Hooks hooks = new();
+
     /// <summary>Shows the banner (forced: the lobby shows none of its own) or hides it.</summary>
-    public static Action<bool> Banner { get; set; } = ShowBanner;
+    public static Action<bool> Banner { get => hooks.Banner; set => hooks.Banner = value; }
 
     static void ShowBanner(bool show)
     {
@@ -110,6 +120,6 @@ public sealed class WaitGamePopUp : AdvancedPopUp
     {
         OnClose = null;
         IsPopUpActive = false;
-        Banner = ShowBanner;
+        hooks = new();
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Sound;

@@ -2,6 +2,8 @@ using System.Collections;
 using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Particles;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
@@ -13,6 +15,9 @@ using Quelt.Bingo.Themes;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
+
+using Localization = Quelt.Bingo.Localization.Localization;
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// The screen that closes every game. The rewards were granted before it opens; it replays them in nine phases

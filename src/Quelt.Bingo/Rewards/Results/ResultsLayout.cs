@@ -1,10 +1,13 @@
 using System.Numerics;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 /// <summary>
 /// The results screen: the top bar with experience and balances, the summaries of what the game paid (cards, daubs

@@ -33,10 +33,8 @@ public static class EndGameDaubsLayout
         loadingText.Fill(24, 6, 24, 16);
         loadingText.SetActive(false);
         decline.Children.Add([declineText, loadingText]);
-        var dialog = Kit.Dialog("<ENDGAME_DAUBS_TITLE>", picture, description, Kit.Row(decline, watch));
-        var frame = dialog.Find("Frame")!;
-        var animator = new PanelAnimator { Travel = new Vector2(0, 60) };
-        frame.Components.Add(animator);
+        var dialog = Kit.Dialog("<ENDGAME_DAUBS_TITLE>", out var animator, picture, description, Kit.Row(decline, watch));
+        animator.Travel = new Vector2(0, 60);
         popup = new EngGameDaubsPopUp
         {
             _animPanel = animator,

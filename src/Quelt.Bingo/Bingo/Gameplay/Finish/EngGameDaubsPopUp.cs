@@ -6,6 +6,9 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Finish;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// "EndGameDaubsPopUp": offers the end-of-game free daubs for a rewarded video. Declining (the button or the back
 /// key) closes it with no daubs; a video that pays closes it with the offered amount.

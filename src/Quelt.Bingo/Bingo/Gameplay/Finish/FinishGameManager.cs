@@ -1,5 +1,6 @@
 using System.Collections;
 using Quelt.Bingo.Bingo.Gameplay.Events;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Data;

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Quelt.Bingo.Bingo.Gameplay.Boosters;
 using Quelt.Bingo.Bingo.Gameplay.Finish;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The game screen's boosters and finish, laid over the table: the booster bar and buttons at the bottom right,

@@ -1,8 +1,11 @@
 using System.Globalization;
 using Quelt.Bingo.Bingo.Gameplay.Boosters;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// A booster button: shows the offered booster with the face of its kind (icon and caption, a multiplier label,
