@@ -96,13 +96,17 @@ public static partial class GameScreen
 
     static Element MatchNumbers()
     {
-        var info = new InfoPanel();
-        var page = new Element("MatchNumbers") { Components = { new Appear(), info, new ColumnLayout { Spacing = 18, Padding = new Edges(6, 10, 6, 10), ControlChildWidth = true, ForceExpandWidth = true } } };
+        var page = new Element("MatchNumbers") { Components = { new Appear() } };
         page.Fill(10, 64, 10, 14);
-        info.bingoCounterText = Row(page, "", out _);
-        info.callCounterText = Row(page, "<GAMEPLAY_BALLS_CALLED>", out _);
-        info.playerNumberText = Row(page, "<GAMEPLAY_PLAYERS>", out _);
-        info.cardsNumberText = Row(page, "<GAMEPLAY_CARDS_IN_PLAY>", out _);
+        var info = new InfoPanel
+        {
+            bingoCounterText = Row(page, "", out _),
+            callCounterText = Row(page, "<GAMEPLAY_BALLS_CALLED>", out _),
+            playerNumberText = Row(page, "<GAMEPLAY_PLAYERS>", out _),
+            cardsNumberText = Row(page, "<GAMEPLAY_CARDS_IN_PLAY>", out _),
+        };
+        page.Components.Add(info);
+        page.Components.Add(new ColumnLayout { Spacing = 18, Padding = new Edges(6, 10, 6, 10), ControlChildWidth = true, ForceExpandWidth = true });
         return page;
     }
 

@@ -83,9 +83,9 @@ public static partial class GameScreen
             backGroundCardboardPanel = background,
             backGroundPositioners = targets,
             miniCardboards = minis,
+            ArrangePlaces = ArrangePlaces,
         };
         var m = manager;
-        manager.ArrangePlaces = ArrangePlaces;
         var swap = Kit.Button("Swap", "<GAME_SWAP>", Tone.Quiet, m.CycleCardboards, 270, 108).Localized().Place(0, 718, 270, 108);
         background.Children.Add(swap);
         background.SetActive(false);
@@ -157,8 +157,7 @@ public static partial class GameScreen
 
     static MultiBingoTrack Track(MultiBingoUIType type, float slotSize = 40)
     {
-        var track = new MultiBingoTrack { buttonType = type };
-        var element = new Element("Track") { Components = { track, new RowLayout { Spacing = 8, ChildAlignment = Alignment.Center } } };
+        var element = new Element("Track");
         var items = new List<MultiBingoTrackItem>();
         var spaces = new List<Element>();
         for (var i = 0; i < MultiBingoTrack.MAX_ITEMS; i++)
@@ -179,8 +178,9 @@ public static partial class GameScreen
             items.Add(item);
             element.Children.Add(slot);
         }
-        track.items = [.. items];
-        track.spaces = [.. spaces];
+        var track = new MultiBingoTrack { buttonType = type, items = [.. items], spaces = [.. spaces] };
+        element.Components.Add(track);
+        element.Components.Add(new RowLayout { Spacing = 8, ChildAlignment = Alignment.Center });
         return track;
     }
 
