@@ -15,9 +15,7 @@ public sealed class LoginButton : Component
     public bool disableWhenLoggedIn;
     public bool listenToOnLogin;
     public Element?[] RewardGO = [];
-    public Element? ConnectingGO;
-    public Element? ConnectedGO;
-    public Element? ConnectedGO2;
+    public required Element ConnectingGO;
     public Action? OnSuccessLogin;
     public Action? OnFailLogin;
 
@@ -61,26 +59,17 @@ public sealed class LoginButton : Component
         }
     }
 
-    public void SetConnecting(bool on) => ConnectingGO?.SetActive(on);
+    public void SetConnecting(bool on) => ConnectingGO.SetActive(on);
 
     public void SetConnected(bool active, bool instant)
     {
-        if (!active || instant)
-        {
-            ConnectedGO?.SetActive(active);
-            ConnectedGO2?.SetActive(active);
-            return;
-        }
-        ConnectedGO?.SetActive(true);
-        ConnectedGO2?.SetActive(false);
+        if (!active || instant) return;
         if (Element.IsLive) StartRoutine(SettleConnected());
     }
 
     IEnumerator SettleConnected()
     {
         yield return Wait.Seconds(3f);
-        ConnectedGO?.SetActive(false);
-        ConnectedGO2?.SetActive(true);
         Interactable = true;
     }
 
@@ -117,8 +106,6 @@ public sealed class LoginButton : Component
 
     public void LoginError(int number)
     {
-        ConnectedGO?.SetActive(false);
-        ConnectedGO2?.SetActive(false);
         SetConnecting(false);
         Interactable = true;
         OnFailLogin?.Invoke();

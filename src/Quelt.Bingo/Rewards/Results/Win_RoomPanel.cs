@@ -92,7 +92,6 @@ public sealed class Win_RoomPanel : Component
 
     public void StarAnim()
     {
-        progressBar?.StarAnim();
         if (star != null) StartRoutine(Motion.Squash(star, 0.25f));
     }
 
