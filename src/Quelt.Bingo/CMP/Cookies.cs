@@ -4,6 +4,8 @@ using Quelt.Platform.Device;
 
 namespace Quelt.Bingo.CMP;
 
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// The lobby's notice about stored data and the terms: shown until the player dismisses it once, through its
 /// button (which also opens the terms page) or any of the lobby's menu buttons.

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.CMP;

@@ -10,6 +10,8 @@ using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.Market;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>
 /// The shop's pop-up: a purple frame whose four tabs stand on its top edge, each tab a coloured body that rises
 /// from behind the frame with the tab's picture and title on it, and a row of four offer cards on the cream inside.

@@ -5,6 +5,8 @@ using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Market;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 public enum SlateHighlighted
 {
     none = 0,

@@ -1,6 +1,9 @@
+using Quelt.Bingo.Localization;
 using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Market;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// A tab's clickable lid: the tab's picture on each of its images and the title, which follows the language; lifted

@@ -7,6 +7,10 @@ using Quelt.Bingo.Sound;
 
 namespace Quelt.Bingo.Market;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using Localization = Quelt.Bingo.Localization.Localization;
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// The shop: four tabs (featured, gems, coins, boosters), each a lid with a picture and a title, over a row of
 /// offer buttons. An exchange pays at once through the chest; a real-money offer goes to the store. It opens on

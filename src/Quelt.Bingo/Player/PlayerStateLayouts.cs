@@ -4,6 +4,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Player;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>
 /// The lobby's top-bar pieces of the player's state, in the style kit: a counter for each currency and the rank
 /// bar. Each is a self-contained element that the screen places; the numbers are filled in by their components.

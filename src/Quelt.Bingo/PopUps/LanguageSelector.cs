@@ -1,3 +1,5 @@
+using Quelt.Bingo.Localization;
+
 namespace Quelt.Bingo.PopUps;
 
 /// <summary>Steps through a list of languages with two arrows, wrapping at both ends.</summary>

@@ -1,5 +1,8 @@
 namespace Quelt.Bingo.PopUps;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// One pooled modal pop-up. <see cref="Show(PopUpPreset, Action{PopUpResponse}?)"/> fills it from a preset and
 /// opens it; each show answers its own caller at most once, through the callback it was given.

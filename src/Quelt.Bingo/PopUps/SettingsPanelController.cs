@@ -1,6 +1,11 @@
+using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using System.Numerics;
 
 namespace Quelt.Bingo.PopUps;
+
+using Localization = Quelt.Bingo.Localization.Localization;
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// The settings pop-up: sound, music, notifications and narrator toggles, the language selector, privacy and
@@ -29,8 +34,27 @@ public sealed class SettingsPanelController : AdvancedPopUp
     Language tempLang = Language.English;
     Vector2? authoredPanel;
 
+    // Every hook's default is written once, here; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Func<IPlayerSettings> PlayerSettings = Stored;
+        public Action<Language> ChangeLanguage = Localization.ChangeLanguage;
+        public Func<Language> SelectedLanguage = () => Localization.SelectedLanguage;
+        public Action<float, float> InitializeVolumes = (sound, music) => Sound.SoundSystem.i?.InitializeVolumes(sound, music);
+        public Func<bool> NarratorAvailable = () => false;
+        public Func<bool> PrivacyAvailable = () => false;
+        public Action<bool, Action<bool>> NotificationSettingChanged = (on, answer) => answer(on);
+        public Action OnDemandRuleUpdate = () => { };
+        public Action ShareGame_Action = () => { };
+        public Func<bool> BannerShown = () => Ads.AdManager_Template.Banner_Shown;
+        public Action BannerHide = Ads.AdManager_Template.Banner_Hide;
+        public Action<bool> BannerShow = Ads.AdManager_Template.Banner_Show;
+    }
+
+    static Hooks hooks = new();
+
     /// <summary>The player's stored settings; the profile provides them once it is loaded.</summary>
-    public static Func<IPlayerSettings> PlayerSettings { get; set; } = Stored;
+    public static Func<IPlayerSettings> PlayerSettings { get => hooks.PlayerSettings; set => hooks.PlayerSettings = value; }
 
     static IPlayerSettings? stored;
 
@@ -41,31 +65,22 @@ public sealed class SettingsPanelController : AdvancedPopUp
     public static void ResetForTests()
     {
         stored = null;
-        PlayerSettings = Stored;
-        ChangeLanguage = Localization.ChangeLanguage;
-        SelectedLanguage = () => Localization.SelectedLanguage;
-        InitializeVolumes = (sound, music) => Sound.SoundSystem.i?.InitializeVolumes(sound, music);
-        NarratorAvailable = () => false;
-        PrivacyAvailable = () => false;
-        NotificationSettingChanged = (on, answer) => answer(on);
-        BannerShown = () => Ads.AdManager_Template.Banner_Shown;
-        BannerHide = Ads.AdManager_Template.Banner_Hide;
-        BannerShow = Ads.AdManager_Template.Banner_Show;
+        hooks = new();
     }
 
-    public static Action<Language> ChangeLanguage { get; set; } = Localization.ChangeLanguage;
-    public static Func<Language> SelectedLanguage { get; set; } = () => Localization.SelectedLanguage;
-    public static Action<float, float> InitializeVolumes { get; set; } = (sound, music) => Sound.SoundSystem.i?.InitializeVolumes(sound, music);
-    public static Func<bool> NarratorAvailable { get; set; } = () => false;
-    public static Func<bool> PrivacyAvailable { get; set; } = () => false;
-    public static Action<bool, Action<bool>> NotificationSettingChanged { get; set; } = (on, answer) => answer(on);
-    public static Action OnDemandRuleUpdate { get; set; } = () => { };
-    public static Action ShareGame_Action { get; set; } = () => { };
+    public static Action<Language> ChangeLanguage { get => hooks.ChangeLanguage; set => hooks.ChangeLanguage = value; }
+    public static Func<Language> SelectedLanguage { get => hooks.SelectedLanguage; set => hooks.SelectedLanguage = value; }
+    public static Action<float, float> InitializeVolumes { get => hooks.InitializeVolumes; set => hooks.InitializeVolumes = value; }
+    public static Func<bool> NarratorAvailable { get => hooks.NarratorAvailable; set => hooks.NarratorAvailable = value; }
+    public static Func<bool> PrivacyAvailable { get => hooks.PrivacyAvailable; set => hooks.PrivacyAvailable = value; }
+    public static Action<bool, Action<bool>> NotificationSettingChanged { get => hooks.NotificationSettingChanged; set => hooks.NotificationSettingChanged = value; }
+    public static Action OnDemandRuleUpdate { get => hooks.OnDemandRuleUpdate; set => hooks.OnDemandRuleUpdate = value; }
+    public static Action ShareGame_Action { get => hooks.ShareGame_Action; set => hooks.ShareGame_Action = value; }
 
     /// <summary>The ads facade's banner: whether it is shown, hiding it, showing it (forced when true).</summary>
-    public static Func<bool> BannerShown { get; set; } = () => Ads.AdManager_Template.Banner_Shown;
-    public static Action BannerHide { get; set; } = Ads.AdManager_Template.Banner_Hide;
-    public static Action<bool> BannerShow { get; set; } = Ads.AdManager_Template.Banner_Show;
+    public static Func<bool> BannerShown { get => hooks.BannerShown; set => hooks.BannerShown = value; }
+    public static Action BannerHide { get => hooks.BannerHide; set => hooks.BannerHide = value; }
+    public static Action<bool> BannerShow { get => hooks.BannerShow; set => hooks.BannerShow = value; }
 
     static IPlayerSettings S => PlayerSettings();
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Market;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
@@ -12,6 +13,8 @@ using Quelt.Bingo.Rooms;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Roulette;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 public enum SpinButtonStateEnum { FreeSpin = 0, NormalSpin = 1, BuySpins = 2, NoSpins = 3, Rewarded = 4 }
 

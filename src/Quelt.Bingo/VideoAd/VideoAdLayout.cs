@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Rendering;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
@@ -45,7 +46,7 @@ public static class VideoAdLayout
         VideoAdButton button = null!; // the press runs only once the button below exists
         var press = new UI.KitButton(() => button.ButtonClicked());
         var face = Kit.Chunk(Palette.N, radius: 30, lip: 9);
-        var caption = Kit.Text("Caption", "<VIDEOAD_WATCHAD>", KitText.Button with { Size = 34 });
+        var caption = Kit.Text("Caption", "", KitText.Button with { Size = 34 });
         caption.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);
         caption.Get<Label>()!.BestFit = true;
         caption.Get<Label>()!.Rich = true;

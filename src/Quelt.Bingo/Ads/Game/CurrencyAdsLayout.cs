@@ -8,6 +8,8 @@ using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Ads.Game;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>
 /// The video offers as screens. The gems offer: a gem pile with what one video pays, the player's gems counter
 /// (it counts up as the video pays), "No" and a green "Yes" with the video mark, which is the allowance's video
@@ -136,7 +138,7 @@ public static class CurrencyAdsLayout
         frame.Size = new Vector2(1000, 640);
         return new Element(alias)
         {
-            Components = { new Canvas { SortOrder = 70 }, new CanvasGroup(), popup, ui, new PanelAnimator { Travel = new Vector2(0, 40) } },
+            Components = { new Canvas { SortOrder = 70 }, new CanvasGroup(), popup, ui },
             Children = { dialog },
         }.Fill();
     }

@@ -4,6 +4,8 @@ using Quelt.Bingo.Rewards.Chest;
 
 namespace Quelt.Bingo.Ads.Game;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// Coins for a video: a reward panel offering <see cref="CURRENCY_ADS_AMOUNT"/> coins. The video pays them through
 /// a reward chest; the normal option closes without payment. Its opener sets <see cref="TYPE"/> (which also picks

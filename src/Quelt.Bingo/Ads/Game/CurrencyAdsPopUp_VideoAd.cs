@@ -4,6 +4,8 @@ using Quelt.Bingo.VideoAd;
 
 namespace Quelt.Bingo.Ads.Game;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The gems-for-a-video offer that opens when a bet cannot be paid: it frames the daily allowance's video button,
 /// which shows the video and pays the gems itself. <see cref="AfterAd"/> runs each time that button has paid;

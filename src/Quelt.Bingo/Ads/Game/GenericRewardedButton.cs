@@ -1,3 +1,5 @@
+using Quelt.Bingo.GameFlow;
+
 namespace Quelt.Bingo.Ads.Game;
 
 /// <summary>

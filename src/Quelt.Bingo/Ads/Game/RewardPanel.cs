@@ -10,6 +10,9 @@ using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Ads.Game;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The claim panel of a reward: the normal amount, or a larger one for a video. While it is open it keeps a video
 /// loading and greys its marked parts during any load; it calls its owner back once, with the amount and whether a

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 
@@ -32,7 +33,6 @@ public static class CMPPopUpLayout
         var body = Kit.Body("");
         var dialog = Kit.Dialog("", body, panel);
         var frame = dialog.Find("Frame")!;
-        frame.Add(new PanelAnimator { Travel = new Vector2(0, 40) });
         frame.Add(new HitArea());
         var close = Kit.Button("Close", "X", Tone.Danger, () => popup.CloseButtonClick(), 100, 100).At(new Vector2(1, 0), 30, -30, 100, 100, new Vector2(1, 0));
         close.Add(new LayoutElement { IgnoreLayout = true });

@@ -1,5 +1,7 @@
 namespace Quelt.Bingo.CMP.UI;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// One answer button of the consent pop-up: its index (1-based) is the answer it gives, and it wears one of its
 /// looks, chosen by the rule's pop-up data. A button beyond the rule's number of options hides and takes no room.

@@ -1,6 +1,9 @@
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.CMP.UI;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The game's consent pop-up. Everything it shows comes from the rule's pop-up data: title, text, how many
