@@ -16,7 +16,6 @@ public sealed class LoginButton : Component
     public bool check_FBID;
     public bool disableWhenLoggedIn;
     public bool listenToOnLogin;
-    public Element?[] RewardGO = [];
     public required Element ConnectingGO;
     public Action? OnSuccessLogin;
     public Action? OnFailLogin;
@@ -50,8 +49,6 @@ public sealed class LoginButton : Component
             return;
         }
         Interactable = true;
-        var rewarded = Profile.instance?.LoginRewarded ?? true;
-        foreach (var badge in RewardGO) badge?.SetActive(!rewarded);
         SetConnecting(false);
         SetConnected(connected, true);
         if (listenToOnLogin && !listening)
