@@ -2,6 +2,7 @@ using System.Numerics;
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.DailyTasks;
 

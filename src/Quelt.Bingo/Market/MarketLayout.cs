@@ -7,6 +7,7 @@ using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using Quelt.Bingo.VideoAd;
 using Quelt.Engine.Text;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Market;
 

@@ -7,6 +7,7 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Sound;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Progression;
 
@@ -46,7 +47,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
     public override void InitializePopUp()
     {
         UpdateUI();
-        Ads.AdManager_Template.Banner_Hide();
+        Ads.Core.AdManager_Template.Banner_Hide();
         interactable = false;
         animPanel.StartEnterAnimation(() => interactable = true);
     }
@@ -170,7 +171,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
             var done = DoOnClose;
             DoOnClose = null;
             if (CurrentRoom is { } room) done?.Invoke(room);
-            if (GameFlow.Existing?.isGameScene == true) Ads.AdManager_Template.Banner_Show(false);
+            if (GameFlow.Existing?.isGameScene == true) Ads.Core.AdManager_Template.Banner_Show(false);
             Element.SetActive(false);
         });
     }

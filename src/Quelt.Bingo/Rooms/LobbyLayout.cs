@@ -7,6 +7,8 @@ using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
 using Quelt.Bingo.Tutorial;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui.Layout;
+using Quelt.Engine.Ui.Scroll;
 
 namespace Quelt.Bingo.Rooms;
 

@@ -6,6 +6,7 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Rooms;
 
@@ -39,8 +40,8 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
         interactable = false;
         UpdateUI();
         animator.StartEnterAnimation(() => interactable = true);
-        wasBanner = Ads.AdManager_Template.Banner_Shown;
-        Ads.AdManager_Template.Banner_Hide();
+        wasBanner = Ads.Core.AdManager_Template.Banner_Shown;
+        Ads.Core.AdManager_Template.Banner_Hide();
         if (!listening) QueltMultiplayer_Template<QueltMultiplayer>.OnLogin += OnLogin;
         listening = true;
         playerNameText.CharacterLimit = NameLimit;
@@ -102,7 +103,7 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
             StopListening();
             // The banner this pop-up hid comes back only over a lobby's wait-for-match pop-up that still waits.
             if (wasBanner && GameFlow.Existing?.IsMenuScene == true && Bingo.Match.WaitGamePopUp.IsPopUpActive && Bingo.Match.WaitGamePopUp.Waiting)
-                Ads.AdManager_Template.Banner_Show(true);
+                Ads.Core.AdManager_Template.Banner_Show(true);
             wasBanner = false;
         });
     }

@@ -6,6 +6,7 @@ using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Sound;
 using Quelt.Bingo.Themes;
+using Quelt.Engine.Ui.Scroll;
 
 namespace Quelt.Bingo.Rooms;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Engine.Rendering;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.UserImage;
 

@@ -1,3 +1,6 @@
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
+using Quelt.Engine.Ui.Layout;
 using Quelt.Platform.Ads;
 using System.Collections;
 using Quelt.Bingo.Player;

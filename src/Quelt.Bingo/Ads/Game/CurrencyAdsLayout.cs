@@ -5,6 +5,7 @@ using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using Quelt.Bingo.VideoAd;
 using Quelt.Engine.Rendering;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Ads.Game;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Roulette;

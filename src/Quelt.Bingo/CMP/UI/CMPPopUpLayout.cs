@@ -2,6 +2,7 @@ using System.Numerics;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.CMP.UI;
 

@@ -1,3 +1,5 @@
+using Quelt.Engine.Ui.Layout;
+
 namespace Quelt.Bingo.CMP.UI;
 
 using Localization = Quelt.Bingo.Localization.Localization;

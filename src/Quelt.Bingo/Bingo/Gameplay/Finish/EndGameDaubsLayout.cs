@@ -3,6 +3,7 @@ using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Finish;
 

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 

@@ -4,6 +4,7 @@ using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Foundation;
 using Quelt.Engine.Rendering;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 

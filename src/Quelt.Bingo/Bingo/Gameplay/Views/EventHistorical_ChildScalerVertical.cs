@@ -1,3 +1,4 @@
+using Quelt.Engine.Ui.Scroll;
 using System.Numerics;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;

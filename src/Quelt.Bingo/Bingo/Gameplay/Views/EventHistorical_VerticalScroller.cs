@@ -1,4 +1,5 @@
 using System.Collections;
+using Quelt.Engine.Ui.Scroll;
 using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;

@@ -4,7 +4,9 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
-using GridConstraint = Quelt.Engine.Ui.GridConstraint;
+using Quelt.Engine.Ui.Layout;
+using Quelt.Engine.Ui.Scroll;
+using GridConstraint = Quelt.Engine.Ui.Layout.GridConstraint;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 

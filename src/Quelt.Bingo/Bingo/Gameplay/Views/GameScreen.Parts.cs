@@ -2,8 +2,9 @@ using System.Numerics;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
-using GridConstraint = Quelt.Engine.Ui.GridConstraint;
+using GridConstraint = Quelt.Engine.Ui.Layout.GridConstraint;
 using Quelt.Engine.Text;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 

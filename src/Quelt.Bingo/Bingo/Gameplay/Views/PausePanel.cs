@@ -61,8 +61,8 @@ public sealed class PausePanel : Component
     public void Open()
     {
         if (IsPaused) return;
-        bannerShown = Ads.AdManager_Template.Banner_Shown;
-        Ads.AdManager_Template.Banner_Hide();
+        bannerShown = Ads.Core.AdManager_Template.Banner_Shown;
+        Ads.Core.AdManager_Template.Banner_Hide();
         IsPaused = true;
         MainPausePanel?.SetActive(true);
         OnPause?.Invoke(true);
@@ -80,7 +80,7 @@ public sealed class PausePanel : Component
     {
         if (!IsPaused) return;
         OnPause?.Invoke(false);
-        if (bannerShown) Ads.AdManager_Template.Banner_Show(false);
+        if (bannerShown) Ads.Core.AdManager_Template.Banner_Show(false);
         bannerShown = false;
         IsPaused = false;
         MainPausePanel?.SetActive(false);
