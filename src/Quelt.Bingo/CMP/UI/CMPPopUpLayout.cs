@@ -67,7 +67,7 @@ public static class CMPPopUpLayout
         {
             myLE = new LayoutElement { MinHeight = ButtonHeight, PreferredHeight = ButtonHeight, PreferredWidth = ButtonWidth },
             button1StyleGo = looks,
-            button1Text = [.. looks.Select(l => l.Find("Text")?.Get<Label>())],
+            button1Text = [.. looks.Select(l => l.Find("Text")!.Get<Label>()!)],
             CurrentMark = mark,
         };
         // The answer element itself is the pressable one, so it reads as "Button1" to whoever looks for it; its looks only dress it.
