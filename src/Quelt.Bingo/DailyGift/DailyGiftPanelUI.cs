@@ -4,6 +4,8 @@ using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.DailyGift;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The gift pop-up: the whole schedule as a row of day slates. Tapping today's slate collects the gift through the
 /// manager, whose chest grants it; the pop-up closes when the chest does. Taps count only once the slates have

@@ -2,10 +2,13 @@ using System.Globalization;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.DailyGift;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// One day of the gift pop-up: collected, today's (with its video variant when configured), the next with a

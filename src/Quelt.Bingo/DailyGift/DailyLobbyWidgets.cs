@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quelt.Bingo.DailyTasks;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Style;

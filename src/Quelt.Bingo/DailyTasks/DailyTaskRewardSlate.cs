@@ -9,6 +9,8 @@ using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.DailyTasks;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>
 /// One reward icon of a task's row: the picture, and its amount in the colour of its currency; a shining reward
 /// (gems) sweeps a light band across its picture every <see cref="ShineDelay"/> seconds while the row is shown.

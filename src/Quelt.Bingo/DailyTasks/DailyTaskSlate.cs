@@ -8,6 +8,9 @@ using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.DailyTasks;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// One task's row: kind icon, description, progress, rewards, and the claim and reroll buttons. An unrevealed task
 /// stays hidden until <see cref="ActivateSlate"/> plays its reveal. It holds no task logic.

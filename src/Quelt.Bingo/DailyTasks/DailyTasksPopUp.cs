@@ -9,6 +9,8 @@ using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.DailyTasks;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The tasks pop-up: the big task of the day on top, the small tasks below. Completed tasks are claimed through the
 /// chest, an open small task can be swapped for a price, and a rewarded video unlocks another big task. Taps count

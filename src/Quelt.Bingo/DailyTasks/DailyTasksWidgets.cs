@@ -5,6 +5,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.DailyTasks;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>The tasks button's lock until the unlock rank; checked each time it is shown.</summary>
 public sealed class DailyTasksUnlock : Component
 {

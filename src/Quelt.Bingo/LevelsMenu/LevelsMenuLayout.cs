@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Quests;
 using Quelt.Bingo.Style;
@@ -6,6 +7,8 @@ using Quelt.Bingo.UI;
 using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.LevelsMenu;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// The levels map's scene content: the camera with the page manager, two pages a orientation as world canvases

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.UI;
 

@@ -1,9 +1,12 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Rendering;
 using System.Numerics;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.LevelsMenu;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// One page of the map: a world canvas with its background, its tiles and the path that joins them. The

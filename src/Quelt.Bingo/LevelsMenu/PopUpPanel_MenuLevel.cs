@@ -1,3 +1,4 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Rendering;
 using System.Collections;
 using Quelt.Bingo.Bingo.Gameplay;
@@ -6,6 +7,8 @@ using Quelt.Bingo.Foundation;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.LevelsMenu;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// The level pop-up of the map: one slate a level of the tapped tile; an open level can be selected and played.

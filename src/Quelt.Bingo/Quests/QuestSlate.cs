@@ -4,6 +4,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Quests;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 public enum QuestSlateState { Completed = 0, Active = 1, ReadyToCollect = 2 }
 
 /// <summary>

@@ -3,6 +3,8 @@ using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.UI;
 
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// A pop-up's own fake background, dressed with the current theme's background, chained with the screen's fake
 /// fade so the screen dissolves into the background and the pop-up emerges from it, and back.

@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.UI;

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Localization;
 using System.Numerics;
 
 namespace Quelt.Bingo.UI;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.LevelsMenu;
 using Quelt.Bingo.Quests;
 using Quelt.Bingo.Tests.Player;
@@ -9,11 +10,13 @@ using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.LevelsMenu;
 
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 [Collection("engine")]
 public sealed class LevelsMenuTests : IDisposable
 {
     readonly PlayerRig player = new((1, 100));
-    readonly global::Quelt.Bingo.GameFlow flow;
+    readonly GameFlow flow;
 
     public LevelsMenuTests()
     {
@@ -21,7 +24,7 @@ public sealed class LevelsMenuTests : IDisposable
         BingoManager.Reset();
         var holder = new Element("Flow");
         player.Scene.Children.Add(holder);
-        flow = holder.Add(new global::Quelt.Bingo.GameFlow());
+        flow = holder.Add(new GameFlow());
         flow.Profile = player.Profile;
         Scenes.Register("Game", _ => { });
     }
