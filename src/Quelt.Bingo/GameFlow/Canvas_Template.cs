@@ -10,9 +10,9 @@ public sealed class Canvas_Template : Component
 {
     static Canvas_Template? _instance;
 
-    public ProgressBar? loadingProgressBar;
-    public CanvasGroup? foregroudHome;
-    public CanvasGroup? foregroudGame;
+    public required ProgressBar loadingProgressBar;
+    public required CanvasGroup foregroudHome;
+    public required CanvasGroup foregroudGame;
 
     public static Canvas_Template? i => SceneSingleton.Resolve(ref _instance);
 
@@ -24,7 +24,7 @@ public sealed class Canvas_Template : Component
 
     void ShowProgress(float p)
     {
-        if (p is < 0 or > 1 || loadingProgressBar == null) return;
+        if (p is < 0 or > 1) return;
         if (p == 0) loadingProgressBar.Restart();
         loadingProgressBar.Value = (int)MathF.Ceiling(p * 100);
     }

@@ -8,7 +8,7 @@ namespace Quelt.Bingo.GameFlow;
 /// </summary>
 public sealed class LoadingScreenManager : LoadingScreenManager_Template
 {
-    public PanelAnimator? myAnimator;
+    public required PanelAnimator myAnimator;
     public static bool WaitInterstitial;
     public static float TimeToWaitForInsterstitial = 8f;
     public static List<Action?> WaitForOthers_Starter { get; } = [];
@@ -21,7 +21,7 @@ public sealed class LoadingScreenManager : LoadingScreenManager_Template
 
     protected override async Task ShowLoadingVisuals()
     {
-        myAnimator?.SetBool("active", true);
+        myAnimator.SetBool("active", true);
         await GameTask.Delay(500, realtime: true);
     }
 
@@ -34,7 +34,7 @@ public sealed class LoadingScreenManager : LoadingScreenManager_Template
         if (WaitInterstitial) await WaitForInterstitial();
         else
         {
-            myAnimator?.SetBool("active", false);
+            myAnimator.SetBool("active", false);
             await GameTask.Delay(250, realtime: true);
         }
     }
