@@ -71,10 +71,11 @@ public static partial class BoosterScreen
         ring.Children.Add([bar, normal]);
         var none = Kit.Badge(T("<BOOSTER_NONE>"), Tone.Danger, 250, 44).Place(20, 226, 250, 44);
         none.Components.Add(new Appear());
-        // The video booster waits above the boost ring, right of the cards, clear of the right card's BINGO! button.
+        // The video booster waits above the boost ring, right of the cards, clear of the right card's BINGO! button
+        // and under the feed; its tag stands on the ball's rim, above the booster's picture.
         var hiTier = BoosterButton("HiTierButton", Palette.Gold, Tone.Gold, 150, out var hiButton);
-        hiTier.Place(70, -176, 150, 150);
-        var video = Kit.Badge("<BOOSTER_VIDEO>", Tone.Special, 96, 38).Localized().Place(27, -14, 96, 38);
+        hiTier.Place(70, -166, 150, 150);
+        var video = Kit.Badge("<BOOSTER_VIDEO>", Tone.Special, 96, 38).Localized().Place(27, -30, 96, 38);
         hiTier.Children.Add(video);
         hiTier.SetActive(false);
         manager = new BoosterManager
@@ -106,12 +107,12 @@ public static partial class BoosterScreen
         var ring = Centred(new Element("TapRing") { Components = { new Shape { Circle = true, Color = Palette.Gold.WithAlpha(0.18f), OutlineWidth = 10, OutlineColor = Palette.Gold, Shade = 0, RaycastTarget = false } } });
         var picture = Centred(new Element("TapPicture") { Components = { new Image { PreserveAspect = true, RaycastTarget = false } }, Size = new Vector2(120) });
         // The normal ball's middle: the ring at (27, 40) and the ball at (14, 14) in it, 208 wide; the video one
-        // at (70, -176), 150 wide.
+        // at (70, -166), 150 wide.
         return new BoosterTapAnswer
         {
             Normal = normal, HiTier = hiTier, Ring = ring, Picture = picture,
             NormalPlace = (new Vector2(27 + 14 + 104, 40 + 14 + 104), 208),
-            HiTierPlace = (new Vector2(70 + 75, -176 + 75), 150),
+            HiTierPlace = (new Vector2(70 + 75, -166 + 75), 150),
         };
     }
 
@@ -219,7 +220,7 @@ public static partial class BoosterScreen
         button.Place(0, 0, PillWidth, 76);
         var label = button.Find("Text")!;
         // Padded clear of the pill's rounded end and of the price; the kit's fit may shrink it but never grow it.
-        label.Fill(26, 6, 148, 16);
+        label.Fill(26, 6, 158, 16);
         var caption = label.Get<Label>()!;
         caption.Size = caption.MaxSize = 28;
         caption.MinSize = KitText.Smallest;
@@ -248,10 +249,11 @@ public static partial class BoosterScreen
 
     static Element Price(string name, Color colour, out Label text)
     {
-        var row = new Element(name) { Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.35f), Radius = -1, Shade = 0 } } }.Place(PillWidth - 134, 12, 122, 44);
-        var coin = GameArt.Coin(40).Place(2, 2, 40, 40);
+        // Room for four digits clear of the coin.
+        var row = new Element(name) { Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.35f), Radius = -1, Shade = 0 } } }.Place(PillWidth - 144, 12, 132, 44);
+        var coin = GameArt.Coin(36).Place(4, 4, 36, 36);
         var value = Kit.Text("Value", "250", KitText.OnDark with { Size = 30, Color = colour });
-        value.Place(44, 0, 74, 44);
+        value.Place(46, 0, 80, 44);
         text = value.Get<Label>()!;
         row.Children.Add([coin, value]);
         return row;

@@ -209,8 +209,9 @@ public static partial class GameScreen
 
     static Element AvatarSlate()
     {
+        // The pill spans the feed's width, its round end inside the window, and the texts' column lies over it.
         var panel = new Element("All") { Components = { Kit.Tray() } };
-        panel.Fill(0, 0, -168, 0);
+        panel.Fill();
         var avatar = GameArt.Avatar(72).Place(8, 8, 72, 72);
         panel.Children.Add(avatar);
         var slate = new EventHistorical_Slate
@@ -236,7 +237,7 @@ public static partial class GameScreen
         said.Fill(6, 46, 50, 8);
         // Sized for the entries at the band's edges too, which are drawn at 0.8.
         var number = Kit.Text("Number", "", KitText.Caption with { Color = Palette.Cream.WithAlpha(0.85f), Size = 28 }, Engine.Text.TextAnchor.Right);
-        number.Fill(112, 44, 10, 6);
+        number.Fill(112, 44, 24, 6);
         // On the lower rim of the avatar beside, clear of the name and inside the feed's width.
         // Tall enough that its word stays readable on an entry drawn at 0.8.
         var you = Kit.Badge("YOU", Tone.Positive, 100, 52).Place(-104, 44, 100, 52);
