@@ -13,6 +13,9 @@ public sealed class DriverSession : IDisposable
     readonly TextWriter output;
     readonly List<string> reported = [];
 
+    // A sound channel reads as the clip it plays and its volume, so music and effects can be followed.
+    static DriverSession() => Scenery.TextReaders.Add(c => c is Quelt.Bingo.Sound.SoundSource { InUse: true } s ? $"{s.LastClipPlayed?.Alias} {s.AudioVolume:0.00}" : null);
+
     public DriverSession(IFrameHost host, int seed, TextWriter output, CommandTable? table = null)
     {
         Host = host;
@@ -60,7 +63,7 @@ public sealed class DriverSession : IDisposable
             if (!table.TryGet(name, out var run)) throw new DriverError($"unknown command '{name}'; commands: {string.Join(", ", table.Usages)}");
             answer = run(this, argument);
         }
-        catch (DriverError e)
+        catch (Exception e) when (e is DriverError or TapRefused)
         {
             return Fail(e.Message);
         }

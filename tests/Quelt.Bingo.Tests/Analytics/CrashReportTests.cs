@@ -53,9 +53,9 @@ public sealed partial class CrashReportTests : IDisposable
         CloudServicesBootstrap.DependenciesValid = true;
         Scenes.Register("S", s => s.Add(new Element("Startup")));
         Scenes.Load("S");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Scenes.Active!.Roots[0].Add(new CrashReportManager());
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         GameLoop.SendFocus(false);
         Assert.Equal("True", CrashReports.Log!.CustomKeys["is_background"]);
         GameLoop.SendFocus(true);
@@ -63,7 +63,7 @@ public sealed partial class CrashReportTests : IDisposable
         Assert.Equal(["App Paused", "App Unpaused"], CrashReports.Log!.ReadEntries().Where(e => e.Text.StartsWith("App ", StringComparison.Ordinal)).Select(e => e.Text));
 
         foreach (var level in new[] { MemoryUsageLevel.Low, MemoryUsageLevel.Critical, MemoryUsageLevel.High }) MemoryNotices.Raise(level);
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Assert.Equal(2, MemoryNotices.Releases);
         Assert.Contains(CrashReports.Log!.ReadEntries(), e => e.Text == "Memory Critical");
         CloudServicesBootstrap.Reset();

@@ -73,7 +73,7 @@ sealed class ConsentRig : IDisposable
     {
         Region = region;
         QueltCMPManager.ClassicCMPInit(() => Finished++, null);
-        PopUpRig.Run(1);
+        Frames.RunFor(1);
     }
 
     public QueltCMP_PopUp? Shown =>
@@ -91,7 +91,7 @@ sealed class ConsentRig : IDisposable
     {
         var popUp = Shown ?? throw new InvalidOperationException("no consent pop-up is open");
         popUp.OnButtonClick(button);
-        PopUpRig.Run(1);
+        Frames.RunFor(1);
     }
 
     public CMP_Response Current => Profile.GetCurrentResponse();

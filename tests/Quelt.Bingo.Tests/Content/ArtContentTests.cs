@@ -3,6 +3,7 @@ using System.Text.Json;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.DailyTasks;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.ImageDictionary;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
@@ -11,6 +12,8 @@ using Quelt.Engine.Text;
 using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.Content;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 /// <summary>
 /// The shipped art against what the game asks for: every picture key that a screen builds (a prefix and a data
@@ -212,8 +215,8 @@ public sealed class ArtContentTests : IDisposable
             }
             Scenes.Register("sheet", s => s.Add(root));
             Scenes.Load("sheet");
-            GameLoop.Frame(1 / 60.0);
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
+            Frames.One();
             using var surface = new RasterSurface(1920, 1080) { Background = Palette.NightDeep };
             surface.Render();
             surface.SavePng(Path.Combine(folder, $"art-{page + 1}.png"));

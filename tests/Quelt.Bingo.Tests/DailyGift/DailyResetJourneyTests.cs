@@ -1,5 +1,6 @@
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.DailyTasks;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Tests.GameFlow;
@@ -62,7 +63,7 @@ public sealed class DailyResetJourneyTests : IDisposable
         WallClock.Offset += TimeSpan.FromHours(24);
         // The clock's next re-check comes within half a minute in the lobby.
         rig.Run(TimeSystem.SecondsBetweenAutoCheck + 1);
-        rig.Shot("lobby-next-day.png");
+        Pictures.Shot("lobby-next-day.png");
 
         Assert.True(DailyGiftManager_Template.i!.isGiftReady);
         Assert.True(BadgeLit(gift));

@@ -123,7 +123,7 @@ public sealed class ExtensionsTests
         parent.Children.Add(child);
         Scenes.Register("R", s => s.Add(new Element("canvas") { Components = { new Canvas() }, Children = { parent } }));
         Scenes.Load("R");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         LayoutPass.Run(force: true);
         var before = child.CurrentRect();
         Assert.Equal(new Rect(500, 250, 200, 100), before);

@@ -22,7 +22,7 @@ public sealed class SceneSingletonTests : IDisposable
             for (var n = 0; n < components.Length; n++) s.Add(Holder($"m{n}", components[n]));
         });
         Scenes.Load("A");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 
@@ -37,7 +38,7 @@ public sealed class CoveredBackdropTests : IDisposable
         foreach (var (step, change, drawn) in steps)
         {
             change();
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
             Assert.True(backdrop.Enabled == drawn, step);
         }
     }

@@ -1,3 +1,5 @@
+using Quelt.Bingo.GameFlow;
+
 namespace Quelt.Bingo.Tests.GameFlow;
 
 [Collection("engine")]
@@ -18,8 +20,8 @@ public sealed class DebugPanelTests : IDisposable
         Scenes.Register("A", s => s.Add(root));
         Scenes.Register("B", _ => { });
         Scenes.Load("A");
-        GameLoop.Frame(1 / 60.0);
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
+        Frames.One();
         Assert.False(root.ActiveSelf);
         panel.DebugPanel_Activate();
         Assert.False(main.ActiveSelf);
@@ -27,8 +29,8 @@ public sealed class DebugPanelTests : IDisposable
         Assert.True(main.ActiveSelf);
 
         Scenes.Load("B");
-        GameLoop.Frame(1 / 60.0);
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
+        Frames.One();
         Assert.Equal(keep, panel.IsAlive());
     }
 }

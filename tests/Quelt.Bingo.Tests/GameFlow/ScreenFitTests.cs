@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.GameFlow;
@@ -25,7 +26,7 @@ public sealed class ScreenFitTests : IDisposable
     {
         Scenes.Register("Test", s => s.Add(root));
         Scenes.Load("Test");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
     }
 
     [Fact]
@@ -45,7 +46,7 @@ public sealed class ScreenFitTests : IDisposable
         var main = new Element("SafeArea") { Position = new Vector2(0, 10) };
         var fitter = new SafeAreaHelper { useScaleOnMainTransform = true };
         Open(new Element("Canvas") { Components = { new Canvas(), fitter }, Children = { main } });
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         var once = main.Position;
         fitter.ApplySafeArea();
         fitter.ApplySafeArea();
@@ -66,14 +67,14 @@ public sealed class ScreenFitTests : IDisposable
         SafeAreaHelper.onOrientationChange += () => turns.Add(SafeAreaHelper.isLandscape);
         var main = new Element("SafeArea");
         Open(new Element("Canvas") { Components = { new Canvas(), new SafeAreaHelper() }, Children = { main } });
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Assert.Empty(turns);
 
         orientation = ScreenOrientation.Landscape;
         safe = new Rect(84, 0, 1752, 1080);
         var before = main.AnchorMin;
-        GameLoop.Frame(1 / 60.0);
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
+        Frames.One();
         Assert.Equal([true], turns);
         Assert.NotEqual(before, main.AnchorMin);
     }
@@ -109,8 +110,8 @@ public sealed class ScreenFitTests : IDisposable
         host.Add(new ResolutionChecker());
         Assert.Equal(["size"], heard);
         Screen.SetSize(1920, 1080);
-        GameLoop.Frame(1 / 60.0);
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
+        Frames.One();
         Assert.Equal(["size", "size", "turn Landscape", "after Landscape"], heard);
 
         var second = new Element("Second");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.LevelsMenu;
 using Quelt.Bingo.Quests;
 using Quelt.Bingo.UI;
@@ -27,29 +28,44 @@ public sealed class MapPagesTests : IDisposable
         GameLoop.ResetForTests();
     }
 
-    static void Run(double seconds)
-    {
-        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
-    }
-
     static Element Page(string name, Vector2 size, Vector2 at)
     {
-        var page = new Element(name) { Components = { new Canvas { Mode = CanvasMode.World }, new TileCanvas() }, Size = size, Scale = new Vector2(10 / size.Y), Position = at };
+        var canvas = new Canvas { Mode = CanvasMode.World };
+        var backdrop = new Canvas { OverrideSorting = true };
+        var (polyline, spline) = (new Polyline(), new CatmullRomSpline());
+        var line = new MapLine { lineRenderer = polyline, myLine = spline };
+        var helper = new TileButtonsPanel_EditorHelper { NumberOfTiles = 0 };
+        var (money, image) = (new Element("Money"), new Element("Image") { Components = { backdrop } });
+        var tileCanvas = new TileCanvas { MoneyPositionRT = money, myMainCanvas = canvas, myMapLine = line, myBackgroundImage = image, myBackgroundImageCanvas = backdrop, myTileButtonsPanel_EditorHelper = helper };
+        var page = new Element(name)
+        {
+            Components = { canvas, tileCanvas },
+            Size = size,
+            Scale = new Vector2(10 / size.Y),
+            Position = at,
+            Children = { image, new Element("Path") { Components = { polyline, spline, line } }, new Element("Tiles") { Components = { helper } }, money },
+        };
         page.SetActive(false);
         return page;
     }
 
     static (LevelsMenuScrollManager Scroll, List<Element> Landscape, List<Element> Portrait) Map(ScrollManagerScrollModeEnum mode, Action<Scene>? more = null)
     {
-        var scroll = new LevelsMenuScrollManager { Mode = mode, StretchCanvasToScreen = false };
+        var previous = new TButton();
+        var next = new TButton();
+        var scroll = new LevelsMenuScrollManager
+        {
+            Mode = mode,
+            StretchCanvasToScreen = false,
+            PreviousPageButton_Landscape = previous,
+            PreviousPageButton_Portrait = previous,
+            NextPageButton_Landscape = next,
+            NextPageButton_Portrait = next,
+        };
         var landscape = new List<Element> { Page("L1", new(1920, 1080), new(0, 0)), Page("L2", new(1920, 1080), new(0, -10)) };
         var portrait = new List<Element> { Page("P1", new(1080, 2160), new(0, 10)), Page("P2", new(1080, 2160), new(0, 0)) };
         scroll.TileCanvases_Landscape.AddRange(landscape.Select(p => p.Get<TileCanvas>()!));
         scroll.TileCanvases_Portrait.AddRange(portrait.Select(p => p.Get<TileCanvas>()!));
-        var previous = new TButton();
-        var next = new TButton();
-        scroll.PreviousPageButton_Landscape = previous;
-        scroll.NextPageButton_Landscape = next;
         Scenes.Register("Map", s =>
         {
             s.Add(new Element("Manager") { Components = { new LevelsMenuManager { NumberOfTiles = 0 } } });
@@ -59,7 +75,7 @@ public sealed class MapPagesTests : IDisposable
             more?.Invoke(s);
         });
         Scenes.Load("Map");
-        Run(Step * 3);
+        Frames.RunFor(Step * 3);
         return (scroll, landscape, portrait);
     }
 
@@ -75,10 +91,10 @@ public sealed class MapPagesTests : IDisposable
         scroll.OnPageChanged += changes.Add;
 
         scroll.GoToNextPage();
-        Run(0.3);
+        Frames.RunFor(0.3);
         scroll.GoToNextPage();
         Assert.True(scroll.Animating);
-        Run(1);
+        Frames.RunFor(1);
         Assert.Equal([1], changes);
         Assert.Equal([false, true], landscape.Select(p => p.ActiveSelf));
         Assert.Equal(Vector2.Zero, landscape[1].Position);
@@ -91,12 +107,12 @@ public sealed class MapPagesTests : IDisposable
     {
         var (_, landscape, portrait) = Map(ScrollManagerScrollModeEnum.Fixed);
         Screen.SetSize(720, 1280);
-        Run(Step * 3);
+        Frames.RunFor(Step * 3);
         Assert.All(landscape, p => Assert.False(p.ActiveSelf));
         Assert.Equal([true, false], portrait.Select(p => p.ActiveSelf));
 
         Screen.SetSize(1280, 720);
-        Run(Step * 3);
+        Frames.RunFor(Step * 3);
         Assert.Equal([true, false], landscape.Select(p => p.ActiveSelf));
         Assert.All(portrait, p => Assert.False(p.ActiveSelf));
     }
@@ -128,7 +144,7 @@ public sealed class MapPagesTests : IDisposable
     {
         var (scroll, _, _) = Map(ScrollManagerScrollModeEnum.FreeScrollBETA);
         scroll.GoTo_Animated(new Vector2(0, -10), -1, 1, skip);
-        Run(Step);
+        Frames.RunFor(Step);
         scroll.BeginDrag(Vector2.Zero);
         Assert.Equal(takesOver, scroll.isDragging);
         Assert.Equal(!takesOver, scroll.Animating);
@@ -147,12 +163,12 @@ public sealed class MapPagesTests : IDisposable
         for (var k = 0; k < 20; k++)
         {
             Input.Enqueue(new PointerEvent(PointerAction.Wheel, new Vector2(640, 360), 0, new Vector2(0, 1)));
-            Run(Step);
+            Frames.RunFor(Step);
         }
         Assert.Equal(scroll.Min_Landscape_Zoom, camera.OrthographicSize, 3);
         Assert.True(scroll.countDownFromPinch > 0.5f);
         Input.Enqueue(new PointerEvent(PointerAction.Wheel, new Vector2(640, 360), 0, new Vector2(0, -100)));
-        Run(Step);
+        Frames.RunFor(Step);
         Assert.Equal(scroll.Max_Landscape_Zoom, camera.OrthographicSize, 3);
     }
 
@@ -174,10 +190,10 @@ public sealed class MapPagesTests : IDisposable
         var sprites = new[] { Dot("none"), Dot("one"), open };
         var image = new Image();
         var animator = new LoopAnimator();
-        var tile = new TileButtonSlate { TileNumber = 1, TileUnlockedImgs = sprites, TileImage = image, TmpltAnimator = animator, myButton = new TButton() };
+        var tile = new TileButtonSlate { TileNumber = 1, TileUnlockedImgs = sprites, TileImage = image, LevelText = new Label(), TmpltAnimator = animator, myButton = new TButton() };
         Scenes.Register("T", s => s.Add(new Element("Tile") { Components = { tile, animator, tile.myButton } }));
         Scenes.Load("T");
-        Run(Step);
+        Frames.RunFor(Step);
         var state = new TileState(1, TileStateEnum.Unlocked);
         state.LevelsState_Dictionary[1] = new LevelState(1, LevelStateEnum.Beated, 1);
         state.LevelsState_Dictionary[2] = new LevelState(2, LevelStateEnum.Beated, 1);
@@ -193,8 +209,8 @@ public sealed class MapPagesTests : IDisposable
     [Fact]
     public void The_quest_marker_hides_without_a_quest_and_shows_the_stars_on_its_tile()
     {
-        var marker = new MenuLevelQuestSlate { LevelText = new Label() };
-        Map(ScrollManagerScrollModeEnum.Fixed, s => s.Add(new Element("Marker") { Components = { marker, marker.LevelText } }));
+        var marker = new MenuLevelQuestSlate { LevelText = new Label(), TileImage = new Image() };
+        Map(ScrollManagerScrollModeEnum.Fixed, s => s.Add(new Element("Marker") { Components = { marker, marker.LevelText }, Children = { new Element("Image") { Components = { marker.TileImage } } } }));
         Assert.False(marker.Element!.ActiveSelf);
 
         var quest = new Quest(1, "LEVELSQUEST", 3, "", "", 0, 0);
@@ -232,17 +248,17 @@ public sealed class LevelsMapSceneTests : IDisposable
     public void Every_page_draws_its_path_and_the_next_page_slides_in()
     {
         Scenes.Load("LevelsMenu");
-        for (var k = 0; k < 5; k++) GameLoop.Frame(1 / 60.0);
+        Frames.Run(5);
         var scroll = LevelsMenuScrollManager_Template.i!;
         scroll.GoToNextPage();
-        for (var k = 0; k < 10; k++) GameLoop.Frame(1 / 60.0);
+        Frames.Run(10);
         // While it turns in, the new page's picture covers the old page whole, and its own tiles stand over it.
         var (old, turning) = (scroll.TileCanvases[0], scroll.TileCanvases[1]);
         Assert.Equal((52, 50), (turning.SortOrder, turning.myBackgroundImageCanvas!.SortOrder));
         var order = Renderer.OrderedRoots().ToList();
         Assert.True(order.IndexOf(old.Element!) < order.IndexOf(turning.myBackgroundImage!));
         Assert.True(order.IndexOf(turning.myBackgroundImage!) < order.IndexOf(turning.Element!));
-        for (var k = 0; k < 80; k++) GameLoop.Frame(1 / 60.0);
+        Frames.Run(80);
         Assert.Equal((6, 4), (turning.SortOrder, turning.myBackgroundImageCanvas.SortOrder));
         Assert.Equal(1, scroll.currentPageIndex);
         var page = scroll.TileCanvases[1];
@@ -255,7 +271,7 @@ public sealed class LevelsMapSceneTests : IDisposable
     public void The_page_arrows_stand_clear_of_the_path_and_its_tiles()
     {
         Scenes.Load("LevelsMenu");
-        for (var k = 0; k < 5; k++) GameLoop.Frame(1 / 60.0);
+        Frames.Run(5);
         var page = LevelsMenuScrollManager_Template.i!.TileCanvases[0];
         var size = page.myRT!.LocalRect.Size;
         var path = page.myMapLine!.lineRenderer!;
@@ -284,7 +300,7 @@ public sealed class LevelsMapSceneTests : IDisposable
     {
         Screen.SetSize(width, height);
         Scenes.Load("LevelsMenu");
-        for (var k = 0; k < 3; k++) GameLoop.Frame(1 / 60.0);
+        Frames.Run(3);
         var next = Scenes.FindAll<UICapsuleScalerMover>().Single(m => m.Element.Name == "NextPage").Element;
         var previous = Scenes.FindAll<UICapsuleScalerMover>().Single(m => m.Element.Name == "PreviousPage").Element;
         Assert.Equal(LevelsMenuLayout.ArrowFromCentre + shift, next.Position.X, 2);

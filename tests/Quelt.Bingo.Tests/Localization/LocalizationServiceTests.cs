@@ -1,4 +1,6 @@
-using Loc = Quelt.Bingo.Localization;
+using Loc = Quelt.Bingo.Localization.Localization;
+
+using Quelt.Bingo.Localization;
 
 namespace Quelt.Bingo.Tests.Localization;
 

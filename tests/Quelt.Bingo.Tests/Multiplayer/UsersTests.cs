@@ -46,7 +46,7 @@ public sealed class UsersTests
             QueltMultiplayer_Template<QueltMultiplayer>.GuestRegistrationLimit = 1;
             Facade.Initialize(() => Ready = true);
             MatchmakingRig.Until(() => Ready);
-            MatchmakingRig.Run(0.2);
+            Frames.RunFor(0.2);
         }
 
         public JsonValue? Record(string uid) => Rig.Read("users/" + uid).Value;

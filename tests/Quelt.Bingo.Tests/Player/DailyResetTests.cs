@@ -1,4 +1,5 @@
 using System.Net;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Tests.Player;
@@ -122,13 +123,13 @@ public sealed class DailyResetTests : IDisposable
         var root = new Element("Clock");
         Scenes.Register("Test", s => s.Add(root));
         Scenes.Load("Test");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         var clock = root.Add(new TimeSystem());
         TimeType? answered = null;
         clock.Initialize((_, type, _) => answered = type);
         for (var i = 0; i < 300 && answered == null; i++)
         {
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
             Thread.Sleep(5);
         }
         Assert.Equal(TimeType.GMT, answered);
@@ -146,7 +147,7 @@ public sealed class DailyResetTests : IDisposable
         var root = new Element("Clock");
         Scenes.Register("Test", s => s.Add(root));
         Scenes.Load("Test");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         var clock = root.Add(new TimeSystem());
         clock.Initialize((_, _, _) => { });
         clock.Initialize((_, _, _) => { });
@@ -162,14 +163,14 @@ public sealed class DailyResetTests : IDisposable
         RunStarters();
         for (var i = 0; i < 600 && finished == 0; i++)
         {
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
             Thread.Sleep(1);
         }
         Assert.Equal(1, finished);
         Assert.Equal(1, rechecks);
 
         root.Destroy();
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         RunStarters();
         Assert.Equal(2, finished);
     }

@@ -37,7 +37,7 @@ sealed class PlayerRig : IDisposable
         Profile.instance = Profile;
         Scenes.Register("Test", s => s.Add(Scene));
         Scenes.Load("Test");
-        GameLoop.Frame(Step);
+        Frames.One();
         Scene.Add(new CurrencyManager());
     }
 
@@ -45,7 +45,7 @@ sealed class PlayerRig : IDisposable
 
     public void Run(double seconds)
     {
-        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
+        for (var t = 0.0; t < seconds - 1e-9; t += Step) Frames.One();
     }
 
     public void Dispose()

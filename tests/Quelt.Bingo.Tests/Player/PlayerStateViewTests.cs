@@ -8,6 +8,8 @@ using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.Player;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 [Collection("engine")]
 public sealed class PlayerStateViewTests : IDisposable
 {

@@ -1,3 +1,4 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Tests.Player;
@@ -60,7 +61,7 @@ public sealed class TrustedClockTests : IDisposable
             var root = new Element("Clock");
             Scenes.Register("Test", s => s.Add(root));
             Scenes.Load("Test");
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
             var clock = root.Add(new TimeSystem());
             TimeType? answered = null;
             clock.Initialize((_, type, _) => answered = type);

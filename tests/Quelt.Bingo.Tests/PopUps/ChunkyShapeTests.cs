@@ -23,7 +23,7 @@ public sealed class ChunkyShapeTests : IDisposable
         };
         Scenes.Register("chunky", s => s.Add(new Element("canvas") { Components = { new Canvas() }, Children = { panel } }));
         Scenes.Load("chunky");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         using var surface = new RasterSurface(600, 400) { Background = Color.Black };
         surface.Render();
         var fresh = surface.CopyPixels();

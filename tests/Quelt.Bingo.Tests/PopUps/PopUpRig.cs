@@ -1,13 +1,14 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.Tests.PopUps;
 
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>A fresh engine with the pop-up module started over the game's own templates, or over given settings.</summary>
 sealed class PopUpRig : IDisposable
 {
-    public const double Step = 1 / 60.0;
-
     public PopUpRig(PopUpSettings? settings = null, AdvancedPopUpSettings? advanced = null)
     {
         GameLoop.ResetForTests();
@@ -19,41 +20,23 @@ sealed class PopUpRig : IDisposable
         if (advanced != null) PopUp_Template.AdvancedSource = () => advanced;
         Scenes.Register("Test", s => s.Add(new Element("Root")));
         Scenes.Load("Test");
-        GameLoop.Frame(Step);
+        Frames.One();
         Ready = false;
         _ = PopUp_Template.Initialize(s => { if (s == FlowModuleStatus.Ready) Ready = true; });
         // Every registered advanced pop-up preloads first, one frame or more each.
-        for (var i = 0; i < 600 && !Ready; i++) GameLoop.Frame(Step);
-        Frames(3);
+        Frames.RunUntil(() => Ready, 10);
+        Frames.Run(3);
     }
 
     public bool Ready { get; private set; }
 
-    public global::Quelt.Bingo.GameFlow AddFlow()
+    public GameFlow AddFlow()
     {
         var e = new Element("Flow");
         Scenes.Active!.Add(e);
-        var flow = e.Add(new global::Quelt.Bingo.GameFlow());
-        GameLoop.Frame(Step);
+        var flow = e.Add(new GameFlow());
+        Frames.One();
         return flow;
-    }
-
-    public static void Frames(int n)
-    {
-        for (var i = 0; i < n; i++) GameLoop.Frame(Step);
-    }
-
-    public static void Run(double seconds)
-    {
-        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
-    }
-
-    public static void PressEscape()
-    {
-        Input.Enqueue(new KeyEvent(Key.Escape, true));
-        GameLoop.Frame(Step);
-        Input.Enqueue(new KeyEvent(Key.Escape, false));
-        GameLoop.Frame(Step);
     }
 
     public void Dispose()

@@ -50,13 +50,13 @@ public sealed class StreamAssetsCopierTests : IDisposable
         var copier = new StreamAssetsCopier();
         Scenes.Register("C", s => s.Add(new Element("Copier") { Components = { copier } }));
         Scenes.Load("C");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         var done = false;
         copier.CopyFromStreamAssetToDevice(site + path, destination, () => done = true);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!done && clock.Elapsed < TimeSpan.FromSeconds(10))
         {
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
             Thread.Sleep(5);
         }
         Assert.True(done);

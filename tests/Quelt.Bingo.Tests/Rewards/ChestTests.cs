@@ -1,3 +1,4 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rewards.Chest;
@@ -6,10 +7,11 @@ using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.Rewards;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 [Collection("engine")]
 public sealed class ChestTests : IDisposable
 {
-    const double Step = 1 / 60.0;
     readonly List<GEvent_ChestPopUp_Closed> closed = [];
 
     public ChestTests()
@@ -25,7 +27,7 @@ public sealed class ChestTests : IDisposable
         PopUp_Template.AdvancedSource = () => advanced;
         Scenes.Register("Test", s => s.Add(new Element("Root")));
         Scenes.Load("Test");
-        GameLoop.Frame(Step);
+        Frames.One();
         Scenes.Active!.Add(new Element("Currencies") { Components = { new CurrencyManager() } });
         _ = PopUp_Template.Initialize(_ => { });
         Run(0.1);
@@ -45,7 +47,7 @@ public sealed class ChestTests : IDisposable
 
     static void Run(double seconds)
     {
-        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
+        Frames.RunFor(seconds);
         LayoutPass.Run();
     }
 

@@ -14,6 +14,9 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Tests.Rewards;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// The results screen over a real game's rewards: 2 cards, 9 good daubs, 1 bingo and 2 gifts in room "R", with a
 /// room coins multiplier of 1.5 and a coins booster of 2; the bingo's collectibles complete a room level and its
@@ -41,7 +44,7 @@ public sealed class ResultsScreenTests : IDisposable
         GEvent_ChestPopUp_Closed.RegisterListener(chests.Add);
         WinParticleManager.ResetRegistryForTests();
         ImageDictionary.SetSingletonInstanceTo(null);
-        Scenes.Register(global::Quelt.Bingo.GameFlow.MenuScene, s => s.Add(new Element("Lobby")));
+        Scenes.Register(GameFlow.MenuScene, s => s.Add(new Element("Lobby")));
         var particles = ParticleSystemLayout.Find(ParticleSystemLayout.Name)!.Instantiate();
         Scenes.KeepAcrossLoads(particles);
         var advanced = new AdvancedPopUpSettings();
@@ -76,24 +79,11 @@ public sealed class ResultsScreenTests : IDisposable
     static NewWinPopUp Open()
     {
         PopUp_Template.ShowAdvancedPopUp(PopUp.WIN_POPUP);
-        GameLoop.Frame(RewardsRig.Step);
+        Frames.One();
         return Scenes.FindFirst<NewWinPopUp>()!;
     }
 
-    void RunUntil(Func<bool> condition, double limit = 30)
-    {
-        for (var t = 0.0; t < limit && !condition(); t += RewardsRig.Step) GameLoop.Frame(RewardsRig.Step);
-        Assert.True(condition(), "timed out");
-    }
-
-    static void Shot(string name)
-    {
-        var folder = Environment.GetEnvironmentVariable("QUELT_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
-        using var surface = new RasterSurface(1280, 720);
-        surface.Render();
-        surface.SavePng(Path.Combine(folder, name + ".png"));
-    }
+    static void RunUntil(Func<bool> condition, double limit = 30) => Assert.True(Frames.RunUntil(condition, limit), "timed out");
 
     int Total(string currency) => data.MergeAllRewards_MultipliersBefore().rewards.Where(r => r.Currency_Key == currency).Sum(r => r.Amount);
 
@@ -114,14 +104,14 @@ public sealed class ResultsScreenTests : IDisposable
         var screen = Open();
         Assert.False(NewWinPopUp.interactable);
         RunUntil(() => screen.phase_index >= 3);
-        Shot("results-summaries");
+        Pictures.Shot("results-summaries.png");
         RunUntil(() => screen.RoomPanelContoller!.IsShown);
         rig.Run(1.4);
-        Shot("results-room");
+        Pictures.Shot("results-room.png");
         RunUntil(() => chests.Count == 2 && screen.phase_index == 8, 60);
         RunUntil(() => screen.SkipButtonText.tmpText!.Text == "OK");
         rig.Run(2);
-        Shot("results-end");
+        Pictures.Shot("results-end.png");
         AssertTotalsAndBalances(screen, rankGems: 5);
         Assert.True(screen.PlayAgainGO!.ActiveSelf);
         Assert.Equal(3, screen.Left_Summaries.Count(s => s.Element.ActiveSelf));
@@ -205,7 +195,7 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.Equal(8, screen.phase_index);
         screen.SkipButtonClicked();
         screen.SkipButtonClicked();
-        RunUntil(() => Scenes.Active?.Name == global::Quelt.Bingo.GameFlow.MenuScene);
+        RunUntil(() => Scenes.Active?.Name == GameFlow.MenuScene);
         rig.Run(0.2);
         Assert.Equal([false], calls);
         Assert.False(screen.Element.ActiveSelf);
@@ -226,7 +216,7 @@ public sealed class ResultsScreenTests : IDisposable
             var screen = Open();
             RunUntil(() => screen.phase_index >= 4);
             rig.Run(0.5);
-            Shot("results-gift-tier");
+            Pictures.Shot("results-gift-tier.png");
             var gifts = screen.Right_Summaries.Where(s => s.Element.ActiveSelf).ToList();
             Assert.NotEmpty(gifts);
             Assert.All(gifts, gift =>
@@ -281,7 +271,7 @@ public sealed class ResultsScreenTests : IDisposable
         RunUntil(() => NewWinPopUp.interactable);
         screen.PlayAgainClicked();
         Assert.Equal("OK", screen.SkipButtonText.tmpText!.Text);
-        Assert.NotEqual(global::Quelt.Bingo.GameFlow.MenuScene, Scenes.Active?.Name);
+        Assert.NotEqual(GameFlow.MenuScene, Scenes.Active?.Name);
         // The screen dissolves into a copy of its sky drawn over it, then stops drawing what the copy hides.
         var fade = screen.winFakeFade!;
         var cover = fade.FakeBackground!;
@@ -296,7 +286,7 @@ public sealed class ResultsScreenTests : IDisposable
         rig.Run(2 * RewardsRig.Step);
         Assert.False(title.Enabled);
         RunUntil(() => !screen.Element.ActiveSelf);
-        Assert.Equal(global::Quelt.Bingo.GameFlow.MenuScene, Scenes.Active?.Name);
+        Assert.Equal(GameFlow.MenuScene, Scenes.Active?.Name);
         // Ready for the next game: the copy put away and the panel drawn again.
         rig.Run(0.5);
         Assert.False(cover.Element.ActiveSelf);
@@ -325,7 +315,7 @@ public sealed class ResultsScreenTests : IDisposable
         screen.SkipButtonClicked();
         rig.Run(0.2);
         screen.SkipButtonClicked();
-        RunUntil(() => Scenes.Active?.Name == global::Quelt.Bingo.GameFlow.MenuScene);
+        RunUntil(() => Scenes.Active?.Name == GameFlow.MenuScene);
         Assert.Equal(["WIN", "HOME"], asked);
         Assert.Equal([true], closes);
     }

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.RemoteConfig;
@@ -46,7 +47,7 @@ sealed class RewardsRig : IDisposable
         Profile.instance = Profile;
         Scenes.Register("Test", s => s.Add(Scene));
         Scenes.Load("Test");
-        GameLoop.Frame(Step);
+        Frames.One();
         Scene.Add(new CurrencyManager());
         BingoManager.SetRoom(new RoomParameters(Room));
         ProgressionManager.Initialize();
@@ -56,7 +57,7 @@ sealed class RewardsRig : IDisposable
 
     public void Run(double seconds)
     {
-        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
+        for (var t = 0.0; t < seconds - 1e-9; t += Step) Frames.One();
     }
 
     public void SaveCollectibles(int count) => Profile.Bingo_Progression_Dic["R"] = new RoomProgressionData { roomID = "R", collectibles = count };

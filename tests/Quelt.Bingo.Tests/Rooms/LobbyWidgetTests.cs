@@ -61,7 +61,7 @@ public sealed class LobbyWidgetTests : IDisposable
         bar.AnimateTowards((3, 2), () => done = true);
         for (var i = 0; i < 300 && !done; i++)
         {
-            LiveScene.Frames(1);
+            Frames.Run(1);
             if (seen.Count == 0 || seen[^1] != levelText.Text) seen.Add(levelText.Text);
         }
         Assert.True(done);

@@ -23,7 +23,7 @@ public sealed class LookSampleDrawingCostTests(ITestOutputHelper output) : IDisp
         Element? root = null;
         Scenes.Register("look", s => s.Add(root = LookSample.Build()));
         Scenes.Load("look");
-        for (var i = 0; i < 20; i++) GameLoop.Frame(1 / 60.0);
+        Frames.Run(20);
         using var surface = new RasterSurface(1280, 720) { Background = Color.Hex("#1B1140") };
         // Still graphics are kept as pixels a few frames after they come to rest, a megabyte of them a frame.
         for (var i = 0; i < 12; i++) surface.Render();

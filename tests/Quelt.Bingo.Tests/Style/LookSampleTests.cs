@@ -17,8 +17,8 @@ public sealed class LookSampleTests : IDisposable
         Element? root = null;
         Scenes.Register("look", s => s.Add(root = build()));
         Scenes.Load("look");
-        GameLoop.Frame(1 / 60.0);
-        for (var i = 0; i < 20; i++) GameLoop.Frame(1 / 60.0);
+        Frames.One();
+        Frames.Run(20);
         return root!;
     }
 
@@ -50,7 +50,7 @@ public sealed class LookSampleTests : IDisposable
         var layouts = LayoutPass.Runs;
         var records = cache.Records;
         var shaped = TextLayout.Builds;
-        for (var i = 0; i < 5; i++) { GameLoop.Frame(1 / 60.0); surface.Render(); }
+        for (var i = 0; i < 5; i++) { Frames.One(); surface.Render(); }
         Assert.Equal(layouts, LayoutPass.Runs);
         Assert.Equal(records, cache.Records);
         Assert.Equal(shaped, TextLayout.Builds);
@@ -81,7 +81,7 @@ public sealed class LookSampleTests : IDisposable
         Assert.Equal(1f, frame.Element!.Scale.X, 3);
         Input.Enqueue(new PointerEvent(PointerAction.Down, new(40, 40)));
         Input.Enqueue(new PointerEvent(PointerAction.Up, new(40, 40)));
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Assert.Equal(0, clicks);
         LayoutPass.Run();
         var leave = frame.Element.FindDeep("Leave")!;

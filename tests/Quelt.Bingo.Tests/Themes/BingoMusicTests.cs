@@ -24,13 +24,13 @@ public sealed class BingoMusicTests : IDisposable
 
         system.StopMusic(0.5f, null);
         Routines.StartGlobal(BingoMusic.ReturnToGameMusic(1, () => false));
-        LiveScene.Run(2);
+        Frames.RunFor(2);
         Assert.False(system.IsPlayingMusic(room));
 
         system.PlayMusicAlias(room, false, 0, 0, null);
         system.StopMusic(0.5f, null);
         Routines.StartGlobal(BingoMusic.ReturnToGameMusic(1));
-        LiveScene.Run(2);
+        Frames.RunFor(2);
         Assert.True(system.IsPlayingMusic(room));
     }
 }

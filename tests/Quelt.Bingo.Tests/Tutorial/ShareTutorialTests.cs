@@ -1,16 +1,19 @@
 using System.Numerics;
 using Quelt.Bingo.Tests.UI;
+using Quelt.Bingo.Tutorial;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.Tutorial;
+
+using Tutorial = Quelt.Bingo.Tutorial.Tutorial;
 
 [Collection("engine")]
 public sealed class ShareTutorialTests : IDisposable
 {
     public void Dispose()
     {
-        Quelt.Bingo.Tutorial.ResetForTests();
+        Tutorial.ResetForTests();
         ShareTutorial.GamesPlayed = () => 0;
         ShareTutorial.IsTutorialCompleted = _ => false;
     }
@@ -23,9 +26,9 @@ public sealed class ShareTutorialTests : IDisposable
         var screen = new Element("Lobby") { Components = { new Canvas(), new Fill { Color = Color.Hex("#A25BFF") } }, Children = { shareButton } };
         screen.Fill();
         LiveScene.Open(screen);
-        Quelt.Bingo.Tutorial.ResetForTests();
+        Tutorial.ResetForTests();
         var completed = new HashSet<string>();
-        Quelt.Bingo.Tutorial.CompleteTutorial = a => completed.Add(a);
+        Tutorial.CompleteTutorial = a => completed.Add(a);
         ShareTutorial.IsTutorialCompleted = completed.Contains;
 
         ShareTutorial.GamesPlayed = () => 1;
@@ -33,10 +36,10 @@ public sealed class ShareTutorialTests : IDisposable
         ShareTutorial.GamesPlayed = () => 3;
         Assert.True(ShareTutorial.ShowIfDue(screen, shareButton));
         using var surface = new RasterSurface(1280, 720);
-        LiveScene.Run(0.7);
+        Frames.RunFor(0.7);
         surface.Render();
         surface.SavePng(Path.Combine(Path.GetTempPath(), "share-tutorial.png"));
-        var tutorial = Quelt.Bingo.Tutorial.GetTutorial(ShareTutorial.Alias)!;
+        var tutorial = Tutorial.GetTutorial(ShareTutorial.Alias)!;
         Assert.True(tutorial.isActive);
         Assert.False(tutorial.isAnimating);
         // The dimmed blockers meet the window edge to edge: no seam is dimmed twice and nothing covers the button.
@@ -52,7 +55,7 @@ public sealed class ShareTutorialTests : IDisposable
         var shared = 0;
         ShareTutorial.Share(() => shared++);
         Assert.Equal(0, shared);
-        LiveScene.Run(0.7);
+        Frames.RunFor(0.7);
         Assert.Equal(1, shared);
         Assert.False(tutorial.isActive);
         Assert.Contains(ShareTutorial.Alias, completed);

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Quelt.Bingo.Tests.UI;
+using Quelt.Bingo.Tutorial;
 using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.Tutorial;
+
+using Tutorial = Quelt.Bingo.Tutorial.Tutorial;
 
 [Collection("engine")]
 public sealed class TutorialTests : IDisposable
@@ -13,13 +16,13 @@ public sealed class TutorialTests : IDisposable
     public TutorialTests()
     {
         LiveScene.Open();
-        Quelt.Bingo.Tutorial.ResetForTests();
-        Quelt.Bingo.Tutorial.CompleteTutorial = a => completed.Add(a);
+        Tutorial.ResetForTests();
+        Tutorial.CompleteTutorial = a => completed.Add(a);
     }
 
-    public void Dispose() => Quelt.Bingo.Tutorial.ResetForTests();
+    public void Dispose() => Tutorial.ResetForTests();
 
-    Quelt.Bingo.Tutorial Make(string alias, params TutorialComponent[] components)
+    Tutorial Make(string alias, params TutorialComponent[] components)
     {
         var panel = new Element("MainPanel");
         var holder = new Element(alias);
@@ -30,7 +33,7 @@ public sealed class TutorialTests : IDisposable
             e.Add(c);
             holder.Children.Add(e);
         }
-        var tutorial = new Quelt.Bingo.Tutorial { Alias = alias, MainPanel = panel, Components = [.. components] };
+        var tutorial = new Tutorial { Alias = alias, MainPanel = panel, Components = [.. components] };
         holder.Children.Add(panel);
         holder.Add(tutorial);
         Scenes.Active!.Add(holder);
@@ -50,13 +53,13 @@ public sealed class TutorialTests : IDisposable
     {
         var first = Make("ShareTutorial");
         var second = Make("ShareTutorial");
-        Assert.Same(first, Quelt.Bingo.Tutorial.GetTutorial("ShareTutorial"));
+        Assert.Same(first, Tutorial.GetTutorial("ShareTutorial"));
         second.Enabled = false;
-        Assert.Same(first, Quelt.Bingo.Tutorial.GetTutorial("ShareTutorial"));
+        Assert.Same(first, Tutorial.GetTutorial("ShareTutorial"));
         first.Enabled = false;
-        Assert.False(Quelt.Bingo.Tutorial.IsTutorial("ShareTutorial"));
-        Assert.Equal(Quelt.Bingo.Tutorial.UnRegisterTutorialResolutionEnum.TutorialDidntExitsAlready,
-            Quelt.Bingo.Tutorial._UnregisterTutorial("ShareTutorial"));
+        Assert.False(Tutorial.IsTutorial("ShareTutorial"));
+        Assert.Equal(Tutorial.UnRegisterTutorialResolutionEnum.TutorialDidntExitsAlready,
+            Tutorial._UnregisterTutorial("ShareTutorial"));
     }
 
     [Fact]
@@ -81,9 +84,9 @@ public sealed class TutorialTests : IDisposable
         tutorial.StartTutorial(() => log.Add("opened"), null);
         tutorial.FinishTutorial(() => log.Add("closed"));
         Assert.True(tutorial.SetToFinish);
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.Equal(["opened"], log);
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.Equal(["opened", "closed"], log);
         Assert.False(tutorial.isActive);
         Assert.Equal(Vector2.One, label.Element.Scale);
@@ -96,15 +99,15 @@ public sealed class TutorialTests : IDisposable
         var tutorial = Make("Twice", label);
         Wire(label);
         tutorial.StartTutorial();
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         tutorial.FinishTutorial(() => log.Add("first close"));
         tutorial.FinishTutorial(() => log.Add("asked while closing"));
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.Equal(["first close", "asked while closing"], log);
         Assert.False(tutorial.SetToFinish);
 
         tutorial.StartTutorial();
-        LiveScene.Run(1.5);
+        Frames.RunFor(1.5);
         Assert.True(tutorial.isActive);
         Assert.Single(completed);
     }
@@ -123,7 +126,7 @@ public sealed class TutorialTests : IDisposable
         tutorial.StartTutorial();
         Assert.Equal(["none opened"], log);
         Assert.Equal(0, opened);
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.Equal(1, opened);
     }
 
@@ -137,11 +140,11 @@ public sealed class TutorialTests : IDisposable
         tutorial.StartTutorial();
         button.FinishButton();
         Assert.False(tutorial.SetToFinish);
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         button.BackPanelClicked();
         Assert.True(tutorial.isActive);
         button.FinishButton();
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.False(tutorial.isActive);
     }
 
@@ -155,7 +158,7 @@ public sealed class TutorialTests : IDisposable
         mask.Blockers = [new Element("a"), new Element("b"), new Element("c")];
         var opened = false;
         tutorial.StartTutorial(() => opened = true);
-        LiveScene.Run(0.2);
+        Frames.RunFor(0.2);
         Assert.False(opened);
     }
 

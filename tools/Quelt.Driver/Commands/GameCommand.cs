@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo;
 using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Bingo.Gameplay.Boosters;
@@ -452,12 +453,7 @@ static class GameCommand
     }
 
     /// <summary>A press at the element's centre would reach it (or something inside it).</summary>
-    static bool Tappable(Element e)
-    {
-        if (!PointerSystem.Enabled) return false;
-        var hit = PointerSystem.Raycast(Scenery.Centre(e));
-        return hit != null && (Scenery.IsWithin(hit, e) || Scenery.IsWithin(e, hit));
-    }
+    static bool Tappable(Element e) => Taps.CanTap(e, needsClick: false);
 
     static void TapOrFail(DriverSession s, Element e, string what)
     {

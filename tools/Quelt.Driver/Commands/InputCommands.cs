@@ -9,8 +9,6 @@ namespace Quelt.Driver;
 /// </summary>
 static class InputCommands
 {
-    const int DragSteps = 8;
-
     // Where press put the pointer down, until release lifts it.
     static Vector2? held;
 
@@ -25,46 +23,22 @@ static class InputCommands
         table.Add("type", "type TEXT", TypeText);
     }
 
-    /// <summary>The centre of a visible element that a press would reach, or an error saying what is in the way.</summary>
-    static Vector2 Reachable(string name, bool needsClick)
-    {
-        if (name.Length == 0) throw new DriverError("NAME is missing");
-        var target = Scenery.Find(name) ?? throw new DriverError($"'{name}' is not visible");
-        var at = Scenery.Centre(target);
-        if (!PointerSystem.Enabled) throw new DriverError("input is switched off");
-        var hit = PointerSystem.Raycast(at);
-        if (hit == null)
-        {
-            var top = PointerSystem.TopAt(at);
-            throw new DriverError(top != null ? $"'{name}' is not interactable under {top.Path}" : $"'{name}' takes no pointer");
-        }
-        if (!Scenery.IsWithin(hit, target) && !Scenery.IsWithin(target, hit)) throw new DriverError($"'{name}' is covered by {hit.Path}");
-        if (needsClick && Scenery.ClickOwner(hit) == null) throw new DriverError($"'{name}' does not answer a tap");
-        return at;
-    }
-
     static string? Tap(DriverSession s, string argument)
     {
         // "@X,Y" taps a point of the window, for look-alike elements such as a card's cells.
         var at = argument.StartsWith('@') && argument[1..].Split(',') is [var x, var y]
             ? new Vector2((float)TimeCommands.Number(x, "X"), (float)TimeCommands.Number(y, "Y"))
-            : Reachable(argument, needsClick: true);
+            : Taps.Reachable(argument, needsClick: true);
         TapAt(s, at);
         return null;
     }
 
     /// <summary>A press and release at one point of the window within one frame: a tap, through real hit-testing.</summary>
-    public static void TapAt(DriverSession s, Vector2 at)
-    {
-        Input.Enqueue(new PointerEvent(PointerAction.Move, at));
-        Input.Enqueue(new PointerEvent(PointerAction.Down, at));
-        Input.Enqueue(new PointerEvent(PointerAction.Up, at));
-        s.Host.Step();
-    }
+    public static void TapAt(DriverSession s, Vector2 at) => Taps.At(at, s.Host.Step);
 
     static string? Hover(DriverSession s, string argument)
     {
-        Input.Enqueue(new PointerEvent(PointerAction.Move, Reachable(argument, needsClick: false)));
+        Input.Enqueue(new PointerEvent(PointerAction.Move, Taps.Reachable(argument, needsClick: false)));
         s.Host.Step();
         return null;
     }
@@ -72,7 +46,7 @@ static class InputCommands
     static string? Hold(DriverSession s, string argument)
     {
         if (held != null) throw new DriverError("the pointer is already held down; release it first");
-        var at = Reachable(argument, needsClick: false);
+        var at = Taps.Reachable(argument, needsClick: false);
         Input.Enqueue(new PointerEvent(PointerAction.Move, at));
         Input.Enqueue(new PointerEvent(PointerAction.Down, at));
         s.Host.Step();
@@ -94,25 +68,13 @@ static class InputCommands
         var parts = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length != 3) throw new DriverError("usage: drag NAME DX DY");
         var delta = new Vector2((float)TimeCommands.Number(parts[1], "DX"), (float)TimeCommands.Number(parts[2], "DY"));
-        var from = Reachable(parts[0], needsClick: false);
+        var from = Taps.Reachable(parts[0], needsClick: false);
         DragAlong(s, from, delta);
         return null;
     }
 
     /// <summary>Press, move in steps a frame apart, release: what a hand does.</summary>
-    public static void DragAlong(DriverSession s, Vector2 from, Vector2 delta)
-    {
-        Input.Enqueue(new PointerEvent(PointerAction.Move, from));
-        Input.Enqueue(new PointerEvent(PointerAction.Down, from));
-        s.Host.Step();
-        for (var i = 1; i <= DragSteps; i++)
-        {
-            Input.Enqueue(new PointerEvent(PointerAction.Move, from + delta * i / DragSteps));
-            s.Host.Step();
-        }
-        Input.Enqueue(new PointerEvent(PointerAction.Up, from + delta));
-        s.Host.Step();
-    }
+    public static void DragAlong(DriverSession s, Vector2 from, Vector2 delta) => Taps.Drag(from, delta, s.Host.Step);
 
     public static Key ParseKey(string text) => text.ToLowerInvariant() switch
     {
@@ -123,13 +85,7 @@ static class InputCommands
     };
 
     /// <summary>Down in one frame and up in the next, so both a key-down poll and a held poll see it.</summary>
-    public static void Press(DriverSession s, Key key)
-    {
-        Input.Enqueue(new KeyEvent(key, true));
-        s.Host.Step();
-        Input.Enqueue(new KeyEvent(key, false));
-        s.Host.Step();
-    }
+    public static void Press(DriverSession s, Key key) => Taps.Key(key, s.Host.Step);
 
     static string? KeyPress(DriverSession s, string argument)
     {

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Tutorial;
 using Quelt.Bingo;
 using Quelt.Bingo.PopUps;
 
@@ -80,9 +82,7 @@ static class TourCommand
     /// <summary>Taps a visible element that takes the tap where it stands; false when there is none.</summary>
     public static bool Tap(DriverSession s, string name)
     {
-        if (Scenery.Find(name) is not { } target || !Scenery.TakesClicks(target)) return false;
-        var hit = PointerSystem.Raycast(Scenery.Centre(target));
-        if (hit == null || !Scenery.IsWithin(hit, target) && !Scenery.IsWithin(target, hit)) return false;
+        if (Scenery.Find(name) is not { } target || !Scenery.TakesClicks(target) || !Taps.CanTap(target, needsClick: false)) return false;
         InputCommands.TapAt(s, Scenery.Centre(target));
         return true;
     }

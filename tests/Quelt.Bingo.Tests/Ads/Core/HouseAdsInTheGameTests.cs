@@ -1,10 +1,13 @@
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Tests.GameFlow;
 using Quelt.Engine.Audio;
 using Quelt.Platform.Ads;
 
 namespace Quelt.Bingo.Tests.Ads.Core;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 [Collection("engine")]
 public sealed class HouseAdsInTheGameTests : IDisposable
@@ -36,14 +39,14 @@ public sealed class HouseAdsInTheGameTests : IDisposable
         rig.Tap("Play");
         rig.BuyCardsAndPlay();
         rig.RunUntil(() => Scenes.Active?.Name == "Game" && !LoadingScreenManager_Template.isActive);
-        var session = Assert.IsType<LevelSession>(Quelt.Bingo.GameFlow.i!.CurrentSession);
+        var session = Assert.IsType<LevelSession>(GameFlow.i!.CurrentSession);
         rig.RunUntil(() => session.BallCallerList_CurentIndex > 0);
 
         sdk.Rewardeds.Load("house-rewarded");
         rig.Run(0.4);
         sdk.Rewardeds.Show("house-rewarded", "Booster");
         rig.Run(4);
-        rig.Shot("house-ad-over-game.png");
+        Pictures.Shot("house-ad-over-game.png");
         var ball = session.BallCallerList_CurentIndex;
         Assert.True(AudioMixer.Silenced);
         rig.Key(Key.Escape);

@@ -1,8 +1,11 @@
 using Quelt.Bingo.Ads;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Platform.Ads;
 
 namespace Quelt.Bingo.Tests.Ads.Instances;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 [Collection("engine")]
 public sealed class FormatDictionariesTests : IDisposable
@@ -27,11 +30,6 @@ public sealed class FormatDictionariesTests : IDisposable
 
     static AdConfig Config(string alias, string unit, Ad_Type type = Ad_Type.Undefined) =>
         new() { Alias = alias, AdUnitID_Android = unit, AdType = type };
-
-    void Frames(int n = 2)
-    {
-        for (var i = 0; i < n; i++) GameLoop.Frame(1 / 60.0);
-    }
 
     [Fact]
     public void A_set_up_builds_one_instance_an_alias_of_the_formats_type_with_the_first_as_default()
@@ -111,12 +109,12 @@ public sealed class FormatDictionariesTests : IDisposable
         AdManager_Template.OnInterstitialClosed += (_, _) => log.Add("closed " + LoadingScreenManager.WaitInterstitial);
         var ad = AdManager_Template.GetInterstitial("StaticInterstitial")!;
         rig.Sdk.Interstitial.RaiseLoaded("u1");
-        Frames();
+        Frames.Run(2);
         LoadingScreenManager.WaitInterstitial = true;
         ad.Show();
         Assert.True(AdManager_Template.MinimizedForAd);
         rig.Sdk.Interstitial.RaiseHidden("u1");
-        Frames();
+        Frames.Run(2);
         Assert.Equal(["timers False", "closed False"], log);
     }
 
@@ -131,11 +129,11 @@ public sealed class FormatDictionariesTests : IDisposable
         AdManager_Template.OnRewardedUserEarnedReward += (_, reward, _) => log.Add("reward " + reward.Label);
         AdManager_Template.OnRewardedClosed += (_, _) => log.Add("closed " + AdManager_Template.MinimizedForAd);
         rig.Sdk.Rewarded.RaiseLoaded("r1");
-        Frames();
+        Frames.Run(2);
         AdManager_Template.Rewarded_Show();
         rig.Sdk.Rewarded.RaiseReward("r1");
         rig.Sdk.Rewarded.RaiseHidden("r1");
-        Frames();
+        Frames.Run(2);
         Assert.Equal(["timers", "reward gems", "closed False"], log);
     }
 
@@ -149,14 +147,14 @@ public sealed class FormatDictionariesTests : IDisposable
     {
         rig.UseBanner = true;
         rig.Manager.SetUp_Banner(BannerSettings());
-        Frames(3);
+        Frames.Run(3);
         Assert.False(AdPreloaderBase.BannerLoadFinished);
         AdPreloaderBase.CanPreloadsBeStarted = true;
-        Frames(3);
+        Frames.Run(3);
         Assert.Contains("create b1 BottomCenter", rig.Sdk.Banner.Calls);
         Assert.False(AdPreloaderBase.BannerLoadFinished);
         rig.Sdk.Banner.RaiseLoadFailed("b1");
-        Frames(3);
+        Frames.Run(3);
         Assert.True(AdPreloaderBase.BannerLoadFinished);
     }
 
@@ -166,7 +164,7 @@ public sealed class FormatDictionariesTests : IDisposable
         rig.Manager.BannerAllowed = false;
         rig.Manager.SetUp_Banner(BannerSettings());
         AdPreloaderBase.CanPreloadsBeStarted = true;
-        Frames(3);
+        Frames.Run(3);
         Assert.True(AdPreloaderBase.BannerLoadFinished);
         Assert.DoesNotContain(rig.Sdk.Banner.Calls, c => c.StartsWith("create"));
     }
@@ -176,7 +174,7 @@ public sealed class FormatDictionariesTests : IDisposable
     {
         rig.UseBanner = true;
         rig.Manager.SetUp_Banner(BannerSettings());
-        AdsRig.Open(Quelt.Bingo.GameFlow.MenuScene);
+        AdsRig.Open(GameFlow.MenuScene);
         AdManager_Template.Banner_Show(false);
         Assert.False(AdManager_Template.Banner_Shown);
         AdManager_Template.Banner_Show(true);
@@ -189,14 +187,14 @@ public sealed class FormatDictionariesTests : IDisposable
     {
         rig.UseBanner = true;
         rig.Manager.SetUp_Banner(BannerSettings());
-        AdsRig.Open(Quelt.Bingo.GameFlow.MenuScene);
+        AdsRig.Open(GameFlow.MenuScene);
         Quelt.Bingo.Bingo.Match.WaitGamePopUp.ResetForTests();
         Quelt.Bingo.Bingo.Match.WaitGamePopUp.Banner(true);
         Assert.True(AdManager_Template.Banner_Shown);
         rig.Sdk.Banner.RaiseLoaded("b1");
-        Frames(1);
+        Frames.Run(1);
         Quelt.Bingo.Bingo.Match.WaitGamePopUp.Banner(false);
-        Frames(3);
+        Frames.Run(3);
         Assert.False(AdManager_Template.Banner_Shown);
     }
 
@@ -211,9 +209,9 @@ public sealed class FormatDictionariesTests : IDisposable
         AdManager_Template.Banner_Hide();
         Assert.True(AdManager_Template.Banner_Shown);
         rig.Sdk.Banner.RaiseLoaded("b1");
-        Frames(1);
+        Frames.Run(1);
         AdManager_Template.Banner_Hide();
-        Frames(3);
+        Frames.Run(3);
         Assert.False(AdManager_Template.Banner_Shown);
         Assert.Single(rig.Sdk.Banner.Calls, c => c == "hide b1");
     }
@@ -226,7 +224,7 @@ public sealed class FormatDictionariesTests : IDisposable
         AdsRig.Open("Game");
         AdManager_Template.Banner_Show(false);
         rig.Sdk.Banner.RaiseLoaded("b1");
-        Frames(1);
+        Frames.Run(1);
         Assert.True(AdManager_Template.Banner_Shown);
         var pause = new Quelt.Bingo.Bingo.Gameplay.Views.PausePanel();
         _ = new Element("Pause") { Components = { pause } };

@@ -1,10 +1,13 @@
 using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.Tests.Bingo.Bets;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 [Collection("engine")]
 public sealed class BetsPopUpTests
@@ -18,7 +21,7 @@ public sealed class BetsPopUpTests
         bets.SetTierGift(2, silent: true, delay: 0);
         bets.ToggleAutocheck();
         bets.PlayButtonClick();
-        BetsRig.Run(1);
+        Frames.RunFor(1);
 
         Assert.Equal(1000 - 3 * 15, BetsRig.Gems);
         Assert.Equal(1000 - 150, BetsRig.Coins);
@@ -44,20 +47,20 @@ public sealed class BetsPopUpTests
             var bets = rig.Open();
             bets.SetAmountOfCards(3, silent: true, delay: 0);
             bets.PlayButtonClick();
-            BetsRig.Run(2);
+            Frames.RunFor(2);
             Assert.True(BetsRig.IsOpen(PopUp.WAITGAME_POPUP));
             Assert.True(BingoUtils.LastPlayIsOnline);
             Assert.Equal((1000 - 30, 1000), (BetsRig.Gems, BetsRig.Coins));
             AppInfo.Reachable = false;
-            BetsRig.Run(3);
+            Frames.RunFor(3);
             var notice = Scenes.FindAll<PopUpObject>().Single(p => p.InUse && p.myConfig?.Alias == BetRefundLayout.LostConnectionPreset);
             var refund = notice.Get<BetRefundPopUp>()!;
-            BetsRig.Shot("refund.png");
+            Pictures.Shot("refund.png");
             Assert.True(refund.hardCoinsGO!.ActiveSelf);
             Assert.Equal("30", refund.hardCoinsText!.text);
             Assert.False(refund.softCoinsGO!.ActiveSelf, "a bet that paid no coins shows no coins line");
             notice.ButtonOK();
-            BetsRig.Run(1);
+            Frames.RunFor(1);
         }
         finally
         {
@@ -77,19 +80,19 @@ public sealed class BetsPopUpTests
         bets.SetAmountOfCards(4, silent: true, delay: 0);
         bets.SetTierGift(3, silent: true, delay: 0);
         bets.ToggleAutocheck();
-        BetsRig.Shot("bets.png");
+        Pictures.Shot("bets.png");
         bets.PlayButtonClick();
-        BetsRig.Run(0.9);
-        BetsRig.Shot("connect.png");
-        BetsRig.Run(1.1);
-        BetsRig.Shot("wait.png");
+        Frames.RunFor(0.9);
+        Pictures.Shot("connect.png");
+        Frames.RunFor(1.1);
+        Pictures.Shot("wait.png");
         Assert.True(BetsRig.IsOpen(PopUp.WAITGAME_POPUP));
         Assert.Equal((1000 - 100, 1000 - 150), (BetsRig.Gems, BetsRig.Coins));
 
         var adScenes = new List<string>();
         BetServices.AdScene_NoShow = adScenes.Add;
         BetsRig.Bets.Element.Parent!.FindDeep("WaitGamePopUp(Clone)")!.Get<WaitGamePopUp>()!.LeaveQueue();
-        BetsRig.Run(1);
+        Frames.RunFor(1);
         Assert.Equal(["BET"], adScenes);
         AppInfo.Reachable = true;
 
@@ -108,17 +111,17 @@ public sealed class BetsPopUpTests
         AppInfo.Reachable = false;
         Quelt.Bingo.PopUps.SettingsLayout.Register();
         rig.Open().PlayButtonClick();
-        BetsRig.Run(2.5);
+        Frames.RunFor(2.5);
         Assert.Empty(rig.Entered);
         PopUp_Template.ShowAdvancedPopUp(PopUp.SETTINGS_ADV_POPUP);
-        BetsRig.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.True(BetsRig.IsOpen(PopUp.SETTINGS_ADV_POPUP));
-        BetsRig.Run(2.5);
+        Frames.RunFor(2.5);
         AppInfo.Reachable = true;
         Assert.Single(rig.Entered);
         Assert.False(BingoUtils.LastPlayIsOnline);
         Assert.False(BetsRig.IsOpen(PopUp.BET_POPUP));
-        BetsRig.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.False(BetsRig.IsOpen(PopUp.SETTINGS_ADV_POPUP));
     }
 
@@ -133,7 +136,7 @@ public sealed class BetsPopUpTests
         bets.SetAmountOfCards(2, silent: true, delay: 0);
         if (autoDaubOn == 2) bets.currentAutoCheck = true;
         bets.PlayButtonClick();
-        BetsRig.Run(1);
+        Frames.RunFor(1);
         Assert.Equal(enters, rig.Entered.Count == 1);
         if (!enters) Assert.Equal((gems, coins), (BetsRig.Gems, BetsRig.Coins));
     }
@@ -163,7 +166,7 @@ public sealed class BetsPopUpTests
         var bets = rig.Open();
         Assert.False(bets.AutoDaubPanel!.ActiveSelf);
         bets.PlayButtonClick();
-        BetsRig.Run(1);
+        Frames.RunFor(1);
         Assert.False(BingoManager.CurrentBet.AutoMark);
         Assert.Equal(1000, BetsRig.Coins);
         Assert.True(rig.Profile.LastUsedBetParameters["BeachRoom01"].AutoMark);
@@ -200,7 +203,7 @@ public sealed class BetsPopUpTests
             Quelt.Engine.Ui.LayoutPass.Run(force: true);
             Input.Enqueue(new PointerEvent(PointerAction.Down, box.WorldBounds.Center));
             Input.Enqueue(new PointerEvent(PointerAction.Up, box.WorldBounds.Center));
-            BetsRig.Run(0.5);
+            Frames.RunFor(0.5);
         }
         if (bets.currentAutoCheck) Tap();
         Assert.False(bets.currentAutoCheck);
@@ -240,13 +243,13 @@ public sealed class BetsPopUpTests
     public void Play_on_a_testing_flow_closes_the_pop_up_and_charges_and_enters_nothing()
     {
         using var rig = new BetsRig();
-        var flow = new global::Quelt.Bingo.GameFlow { isThisInstanceTest = true };
+        var flow = new GameFlow { isThisInstanceTest = true };
         Scenes.Active!.Add(new Element("Flow") { Components = { flow } });
         try
         {
             var bets = rig.Open();
             bets.PlayButtonClick();
-            BetsRig.Run(1);
+            Frames.RunFor(1);
 
             Assert.Empty(rig.Entered);
             Assert.Equal((1000, 1000), (BetsRig.Gems, BetsRig.Coins));

@@ -89,7 +89,7 @@ public sealed class BotCatalogueTests : IDisposable
         for (var i = 0; i < 500 && !done(); i++)
         {
             Thread.Sleep(10);
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
         }
     }
 

@@ -139,7 +139,7 @@ public sealed class BotsTests : IDisposable
         for (var i = 0; i < 500 && BotCatalogueLoader.IsLoading; i++)
         {
             Thread.Sleep(5);
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
         }
         var bots = BingoManager.botsData!.bots;
         Assert.True(bots.Count >= 20);

@@ -3,6 +3,7 @@ using Quelt.Bingo.Ads;
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Gameplay.Boosters;
 using Quelt.Bingo.Bingo.Gameplay.Events;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Ui;
@@ -18,8 +19,8 @@ public sealed class BoosterBarTests
     {
         var rig = new BoosterRig();
         rig.ChargeBy(3);
-        LiveScene.Run(0.3);
-        rig.Shot("boosters-charging");
+        Frames.RunFor(0.3);
+        Pictures.Shot("boosters-charging.png");
         rig.ChargeBy(1);
         Assert.Equal(80, rig.Session.currentBooster);
         Assert.False(rig.Normal.Element.ActiveSelf);
@@ -37,8 +38,8 @@ public sealed class BoosterBarTests
         Assert.True(rig.Normal.Element.ActiveSelf);
         Assert.False(rig.Manager.BoostBarGO!.ActiveSelf);
         Assert.Equal(0, rig.Session.selectedBooster);
-        LiveScene.Run(0.5);
-        rig.Shot("boosters-offered");
+        Frames.RunFor(0.5);
+        Pictures.Shot("boosters-offered.png");
         var scale = rig.Root.Get<Quelt.Engine.Ui.Canvas>()!.ScaleFactor;
         foreach (var label in rig.Root.Find("BoosterLayer")!.GetAllInChildren<Quelt.Engine.Ui.Label>().Where(l => l.Element!.IsLive && l.Text.Length > 0))
             Assert.True(label.ShownSize * scale >= 14 - 0.01f, $"{label.Element!.Path} '{label.Text}' at {label.ShownSize * scale:0.#} px");
@@ -53,7 +54,7 @@ public sealed class BoosterBarTests
     {
         var rig = new BoosterRig();
         rig.FillBar();
-        LiveScene.Run(0.5);
+        Frames.RunFor(0.5);
         var handed = 0;
         rig.Normal.OnButtonClick += _ => handed++;
         var ball = rig.Normal.Button!.Element;
@@ -63,12 +64,12 @@ public sealed class BoosterBarTests
         var off = new System.Numerics.Vector2(5, 5);
 
         Input.Enqueue(new PointerEvent(PointerAction.Down, on));
-        LiveScene.Run(0.2);
+        Frames.RunFor(0.2);
         Assert.True(ball.Get<Quelt.Engine.Animation.Animator>()!.GetBool("down"));
         Assert.True(face.Scale.X < 0.95f, "the face sinks while held");
         Input.Enqueue(new PointerEvent(PointerAction.Move, off));
         Input.Enqueue(new PointerEvent(PointerAction.Up, off));
-        LiveScene.Run(0.2);
+        Frames.RunFor(0.2);
         Assert.Equal(0, handed);
         Assert.Equal(1, face.Scale.X, 0.01f);
 
@@ -122,7 +123,7 @@ public sealed class BoosterBarTests
         try
         {
             var rig = new BoosterRig();
-            LiveScene.Run(0.5);
+            Frames.RunFor(0.5);
             rig.ChargeBy(4);
             Assert.Empty(announced);
             Assert.Same(rig.Session, GC_Satellite.ls);
@@ -160,7 +161,7 @@ public sealed class BoosterBarTests
             Assert.Equal(-1, rig.Session.selectedBooster);
             Assert.Single(fired);
             Assert.True(rig.Normal.Element.ActiveSelf);
-            LiveScene.Run(0.35);
+            Frames.RunFor(0.35);
             Assert.False(rig.Normal.Element.ActiveSelf);
 
             rig.FillBar();
@@ -185,7 +186,7 @@ public sealed class BoosterBarTests
             rig.Normal.ButtonClick();
             Assert.True(BoosterManager.FlyingAnimations);
             Assert.Equal(4, BoosterManager.CurrentFlyingAnims);
-            LiveScene.Run(3);
+            Frames.RunFor(3);
             Assert.False(BoosterManager.FlyingAnimations);
             Assert.Equal(4, landed.Count);
             Assert.All(landed, l => Assert.Equal(CardBoardNumberExtrasEnum.Booster_FreeNumber2, l.Extra));

@@ -1,4 +1,5 @@
 using Quelt.Bingo.Ads.Game;
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Bingo.Gameplay;
@@ -51,7 +52,7 @@ sealed class BoosterRig
             s.Add(ParticleSystemLayout.Find(ParticleSystemLayout.Name)!.Instantiate(null));
         });
         Scenes.Load("Game");
-        LiveScene.Frames(1);
+        Frames.Run(1);
         GameRandom.InitState(9);
         var room = Cards.Room(type);
         room.amc = 150;
@@ -67,7 +68,7 @@ sealed class BoosterRig
     {
         new GEvent_GC_InitializeSatellites { Session = Session }.FireEvent();
         GameController.GC_Satellites_Initalized = true;
-        LiveScene.Frames(2);
+        Frames.Run(2);
     }
 
     public static BoosterData Booster(BoosterTypeEnum type, string p1 = "", string p2 = "", int chances = 10, int repetitions = -1) =>
@@ -93,29 +94,17 @@ sealed class BoosterRig
             cell.CallNumber(true);
             Session.MarkNumber(cell, true);
         }
-        LiveScene.Frames(1);
+        Frames.Run(1);
     }
 
-    /// <summary>A press and release at the element's centre, through real hit-testing.</summary>
+    /// <summary>A tap through real hit-testing, and a frame more for what it starts.</summary>
     public void Tap(Element e)
     {
-        LayoutPass.Run(force: true);
-        var at = e.WorldBounds.Center;
-        Input.Enqueue(new PointerEvent(PointerAction.Down, at));
-        Input.Enqueue(new PointerEvent(PointerAction.Up, at));
-        LiveScene.Frames(2);
+        Taps.Tap(e);
+        Frames.One();
     }
 
     public void FillBar() => ChargeBy(BoosterManager.MAX_BOOSTER_AMOUNT / 20);
-
-    public void Shot(string name)
-    {
-        var folder = Environment.GetEnvironmentVariable("QUELT_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
-        using var surface = new RasterSurface(1280, 720);
-        surface.Render();
-        surface.SavePng(Path.Combine(folder, name + ".png"));
-    }
 }
 
 /// <summary>A rewarded-video service the test answers by hand.</summary>

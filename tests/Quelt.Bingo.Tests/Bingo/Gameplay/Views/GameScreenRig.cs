@@ -1,3 +1,4 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Ui;
 using Quelt.Engine.Rendering;
 using Quelt.Bingo.Bingo.Gameplay;
@@ -28,7 +29,7 @@ sealed class GameScreenRig
         Root = new Element("Screen") { Components = { new Canvas() }, Children = { GameScreen.Build() } }.Fill();
         Scenes.Register("Game", s => s.Add(Root));
         Scenes.Load("Game");
-        LiveScene.Frames(1);
+        Frames.Run(1);
         GameRandom.InitState(9);
         var room = Cards.Room(type, multiBingo, bingos);
         room.max = 3;
@@ -39,7 +40,7 @@ sealed class GameScreenRig
         new GEvent_GC_InitializeSatellitesPreload { Session = Session }.FireEvent();
         new GEvent_GC_InitializeSatellites { Session = Session }.FireEvent();
         GameController.GC_Satellites_Initalized = true;
-        LiveScene.Frames(2);
+        Frames.Run(2);
     }
 
     /// <summary>The counter of bingos left at the top of the screen.</summary>
@@ -57,14 +58,5 @@ sealed class GameScreenRig
     {
         View<Quelt.Bingo.Bingo.Gameplay.Caller.BallCallerManager>().MakeACall();
         return Session.Cardboards[0].table[0].Number;
-    }
-
-    public void Shot(string name)
-    {
-        var folder = Environment.GetEnvironmentVariable("QUELT_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
-        using var surface = new RasterSurface(1280, 720);
-        surface.Render();
-        surface.SavePng(Path.Combine(folder, name + ".png"));
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 
-namespace Quelt.Driver;
+namespace Quelt.TestKit;
 
 /// <summary>What a player could see: visible elements in drawing order, found by name or by the end of their path.</summary>
 public static class Scenery
@@ -11,8 +11,6 @@ public static class Scenery
     [
         c => (c as Label)?.Text,
         c => (c as TextInput)?.Text,
-        // A sound channel reads as the clip it plays and its volume, so music and effects can be followed.
-        c => c is Quelt.Bingo.Sound.SoundSource { InUse: true } s ? $"{s.LastClipPlayed?.Alias} {s.AudioVolume:0.00}" : null,
     ];
 
     static readonly List<Element> visible = [];
