@@ -40,7 +40,7 @@ public static class DailyGiftLayout
         panel.VideoButton = new Ads.Game.GenericRewardedButton { RewardedOrigin = "DailyGift", LoadingState = [loading], PlayerBlocker = loading };
         dialog.Add(panel.VideoButton);
         dialog.Children.Add(loading);
-        return dialog.Localized();
+        return dialog;
     }
 
     static Element Slate()
@@ -113,6 +113,6 @@ public static class DailyGiftLayout
             Components = { face, slate, new Appear(), new LayoutElement { PreferredWidth = SlateWidth, PreferredHeight = SlateHeight } },
             Size = new Vector2(SlateWidth, SlateHeight),
             Children = { rewards, current, currentReward, upcoming, past, dayRibbon },
-        }.Localized();
+        };
     }
 }

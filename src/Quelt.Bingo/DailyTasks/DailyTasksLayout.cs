@@ -70,7 +70,7 @@ public static class DailyTasksLayout
         dialog.Add(popup);
         popup.VideoPanel = dialog.Add(new Ads.Game.RewardPanel { RewardedButton = video.Get<UI.KitButton>(), UI_To_greyout = [video.Get<Shape>()] });
         dialog.Children.Add(reroll);
-        return dialog.Localized();
+        return dialog;
     }
 
     static Element Slate(bool isTier1)
@@ -150,7 +150,7 @@ public static class DailyTasksLayout
             Components = { slate, colors, new LayoutElement { PreferredWidth = RowWidth, PreferredHeight = height } },
             Size = new Vector2(RowWidth, height),
             Children = { body },
-        }.Localized();
+        };
     }
 
     static Element RerollPanel(out DailyTasks_RerollPanel panel)

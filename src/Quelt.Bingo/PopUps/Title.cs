@@ -1,6 +1,9 @@
 namespace Quelt.Bingo.PopUps;
 
-/// <summary>A fixed text of a layout, given as a localization key: shown translated, and again when the language changes.</summary>
+/// <summary>
+/// A fixed text of a layout, given as a localization key: shown translated, and again when the language changes.
+/// The kit's texts carry one when their text is a key (<see cref="Style.Kit.Text"/>).
+/// </summary>
 public sealed class Title(string key) : Component
 {
     public string Key { get; set; } = key;

@@ -36,7 +36,6 @@ public static class EndGameDaubsLayout
         animator.Travel = new Vector2(0, 60);
         var root = new Element("EndGameDaubsPopUp") { Components = { new Canvas { SortOrder = 600 }, popup } }.Fill();
         root.Children.Add(dialog);
-        root.Localized();
         popup._animPanel = animator;
         popup._rewardIcon = picture.Get<Image>();
         popup._endgameTextDesc = MultiText.Of(description.Get<Label>()!);

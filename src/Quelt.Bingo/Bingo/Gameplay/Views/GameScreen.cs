@@ -135,7 +135,7 @@ public static partial class GameScreen
         var info = new InfoPanel();
         // Wide enough for the longest language's caption at the smallest caption size.
         var panel = new Element("BingosLeft") { Components = { Kit.Tray(28), info } }.Place(1362, 40, 300, 122);
-        var title = Kit.Text("Title", "<GAME_BINGOS_LEFT>", KitText.Caption with { Color = Palette.Gold, Size = 28 }).Localized();
+        var title = Kit.Text("Title", "<GAME_BINGOS_LEFT>", KitText.Caption with { Color = Palette.Gold, Size = 28 });
         title.Fill(10, 12, 10, 70);
         Fit(title);
         var count = Kit.Text("Count", "0", KitText.OnDark with { Size = 58 });
