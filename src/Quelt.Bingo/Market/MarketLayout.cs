@@ -78,7 +78,7 @@ public static class MarketLayout
                 new Element("Backdrop") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.8f) }, new HitArea() } }.Fill(),
                 frame,
             },
-        }.Fill().Localized();
+        }.Fill();
         // The video button writes its own caption, so it joins after the fixed texts were made to follow the language.
         frame.Children.Add(video);
         return root;

@@ -91,7 +91,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         info.Position = new Vector2(0, InfoTop);
         info.Size = new Vector2(0, 200);
         // The last level's mark reads "Max" in the player's language; the element keeps the name "LevelMax".
-        var mark = Kit.Badge(level == "Max" ? "<ROOMINFO_MAX>" : level, bingos == null ? Tone.Positive : Tone.Special, 110, 52).Localized();
+        var mark = Kit.Badge(level == "Max" ? "<ROOMINFO_MAX>" : level, bingos == null ? Tone.Positive : Tone.Special, 110, 52);
         // A level's mark stands on its divider; the last one ends with the bar instead of hanging past it.
         mark.At(new Vector2(1, 0), 0, -62, 110, 52, new Vector2(level == "Max" ? 1 : 0.5f, 0));
         var tick = new Element("Tick") { Components = { new Fill { Color = Palette.Ink.WithAlpha(0.35f) } } }.At(new Vector2(1, 0.5f), 0, 0, 4, 56);
@@ -195,7 +195,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         return new Element("Legend")
         {
             Children = { Name("Bingos", "<REWARDS_BINGOS>", 0), Name("Rewards", "<REWARDS>", LineHeight + LineSpacing) },
-        }.Localized();
+        };
     }
 
     static Element Build()

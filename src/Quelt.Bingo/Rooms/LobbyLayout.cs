@@ -65,8 +65,8 @@ public static class LobbyLayout
         };
         var rouletteNot = new RouletteButtonNot { NotificationGO = rouletteBadge, NotAmountText = rouletteBadge.GetInChildren<Label>(includeInactive: true)! };
         roulette.Add(rouletteNot);
-        var share = Localized(Kit.Button("Share", "", Tone.Positive, () => ShareTutorial.Share(SettingsPanelController.ShareGame_Action), 250, 96), "<SHARE>");
-        var shop = Localized(Kit.Button("Shop", "", Tone.Gold, () => MenuController.i?.ShowMarketUI(), 250, 110), "<LOBBY_SHOP>");
+        var share = Kit.Button("Share", "<SHARE>", Tone.Positive, () => ShareTutorial.Share(SettingsPanelController.ShareGame_Action), 250, 96);
+        var shop = Kit.Button("Shop", "<LOBBY_SHOP>", Tone.Gold, () => MenuController.i?.ShowMarketUI(), 250, 110);
         content.Children.Add(new Element("Rooms")
         {
             Components = { new RoomSceneManager(), layout, activities, new TopCurrenciesManager(), new RoomsBoosterWarningChecker(), new LobbyShare { Target = share } },
@@ -139,20 +139,12 @@ public static class LobbyLayout
         root.Children.Add(cover);
     }
 
-    /// <summary>Shows a fixed text of the layout translated, again on every change of language.</summary>
-    public static Element Localized(Element element, string key)
-    {
-        var holder = element.Get<Label>() != null ? element : element.Find("Text") ?? element;
-        holder.Add(new Title(key));
-        return element;
-    }
-
     static (Element Button, Element Badge) SideButton(string name, string key, string art, Color color, Action tap)
     {
         var badge = new Element("Badge") { Components = { new BadgeLight() } }.At(new Vector2(1, 0), 12, -12, 64, 64, new Vector2(1, 0));
         badge.Children.Add(new Element("Dot") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 4) }, Children = { Kit.Text("Count", "1", KitText.OnDark with { Size = 34 }).Fill(0, 0, 0, 4) } }.Fill());
         var icon = Kit.Icon("Icon", "art/lobby/" + art + ".svg", 110, 110).At(new Vector2(0.5f, 0), 0, 12, 110, 110, new Vector2(0.5f, 0));
-        var label = Localized(Kit.Text("Label", "", KitText.Caption with { Size = 30, Color = Color.White }), key);
+        var label = Kit.Text("Label", key, KitText.Caption with { Size = 30, Color = Color.White });
         label.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
         label.Get<Label>()!.BestFit = true;
         var button = new Element(name)
@@ -201,7 +193,7 @@ public static class LobbyLayout
             },
         }.Fill(18, 18, 18, 28);
         var buttons = new CanvasGroup();
-        var play = Localized(Kit.Button("Play", "", Tone.Positive, () => slate.ButtonClick(), 300, 104), "<PLAY>");
+        var play = Kit.Button("Play", "<PLAY>", Tone.Positive, () => slate.ButtonClick(), 300, 104);
         var info = Kit.Button("Info", "i", Tone.Quiet, () => slate.InfoButtonClick(), 86, 86);
         var unlock = new RoomUnlockAnimation { Lock = lockGo };
         slate = new RoomsSlate

@@ -160,6 +160,6 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
         {
             Components = { new Canvas { SortOrder = 60 }, popup, ui },
             Children = { dialog },
-        }.Fill().Localized();
+        }.Fill();
     }
 }

@@ -2,6 +2,7 @@ using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rooms;
+using Quelt.Engine.Ui.Scroll;
 
 namespace Quelt.Bingo.Style;
 

@@ -57,7 +57,7 @@ public static class CMPPopUpLayout
         {
             Components = { new Canvas { SortOrder = 25000 }, popup, ui },
             Children = { dialog },
-        }.Fill().Localized();
+        }.Fill();
     }
 
     static (Element Element, CMP_PopUp_Button Button) AnswerButton(int index)

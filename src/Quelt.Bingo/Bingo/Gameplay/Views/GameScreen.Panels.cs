@@ -137,7 +137,6 @@ public static partial class GameScreen
         row = new Element(caption.Trim('<', '>')) { Components = { Kit.Tray(20), new LayoutElement { PreferredHeight = 118 } } };
         var title = Kit.Text("Title", caption, KitText.Caption with { Color = Palette.Gold, Size = 26 });
         title.Get<Label>()!.BestFit = true;
-        title.Add(new Title(caption));
         title.Fill(8, 8, 8, 70);
         var value = Kit.Text("Value", "0", KitText.OnDark with { Size = caption.Length == 0 ? 34 : 52 });
         value.Get<Label>()!.BestFit = true;
@@ -263,7 +262,7 @@ public static partial class GameScreen
         PausePanel pause = null!; // the button's action runs only once the panel below exists
         var dialog = Kit.Dialog("<PAUSE_TITLE>",
             Kit.Body("<PAUSE_TEXT>"),
-            Kit.Button("Resume", "<PAUSE_RESUME>", Tone.Positive, () => pause.UnPause(), 420)).Localized();
+            Kit.Button("Resume", "<PAUSE_RESUME>", Tone.Positive, () => pause.UnPause(), 420));
         dialog.Name = "PausePanel";
         dialog.Components.Add(new HitArea());
         dialog.SetActive(false);

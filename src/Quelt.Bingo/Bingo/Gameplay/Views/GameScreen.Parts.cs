@@ -26,7 +26,7 @@ public static partial class GameScreen
         var waiting = new Element("Waiting").Place(0, 0, 1920, 220);
         var mark = Kit.Text("Mark", "?", KitText.Number with { Color = Palette.Ink.WithAlpha(0.55f) });
         mark.Place(514, 24, 160, 152);
-        var ready = Kit.Text("Ready", "<GAME_GET_READY>", KitText.Caption with { Color = Palette.Gold, Size = 40 }).Localized();
+        var ready = Kit.Text("Ready", "<GAME_GET_READY>", KitText.Caption with { Color = Palette.Gold, Size = 40 });
         ready.Place(720, 40, 610, 122);
         waiting.Children.Add([mark, ready]);
         var places = new Element("Places").Place(0, 0, 1920, 220);
@@ -87,7 +87,7 @@ public static partial class GameScreen
             ArrangePlaces = ArrangePlaces,
         };
         var m = manager;
-        var swap = Kit.Button("Swap", "<GAME_SWAP>", Tone.Quiet, m.CycleCardboards, 270, 108).Localized().Place(0, 718, 270, 108);
+        var swap = Kit.Button("Swap", "<GAME_SWAP>", Tone.Quiet, m.CycleCardboards, 270, 108).Place(0, 718, 270, 108);
         background.Children.Add(swap);
         background.SetActive(false);
         area.Components.Add(manager);
@@ -124,7 +124,7 @@ public static partial class GameScreen
         buttons.Children.Add([active, inactive]);
         // Under a card with no button: its bingos so far, captioned so that the empty slots read as bingos to come.
         var solo = new Element("SoloMultibingoPanel") { Components = { Kit.Tray() } }.Centre(540, 80, 0, PlaceHeight / 2 - 56);
-        var caption = Kit.Text("Caption", "<GAME_YOUR_BINGOS>", KitText.Caption with { Color = Palette.Gold, Size = 28 }).Localized();
+        var caption = Kit.Text("Caption", "<GAME_YOUR_BINGOS>", KitText.Caption with { Color = Palette.Gold, Size = 28 });
         caption.Get<Label>()!.BestFit = true;
         caption.Place(26, 8, 200, 64);
         var track = Track(MultiBingoUIType.soloMultibingo);
@@ -217,7 +217,7 @@ public static partial class GameScreen
         veil.Fill(16, 94, 16, 40);
         var bingo = Kit.Badge("BINGO!", Tone.Primary, 460, 150).Centre(460, 150, 0, 40);
         bingo.Name = "BingoRibbon";
-        var wrong = Kit.Badge("<GAME_WRONG>", Tone.Danger, 460, 150).Localized().Centre(460, 150, 0, 40);
+        var wrong = Kit.Badge("<GAME_WRONG>", Tone.Danger, 460, 150).Centre(460, 150, 0, 40);
         wrong.Name = "WrongRibbon";
         var confetti = new Element("Confetti").Fill();
         content.Children.Add([header, cells, index, veil, confetti, bingo, wrong]);

@@ -132,7 +132,7 @@ public static partial class GameScreen
 
     static Element BingosLeft()
     {
-        var title = Kit.Text("Title", "<GAME_BINGOS_LEFT>", KitText.Caption with { Color = Palette.Gold, Size = 28 }).Localized();
+        var title = Kit.Text("Title", "<GAME_BINGOS_LEFT>", KitText.Caption with { Color = Palette.Gold, Size = 28 });
         title.Fill(10, 12, 10, 70);
         Fit(title);
         var count = Kit.Text("Count", "0", KitText.OnDark with { Size = 58 });
