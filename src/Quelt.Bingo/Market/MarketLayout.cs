@@ -7,6 +7,7 @@ using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using Quelt.Bingo.VideoAd;
 using Quelt.Engine.Text;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Market;
 
@@ -77,7 +78,7 @@ public static class MarketLayout
                 new Element("Backdrop") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.8f) }, new HitArea() } }.Fill(),
                 frame,
             },
-        }.Fill().Localized();
+        }.Fill();
         // The video button writes its own caption, so it joins after the fixed texts were made to follow the language.
         frame.Children.Add(video);
         return root;

@@ -25,7 +25,7 @@ public static class ShareTutorial
     /// <summary>Builds the tutorial over a screen, pointing at <paramref name="target"/>.</summary>
     public static Tutorial Build(Element screen, Element target)
     {
-        var ink = Color.Hex("#2B1B5A");
+        var ink = Palette.Ink;
         var dimColor = new Color(0.1f, 0.05f, 0.2f, 0.7f);
 
         var window = new Element("Window");
@@ -49,14 +49,13 @@ public static class ShareTutorial
         label.At(new Vector2(0.5f), 0, -170, 640, 120, new Vector2(0.5f));
 
         // The kit's button, right under the words: lower down it would lie over the room's Play button.
-        var finish = new TutorialComponent_FinishButton();
-        var button = Kit.Button("GotIt", "", Tone.Positive, finish.FinishButton, 320, 96);
+        TutorialComponent_FinishButton finish = null!; // the button's action runs only once the component below exists
+        var button = Kit.Button("GotIt", "", Tone.Positive, () => finish.FinishButton(), 320, 96);
         button.Find("Text")!.Add(new LocalizationText { Key = "<GOT_IT>" });
         button.At(new Vector2(0.5f), 0, -20, 320, 96, new Vector2(0.5f));
-        finish.canvasGroup = button.Add(new CanvasGroup());
-        finish.Button_RT = button;
+        finish = new TutorialComponent_FinishButton { canvasGroup = button.Add(new CanvasGroup()), Button_RT = button };
 
-        var gold = Color.Hex("#FFC21A");
+        var gold = Palette.Gold;
         var head = new Element("Head") { Components = { new Fill { Color = gold, Radius = 8 } }, Rotation = 45 };
         head.At(new Vector2(0.5f, 1), 0, -30, 56, 56, new Vector2(0.5f));
         var stem = new Element("Stem") { Components = { new Fill { Color = gold, Radius = 12 } } };
@@ -75,13 +74,13 @@ public static class ShareTutorial
         var panel = new Element("MainPanel") { Children = { mask, focusRing, label, button, arrow, blockerCatch } };
         panel.Fill();
 
-        var block = new TutorialComponentBlock { Blocker = blockerCatch.Get<UIRayCastReciever>() };
+        var block = new TutorialComponentBlock { Blocker = blockerCatch.Get<UIRayCastReciever>()! };
         var maskWindow = new TutorialComponent_RCMask { Mask = window, Blockers = blockers };
-        var focus = new TutorialComponent_Focus { Masked = focusRing.Get<CanvasGroup>(), Mask_RT = focusRing, Offset_Vector = new Vector2(40, 40) };
-        var text = new TutorialComponent_Label { Label_CG = label.Get<CanvasGroup>(), Label_RT = label };
+        var focus = new TutorialComponent_Focus { Masked = focusRing.Get<CanvasGroup>()!, Mask_RT = focusRing, Offset_Vector = new Vector2(40, 40) };
+        var text = new TutorialComponent_Label { Label_CG = label.Get<CanvasGroup>()!, Label_RT = label };
         var pointer = new TutorialComponent_Arrow
         {
-            Arrow_CG = arrow.Get<CanvasGroup>(), Arrow_RT = arrow, PingPong = true,
+            Arrow_CG = arrow.Get<CanvasGroup>()!, Arrow_RT = arrow, PingPong = true,
             InitialPos = new TutorialPosition_Animation { UiElement = arrowStart, Curve = Quelt.Bingo.Particles.Curves.EaseInOut },
             FinalPos = new TutorialPosition_Animation { UiElement = arrowEnd, Curve = Quelt.Bingo.Particles.Curves.EaseInOut },
         };

@@ -3,6 +3,7 @@ using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.Tutorial;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Tutorial;
 
@@ -13,7 +14,7 @@ public sealed class ShareTutorialTests : IDisposable
 {
     public void Dispose()
     {
-        Tutorial.ResetForTests();
+        GameState.ResetForTests();
         ShareTutorial.GamesPlayed = () => 0;
         ShareTutorial.IsTutorialCompleted = _ => false;
     }

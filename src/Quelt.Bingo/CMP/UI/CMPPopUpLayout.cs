@@ -2,6 +2,7 @@ using System.Numerics;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.CMP.UI;
 
@@ -56,7 +57,7 @@ public static class CMPPopUpLayout
         {
             Components = { new Canvas { SortOrder = 25000 }, popup, ui },
             Children = { dialog },
-        }.Fill().Localized();
+        }.Fill();
     }
 
     static (Element Element, CMP_PopUp_Button Button) AnswerButton(int index)
@@ -67,7 +68,7 @@ public static class CMPPopUpLayout
         {
             myLE = new LayoutElement { MinHeight = ButtonHeight, PreferredHeight = ButtonHeight, PreferredWidth = ButtonWidth },
             button1StyleGo = looks,
-            button1Text = [.. looks.Select(l => l.Find("Text")?.Get<Label>())],
+            button1Text = [.. looks.Select(l => l.Find("Text")!.Get<Label>()!)],
             CurrentMark = mark,
         };
         // The answer element itself is the pressable one, so it reads as "Button1" to whoever looks for it; its looks only dress it.

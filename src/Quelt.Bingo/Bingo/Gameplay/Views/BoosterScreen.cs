@@ -75,7 +75,7 @@ public static partial class BoosterScreen
         // and under the feed; its tag stands on the ball's rim, above the booster's picture.
         var hiTier = BoosterButton("HiTierButton", Palette.Gold, Tone.Gold, 150, out var hiButton);
         hiTier.Place(70, -166, 150, 150);
-        var video = Kit.Badge("<BOOSTER_VIDEO>", Tone.Special, 96, 38).Localized().Place(27, -30, 96, 38);
+        var video = Kit.Badge("<BOOSTER_VIDEO>", Tone.Special, 96, 38).Place(27, -30, 96, 38);
         hiTier.Children.Add(video);
         hiTier.SetActive(false);
         manager = new BoosterManager
@@ -134,7 +134,7 @@ public static partial class BoosterScreen
         var ball = new Element("BoostBar") { Components = { new Appear { From = 0.7f }, new Shape { Circle = true, Sphere = true, Color = Palette.Purple.Shade(0.25f), Gloss = 0.4f, ShadowBlur = 8, ShadowOffset = 4 } } }.Place(14, 14, 208, 208);
         var star = Kit.Star(84).Centre(84, 84, 0, -34);
         star.Add(new CanvasGroup { Alpha = 0.45f });
-        var caption = Kit.Text("Caption", "<BOOSTER_BOOST>", KitText.Button with { Size = 32, Color = Palette.Cream.WithAlpha(0.8f) }).Localized();
+        var caption = Kit.Text("Caption", "<BOOSTER_BOOST>", KitText.Button with { Size = 32, Color = Palette.Cream.WithAlpha(0.8f) });
         caption.Place(0, 106, 208, 40);
         track = new Element("Track") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0, OutlineWidth = 3, OutlineColor = Palette.PurpleLight } } }.Place(29, 150, 150, 30);
         fill = new Element("Fill") { Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 4, gloss: 0.6f) } };
@@ -216,7 +216,7 @@ public static partial class BoosterScreen
     static Element AutoDaub()
     {
         InGameAutoDaubBuy buy = null!; // the button's action runs only once the purchase below exists
-        var button = Kit.Button("AutoDaubBuy", "<AUTODAUB_BUY>", Tone.Gold, () => buy.BuyAutoDaub(), PillWidth, 76).Localized();
+        var button = Kit.Button("AutoDaubBuy", "<AUTODAUB_BUY>", Tone.Gold, () => buy.BuyAutoDaub(), PillWidth, 76);
         button.Place(0, 0, PillWidth, 76);
         var label = button.Find("Text")!;
         // Padded clear of the pill's rounded end and of the price; the kit's fit may shrink it but never grow it.
@@ -228,7 +228,7 @@ public static partial class BoosterScreen
         var nook = Price("CostNoOk", Palette.B.Shade(-0.3f), out var nookText);
         button.Children.Add([ok, nook]);
         var bought = new Element("AutoDaubBought") { Components = { Kit.Tray(-1), new Appear() } }.Place(0, 0, PillWidth, 76);
-        var on = Kit.Text("On", "<AUTODAUB_ON>", KitText.Caption with { Color = Palette.Gold, Size = 28 }).Localized();
+        var on = Kit.Text("On", "<AUTODAUB_ON>", KitText.Caption with { Color = Palette.Gold, Size = 28 });
         on.Fill(12, 4, 12, 8);
         bought.Children.Add(on);
         bought.SetActive(false);
@@ -339,16 +339,16 @@ public static partial class BoosterScreen
         FinishGameManager finish = null!; // the button's action runs only once the manager below exists
         var layer = new Element("FinishLayer").Fill();
         var countdown = new Element("FinishCountDown") { Components = { Kit.Tray(28), new Appear() } }.Place(1660, 800, 216, 110);
-        var caption = Kit.Text("Caption", "<FINISH_CLOSING>", KitText.Caption with { Color = Palette.Gold, Size = 26 }).Localized();
+        var caption = Kit.Text("Caption", "<FINISH_CLOSING>", KitText.Caption with { Color = Palette.Gold, Size = 26 });
         caption.Fill(8, 10, 8, 64);
         var time = Kit.Text("Time", "10 s", KitText.OnDark with { Size = 52 });
         time.Fill(8, 40, 8, 6);
         countdown.Children.Add([caption, time]);
         countdown.SetActive(false);
-        var button = Kit.Button("FinishButton", "<FINISH_NOW>", Tone.Danger, () => finish.FinishNowButton(), 256, 112).Localized().Place(1640, 930, 256, 112);
+        var button = Kit.Button("FinishButton", "<FINISH_NOW>", Tone.Danger, () => finish.FinishNowButton(), 256, 112).Place(1640, 930, 256, 112);
         button.Components.Add(new Appear());
         button.SetActive(false);
-        var daubs = Kit.Badge("<ENDGAME_DAUBS_FREE>", Tone.Gold, 360, 76).Localized().Place(780, 140, 360, 76);
+        var daubs = Kit.Badge("<ENDGAME_DAUBS_FREE>", Tone.Gold, 360, 76).Place(780, 140, 360, 76);
         daubs.Components.Add(new Appear());
         daubs.SetActive(false);
         var banner = FinishBanner(out var animation);
@@ -372,7 +372,7 @@ public static partial class BoosterScreen
         var strip = new Element("Strip").Fill();
         var band = new Element("Band") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.7f) } } }.Place(-GameArt.Bleed, 400, 1920 + 2 * GameArt.Bleed, 260);
         var ribbon = new Element("Ribbon") { Components = { Kit.Chunk(Palette.O, radius: 70, lip: 16) } }.Place(460, 420, 1000, 200);
-        var text = Kit.Text("Text", "<GAME_FINISHED>", new TextStyle(120, FontWeight.Black, Color.White, KitText.EdgeOf(Tone.Special))).Localized();
+        var text = Kit.Text("Text", "<GAME_FINISHED>", new TextStyle(120, FontWeight.Black, Color.White, KitText.EdgeOf(Tone.Special)));
         text.Fill(20, 10, 20, 30);
         ribbon.Children.Add(text);
         strip.Children.Add([band, ribbon]);
