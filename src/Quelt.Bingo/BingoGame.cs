@@ -1,3 +1,5 @@
+using Quelt.Bingo.GameFlow;
+
 namespace Quelt.Bingo;
 
 /// <summary>How the host starts the game: the options of ./play and ./drive that the game itself reads.</summary>
@@ -77,7 +79,7 @@ public static class BingoGame
         foreach (var (name, build) in scenes) Scenes.Register(name, build);
         var first = start.Scene ?? "Splash";
         // A scene opened on its own has no start-up: the first request for the flow makes a testing one.
-        GameFlow.TestingAllowed = start.Scene != null;
+        GameFlow.GameFlow.TestingAllowed = start.Scene != null;
         if (!Scenes.Exists(first)) throw new ArgumentException($"There is no scene called '{first}'");
         Scenes.Load(first);
     }

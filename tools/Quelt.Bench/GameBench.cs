@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo;
 using Quelt.Bingo.PopUps;
 using Quelt.Desktop.Hosting;

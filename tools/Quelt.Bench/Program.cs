@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Quelt.Bench;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo;
 using Quelt.Desktop.Hosting;
 using Quelt.Desktop.Options;

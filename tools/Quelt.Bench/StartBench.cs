@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo;
 using Quelt.Desktop.Hosting;
 using Quelt.Desktop.Options;

@@ -8,12 +8,15 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.CMP;
 using Quelt.Bingo.DailyTasks;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RateCheck;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Roulette;
 
 namespace Quelt.Bingo.Analytics;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// This game's analytics: the game's hard-coded events, its configured events and its screen views, on top of the

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 
 namespace Quelt.Bingo.Analytics;
 

@@ -3,6 +3,8 @@ using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.DailyGift;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>
 /// A reward's picture: the image dictionary's under the prefix and key when it has one, else the kit's drawn icon
 /// of the currency. Unknown currencies have none.

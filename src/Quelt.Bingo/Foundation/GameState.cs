@@ -15,6 +15,7 @@ using Quelt.Bingo.CMP;
 using Quelt.Bingo.CMP.UI;
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.DailyTasks;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Market;
 using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Player;
@@ -32,6 +33,9 @@ using Quelt.Bingo.UI;
 using Quelt.Bingo.VideoAd;
 
 namespace Quelt.Bingo.Foundation;
+
+using Localization = Quelt.Bingo.Localization.Localization;
+using Tutorial = Quelt.Bingo.Tutorial.Tutorial;
 
 /// <summary>
 /// Everything static that a test starts afresh, in one list, run after the engine's own reset. A type that keeps

@@ -1,3 +1,7 @@
+using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.ImageDictionary;
+using Quelt.Bingo.Localization;
+
 namespace Quelt.Bingo.Foundation;
 
 /// <summary>

@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>"Basic Scenes": a marker that stands for the flow's two start-up modules.</summary>
 public sealed class BasicSceneesInitializer : QueltInitializer

@@ -1,4 +1,4 @@
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>
 /// Leaves the flow's backdrop undrawn while a picture drawn over it, as large as it, covers it whole: the room's

@@ -1,6 +1,6 @@
 using Quelt.Bingo.Bingo.Gameplay;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>
 /// A developer's panel: its object hides itself before the first frame (surviving scene loads when asked), and a

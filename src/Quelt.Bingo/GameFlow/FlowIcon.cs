@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 public enum FlowIconKind { Gear, Cross, Play, Back, Check }
 

@@ -1,4 +1,4 @@
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>What a start-up step of the flow reports to the start-up controller.</summary>
 public enum FlowModuleStatus

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.PopUps;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>
 /// The flow's scenes. Features that fill a scene (the lobby's rooms and widgets, the game's cards) add their

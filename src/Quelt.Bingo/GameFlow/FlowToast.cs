@@ -1,6 +1,6 @@
 using Quelt.Bingo.PopUps;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>The lobby's toast: a pill that rises at the bottom, stays two and a half seconds, and fades.</summary>
 public sealed class FlowToast : Component

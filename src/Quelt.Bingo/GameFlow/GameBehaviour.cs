@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 public enum WinGameBehaviourEnum { None = 0, BackToMenuAfterLevel = 1 }
 public enum LoseGameBehaviourEnum { BackToMenu = 0, None = 1 }

@@ -1,7 +1,7 @@
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>
 /// Conductor of the game scene: waits for the session's data, starts the game-screen components in two

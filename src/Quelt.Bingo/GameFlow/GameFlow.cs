@@ -1,4 +1,4 @@
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>This game's flow: its scene names.</summary>
 public sealed partial class GameFlow : GameFlow_Template

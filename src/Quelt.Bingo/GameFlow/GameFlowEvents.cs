@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>Where the flow hands analytics events on; the analytics layer installs its sender.</summary>
 public static class GameFlowEvents

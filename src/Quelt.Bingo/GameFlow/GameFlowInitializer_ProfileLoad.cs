@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>"GameFlow: Data Load": puts the flow on the start-up object and loads its settings, session and profile.</summary>
 public sealed class GameFlowInitializer_ProfileLoad : QueltInitializer

@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>"GameFlow: Start Game": once every required module is ready, opens the first real scene.</summary>
 public sealed class GameFlowInitializer_StartGame : QueltInitializer

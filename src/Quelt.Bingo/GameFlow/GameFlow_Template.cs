@@ -1,7 +1,9 @@
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The app's conductor, on the start-up object for the whole run: owns the profile and the current game session,

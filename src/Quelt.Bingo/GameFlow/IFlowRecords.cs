@@ -1,4 +1,4 @@
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>What the flow needs of a game session: the saved record of the game being played.</summary>
 public interface IFlowSession

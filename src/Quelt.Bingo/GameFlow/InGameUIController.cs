@@ -1,7 +1,7 @@
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>
 /// The game screen's quest light: lit while the profile has a quest to look at, put out when the quest pop-up

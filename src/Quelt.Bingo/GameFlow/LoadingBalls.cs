@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>Five bingo balls hopping in a wave: the loading overlay's motion.</summary>
 public sealed class LoadingBalls : Graphic

@@ -1,6 +1,6 @@
 using Quelt.Bingo.PopUps;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>
 /// This game's overlay: slides in, waits for the registered starters (the clock), for the game screen to be

@@ -1,6 +1,6 @@
 using Quelt.Bingo.PopUps;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>
 /// The loading overlay: covers a scene change, loads the target as the single scene, waits for whatever the new

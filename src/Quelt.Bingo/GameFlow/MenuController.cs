@@ -1,7 +1,9 @@
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The lobby's controller: tells the flow the lobby opened, quits on a second back press within three seconds,

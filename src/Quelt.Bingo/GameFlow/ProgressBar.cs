@@ -1,5 +1,5 @@
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>A chunky rounded bar that fills toward <see cref="Value"/> of <see cref="Max"/>, easing as it goes.</summary>
 public sealed class ProgressBar : Graphic

@@ -1,7 +1,7 @@
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>
 /// "Quelt Splash": plays the splash clip as configured and reports ready when the splash is over; when the clip

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 public enum QueltSplashModeEnum { none = 0, Splash = 1, SplashNMoreGames = 2 }
 

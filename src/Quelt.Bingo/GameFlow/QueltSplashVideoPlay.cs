@@ -1,6 +1,6 @@
 using Quelt.Platform.Video;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>
 /// Plays the splash clip, then its end animation (melt away, or darken then fade), then reports the splash over.

@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>"ResolutionChecker": sets the rotation rules and puts the screen watcher on the start-up object.</summary>
 public sealed class ResolutionCheckerInitializer : QueltInitializer

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.PopUps;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>
 /// Fits a canvas's main content rectangle, and up to four edge bands, to the platform's safe area (pixels, origin

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>The illustrated evening behind every flow screen: a sky, a low sun, rolling hills and a few stars.</summary>
 public sealed class SceneBackdrop : Graphic

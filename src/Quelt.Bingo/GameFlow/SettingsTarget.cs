@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 /// <summary>Where the settings button that opened the panel sits (window pixels), so the panel drops from it.</summary>
 public static class SettingsTarget

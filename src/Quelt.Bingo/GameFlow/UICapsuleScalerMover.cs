@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.GameFlow;
 
 public enum ScalerMoverDirectionEnum { Up = 0, Down = 1, Left = 2, Right = 3 }
 

@@ -1,7 +1,7 @@
 using Quelt.Bingo.Foundation;
 using Quelt.Engine.Rendering;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.ImageDictionary;
 
 /// <summary>The one dictionary of pictures and colours by key ("Daily_" + a reward key, a colour + "_DTText"...).</summary>
 public abstract class ImageDictionary_Template

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Quests;
 using Quelt.Bingo.Style;
@@ -6,6 +7,8 @@ using Quelt.Bingo.UI;
 using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.LevelsMenu;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// The levels map's scene content: the camera with the page manager, two pages a orientation as world canvases
@@ -54,7 +57,15 @@ public static class LevelsMenuLayout
         // The overlay carries the map's own back button, above the pages.
         map.Parent?.Find("Back")?.SetActive(false);
         var manager = new LevelsMenuManager { NumberOfTiles = TilesPerPage * Pages };
-        var scroll = new LevelsMenuScrollManager();
+        LevelsMenuScrollManager scroll = null!; // the page buttons' actions run only once the manager below exists
+        var overlay = Overlay(() => scroll.GoToPreviousPage(), () => scroll.GoToNextPage(), out var previous, out var next);
+        scroll = new LevelsMenuScrollManager
+        {
+            PreviousPageButton_Landscape = previous,
+            PreviousPageButton_Portrait = previous,
+            NextPageButton_Landscape = next,
+            NextPageButton_Portrait = next,
+        };
         var camera = new Element("MapCamera") { Components = { new Camera { OrthographicSize = 5 }, manager, scroll, new TouchManager() } };
         scene.Add(camera);
         for (var p = 0; p < Pages; p++)
@@ -67,15 +78,15 @@ public static class LevelsMenuLayout
             scroll.TileCanvases_Landscape.Add(landscape.Get<TileCanvas>()!);
             scroll.TileCanvases_Portrait.Add(portrait.Get<TileCanvas>()!);
         }
-        scene.Add(Overlay(scroll));
+        scene.Add(overlay);
     }
 
     static Element Page(string name, Vector2 size, Vector2[] control, int index, Vector2 reference)
     {
-        var page = new TileCanvas();
         var spline = new CatmullRomSpline { positions = [.. control.Select(c => new Vector3(c, 0))], points = CatmullRomSpline.Sample(control, 8) };
-        var line = new MapLine { OriginalResolution = reference };
-        var path = new Element("Path") { Components = { new Polyline { Width = 34, Color = Palette.Cream.WithAlpha(0.85f) }, spline, line } }.Fill();
+        var polyline = new Polyline { Width = 34, Color = Palette.Cream.WithAlpha(0.85f) };
+        var line = new MapLine { OriginalResolution = reference, lineRenderer = polyline, myLine = spline };
+        var path = new Element("Path") { Components = { polyline, spline, line } }.Fill();
         var helper = new TileButtonsPanel_EditorHelper { LineToFollow = spline, NumberOfTiles = TilesPerPage, StartNumber = index * TilesPerPage + 1, SkipAtStart = 0, SkipAtEnd = 0 };
         var panel = new TileButtonsPanel();
         var tiles = new Element("Tiles") { Components = { panel, helper } }.Fill();
@@ -88,19 +99,32 @@ public static class LevelsMenuLayout
         var quest = QuestMarker(control);
         tiles.Children.Add(quest);
         var money = new Element("Money").At(new Vector2(1, 0), -200, 160, 10, 10);
-        page.MoneyPositionRT = money;
         // Each page is a place of its own; its picture covers the page at any width the page is stretched to.
         var backdrop = new Image(Sprite.Load("art/map/backdrop_" + (index % 2 + 1) + ".svg")) { Cover = true, RaycastTarget = false };
+        var backdropCanvas = new Canvas { OverrideSorting = true, SortOrder = 4 };
+        var image = new Element("Image") { Components = { backdropCanvas, backdrop } }.Fill();
+        var canvas = new Canvas { Mode = CanvasMode.World, SortOrder = 6 };
+        var shadowLine = new Polyline { Width = 46, Color = Palette.Ink.WithAlpha(0.18f) };
+        var shadowSpline = new CatmullRomSpline { points = spline.points };
+        var page = new TileCanvas
+        {
+            MoneyPositionRT = money,
+            myMainCanvas = canvas,
+            myMapLine = line,
+            myBackgroundImage = image,
+            myBackgroundImageCanvas = backdropCanvas,
+            myTileButtonsPanel_EditorHelper = helper,
+        };
         var root = new Element(name)
         {
-            Components = { new Canvas { Mode = CanvasMode.World, SortOrder = 6 }, page },
+            Components = { canvas, page },
             Size = size,
             Pivot = new Vector2(0.5f, 0.5f),
             Scale = new Vector2(PageScale),
             Children =
             {
-                new Element("Image") { Components = { new Canvas { OverrideSorting = true, SortOrder = 4 }, backdrop } }.Fill(),
-                new Element("PathShadow") { Components = { new Polyline { Width = 46, Color = Palette.Ink.WithAlpha(0.18f) }, new CatmullRomSpline { points = spline.points }, new MapLine { OriginalResolution = reference } } }.Fill(),
+                image,
+                new Element("PathShadow") { Components = { shadowLine, shadowSpline, new MapLine { OriginalResolution = reference, lineRenderer = shadowLine, myLine = shadowSpline } } }.Fill(),
                 path,
                 tiles,
                 money,
@@ -113,25 +137,27 @@ public static class LevelsMenuLayout
     // A tile stands at a fraction of its page, so a page widened to the screen keeps it on the path.
     static Element Tile(int number, Vector2 at)
     {
-        var slate = new TileButtonSlate
-        {
-            TileNumber = number,
-            ListOfLevels = [.. Enumerable.Range(1, LevelsMenuManager_Template.LevelsPerTile)],
-            TileLockedImg = Sprite.Load("art/map/tile_locked.svg"),
-            TileBeatedImg = Sprite.Load("art/map/tile_beaten.svg"),
-            TileUnlockedImgs = [.. Enumerable.Range(0, LevelsMenuManager_Template.LevelsPerTile).Select(k => Sprite.Load("art/map/tile_open_" + k + ".svg"))],
-        };
-        var image = new Image(slate.TileLockedImg) { PreserveAspect = true };
+        TileButtonSlate slate = null!; // the button's listener runs only once the slate below exists
+        var locked = Sprite.Load("art/map/tile_locked.svg");
+        var image = new Image(locked) { PreserveAspect = true };
         var number_ = Kit.Text("Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), KitText.OnDark with { Size = 34 });
         var pill = new Element("NumberPill") { Components = { Kit.Chunk(Palette.Ink, radius: -1, lip: 4, gloss: 0.3f) }, Children = { number_.Fill(0, 0, 0, 4) } }
             .At(new Vector2(0.5f, 1), 0, 18, 86, 50, new Vector2(0.5f, 1));
         var button = new TButton { Animate_OnDown = false, Animate_OnClick = true };
-        button.OnClick_zero.AddListener(slate.Clicked);
+        button.OnClick_zero.AddListener(() => slate.Clicked());
         var animator = new LoopAnimator();
-        slate.TileImage = image;
-        slate.LevelText = number_.Get<Label>();
-        slate.myButton = button;
-        slate.TmpltAnimator = animator;
+        slate = new TileButtonSlate
+        {
+            TileNumber = number,
+            ListOfLevels = [.. Enumerable.Range(1, LevelsMenuManager_Template.LevelsPerTile)],
+            TileLockedImg = locked,
+            TileBeatedImg = Sprite.Load("art/map/tile_beaten.svg"),
+            TileUnlockedImgs = [.. Enumerable.Range(0, LevelsMenuManager_Template.LevelsPerTile).Select(k => Sprite.Load("art/map/tile_open_" + k + ".svg"))],
+            TileImage = image,
+            LevelText = number_.Get<Label>()!,
+            myButton = button,
+            TmpltAnimator = animator,
+        };
         return new Element("Tile" + number)
         {
             Components = { slate, button, animator, new HitArea() },
@@ -141,17 +167,18 @@ public static class LevelsMenuLayout
 
     static Element QuestMarker(Vector2[] control)
     {
+        var uncompleted = Sprite.Load("art/map/quest_flag.svg");
+        var image = new Image(uncompleted) { PreserveAspect = true };
+        var text = Kit.Text("Text", "", KitText.Caption with { Size = 30, Color = Color.White }, Engine.Text.TextAnchor.Center, wrap: true);
+        text.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
         var slate = new MenuLevelQuestSlate
         {
             TileCompletedImg = Sprite.Load("art/map/star_beaten.svg"),
-            TileUncompletedImg = Sprite.Load("art/map/quest_flag.svg"),
+            TileUncompletedImg = uncompleted,
             TileHiddenImg = Sprite.Load("art/map/star_locked.svg"),
+            TileImage = image,
+            LevelText = text.Get<Label>()!,
         };
-        var image = new Image(slate.TileUncompletedImg) { PreserveAspect = true };
-        var text = Kit.Text("Text", "", KitText.Caption with { Size = 30, Color = Color.White }, Engine.Text.TextAnchor.Center, wrap: true);
-        text.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
-        slate.TileImage = image;
-        slate.LevelText = text.Get<Label>();
         return new Element("QuestMarker")
         {
             Components = { slate },
@@ -159,9 +186,9 @@ public static class LevelsMenuLayout
         }.At(Vector2.Zero, 0, 0, 120, 200);
     }
 
-    static Element Overlay(LevelsMenuScrollManager scroll)
+    static Element Overlay(Action previousPage, Action nextPage, out TButton previousButton, out TButton nextButton)
     {
-        var popup = LevelPopUp(out var panel);
+        var popup = LevelPopUp();
         // The page arrows stand near the sides of a screen of the map's own shape and, on a wider one, move out a
         // quarter of the extra width, as the pages widen under them.
         Element Arrow(string name, string glyph, Action tap, float x, ScalerMoverDirectionEnum outwards)
@@ -170,10 +197,10 @@ public static class LevelsMenuLayout
             button.Add(new UICapsuleScalerMover { Direction = outwards, OriginalResolution = new Vector2(1920, 1080) });
             return button.At(new Vector2(0.5f, 0.5f), x, 0, 130, 130);
         }
-        var previous = Arrow("PreviousPage", "<", scroll.GoToPreviousPage, -ArrowFromCentre, ScalerMoverDirectionEnum.Left);
-        var next = Arrow("NextPage", ">", scroll.GoToNextPage, ArrowFromCentre, ScalerMoverDirectionEnum.Right);
-        scroll.PreviousPageButton_Landscape = scroll.PreviousPageButton_Portrait = previous.Get<TButton>();
-        scroll.NextPageButton_Landscape = scroll.NextPageButton_Portrait = next.Get<TButton>();
+        var previous = Arrow("PreviousPage", "<", previousPage, -ArrowFromCentre, ScalerMoverDirectionEnum.Left);
+        var next = Arrow("NextPage", ">", nextPage, ArrowFromCentre, ScalerMoverDirectionEnum.Right);
+        previousButton = previous.Get<TButton>()!;
+        nextButton = next.Get<TButton>()!;
         var back = Kit.Button("Back", "<MAP_BACK>", Tone.Danger, () => LevelsMenuManager_Template.i?.BackToMenu(), 240, 100).At(Vector2.Zero, 30, 30, 240, 100);
         var quests = Kit.Button("MapQuests", "<QUESTS>", Tone.Gold, () => (LevelsMenuManager_Template.i as LevelsMenuManager)?.LoadQuestUIScene(), 260, 100)
             .At(new Vector2(1, 0), -30, 30, 260, 100, new Vector2(1, 0));
@@ -189,13 +216,11 @@ public static class LevelsMenuLayout
         return LayoutTexts.Localized(overlay);
     }
 
-    static Element LevelPopUp(out PopUpPanel_MenuLevel panel)
+    static Element LevelPopUp()
     {
-        var pop = new PopUpPanel_MenuLevel { LevelSlateTemplate = new Template("LevelSlate", LevelSlate) };
-        panel = pop;
+        PopUpPanel_MenuLevel pop = null!; // the buttons' actions run only once the pop-up below exists
         var levels = Kit.Row(40);
         levels.Name = "Levels";
-        pop.LevelsParent = levels;
         var tileNumber = Kit.Text("TileNumber", "1", KitText.Title with { Size = 50 });
         tileNumber.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
         var medal = new Element("Tile")
@@ -204,41 +229,48 @@ public static class LevelsMenuLayout
             Size = new Vector2(96, 96),
             Children = { tileNumber.Fill(0, 0, 0, 6) },
         };
-        pop.LevelNumberText = tileNumber.Get<Label>();
-        var play = Kit.Button("Play", "<PLAY>", Tone.Positive, pop.Play, 360, 120);
+        var play = Kit.Button("Play", "<PLAY>", Tone.Positive, () => pop.Play(), 360, 120);
         var playAnimator = new LoopAnimator();
         play.Add(playAnimator);
-        pop.PlayButtonAnimator = playAnimator;
-        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, pop.DeactivatePopUp, 300, 100);
+        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => pop.DeactivatePopUp(), 300, 100);
         var dialog = Kit.Dialog("<MAP_LEVEL>", medal, levels, Kit.Row(30, close, play));
         dialog.Name = "LevelPopUp";
         dialog.Add(new CanvasGroup());
         dialog.Add(new HitArea());
-        pop.MainPopUpPanel = dialog;
-        pop.Panel = dialog;
+        pop = new PopUpPanel_MenuLevel
+        {
+            LevelSlateTemplate = new Template("LevelSlate", LevelSlate),
+            LevelsParent = levels,
+            LevelNumberText = tileNumber.Get<Label>()!,
+            PlayButtonAnimator = playAnimator,
+            MainPopUpPanel = dialog,
+            Panel = dialog,
+        };
         dialog.SetActive(false);
         return new Element("LevelPopUpHolder") { Components = { pop }, Children = { dialog } }.Fill();
     }
 
     static Element LevelSlate()
     {
-        var slate = new LevelPopUpSlate
-        {
-            StarLockedImg = Sprite.Load("art/map/star_locked.svg"),
-            StarUnlockedImg = Sprite.Load("art/map/star_open.svg"),
-            StarBeatedImg = Sprite.Load("art/map/star_beaten.svg"),
-        };
-        var image = new Image(slate.StarLockedImg) { PreserveAspect = true };
+        LevelPopUpSlate slate = null!; // the button's listener runs only once the slate below exists
+        var locked = Sprite.Load("art/map/star_locked.svg");
+        var image = new Image(locked) { PreserveAspect = true };
         var ring = new Element("Selected") { Components = { new Shape { Circle = true, Color = Palette.Gold.WithAlpha(0.35f), OutlineWidth = 8, OutlineColor = Palette.Gold, Shade = 0 } } }.Fill(-14, -14, -14, -14);
         var number = Kit.Text("Number", "1", KitText.OnDark with { Size = 30 });
         var pill = new Element("NumberPill") { Components = { Kit.Chunk(Palette.Ink, radius: -1, lip: 4, gloss: 0.3f) }, Children = { number.Fill(0, 0, 0, 4) } }
             .At(new Vector2(0.5f, 1), 0, 16, 64, 42, new Vector2(0.5f, 1));
         var button = new TButton { Animate_OnDown = false, Animate_OnClick = true, myAnimator = new PressAnimator() };
-        button.OnClick_zero.AddListener(slate.Clicked);
-        slate.ButtonImage = image;
-        slate.SelectedEffect = ring;
-        slate.NumberText = number.Get<Label>();
-        slate.Button = button;
+        button.OnClick_zero.AddListener(() => slate.Clicked());
+        slate = new LevelPopUpSlate
+        {
+            StarLockedImg = locked,
+            StarUnlockedImg = Sprite.Load("art/map/star_open.svg"),
+            StarBeatedImg = Sprite.Load("art/map/star_beaten.svg"),
+            ButtonImage = image,
+            SelectedEffect = ring,
+            NumberText = number.Get<Label>()!,
+            Button = button,
+        };
         return new Element("LevelSlate")
         {
             Components = { slate, button, (PressAnimator)button.myAnimator, new HitArea(), new LayoutElement { PreferredWidth = 150, PreferredHeight = 150 } },

@@ -1,9 +1,12 @@
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Quests;
 
 namespace Quelt.Bingo.LevelsMenu;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// The levels map's conductor. When created it builds the tile and level states from the profile's level history;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.UI;
 
@@ -24,10 +25,9 @@ public abstract class LevelsMenuScrollManager_Template : Component
     public ScrollManagerFixedAnimations FixedAnimation = ScrollManagerFixedAnimations.PageTurns_Right;
     public float Fixed_PageTurnSpeed = 1;
     public bool Fixed_UseSwipe = true, Fixed_UsePageButtons = true;
-    public TButton? PreviousPageButton_Portrait, NextPageButton_Portrait, PreviousPageButton_Landscape, NextPageButton_Landscape;
+    public required TButton PreviousPageButton_Portrait, NextPageButton_Portrait, PreviousPageButton_Landscape, NextPageButton_Landscape;
     public bool Auto_Orientate = true, StretchCanvasToScreen = true;
     public List<TileCanvas> TileCanvases_Portrait = [], TileCanvases_Landscape = [];
-    public Element? OverlayCanvas_Portrait, OverlayCanvas_Landscape;
     public LevelsMenuScrollOrientation ScrollOrientation = LevelsMenuScrollOrientation.Vertical;
     public float Max_Portrait_Zoom = 5, Min_Portrait_Zoom = 2, Max_Landscape_Zoom = 5, Min_Landscape_Zoom = 2;
     public bool Bounds_To_Portrait_Zoom, Bounds_To_Landscape_Zoom;
@@ -151,8 +151,6 @@ public abstract class LevelsMenuScrollManager_Template : Component
         for (var k = 0; k < mine.Count; k++) SetActive(mine[k], Mode == ScrollManagerScrollModeEnum.FreeScrollBETA || k == keep);
         ResolveCurrentPage();
         if (Mode == ScrollManagerScrollModeEnum.Fixed && Fixed_UsePageButtons) UpdateButtons();
-        OverlayCanvas_Landscape?.SetActive(orientation == Orientation.Landscape);
-        OverlayCanvas_Portrait?.SetActive(orientation == Orientation.Portrait);
         if (Mode == ScrollManagerScrollModeEnum.FreeScrollBETA) ReBound();
     }
 
@@ -195,10 +193,10 @@ public abstract class LevelsMenuScrollManager_Template : Component
     {
         var notFirst = currentPageIndex != 0;
         var notLast = currentPageIndex < TileCanvases.Count - 1;
-        if (PreviousPageButton_Portrait != null) PreviousPageButton_Portrait.Interactable = notFirst;
-        if (PreviousPageButton_Landscape != null) PreviousPageButton_Landscape.Interactable = notFirst;
-        if (NextPageButton_Portrait != null) NextPageButton_Portrait.Interactable = notLast;
-        if (NextPageButton_Landscape != null) NextPageButton_Landscape.Interactable = notLast;
+        PreviousPageButton_Portrait.Interactable = notFirst;
+        PreviousPageButton_Landscape.Interactable = notFirst;
+        NextPageButton_Portrait.Interactable = notLast;
+        NextPageButton_Landscape.Interactable = notLast;
     }
 
     void Swiped(Swipe swipe, Vector2 velocity)
@@ -608,7 +606,7 @@ public sealed class LevelsMenuScrollManager : LevelsMenuScrollManager_Template
         base.GoToPreviousPage();
     }
 
-    public Vector2 MoneyPosition() => TileCanvases.FirstOrDefault(p => p.Element!.ActiveSelf)?.MoneyPositionRT?.WorldPosition ?? Vector2.Zero;
+    public Vector2 MoneyPosition() => TileCanvases.FirstOrDefault(p => p.Element!.ActiveSelf)?.MoneyPositionRT.WorldPosition ?? Vector2.Zero;
 }
 
 /// <summary>A scripted move of the view: to a page of a list, or to a point at a camera size.</summary>

@@ -1,9 +1,12 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Rendering;
 using System.Numerics;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.LevelsMenu;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// One page of the map: a world canvas with its background, its tiles and the path that joins them. The
@@ -12,23 +15,13 @@ namespace Quelt.Bingo.LevelsMenu;
 /// </summary>
 public sealed class TileCanvas : Component
 {
-    public Element? MoneyPositionRT, BackButton, NextButton;
-    public Element? myRT;
-    public Canvas? myMainCanvas;
-    public MapLine? myMapLine;
-    public Element? myBackgroundImage;
-    public Canvas? myBackgroundImageCanvas;
-    public TileButtonsPanel_EditorHelper? myTileButtonsPanel_EditorHelper;
-
-    protected override void OnEnable()
-    {
-        myRT ??= Element;
-        myMainCanvas ??= Element!.Get<Canvas>();
-        myMapLine ??= Element!.GetInChildren<MapLine>(includeInactive: true);
-        myBackgroundImage ??= Element!.Find("Image");
-        myBackgroundImageCanvas ??= myBackgroundImage?.Get<Canvas>();
-        myTileButtonsPanel_EditorHelper ??= Element!.GetInChildren<TileButtonsPanel_EditorHelper>(includeInactive: true);
-    }
+    public required Element MoneyPositionRT;
+    public Element myRT => Element;
+    public required Canvas myMainCanvas;
+    public required MapLine myMapLine;
+    public required Element myBackgroundImage;
+    public required Canvas myBackgroundImageCanvas;
+    public required TileButtonsPanel_EditorHelper myTileButtonsPanel_EditorHelper;
 
     public void UpFrontThisCanvas() => SetOrder(52, 50);
 
@@ -36,19 +29,15 @@ public sealed class TileCanvas : Component
 
     void SetOrder(int page, int background)
     {
-        if (myMainCanvas != null) myMainCanvas.SortOrder = page;
-        if (myBackgroundImageCanvas != null) myBackgroundImageCanvas.SortOrder = background;
+        myMainCanvas.SortOrder = page;
+        myBackgroundImageCanvas.SortOrder = background;
     }
 
-    public int SortOrder => myMainCanvas?.SortOrder ?? 0;
+    public int SortOrder => myMainCanvas.SortOrder;
 
     public bool HasThisTile(int tileIndex)
     {
-        if (myTileButtonsPanel_EditorHelper is not { } helper)
-        {
-            Trace.LogError("TileCanvas: Error, EditorHelper not found!");
-            return false;
-        }
+        var helper = myTileButtonsPanel_EditorHelper;
         return helper.StartNumber <= tileIndex && tileIndex < helper.StartNumber + helper.NumberOfTiles;
     }
 }
@@ -73,8 +62,8 @@ public sealed class TileButtonsPanel_EditorHelper : Component
 /// </summary>
 public abstract class TileButtonSlate_Template : Component, IIsATile
 {
-    public Label? LevelText;
-    public Image? TileImage;
+    public required Label LevelText;
+    public required Image TileImage;
     public Sprite? TileBeatedImg, TileLockedImg;
     public Sprite?[] TileUnlockedImgs = [];
     public int TileNumber;
@@ -82,8 +71,8 @@ public abstract class TileButtonSlate_Template : Component, IIsATile
     public TileState? myState;
     public event Action<int, List<int>>? OnTileClicked;
 
-    public Element? TileObject => Element;
-    public Element? TileTransform => Element;
+    public Element TileObject => Element;
+    public Element TileTransform => Element;
     public void Initialize_Editor(int tileNumber, bool Force) { }
     public int myTileNumber => TileNumber;
 
@@ -119,8 +108,8 @@ public abstract class TileButtonSlate_Template : Component, IIsATile
 
 public sealed class TileButtonSlate : TileButtonSlate_Template
 {
-    public TButton? myButton;
-    public IStateAnimator? TmpltAnimator;
+    public required TButton myButton;
+    public required IStateAnimator TmpltAnimator;
 
     static UnlockLevelModeEnum Mode => GameFlow.gameBehaviour?.UnlockLevelMode ?? UnlockLevelModeEnum.NextLevel;
 
@@ -131,25 +120,25 @@ public sealed class TileButtonSlate : TileButtonSlate_Template
         {
             case TileStateEnum.Locked:
                 SetImage(TileLockedImg);
-                if (myButton != null) myButton.Interactable = false;
+                myButton.Interactable = false;
                 break;
             case TileStateEnum.Unlocked:
                 var done = tileState.CompletedLevels().Count;
                 SetImage(TileUnlockedImgs.Length == 0 ? null : TileUnlockedImgs[Math.Min(done, TileUnlockedImgs.Length - 1)]);
-                if (myButton != null) myButton.Interactable = true;
+                myButton.Interactable = true;
                 StartPulse();
                 break;
             case TileStateEnum.Beated:
                 SetImage(TileBeatedImg);
-                if (myButton != null) myButton.Interactable = Mode != UnlockLevelModeEnum.NextLevelForced;
+                myButton.Interactable = Mode != UnlockLevelModeEnum.NextLevelForced;
                 break;
         }
-        if (LevelText != null) LevelText.Text = TileNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        LevelText.Text = TileNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     void SetImage(Sprite? sprite)
     {
-        if (TileImage != null && sprite != null) TileImage.Sprite = sprite;
+        if (sprite != null) TileImage.Sprite = sprite;
     }
 
     protected override void OnEnable()
@@ -161,14 +150,12 @@ public sealed class TileButtonSlate : TileButtonSlate_Template
 
     void StartPulse()
     {
-        if (TmpltAnimator == null) return;
         TmpltAnimator.Speed = 0.5f;
         TmpltAnimator.Play(LoopAnimator.LowPulseLoop);
     }
 
     void StopPulse()
     {
-        if (TmpltAnimator == null) return;
         TmpltAnimator.Play(LoopAnimator.None);
         TmpltAnimator.Play(LoopAnimator.None);
     }
@@ -224,15 +211,12 @@ public sealed class MapLine : Component
     public float CustomZPointForLine;
     public float NumberOfLines = 1;
     public Vector2 OriginalResolution = new(1080, 1920);
-    public Element? myRT;
-    public Polyline? lineRenderer;
-    public CatmullRomSpline? myLine;
+    public Element myRT => Element;
+    public required Polyline lineRenderer;
+    public required CatmullRomSpline myLine;
 
     protected override void OnEnable()
     {
-        myRT ??= Element;
-        lineRenderer ??= Element!.Get<Polyline>();
-        myLine ??= Element!.Get<CatmullRomSpline>();
         Redraw();
         ResolutionChecker.OnScreenResolutionChanged += Redraw;
         LevelsMenuScrollManager_Template.StretchFinished += Redraw;
@@ -248,7 +232,6 @@ public sealed class MapLine : Component
 
     public void Redraw()
     {
-        if (lineRenderer == null || myLine == null || myRT == null) return;
         // A page just activated has not been laid out yet: lay out its own canvas now.
         if (myRT.LocalRect.Size.X <= 0 && myRT.IsLive) LayoutPass.Rebuild(myRT.Root);
         drawnFor = myRT.LocalRect.Size;
@@ -263,7 +246,7 @@ public sealed class MapLine : Component
     // The rectangle is known only once laid out; a page widened to the screen changes it again.
     protected override void LateUpdate()
     {
-        if (myRT != null && myRT.LocalRect.Size != drawnFor) Redraw();
+        if (myRT.LocalRect.Size != drawnFor) Redraw();
     }
 
     /// <summary>
@@ -279,7 +262,7 @@ public sealed class MapLine : Component
 
     public List<Vector3> Vector2ToVector3ListArray(IEnumerable<Vector2> points) => [.. points.Select(p => new Vector3(p, CustomZPointForLine))];
 
-    public void ResetLineRenderer() => lineRenderer?.Clear();
+    public void ResetLineRenderer() => lineRenderer.Clear();
 }
 
 /// <summary>Marks a path line that is animated; it has no behaviour of its own.</summary>

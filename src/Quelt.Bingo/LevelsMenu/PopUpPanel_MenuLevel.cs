@@ -1,3 +1,4 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Rendering;
 using System.Collections;
 using Quelt.Bingo.Bingo.Gameplay;
@@ -7,6 +8,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.LevelsMenu;
 
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// The level pop-up of the map: one slate a level of the tapped tile; an open level can be selected and played.
 /// A slate index with no entry in <see cref="Selectable"/> counts as locked.
@@ -15,9 +18,9 @@ public abstract class PopUpPanel_MenuLevel_Template : Component
 {
     static PopUpPanel_MenuLevel_Template? stored;
 
-    public Label? LevelNumberText;
-    public Element? MainPopUpPanel;
-    public Element? LevelsParent;
+    public required Label LevelNumberText;
+    public required Element MainPopUpPanel;
+    public required Element LevelsParent;
     public Template? LevelSlateTemplate;
     public int TileNumber_Current = -1;
     public List<int> Levels_Current = [];
@@ -29,7 +32,7 @@ public abstract class PopUpPanel_MenuLevel_Template : Component
     public static PopUpPanel_MenuLevel_Template? i => SceneSingleton.Resolve<PopUpPanel_MenuLevel_Template, PopUpPanel_MenuLevel>(ref stored);
     public static PopUpPanel_MenuLevel_Template? instance => i;
 
-    public bool IsOpen => MainPopUpPanel?.ActiveSelf == true;
+    public bool IsOpen => MainPopUpPanel.ActiveSelf;
 
     protected override void Awake()
     {
@@ -47,8 +50,8 @@ public abstract class PopUpPanel_MenuLevel_Template : Component
         TileNumber_Current = TileNumber;
         Selected_Index = -1;
         Mode = mode;
-        if (LevelNumberText != null) LevelNumberText.Text = TileNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        MainPopUpPanel?.SetActive(true);
+        LevelNumberText.Text = TileNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        MainPopUpPanel.SetActive(true);
         SpawnLevels(states);
     }
 
@@ -56,7 +59,7 @@ public abstract class PopUpPanel_MenuLevel_Template : Component
     {
         Deselect_All();
         Deactivate_All();
-        MainPopUpPanel?.SetActive(false);
+        MainPopUpPanel.SetActive(false);
     }
 
     /// <summary>
@@ -149,21 +152,20 @@ public abstract class PopUpPanel_MenuLevel_Template : Component
 
 public sealed class PopUpPanel_MenuLevel : PopUpPanel_MenuLevel_Template
 {
-    public Element? Panel;
-    public IStateAnimator? PlayButtonAnimator;
+    public required Element Panel;
+    public required IStateAnimator PlayButtonAnimator;
     Routine? shake;
 
     public override void ActivatePopUp(int TileNumber, List<int> levels, Dictionary<int, LevelState> states, UnlockLevelModeEnum mode)
     {
         base.ActivatePopUp(TileNumber, levels, states, mode);
         StopAllRoutines();
-        if (Panel != null) StartRoutine(Style.Motion.Fade(Panel, 1, 0.2f));
+        StartRoutine(Style.Motion.Fade(Panel, 1, 0.2f));
         shake = StartRoutine(ShakePlay());
     }
 
     IEnumerator ShakePlay()
     {
-        if (PlayButtonAnimator == null) yield break;
         PlayButtonAnimator.Speed = 2;
         yield return Wait.Seconds(2);
         while (true)
@@ -182,7 +184,7 @@ public sealed class PopUpPanel_MenuLevel : PopUpPanel_MenuLevel_Template
 
     IEnumerator Close()
     {
-        if (Panel != null) yield return Style.Motion.Fade(Panel, 0, 0.2f);
+        yield return Style.Motion.Fade(Panel, 0, 0.2f);
         base.DeactivatePopUp();
     }
 
@@ -192,8 +194,8 @@ public sealed class PopUpPanel_MenuLevel : PopUpPanel_MenuLevel_Template
 /// <summary>One level button of the level pop-up: a star by the level's state, a ring while selected.</summary>
 public abstract class LevelPopUpSlate_Template : Component
 {
-    public Element? SelectedEffect;
-    public Image? ButtonImage;
+    public required Element SelectedEffect;
+    public required Image ButtonImage;
     public Sprite? StarLockedImg, StarUnlockedImg, StarBeatedImg;
     public int IndexNumber = -1;
     readonly List<Action<int>> onClick = [];
@@ -205,11 +207,11 @@ public abstract class LevelPopUpSlate_Template : Component
 
     public virtual int Select()
     {
-        SelectedEffect?.SetActive(true);
+        SelectedEffect.SetActive(true);
         return IndexNumber;
     }
 
-    public virtual void Deselect() => SelectedEffect?.SetActive(false);
+    public virtual void Deselect() => SelectedEffect.SetActive(false);
 
     public virtual void Initialize(int indexNumber, Action<int> listener, LevelState state)
     {
@@ -221,16 +223,15 @@ public abstract class LevelPopUpSlate_Template : Component
 
 public sealed class LevelPopUpSlate : LevelPopUpSlate_Template
 {
-    public TButton? Button;
-    public Label? NumberText;
+    public required TButton Button;
+    public required Label NumberText;
 
     public override void Initialize(int indexNumber, Action<int> listener, LevelState state)
     {
         base.Initialize(indexNumber, listener, state);
         Deselect();
-        if (NumberText != null) NumberText.Text = (indexNumber + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (ButtonImage != null)
-            ButtonImage.Sprite = state.State switch { LevelStateEnum.Beated => StarBeatedImg, LevelStateEnum.Unlocked => StarUnlockedImg, _ => StarLockedImg };
-        if (Button != null) Button.Interactable = state.State != LevelStateEnum.Locked;
+        NumberText.Text = (indexNumber + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ButtonImage.Sprite = state.State switch { LevelStateEnum.Beated => StarBeatedImg, LevelStateEnum.Unlocked => StarUnlockedImg, _ => StarLockedImg };
+        Button.Interactable = state.State != LevelStateEnum.Locked;
     }
 }

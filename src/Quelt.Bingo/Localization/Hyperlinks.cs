@@ -4,7 +4,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Localization;
 
 /// <summary>One clickable line under a link; pressing it opens the link.</summary>
 public sealed class LocUnderline : Component, IPointerClickHandler

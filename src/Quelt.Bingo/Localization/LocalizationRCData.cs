@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Localization;
 
 /// <summary>
 /// The remote rows of texts (configuration key "LOCALIZATION"): every string member of its "localizationData"

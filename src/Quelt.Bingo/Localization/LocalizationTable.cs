@@ -1,4 +1,4 @@
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Localization;
 
 /// <summary>One key's texts, in the order of its source's header.</summary>
 public sealed class LocalizationRow : OrderedDictionary<Language, string>

@@ -2,7 +2,7 @@ using Quelt.Engine.Text;
 using Quelt.Engine.Rendering;
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Localization;
 
 /// <summary>
 /// A label that carries its key and translates itself: when enabled, when the table arrives and after every

@@ -10,6 +10,8 @@ using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.Market;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>
 /// The shop's pop-up: a purple frame whose four tabs stand on its top edge, each tab a coloured body that rises
 /// from behind the frame with the tab's picture and title on it, and a row of four offer cards on the cream inside.
@@ -31,9 +33,7 @@ public static class MarketLayout
 
     static Element Build()
     {
-        var market = new NewMarket();
-        var panel = new Template_Animation_UIPanel();
-        market.Animator = panel;
+        var market = new NewMarket { Animator = new Template_Animation_UIPanel() };
 
         var frame = new Element("Frame")
         {
@@ -71,7 +71,7 @@ public static class MarketLayout
 
         var root = new Element(PopUp.MARKET_ADV_POPUP)
         {
-            Components = { new Canvas { SortOrder = 60 }, market, panel },
+            Components = { new Canvas { SortOrder = 60 }, market, market.Animator },
             Children =
             {
                 new Element("Backdrop") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.8f) }, new HitArea() } }.Fill(),
@@ -97,15 +97,13 @@ public static class MarketLayout
         market.BackLids.Add(backLid);
 
         var topAnimator = new MarketSlateAnimator { LiftOnly = true };
-        var topLid = new Market_TopLidSlate { myAnimator = topAnimator };
         var picture = new Image { PreserveAspect = true, RaycastTarget = false };
         var title = Kit.Text("Title", "", KitText.Button with { Size = 40 });
         title.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
         title.Get<Label>()!.BestFit = true;
         // A long tab name ("Potenciadores") may shrink further than a button's caption, still readable.
         title.Get<Label>()!.MinSize = 22;
-        topLid.LidText = title.Get<Label>();
-        topLid.LidImages.Add(picture);
+        var topLid = new Market_TopLidSlate { myAnimator = topAnimator, LidText = title.Get<Label>()!, LidImages = [picture] };
         var top = new Element("Tab" + index)
         {
             Components = { Kit.Chunk(color, radius: 30, lip: 8), Kit.MakeButton(topLid.ButtonClicked), topAnimator, topLid },
@@ -138,19 +136,13 @@ public static class MarketLayout
 
     static Market_ButtonSlate Card(int index, NewMarket market, List<string> sprites)
     {
-        var slate = new Market_ButtonSlate { myAnimator = new MarketSlateAnimator() };
         var normal = new Element("NormalBg") { Components = { Kit.Chunk(Palette.CreamDeep, radius: 34, lip: 10, gloss: 0.4f) } }.Fill();
         var mega = new Element("MegaBg") { Components = { Kit.Chunk(Palette.Gold, radius: 34, lip: 10) } }.Fill();
         var popular = Ribbon("Popular", "<MARKET_POPULAR>", Tone.Danger);
         var megaRibbon = Ribbon("Mega", "<MARKET_MEGAPACK>", Tone.Special);
-        slate.NormalBgGo = normal;
-        slate.MegaPackGOs.AddRange([mega, megaRibbon]);
-        slate.MostPopularGOs.Add(popular);
 
         var single = Single(sprites, out var singleSlate);
         var multi = Multi(out var multiSlate);
-        slate.singleReward = singleSlate;
-        slate.multiReward = multiSlate;
 
         var money = Kit.Chunk(Palette.N, radius: -1, lip: 8);
         var priceText = Kit.Text("Price", "", KitText.Button with { Size = 46 });
@@ -158,8 +150,6 @@ public static class MarketLayout
         priceText.Get<Label>()!.BestFit = true;
         var realMoney = new Element("RealMoney") { Components = { money }, Children = { priceText.Fill(16, 4, 16, 12) } }
             .At(new Vector2(0.5f, 1), 0, -24, CardWidth - 50, 92, new Vector2(0.5f, 1));
-        slate.RealMoneyText = priceText.Get<Label>();
-        slate.RealMoneyGO = realMoney;
 
         var costImage = new Image { PreserveAspect = true, RaycastTarget = false };
         var costText = Kit.Text("Cost", "", KitText.Heading with { Size = 48 });
@@ -173,14 +163,26 @@ public static class MarketLayout
                 costText.Fill(86, 4, 20, 10),
             },
         }.At(new Vector2(0.5f, 1), 0, -24, CardWidth - 50, 92, new Vector2(0.5f, 1));
-        slate.CurrencyExchangeImage = costImage;
-        slate.CurrencyExchangeText = costText.Get<Label>();
-        slate.CurrencyExchangeGO = exchange;
 
         // A tag hanging under the price button's corner, clear of the price and of the rewards above it.
         var noAds = Kit.Badge("<MARKET_NO_ADS>", Tone.Danger, 232, 48).At(new Vector2(1, 1), 22, 30, 232, 48, new Vector2(1, 1));
         noAds.Rotation = -8;
-        slate.noAdsGO = noAds;
+
+        var slate = new Market_ButtonSlate
+        {
+            myAnimator = new MarketSlateAnimator(),
+            singleReward = singleSlate,
+            multiReward = multiSlate,
+            MostPopularGOs = [popular],
+            MegaPackGOs = [mega, megaRibbon],
+            NormalBgGo = normal,
+            RealMoneyGO = realMoney,
+            CurrencyExchangeGO = exchange,
+            noAdsGO = noAds,
+            RealMoneyText = priceText.Get<Label>()!,
+            CurrencyExchangeText = costText.Get<Label>()!,
+            CurrencyExchangeImage = costImage,
+        };
 
         var card = new Element("Offer" + index)
         {
@@ -202,10 +204,9 @@ public static class MarketLayout
     // One picture per offer picture key, twice: plain, and on a glow for highlighted offers; the amount under it.
     static Element Single(List<string> sprites, out Market_Rewards_SingleReward single)
     {
-        single = new Market_Rewards_SingleReward { NormalRewards = Pictures("Normal", sprites, false), ShineRewards = Pictures("Shine", sprites, true) };
         var amount = Kit.Text("Amount", "", KitText.Number with { Size = 62 });
         amount.Get<Label>()!.BestFit = true;
-        single.AmountText = amount.Get<Label>();
+        single = new Market_Rewards_SingleReward { AmountText = amount.Get<Label>()!, NormalRewards = Pictures("Normal", sprites, false), ShineRewards = Pictures("Shine", sprites, true) };
         return new Element("Single")
         {
             Components = { single },
@@ -234,11 +235,10 @@ public static class MarketLayout
         var rows = new Element("Multi") { Components = { multi } }.At(new Vector2(0.5f, 0), 0, 54, CardWidth - 44, 3 * 96 + 24, new Vector2(0.5f, 0));
         for (var i = 0; i < MultiSlates; i++)
         {
-            var content = new Market_Rewards_SingleRewardContent();
             var amount = Kit.Text("Amount", "", KitText.Heading with { Size = 48 }, TextAnchor.Left);
             amount.Get<Label>()!.Rich = true;
             amount.Get<Label>()!.BestFit = true;
-            content.myAmountText = amount.Get<Label>();
+            var content = new Market_Rewards_SingleRewardContent { myAmountText = amount.Get<Label>() };
             var row = new Element("Reward" + i)
             {
                 Components = { content, new Shape { Color = Color.White.WithAlpha(0.75f), Radius = 24 } },

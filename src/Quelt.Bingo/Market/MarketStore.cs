@@ -1,4 +1,5 @@
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rewards.Chest;
@@ -6,6 +7,8 @@ using Quelt.Bingo.Roulette;
 using Quelt.Platform.Store;
 
 namespace Quelt.Bingo.Market;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The game's side of the platform store: asks it for the shop's real-money offers, fills their prices, forwards

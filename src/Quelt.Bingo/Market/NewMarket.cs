@@ -7,6 +7,10 @@ using Quelt.Bingo.Sound;
 
 namespace Quelt.Bingo.Market;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using Localization = Quelt.Bingo.Localization.Localization;
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// The shop: four tabs (featured, gems, coins, boosters), each a lid with a picture and a title, over a row of
 /// offer buttons. An exchange pays at once through the chest; a real-money offer goes to the store. It opens on
@@ -25,7 +29,7 @@ public sealed class NewMarket : AdvancedPopUp
     /// <summary>Invoked each time the shop has closed.</summary>
     public static List<Action> OnClose { get; } = [];
 
-    public Template_Animation_UIPanel? Animator;
+    public required Template_Animation_UIPanel Animator;
     public List<Market_BackLidSlate> BackLids = [];
     public float BackLids_delay = 0.1f;
     public List<Market_TopLidSlate> TopLids = [];
@@ -81,8 +85,7 @@ public sealed class NewMarket : AdvancedPopUp
         SoundSystem.i?.PlayClipAlias("popUp");
         wasBanner = Ads.AdManager_Template.Banner_Shown;
         Ads.AdManager_Template.Banner_Hide();
-        if (Animator == null) Entered();
-        else Animator.StartEnterAnimation(Entered);
+        Animator.StartEnterAnimation(Entered);
     }
 
     void Entered()
@@ -101,7 +104,7 @@ public sealed class NewMarket : AdvancedPopUp
         {
             var t = LIDS_TYPE_ORDER[i];
             BackLids[i].Element.SetActive(true);
-            BackLids[i].Initialize(ImageDictionary.GetImage(GetImgKeyForType(t)), Localization.Translate(GetLocKeyForType(t)), i * BackLids_delay);
+            BackLids[i].Initialize(i * BackLids_delay);
         }
         for (var i = 0; i < Math.Min(TopLids.Count, LIDS_TYPE_ORDER.Length); i++)
         {
@@ -224,8 +227,7 @@ public sealed class NewMarket : AdvancedPopUp
     IEnumerator CloseAfter(float seconds)
     {
         yield return Wait.RealSeconds(seconds);
-        if (Animator == null) Closed();
-        else Animator.StartExitAnimation(Closed);
+        Animator.StartExitAnimation(Closed);
     }
 
     void Closed()

@@ -36,7 +36,7 @@ public static class LoginPopUpLayout
         panel.usernameText = new UI.MultiText { normalText = name.Get<Label>() };
         var restorePanel = new Element("RestoreDataPanel")
         {
-            Components = { panel, panel.animator, new PanelAnimator { Travel = new Vector2(0, 40) } },
+            Components = { panel, panel.animator },
             Children =
             {
                 Kit.Dialog("",
@@ -51,7 +51,7 @@ public static class LoginPopUpLayout
         close.Find("Text")!.Add(new Title("<CLOSE>"));
         return new Element(LoginPopUp.ALIAS)
         {
-            Components = { new Canvas { SortOrder = 50 }, popup, popup.animator, new PanelAnimator { Travel = new Vector2(0, 40) } },
+            Components = { new Canvas { SortOrder = 50 }, popup, popup.animator },
             Children =
             {
                 Kit.Dialog("", close).With(d => d.Find("Frame/Ribbon/Title")!.Add(new Title("<LOGIN_TITLE>"))),

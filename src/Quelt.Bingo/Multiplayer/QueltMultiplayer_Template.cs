@@ -5,6 +5,8 @@ using Quelt.Platform.Cloud;
 
 namespace Quelt.Bingo.Multiplayer;
 
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// The online facade: owns the users manager, the matchmaking manager and the avatar cache, gives every player a
 /// user at start (a registered guest online, a local guest offline), signs in anonymously and refreshes the user's

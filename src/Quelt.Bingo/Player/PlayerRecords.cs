@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quelt.Bingo.Bingo.Gameplay;
+using Quelt.Bingo.GameFlow;
 
 namespace Quelt.Bingo.Player;
 

@@ -4,6 +4,7 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.CMP;
 using Quelt.Bingo.DailyTasks;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Market;
 using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Progression;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Engine.Data;
 using Quelt.Platform.Http;

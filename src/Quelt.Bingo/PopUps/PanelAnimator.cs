@@ -30,6 +30,14 @@ public sealed class PanelAnimator : Component
     /// <summary>Whether the panel grows slightly into place; a full-screen cover only fades.</summary>
     public bool Settle { get; set; } = true;
 
+    /// <summary>
+    /// Leaves the panel as laid out, shown, until it is first asked to show or hide: the kit's dialogs carry one
+    /// whether or not their pop-up plays it. Otherwise the panel rests hidden from the start.
+    /// </summary>
+    public bool RestsUntilAsked { get; init; }
+
+    bool asked;
+
     public event Action? EnterEnded;
     public event Action? ExitEnded;
 
@@ -46,6 +54,12 @@ public sealed class PanelAnimator : Component
     {
         if (!parameters.ContainsKey(name)) return;
         parameters[name] = value;
+        if (name == "active" && RestsUntilAsked && !asked)
+        {
+            asked = true;
+            // Until now the panel stood shown: hiding it plays the exit from there.
+            if (!value) (progress, target) = (1f, true);
+        }
         if (name == "active" && (value != target || !playing && Math.Abs(progress - (value ? 1 : 0)) > 0.0001f))
         {
             target = value;
@@ -90,7 +104,7 @@ public sealed class PanelAnimator : Component
 
     void Apply()
     {
-        if (Element == null) return;
+        if (Element == null || RestsUntilAsked && !asked) return;
         var group = Element.Get<CanvasGroup>() ?? Element.Add(new CanvasGroup());
         var eased = target ? EaseOutBack(progress) : progress * progress;
         group.Alpha = Math.Clamp(progress * 1.4f, 0f, 1f);

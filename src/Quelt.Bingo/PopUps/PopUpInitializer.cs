@@ -1,4 +1,5 @@
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 
 namespace Quelt.Bingo.PopUps;
 

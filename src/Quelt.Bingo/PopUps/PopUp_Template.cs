@@ -1,6 +1,9 @@
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 
 namespace Quelt.Bingo.PopUps;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// The pop-up facade. One pool object, kept across scene loads, holds this component, the pooled modal pop-ups

@@ -1,6 +1,11 @@
+using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using System.Numerics;
 
 namespace Quelt.Bingo.PopUps;
+
+using Localization = Quelt.Bingo.Localization.Localization;
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// The settings pop-up: sound, music, notifications and narrator toggles, the language selector, privacy and
@@ -10,14 +15,14 @@ namespace Quelt.Bingo.PopUps;
 /// </summary>
 public sealed class SettingsPanelController : AdvancedPopUp
 {
-    public Template_Animation_UIPanel? UI_Animator;
-    public Element? AnimPanel;
+    public required Template_Animation_UIPanel UI_Animator;
+    public required Element AnimPanel;
     public float yOffset = -100;
-    public Element? SoundObject, MusicObject, NotObject, NarratorObject, Privacy_GO, FBLoginGO;
-    public SettingsButton? SoundButton, MusicButton, NotButton, NarratorButton;
-    public LanguageSelector? langSelector;
+    public required Element SoundObject, MusicObject, NotObject, NarratorObject, Privacy_GO;
+    public required SettingsButton SoundButton, MusicButton, NotButton, NarratorButton;
+    public required LanguageSelector langSelector;
     public List<Language> lang_list = [Language.English, Language.Spanish, Language.French, Language.German, Language.Italian, Language.Portuguese, Language.Russian];
-    public UI.VersionCode? VersionLabel;
+    public required UI.VersionCode VersionLabel;
 
     /// <summary>The rows from the top; the shown ones are stacked without gaps.</summary>
     public List<Element> Rows = [];
@@ -95,7 +100,7 @@ public sealed class SettingsPanelController : AdvancedPopUp
 
     void ShowLanguage()
     {
-        if (langSelector?.myText is { } label) label.Text = Localization.TranslateNoError("<LANGUAGE_NAME>");
+        langSelector.myText.Text = Localization.TranslateNoError("<LANGUAGE_NAME>");
     }
 
     /// <summary>
@@ -123,8 +128,7 @@ public sealed class SettingsPanelController : AdvancedPopUp
     public void OpenPopUp()
     {
         Initialize();
-        UI_Animator?.StartEnterAnimation(() => Active = true);
-        if (UI_Animator == null) Active = true;
+        UI_Animator.StartEnterAnimation(() => Active = true);
     }
 
     public void Initialize()
@@ -132,21 +136,17 @@ public sealed class SettingsPanelController : AdvancedPopUp
         PlacePanel();
         Active = Changed = LangChanged = false;
         tempLang = CurrentLanguage;
-        if (langSelector != null)
-        {
-            langSelector.AcceptsPress = () => Active;
-            langSelector.Initialize(lang_list, CurrentLanguage);
-            ShowLanguage();
-            langSelector.OnLanguageChanged -= Button_ChangeLanguage;
-            langSelector.OnLanguageChanged += Button_ChangeLanguage;
-        }
+        langSelector.AcceptsPress = () => Active;
+        langSelector.Initialize(lang_list, CurrentLanguage);
+        ShowLanguage();
+        langSelector.OnLanguageChanged -= Button_ChangeLanguage;
+        langSelector.OnLanguageChanged += Button_ChangeLanguage;
         Bind(SoundObject, SoundButton, Button_Sound, MasterSoundVol > 0);
         Bind(MusicObject, MusicButton, Button_Music, MasterMusicVol > 0);
         Bind(NotObject, NotButton, Button_Not, S.UseNotifications);
         var narrator = NarratorAvailable();
-        NarratorObject?.SetActive(narrator);
+        NarratorObject.SetActive(narrator);
         if (narrator) Bind(NarratorObject, NarratorButton, Narrator_Changed, S.NarratorActive);
-        FBLoginGO?.SetActive(false);
         Restack();
         tempSound = MasterSoundVol >= 0.5f;
         MasterSoundVol = tempSound ? 1 : 0;
@@ -154,8 +154,8 @@ public sealed class SettingsPanelController : AdvancedPopUp
         MasterMusicVol = tempMusic ? 1 : 0;
         tempNot = S.UseNotifications;
         tempNarrator = S.NarratorActive;
-        Privacy_GO?.SetActive(PrivacyAvailable());
-        VersionLabel?.UpdateText();
+        Privacy_GO.SetActive(PrivacyAvailable());
+        VersionLabel.UpdateText();
         wasBanner = BannerShown();
         BannerHide();
     }
@@ -169,7 +169,6 @@ public sealed class SettingsPanelController : AdvancedPopUp
     // The panel drops from the button that opened it; without one it stays where its layout put it.
     void PlacePanel()
     {
-        if (AnimPanel == null) return;
         authoredPanel ??= AnimPanel.Position;
         var home = authoredPanel.Value;
         if (SettingsTarget.Target is { } target && AnimPanel.Parent != null)
@@ -184,10 +183,9 @@ public sealed class SettingsPanelController : AdvancedPopUp
         else AnimPanel.Position = home;
     }
 
-    void Bind(Element? row, SettingsButton? button, Action<bool> handler, bool state)
+    void Bind(Element row, SettingsButton button, Action<bool> handler, bool state)
     {
-        row?.SetActive(true);
-        if (button == null) return;
+        row.SetActive(true);
         button.AcceptsPress = () => Active;
         button.OnStateChanged -= handler;
         button.OnStateChanged += handler;
@@ -223,7 +221,7 @@ public sealed class SettingsPanelController : AdvancedPopUp
         if (!Active || on == tempNot) return;
         NotificationSettingChanged(on, final =>
         {
-            NotButton?.Initialize(final, false);
+            NotButton.Initialize(final, false);
             tempNot = final;
             Changed = true;
             CommitChanges();
@@ -271,11 +269,6 @@ public sealed class SettingsPanelController : AdvancedPopUp
     public override void ClosePopUp()
     {
         if (!Active) return;
-        if (UI_Animator == null)
-        {
-            Closed();
-            return;
-        }
         UI_Animator.StartExitAnimation(Closed);
     }
 
@@ -288,10 +281,10 @@ public sealed class SettingsPanelController : AdvancedPopUp
 
     protected override void OnDisable()
     {
-        if (langSelector != null) langSelector.OnLanguageChanged -= Button_ChangeLanguage;
-        if (SoundButton != null) SoundButton.OnStateChanged -= Button_Sound;
-        if (MusicButton != null) MusicButton.OnStateChanged -= Button_Music;
-        if (NotButton != null) NotButton.OnStateChanged -= Button_Not;
-        if (NarratorButton != null) NarratorButton.OnStateChanged -= Narrator_Changed;
+        langSelector.OnLanguageChanged -= Button_ChangeLanguage;
+        SoundButton.OnStateChanged -= Button_Sound;
+        MusicButton.OnStateChanged -= Button_Music;
+        NotButton.OnStateChanged -= Button_Not;
+        NarratorButton.OnStateChanged -= Narrator_Changed;
     }
 }

@@ -1,4 +1,8 @@
+using Quelt.Bingo.Localization;
+
 namespace Quelt.Bingo.PopUps;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>A fixed text of a layout, given as a localization key: shown translated, and again when the language changes.</summary>
 public sealed class Title(string key) : Component
@@ -15,8 +19,9 @@ public sealed class Title(string key) : Component
 
     void Refresh(Language _ = default) => Refresh();
 
+    // A LocalizationText on the same label (arguments, capitals) owns its text.
     void Refresh()
     {
-        if (Element.Get<Label>() is { } label) label.Text = Localization.TranslateNoError(Key);
+        if (Element.Get<Label>() is { } label && Element.Get<LocalizationText>() == null) label.Text = Localization.TranslateNoError(Key);
     }
 }

@@ -5,6 +5,9 @@ using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.Progression;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The badge panel of the room views: one slate a badge of the current room, from a pool, sinking along an arc
 /// towards the middle. No room has badges in this build (the room record's badge text is not read), so every

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.Progression;

@@ -10,6 +10,9 @@ using Quelt.Bingo.Themes;
 
 namespace Quelt.Bingo.Progression;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// The current room's progression: its icon and themed background, its level (or "MAX"), and a long bar with one
 /// section per level, each labelled with the level it leads to and, when not reached yet, the collectibles it

@@ -1,3 +1,4 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Rooms;
 
 namespace Quelt.Bingo.Quests;
@@ -5,17 +6,17 @@ namespace Quelt.Bingo.Quests;
 /// <summary>The game screen's quest button: its lamp lights while a completed quest waits to be seen.</summary>
 public sealed class InGameUIController_Quest : InGameUIController
 {
-    public Element? QuestRedLight;
+    public required Element QuestRedLight;
 
-    public override void ActivateQuestLight() => QuestRedLight?.SetActive(true);
+    public override void ActivateQuestLight() => QuestRedLight.SetActive(true);
 
-    public override void DeactivateQuestLight() => QuestRedLight?.SetActive(false);
+    public override void DeactivateQuestLight() => QuestRedLight.SetActive(false);
 }
 
 /// <summary>The lobby quest button's badge: shown while some completed quest waits to be collected.</summary>
 public sealed class QuestButtonBadge : Component
 {
-    public BadgeLight? Badge;
+    public required BadgeLight Badge;
     QuestManager_Template? bound;
 
     protected override void OnEnable()
@@ -35,6 +36,6 @@ public sealed class QuestButtonBadge : Component
 
     void Refresh(Quest? quest)
     {
-        if (Badge != null) Badge.Active = (QuestManager_Template.i as QuestManager)?.isANYQuestReadyToCollect ?? false;
+        Badge.Active = (QuestManager_Template.i as QuestManager)?.isANYQuestReadyToCollect ?? false;
     }
 }

@@ -25,14 +25,14 @@ public sealed class MenuLevelQuestState : MenuLevelQuestState_Template
 /// </summary>
 public sealed class MenuLevelQuestSlate : Component, IIsATile
 {
-    public Label? LevelText;
-    public Image? TileImage;
+    public required Label LevelText;
+    public required Image TileImage;
     public Sprite? TileCompletedImg, TileUncompletedImg, TileHiddenImg;
     public int TileNumber;
     public readonly ListenerList<int> OnTileClicked = new();
 
-    public Element? TileObject => Element;
-    public Element? TileTransform => Element;
+    public Element TileObject => Element;
+    public Element TileTransform => Element;
     public void Initialize_Editor(int tileNumber, bool Force) { }
     public int myTileNumber => TileNumber;
 
@@ -78,13 +78,11 @@ public sealed class MenuLevelQuestSlate : Component, IIsATile
     public void InitializeTileState(MenuLevelQuestState levelState, int numberOfCompletedLevels, Quest CurrentQuest)
     {
         var t = CurrentQuest.TileToPlaceAfter;
-        if (LevelText != null)
-            LevelText.Text = t < TileNumber ? "Locked"
+        LevelText.Text = t < TileNumber ? "Locked"
                 : TileNumber < t || levelState.State == QuestStateEnum.Completed ? ""
                 : CurrentQuest.Conditions is [var first, ..] ? "Stars: \n" + numberOfCompletedLevels + "/" + first.Parameter1
                 : "Stars: \n" + numberOfCompletedLevels;
-        if (TileImage != null)
-            TileImage.Sprite = levelState.State switch { QuestStateEnum.Completed => TileCompletedImg, QuestStateEnum.Hidden => TileHiddenImg, _ => TileUncompletedImg };
+        TileImage.Sprite = levelState.State switch { QuestStateEnum.Completed => TileCompletedImg, QuestStateEnum.Hidden => TileHiddenImg, _ => TileUncompletedImg };
     }
 
     public void Clicked() { }

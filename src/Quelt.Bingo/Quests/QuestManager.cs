@@ -1,7 +1,10 @@
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Quests;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>This game's quest manager: feeds each condition type from the profile and the session, pays in coins.</summary>
 public sealed class QuestManager : QuestManager_Template

@@ -3,6 +3,8 @@ using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.Quests;
 
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// Owns the player's quests for the run: registers every open condition with a validator list per condition
 /// type, checks them at five moments of the flow (a game starts, a finished game is about to close, it has

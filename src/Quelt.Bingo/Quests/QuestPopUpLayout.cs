@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Style;
@@ -29,7 +30,7 @@ public static class QuestPopUpLayout
 
     static Element Build()
     {
-        var popup = new QuestUIManager { OriginalSlate = SlateTemplate };
+        QuestUIManager popup = null!; // the close button's action runs only once the pop-up below exists
         var content = new Element("Content")
         {
             Components =
@@ -56,17 +57,21 @@ public static class QuestPopUpLayout
             Size = new Vector2(RowWidth + 40, ListHeight),
             Children = { viewport, empty },
         };
-        popup.ContentToSpawnIn = content;
-        popup.ScrollView = view;
-        popup.Separador1 = separator1;
-        popup.Separador2 = separator2;
-        popup.EmptyText = empty;
-        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, popup.ClosePopUp, 300, 92);
+        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => popup.ClosePopUp(), 300, 92);
         var dialog = Kit.Dialog("<QUESTS>", box, close);
         var frame = dialog.Find("Frame")!;
         frame.Size = new Vector2(1380, 820);
         frame.Get<ColumnLayout>()!.Spacing = 24;
-        popup.AnimPanel = dialog;
+        popup = new QuestUIManager
+        {
+            OriginalSlate = SlateTemplate,
+            AnimPanel = dialog,
+            ContentToSpawnIn = content,
+            ScrollView = view,
+            Separador1 = separator1,
+            Separador2 = separator2,
+            EmptyText = empty,
+        };
         dialog.Name = PopUp.QUEST_ADV_POPUP;
         dialog.Add(new Canvas { SortOrder = 60 });
         dialog.Add(new CanvasGroup());
@@ -81,13 +86,12 @@ public static class QuestPopUpLayout
     sealed class ListFit : Component
     {
         public const float EmptyHeight = 200;
-        public LayoutElement? Box;
-        public Element? Content, Empty;
+        public required LayoutElement Box;
+        public required Element Content, Empty;
 
         protected override void LateUpdate()
         {
-            if (Box == null || Content == null) return;
-            var height = Empty is { ActiveSelf: true } ? EmptyHeight : Math.Clamp(Content.LocalRect.Height, EmptyHeight, ListHeight);
+            var height = Empty.ActiveSelf ? EmptyHeight : Math.Clamp(Content.LocalRect.Height, EmptyHeight, ListHeight);
             if (Math.Abs(Box.PreferredHeight - height) > 0.5f) Box.PreferredHeight = height;
         }
     }
@@ -113,11 +117,10 @@ public static class QuestPopUpLayout
     // One row; each state shows one of its four groups over a plate of the state's colour.
     static Element Slate()
     {
-        var slate = new QuestSlate();
+        QuestSlate slate = null!; // the button's listener runs only once the slate below exists
         // A plain button: a row that cannot be collected yet must not look disabled.
         var button = new TButton { Animate_OnDown = false, Animate_OnClick = true, myAnimator = new PressAnimator { HoverScale = 1.02f } };
-        button.OnClick_zero.AddListener(slate.Click);
-        slate.myButton = button;
+        button.OnClick_zero.AddListener(() => slate.Click());
 
         static Element Title(string name) => Text(name, "", 36, Palette.Ink, Engine.Text.TextAnchor.Left);
 
@@ -162,28 +165,34 @@ public static class QuestPopUpLayout
             doneTitle.At(new Vector2(0, 0.5f), 130, 0, 760, 50, new Vector2(0, 0.5f)),
             doneMark.At(new Vector2(1, 0.5f), -40, 0, 240, 50, new Vector2(1, 0.5f)));
 
-        slate.Active_Progress_GO = activeProgress;
-        slate.Active_Progress_TitleText = progressTitle.Get<Label>();
-        slate.Active_Progress_ProgressText = progressText.Get<Label>();
-        slate.Active_Progress_MoneyRewardText = progressReward.Get<Label>();
-        slate.Active_Progress_Bar = bar.Get<Style.ProgressBar>();
-        slate.Active_NoProgress_GO = activePlain;
-        slate.Active_NoProgress_TitleText = plainTitle.Get<Label>();
-        slate.Active_NoProgress_MoneyRewardText = plainReward.Get<Label>();
-        slate.Collect_GO = collect;
-        slate.Collect_TitleText = collectTitle.Get<Label>();
-        slate.Collect_MoneyRewardText = collectText.Get<Label>();
-        slate.Collect_Initial_Pointing = start;
-        slate.Collect_Final_Pointing = end;
-        slate.Completed_GO = completed;
-        slate.Completed_TitleText = doneTitle.Get<Label>();
         var row = new Element("QuestSlate")
         {
-            Components = { slate, button, (PressAnimator)button.myAnimator, new HitArea(), new LayoutElement { PreferredWidth = RowWidth, PreferredHeight = QuestSlate.TallHeight } },
             Size = new Vector2(RowWidth, QuestSlate.TallHeight),
             Children = { activeProgress, activePlain, collect, completed },
         };
-        slate.myRT = row;
+        slate = new QuestSlate
+        {
+            myRT = row,
+            myButton = button,
+            Active_Progress_GO = activeProgress,
+            Active_Progress_TitleText = progressTitle.Get<Label>()!,
+            Active_Progress_ProgressText = progressText.Get<Label>()!,
+            Active_Progress_MoneyRewardText = progressReward.Get<Label>()!,
+            Active_Progress_Bar = bar.Get<Style.ProgressBar>()!,
+            Active_NoProgress_GO = activePlain,
+            Active_NoProgress_TitleText = plainTitle.Get<Label>()!,
+            Active_NoProgress_MoneyRewardText = plainReward.Get<Label>()!,
+            Collect_GO = collect,
+            Collect_TitleText = collectTitle.Get<Label>()!,
+            Collect_MoneyRewardText = collectText.Get<Label>()!,
+            Collect_Initial_Pointing = start,
+            Collect_Final_Pointing = end,
+            Completed_GO = completed,
+            Completed_TitleText = doneTitle.Get<Label>()!,
+        };
+        // The slate names its own row, so the row takes its components once the slate exists.
+        foreach (var part in new Component[] { slate, button, (PressAnimator)button.myAnimator, new HitArea(), new LayoutElement { PreferredWidth = RowWidth, PreferredHeight = QuestSlate.TallHeight } })
+            row.Add(part);
         return row.Localized();
     }
 
@@ -227,7 +236,7 @@ public static class QuestPopUpLayout
         badge.Children.Add(new Element("Dot") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 4) }, Children = { Kit.Text("Count", "!", KitText.OnDark with { Size = 32 }).Fill(0, 0, 0, 4) } }.Fill());
         var button = new Element(LobbyButtonName)
         {
-            Components = { Kit.Chunk(Palette.I, radius: 33, lip: 8), Kit.MakeButton(() => MenuController.i?.ShowQuestUI()), new QuestButtonBadge { Badge = badge.Get<BadgeLight>() } },
+            Components = { Kit.Chunk(Palette.I, radius: 33, lip: 8), Kit.MakeButton(() => MenuController.i?.ShowQuestUI()), new QuestButtonBadge { Badge = badge.Get<BadgeLight>()! } },
             Children = { Kit.Icon("Icon", "art/quests/quest.svg", 80, 80).At(new Vector2(0.5f, 0.5f), 0, -4, 80, 80), badge },
         }.At(new Vector2(1, 0.5f), -152, 0, 104, 104, new Vector2(1, 0.5f));
         bar.Children.Add(button);
@@ -235,10 +244,9 @@ public static class QuestPopUpLayout
 
     static void PlaceGameButton(Element table)
     {
-        var quest = new InGameUIController_Quest();
         var lamp = new Element("QuestLamp") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 4), new LevelsMenu.LoopAnimator { StartState = LevelsMenu.LoopAnimator.LowPulseLoop } }, Children = { Kit.Text("Mark", "!", KitText.OnDark with { Size = 34 }).Fill(0, 0, 0, 4) } }
             .At(new Vector2(1, 0), 14, -14, 46, 46, new Vector2(1, 0));
-        quest.QuestRedLight = lamp;
+        var quest = new InGameUIController_Quest { QuestRedLight = lamp };
         var button = new Element(GameButtonName)
         {
             Components = { Kit.Chunk(Palette.I, radius: 26, lip: 9), Kit.MakeButton(quest.ShowQuestPopUp), quest },

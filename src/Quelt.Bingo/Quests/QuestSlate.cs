@@ -4,6 +4,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Quests;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 public enum QuestSlateState { Completed = 0, Active = 1, ReadyToCollect = 2 }
 
 /// <summary>
@@ -71,17 +73,17 @@ public abstract class QuestSlate_Template : Component, IBeginDragHandler, IDragH
 
 public sealed class QuestSlate : QuestSlate_Template
 {
-    public Element? myRT;
-    public TButton? myButton;
-    public Element? Active_Progress_GO, Active_NoProgress_GO, Collect_GO, Completed_GO;
-    public Label? Active_Progress_ProgressText, Active_Progress_MoneyRewardText, Active_Progress_TitleText;
-    public Label? Active_NoProgress_MoneyRewardText, Active_NoProgress_TitleText;
-    public Label? Collect_MoneyRewardText, Collect_TitleText;
-    public Element? Collect_Initial_Pointing, Collect_Final_Pointing;
-    public Label? Completed_TitleText;
+    public required Element myRT;
+    public required TButton myButton;
+    public required Element Active_Progress_GO, Active_NoProgress_GO, Collect_GO, Completed_GO;
+    public required Label Active_Progress_ProgressText, Active_Progress_MoneyRewardText, Active_Progress_TitleText;
+    public required Label Active_NoProgress_MoneyRewardText, Active_NoProgress_TitleText;
+    public required Label Collect_MoneyRewardText, Collect_TitleText;
+    public required Element Collect_Initial_Pointing, Collect_Final_Pointing;
+    public required Label Completed_TitleText;
 
     /// <summary>The counter's bar; filled from the numbers of the counter.</summary>
-    public Style.ProgressBar? Active_Progress_Bar;
+    public required Style.ProgressBar Active_Progress_Bar;
 
     public readonly ListenerList<(Quest Quest, QuestSlate Slate)> OnClick = new();
 
@@ -99,7 +101,7 @@ public sealed class QuestSlate : QuestSlate_Template
     public void Set_Color(Color colour, QuestSlateState state)
     {
         var group = state switch { QuestSlateState.Completed => Completed_GO, QuestSlateState.ReadyToCollect => Collect_GO, _ => Active_Progress_GO };
-        foreach (var label in group?.GetAllInChildren<Label>(true) ?? []) label.Color = colour;
+        foreach (var label in group.GetAllInChildren<Label>(true)) label.Color = colour;
     }
 
     bool FirstHasProgress => myQuest?.Conditions is [{ isConditionHasProgress: true }, ..];
@@ -113,25 +115,24 @@ public sealed class QuestSlate : QuestSlate_Template
             QuestSlateState.Completed => Completed_GO,
             _ => FirstHasProgress ? Active_Progress_GO : Active_NoProgress_GO,
         });
-        (myRT ?? Element!).SetHeight(myState == QuestSlateState.Completed ? ShortHeight : TallHeight);
+        myRT.SetHeight(myState == QuestSlateState.Completed ? ShortHeight : TallHeight);
         if (Element?.Get<LayoutElement>() is { } layout) layout.PreferredHeight = myState == QuestSlateState.Completed ? ShortHeight : TallHeight;
         var manager = QuestManager_Template.i;
         if (myQuest == null || manager != null && !manager.isLevelsQuest(myQuest) && myQuest.Conditions.Count == 0) return;
         var title = myQuest.Conditions is [var first, ..] ? Localization.Translate(first.Desc_Key, [Max]) : "";
         foreach (var label in new[] { Active_Progress_TitleText, Active_NoProgress_TitleText, Collect_TitleText, Completed_TitleText })
-            if (label != null) label.Text = title;
-        if (myButton != null) myButton.Interactable = myState == QuestSlateState.ReadyToCollect;
-        else Trace.LogWarning("No TButton on QuestSlate: " + Element?.Name);
-        if (Active_Progress_ProgressText != null) Active_Progress_ProgressText.Text = Current + "/" + Max;
-        if (Active_Progress_Bar != null) Active_Progress_Bar.Value = Max_float > 0 ? Math.Clamp(Parse(Current) / Max_float, 0, 1) : 0;
+            label.Text = title;
+        myButton.Interactable = myState == QuestSlateState.ReadyToCollect;
+        Active_Progress_ProgressText.Text = Current + "/" + Max;
+        Active_Progress_Bar.Value = Max_float > 0 ? Math.Clamp(Parse(Current) / Max_float, 0, 1) : 0;
         switch (myState)
         {
-            case QuestSlateState.ReadyToCollect when Collect_MoneyRewardText != null:
+            case QuestSlateState.ReadyToCollect:
                 Collect_MoneyRewardText.Text = Localization.Translate("<COLLECT>") + " " + Reward;
                 break;
             case QuestSlateState.Active:
                 var reward = FirstHasProgress ? Active_Progress_MoneyRewardText : Active_NoProgress_MoneyRewardText;
-                if (reward != null) reward.Text = Reward;
+                reward.Text = Reward;
                 break;
         }
     }
@@ -139,9 +140,9 @@ public sealed class QuestSlate : QuestSlate_Template
     static float Parse(string text) =>
         float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
-    void Show(Element? shown)
+    void Show(Element shown)
     {
         foreach (var group in new[] { Active_Progress_GO, Active_NoProgress_GO, Collect_GO, Completed_GO })
-            group?.SetActive(group == shown);
+            group.SetActive(group == shown);
     }
 }

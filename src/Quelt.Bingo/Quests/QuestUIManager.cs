@@ -1,6 +1,7 @@
 using System.Collections;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.Quests;
 
@@ -13,17 +14,17 @@ public abstract class QuestUIManager_Template : AdvancedPopUp
 {
     static QuestUIManager_Template? stored;
 
-    public Element? AnimPanel;
+    public required Element AnimPanel;
     public readonly List<QuestSlate> Pool = [];
     public Template? OriginalSlate;
-    public Element? ContentToSpawnIn;
-    public Color QuestCompletedColor = Color.Hex("#2EC46D"), QuestActiveColor = Color.Hex("#2B1B5A"), QuestToCollectColor = Color.Hex("#FFC21A");
-    public Element? ScrollView;
+    public required Element ContentToSpawnIn;
+    public Color QuestCompletedColor = Palette.N, QuestActiveColor = Palette.Ink, QuestToCollectColor = Palette.Gold;
+    public required Element ScrollView;
     public bool UseSeparators = true;
-    public Element? Separador1, Separador2;
+    public required Element Separador1, Separador2;
 
     /// <summary>Says in words that there are no quests; shown while the list is empty.</summary>
-    public Element? EmptyText;
+    public required Element EmptyText;
 
     bool _Clickable;
 
@@ -45,7 +46,7 @@ public abstract class QuestUIManager_Template : AdvancedPopUp
         Clickable = false;
         QuestManager_Template.LastQuestButtonClickedByPlayer = null;
         StopAllRoutines();
-        if (AnimPanel?.Get<CanvasGroup>() is { } group) group.Alpha = 1;
+        if (AnimPanel.Get<CanvasGroup>() is { } group) group.Alpha = 1;
         StartRoutine(WaitFor(0.3f, () => Clickable = true));
         Initialize();
     }
@@ -60,21 +61,21 @@ public abstract class QuestUIManager_Template : AdvancedPopUp
         var active = (manager.ActiveQuests ?? []).OrderBy(q => q.ID).ToList();
         var collected = completed.Where(q => q.isCollected && !manager.isLevelsQuest(q)).OrderBy(q => q.ID).ToList();
         QuitarTodosLosQuestSlates();
-        Separador1?.SetActive(false);
-        Separador2?.SetActive(false);
+        Separador1.SetActive(false);
+        Separador2.SetActive(false);
         InstanciarDesdeLista(ready);
         if (ready.Count > 0 && active.Count > 0) InstanciarSeparador(Separador1);
         InstanciarDesdeLista(active);
         if (collected.Count > 0 && active.Count > 0 || active.Count == 0 && collected.Count > 0 && ready.Count > 0) InstanciarSeparador(Separador2);
         InstanciarDesdeLista(collected);
-        EmptyText?.SetActive(ready.Count + active.Count + collected.Count == 0);
+        EmptyText.SetActive(ready.Count + active.Count + collected.Count == 0);
         GoTop();
         StartRoutine(WaitForGoTop());
     }
 
     void GoTop()
     {
-        if (ScrollView?.Get<Engine.Ui.ScrollView>() is { } scroll) scroll.VerticalNormalizedPosition = 1;
+        if (ScrollView.Get<Engine.Ui.ScrollView>() is { } scroll) scroll.VerticalNormalizedPosition = 1;
     }
 
     public virtual IEnumerator WaitForGoTop()
@@ -177,9 +178,9 @@ public abstract class QuestUIManager_Template : AdvancedPopUp
 
     IEnumerator Close()
     {
-        if (AnimPanel != null) yield return Style.Motion.Fade(AnimPanel, 0, 0.2f);
+        yield return Style.Motion.Fade(AnimPanel, 0, 0.2f);
         Element!.SetActive(false);
-        if (AnimPanel?.Get<CanvasGroup>() is { } group) group.Alpha = 1;
+        if (AnimPanel.Get<CanvasGroup>() is { } group) group.Alpha = 1;
     }
 }
 

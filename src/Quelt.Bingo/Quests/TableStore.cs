@@ -1,5 +1,6 @@
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Localization;
 using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Quests;

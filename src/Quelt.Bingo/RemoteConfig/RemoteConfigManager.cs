@@ -5,6 +5,8 @@ using Quelt.Bingo.CMP;
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.DailyTasks;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Market;
 using Quelt.Bingo.Notifications;
 using Quelt.Bingo.Player;

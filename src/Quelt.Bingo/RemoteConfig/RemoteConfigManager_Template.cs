@@ -1,5 +1,6 @@
 using System.Collections;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Engine.Data;
 using Quelt.Platform.Cloud;

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Progression;

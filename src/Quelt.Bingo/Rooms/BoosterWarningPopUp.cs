@@ -4,6 +4,8 @@ using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.Rooms;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>"Out of boosters?": closes, or leads to the shop's booster tab.</summary>
 public sealed class BoosterWarningPopUp : AdvancedPopUp
 {
@@ -46,7 +48,6 @@ public sealed class BoosterWarningPopUp : AdvancedPopUp
             Kit.Row(
                 Kit.Button("Close", Localization.TranslateNoError("<CLOSE>"), Tone.Quiet, popup.ClosePopUp, 300),
                 Kit.Button("Shop", Localization.TranslateNoError("<BOOSTER_WARNING_SHOP>"), Tone.Positive, popup.OpenMarket, 420)));
-        dialog.Find("Frame")?.Add(new PanelAnimator { Travel = new Vector2(0, 40) });
         return new Element(PopUp.BOOSTERWARNING_POPUP)
         {
             Components = { new Canvas { SortOrder = 60 }, popup, ui },

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
+using Quelt.Bingo.Tutorial;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rooms;

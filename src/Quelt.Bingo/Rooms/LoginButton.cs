@@ -5,6 +5,8 @@ using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Rooms;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// A sign-in button: shows whether the player is signed in, the sign-in reward badge until it was taken, and signs
 /// a guest user in when tapped. All login buttons share one lock while a sign-in runs.

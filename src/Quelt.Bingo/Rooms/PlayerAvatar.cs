@@ -7,6 +7,9 @@ using Quelt.Platform.FilePicker;
 
 namespace Quelt.Bingo.Rooms;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The player's picture wherever the lobby places it: the user's avatar from the avatar cache, or the default
 /// picture, with the name's initial over it until a picture is there. <see cref="EditUserImageButton"/> replaces the

@@ -9,6 +9,9 @@ using Quelt.Bingo.Themes;
 
 namespace Quelt.Bingo.Rooms;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// Who the player is: the editable name (at most 18 characters), the rewards of the next rank-up and the next
 /// room that the rank will open.
@@ -156,7 +159,6 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
             nextRoom,
             signIn,
             Kit.Button("Close", "<OK>", Tone.Positive, popup.ClosePopUp, 300));
-        dialog.Find("Frame")?.Add(new PanelAnimator { Travel = new Vector2(0, 40) });
         return new Element(PopUp.PLAYERINFO_POPUP)
         {
             Components = { new Canvas { SortOrder = 60 }, popup, ui },

@@ -1,7 +1,10 @@
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Rewards.Results;
 
 namespace Quelt.Bingo.Rooms;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// Starts the lobby: clears the replay flag, then initializes every satellite at once (or, when the lobby was

@@ -1,12 +1,15 @@
 using System.Collections;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Sound;
 using Quelt.Bingo.Themes;
 
 namespace Quelt.Bingo.Rooms;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// The room carousel: one page per room in unlock order, centred on the selected room. Rooms opened by rank-ups

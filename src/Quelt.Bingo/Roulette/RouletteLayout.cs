@@ -23,14 +23,11 @@ public static class RouletteLayout
 
     static Element Build()
     {
-        var popUp = new RoulettePopUp();
+        RoulettePopUp popUp = null!; // the buttons' actions run only once the pop-up below exists
         var group = new CanvasGroup();
-        popUp.fadeGroup = group;
         var fade = new FadePopUp { myCG = group };
-        popUp._fadePopUp = fade;
         // The spin button is the panel's video button: in its video state a click goes to the panel.
         var videoPanel = new Ads.Game.RewardPanel();
-        popUp.RewardPanel = videoPanel;
 
         var rotator = new Element("Rotator").At(new Vector2(0.5f), 0, 0, WheelSize - 60, WheelSize - 60);
         var sectors = new Element("Sectors").Fill();
@@ -78,12 +75,28 @@ public static class RouletteLayout
             },
         }.At(new Vector2(0.5f), -260, -20, WheelSize, WheelSize);
 
-        var spin = SpinButton(popUp);
-        popUp.SpinButton = spin;
-        var close = Kit.Button("Close", "X", Tone.Danger, popUp.FireCloseAnimator, 110, 110).At(new Vector2(1, 0), -70, 60, 110, 110, new Vector2(1, 0));
+        var spin = SpinButton(() => popUp.ButtonClicked(), out var captions);
+        var close = Kit.Button("Close", "X", Tone.Danger, () => popUp.FireCloseAnimator(), 110, 110).At(new Vector2(1, 0), -70, 60, 110, 110, new Vector2(1, 0));
         // On the kit's ribbon, as every other title.
         var title = Kit.Ribbon(Kit.Text("Title", "<ROULETTE>", KitText.Title with { Size = 58 }), 700, 0).At(new Vector2(1, 0.5f), -120, -250, 700, 110, new Vector2(1, 0.5f));
-        popUp._roulette = wheel;
+        popUp = new RoulettePopUp
+        {
+            _roulette = wheel,
+            fadeGroup = group,
+            RewardPanel = videoPanel,
+            _fadePopUp = fade,
+            SpinButton = spin,
+            Text_FreeSpinGO = captions.Free,
+            Text_NormalSpinGO = captions.Ticket,
+            Text_NoSpinsGO = captions.None,
+            Text_BuySpinGO = captions.Buy,
+            Text_BuyText = captions.BuyText,
+            Text_BuyTicketAmountText = captions.BuyAmount,
+            Text_RewardedGO = captions.Video,
+            Text_Rewardedtxt = captions.VideoLeft,
+            Text_Ticketstxt = captions.Tickets,
+            RewardedColorTweeners = [captions.VideoLook],
+        };
 
         return new Element(PopUp.ROULETTE_ADV_POPUP)
         {
@@ -96,9 +109,12 @@ public static class RouletteLayout
         }.Fill().Localized();
     }
 
-    static Element SpinButton(RoulettePopUp popUp)
+    /// <summary>The spin button's captions, one a state, and the labels the pop-up writes on them.</summary>
+    readonly record struct SpinCaptions(Element Free, Element Ticket, Element None, Element Buy, Label BuyText, Label BuyAmount, Element Video, Label VideoLeft, Label Tickets, ColorTweener VideoLook);
+
+    static Element SpinButton(Action clicked, out SpinCaptions captions)
     {
-        var button = Kit.Button("Spin", "", Tone.Positive, popUp.ButtonClicked, 560, 170);
+        var button = Kit.Button("Spin", "", Tone.Positive, clicked, 560, 170);
         button.Find("Text")!.SetActive(false);
         Element Caption(string name, string key)
         {
@@ -115,25 +131,22 @@ public static class RouletteLayout
             label = badge.GetInChildren<Label>(includeInactive: true)!;
             return badge.At(new Vector2(1, 0), 18, -18, 86, 62, new Vector2(1, 0));
         }
-        popUp.Text_FreeSpinGO = Caption("Free", "<ROULETTE_FREE>");
-        popUp.Text_NormalSpinGO = Caption("Ticket", "<ROULETTE_TICKET>");
-        popUp.Text_NoSpinsGO = Caption("None", "<ROULETTE_NONE>");
+        var free = Caption("Free", "<ROULETTE_FREE>");
+        var ticket = Caption("Ticket", "<ROULETTE_TICKET>");
+        var none = Caption("None", "<ROULETTE_NONE>");
         // Written with its price at each refresh, so it carries no fixed key that would put back the bare word.
-        popUp.Text_BuySpinGO = Caption("Buy", "");
-        popUp.Text_BuyText = popUp.Text_BuySpinGO.GetInChildren<Label>(includeInactive: true);
-        popUp.Text_BuySpinGO.Children.Add(Pill("Amount", out var buyAmount));
-        popUp.Text_BuyTicketAmountText = buyAmount;
-        popUp.Text_RewardedGO = Caption("Video", "<ROULETTE_VIDEO>");
-        var videoText = popUp.Text_RewardedGO.Find("Text")!;
+        var buy = Caption("Buy", "");
+        var buyText = buy.GetInChildren<Label>(includeInactive: true)!;
+        buy.Children.Add(Pill("Amount", out var buyAmount));
+        var video = Caption("Video", "<ROULETTE_VIDEO>");
+        var videoText = video.Find("Text")!;
         var videoLabel = videoText.Get<Label>()!;
         var look = new ColorTweener { image = videoLabel, colorA = videoLabel.Color.WithAlpha(0.45f), colorB = videoLabel.Color };
         videoText.Components.Add(look);
-        popUp.RewardedColorTweeners.Add(look);
-        popUp.Text_RewardedGO.Children.Add(Pill("Left", out var left));
-        popUp.Text_Rewardedtxt = left;
-        popUp.Text_RewardedGO.Children.Add(TicketsChip(out var tickets));
-        popUp.Text_Ticketstxt = tickets;
-        button.Children.Add([popUp.Text_FreeSpinGO, popUp.Text_NormalSpinGO, popUp.Text_NoSpinsGO, popUp.Text_BuySpinGO, popUp.Text_RewardedGO]);
+        video.Children.Add(Pill("Left", out var left));
+        video.Children.Add(TicketsChip(out var tickets));
+        button.Children.Add([free, ticket, none, buy, video]);
+        captions = new SpinCaptions(free, ticket, none, buy, buyText, buyAmount, video, left, tickets, look);
         return button.At(new Vector2(1, 0.5f), -190, 120, 560, 170, new Vector2(1, 0.5f));
     }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Market;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
@@ -12,6 +13,8 @@ using Quelt.Bingo.Rooms;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Roulette;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 public enum SpinButtonStateEnum { FreeSpin = 0, NormalSpin = 1, BuySpins = 2, NoSpins = 3, Rewarded = 4 }
 
@@ -37,17 +40,17 @@ public sealed class RoulettePopUp : AdvancedPopUp
 
     public static List<Action> DoOnClose { get; } = [];
 
-    public Roulette? _roulette;
-    public CanvasGroup? fadeGroup;
+    public required Roulette _roulette;
+    public required CanvasGroup fadeGroup;
 
     /// <summary>The video offer behind the spin button: it shows the video, reports it and pays through its callback.</summary>
-    public RewardPanel? RewardPanel;
+    public required RewardPanel RewardPanel;
 
     /// <summary>The pop-up's fade: it times the close and hides the content while the close callbacks run.</summary>
-    public FadePopUp? _fadePopUp;
-    public Element? Text_FreeSpinGO, Text_NormalSpinGO, Text_NoSpinsGO, Text_BuySpinGO, Text_RewardedGO;
-    public Label? Text_Rewardedtxt, Text_Ticketstxt, Text_BuyText, Text_BuyTicketAmountText;
-    public Element? SpinButton;
+    public required FadePopUp _fadePopUp;
+    public required Element Text_FreeSpinGO, Text_NormalSpinGO, Text_NoSpinsGO, Text_BuySpinGO, Text_RewardedGO;
+    public required Label Text_Rewardedtxt, Text_Ticketstxt, Text_BuyText, Text_BuyTicketAmountText;
+    public required Element SpinButton;
     public List<ColorTweener> RewardedColorTweeners = [];
 
     readonly Dictionary<string, bool> animator = [];
@@ -85,7 +88,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
     {
         Clickable = false;
         AdManager_Template.Banner_Hide();
-        _roulette?.Initialize();
+        _roulette.Initialize();
         SetBool("RewardPanel", false);
         SetBool("Open", true);
         Clickable = true;
@@ -97,12 +100,12 @@ public sealed class RoulettePopUp : AdvancedPopUp
 
     public void RefreshButton()
     {
-        foreach (var caption in new[] { Text_FreeSpinGO, Text_NormalSpinGO, Text_NoSpinsGO, Text_BuySpinGO, Text_RewardedGO }) caption?.SetActive(false);
+        foreach (var caption in new[] { Text_FreeSpinGO, Text_NormalSpinGO, Text_NoSpinsGO, Text_BuySpinGO, Text_RewardedGO }) caption.SetActive(false);
         switch (State)
         {
-            case SpinButtonStateEnum.FreeSpin: Text_FreeSpinGO?.SetActive(true); break;
-            case SpinButtonStateEnum.NormalSpin: Text_NormalSpinGO?.SetActive(true); break;
-            case SpinButtonStateEnum.NoSpins: Text_NoSpinsGO?.SetActive(true); break;
+            case SpinButtonStateEnum.FreeSpin: Text_FreeSpinGO.SetActive(true); break;
+            case SpinButtonStateEnum.NormalSpin: Text_NormalSpinGO.SetActive(true); break;
+            case SpinButtonStateEnum.NoSpins: Text_NoSpinsGO.SetActive(true); break;
             case SpinButtonStateEnum.BuySpins: ShowBuy(Offer()!.Value); break;
             case SpinButtonStateEnum.Rewarded: ShowRewarded(); break;
         }
@@ -110,14 +113,11 @@ public sealed class RoulettePopUp : AdvancedPopUp
 
     void ShowBuy((UnProductedIAP Offer, string Price) offer)
     {
-        if (Text_BuyText != null) Text_BuyText.Text = Localization.Translate("<BUY>") + "\n" + offer.Price;
+        Text_BuyText.Text = Localization.Translate("<BUY>") + "\n" + offer.Price;
         var amount = TicketAmount(offer.Offer);
-        if (Text_BuyTicketAmountText != null)
-        {
-            Text_BuyTicketAmountText.Text = amount.ToString(CultureInfo.InvariantCulture);
-            Text_BuyTicketAmountText.Element.Parent?.SetActive(amount > 0);
-        }
-        Text_BuySpinGO?.SetActive(true);
+        Text_BuyTicketAmountText.Text = amount.ToString(CultureInfo.InvariantCulture);
+        Text_BuyTicketAmountText.Element.Parent?.SetActive(amount > 0);
+        Text_BuySpinGO.SetActive(true);
     }
 
     /// <summary>The tickets an offer sells: the amount of its last "Roulettes" reward, 0 without one.</summary>
@@ -126,15 +126,12 @@ public sealed class RoulettePopUp : AdvancedPopUp
 
     void ShowRewarded()
     {
-        Text_RewardedGO?.SetActive(true);
-        if (Text_Ticketstxt != null) Text_Ticketstxt.Text = RouletteTimeManager.TicketsPerRewarded.ToString(CultureInfo.InvariantCulture);
+        Text_RewardedGO.SetActive(true);
+        Text_Ticketstxt.Text = RouletteTimeManager.TicketsPerRewarded.ToString(CultureInfo.InvariantCulture);
         var remaining = RouletteTimeManager.RemainingRewardeds;
-        if (Text_Rewardedtxt != null)
-        {
-            Text_Rewardedtxt.Text = remaining.ToString(CultureInfo.InvariantCulture);
-            Text_Rewardedtxt.Element.Parent?.SetActive(RouletteTimeManager.ShowRewardedCounter && remaining > 1);
-        }
-        RewardPanel?.Initialize(1, AfterRewardPanel_Tickets, "Roulette", (Quelt.Engine.Rendering.Sprite?)null);
+        Text_Rewardedtxt.Text = remaining.ToString(CultureInfo.InvariantCulture);
+        Text_Rewardedtxt.Element.Parent?.SetActive(RouletteTimeManager.ShowRewardedCounter && remaining > 1);
+        RewardPanel.Initialize(1, AfterRewardPanel_Tickets, "Roulette", (Quelt.Engine.Rendering.Sprite?)null);
         if (SmartRewardedVideo.isLoaded && SmartRewardedVideo.Initialized)
         {
             VideoLook(true, 0);
@@ -181,7 +178,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
                 if (RemoteConfigManager.Roulette?.RouletteIAP is { Length: > 0 } id) Store?.Purchase(id);
                 break;
             case SpinButtonStateEnum.Rewarded:
-                RewardPanel?.RewardButtonClicked();
+                RewardPanel.RewardButtonClicked();
                 break;
         }
     }
@@ -194,7 +191,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
 
     public void Spin()
     {
-        if (!Clickable || _roulette == null) return;
+        if (!Clickable) return;
         Clickable = false;
         GameFlow_Template.NoAndroidBack = true;
         SetBool("Spin", true);
@@ -258,14 +255,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
         SetBool("Close", false);
         SetBool("Open", false);
         Clickable = false;
-        if (_fadePopUp != null) _fadePopUp.WaitFor(0.3f, FinishClosing);
-        else StartRoutine(FinishClosingLater());
-    }
-
-    IEnumerator FinishClosingLater()
-    {
-        yield return Wait.Seconds(0.3f);
-        FinishClosing();
+        _fadePopUp.WaitFor(0.3f, FinishClosing);
     }
 
     void FinishClosing()
@@ -281,8 +271,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
 
     void SetFadeAlpha(float alpha)
     {
-        if (_fadePopUp != null) _fadePopUp.SetAlpha(alpha);
-        else if (fadeGroup != null) fadeGroup.Alpha = alpha;
+        _fadePopUp.SetAlpha(alpha);
     }
 
     protected override void OnEnable() => Clickable = false;
@@ -292,7 +281,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
         GEvent_ChestPopUp_Closed.UnregisterListener(ChestClosed);
         PurchaseCompleted -= RefreshButton;
         SmartRewardedVideo.OnStoppedLoading -= VideoLoadEnded;
-        RewardPanel?.UnSubscribe();
+        RewardPanel.UnSubscribe();
     }
 
     // ---- the pop-up's clips, driven by the animator's bools ----
@@ -304,7 +293,7 @@ public sealed class RoulettePopUp : AdvancedPopUp
         {
             case "Open" when value: Play(Opening()); break;
             case "Close" when value: Play(Closing()); break;
-            case "SpinButton" or "Spin": SpinButton?.SetActive(GetBool("SpinButton") && !GetBool("Spin")); break;
+            case "SpinButton" or "Spin": SpinButton.SetActive(GetBool("SpinButton") && !GetBool("Spin")); break;
         }
     }
 
@@ -319,19 +308,19 @@ public sealed class RoulettePopUp : AdvancedPopUp
     {
         for (var t = 0f; t < 1; t += Time.DeltaTime / 0.3f)
         {
-            if (fadeGroup != null) fadeGroup.Alpha = t;
-            if (_roulette != null) _roulette.Element.Scale = new(0.8f + 0.2f * Style.Ease.OutBack(t));
+            fadeGroup.Alpha = t;
+            _roulette.Element.Scale = new(0.8f + 0.2f * Style.Ease.OutBack(t));
             yield return null;
         }
-        if (fadeGroup != null) fadeGroup.Alpha = 1;
-        if (_roulette != null) _roulette.Element.Scale = new(1);
+        fadeGroup.Alpha = 1;
+        _roulette.Element.Scale = new(1);
     }
 
     IEnumerator Closing()
     {
         for (var t = 1f; t > 0; t -= Time.DeltaTime / 0.25f)
         {
-            if (fadeGroup != null) fadeGroup.Alpha = t;
+            fadeGroup.Alpha = t;
             yield return null;
         }
         ClosePopUp();

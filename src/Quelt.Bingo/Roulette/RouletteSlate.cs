@@ -1,5 +1,7 @@
 namespace Quelt.Bingo.Roulette;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>A coloured sector of the wheel: a radial fill of the given share, turned to where the slice starts.</summary>
 public sealed class RouletteSlate : Component
 {
@@ -15,6 +17,7 @@ public sealed class RouletteSlate : Component
 /// <summary>A slice's prize icon or amount, turned to the middle of its sector.</summary>
 public sealed class RouletteSlate_Text : Component
 {
+    // One of the two: an icon slice shows only its picture, an amount slice only its text.
     public Label? RewardText;
     public Image? RewardImage;
     public required Element ObjectTransform;

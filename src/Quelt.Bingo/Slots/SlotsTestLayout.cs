@@ -6,6 +6,8 @@ using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.Slots;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The slot library's test scene (--scene SlotsTest): a purple cabinet with a gold rim and a row of bulbs, three
 /// cream reel windows with a gold pay line, a Spin button, and under them what the last spin drew. Space (or
@@ -31,7 +33,7 @@ public static class SlotsTestLayout
             Pool_RT = reels,
         };
 
-        var result = Kit.Text("Result", "<SLOTS_HINT>", KitText.OnDark with { Size = 46 });
+        var result = Kit.Text("Result", "", KitText.OnDark with { Size = 46 });
         result.Get<Label>()!.BestFit = true;
         result.Get<Label>()!.Text = Localization.TranslateNoError("<SLOTS_HINT>");
         var scene = new Slots_SM_TestScene { manager = manager, ResultText = result.Get<Label>()! };

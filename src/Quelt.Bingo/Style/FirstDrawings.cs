@@ -1,4 +1,5 @@
 using Quelt.Bingo.Bingo.Gameplay.Views;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rooms;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quelt.Engine.Rendering;
+using Quelt.Bingo.PopUps;
 using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.Style;
@@ -7,7 +8,14 @@ namespace Quelt.Bingo.Style;
 /// <summary>
 /// The style kit: every layout is built from these pieces, as nested calls that read like the screen.
 /// Sizes are layout units of the 1920x1080 canvas. Pieces that can be pressed answer hover and press; pieces that
-/// pop up arrive with a short transition.
+/// pop up arrive with a short transition. Texts given as localization keys translate (<see cref="Text"/>).
+/// <para>
+/// One button kind: whatever the player sees as a button (a face with a caption or a sign) is a <see cref="Button"/>,
+/// or, where its face is its own art rather than the kit's chunk, an element given <see cref="MakeButton"/>'s
+/// component; either way it pulses, clicks and shakes when unavailable. A tappable area that is not a button (a
+/// backdrop that closes its pop-up, a whole card or slate) takes a <see cref="PopUps.TapTarget"/>. Nothing else
+/// makes a <see cref="UI.TButton"/>.
+/// </para>
 /// </summary>
 public static class Kit
 {
@@ -18,14 +26,27 @@ public static class Kit
 
     // ---- text ----
 
-    /// <summary>A label in a kit style.</summary>
+    /// <summary>
+    /// A label in a kit style. A text written as a localization key (<c>"&lt;PLAY&gt;"</c>) shows its translation
+    /// and follows changes of language; any other text is shown as it stands. A label whose text the code writes
+    /// (a count, a formatted sentence) is given <c>""</c> here, so that no translation overwrites it.
+    /// </summary>
     public static Element Text(string name, string text, TextStyle style, TextAnchor align = TextAnchor.Center, bool wrap = false)
     {
         var label = new Label(text) { Align = align, Wrap = wrap };
         label.Apply(style);
         label.MinSize = MathF.Max(KitText.Smallest, style.MinSize);
-        return new Element(name) { Components = { label } };
+        var element = new Element(name) { Components = { label } };
+        if (IsKey(text)) element.Add(new Title(text));
+        return element;
     }
+
+    /// <summary>Whether a text is a localization key: letters, digits and underscores between angle brackets.</summary>
+    public static bool IsKey(string text) =>
+        text.Length > 2 && text[0] == '<' && text[^1] == '>' && text.AsSpan(1, text.Length - 2).IndexOfAnyExcept(KeyCharacters) < 0;
+
+    static readonly System.Buffers.SearchValues<char> KeyCharacters =
+        System.Buffers.SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789_");
 
     /// <summary>A big outlined heading.</summary>
     public static Element Title(string text) => Text("Title", text, KitText.Title);
@@ -127,11 +148,19 @@ public static class Kit
     }
 
     /// <summary>
-    /// A pop-up: a dim backdrop that swallows the pointer, and a centred frame with a ribbon title over a column of
-    /// content. The frame grows to fit its content and pops in when shown.
+    /// A pop-up: a dim backdrop that swallows the pointer, and a centred frame with a ribbon title (a kit text: a key
+    /// translates) over a column of content. The frame grows to fit its content and pops in when shown. The frame
+    /// carries the pop-up's <see cref="PanelAnimator"/>, where a <see cref="Template_Animation_UIPanel"/> above it
+    /// finds it, so a pop-up built from the kit always plays its enter and exit and closes; until the pop-up first
+    /// asks it to, the animator leaves the frame as laid out.
     /// </summary>
-    public static Element Dialog(string title, params Element[] content)
+    public static Element Dialog(string title, params Element[] content) => Dialog(title, out _, content);
+
+    /// <inheritdoc cref="Dialog(string, Element[])"/>
+    /// <param name="animator">The frame's animator, for a pop-up that drives it itself.</param>
+    public static Element Dialog(string title, out PanelAnimator animator, params Element[] content)
     {
+        animator = new PanelAnimator { Travel = new Vector2(0, 40), RestsUntilAsked = true };
         var frame = new Element("Frame")
         {
             Components =
@@ -140,6 +169,7 @@ public static class Kit
                 new Shape { Color = Palette.Purple, Radius = 44, Lip = 12, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 5, OutlineColor = Palette.PurpleLight, Shade = 0.12f },
                 new ColumnLayout { Spacing = 30, Padding = new Edges(72, 120, 72, 80), ChildAlignment = Alignment.Top },
                 new ContentSizeFitter { Vertical = FitMode.PreferredSize },
+                animator,
             },
         };
         frame.At(new Vector2(0.5f, 0.5f), 0, 20, 1100, 620);

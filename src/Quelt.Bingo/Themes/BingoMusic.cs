@@ -1,4 +1,5 @@
 using System.Collections;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Sound;
 
 namespace Quelt.Bingo.Themes;

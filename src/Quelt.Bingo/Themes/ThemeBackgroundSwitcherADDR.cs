@@ -1,4 +1,5 @@
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Themes;

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>
 /// The share tutorial: dims everything but the share button with a window and four blockers, points an arrow at

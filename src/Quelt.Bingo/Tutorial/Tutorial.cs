@@ -1,6 +1,6 @@
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 public delegate void GenericHandler();
 

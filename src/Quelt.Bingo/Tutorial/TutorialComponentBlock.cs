@@ -1,6 +1,6 @@
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>Catches touches while the tutorial opens and closes, and throughout when asked.</summary>
 public sealed class TutorialComponentBlock : TutorialComponent

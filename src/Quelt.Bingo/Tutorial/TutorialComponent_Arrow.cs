@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>An arrow that fades and grows in, then points: out along the start's curve, back by a jump or a swing.</summary>
 public sealed class TutorialComponent_Arrow : TutorialComponent

@@ -1,4 +1,4 @@
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>The button that ends its tutorial; tapping the background may end it too.</summary>
 public sealed class TutorialComponent_FinishButton : GigglingTutorialComponent

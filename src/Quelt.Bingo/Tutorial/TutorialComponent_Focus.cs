@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>A window cut over the target, placed at the end of the frame in which the tutorial starts.</summary>
 public class TutorialComponent_Focus : GigglingTutorialComponent, ITutorialComponentHasTarget

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>A window over the target with four blockers (right, left, top, bottom) covering everything else.</summary>
 public sealed class TutorialComponent_RCMask : TutorialComponent, ITutorialComponentHasTarget

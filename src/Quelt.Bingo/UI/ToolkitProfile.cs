@@ -1,7 +1,12 @@
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
+using Quelt.Bingo.Tutorial;
 
 namespace Quelt.Bingo.UI;
+
+using Tutorial = Quelt.Bingo.Tutorial.Tutorial;
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// The player's saved settings as the toolkit reads them: language, master volumes and finished tutorials, from

@@ -1,3 +1,5 @@
+using Quelt.Bingo.GameFlow;
+
 namespace Quelt.Bingo.UI;
 
 /// <summary>Shows "v " and the game's version in the label beside it.</summary>

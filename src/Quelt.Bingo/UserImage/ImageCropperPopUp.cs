@@ -5,6 +5,8 @@ using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.UserImage;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The square image cropper: the picked picture under a round window, moved by dragging and zoomed by the wheel
 /// or the zoom buttons. "Use photo" answers the square under the window; "Cancel", Escape and the back key answer
@@ -142,7 +144,6 @@ public sealed class ImageCropperPopUp : AdvancedPopUp
             Kit.Text("Hint", Localization.TranslateNoError("<PHOTO_CROP_HINT>"), KitText.Body),
             crop,
             buttons);
-        dialog.Find("Frame")?.Add(new PanelAnimator { Travel = new Vector2(0, 40) });
         return new Element(Alias)
         {
             Components = { new Canvas { SortOrder = 62 }, popup, ui },

@@ -4,10 +4,13 @@ using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.VideoAd;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 public enum AdButtonState { none = 0, NoRewardeds = 1, RewardedsAvalaible = 2, RewardClicked = 3, RewardLoading = 4, RewardShowing = 5, RewardClosed = 6, RewardClaimed = 7 }
 
@@ -27,11 +30,13 @@ public sealed class VideoAdButton : Component
     public string TextLocKey = "<VIDEOAD_WATCHAD>";
     public bool Interactable = true;
 
-    // Scene references, set by the layout.
-    public Label? CurrencyAmount, VideoAmountText, TimerText;
-    public Element? CaptionGO, VideoAmountGO, TimerGO;
+    public required UI.KitButton myButton;
+    public required Element VideoAmountGO;
+    public required Label VideoAmountText;
+    // Optional: a button inside an offer (the gems offer's Yes) keeps that offer's caption and face, with no countdown.
+    public Label? CurrencyAmount, TimerText;
+    public Element? CaptionGO, TimerGO;
     public Shape? BGIMG;
-    public UI.KitButton? myButton;
     public Color ActiveColor = Style.Palette.N, InnactiveColor = Style.Palette.Night;
 
     /// <summary>Sparkles shown only while the button wears its high-tier look.</summary>
@@ -113,7 +118,7 @@ public sealed class VideoAdButton : Component
 
     public void UpdateUI()
     {
-        if (myButton != null) myButton.Interactable = CanVideoHere;
+        myButton.Interactable = CanVideoHere;
         var amount = HiTierShown
             ? "<COLOR=yellow>" + AmountOfReward_HiTier.ToString(CultureInfo.InvariantCulture) + "</COLOR> <sprite name=" + RewardsType + ">"
             : AmountOfReward.ToString(CultureInfo.InvariantCulture) + " <sprite name=" + RewardsType + ">";
@@ -121,8 +126,8 @@ public sealed class VideoAdButton : Component
             CurrencyAmount.Text = Localization.Translate(TextLocKey, [amount]);
         foreach (var sparkle in hitierParticles) sparkle.SetActive(HiTierShown);
         var unlimited = VideoAdActivityManager.InfinteVideos;
-        VideoAmountGO?.SetActive(!unlimited && VideoAdActivityManager.RemainingVideos > 1);
-        if (!unlimited && VideoAmountText != null) VideoAmountText.Text = VideoAdActivityManager.RemainingVideos.ToString(CultureInfo.InvariantCulture);
+        VideoAmountGO.SetActive(!unlimited && VideoAdActivityManager.RemainingVideos > 1);
+        if (!unlimited) VideoAmountText.Text = VideoAdActivityManager.RemainingVideos.ToString(CultureInfo.InvariantCulture);
         CheckTimer();
     }
 

@@ -7,9 +7,9 @@ namespace Quelt.Bingo.VideoAd;
 public sealed class VideoAdButtonEnabler : Component
 {
     public VideoAdType Type;
-    public Element? VideoAdButtonObject;
+    public required Element VideoAdButtonObject;
 
     protected override void OnEnable() => init();
 
-    public void init() => VideoAdButtonObject?.SetActive(Type == (RemoteConfigManager.VideoAd?.type ?? VideoAdType.Disabled));
+    public void init() => VideoAdButtonObject.SetActive(Type == (RemoteConfigManager.VideoAd?.type ?? VideoAdType.Disabled));
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Rendering;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
@@ -42,10 +43,10 @@ public static class VideoAdLayout
     /// <summary>A button shown only when "VIDEO_AD" chooses <paramref name="type"/>.</summary>
     public static Element Button(VideoAdType type, string origin)
     {
-        var button = new VideoAdButton { Origin = origin, respondToHiTier = true };
-        var press = new UI.KitButton(button.ButtonClicked);
+        VideoAdButton button = null!; // the press runs only once the button below exists
+        var press = new UI.KitButton(() => button.ButtonClicked());
         var face = Kit.Chunk(Palette.N, radius: 30, lip: 9);
-        var caption = Kit.Text("Caption", "<VIDEOAD_WATCHAD>", KitText.Button with { Size = 34 });
+        var caption = Kit.Text("Caption", "", KitText.Button with { Size = 34 });
         caption.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);
         caption.Get<Label>()!.BestFit = true;
         caption.Get<Label>()!.Rich = true;
@@ -56,6 +57,20 @@ public static class VideoAdLayout
         var timerGO = new Element("Timer") { Children = { timer.Fill() } }.Fill(96, 8, 58, 16);
         var count = Kit.Badge("5", Tone.Danger, 56, 52).At(new Vector2(1, 0), 14, -16, 56, 52, new Vector2(1, 0));
         var sparkles = HiTierSparkles();
+        button = new VideoAdButton
+        {
+            Origin = origin,
+            respondToHiTier = true,
+            hitierParticles = [sparkles],
+            myButton = press,
+            BGIMG = face,
+            CurrencyAmount = caption.Get<Label>(),
+            CaptionGO = captionGO,
+            TimerGO = timerGO,
+            TimerText = timer.Get<Label>(),
+            VideoAmountGO = count,
+            VideoAmountText = count.Find("Text")!.Get<Label>()!,
+        };
         var root = new Element("VideoAdButton")
         {
             Components = { face, press, button },
@@ -68,17 +83,6 @@ public static class VideoAdLayout
                 sparkles,
             },
         };
-        button.hitierParticles = [sparkles];
-        button.myButton = press;
-        button.BGIMG = face;
-        button.CurrencyAmount = caption.Get<Label>();
-        button.CaptionGO = captionGO;
-        button.TimerGO = timerGO;
-        button.TimerText = timer.Get<Label>();
-        button.VideoAmountGO = count;
-        button.VideoAmountText = count.Find("Text")?.Get<Label>();
-        var holder = new Element("VideoAd") { Components = { new VideoAdButtonEnabler { Type = type } }, Children = { root.Fill() } };
-        holder.Get<VideoAdButtonEnabler>()!.VideoAdButtonObject = root;
-        return holder;
+        return new Element("VideoAd") { Components = { new VideoAdButtonEnabler { Type = type, VideoAdButtonObject = root } }, Children = { root.Fill() } };
     }
 }

@@ -1,4 +1,5 @@
 using Quelt.Bingo.CMP;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Tests.PopUps;
 using Quelt.Platform.Device;

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.DailyTasks;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.ImageDictionary;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
@@ -11,6 +12,8 @@ using Quelt.Engine.Text;
 using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.Content;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 /// <summary>
 /// The shipped art against what the game asks for: every picture key that a screen builds (a prefix and a data

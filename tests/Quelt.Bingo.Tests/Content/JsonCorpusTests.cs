@@ -6,6 +6,8 @@ using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.CMP;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Notifications;
 using Quelt.Bingo.Particles;
@@ -20,6 +22,8 @@ using Quelt.Engine.Data;
 using Quelt.Platform.Database;
 
 namespace Quelt.Bingo.Tests.Content;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 /// <summary>
 /// JSON that the game wrote and ships, read and written again: the saves and the configuration cache of a played

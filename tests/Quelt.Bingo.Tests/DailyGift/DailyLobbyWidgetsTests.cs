@@ -1,5 +1,6 @@
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.DailyTasks;
+using Quelt.Bingo.GameFlow;
 
 namespace Quelt.Bingo.Tests.DailyGift;
 

@@ -1,5 +1,6 @@
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.DailyTasks;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Tests.GameFlow;

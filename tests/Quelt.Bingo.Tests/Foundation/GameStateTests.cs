@@ -3,6 +3,7 @@ using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Bingo.Gameplay.Finish;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Multiplayer;
 
 namespace Quelt.Bingo.Tests.Foundation;

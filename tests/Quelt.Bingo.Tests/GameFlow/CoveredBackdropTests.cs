@@ -1,3 +1,4 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.Foundation;

@@ -1,3 +1,4 @@
+using Quelt.Bingo.GameFlow;
 using System.Numerics;
 
 namespace Quelt.Bingo.Tests.GameFlow;

@@ -1,7 +1,10 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.GameFlow;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>The flow's records over stand-ins, in a splash scene with the real overlay and pop-ups.</summary>
 [Collection("engine")]
@@ -11,7 +14,7 @@ public sealed class FlowSessionTests : IDisposable
     readonly FakeRecords records = new();
     readonly string data = Directory.CreateTempSubdirectory("quelt-flow-").FullName;
     readonly string oldData = AppPaths.DataFolder;
-    global::Quelt.Bingo.GameFlow flow = null!;
+    GameFlow flow = null!;
 
     public FlowSessionTests()
     {
@@ -40,7 +43,7 @@ public sealed class FlowSessionTests : IDisposable
         Scenes.Register("Splash", s => s.Add(host));
         Scenes.Load("Splash");
         Frames.Run(1);
-        flow = host.Add(new global::Quelt.Bingo.GameFlow());
+        flow = host.Add(new GameFlow());
         _ = PopUp_Template.Initialize(_ => { });
         if (load) flow.Initialize(settings ?? Settings(), () => { });
         Frames.Run(3);
@@ -196,7 +199,7 @@ public sealed class FlowSessionTests : IDisposable
         Splash();
         var other = new Element("Other");
         Scenes.Active!.Add(other);
-        other.Add(new global::Quelt.Bingo.GameFlow());
+        other.Add(new GameFlow());
         Assert.False(other.IsAlive());
         Assert.False(GameFlow_Template.ApplicationIsQuitting);
         Assert.Same(flow, GameFlow_Template.i);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.Foundation;
 

@@ -1,7 +1,11 @@
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.Tests.GameFlow;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 [Collection("engine")]
 public sealed class StartupJourneyTests : IDisposable
@@ -177,7 +181,7 @@ public sealed class MainRoadJourneyTests : IDisposable
         rig.Tap("Next");
         var chosen = SettingsPanelController.PlayerSettings().ChosenLanguage;
         Assert.Equal("Spanish", chosen);
-        Assert.Equal(Language.Spanish, Quelt.Bingo.Localization.SelectedLanguage);
+        Assert.Equal(Language.Spanish, Localization.SelectedLanguage);
         rig.Run(0.2);
         Pictures.Shot("settings-es.png");
 
@@ -185,11 +189,11 @@ public sealed class MainRoadJourneyTests : IDisposable
         rig.Run(0.6);
         Assert.False(PopUp_Template.IsAdvancedPopUpActive(PopUp.SETTINGS_ADV_POPUP));
 
-        Quelt.Bingo.Localization.ChangeLanguage(Language.English);
+        Localization.ChangeLanguage(Language.English);
         rig.Restart();
         rig.RunUntil(() => Scenes.Active?.Name == "Rooms", 60);
-        Assert.Equal(Language.Spanish, Quelt.Bingo.Localization.SelectedLanguage);
+        Assert.Equal(Language.Spanish, Localization.SelectedLanguage);
         Assert.Equal(0f, SettingsPanelController.PlayerSettings().MasterSoundVolume);
-        Quelt.Bingo.Localization.ChangeLanguage(Language.English);
+        Localization.ChangeLanguage(Language.English);
     }
 }

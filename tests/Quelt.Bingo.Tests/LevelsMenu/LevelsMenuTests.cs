@@ -1,18 +1,23 @@
 using System.Numerics;
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.LevelsMenu;
 using Quelt.Bingo.Quests;
 using Quelt.Bingo.Tests.Player;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.UI;
+using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.LevelsMenu;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 [Collection("engine")]
 public sealed class LevelsMenuTests : IDisposable
 {
     readonly PlayerRig player = new((1, 100));
-    readonly global::Quelt.Bingo.GameFlow flow;
+    readonly GameFlow flow;
 
     public LevelsMenuTests()
     {
@@ -20,7 +25,7 @@ public sealed class LevelsMenuTests : IDisposable
         BingoManager.Reset();
         var holder = new Element("Flow");
         player.Scene.Children.Add(holder);
-        flow = holder.Add(new global::Quelt.Bingo.GameFlow());
+        flow = holder.Add(new GameFlow());
         flow.Profile = player.Profile;
         Scenes.Register("Game", _ => { });
     }
@@ -36,16 +41,34 @@ public sealed class LevelsMenuTests : IDisposable
 
     (LevelsMenuManager Manager, PopUpPanel_MenuLevel PopUp) Map()
     {
-        var pop = new PopUpPanel_MenuLevel { LevelSlateTemplate = new Template("Slate", () => new Element("Slate") { Components = { new LevelPopUpSlate() } }) };
         var panel = new Element("Panel");
         var levels = new Element("Levels");
-        pop.MainPopUpPanel = panel;
-        pop.LevelsParent = levels;
+        var animator = new LoopAnimator();
+        var number = new Label();
+        var pop = new PopUpPanel_MenuLevel
+        {
+            LevelSlateTemplate = new Template("Slate", Slate),
+            MainPopUpPanel = panel,
+            Panel = panel,
+            LevelsParent = levels,
+            LevelNumberText = number,
+            PlayButtonAnimator = animator,
+        };
+        panel.Add(animator);
+        panel.Add(number);
         panel.SetActive(false);
         var manager = new LevelsMenuManager { NumberOfTiles = 4 };
         player.Scene.Children.Add(new Element("Map") { Components = { manager, pop }, Children = { panel, levels } });
         player.Run(PlayerRig.Step * 2);
         return (manager, pop);
+    }
+
+    static Element Slate()
+    {
+        var (ring, star) = (new Element("Selected"), new Image());
+        var button = new TButton();
+        var slate = new LevelPopUpSlate { SelectedEffect = ring, ButtonImage = star, Button = button, NumberText = new Label() };
+        return new Element("Slate") { Components = { slate, button }, Children = { ring, new Element("Star") { Components = { star } } } };
     }
 
     static string States(LevelsMenuManager manager) => string.Join(" | ", manager.TileState_Dictionary.Values.Select(t =>

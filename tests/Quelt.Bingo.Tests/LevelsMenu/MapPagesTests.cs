@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.LevelsMenu;
 using Quelt.Bingo.Quests;
 using Quelt.Bingo.UI;
@@ -26,22 +27,42 @@ public sealed class MapPagesTests : IDisposable
 
     static Element Page(string name, Vector2 size, Vector2 at)
     {
-        var page = new Element(name) { Components = { new Canvas { Mode = CanvasMode.World }, new TileCanvas() }, Size = size, Scale = new Vector2(10 / size.Y), Position = at };
+        var canvas = new Canvas { Mode = CanvasMode.World };
+        var backdrop = new Canvas { OverrideSorting = true };
+        var (polyline, spline) = (new Polyline(), new CatmullRomSpline());
+        var line = new MapLine { lineRenderer = polyline, myLine = spline };
+        var helper = new TileButtonsPanel_EditorHelper { NumberOfTiles = 0 };
+        var (money, image) = (new Element("Money"), new Element("Image") { Components = { backdrop } });
+        var tileCanvas = new TileCanvas { MoneyPositionRT = money, myMainCanvas = canvas, myMapLine = line, myBackgroundImage = image, myBackgroundImageCanvas = backdrop, myTileButtonsPanel_EditorHelper = helper };
+        var page = new Element(name)
+        {
+            Components = { canvas, tileCanvas },
+            Size = size,
+            Scale = new Vector2(10 / size.Y),
+            Position = at,
+            Children = { image, new Element("Path") { Components = { polyline, spline, line } }, new Element("Tiles") { Components = { helper } }, money },
+        };
         page.SetActive(false);
         return page;
     }
 
     static (LevelsMenuScrollManager Scroll, List<Element> Landscape, List<Element> Portrait) Map(ScrollManagerScrollModeEnum mode, Action<Scene>? more = null)
     {
-        var scroll = new LevelsMenuScrollManager { Mode = mode, StretchCanvasToScreen = false };
+        var previous = new TButton();
+        var next = new TButton();
+        var scroll = new LevelsMenuScrollManager
+        {
+            Mode = mode,
+            StretchCanvasToScreen = false,
+            PreviousPageButton_Landscape = previous,
+            PreviousPageButton_Portrait = previous,
+            NextPageButton_Landscape = next,
+            NextPageButton_Portrait = next,
+        };
         var landscape = new List<Element> { Page("L1", new(1920, 1080), new(0, 0)), Page("L2", new(1920, 1080), new(0, -10)) };
         var portrait = new List<Element> { Page("P1", new(1080, 2160), new(0, 10)), Page("P2", new(1080, 2160), new(0, 0)) };
         scroll.TileCanvases_Landscape.AddRange(landscape.Select(p => p.Get<TileCanvas>()!));
         scroll.TileCanvases_Portrait.AddRange(portrait.Select(p => p.Get<TileCanvas>()!));
-        var previous = new TButton();
-        var next = new TButton();
-        scroll.PreviousPageButton_Landscape = previous;
-        scroll.NextPageButton_Landscape = next;
         Scenes.Register("Map", s =>
         {
             s.Add(new Element("Manager") { Components = { new LevelsMenuManager { NumberOfTiles = 0 } } });
@@ -166,7 +187,7 @@ public sealed class MapPagesTests : IDisposable
         var sprites = new[] { Dot("none"), Dot("one"), open };
         var image = new Image();
         var animator = new LoopAnimator();
-        var tile = new TileButtonSlate { TileNumber = 1, TileUnlockedImgs = sprites, TileImage = image, TmpltAnimator = animator, myButton = new TButton() };
+        var tile = new TileButtonSlate { TileNumber = 1, TileUnlockedImgs = sprites, TileImage = image, LevelText = new Label(), TmpltAnimator = animator, myButton = new TButton() };
         Scenes.Register("T", s => s.Add(new Element("Tile") { Components = { tile, animator, tile.myButton } }));
         Scenes.Load("T");
         Frames.RunFor(Step);
@@ -185,8 +206,8 @@ public sealed class MapPagesTests : IDisposable
     [Fact]
     public void The_quest_marker_hides_without_a_quest_and_shows_the_stars_on_its_tile()
     {
-        var marker = new MenuLevelQuestSlate { LevelText = new Label() };
-        Map(ScrollManagerScrollModeEnum.Fixed, s => s.Add(new Element("Marker") { Components = { marker, marker.LevelText } }));
+        var marker = new MenuLevelQuestSlate { LevelText = new Label(), TileImage = new Image() };
+        Map(ScrollManagerScrollModeEnum.Fixed, s => s.Add(new Element("Marker") { Components = { marker, marker.LevelText }, Children = { new Element("Image") { Components = { marker.TileImage } } } }));
         Assert.False(marker.Element!.ActiveSelf);
 
         var quest = new Quest(1, "LEVELSQUEST", 3, "", "", 0, 0);

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Ui;
-using Loc = Quelt.Bingo.Localization;
+using Loc = Quelt.Bingo.Localization.Localization;
 using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Localization;

@@ -1,7 +1,8 @@
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Ui;
-using Loc = Quelt.Bingo.Localization;
+using Loc = Quelt.Bingo.Localization.Localization;
 using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Localization;

@@ -4,6 +4,8 @@ using Quelt.Platform.Notifications;
 
 namespace Quelt.Bingo.Tests.Notifications;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 [Collection("engine")]
 public sealed class NotificationControllerTests : IDisposable
 {
@@ -172,7 +174,7 @@ public sealed class NotificationControllerTests : IDisposable
         NotificationController_Template.NotificationSettingChanged(true, on => shown = on);
         Frames.One();
         Assert.False(shown);
-        Assert.Equal(Quelt.Platform.Device.ToastSheet.Current?.Showing, global::Quelt.Bingo.Localization.Translate("<NOT_PERMISSION_LOCKED>"));
+        Assert.Equal(Quelt.Platform.Device.ToastSheet.Current?.Showing, Localization.Translate("<NOT_PERMISSION_LOCKED>"));
     }
 
     static void RemoteConfigNotifications(NotificationRCConfig config) => NotificationController_Template.RemoteSettings = () => config;

@@ -1,4 +1,5 @@
 using System.Net;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Foundation;
 

@@ -9,6 +9,8 @@ using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Player;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 [Collection("engine")]
 public sealed class PlayerStateViewTests : IDisposable
 {

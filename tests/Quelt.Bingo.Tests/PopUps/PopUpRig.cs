@@ -1,8 +1,11 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.PopUps;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>A fresh engine with the pop-up module started over the game's own templates, or over given settings.</summary>
 sealed class PopUpRig : IDisposable
@@ -26,11 +29,11 @@ sealed class PopUpRig : IDisposable
 
     public bool Ready { get; private set; }
 
-    public global::Quelt.Bingo.GameFlow AddFlow()
+    public GameFlow AddFlow()
     {
         var e = new Element("Flow");
         Scenes.Active!.Add(e);
-        var flow = e.Add(new global::Quelt.Bingo.GameFlow());
+        var flow = e.Add(new GameFlow());
         Frames.One();
         return flow;
     }

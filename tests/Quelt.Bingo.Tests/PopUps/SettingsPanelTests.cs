@@ -1,7 +1,11 @@
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.PopUps;
+
+using Localization = Quelt.Bingo.Localization.Localization;
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 [Collection("engine")]
 public sealed class SettingsPanelTests : IDisposable
@@ -23,7 +27,7 @@ public sealed class SettingsPanelTests : IDisposable
     {
         rig.Dispose();
         GameState.ResetForTests();
-        Quelt.Bingo.Localization.ChangeLanguage(Language.English);
+        Localization.ChangeLanguage(Language.English);
         AppPaths.DataFolder = oldData;
         try { Directory.Delete(data, true); } catch (IOException) { }
     }
@@ -87,7 +91,7 @@ public sealed class SettingsPanelTests : IDisposable
         panel.langSelector.NextLanguage();
         Assert.False(panel.SoundButton.ButtonState);
         Assert.Equal((0f, 1f), volumes[^1]);
-        Assert.Equal(Language.Spanish, Quelt.Bingo.Localization.SelectedLanguage);
+        Assert.Equal(Language.Spanish, Localization.SelectedLanguage);
         Assert.Equal(0f, Stored.MasterSoundVolume);
         Assert.Equal("Spanish", Stored.ChosenLanguage);
     }
@@ -106,8 +110,8 @@ public sealed class SettingsPanelTests : IDisposable
         void Waiting(bool _) { }
         Quelt.Bingo.Bingo.Match.WaitGamePopUp.OnClose += Waiting;
         Quelt.Bingo.Bingo.Match.WaitGamePopUp.IsPopUpActive = true;
-        Scenes.Register(Quelt.Bingo.GameFlow.MenuScene, s => s.Add(new Element("Flow") { Components = { new Quelt.Bingo.GameFlow() } }));
-        Scenes.Load(Quelt.Bingo.GameFlow.MenuScene);
+        Scenes.Register(GameFlow.MenuScene, s => s.Add(new Element("Flow") { Components = { new GameFlow() } }));
+        Scenes.Load(GameFlow.MenuScene);
         Frames.Run(1);
         try
         {

@@ -1,4 +1,5 @@
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Quests;
 using Quelt.Bingo.Tests.GameFlow;
@@ -7,6 +8,8 @@ using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Tests.Quests;
 
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// A player rig with a game flow that owns its profile, a table store built from given rows, and a quest manager
 /// started over them. <see cref="Restart"/> saves the profile, reads it back and starts a new manager on it.
@@ -14,7 +17,7 @@ namespace Quelt.Bingo.Tests.Quests;
 sealed class QuestRig : IDisposable
 {
     public readonly PlayerRig Player = new((1, 100));
-    public readonly global::Quelt.Bingo.GameFlow Flow;
+    public readonly GameFlow Flow;
     public readonly FakeSession Session = new() { NewSession = false };
     public QuestManager Manager;
 
@@ -23,7 +26,7 @@ sealed class QuestRig : IDisposable
         GameFlow_Template.gameBehaviour = new GameBehaviour { UseMapQuests = true, LevelWonThreshold = 1 };
         var holder = new Element("Flow");
         Player.Scene.Children.Add(holder);
-        Flow = holder.Add(new global::Quelt.Bingo.GameFlow());
+        Flow = holder.Add(new GameFlow());
         Flow.Profile = Player.Profile;
         Flow.CurrentSession = Session;
         var store = new ScriptableBBDD();

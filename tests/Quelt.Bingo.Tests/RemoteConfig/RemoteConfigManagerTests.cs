@@ -1,4 +1,6 @@
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Tests.Foundation;
 using Quelt.Engine.Data;

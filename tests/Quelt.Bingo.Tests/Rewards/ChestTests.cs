@@ -1,3 +1,4 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rewards.Chest;
@@ -6,6 +7,8 @@ using Quelt.Engine.Ui;
 using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rewards;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 [Collection("engine")]
 public sealed class ChestTests : IDisposable

@@ -15,6 +15,9 @@ using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rewards;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// The results screen over a real game's rewards: 2 cards, 9 good daubs, 1 bingo and 2 gifts in room "R", with a
 /// room coins multiplier of 1.5 and a coins booster of 2; the bingo's collectibles complete a room level and its
@@ -42,7 +45,7 @@ public sealed class ResultsScreenTests : IDisposable
         GEvent_ChestPopUp_Closed.RegisterListener(chests.Add);
         WinParticleManager.ResetRegistryForTests();
         ImageDictionary.SetSingletonInstanceTo(null);
-        Scenes.Register(global::Quelt.Bingo.GameFlow.MenuScene, s => s.Add(new Element("Lobby")));
+        Scenes.Register(GameFlow.MenuScene, s => s.Add(new Element("Lobby")));
         var particles = ParticleSystemLayout.Find(ParticleSystemLayout.Name)!.Instantiate();
         Scenes.KeepAcrossLoads(particles);
         var advanced = new AdvancedPopUpSettings();
@@ -192,7 +195,7 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.Equal(8, screen.phase_index);
         screen.SkipButtonClicked();
         screen.SkipButtonClicked();
-        RunUntil(() => Scenes.Active?.Name == global::Quelt.Bingo.GameFlow.MenuScene);
+        RunUntil(() => Scenes.Active?.Name == GameFlow.MenuScene);
         rig.Run(0.2);
         Assert.Equal([false], calls);
         Assert.False(screen.Element.ActiveSelf);
@@ -268,7 +271,7 @@ public sealed class ResultsScreenTests : IDisposable
         RunUntil(() => NewWinPopUp.interactable);
         screen.PlayAgainClicked();
         Assert.Equal("OK", screen.SkipButtonText.tmpText!.Text);
-        Assert.NotEqual(global::Quelt.Bingo.GameFlow.MenuScene, Scenes.Active?.Name);
+        Assert.NotEqual(GameFlow.MenuScene, Scenes.Active?.Name);
         // The screen dissolves into a copy of its sky drawn over it, then stops drawing what the copy hides.
         var fade = screen.winFakeFade!;
         var cover = fade.FakeBackground!;
@@ -283,7 +286,7 @@ public sealed class ResultsScreenTests : IDisposable
         rig.Run(2 * RewardsRig.Step);
         Assert.False(title.Enabled);
         RunUntil(() => !screen.Element.ActiveSelf);
-        Assert.Equal(global::Quelt.Bingo.GameFlow.MenuScene, Scenes.Active?.Name);
+        Assert.Equal(GameFlow.MenuScene, Scenes.Active?.Name);
         // Ready for the next game: the copy put away and the panel drawn again.
         rig.Run(0.5);
         Assert.False(cover.Element.ActiveSelf);
@@ -312,7 +315,7 @@ public sealed class ResultsScreenTests : IDisposable
         screen.SkipButtonClicked();
         rig.Run(0.2);
         screen.SkipButtonClicked();
-        RunUntil(() => Scenes.Active?.Name == global::Quelt.Bingo.GameFlow.MenuScene);
+        RunUntil(() => Scenes.Active?.Name == GameFlow.MenuScene);
         Assert.Equal(["WIN", "HOME"], asked);
         Assert.Equal([true], closes);
     }

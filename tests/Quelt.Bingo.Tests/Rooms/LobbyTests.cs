@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.RemoteConfig;
@@ -11,6 +13,10 @@ using Quelt.Engine.Ui;
 using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rooms;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using Localization = Quelt.Bingo.Localization.Localization;
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>The lobby's rooms as the scene builds them, with a profile of rank 2 and three rooms.</summary>
 [Collection("engine")]
@@ -158,17 +164,17 @@ public sealed class LobbyTests : IDisposable
     [Fact]
     public void Room_titles_follow_a_language_change_at_once()
     {
-        Quelt.Bingo.Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN,ES\n<ROOM_A>,Sunny Beach,Playa soleada", null, Language.English, false, _ => { });
+        Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN,ES\n<ROOM_A>,Sunny Beach,Playa soleada", null, Language.English, false, _ => { });
         try
         {
             var title = Page(OpenLobby(), 1).TitleRoom;
             Assert.Equal("Sunny Beach", title.Text);
-            Quelt.Bingo.Localization.ChangeLanguage(Language.Spanish);
+            Localization.ChangeLanguage(Language.Spanish);
             Assert.Equal("Playa soleada", title.Text);
         }
         finally
         {
-            Quelt.Bingo.Localization.ResetForTests();
+            Localization.ResetForTests();
         }
     }
 
@@ -214,13 +220,13 @@ public sealed class LobbyTests : IDisposable
     [Fact]
     public void A_lobby_started_on_its_own_waits_for_the_testing_flow_to_be_ready_and_one_frame_more()
     {
-        global::Quelt.Bingo.GameFlow.TestingAllowed = true;
+        GameFlow.TestingAllowed = true;
         try
         {
             var probe = new Probe();
             LiveScene.Open(new Element("Lobby") { Components = { new RoomSceneManager(), probe } });
             Frames.Run(1);
-            var flow = global::Quelt.Bingo.GameFlow.Existing!;
+            var flow = GameFlow.Existing!;
             Assert.True(flow.isThisInstanceTest);
             Frames.Run(30);
             Assert.Equal(0, probe.Initialized);
@@ -230,8 +236,8 @@ public sealed class LobbyTests : IDisposable
         }
         finally
         {
-            global::Quelt.Bingo.GameFlow.TestingAllowed = false;
-            if (global::Quelt.Bingo.GameFlow.Existing is { } made) made.Element.Destroy();
+            GameFlow.TestingAllowed = false;
+            if (GameFlow.Existing is { } made) made.Element.Destroy();
             GameFlow_Template.i = null;
         }
     }

@@ -1,3 +1,4 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;

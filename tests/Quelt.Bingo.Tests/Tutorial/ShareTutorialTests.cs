@@ -1,10 +1,13 @@
 using System.Numerics;
 using Quelt.Bingo.Tests.UI;
+using Quelt.Bingo.Tutorial;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Tutorial;
+
+using Tutorial = Quelt.Bingo.Tutorial.Tutorial;
 
 [Collection("engine")]
 public sealed class ShareTutorialTests : IDisposable
@@ -24,9 +27,9 @@ public sealed class ShareTutorialTests : IDisposable
         var screen = new Element("Lobby") { Components = { new Canvas(), new Fill { Color = Color.Hex("#A25BFF") } }, Children = { shareButton } };
         screen.Fill();
         LiveScene.Open(screen);
-        Quelt.Bingo.Tutorial.ResetForTests();
+        Tutorial.ResetForTests();
         var completed = new HashSet<string>();
-        Quelt.Bingo.Tutorial.CompleteTutorial = a => completed.Add(a);
+        Tutorial.CompleteTutorial = a => completed.Add(a);
         ShareTutorial.IsTutorialCompleted = completed.Contains;
 
         ShareTutorial.GamesPlayed = () => 1;
@@ -37,7 +40,7 @@ public sealed class ShareTutorialTests : IDisposable
         Frames.RunFor(0.7);
         surface.Render();
         surface.SavePng(Path.Combine(Path.GetTempPath(), "share-tutorial.png"));
-        var tutorial = Quelt.Bingo.Tutorial.GetTutorial(ShareTutorial.Alias)!;
+        var tutorial = Tutorial.GetTutorial(ShareTutorial.Alias)!;
         Assert.True(tutorial.isActive);
         Assert.False(tutorial.isAnimating);
         // The dimmed blockers meet the window edge to edge: no seam is dimmed twice and nothing covers the button.

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Quelt.Bingo.Tests.UI;
+using Quelt.Bingo.Tutorial;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Tutorial;
+
+using Tutorial = Quelt.Bingo.Tutorial.Tutorial;
 
 [Collection("engine")]
 public sealed class TutorialTests : IDisposable
@@ -15,12 +18,12 @@ public sealed class TutorialTests : IDisposable
     {
         GameState.ResetForTests();
         LiveScene.Open();
-        Quelt.Bingo.Tutorial.CompleteTutorial = a => completed.Add(a);
+        Tutorial.CompleteTutorial = a => completed.Add(a);
     }
 
     public void Dispose() => GameState.ResetForTests();
 
-    Quelt.Bingo.Tutorial Make(string alias, params TutorialComponent[] components)
+    Tutorial Make(string alias, params TutorialComponent[] components)
     {
         var panel = new Element("MainPanel");
         var holder = new Element(alias);
@@ -31,7 +34,7 @@ public sealed class TutorialTests : IDisposable
             e.Add(c);
             holder.Children.Add(e);
         }
-        var tutorial = new Quelt.Bingo.Tutorial { Alias = alias, MainPanel = panel, Components = [.. components] };
+        var tutorial = new Tutorial { Alias = alias, MainPanel = panel, Components = [.. components] };
         holder.Children.Add(panel);
         holder.Add(tutorial);
         Scenes.Active!.Add(holder);
@@ -51,13 +54,13 @@ public sealed class TutorialTests : IDisposable
     {
         var first = Make("ShareTutorial");
         var second = Make("ShareTutorial");
-        Assert.Same(first, Quelt.Bingo.Tutorial.GetTutorial("ShareTutorial"));
+        Assert.Same(first, Tutorial.GetTutorial("ShareTutorial"));
         second.Enabled = false;
-        Assert.Same(first, Quelt.Bingo.Tutorial.GetTutorial("ShareTutorial"));
+        Assert.Same(first, Tutorial.GetTutorial("ShareTutorial"));
         first.Enabled = false;
-        Assert.False(Quelt.Bingo.Tutorial.IsTutorial("ShareTutorial"));
-        Assert.Equal(Quelt.Bingo.Tutorial.UnRegisterTutorialResolutionEnum.TutorialDidntExitsAlready,
-            Quelt.Bingo.Tutorial._UnregisterTutorial("ShareTutorial"));
+        Assert.False(Tutorial.IsTutorial("ShareTutorial"));
+        Assert.Equal(Tutorial.UnRegisterTutorialResolutionEnum.TutorialDidntExitsAlready,
+            Tutorial._UnregisterTutorial("ShareTutorial"));
     }
 
     [Fact]

@@ -82,9 +82,8 @@ public sealed class WidgetTests : IDisposable
         var spawn = new Element("Separators");
         var topper = new Element("Topper");
         var fill = new Element("Fill");
-        var bar = new SlicedProgressBar { separator_SpawnRT = spawn, separator_Original_Pool = new Template("Sep", () => new Element("Sep")), topper = topper, FillRT = fill };
         var root = new Element("Bar") { Children = { spawn, topper, fill } };
-        bar.myRT = root;
+        var bar = new SlicedProgressBar { myRT = root, separator_SpawnRT = spawn, separator_Original_Pool = new Template("Sep", () => new Element("Sep")), topper = topper, FillRT = fill };
         root.Add(bar);
         LiveScene.Open(root);
         bar.SetMaxValue(5, 0);

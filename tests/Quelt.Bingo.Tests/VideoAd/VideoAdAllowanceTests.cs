@@ -1,9 +1,12 @@
 using Quelt.Bingo.Ads;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Tests.DailyGift;
 using Quelt.Bingo.VideoAd;
 using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.VideoAd;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 [Collection("engine")]
 public sealed class VideoAdAllowanceTests : IDisposable
@@ -131,7 +134,7 @@ public sealed class VideoAdButtonTests : IDisposable
         rig.Record.RC_VideoAdData = new VideoAd_Data { amountOfVideos = 2, hardCoinsAmount = 3, hardCoinsAmount_hitier = 15, hitierVideoAdActive = true, type = VideoAdType.RoomsScreen };
         VideoAdActivityManager.Init();
         Quelt.Bingo.Ads.Game.SmartRewardedVideo.Service = new HiTierVideos();
-        Quelt.Bingo.Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN\n<VIDEOAD_WATCHAD>,Free #1#", null, Language.English, false, _ => { });
+        Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN\n<VIDEOAD_WATCHAD>,Free #1#", null, Language.English, false, _ => { });
         try
         {
             VideoAdLayout.Register();
@@ -146,7 +149,7 @@ public sealed class VideoAdButtonTests : IDisposable
         }
         finally
         {
-            Quelt.Bingo.Localization.ResetForTests();
+            Localization.ResetForTests();
         }
     }
 

@@ -1,3 +1,4 @@
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Data;
 using Quelt.Bingo;
 using Quelt.Bingo.Bingo.Gameplay;

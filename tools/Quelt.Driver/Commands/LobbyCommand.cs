@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rooms;

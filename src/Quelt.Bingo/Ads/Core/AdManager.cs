@@ -1,7 +1,10 @@
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Ads;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The game's ads facade: its answers to the framework's abstract operations. The showing policy and the start-up

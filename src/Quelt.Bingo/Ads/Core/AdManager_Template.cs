@@ -1,6 +1,7 @@
 using System.Collections;
 using Quelt.Bingo.CMP;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Platform.Ads;

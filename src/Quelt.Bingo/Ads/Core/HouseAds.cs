@@ -3,6 +3,8 @@ using Quelt.Platform.Ads;
 
 namespace Quelt.Bingo.Ads;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// What the desktop's house ads show: the game's own rooms and features, in the player's language, and which
 /// interstitial unit is the still one. Installed when the ads start and again when the language changes; with

@@ -1,4 +1,8 @@
+using Quelt.Bingo.GameFlow;
+
 namespace Quelt.Bingo.Ads.Game;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>A debug button: to the ad test scene and back to the lobby.</summary>
 public sealed class AdTesterMenuButton : Component

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Ads.Policy;
 using Quelt.Bingo.Bingo.Bets;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.VideoAd;
 

@@ -15,9 +15,9 @@ public sealed class BannerSpace_Changer : Component
     public bool resizeWithBanner;
     public Element?[] BannersGO = [];
     public LayoutElement?[] BannersLE = [];
-    public Element? CanvasRT;
+    public required Element CanvasRT;
     public float ExtraHeight = 15;
-    public CanvasGroup? alphaCG;
+    public required CanvasGroup alphaCG;
 
     Routine? UpdaterCor;
     Profile? profile;
@@ -79,7 +79,7 @@ public sealed class BannerSpace_Changer : Component
         if (resizeWithBanner) SetLEHeight(GetCanvasPixelHeight(currentBannerHeight + ExtraHeight));
     }
 
-    float CanvasHeight => CanvasRT?.LocalRect.Height is > 0 and var h ? h : 1080;
+    float CanvasHeight => CanvasRT.LocalRect.Height is > 0 and var h ? h : 1080;
 
     /// <summary>Screen pixels to canvas units.</summary>
     public float GetCanvasPixelHeight(float h) => CanvasHeight * h / Math.Max(1, Screen.Height);
@@ -110,7 +110,6 @@ public sealed class BannerSpace_Changer : Component
 
     void SetCG(bool active)
     {
-        if (alphaCG == null) return;
         alphaCG.Alpha = active && bannerLoadedFirstTime ? 1 : 0;
     }
 

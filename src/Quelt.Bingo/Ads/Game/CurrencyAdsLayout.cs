@@ -8,6 +8,8 @@ using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Ads.Game;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>
 /// The video offers as screens. The gems offer: a gem pile with what one video pays, the player's gems counter
 /// (it counts up as the video pays), "No" and a green "Yes" with the video mark, which is the allowance's video
@@ -30,53 +32,66 @@ public static class CurrencyAdsLayout
 
     static Element Gems()
     {
-        var popup = new CurrencyAdsPopUp_VideoAd { AnimPanel = new Template_Animation_UIPanel() };
-        var button = new VideoAdButton { Origin = "NoGemsBet" };
-        var yes = Kit.Button("Yes", "", Tone.Positive, button.ButtonClicked, 380);
+        CurrencyAdsPopUp_VideoAd popup = null!; // the buttons' actions run only once the pop-up below exists
+        VideoAdButton button = null!; // and Yes's once its video button below exists
+        var yes = Kit.Button("Yes", "", Tone.Positive, () => button.ButtonClicked(), 380);
         var yesLabel = yes.Find("Text")!.Get<Label>()!;
         yesLabel.Rich = true;
-        yes.Add(button);
-        var press = yes.Get<KitButton>();
-        button.myButton = press;
         var left = Kit.Badge("5", Tone.Danger, 60, 54).At(new Vector2(1, 0), 16, -18, 60, 54, new Vector2(1, 0));
-        button.VideoAmountGO = left;
-        button.VideoAmountText = left.Find("Text")?.Get<Label>();
+        button = new VideoAdButton
+        {
+            Origin = "NoGemsBet",
+            myButton = yes.Get<KitButton>()!,
+            VideoAmountGO = left,
+            VideoAmountText = left.Find("Text")!.Get<Label>()!,
+        };
+        yes.Add(button);
         yes.Children.Add(left);
-        popup.adButton = button;
-        popup.yesButton = new MultiText { normalText = yesLabel };
-        var no = Keyed(Kit.Button("No", "", Tone.Quiet, popup.ClosePopUp, 300), "<NO>");
+        var no = Keyed(Kit.Button("No", "", Tone.Quiet, () => popup.ClosePopUp(), 300), "<NO>");
         var dialog = Titled(Kit.Dialog("",
             Keyed(Kit.Body(""), "<VIDEO_NOGEMS_OFFER_TEXT>").With(new LayoutElement { PreferredHeight = 96 }),
             Prize(CurrencyManager.GEMS, "Market_Gems", "+" + (VideoAdButton.HiTierOffered ? VideoAdButton.AmountOfReward_HiTier : VideoAdButton.AmountOfReward).ToString(System.Globalization.CultureInfo.InvariantCulture), out var amount),
             PlayerStateLayouts.Counter(CurrencyManager.GEMS).Centered(300, 68),
             Kit.Row(40, no, yes).With(new LayoutElement { PreferredHeight = 116 })), "<VIDEO_NOGEMS_OFFER_TITLE>");
         amount.Add(new GemsPerVideo());
+        popup = new CurrencyAdsPopUp_VideoAd
+        {
+            AnimPanel = new Template_Animation_UIPanel(),
+            adButton = button,
+            yesButton = new MultiText { normalText = yesLabel },
+        };
         return Frame(PopUp.CURRENCYADS_ADV_POPUP, dialog, popup, popup.AnimPanel);
     }
 
     static Element Coins()
     {
-        var popup = new CurrencyAdsPopUp { AnimPanel = new Template_Animation_UIPanel() };
-        var panel = new RewardPanel();
-        var watch = Keyed(Kit.Button("Watch", "", Tone.Positive, panel.RewardButtonClicked, 400), "<VIDEO_WATCH>");
-        var skip = Keyed(Kit.Button("Skip", "", Tone.Quiet, panel.NormalClicked, 300), "<NO>");
-        panel.RewardedButton = watch.Get<KitButton>();
-        panel.NormalButton = skip.Get<KitButton>();
-        panel.UI_To_greyout.Add(watch.Get<Shape>());
+        RewardPanel panel = null!; // the buttons' actions run only once the panel below exists
+        var watch = Keyed(Kit.Button("Watch", "", Tone.Positive, () => panel.RewardButtonClicked(), 400), "<VIDEO_WATCH>");
+        var skip = Keyed(Kit.Button("Skip", "", Tone.Quiet, () => panel.NormalClicked(), 300), "<NO>");
         var spinner = Kit.Text("Loading", "", KitText.Caption with { Size = 30 });
         spinner.Add(new Title("<VIDEO_LOADING>"));
         spinner.Add(new LayoutElement { PreferredHeight = 40 });
         spinner.SetActive(false);
-        panel.UILoadingGO = spinner;
         var title = Kit.Dialog("",
             Keyed(Kit.Body(""), "<VIDEO_COINS_OFFER_TEXT>").With(new LayoutElement { PreferredHeight = 96 }),
             Prize(CurrencyManager.COINS, "Coins_Reward", "10", out var amount),
             spinner,
             Kit.Row(40, skip, watch).With(new LayoutElement { PreferredHeight = 116 }));
-        panel.RewardAmountText = amount.Get<Label>();
-        panel.CurrencyImage_Rewarded = title.Find("Frame/Prize/Picture")?.Get<Image>();
-        popup.rewardPanel = panel;
-        popup.TitleText = title.Find("Frame/Ribbon/Title")?.Get<Label>();
+        panel = new RewardPanel
+        {
+            RewardedButton = watch.Get<KitButton>(),
+            NormalButton = skip.Get<KitButton>(),
+            UI_To_greyout = [watch.Get<Shape>()],
+            UILoadingGO = spinner,
+            RewardAmountText = amount.Get<Label>(),
+            CurrencyImage_Rewarded = title.Find("Frame/Prize/Picture")?.Get<Image>(),
+        };
+        var popup = new CurrencyAdsPopUp
+        {
+            AnimPanel = new Template_Animation_UIPanel(),
+            rewardPanel = panel,
+            TitleText = title.Find("Frame/Ribbon/Title")!.Get<Label>()!,
+        };
         var root = Frame(CoinsOfferAlias, title, popup, popup.AnimPanel);
         root.Add(panel);
         return root;
@@ -123,7 +138,7 @@ public static class CurrencyAdsLayout
         frame.Size = new Vector2(1000, 640);
         return new Element(alias)
         {
-            Components = { new Canvas { SortOrder = 70 }, new CanvasGroup(), popup, ui, new PanelAnimator { Travel = new Vector2(0, 40) } },
+            Components = { new Canvas { SortOrder = 70 }, new CanvasGroup(), popup, ui },
             Children = { dialog },
         }.Fill();
     }

@@ -4,6 +4,8 @@ using Quelt.Bingo.Rewards.Chest;
 
 namespace Quelt.Bingo.Ads.Game;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// Coins for a video: a reward panel offering <see cref="CURRENCY_ADS_AMOUNT"/> coins. The video pays them through
 /// a reward chest; the normal option closes without payment. Its opener sets <see cref="TYPE"/> (which also picks
@@ -15,9 +17,9 @@ public sealed class CurrencyAdsPopUp : AdvancedPopUp
     public const string MARKET = "NoCoinPopup_Tienda";
     public const string HINT = "GamePlay";
 
-    public Template_Animation_UIPanel? AnimPanel;
-    public Label? TitleText;
-    public RewardPanel? rewardPanel;
+    public required Template_Animation_UIPanel AnimPanel;
+    public required Label TitleText;
+    public required RewardPanel rewardPanel;
     public static Action? DoOnClose;
     public string CurrencySprite_Key = "Coins_Button_Reward";
     public string Sound_PopUp_Open_Key = "PopUp_open";
@@ -32,14 +34,13 @@ public sealed class CurrencyAdsPopUp : AdvancedPopUp
     public override void InitializePopUp()
     {
         closing = false;
-        if (TitleText != null) TitleText.Text = Localization.Translate(TYPE == MARKET ? VIDEO_STORE_OFFER_TITLE : VIDEO_NOCOINS_OFFER_TITLE);
+        TitleText.Text = Localization.Translate(TYPE == MARKET ? VIDEO_STORE_OFFER_TITLE : VIDEO_NOCOINS_OFFER_TITLE);
         AdManager_Template.Banner_Hide();
         SmartRewardedVideo.LoadAd();
-        rewardPanel?.Initialize(CURRENCY_ADS_AMOUNT, after_RewardedPanel, "Coins_Reward", TYPE);
-        rewardPanel?.SetInteractable(false);
+        rewardPanel.Initialize(CURRENCY_ADS_AMOUNT, after_RewardedPanel, "Coins_Reward", TYPE);
+        rewardPanel.SetInteractable(false);
         Sound.SoundSystem.i?.PlayClipAlias(Sound_PopUp_Open_Key);
-        if (AnimPanel == null) rewardPanel?.SetInteractable(true);
-        else AnimPanel.StartEnterAnimation(() => rewardPanel?.SetInteractable(true));
+        AnimPanel.StartEnterAnimation(() => rewardPanel.SetInteractable(true));
     }
 
     void after_RewardedPanel(int amount, bool watched)
@@ -57,11 +58,10 @@ public sealed class CurrencyAdsPopUp : AdvancedPopUp
         if (closing) return;
         closing = true;
         Sound.SoundSystem.i?.PlayClipAlias(Sound_PopUp_Close_Key);
-        rewardPanel?.SetInteractable(false);
+        rewardPanel.SetInteractable(false);
         // Closed by the back key the panel is still listening: a later video elsewhere must not reach it.
-        rewardPanel?.UnSubscribe();
-        if (AnimPanel == null) ExitEnded();
-        else AnimPanel.StartExitAnimation(ExitEnded);
+        rewardPanel.UnSubscribe();
+        AnimPanel.StartExitAnimation(ExitEnded);
     }
 
     void ExitEnded()

@@ -4,6 +4,8 @@ using Quelt.Bingo.VideoAd;
 
 namespace Quelt.Bingo.Ads.Game;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The gems-for-a-video offer that opens when a bet cannot be paid: it frames the daily allowance's video button,
 /// which shows the video and pays the gems itself. <see cref="AfterAd"/> runs each time that button has paid;
@@ -11,9 +13,9 @@ namespace Quelt.Bingo.Ads.Game;
 /// </summary>
 public sealed class CurrencyAdsPopUp_VideoAd : AdvancedPopUp
 {
-    public Template_Animation_UIPanel? AnimPanel;
-    public VideoAdButton? adButton;
-    public MultiText? yesButton;
+    public required Template_Animation_UIPanel AnimPanel;
+    public required VideoAdButton adButton;
+    public required MultiText yesButton;
 
     public static Action? DoOnClose;
     public static Action? AfterAd;
@@ -23,22 +25,18 @@ public sealed class CurrencyAdsPopUp_VideoAd : AdvancedPopUp
     public override void InitializePopUp()
     {
         closing = false;
-        if (yesButton != null) yesButton.text = Localization.Translate("<YES>") + " <SPRITE NAME=VideoAd>";
-        if (adButton != null)
-        {
-            adButton.Interactable = false;
-            adButton.OnChangedState -= AdButtonStateChanged;
-            adButton.OnChangedState += AdButtonStateChanged;
-            adButton.Element.SetActive(true);
-        }
+        yesButton.text = Localization.Translate("<YES>") + " <SPRITE NAME=VideoAd>";
+        adButton.Interactable = false;
+        adButton.OnChangedState -= AdButtonStateChanged;
+        adButton.OnChangedState += AdButtonStateChanged;
+        adButton.Element.SetActive(true);
         AdManager_Template.Banner_Hide();
-        if (AnimPanel == null) EnterEnded();
-        else AnimPanel.StartEnterAnimation(EnterEnded);
+        AnimPanel.StartEnterAnimation(EnterEnded);
     }
 
     void EnterEnded()
     {
-        if (adButton != null && !closing) adButton.Interactable = true;
+        if (!closing) adButton.Interactable = true;
     }
 
     void AdButtonStateChanged(AdButtonState state)
@@ -58,14 +56,13 @@ public sealed class CurrencyAdsPopUp_VideoAd : AdvancedPopUp
     {
         if (closing) return;
         closing = true;
-        if (adButton != null) adButton.Interactable = false;
-        if (AnimPanel == null) ExitEnded();
-        else AnimPanel.StartExitAnimation(ExitEnded);
+        adButton.Interactable = false;
+        AnimPanel.StartExitAnimation(ExitEnded);
     }
 
     void ExitEnded()
     {
-        if (adButton != null) adButton.OnChangedState -= AdButtonStateChanged;
+        adButton.OnChangedState -= AdButtonStateChanged;
         var then = DoOnClose;
         DoOnClose = null;
         then?.Invoke();

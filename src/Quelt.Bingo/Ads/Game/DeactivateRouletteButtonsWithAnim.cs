@@ -11,8 +11,8 @@ public sealed class DeactivateRouletteButtonsWithAnim : Component
 {
     public string animationBool = "Active";
     public float wait = 0.5f;
-    public Animator? NormalAnimator;
-    public Animator? RewardedAnimator;
+    public required Animator NormalAnimator;
+    public required Animator RewardedAnimator;
 
     public void SetActive(bool active)
     {
@@ -20,9 +20,9 @@ public sealed class DeactivateRouletteButtonsWithAnim : Component
         StartRoutine(SetAfter(RewardedAnimator, active, active ? wait / 2 : wait));
     }
 
-    IEnumerator SetAfter(Animator? animator, bool active, float seconds)
+    IEnumerator SetAfter(Animator animator, bool active, float seconds)
     {
         yield return Wait.Seconds(seconds);
-        animator?.SetBool(animationBool, active);
+        animator.SetBool(animationBool, active);
     }
 }

@@ -12,10 +12,11 @@ namespace Quelt.Bingo.Ads.Game;
 public sealed class GameplayScaler_Landscape : Component
 {
     public float extraBannerHeight = 20;
-    public Element? GameplayRT;
-    public Element? BannerRT;
+    public required Element GameplayRT;
+    public required Element BannerRT;
+    // Optional: a strip without decoration has nothing to fade.
     public CanvasGroup? BannerCG;
-    public Element? CanvasRT;
+    public required Element CanvasRT;
 
     protected override void OnEnable()
     {
@@ -52,7 +53,6 @@ public sealed class GameplayScaler_Landscape : Component
 
     public void ReescaleOnEnable()
     {
-        if (GameplayRT == null || CanvasRT == null) return;
         LayoutPass.Run();
         var canvas = CanvasRT.GetSize();
         var area = GameplayRT.GetSize();
@@ -62,13 +62,13 @@ public sealed class GameplayScaler_Landscape : Component
         {
             b = AdManager_Template.GetBannerHeightInPixels(canvas.Y) + extraBannerHeight;
             scale = MathF.Min(canvas.X / area.X, (canvas.Y - b) / area.Y);
-            BannerRT?.SetHeight(b);
+            BannerRT.SetHeight(b);
         }
         else
         {
             b = 0;
             scale = MathF.Min(Math.Clamp(canvas.X / area.X, 0, 1), Math.Clamp(canvas.Y / area.Y, 0, 1));
-            BannerRT?.SetHeight(0);
+            BannerRT.SetHeight(0);
         }
         GameplayRT.Scale = new Vector2(scale, scale);
         FixGameplay(scale, b);
@@ -76,7 +76,6 @@ public sealed class GameplayScaler_Landscape : Component
 
     void FixGameplay(float scale, float bannerHeight)
     {
-        if (GameplayRT == null || CanvasRT == null) return;
         var canvasHeight = CanvasRT.GetHeight();
         var height = GameplayRT.GetHeight();
         if (height * scale < canvasHeight - bannerHeight)

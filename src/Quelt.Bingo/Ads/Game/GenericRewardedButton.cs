@@ -1,3 +1,5 @@
+using Quelt.Bingo.GameFlow;
+
 namespace Quelt.Bingo.Ads.Game;
 
 /// <summary>
@@ -12,7 +14,7 @@ public sealed class GenericRewardedButton : RewardedButton
     public readonly UI.ButtonEvent callAfterReward = new();
     public Element?[] NotLoadingState = [];
     public Element?[] LoadingState = [];
-    public Element? PlayerBlocker;
+    public required Element PlayerBlocker;
 
     public override string Origin => RewardedOrigin;
 
@@ -36,7 +38,7 @@ public sealed class GenericRewardedButton : RewardedButton
     {
         foreach (var face in NotLoadingState) face?.SetActive(!loading);
         foreach (var face in LoadingState) face?.SetActive(loading);
-        PlayerBlocker?.SetActive(loading);
+        PlayerBlocker.SetActive(loading);
         GameFlow_Template.NoAndroidBack = loading;
     }
 }

@@ -10,6 +10,9 @@ using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Ads.Game;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The claim panel of a reward: the normal amount, or a larger one for a video. While it is open it keeps a video
 /// loading and greys its marked parts during any load; it calls its owner back once, with the amount and whether a
@@ -20,18 +23,17 @@ namespace Quelt.Bingo.Ads.Game;
 public class RewardPanel : Component
 {
     public string Notes = "";
+    // Optional: the roulette's panel has no buttons, amount or picture of its own (its spin button routes to it).
     public TButton? RewardedButton;
     public TButton? NormalButton;
     public List<TButton> ExtraInteractableButtons = [];
-    public TButton? BackPopUpButton;
     public Label? RewardAmountText;
-    public Label? NormalAmountText;
-    public Image? CurrencyImage_Normal, CurrencyImage_Rewarded;
+    public Image? CurrencyImage_Rewarded;
     public string RewardOrigin = "";
-    public Element? Normal_Claim_GO, Normal_Continue_GO;
     public List<Graphic?> UI_To_greyout = [], UI_To_greyout_dark = [];
     public Color GreyColor = new(0.62f, 0.6f, 0.66f), GreyColor_Dark = new(0.36f, 0.34f, 0.42f);
-    public Element? UILoadingGO, UINotLoading;
+    // Optional, as above: the roulette shows no loading caption.
+    public Element? UILoadingGO;
     public string RewardAlias = "default";
     public bool UseAdjust;
     public float AdjustFactor = 1.3f;
@@ -100,13 +102,11 @@ public class RewardPanel : Component
         }
         isRewardData = false;
         InitializeRewarded();
-        Normal_Claim_GO?.SetActive(false);
-        Normal_Continue_GO?.SetActive(true);
         _callback = callback;
         _myReward = rewardAmount;
         _myNormalAmount = 0;
         PutSprite(sprite);
-        SetTexts(rewardAmount, rewardAmount);
+        SetTexts(rewardAmount);
         FireOptionGiven();
     }
 
@@ -122,12 +122,10 @@ public class RewardPanel : Component
         userRewarded = false;
         RewardOrigin = analyticsOrigin;
         InitializeRewarded();
-        Normal_Claim_GO?.SetActive(true);
-        Normal_Continue_GO?.SetActive(false);
         _myReward = rewardAmount;
         _myNormalAmount = normalAmount;
         _callback = callback;
-        SetTexts(rewardAmount, normalAmount);
+        SetTexts(rewardAmount);
         PutSprite(sprite);
         FireOptionGiven();
     }
@@ -151,8 +149,7 @@ public class RewardPanel : Component
         RouletteID = rouletteID;
         var reward = slice.Reward ?? RewardData.GetCoinsRewards(0, 0);
         adjust = UseAdjust && AdjustOn.Contains(reward.Currency_Key) ? AdjustFactor : 1;
-        foreach (var image in new[] { CurrencyImage_Normal, CurrencyImage_Rewarded })
-            if (image != null) image.Element.Scale = new Vector2(adjust, adjust);
+        if (CurrencyImage_Rewarded != null) CurrencyImage_Rewarded.Element.Scale = new Vector2(adjust, adjust);
         return reward;
     }
 
@@ -167,13 +164,11 @@ public class RewardPanel : Component
     {
         if (sprite == null) return;
         if (CurrencyImage_Rewarded != null) CurrencyImage_Rewarded.Sprite = sprite;
-        if (CurrencyImage_Normal != null) CurrencyImage_Normal.Sprite = sprite;
     }
 
-    void SetTexts(int reward, int normal)
+    void SetTexts(int reward)
     {
         if (RewardAmountText != null) RewardAmountText.Text = reward.ToString(CultureInfo.InvariantCulture);
-        if (NormalAmountText != null) NormalAmountText.Text = normal.ToString(CultureInfo.InvariantCulture);
     }
 
     void InitializeRewarded()
@@ -237,7 +232,6 @@ public class RewardPanel : Component
             oldColors_dark = Paint(UI_To_greyout_dark, GreyColor_Dark);
         }
         UILoadingGO?.SetActive(true);
-        UINotLoading?.SetActive(false);
     }
 
     static List<Color> Paint(List<Graphic?> graphics, Color grey)
@@ -260,7 +254,6 @@ public class RewardPanel : Component
         Restore(UI_To_greyout_dark, oldColors_dark);
         oldColors = oldColors_dark = null;
         UILoadingGO?.SetActive(false);
-        UINotLoading?.SetActive(true);
     }
 
     static void Restore(List<Graphic?> graphics, List<Color>? colors)
@@ -296,7 +289,6 @@ public class RewardPanel : Component
             if (RewardedButton != null) RewardedButton.Interactable = value;
             if (NormalButton != null) NormalButton.Interactable = value;
             foreach (var button in ExtraInteractableButtons) button.Interactable = value;
-            if (BackPopUpButton != null) BackPopUpButton.Interactable = value;
         }
     }
 

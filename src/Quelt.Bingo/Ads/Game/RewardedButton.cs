@@ -4,6 +4,8 @@ using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Ads.Game;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// A button that pays for a rewarded video: it checks that ads can run, loads when nothing is ready (showing its
 /// loading state for at most <see cref="TimeOut"/> seconds), shows the video and tells its subclass whether the

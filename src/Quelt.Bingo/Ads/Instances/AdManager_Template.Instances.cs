@@ -1,9 +1,12 @@
 using System.Collections;
 using Quelt.Bingo.Ads.Analytics;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Platform.Ads;
 
 namespace Quelt.Bingo.Ads;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// The ad instances by format: for app-open ads, banners, interstitials and rewarded videos a dictionary by alias

@@ -6,6 +6,7 @@ using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.Ads.UserValue;
 
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 using Quelt.Bingo.Market;
 using Quelt.Platform.Ads;
 

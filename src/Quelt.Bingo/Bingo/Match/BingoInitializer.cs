@@ -1,5 +1,6 @@
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Bingo.Match;

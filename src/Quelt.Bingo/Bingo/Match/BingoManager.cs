@@ -4,6 +4,9 @@ using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Bingo.Match;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
+
 /// <summary>
 /// The game about to be played: the current room, bet and match, handed from the lobby through the bets pop-up and
 /// the match search to the game; and the bot catalogue with its per-game draw of identities.

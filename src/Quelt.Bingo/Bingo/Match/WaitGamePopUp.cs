@@ -6,6 +6,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Bingo.Match;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// Counts down to the match's start, refreshes the humans and cards 5 seconds before it, and enters the game when
 /// the start comes. Leaving (the button or the back key) closes it without a game, which the bets pop-up answers
@@ -38,8 +40,8 @@ public sealed class WaitGamePopUp : AdvancedPopUp
         else Ads.AdManager_Template.Banner_Hide();
     }
 
-    public MultiText? timerText;
-    public Element? LeaveButton_NoBanner, LeaveButton_Banner;
+    public required MultiText timerText;
+    public required Element LeaveButton_NoBanner, LeaveButton_Banner;
     public bool canceling;
     public bool playersUpdated;
 
@@ -57,8 +59,8 @@ public sealed class WaitGamePopUp : AdvancedPopUp
         StopAllRoutines();
         StartRoutine(Countdown());
         var banner = BannerInWaitScreen;
-        LeaveButton_Banner?.SetActive(banner);
-        LeaveButton_NoBanner?.SetActive(!banner);
+        LeaveButton_Banner.SetActive(banner);
+        LeaveButton_NoBanner.SetActive(!banner);
         if (banner) Banner(true);
     }
 
@@ -74,8 +76,7 @@ public sealed class WaitGamePopUp : AdvancedPopUp
         while (MatchClock.UtcNow < StartDate)
         {
             var now = MatchClock.UtcNow;
-            if (timerText != null)
-                timerText.text = Localization.Translate("<GAME_ESTIMATEDTIME>", [SecondsLeft(now, StartDate).ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            timerText.text = Localization.Translate("<GAME_ESTIMATEDTIME>", [SecondsLeft(now, StartDate).ToString(System.Globalization.CultureInfo.InvariantCulture)]);
             if (!playersUpdated && now >= StartDate.AddSeconds(-5))
             {
                 playersUpdated = true;

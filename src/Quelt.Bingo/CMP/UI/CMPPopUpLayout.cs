@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 
@@ -19,32 +20,37 @@ public static class CMPPopUpLayout
 
     static Element Build()
     {
-        var popup = new QueltCMP_PopUp { AndroidBackClosable = false };
+        QueltCMP_PopUp popup = null!; // the buttons' actions run only once the pop-up below exists
         var ui = new Template_Animation_UIPanel();
         var buttons = new[] { AnswerButton(1), AnswerButton(2), AnswerButton(3) };
         var panelLayout = new LayoutElement { MinHeight = ButtonHeight * 3 + 48 };
+        var column = new ColumnLayout { ChildAlignment = Alignment.Top };
         var panel = new Element("Buttons")
         {
-            Components = { new ColumnLayout { Spacing = popup.ButtonSpacing, ChildAlignment = Alignment.Top }, panelLayout },
+            Components = { column, panelLayout },
             Children = { buttons[0].Element, buttons[1].Element, buttons[2].Element },
         };
         var body = Kit.Body("");
         var dialog = Kit.Dialog("", body, panel);
         var frame = dialog.Find("Frame")!;
-        frame.Add(new PanelAnimator { Travel = new Vector2(0, 40) });
         frame.Add(new HitArea());
-        var close = Kit.Button("Close", "X", Tone.Danger, popup.CloseButtonClick, 100, 100).At(new Vector2(1, 0), 30, -30, 100, 100, new Vector2(1, 0));
+        var close = Kit.Button("Close", "X", Tone.Danger, () => popup.CloseButtonClick(), 100, 100).At(new Vector2(1, 0), 30, -30, 100, 100, new Vector2(1, 0));
         close.Add(new LayoutElement { IgnoreLayout = true });
         frame.Children.Add(close);
-        dialog.Add(new OutsideTap(popup.BackgroundClick));
+        dialog.Add(new OutsideTap(() => popup.BackgroundClick()));
 
-        popup.AnimPanel = ui;
-        popup.fullPanel = frame;
-        popup.titleText = frame.Find("Ribbon/Title")?.Get<Label>();
-        popup.descriptionText = body.Get<Label>();
-        popup.Buttons = [.. buttons.Select(b => b.Button)];
-        popup.closeButton = close;
-        popup.ButtonPanelLE = panelLayout;
+        popup = new QueltCMP_PopUp
+        {
+            AndroidBackClosable = false,
+            AnimPanel = ui,
+            titleText = frame.Find("Ribbon/Title")!.Get<Label>()!,
+            descriptionText = body.Get<Label>()!,
+            fullPanel = frame,
+            Buttons = [.. buttons.Select(b => b.Button)],
+            closeButton = close,
+            ButtonPanelLE = panelLayout,
+        };
+        column.Spacing = popup.ButtonSpacing;
         return new Element(QueltCMPManager.CMP_POPUP_NAME)
         {
             Components = { new Canvas { SortOrder = 25000 }, popup, ui },
@@ -54,13 +60,16 @@ public static class CMPPopUpLayout
 
     static (Element Element, CMP_PopUp_Button Button) AnswerButton(int index)
     {
-        var button = new CMP_PopUp_Button { myLE = new LayoutElement { MinHeight = ButtonHeight, PreferredHeight = ButtonHeight, PreferredWidth = ButtonWidth } };
         var looks = new[] { Look("Look1", Tone.Positive), Look("Look2", Tone.Quiet) };
-        button.button1StyleGo = looks;
-        button.button1Text = [.. looks.Select(l => l.Find("Text")?.Get<Label>())];
-        // The answer element itself is the pressable one, so it reads as "Button1" to whoever looks for it; its looks only dress it.
         var mark = CurrentMark();
-        button.CurrentMark = mark;
+        var button = new CMP_PopUp_Button
+        {
+            myLE = new LayoutElement { MinHeight = ButtonHeight, PreferredHeight = ButtonHeight, PreferredWidth = ButtonWidth },
+            button1StyleGo = looks,
+            button1Text = [.. looks.Select(l => l.Find("Text")?.Get<Label>())],
+            CurrentMark = mark,
+        };
+        // The answer element itself is the pressable one, so it reads as "Button1" to whoever looks for it; its looks only dress it.
         var element = new Element("Button" + index)
         {
             Components = { button, button.myLE, Kit.MakeButton(button.ButtonClick) },

@@ -1,21 +1,23 @@
 namespace Quelt.Bingo.CMP.UI;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// One answer button of the consent pop-up: its index (1-based) is the answer it gives, and it wears one of its
 /// looks, chosen by the rule's pop-up data. A button beyond the rule's number of options hides and takes no room.
 /// </summary>
 public sealed class CMP_PopUp_Button : Component
 {
-    public LayoutElement? myLE;
+    public required LayoutElement myLE;
     public Element?[] button1StyleGo = [];
     public Label?[] button1Text = [];
     public int index;
     public Action<int>? OnClick;
 
     /// <summary>The mark of the answer given before, shown when the question is asked again.</summary>
-    public Element? CurrentMark;
+    public required Element CurrentMark;
 
-    public void ShowCurrent(bool current) => CurrentMark?.SetActive(current);
+    public void ShowCurrent(bool current) => CurrentMark.SetActive(current);
 
     public float Initialize(CMP_PopUpParameters parameters, int index, Action<int> onClick)
     {
@@ -30,7 +32,7 @@ public sealed class CMP_PopUp_Button : Component
         OnClick = onClick;
         for (var n = 1; n <= button1StyleGo.Length; n++) button1StyleGo[n - 1]?.SetActive(n == look);
         ShowText(parameters);
-        return myLE?.MinHeight ?? 0;
+        return myLE.MinHeight;
     }
 
     /// <summary>Writes the answer's text, in the current language, on each of the button's looks.</summary>

@@ -11,9 +11,10 @@ namespace Quelt.Bingo.Rewards.Chest;
 /// </summary>
 public sealed class ChestAnimator : Component
 {
-    public ChestPopUp? popUp;
-    public Element? chest, closed, opened, glow;
-    public CanvasGroup? group;
+    /// <summary>The pop-up that the clips call back; the pop-up sets it when it takes this animator.</summary>
+    public ChestPopUp popUp { get; internal set; } = null!;
+    public required Element chest, closed, opened, glow;
+    public required CanvasGroup group;
     public float Speed { get; set; } = 1;
     bool open;
     Routine? clip;
@@ -33,32 +34,32 @@ public sealed class ChestAnimator : Component
     // The burst of light behind an open chest turns slowly.
     protected override void Update()
     {
-        if (glow is { ActiveSelf: true }) glow.Rotation += 18 * Time.DeltaTime;
+        if (glow.ActiveSelf) glow.Rotation += 18 * Time.DeltaTime;
     }
 
     IEnumerator Opening()
     {
-        if (group != null) group.Alpha = 1;
-        closed?.SetActive(true);
-        opened?.SetActive(false);
-        glow?.SetActive(false);
+        group.Alpha = 1;
+        closed.SetActive(true);
+        opened.SetActive(false);
+        glow.SetActive(false);
         for (var t = 0f; t < 1; t += Step / 0.35f)
         {
-            if (chest != null) chest.Scale = new(0.4f + 0.6f * Ease.OutBack(t));
+            chest.Scale = new(0.4f + 0.6f * Ease.OutBack(t));
             yield return null;
         }
-        if (chest != null) chest.Scale = Vector2.One;
+        chest.Scale = Vector2.One;
         for (var t = 0f; t < 1; t += Step / 0.45f)
         {
-            if (chest != null) chest.Rotation = MathF.Sin(t * MathF.PI * 6) * 5 * (1 - t);
+            chest.Rotation = MathF.Sin(t * MathF.PI * 6) * 5 * (1 - t);
             yield return null;
         }
-        if (chest != null) chest.Rotation = 0;
-        glow?.SetActive(true);
-        closed?.SetActive(false);
-        opened?.SetActive(true);
-        popUp?.ANIMATOR_THROW_REWARDS();
-        if (chest != null) yield return Motion.Squash(chest, 0.25f);
+        chest.Rotation = 0;
+        glow.SetActive(true);
+        closed.SetActive(false);
+        opened.SetActive(true);
+        popUp.ANIMATOR_THROW_REWARDS();
+        yield return Motion.Squash(chest, 0.25f);
         clip = null;
     }
 
@@ -66,11 +67,11 @@ public sealed class ChestAnimator : Component
     {
         for (var t = 0f; t < 1; t += Step / 0.3f)
         {
-            if (group != null) group.Alpha = 1 - t;
+            group.Alpha = 1 - t;
             yield return null;
         }
-        if (group != null) group.Alpha = 0;
+        group.Alpha = 0;
         clip = null;
-        popUp?.ClosePopUp();
+        popUp.ClosePopUp();
     }
 }

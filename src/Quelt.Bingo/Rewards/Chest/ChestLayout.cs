@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
@@ -14,44 +15,47 @@ public static class ChestLayout
 
     static Element Build()
     {
-        var popUp = new ChestPopUp { AndroidBackClosable = false };
         var group = new CanvasGroup();
-        var animator = new ChestAnimator { popUp = popUp, group = group };
-        popUp.MainAnimator = animator;
 
         var glow = new Element("Glow") { Components = { new Polygon(Polygon.Star(14, 0.28f)) { Color = Palette.Sun.WithAlpha(0.16f), Bottom = Palette.Sun.WithAlpha(0.02f) } } }
             .At(new Vector2(0.5f), 0, 0, 640, 640);
         var closed = Kit.Icon("Closed", "art/chest/chest.svg", 380, 380).At(new Vector2(0.5f), 0, 0, 380, 380);
         var open = Kit.Icon("Open", "art/chest/chest_open.svg", 380, 380).At(new Vector2(0.5f), 0, 0, 380, 380);
         var chest = new Element("Chest") { Children = { glow, closed, open } }.At(new Vector2(0.5f, 0.5f), 0, -90, 420, 420);
-        animator.chest = chest;
-        animator.closed = closed;
-        animator.opened = open;
-        animator.glow = glow;
+        var animator = new ChestAnimator { chest = chest, closed = closed, opened = open, glow = glow, group = group };
 
         var row = new Element("Positioners") { Components = { new RowLayout { Spacing = 26, ChildAlignment = Alignment.Center } } }
             .At(new Vector2(0.5f, 0.5f), 0, 250, 1500, 230);
+        var positioners = new List<Element>();
         for (var i = 0; i < Places; i++)
         {
             var place = new Element("Place" + i) { Components = { new LayoutElement { PreferredWidth = 200, PreferredHeight = 220 } } };
             row.Children.Add(place);
-            popUp.Positioners.Add(place);
+            positioners.Add(place);
         }
         var start = new Element("Start").At(new Vector2(0.5f), 0, -40, 10, 10);
-        popUp.initialRewardsPoint = start;
 
         var slates = new Element("Slates").Fill();
+        var rewardSlates = new List<PopUpReward_Slate>();
         for (var i = 0; i < Places; i++)
         {
             var slate = Slate(i);
             slates.Children.Add(slate.Element);
-            popUp.RewardSlates.Add(slate);
+            rewardSlates.Add(slate);
         }
 
         // On the kit's ribbon, over the title of the screen beneath, so the two never read as one double title.
         var caption = Kit.Text("Title", "<REWARDS>", KitText.Title);
         caption.Add(new LocalizationText { Key = "<REWARDS>" });
         var title = Kit.Ribbon(caption, 640, 104);
+        var popUp = new ChestPopUp
+        {
+            AndroidBackClosable = false,
+            MainAnimator = animator,
+            RewardSlates = rewardSlates,
+            Positioners = positioners,
+            initialRewardsPoint = start,
+        };
         return new Element("ChestPopUp")
         {
             Components = { new Canvas { SortOrder = 90 }, group, popUp, animator },
@@ -79,8 +83,8 @@ public static class ChestLayout
             Move_Time = 0.55f,
             curve_x = MinMaxCurve.Of(Ease.OutCubic),
             curve_y = MinMaxCurve.Of(Ease.OutBack),
+            ShineAnim = new ShineAnimation { ShineImage = shining },
         };
-        slate.ShineAnim.ShineImage = shining;
         var card = new Element("Reward" + index)
         {
             Components = { group, Kit.Chunk(Palette.Cream, radius: 30, lip: 8), slate },

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Sound;
@@ -21,10 +22,18 @@ public sealed class ChestPopUp : AdvancedPopUp
     public static RewardData? SingleRewardData_Rewarded;
 
     public float WaitAfterOpened = 4;
-    public ChestAnimator? MainAnimator;
+    public required ChestAnimator MainAnimator
+    {
+        get;
+        init
+        {
+            field = value;
+            value.popUp = this;
+        }
+    }
     public List<PopUpReward_Slate> RewardSlates = [];
     public List<Element> Positioners = [];
-    public Element? initialRewardsPoint;
+    public required Element initialRewardsPoint;
 
     int flying, landed;
     bool throwing;
@@ -51,11 +60,11 @@ public sealed class ChestPopUp : AdvancedPopUp
         closing?.Stop();
         closing = null;
         StartRoutine(PlayOpenSound());
-        if (MainAnimator != null) MainAnimator.Speed = 1;
+        MainAnimator.Speed = 1;
         if (HandleAndroidBack) GameFlow_Template.NoAndroidBack = true;
         Ads.AdManager_Template.Banner_Hide();
         SetUp();
-        MainAnimator?.SetBool("Open", true);
+        MainAnimator.SetBool("Open", true);
     }
 
     static IEnumerator PlayOpenSound()
@@ -76,7 +85,7 @@ public sealed class ChestPopUp : AdvancedPopUp
         {
             var slate = RewardSlates[i].Element;
             if (Positioners.Count > 0) slate.Size = new(Positioners[0].LocalRect.Width, slate.Size.Y);
-            if (initialRewardsPoint != null) slate.SetWorldPosition(initialRewardsPoint.WorldPosition);
+            slate.SetWorldPosition(initialRewardsPoint.WorldPosition);
             slate.Scale = new(0.5f);
         }
     }
@@ -122,8 +131,7 @@ public sealed class ChestPopUp : AdvancedPopUp
     {
         yield return Wait.Seconds(WaitAfterOpened);
         closing = null;
-        if (MainAnimator != null) MainAnimator.SetBool("Open", false);
-        else ClosePopUp();
+        MainAnimator.SetBool("Open", false);
     }
 
     public override void ClosePopUp()

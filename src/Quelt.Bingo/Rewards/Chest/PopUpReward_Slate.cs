@@ -5,13 +5,15 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Chest;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>One reward leaving the chest: its picture (plain or shining) and its amount, shown once it has landed.</summary>
 public sealed class PopUpReward_Slate : MovingUI<PopUpReward_Slate>
 {
-    public Image? myRewardImage, myRewardImage_Shine;
+    public required Image myRewardImage, myRewardImage_Shine;
     public MultiText myAmountText = new();
     public ShineAnimation ShineAnim = new();
-    public CanvasGroup? myCG;
+    public required CanvasGroup myCG;
     public float ShineDelay = 2;
     public RewardData? myData;
     Routine? shine;
@@ -35,10 +37,10 @@ public sealed class PopUpReward_Slate : MovingUI<PopUpReward_Slate>
             return;
         }
         ShowAmount(showRewarded);
-        if (myRewardImage != null) myRewardImage.Sprite = sprite;
-        if (myRewardImage_Shine != null) myRewardImage_Shine.Sprite = sprite;
-        myRewardImage?.Element.SetActive(!data.HasShineAnim);
-        myRewardImage_Shine?.Element.SetActive(data.HasShineAnim);
+        myRewardImage.Sprite = sprite;
+        myRewardImage_Shine.Sprite = sprite;
+        myRewardImage.Element.SetActive(!data.HasShineAnim);
+        myRewardImage_Shine.Element.SetActive(data.HasShineAnim);
         if (data.HasShineAnim && shine is not { IsRunning: true }) shine = StartRoutine(Shine());
     }
 
@@ -57,7 +59,7 @@ public sealed class PopUpReward_Slate : MovingUI<PopUpReward_Slate>
 
     void SetAlpha(float alpha)
     {
-        if (myCG != null) myCG.Alpha = alpha;
+        myCG.Alpha = alpha;
     }
 
     IEnumerator Shine()
@@ -69,7 +71,7 @@ public sealed class PopUpReward_Slate : MovingUI<PopUpReward_Slate>
             while (t < 1)
             {
                 t += Time.DeltaTime / MathF.Max(0.01f, ShineAnim.Duration);
-                image?.SetFloat(Image.ShineLocation, ShineAnim.MinShine + Math.Clamp(t, 0, 1) * (ShineAnim.MaxShine - ShineAnim.MinShine));
+                image.SetFloat(Image.ShineLocation, ShineAnim.MinShine + Math.Clamp(t, 0, 1) * (ShineAnim.MaxShine - ShineAnim.MinShine));
                 yield return null;
             }
             yield return Wait.Seconds(ShineDelay);

@@ -2,11 +2,13 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Legacy;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>A closed gift box that opens on a tap to show what it held.</summary>
 public sealed class GiftBoxSlate : Component
 {
-    public Element? NoRevealedGO, RevealedGO;
-    public Image? rewardImage;
+    public required Element NoRevealedGO, RevealedGO;
+    public required Image rewardImage;
     public MultiText rewardAmountText = new();
     public MultiText extraMultText = new();
     public Action<GiftBoxSlate>? onClick;
@@ -17,7 +19,7 @@ public sealed class GiftBoxSlate : Component
         var total = gift.CalculateTotalRewards(false, false);
         if (total.Count == 0) return;
         var first = total[0];
-        if (rewardImage != null) rewardImage.Sprite = ImageDictionary.GetImage(first.Sprite_Key);
+        rewardImage.Sprite = ImageDictionary.GetImage(first.Sprite_Key);
         rewardAmountText.text = "x" + first.Amount;
         WinOneRewardSlate.ShowMultiplier(extraMultText, WinOneRewardSlate.ExtraOf(gift.originalExtraMults, first.Currency_Key));
         this.onClick = onClick;
@@ -34,7 +36,7 @@ public sealed class GiftBoxSlate : Component
     public void SetRevealed(bool value)
     {
         revealed = value;
-        NoRevealedGO?.SetActive(!value);
-        RevealedGO?.SetActive(value);
+        NoRevealedGO.SetActive(!value);
+        RevealedGO.SetActive(value);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
@@ -12,60 +13,66 @@ public static class LegacyResultsLayout
 
     static Element Build()
     {
-        var popUp = new WinPopUp();
+        WinPopUp popUp = null!; // the panels' buttons run only once the pop-up below exists
+        void Next() => popUp.NextOrder();
         var ui = new Template_Animation_UIPanel();
-        popUp.myAnimator = ui;
 
         var rewardsList = new Element("List") { Components = { new ColumnLayout { Spacing = 14, ChildAlignment = Alignment.Top, ControlChildWidth = true } } }
             .At(new Vector2(0.5f, 0), 0, 140, 1300, 640, new Vector2(0.5f, 0));
-        popUp.Reward_SpawnRT = rewardsList;
-        popUp.RewardPool_Original = RewardRowTemplate("RewardRow");
         var total = RewardRowTemplate("Total").Instantiate(rewardsList);
-        popUp.TotalSlate = total.Get<WinRewardSlate>();
-        popUp.rewardsPanelGO = Panel("RewardsPanel", "<REWARDS>", popUp.NextOrder, rewardsList);
+        var rewardsPanel = Panel("RewardsPanel", "<REWARDS>", Next, out _, rewardsList);
 
         var grid = new GridLayout { Padding = new Edges(20) };
         var gridRT = new Element("Grid") { Components = { grid } }.At(new Vector2(0.5f, 0), 0, 200, 1400, 620, new Vector2(0.5f, 0));
-        popUp.gridLayout = grid;
-        popUp.gridRT = gridRT;
-        popUp.GiftBox_SpawnRT = gridRT;
-        popUp.GiftBox_Original = GiftBoxTemplate();
         var gotten = Kit.Text("Gotten", "", KitText.Heading).At(new Vector2(0.5f, 0), 0, 130, 1000, 60, new Vector2(0.5f, 0));
-        popUp.AmountOfGiftsGottenText = new MultiText { tmpText = gotten.Get<Label>() };
-        var getAll = Kit.Button("GetAll", "Open all", Tone.Gold, popUp.RevealAll, 340).At(new Vector2(0.5f, 1), 0, -60, 340, Kit.ButtonHeight, new Vector2(0.5f, 1));
-        popUp.GetAllButton = getAll;
-        var gift = Panel("GiftPanel", "<REWARDS_GIFT_NORMAL>", popUp.NextOrder, gotten, gridRT, getAll);
-        popUp.ContinueButton = gift.FindDeep("Continue");
-        popUp.giftPanelGO = gift;
+        var getAll = Kit.Button("GetAll", "Open all", Tone.Gold, () => popUp.RevealAll(), 340).At(new Vector2(0.5f, 1), 0, -60, 340, Kit.ButtonHeight, new Vector2(0.5f, 1));
+        var gift = Panel("GiftPanel", "<REWARDS_GIFT_NORMAL>", Next, out var giftContinue, gotten, gridRT, getAll);
 
-        popUp.roomPanelGO = ProgressPanel("RoomPanel", popUp.NextOrder, out var roomBar, out var roomSlate, out var roomLevel, out var roomRewards, out var roomRewardsSlate);
-        popUp.roomProgressBar = roomBar;
-        popUp.roomRewardSlate = roomSlate;
-        popUp.roomCurrentLevelText = roomLevel;
-        popUp.roomLevelUpRewardsPanelGO = roomRewards;
-        popUp.roomLevelUpRewardsSlate = roomRewardsSlate;
-        popUp.roomButtonContinueGO = popUp.roomPanelGO.FindDeep("Continue");
+        var roomPanel = ProgressPanel("RoomPanel", Next, out var roomBar, out var roomSlate, out var roomLevel, out var roomRewards, out var roomRewardsSlate, out var roomContinue);
+        var experiencePanel = ProgressPanel("ExperiencePanel", Next, out var expBar, out var expSlate, out var expLevel, out var expRewards, out var expRewardsSlate, out var expContinue);
 
-        popUp.experiencePanelGO = ProgressPanel("ExperiencePanel", popUp.NextOrder, out var expBar, out var expSlate, out var expLevel, out var expRewards, out var expRewardsSlate);
-        popUp.ExpProgressBar = expBar;
-        popUp.ExpRewardSlate = expSlate;
-        popUp.CurrentLevelText = expLevel;
-        popUp.LevelUpRewardsPanelGO = expRewards;
-        popUp.LevelUpRewardsSlate = expRewardsSlate;
-        popUp.ExpFinishContinueGO = popUp.experiencePanelGO.FindDeep("Continue");
-
+        popUp = new WinPopUp
+        {
+            myAnimator = ui,
+            Reward_SpawnRT = rewardsList,
+            RewardPool_Original = RewardRowTemplate("RewardRow"),
+            TotalSlate = total.Get<WinRewardSlate>()!,
+            rewardsPanelGO = rewardsPanel,
+            gridLayout = grid,
+            gridRT = gridRT,
+            GiftBox_SpawnRT = gridRT,
+            GiftBox_Original = GiftBoxTemplate(),
+            AmountOfGiftsGottenText = new MultiText { tmpText = gotten.Get<Label>() },
+            GetAllButton = getAll,
+            ContinueButton = giftContinue,
+            giftPanelGO = gift,
+            roomPanelGO = roomPanel,
+            roomProgressBar = roomBar,
+            roomRewardSlate = roomSlate,
+            roomCurrentLevelText = roomLevel,
+            roomLevelUpRewardsPanelGO = roomRewards,
+            roomLevelUpRewardsSlate = roomRewardsSlate,
+            roomButtonContinueGO = roomContinue,
+            experiencePanelGO = experiencePanel,
+            ExpProgressBar = expBar,
+            ExpRewardSlate = expSlate,
+            CurrentLevelText = expLevel,
+            LevelUpRewardsPanelGO = expRewards,
+            LevelUpRewardsSlate = expRewardsSlate,
+            ExpFinishContinueGO = expContinue,
+        };
         return new Element("LegacyWinPopUp")
         {
             Components = { new Canvas { SortOrder = 40 }, popUp, ui },
             Children =
             {
                 new Element("Backdrop") { Components = { new Fill { Color = Color.Black.WithAlpha(0.6f) }, new HitArea() } }.Fill(),
-                new Element("Panels") { Components = { new PanelAnimator() }, Children = { popUp.rewardsPanelGO, gift, popUp.roomPanelGO, popUp.experiencePanelGO } }.Fill(),
+                new Element("Panels") { Components = { new PanelAnimator() }, Children = { rewardsPanel, gift, roomPanel, experiencePanel } }.Fill(),
             },
         }.Fill();
     }
 
-    static Element Panel(string name, string title, Action next, params Element[] content)
+    static Element Panel(string name, string title, Action next, out Element continueButton, params Element[] content)
     {
         var heading = Kit.Text("Heading", title, KitText.Title).At(new Vector2(0.5f, 0), 0, 30, 1000, 90, new Vector2(0.5f, 0));
         if (title.Length > 0) heading.Add(new LocalizationText { Key = title });
@@ -74,11 +81,12 @@ public static class LegacyResultsLayout
         panel.Children.Add(content);
         panel.Children.Add(next_);
         panel.SetActive(false);
+        continueButton = next_;
         return panel;
     }
 
     static Element ProgressPanel(string name, Action next, out Style.ProgressBar bar, out WinOneRewardSlate slate, out MultiText level,
-        out Element levelUp, out WinRewardSlate levelUpSlate)
+        out Element levelUp, out WinRewardSlate levelUpSlate, out Element continueButton)
     {
         var barElement = Kit.Bar("Bar", 0, Tone.Positive, 1000, 56).At(new Vector2(0.5f, 0), 0, 330, 1000, 56, new Vector2(0.5f, 0));
         bar = barElement.Get<Style.ProgressBar>()!;
@@ -90,7 +98,7 @@ public static class LegacyResultsLayout
         var row = RewardRowTemplate("LevelUpRewards").Instantiate();
         levelUpSlate = row.Get<WinRewardSlate>()!;
         levelUp = new Element("LevelUp") { Children = { row.At(new Vector2(0.5f, 0), 0, 480, 1200, 150, new Vector2(0.5f, 0)) } }.Fill();
-        return Panel(name, "", next, one, levelText, barElement, levelUp);
+        return Panel(name, "", next, out continueButton, one, levelText, barElement, levelUp);
     }
 
     static Template RewardRowTemplate(string name) => new(name, () =>

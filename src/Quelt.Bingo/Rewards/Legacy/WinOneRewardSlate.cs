@@ -4,17 +4,19 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Legacy;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>One currency of a reward slate: amount, picture and the booster multiplier it carried.</summary>
 public sealed class WinOneRewardSlate : Component
 {
     public MultiText amountText = new();
-    public Image? rewardImage;
+    public required Image rewardImage;
     public MultiText extraMultText = new();
 
     public void Initialize(RewardData reward, float extra)
     {
         UpdateReward(reward);
-        if (rewardImage != null) rewardImage.Sprite = ImageDictionary.GetImage(reward.Sprite_Key);
+        rewardImage.Sprite = ImageDictionary.GetImage(reward.Sprite_Key);
         ShowMultiplier(extraMultText, extra);
     }
 

@@ -24,20 +24,20 @@ public sealed class WinPopUp : AdvancedPopUp
     public static bool interactable;
     public static bool wasAd;
 
-    public Template_Animation_UIPanel? myAnimator;
-    public Template? RewardPool_Original, GiftBox_Original;
-    public Element? Reward_SpawnRT, GiftBox_SpawnRT;
+    public required Template_Animation_UIPanel myAnimator;
+    public required Template RewardPool_Original, GiftBox_Original;
+    public required Element Reward_SpawnRT, GiftBox_SpawnRT;
     public readonly SlatePool<WinRewardSlate> RewardPool;
     public readonly SlatePool<GiftBoxSlate> GiftBoxPool;
-    public WinRewardSlate? TotalSlate;
-    public Element? rewardsPanelGO, giftPanelGO, experiencePanelGO, roomPanelGO;
+    public required WinRewardSlate TotalSlate;
+    public required Element rewardsPanelGO, giftPanelGO, experiencePanelGO, roomPanelGO;
     public MultiText AmountOfGiftsGottenText = new();
-    public GridLayout? gridLayout;
-    public Element? gridRT, GetAllButton, ContinueButton;
-    public Element? ExpFinishContinueGO, LevelUpRewardsPanelGO, roomButtonContinueGO, roomLevelUpRewardsPanelGO;
-    public Style.ProgressBar? ExpProgressBar, roomProgressBar;
-    public WinOneRewardSlate? ExpRewardSlate, roomRewardSlate;
-    public WinRewardSlate? LevelUpRewardsSlate, roomLevelUpRewardsSlate;
+    public required GridLayout gridLayout;
+    public required Element gridRT, GetAllButton, ContinueButton;
+    public required Element ExpFinishContinueGO, LevelUpRewardsPanelGO, roomButtonContinueGO, roomLevelUpRewardsPanelGO;
+    public required Style.ProgressBar ExpProgressBar, roomProgressBar;
+    public required WinOneRewardSlate ExpRewardSlate, roomRewardSlate;
+    public required WinRewardSlate LevelUpRewardsSlate, roomLevelUpRewardsSlate;
     public MultiText CurrentLevelText = new(), roomCurrentLevelText = new();
 
     public List<Action<Action>> Order = [];
@@ -68,8 +68,7 @@ public sealed class WinPopUp : AdvancedPopUp
         currentOrder = -1;
         NextOrder();
         interactable = false;
-        if (myAnimator != null) myAnimator.StartEnterAnimation(() => interactable = true);
-        else interactable = true;
+        myAnimator.StartEnterAnimation(() => interactable = true);
     }
 
     /// <summary>Runs the next panel; past the last one the pop-up closes. The panels' continue controls call this.</summary>
@@ -84,9 +83,9 @@ public sealed class WinPopUp : AdvancedPopUp
         Order[currentOrder](NextOrder);
     }
 
-    void ShowOnly(Element? panel)
+    void ShowOnly(Element panel)
     {
-        foreach (var p in new[] { rewardsPanelGO, giftPanelGO, experiencePanelGO, roomPanelGO }) p?.SetActive(p == panel);
+        foreach (var p in new[] { rewardsPanelGO, giftPanelGO, experiencePanelGO, roomPanelGO }) p.SetActive(p == panel);
     }
 
     static int Amount(GameRewardData data, string currency) => data.rewards.Where(r => r.Currency_Key == currency).Sum(r => r.Amount);
@@ -104,23 +103,23 @@ public sealed class WinPopUp : AdvancedPopUp
             return;
         }
         ShowOnly(roomPanelGO);
-        roomLevelUpRewardsPanelGO?.SetActive(false);
-        roomButtonContinueGO?.SetActive(false);
+        roomLevelUpRewardsPanelGO.SetActive(false);
+        roomButtonContinueGO.SetActive(false);
         var before = rewards!.lastRoomSnapshot;
         var after = ProgressionManager.GetRoomProgression(room.RoomID).Current;
         var perLevel = Math.Max(1, room.CollectiblesPerLevel);
-        roomRewardSlate?.Initialize(RewardData.GetCollectiblesReward(total, total), 1);
+        roomRewardSlate.Initialize(RewardData.GetCollectiblesReward(total, total), 1);
         roomCurrentLevelText.text = "Room Level " + before.level;
         StartRoutine(Progress(before, after, _ => perLevel, room.AmountOfLevels, roomProgressBar, roomRewardSlate, total,
             level => roomCurrentLevelText.text = "Room Level " + level, () =>
             {
-                roomButtonContinueGO?.SetActive(true);
+                roomButtonContinueGO.SetActive(true);
                 var gained = after.level - before.level;
                 if (gained <= 0) return;
                 var entries = Enumerable.Range(0, gained).Select(_ => new GameRewardData(GameRewardTypeEnum.RoomUpReward, room.RewardsPerLevel, 1,
                     RewardMultiplerData.GetDefaultMultipliers(), RewardMultiplerData.GetDefaultMultipliers())).ToList();
-                roomLevelUpRewardsPanelGO?.SetActive(true);
-                roomLevelUpRewardsSlate?.Initialize(GameRewardData.MergeRewards_MultiplierBefore(entries, GameRewardTypeEnum.RoomUpReward), false);
+                roomLevelUpRewardsPanelGO.SetActive(true);
+                roomLevelUpRewardsSlate.Initialize(GameRewardData.MergeRewards_MultiplierBefore(entries, GameRewardTypeEnum.RoomUpReward), false);
             }));
     }
 
@@ -129,9 +128,9 @@ public sealed class WinPopUp : AdvancedPopUp
     /// a room that ends on its last level shows a full bar at once.
     /// </summary>
     IEnumerator Progress((int level, int value) before, (int level, int value) after, Func<int, int> perLevel, int lastLevel,
-        Style.ProgressBar? bar, WinOneRewardSlate? slate, int amount, Action<int> showLevel, Action done)
+        Style.ProgressBar bar, WinOneRewardSlate slate, int amount, Action<int> showLevel, Action done)
     {
-        if (bar != null) bar.Value = before.value / (float)Math.Max(1, perLevel(before.level));
+        bar.Value = before.value / (float)Math.Max(1, perLevel(before.level));
         yield return Wait.Seconds(1);
         var countdown = StartRoutine(CountDown(slate, amount, after.level - before.level + 1));
         var level = before.level;
@@ -142,35 +141,33 @@ public sealed class WinPopUp : AdvancedPopUp
             level++;
             showLevel(level);
             from = 0;
-            if (bar != null) bar.Value = 0;
+            bar.Value = 0;
         }
         if (lastLevel >= 0 && level >= lastLevel)
-        {
-            if (bar != null) bar.Value = 1;
-        }
+            bar.Value = 1;
         else yield return Fill(bar, from / Math.Max(1, perLevel(level)), after.value / (float)Math.Max(1, perLevel(level)), COLLECTIBLE_ANIM_TIME);
         while (countdown.IsRunning) yield return null;
         done();
     }
 
-    static IEnumerator Fill(Style.ProgressBar? bar, float from, float to, float seconds)
+    static IEnumerator Fill(Style.ProgressBar bar, float from, float to, float seconds)
     {
         for (var t = 0f; t < seconds; t += Time.DeltaTime)
         {
-            if (bar != null) bar.Value = from + (to - from) * (t / seconds);
+            bar.Value = from + (to - from) * (t / seconds);
             yield return null;
         }
-        if (bar != null) bar.Value = to;
+        bar.Value = to;
     }
 
-    static IEnumerator CountDown(WinOneRewardSlate? slate, int start, float seconds)
+    static IEnumerator CountDown(WinOneRewardSlate slate, int start, float seconds)
     {
         for (var t = 0f; t < seconds; t += Time.DeltaTime)
         {
-            slate?.UpdateReward(new RewardData(RewardData.COLLECTIBLES_CURR_KEY, RewardData.COLLECTIBLES_CURR_KEY, (int)MathF.Floor(start * (1 - t / seconds)), "", false, false));
+            slate.UpdateReward(new RewardData(RewardData.COLLECTIBLES_CURR_KEY, RewardData.COLLECTIBLES_CURR_KEY, (int)MathF.Floor(start * (1 - t / seconds)), "", false, false));
             yield return null;
         }
-        slate?.UpdateReward(new RewardData(RewardData.COLLECTIBLES_CURR_KEY, RewardData.COLLECTIBLES_CURR_KEY, 0, "", false, false));
+        slate.UpdateReward(new RewardData(RewardData.COLLECTIBLES_CURR_KEY, RewardData.COLLECTIBLES_CURR_KEY, 0, "", false, false));
     }
 
     // ---- gift boxes ----
@@ -184,8 +181,8 @@ public sealed class WinPopUp : AdvancedPopUp
             return;
         }
         ShowOnly(giftPanelGO);
-        GetAllButton?.SetActive(true);
-        ContinueButton?.SetActive(false);
+        GetAllButton.SetActive(true);
+        ContinueButton.SetActive(false);
         DestroyAllGiftBoxes();
         AmountOfGiftsGottenText.text = "You've got " + gifts!.Count + " Gifts";
         LayOutGrid(gifts.Count);
@@ -202,7 +199,6 @@ public sealed class WinPopUp : AdvancedPopUp
 
     void LayOutGrid(int n)
     {
-        if (gridLayout == null || gridRT == null) return;
         var (rows, columns) = GridFor(n);
         // The panel was hidden until now, so its grid has no rectangle yet: lay it out before measuring it.
         LayoutPass.Run();
@@ -219,8 +215,8 @@ public sealed class WinPopUp : AdvancedPopUp
         box.SetRevealed(true);
         revealed--;
         if (revealed > 0) return;
-        GetAllButton?.SetActive(false);
-        ContinueButton?.SetActive(true);
+        GetAllButton.SetActive(false);
+        ContinueButton.SetActive(true);
     }
 
     public void RevealAll()
@@ -229,8 +225,8 @@ public sealed class WinPopUp : AdvancedPopUp
         foreach (var box in GiftBoxPool.Slates)
             if (box.Element.ActiveSelf && !box.revealed) box.SetRevealed(true);
         revealed = 0;
-        GetAllButton?.SetActive(false);
-        ContinueButton?.SetActive(true);
+        GetAllButton.SetActive(false);
+        ContinueButton.SetActive(true);
     }
 
     // ---- rewards and total ----
@@ -245,7 +241,6 @@ public sealed class WinPopUp : AdvancedPopUp
             if (!HasEntries(list)) continue;
             GiveMeWinRewardSlate()?.Initialize(GameRewardData.MergeRewards_MultiplierBefore(list!, type), false);
         }
-        if (TotalSlate == null) return;
         TotalSlate.Element.SetAsLastSibling();
         TotalSlate.Initialize(totalData, true);
     }
@@ -261,24 +256,24 @@ public sealed class WinPopUp : AdvancedPopUp
             return;
         }
         ShowOnly(experiencePanelGO);
-        ExpFinishContinueGO?.SetActive(false);
-        LevelUpRewardsPanelGO?.SetActive(false);
+        ExpFinishContinueGO.SetActive(false);
+        LevelUpRewardsPanelGO.SetActive(false);
         var experience = RemoteConfigManager.ExperienceSettings;
         int Needed(int rank) => experience?.ExpToLevel(rank) ?? 1;
         var before = rewards!.lastExpSnapshot;
         var after = profile.Experience;
-        ExpRewardSlate?.Initialize(RewardData.GetExpRewards(total, total), WinOneRewardSlate.ExtraOf(totalData.originalExtraMults, RewardData.EXP_CURR_KEY));
+        ExpRewardSlate.Initialize(RewardData.GetExpRewards(total, total), WinOneRewardSlate.ExtraOf(totalData.originalExtraMults, RewardData.EXP_CURR_KEY));
         CurrentLevelText.text = "Rank " + before.rank;
         StartRoutine(Progress(before, after, Needed, -1, ExpProgressBar, ExpRewardSlate, total, rank => CurrentLevelText.text = "Rank " + rank, () =>
         {
-            ExpFinishContinueGO?.SetActive(true);
+            ExpFinishContinueGO.SetActive(true);
             if (after.rank <= before.rank || experience == null) return;
             var entries = new List<GameRewardData>();
             for (var rank = before.rank; rank < after.rank; rank++)
                 entries.Add(new GameRewardData(GameRewardTypeEnum.LevelUpReward, RewardData.Deserialize_Rewards(experience.GetLevelUpRewards(rank)), 1,
                     RewardMultiplerData.GetDefaultMultipliers(), RewardMultiplerData.GetDefaultMultipliers()));
-            LevelUpRewardsPanelGO?.SetActive(true);
-            LevelUpRewardsSlate?.Initialize(GameRewardData.MergeRewards_MultiplierBefore(entries, GameRewardTypeEnum.LevelUpReward), false);
+            LevelUpRewardsPanelGO.SetActive(true);
+            LevelUpRewardsSlate.Initialize(GameRewardData.MergeRewards_MultiplierBefore(entries, GameRewardTypeEnum.LevelUpReward), false);
         }));
     }
 
@@ -289,7 +284,7 @@ public sealed class WinPopUp : AdvancedPopUp
         if (!interactable) return;
         interactable = false;
         wasAd = BetServices.AdCheck_SetScene("HOME");
-        if (wasAd || myAnimator == null) Finish();
+        if (wasAd) Finish();
         else myAnimator.StartExitAnimation(Finish);
     }
 

@@ -2,14 +2,16 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Legacy;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>One row of the rewards panel: what one kind of reward (or the total) paid, currency by currency.</summary>
 public sealed class WinRewardSlate : Component
 {
     public MultiText quantityText = new();
-    public Image? typeImage;
-    public Element? TotalGO, TypeGO;
-    public Template? OneRewardPool_Original;
-    public Element? OneReward_SpawnRT;
+    public required Image typeImage;
+    public required Element TotalGO, TypeGO;
+    public required Template OneRewardPool_Original;
+    public required Element OneReward_SpawnRT;
     public readonly SlatePool<WinOneRewardSlate> OneRewardPool;
 
     public WinRewardSlate() => OneRewardPool = new(() => OneRewardPool_Original, () => OneReward_SpawnRT);
@@ -20,10 +22,10 @@ public sealed class WinRewardSlate : Component
 
     public void Initialize(GameRewardData data, bool total)
     {
-        TypeGO?.SetActive(!total);
-        TotalGO?.SetActive(total);
+        TypeGO.SetActive(!total);
+        TotalGO.SetActive(total);
         quantityText.text = data.originalRepetitions.ToString();
-        if (typeImage != null) typeImage.Sprite = ImageDictionary.GetImage(GameRewardData.SpriteStringRewardType(data.type));
+        typeImage.Sprite = ImageDictionary.GetImage(GameRewardData.SpriteStringRewardType(data.type));
         DestroyAllOneRewards();
         foreach (var reward in data.CalculateTotalRewards(false, false))
         {

@@ -2,6 +2,8 @@ using System.Collections;
 using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Particles;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
@@ -13,6 +15,9 @@ using Quelt.Bingo.Themes;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
+
+using Localization = Quelt.Bingo.Localization.Localization;
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// The screen that closes every game. The rewards were granted before it opens; it replays them in nine phases
@@ -34,21 +39,21 @@ public sealed class NewWinPopUp : AdvancedPopUp
     public static bool wasAd;
     public static bool isPlayAgain;
 
-    public Template_Animation_UIPanel? myAnimator;
-    public Win_CenterAnimatic? centerAnimatic;
+    public required Template_Animation_UIPanel myAnimator;
+    public required Win_CenterAnimatic centerAnimatic;
     public Element[] GiftAnimatics = [];
     public Win_PastSummary[] Left_Summaries = [], Left_Summaries_Texts = [], Right_Summaries = [], Right_Summaries_Texts = [];
     public Dictionary<string, NumberAnimator> SumatoryDic = [];
-    public Win_CollectiblesController1? CollectiblesController;
-    public Win_RoomPanel? RoomPanelContoller;
-    public Win_TopCurrencies? TopCurrencies;
-    public Win_LevelUpPanel? LevelUpPanel;
+    public required Win_CollectiblesController1 CollectiblesController;
+    public required Win_RoomPanel RoomPanelContoller;
+    public required Win_TopCurrencies TopCurrencies;
+    public required Win_LevelUpPanel LevelUpPanel;
     public MultiText SkipButtonText = new();
-    public Element? PlayAgainGO;
-    public FakeFadeCanvas_Win? winFakeFade;
+    public required Element PlayAgainGO;
+    public required FakeFadeCanvas_Win winFakeFade;
 
     /// <summary>The screen's title: praise after a game with a bingo, encouragement after one without.</summary>
-    public LocalizationText? Title;
+    public required LocalizationText Title;
 
     /// <summary>
     /// Told on opening how many summary rows the fuller column will show and whether the room panel will come,
@@ -85,31 +90,28 @@ public sealed class NewWinPopUp : AdvancedPopUp
         rewards ??= new GameRewardsData();
         totalData = rewards.MergeAllRewards_MultipliersBefore();
         // The screen's fake fades copy its own backdrop, not that of the lobby left behind.
-        if (winFakeFade != null) FakeFadeCanvas.SetInstance(winFakeFade);
+        FakeFadeCanvas.SetInstance(winFakeFade);
 
         foreach (var slot in Left_Summaries.Concat(Left_Summaries_Texts).Concat(Right_Summaries).Concat(Right_Summaries_Texts)) slot.Element.SetActive(false);
         // A column without a summary steps aside, so the other one takes the middle.
         foreach (var slot in Left_Summaries.Concat(Right_Summaries)) slot.Element.Parent?.SetActive(false);
         foreach (var counter in SumatoryDic.Values) counter.SetValue_Instant(0);
         var bingo = rewards.GetRewardsFor(GameRewardTypeEnum.BingosCalled)?.FirstOrDefault();
-        CollectiblesController?.InitCollectibles(bingo?._realCollectiblesObtained ?? 0);
-        if (Title != null)
-        {
-            Title.Key = (bingo?.Repetitions ?? 0) > 0 ? "<REWARDS_TITLE>" : "<REWARDS_TITLE_NO_BINGO>";
-            Title.Translate(Language.Unknown);
-        }
+        CollectiblesController.InitCollectibles(bingo?._realCollectiblesObtained ?? 0);
+        Title.Key = (bingo?.Repetitions ?? 0) > 0 ? "<REWARDS_TITLE>" : "<REWARDS_TITLE_NO_BINGO>";
+        Title.Translate(Language.Unknown);
         Arrange?.Invoke(SummaryRows(), Amount(totalData, RewardData.COLLECTIBLES_CURR_KEY) != 0);
         foreach (var gift in GiftAnimatics) gift.SetActive(false);
-        LevelUpPanel?.panel?.SetActive(false);
+        LevelUpPanel.panel.SetActive(false);
         ShowTopBarBeforeTheGame();
 
         // The run state is fresh before the first phase starts, so that phase's summary counts as given.
         giftboxesSummariesGiven = [];
         summaryGiven = [];
-        RoomPanelContoller?.CancelAllAnims();
+        RoomPanelContoller.CancelAllAnims();
         FastAnim_BingoIMG_position = null;
         SkipButtonText.text = Localization.Translate("<SKIP>");
-        PlayAgainGO?.SetActive(false);
+        PlayAgainGO.SetActive(false);
         interactable = false;
         phase_index = -1;
         NextPhase();
@@ -126,8 +128,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
             while (BetServices.MinimizedForAd()) yield return null;
             yield return Wait.Frames(2);
         }
-        if (myAnimator == null) EnterEnded();
-        else myAnimator.StartEnterAnimation(EnterEnded, ad);
+        myAnimator.StartEnterAnimation(EnterEnded, ad);
     }
 
     void EnterEnded()
@@ -158,13 +159,13 @@ public sealed class NewWinPopUp : AdvancedPopUp
             case NewWinPopUpPhase.Collectibles: CollectiblesPhase(); break;
             case NewWinPopUpPhase.ExpGain: ExpGainPhase(); break;
             case NewWinPopUpPhase.ExpLevelUp: ExpLevelUpPhase(); break;
-            case NewWinPopUpPhase.CurrencyGain: TopCurrencies?.AnimateCurrencies(NextPhase); if (TopCurrencies == null) NextPhase(); break;
+            case NewWinPopUpPhase.CurrencyGain: TopCurrencies.AnimateCurrencies(NextPhase); break;
         }
     }
 
     void ShowEndButtons()
     {
-        PlayAgainGO?.SetActive((RemoteConfigManager.GeneralGameplay?.PlayAgainButton ?? 0) > 0);
+        PlayAgainGO.SetActive((RemoteConfigManager.GeneralGameplay?.PlayAgainButton ?? 0) > 0);
         SkipButtonText.text = "OK";
     }
 
@@ -299,7 +300,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
             counter.SetValue((int)MathF.Floor(multiplier.Multiplier * counter.GetCurrentTarget()));
             NextMultiplier();
         }
-        Fly("Multiplier", centerAnimatic?.Element, counter.Element, 1, ThemeManager.GetTheme().GetElementSpriteByName("Mult_" + multiplier.Currency_Key, ThemeSourceEnum.Rewards), "rewardsMultiplier",
+        Fly("Multiplier", centerAnimatic.Element, counter.Element, 1, ThemeManager.GetTheme().GetElementSpriteByName("Mult_" + multiplier.Currency_Key, ThemeSourceEnum.Rewards), "rewardsMultiplier",
             first: null, last: Land, every: null);
     }
 
@@ -328,13 +329,8 @@ public sealed class NewWinPopUp : AdvancedPopUp
             levelRewards = InSumatoryOrder(GameRewardData.MergeRewards_MultiplierBefore(entries, GameRewardTypeEnum.RoomUpReward).rewards);
         }
         sound?.PlayClipAlias("popUp");
-        if (RoomPanelContoller == null)
-        {
-            NextPhase();
-            return;
-        }
         RoomPanelContoller.SetAnimation(rewards.lastRoomSnapshot, now, room?.CollectiblesPerLevel ?? 1, room?.AmountOfLevels ?? -1, levelRewards,
-            () => Fly("Bingo", FastAnim_BingoIMG_position, RoomPanelContoller.CenterCollectibleTarget ?? RoomPanelContoller.Element, Math.Max(1, collectibles),
+            () => Fly("Bingo", FastAnim_BingoIMG_position, RoomPanelContoller.CenterCollectibleTarget, Math.Max(1, collectibles),
                 ThemeManager.GetDefaultTheme().GetElementSpriteByName("Bingo_empty", ThemeSourceEnum.Rewards), "boosterFly",
                 first: () => RoomPanelContoller.StartAnimation(_ => NextPhase(), RecieveLevelUpRewards),
                 last: null,
@@ -348,13 +344,8 @@ public sealed class NewWinPopUp : AdvancedPopUp
         int Balance(string key) => snapshot != null && snapshot.ContainsKey(key) ? snapshot[key] : 0;
         void Then()
         {
-            if (Amount(totalData, RewardData.EXP_CURR_KEY) != 0 && Profile.instance is { } profile) TopCurrencies!.AnimateExp(profile.Experience, NextPhase);
+            if (Amount(totalData, RewardData.EXP_CURR_KEY) != 0 && Profile.instance is { } profile) TopCurrencies.AnimateExp(profile.Experience, NextPhase);
             else NextPhase();
-        }
-        if (TopCurrencies == null)
-        {
-            NextPhase();
-            return;
         }
         TopCurrencies.PrepareTopBar(rewards.lastExpSnapshot, experience?.ExpToLevel(rewards.lastExpSnapshot.rank) ?? 1,
             Balance(RewardData.COINS_CURR_KEY), Balance(RewardData.GEMS_CURR_KEY), Balance(RewardData.BOOSTER_CURR_KEY), Then);
@@ -366,7 +357,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         var experience = RemoteConfigManager.ExperienceSettings;
         var snapshot = rewards!.currenciesSnapshot;
         int Balance(string key) => snapshot != null && snapshot.ContainsKey(key) ? snapshot[key] : 0;
-        TopCurrencies?.PrepareTopBar(rewards.lastExpSnapshot, experience?.ExpToLevel(rewards.lastExpSnapshot.rank) ?? 1,
+        TopCurrencies.PrepareTopBar(rewards.lastExpSnapshot, experience?.ExpToLevel(rewards.lastExpSnapshot.rank) ?? 1,
             Balance(RewardData.COINS_CURR_KEY), Balance(RewardData.GEMS_CURR_KEY), Balance(RewardData.BOOSTER_CURR_KEY), null);
     }
 
@@ -385,8 +376,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
                 RewardMultiplerData.GetDefaultMultipliers(), RewardMultiplerData.GetDefaultMultipliers()));
         var merged = GameRewardData.MergeRewards_MultiplierBefore(entries, GameRewardTypeEnum.LevelUpReward);
         sound?.PlayClipAlias("popUp");
-        if (LevelUpPanel == null) RecieveLevelUpRewards(merged.rewards);
-        else LevelUpPanel.Initialize(rank, merged.rewards, RecieveLevelUpRewards);
+        LevelUpPanel.Initialize(rank, merged.rewards, RecieveLevelUpRewards);
     }
 
     /// <summary>Shows room or rank rewards in the chest (granted already), then counts them into the totals.</summary>
@@ -486,7 +476,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         CancelFlights("Win");
         CancelFlights("Multiplier");
         CancelFlights("Bingo");
-        CollectiblesController?.DestroyAllCollectibles();
+        CollectiblesController.DestroyAllCollectibles();
         for (var p = Math.Max(0, phase_index); p <= NEWWINPOPUPHASE_SKIPTOPHASE; p++)
         {
             Trace.Log("WIN: Phase skipped: " + (NewWinPopUpPhase)p + "(" + p + ")");
@@ -507,16 +497,16 @@ public sealed class NewWinPopUp : AdvancedPopUp
             case NewWinPopUpPhase.Numbers: SkipSummary(GameRewardTypeEnum.NumbersMarked); break;
             case NewWinPopUpPhase.Bingos: SkipSummary(GameRewardTypeEnum.BingosCalled); break;
             case NewWinPopUpPhase.GiftBoxes: GiftPhase(true); break;
-            case NewWinPopUpPhase.Collectibles: RoomPanelContoller?.CancelAllAnims(); break;
+            case NewWinPopUpPhase.Collectibles: RoomPanelContoller.CancelAllAnims(); break;
             case NewWinPopUpPhase.ExpGain:
-                if (Profile.instance is { } profile && TopCurrencies != null)
+                if (Profile.instance is { } profile)
                 {
                     var experience = RemoteConfigManager.ExperienceSettings;
                     TopCurrencies.PrepareTopBar(profile.Experience, experience?.ExpToLevel(profile.CurrentRank) ?? 1, 0, 0, 0, null);
                     TopCurrencies.ShowBalancesNow();
                 }
                 break;
-            case NewWinPopUpPhase.CurrencyGain: TopCurrencies?.ShowBalancesNow(); break;
+            case NewWinPopUpPhase.CurrencyGain: TopCurrencies.ShowBalancesNow(); break;
         }
     }
 
@@ -524,7 +514,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
     {
         var list = rewards!.GetRewardsFor(type);
         if (HasEntries(list) && !summaryGiven.Contains(type)) ShowTypeSummary(type, list!);
-        centerAnimatic?.AbortAnimation();
+        centerAnimatic.AbortAnimation();
     }
 
     void ShowTotals()
@@ -540,8 +530,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         sound?.StopMusic(0.5f, null);
         interactable = false;
         leaving = true;
-        if (myAnimator != null) myAnimator.StartExitAnimation(() => Routines.StartGlobal(ToLobby()));
-        else Routines.StartGlobal(ToLobby());
+        myAnimator.StartExitAnimation(() => Routines.StartGlobal(ToLobby()));
     }
 
     IEnumerator ToLobby()
@@ -570,12 +559,9 @@ public sealed class NewWinPopUp : AdvancedPopUp
         interactable = false;
         leaving = true;
         // The screen dissolves into its bare backdrop before the lobby comes.
-        if (winFakeFade != null)
-        {
-            winFakeFade.FadeToInstant(1);
-            var fade = winFakeFade.FadeToAsync(1, 0, 0.25f);
-            yield return Wait.Until(() => fade.IsCompleted);
-        }
+        winFakeFade.FadeToInstant(1);
+        var fade = winFakeFade.FadeToAsync(1, 0, 0.25f);
+        yield return Wait.Until(() => fade.IsCompleted);
         if (GameFlow_Template.Existing is { isGameScene: false }) yield break;
         new Rooms.GEvent_Controller_PlayAgain { Description = "Play again" }.FireEvent();
         Rooms.PlayerActivitiesManager.SkipDailies = true;
@@ -587,7 +573,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         yield return LoadLobby();
         PopUp_Template.ShowAdvancedPopUp(PopUp.BET_POPUP);
         yield return Wait.Seconds(0.3f);
-        winFakeFade?.FadeToInstant(1);
+        winFakeFade.FadeToInstant(1);
         Element.SetActive(false);
     }
 }

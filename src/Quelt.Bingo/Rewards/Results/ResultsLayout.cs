@@ -1,10 +1,13 @@
 using System.Numerics;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 /// <summary>
 /// The results screen: the top bar with experience and balances, the summaries of what the game paid (cards, daubs
@@ -18,42 +21,57 @@ public static class ResultsLayout
 
     static Element Build()
     {
-        var popUp = new NewWinPopUp();
+        NewWinPopUp popUp = null!; // the buttons' actions run only once the pop-up below exists
         var ui = new Template_Animation_UIPanel();
         var fade = new CanvasGroup();
-        popUp.myAnimator = ui;
-
         var centre = new Element("Centre").At(new Vector2(0.5f), 0, -60, 10, 10);
-        popUp.centerAnimatic = centre.Add(new Win_CenterAnimatic());
+        var centerAnimatic = centre.Add(new Win_CenterAnimatic());
 
         // The two columns share a centred row: a column shows once it holds a summary, so the game's summary alone
         // sits in the middle and, with gifts beside it, both columns fill the width.
-        var summaries = Kit.Row(120, Column("Left", popUp, right: false), Column("Right", popUp, right: true))
+        var left = Column("Left", right: false, out var leftSlots, out var leftTexts);
+        var right = Column("Right", right: true, out var rightSlots, out var rightTexts);
+        var summaries = Kit.Row(120, left, right)
             .At(new Vector2(0.5f, 0), 0, 236, 1800, 3 * SlotHeight + 2 * 18 + 60, new Vector2(0.5f, 0));
         summaries.Name = "Summaries";
         summaries.Get<RowLayout>()!.ChildAlignment = Alignment.Top;
-        var (roomPanel, collectibles) = RoomPanel(popUp);
-        var levelUp = LevelUp(popUp);
-        var skip = Kit.Button("Skip", "<SKIP>", Tone.Primary, popUp.SkipButtonClicked, 300, 110);
-        popUp.SkipButtonText = new MultiText { tmpText = skip.FindDeep("Text")!.Get<Label>() };
-        var again = Kit.Button("PlayAgain", "<PLAY_AGAIN>", Tone.Positive, popUp.PlayAgainClicked, 420, 110);
+        var (roomPanel, collectibles) = RoomPanel(out var room);
+        var levelUp = LevelUp(out var level);
+        var skip = Kit.Button("Skip", "<SKIP>", Tone.Primary, () => popUp.SkipButtonClicked(), 300, 110);
+        var again = Kit.Button("PlayAgain", "<PLAY_AGAIN>", Tone.Positive, () => popUp.PlayAgainClicked(), 420, 110);
         again.FindDeep("Text")!.Add(new LocalizationText { Key = "<PLAY_AGAIN>" });
-        popUp.PlayAgainGO = again;
         var buttons = Kit.Row(24, again, skip).At(new Vector2(1, 1), -60, -40, 744, 120, new Vector2(1, 1));
         buttons.Get<RowLayout>()!.ChildAlignment = Alignment.Right;
         var title = Kit.Text("Title", "<REWARDS_TITLE>", KitText.Title with { Size = 70 }).At(new Vector2(0.5f, 0), 0, 124, 1000, 96, new Vector2(0.5f, 0));
-        popUp.Title = title.Add(new LocalizationText { Key = "<REWARDS_TITLE>" });
-
-        popUp.Arrange = (rows, roomPanel) => Arrange(title, summaries, rows, roomPanel);
+        var titleText = title.Add(new LocalizationText { Key = "<REWARDS_TITLE>" });
+        var topBar = TopBar(out var top);
+        var totals = Totals(out var sumatory);
 
         var panel = new Element("Panel")
         {
             Components = { new PanelAnimator { Travel = new Vector2(0, 30), Settle = false, OpenLength = 0.35f } },
-            Children = { TopBar(popUp), title, summaries, centre, roomPanel, Totals(popUp), buttons, levelUp },
+            Children = { topBar, title, summaries, centre, roomPanel, totals, buttons, levelUp },
         }.Fill();
-        popUp.CollectiblesController = collectibles;
         var winFade = FakeFade(panel, out var backdrop, out var cover);
-        popUp.winFakeFade = winFade;
+        popUp = new NewWinPopUp
+        {
+            myAnimator = ui,
+            centerAnimatic = centerAnimatic,
+            Left_Summaries = leftSlots,
+            Left_Summaries_Texts = leftTexts,
+            Right_Summaries = rightSlots,
+            Right_Summaries_Texts = rightTexts,
+            SumatoryDic = sumatory,
+            CollectiblesController = collectibles,
+            RoomPanelContoller = room,
+            TopCurrencies = top,
+            LevelUpPanel = level,
+            SkipButtonText = new MultiText { tmpText = skip.FindDeep("Text")!.Get<Label>() },
+            PlayAgainGO = again,
+            winFakeFade = winFade,
+            Title = titleText,
+            Arrange = (rows, roomPanel) => Arrange(title, summaries, rows, roomPanel),
+        };
         return new Element("WinPopUp")
         {
             Components = { new Canvas { SortOrder = 40 }, fade, popUp, ui, winFade },
@@ -101,20 +119,15 @@ public static class ResultsLayout
 
     // ---- the top bar ----
 
-    static Element TopBar(NewWinPopUp popUp)
+    static Element TopBar(out Win_TopCurrencies top)
     {
-        var top = new Win_TopCurrencies();
-        popUp.TopCurrencies = top;
         var expBar = Rooms.LobbyLayout.ProgressBar(out var bar);
         bar.isExperience = true;
         bar.LevelUIOffset = 0;
-        top.ExpBar = bar;
         var (coins, coinsNumber) = Counter("Coins");
         var (gems, gemsNumber) = Counter("Gems");
         var (booster, boosterNumber) = Counter("Booster");
-        top.CoinsNumber = coinsNumber;
-        top.GemsNumber = gemsNumber;
-        top.BoosterNumber = boosterNumber;
+        top = new Win_TopCurrencies { ExpBar = bar, CoinsNumber = coinsNumber, GemsNumber = gemsNumber, BoosterNumber = boosterNumber };
         var counters = Kit.Row(30, coins, gems, booster).At(new Vector2(1, 0.5f), -50, 0, 960, 80, new Vector2(1, 0.5f));
         counters.Get<RowLayout>()!.ChildAlignment = Alignment.Right;
         var topBar = new Element("TopBar")
@@ -144,7 +157,7 @@ public static class ResultsLayout
 
     // ---- the summary columns ----
 
-    static Element Column(string name, NewWinPopUp popUp, bool right)
+    static Element Column(string name, bool right, out Win_PastSummary[] slotsOut, out Win_PastSummary[] textsOut)
     {
         var column = new Element(name) { Components = { new ColumnLayout { Spacing = 18, ChildAlignment = Alignment.Top } } };
         var slots = new List<Win_PastSummary>();
@@ -156,16 +169,8 @@ public static class ResultsLayout
             slots.Add(slot);
             texts.Add(text);
         }
-        if (right)
-        {
-            popUp.Right_Summaries = [.. slots];
-            popUp.Right_Summaries_Texts = [.. texts];
-        }
-        else
-        {
-            popUp.Left_Summaries = [.. slots];
-            popUp.Left_Summaries_Texts = [.. texts];
-        }
+        slotsOut = [.. slots];
+        textsOut = [.. texts];
         return column;
     }
 
@@ -274,15 +279,12 @@ public static class ResultsLayout
 
     // ---- the room panel and the rank-up ----
 
-    static (Element, Win_CollectiblesController1) RoomPanel(NewWinPopUp popUp)
+    static (Element, Win_CollectiblesController1) RoomPanel(out Win_RoomPanel room)
     {
-        var room = new Win_RoomPanel();
         var barElement = Rooms.LobbyLayout.ProgressBar(out var bar);
-        room.progressBar = bar;
         var caption = Kit.Text("Caption", "<REWARDS_ROOM>", KitText.OnDark with { Size = 32 }, Engine.Text.TextAnchor.Left);
         caption.Add(new LocalizationText { Key = "<REWARDS_ROOM>" });
         var target = new Element("Target").At(new Vector2(0, 0.5f), 90, 0, 10, 10);
-        room.CenterCollectibleTarget = target;
         var lines = new Win_AnimaticReward[4];
         var row = new Element("LevelRewards") { Components = { new RowLayout { Spacing = 12, ChildAlignment = Alignment.Left, ControlChildWidth = true } } };
         for (var i = 0; i < 4; i++)
@@ -290,9 +292,7 @@ public static class ResultsLayout
             lines[i] = Line(i, KitText.OnDark with { Size = 40 });
             row.Children.Add(lines[i].Element);
         }
-        room.rewardsSlates = lines;
         var badge = Kit.Badge("LEVEL UP!", Tone.Gold, 230, 56).At(new Vector2(1, 0), -30, -24, 230, 56, new Vector2(1, 0));
-        room.levelUpBadge = badge;
         var slots = new Element("Slots") { Components = { new RowLayout { Spacing = 6, ChildAlignment = Alignment.Left } } };
         var positioners = new Element[5];
         for (var i = 0; i < positioners.Length; i++)
@@ -303,7 +303,6 @@ public static class ResultsLayout
         }
         var collectibles = new Win_CollectiblesController1 { Positioners = positioners };
         var roomIcon = Picture("RoomIcon", "Prog_Bingo", 120).At(new Vector2(0, 0.5f), 30, 0, 120, 120, new Vector2(0, 0.5f));
-        room.star = roomIcon;
         var panel = new Element("RoomPanel")
         {
             Components = { Kit.Chunk(Palette.Night, radius: 36, lip: 10), collectibles },
@@ -320,40 +319,37 @@ public static class ResultsLayout
             },
         }.At(new Vector2(0.5f, 0), 0, 700, 1160, 160, new Vector2(0.5f, 0));
         panel.SetActive(false);
-        room.panel = panel;
+        room = new Win_RoomPanel { CenterCollectibleTarget = target, progressBar = bar, panel = panel, levelUpBadge = badge, star = roomIcon, rewardsSlates = lines };
         var holder = new Element("Room") { Components = { room } }.Fill();
         holder.Children.Add(panel);
-        popUp.RoomPanelContoller = room;
         return (holder, collectibles);
     }
 
-    static Element LevelUp(NewWinPopUp popUp)
+    static Element LevelUp(out Win_LevelUpPanel level)
     {
-        var level = new Win_LevelUpPanel();
         var text = Kit.Text("Text", "", KitText.Title with { Size = 90 }).Fill(20, 20, 20, 40);
-        level.levelUpText = new MultiText { tmpText = text.Get<Label>() };
         var banner = new Element("Banner")
         {
             Components = { Kit.Chunk(Palette.O, radius: -1, lip: 14) },
             Children = { Kit.Star(150).At(new Vector2(0.5f, 0), 0, -90, 150, 150, new Vector2(0.5f, 0)), text },
         }.At(new Vector2(0.5f), 0, 0, 880, 200);
         banner.SetActive(false);
-        level.panel = banner;
-        popUp.LevelUpPanel = level;
+        level = new Win_LevelUpPanel { panel = banner, levelUpText = new MultiText { tmpText = text.Get<Label>() } };
         return new Element("LevelUp") { Components = { level }, Children = { banner } }.Fill();
     }
 
     // ---- totals ----
 
     // The totals end left of the buttons' row, so the two never meet.
-    static Element Totals(NewWinPopUp popUp)
+    static Element Totals(out Dictionary<string, NumberAnimator> sumatory)
     {
+        sumatory = [];
         var row = Kit.Row(26);
         foreach (var currency in NewWinPopUp.SUMATORY_ORDER)
         {
             var number = Kit.Text("Value", "0", KitText.Title with { Size = 50 }, Engine.Text.TextAnchor.Left).Fill(84, 0, 10, 4);
             var animator = number.Add(new NumberAnimator { currency_text = new MultiText { tmpText = number.Get<Label>() } });
-            popUp.SumatoryDic[currency] = animator;
+            sumatory[currency] = animator;
             row.Children.Add(new Element(currency)
             {
                 Components = { new LayoutElement { PreferredWidth = 222, PreferredHeight = 90 } },

@@ -3,15 +3,17 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>One reward line of the results screen: the currency's picture and "+amount".</summary>
 public sealed class Win_AnimaticReward : Component
 {
-    public Image? Reward_Image;
+    public required Image Reward_Image;
     public MultiText Reward_Text = new();
 
     public void SetReward(RewardData reward)
     {
-        if (Reward_Image != null) Reward_Image.Sprite = ImageDictionary.GetImage("WinPopUp_" + reward.Sprite_Key);
+        Reward_Image.Sprite = ImageDictionary.GetImage("WinPopUp_" + reward.Sprite_Key);
         Reward_Text.text = "+" + reward.Amount;
     }
 }

@@ -2,11 +2,11 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>The centre of the results screen: where multiplier pieces take off.</summary>
 public sealed class Win_CenterAnimatic : Component
 {
-    public NumberAnimator? MultiplierNumber;
-    public MultiText? titleText;
     public float enterTime = 0.1f, exitTime = 0.2f;
     public Action? Callback, ParticlesCallback;
 

@@ -5,11 +5,13 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>The rank-up banner: pops in with the new rank, then hands the rank rewards on.</summary>
 public sealed class Win_LevelUpPanel : Component
 {
     public MultiText levelUpText = new();
-    public Element? panel;
+    public required Element panel;
     public float HoldSeconds = 1.2f;
     public Action<List<RewardData>?>? Callback;
     public List<RewardData>? Rewards;
@@ -25,16 +27,15 @@ public sealed class Win_LevelUpPanel : Component
 
     IEnumerator Play()
     {
-        var target = panel ?? Element;
-        target.SetActive(true);
+        panel.SetActive(true);
         for (var t = 0f; t < 1; t += Time.DeltaTime / 0.35f)
         {
-            target.Scale = new(0.3f + 0.7f * Ease.OutBack(t));
+            panel.Scale = new(0.3f + 0.7f * Ease.OutBack(t));
             yield return null;
         }
-        target.Scale = new(1);
+        panel.Scale = new(1);
         yield return Wait.Seconds(HoldSeconds);
-        target.SetActive(false);
+        panel.SetActive(false);
         ANIMATOR_CALLBACK();
     }
 

@@ -5,6 +5,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// One summary slot of the results screen: what one kind of reward paid, with its count and up to four reward
 /// lines; gifts show their rarity in the title and the frame's outline.
@@ -13,6 +15,8 @@ public sealed class Win_PastSummary : Component
 {
     public const string TierArt = "Gift_Tier";
 
+    // A slot is built in two parts, the framed slot and its title: the slot's views stay empty on the title's
+    // part, and the title's on the slot's.
     public NumberAnimator? MultiplierNumber;
     public Element? images_Transform;
     public Win_AnimaticReward[] rewardsSlates = [];

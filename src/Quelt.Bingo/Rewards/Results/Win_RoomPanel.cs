@@ -12,9 +12,9 @@ namespace Quelt.Bingo.Rewards.Results;
 /// </summary>
 public sealed class Win_RoomPanel : Component
 {
-    public Element? CenterCollectibleTarget;
-    public RoomProgressBar? progressBar;
-    public Element? panel, levelUpBadge, star;
+    public required Element CenterCollectibleTarget;
+    public required RoomProgressBar progressBar;
+    public required Element panel, levelUpBadge, star;
     public Win_AnimaticReward[] rewardsSlates = [];
     public List<RewardData>? rewardsGiven;
     public Action<List<RewardData>?>? LevelUpCallback, NonLevelUpCallback;
@@ -36,8 +36,8 @@ public sealed class Win_RoomPanel : Component
         StopAllRoutines();
         TargetSnapshot = target;
         rewardsGiven = rewards;
-        levelUpBadge?.SetActive(false);
-        progressBar?.Initialize(current, perLevel, levels);
+        levelUpBadge.SetActive(false);
+        progressBar.Initialize(current, perLevel, levels);
         SetActive(true);
         StartRoutine(After(1, callback));
     }
@@ -47,8 +47,7 @@ public sealed class Win_RoomPanel : Component
         NonLevelUpCallback = nonLevelUp;
         LevelUpCallback = levelUp;
         SoundSystem.i?.PlayClipAlias("rewardsLevelBar");
-        if (progressBar == null) Finished();
-        else progressBar.AnimateTowards(TargetSnapshot, Finished);
+        progressBar.AnimateTowards(TargetSnapshot, Finished);
     }
 
     void Finished()
@@ -63,13 +62,13 @@ public sealed class Win_RoomPanel : Component
         if (levelUp)
         {
             SoundSystem.i?.PlayClipAlias("rewardsRoomLevelUp");
-            levelUpBadge?.SetActive(true);
+            levelUpBadge.SetActive(true);
             for (var i = 0; i < Math.Min(Math.Min(4, rewardsGiven!.Count), rewardsSlates.Length); i++)
             {
                 rewardsSlates[i].Element.SetActive(true);
                 rewardsSlates[i].SetReward(rewardsGiven[i]);
             }
-            if (panel != null) yield return Motion.Squash(panel, 0.3f);
+            yield return Motion.Squash(panel, 0.3f);
             yield return Wait.Seconds(0.6f);
             LEVELUP_CALLBACK();
         }
@@ -86,20 +85,20 @@ public sealed class Win_RoomPanel : Component
         LevelUpCallback = null;
         NonLevelUpCallback = null;
         StopAllRoutines();
-        progressBar?.StopAllRoutines();
+        progressBar.StopAllRoutines();
         SetActive(false);
     }
 
     public void StarAnim()
     {
-        progressBar?.StarAnim();
-        if (star != null) StartRoutine(Motion.Squash(star, 0.25f));
+        progressBar.StarAnim();
+        StartRoutine(Motion.Squash(star, 0.25f));
     }
 
     void SetActive(bool value)
     {
         active = value;
-        if (panel != null) panel.SetActive(value);
+        panel.SetActive(value);
     }
 
     public bool IsShown => active;

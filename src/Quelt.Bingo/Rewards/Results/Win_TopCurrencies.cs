@@ -7,12 +7,13 @@ namespace Quelt.Bingo.Rewards.Results;
 /// <summary>The results screen's top bar: the experience bar and the coins, gems and booster counters.</summary>
 public sealed class Win_TopCurrencies : Component
 {
-    public RoomProgressBar? ExpBar;
+    public required RoomProgressBar ExpBar;
+    // The bets pop-up's top bar shows only the experience bar.
     public NumberAnimator? CoinsNumber, GemsNumber, BoosterNumber;
 
     public void PrepareTopBar((int rank, int exp) experience, int expToNextLevel, int coins, int gems, int booster, Action? callback)
     {
-        ExpBar?.Initialize(experience, expToNextLevel, -1);
+        ExpBar.Initialize(experience, expToNextLevel, -1);
         CoinsNumber?.SetValue_Instant(coins);
         GemsNumber?.SetValue_Instant(gems);
         BoosterNumber?.SetValue_Instant(booster);
@@ -21,8 +22,7 @@ public sealed class Win_TopCurrencies : Component
 
     public void AnimateExp((int rank, int exp) target, Action? callback)
     {
-        if (ExpBar == null) callback?.Invoke();
-        else ExpBar.AnimateTowards(target, callback);
+        ExpBar.AnimateTowards(target, callback);
     }
 
     /// <summary>Counts each counter below its balance up to it; the callback runs once all have finished.</summary>

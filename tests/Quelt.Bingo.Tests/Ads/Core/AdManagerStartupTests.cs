@@ -1,5 +1,6 @@
 using System.Collections;
 using Quelt.Bingo.Ads;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.Tests.Ads.Core;

@@ -6,6 +6,8 @@ using Quelt.Platform.Cloud;
 
 namespace Quelt.Bingo.Tests.Ads.Core;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// A fresh engine and ads framework over temporary content and data folders, with the crash log readable and the
 /// desktop's house ads as the mediation service. Ad modules are stand-ins that record their calls.
@@ -23,7 +25,7 @@ sealed class AdsRig : IDisposable
         GameState.ResetForTests();
         // The house ads read the game's texts: they are built from the shipped content before the rig swaps in its
         // own, so that no text table built from the empty folder outlives the rig.
-        _ = Quelt.Bingo.Localization.local;
+        _ = Localization.local;
         AppPaths.ContentFolder = Path.Combine(Root, "content");
         AppPaths.DataFolder = Path.Combine(Root, "data");
         Directory.CreateDirectory(Path.Combine(AppPaths.ContentFolder, "settings"));

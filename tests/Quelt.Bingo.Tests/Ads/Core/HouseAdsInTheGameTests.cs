@@ -1,11 +1,14 @@
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Tests.GameFlow;
 using Quelt.Engine.Audio;
 using Quelt.Platform.Ads;
 using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Ads.Core;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 [Collection("engine")]
 public sealed class HouseAdsInTheGameTests : IDisposable
@@ -37,7 +40,7 @@ public sealed class HouseAdsInTheGameTests : IDisposable
         rig.Tap("Play");
         rig.BuyCardsAndPlay();
         rig.RunUntil(() => Scenes.Active?.Name == "Game" && !LoadingScreenManager_Template.isActive);
-        var session = Assert.IsType<LevelSession>(Quelt.Bingo.GameFlow.i!.CurrentSession);
+        var session = Assert.IsType<LevelSession>(GameFlow.i!.CurrentSession);
         rig.RunUntil(() => session.BallCallerList_CurentIndex > 0);
 
         sdk.Rewardeds.Load("house-rewarded");

@@ -1,4 +1,5 @@
 using Quelt.Bingo.Ads.Game;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Tests.Ads.Game;

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Tests.Player;
 using Quelt.Platform.Ads;
 using Quelt.Bingo.Foundation;

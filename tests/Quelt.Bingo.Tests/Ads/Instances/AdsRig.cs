@@ -1,11 +1,14 @@
 using System.Collections.Concurrent;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Platform.Ads;
 using Quelt.Platform.Cloud;
 
 namespace Quelt.Bingo.Tests.Ads.Instances;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
 /// A fresh engine with a started mediation stand-in, every ad module ready and the device online. Instances made here
@@ -34,7 +37,7 @@ sealed class AdsRig : IDisposable
         CrashReports.Reporter = Reports;
         CloudServicesBootstrap.DependenciesValid = true;
         // A build other than the remote "NEW_VERSION", and no consent refusal: the no-ads rule is the rig's alone.
-        Quelt.Bingo.GameFlow.gameBehaviour = new GameBehaviour { VersionCode = AdManager_Template.NEW_VERSION + 1 };
+        GameFlow.gameBehaviour = new GameBehaviour { VersionCode = AdManager_Template.NEW_VERSION + 1 };
         Profile_Template.NoAdsByConsent = false;
         StartManager();
     }
@@ -103,7 +106,7 @@ sealed class AdsRig : IDisposable
     {
         GameState.ResetForTests();
         AppInfo.Reachable = true;
-        Quelt.Bingo.GameFlow.gameBehaviour = null;
+        GameFlow.gameBehaviour = null;
         CrashReports.Reset();
     }
 }

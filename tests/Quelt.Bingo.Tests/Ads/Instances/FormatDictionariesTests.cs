@@ -1,8 +1,11 @@
 using Quelt.Bingo.Ads;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Platform.Ads;
 
 namespace Quelt.Bingo.Tests.Ads.Instances;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 [Collection("engine")]
 public sealed class FormatDictionariesTests : IDisposable
@@ -171,7 +174,7 @@ public sealed class FormatDictionariesTests : IDisposable
     {
         rig.UseBanner = true;
         rig.Manager.SetUp_Banner(BannerSettings());
-        AdsRig.Open(Quelt.Bingo.GameFlow.MenuScene);
+        AdsRig.Open(GameFlow.MenuScene);
         AdManager_Template.Banner_Show(false);
         Assert.False(AdManager_Template.Banner_Shown);
         AdManager_Template.Banner_Show(true);
@@ -184,7 +187,7 @@ public sealed class FormatDictionariesTests : IDisposable
     {
         rig.UseBanner = true;
         rig.Manager.SetUp_Banner(BannerSettings());
-        AdsRig.Open(Quelt.Bingo.GameFlow.MenuScene);
+        AdsRig.Open(GameFlow.MenuScene);
         Quelt.Bingo.Bingo.Match.WaitGamePopUp.ResetForTests();
         Quelt.Bingo.Bingo.Match.WaitGamePopUp.Banner(true);
         Assert.True(AdManager_Template.Banner_Shown);

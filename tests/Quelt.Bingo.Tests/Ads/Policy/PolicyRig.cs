@@ -1,5 +1,6 @@
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Policy;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Tests.Ads.Instances;

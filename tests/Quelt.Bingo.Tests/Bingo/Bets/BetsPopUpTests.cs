@@ -1,10 +1,13 @@
 using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.Tests.Bingo.Bets;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 [Collection("engine")]
 public sealed class BetsPopUpTests
@@ -240,7 +243,7 @@ public sealed class BetsPopUpTests
     public void Play_on_a_testing_flow_closes_the_pop_up_and_charges_and_enters_nothing()
     {
         using var rig = new BetsRig();
-        var flow = new global::Quelt.Bingo.GameFlow { isThisInstanceTest = true };
+        var flow = new GameFlow { isThisInstanceTest = true };
         Scenes.Active!.Add(new Element("Flow") { Components = { flow } });
         try
         {

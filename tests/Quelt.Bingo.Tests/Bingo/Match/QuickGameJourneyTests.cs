@@ -1,10 +1,13 @@
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Tests.GameFlow;
 using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Bingo.Match;
+
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 [Collection("engine")]
 public sealed class QuickGameJourneyTests : IDisposable
@@ -31,7 +34,7 @@ public sealed class QuickGameJourneyTests : IDisposable
         rig.BuyCardsAndPlay();
         rig.RunUntil(() => Scenes.Active?.Name == "Game" && !LoadingScreenManager_Template.isActive);
 
-        var session = Assert.IsType<LevelSession>(Quelt.Bingo.GameFlow.i!.CurrentSession);
+        var session = Assert.IsType<LevelSession>(GameFlow.i!.CurrentSession);
         Assert.True(session.SessionDataReady);
         Assert.False(session.NewSession);
         Assert.Equal(session.Parameters.BetParameters.AmountOfCards, session.Cardboards.Count);

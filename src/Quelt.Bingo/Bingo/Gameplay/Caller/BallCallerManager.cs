@@ -1,5 +1,6 @@
 using System.Collections;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Sound;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Caller;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 

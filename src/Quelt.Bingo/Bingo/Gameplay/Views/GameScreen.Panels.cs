@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.Style;
@@ -6,6 +7,8 @@ using Quelt.Bingo.UI;
 using GridConstraint = Quelt.Engine.Ui.GridConstraint;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 public static partial class GameScreen
 {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quelt.Bingo.Bingo.Gameplay.Caller;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;

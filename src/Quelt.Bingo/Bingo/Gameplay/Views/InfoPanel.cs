@@ -4,6 +4,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>The state of the match in numbers: bingos left, balls called, players and cards in play.</summary>
 public sealed class InfoPanel : GC_Satellite_DisabledPanel
 {
@@ -86,7 +88,7 @@ public sealed class InfoPanel : GC_Satellite_DisabledPanel
     public void UpdateBingoCounter(int amount)
     {
         amount = Math.Max(0, amount);
-        if (bingoCounterText != null) bingoCounterText.text = Quelt.Bingo.Localization.Translate(BingosLeftKey, [GameArt.Decimal(amount)]);
+        if (bingoCounterText != null) bingoCounterText.text = Localization.Translate(BingosLeftKey, [GameArt.Decimal(amount)]);
         if (bingoCountText != null) bingoCountText.text = GameArt.Decimal(amount);
     }
 

@@ -1,10 +1,13 @@
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>The room around the match: its icon, its level, its progress towards the next level and its badges.</summary>
 public sealed class RoomInfoPanel : GC_Satellite_DisabledPanel

@@ -3,6 +3,7 @@ using Quelt.Bingo.Ads;
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Gameplay.Boosters;
 using Quelt.Bingo.Bingo.Gameplay.Events;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Ui;

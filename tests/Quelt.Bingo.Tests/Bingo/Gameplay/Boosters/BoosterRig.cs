@@ -1,4 +1,5 @@
 using Quelt.Bingo.Ads.Game;
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Bingo.Gameplay;

@@ -4,11 +4,14 @@ using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Bingo.Gameplay.Finish;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Tests.Bingo.Gameplay.Boosters;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 [Collection("engine")]
 public sealed class FinishTests
@@ -135,7 +138,7 @@ public sealed class EndGameDaubsPopUpTests
         popup.InitializePopUp();
         Frames.RunFor(0.6);
         if (amount == 2) Pictures.Shot("endgame-daubs.png");
-        Assert.Equal(Quelt.Bingo.Localization.Translate(key, [amount.ToString(System.Globalization.CultureInfo.InvariantCulture)]), popup._endgameTextDesc.text);
+        Assert.Equal(Localization.Translate(key, [amount.ToString(System.Globalization.CultureInfo.InvariantCulture)]), popup._endgameTextDesc.text);
         popup.Normal_Click();
         Frames.RunFor(0.5);
         Assert.Equal([0], reported);

@@ -1,3 +1,5 @@
+using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Engine.Ui;
 using System.Numerics;
 using Quelt.Bingo.Bingo.Gameplay;
@@ -12,6 +14,8 @@ using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Bingo.Gameplay.Views;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>The screen's smaller pieces: guards, counters, indicators, panels, the pause and the voice.</summary>
 [Collection("engine")]
@@ -379,8 +383,26 @@ public sealed class GameScreenPartsTests : IDisposable
         try
         {
             var text = new Label();
-            var popUp = new PopUpDisconnect { CounterText = Quelt.Bingo.UI.MultiText.Of(text), MainPanel = new Element("Panel") };
-            LiveScene.Open(new Element("Disconnect") { Components = { popUp, text }, Children = { popUp.MainPanel } });
+            var popUp = new PopUpDisconnect
+            {
+                CounterText = Quelt.Bingo.UI.MultiText.Of(text),
+                MainPanel = new Element("Panel"),
+                BackgroundPanel = new Element("Background"),
+                YesNoPanel = new Element("YesNo"),
+                OkPanel = new Element("Ok"),
+                _OkText = new(),
+                _YesText = new(),
+                _NoText = new(),
+                _TitlePanel = new Element("Title"),
+                _TitleText = new(),
+                _ContentPanel = new Element("Content"),
+                _ContentText = new(),
+                _ContentImage = new(),
+                // Not driven: the pop-up shows and hides at once.
+                Animator = new Quelt.Bingo.PopUps.PanelAnimator(),
+                AnimatorControlBool = "",
+            };
+            LiveScene.Open(new Element("Disconnect") { Components = { popUp, text, popUp.Animator }, Children = { popUp.MainPanel } });
             var answers = new List<Quelt.Bingo.PopUps.PopUpResponse>();
             popUp.Show(new Quelt.Bingo.PopUps.PopUpPreset(), answers.Add);
             Assert.Equal("15", text.Text);
@@ -406,7 +428,7 @@ public sealed class GameScreenPartsTests : IDisposable
     [Fact]
     public void The_room_page_shows_no_badges_and_its_level_in_the_players_language()
     {
-        Quelt.Bingo.Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN,ES\n<ROOMINFO_LEVEL>,LEVEL #1#/#2#,NIVEL #1#/#2#", null, Language.English, false, _ => { });
+        Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN,ES\n<ROOMINFO_LEVEL>,LEVEL #1#/#2#,NIVEL #1#/#2#", null, Language.English, false, _ => { });
         try
         {
             var rig = new GameScreenRig(cards: 1, type: BingoTypeEnum.BingoHardcore, multiBingo: 2,
@@ -416,12 +438,12 @@ public sealed class GameScreenPartsTests : IDisposable
             Frames.Run(1);
             Assert.Matches("^LEVEL [0-9]+/[0-9]+$", info.LevelText!.Text);
             Assert.DoesNotContain(rig.Root.FindDeep("Badges")!.Children, c => c.ActiveSelf);
-            Quelt.Bingo.Localization.ChangeLanguage(Language.Spanish);
+            Localization.ChangeLanguage(Language.Spanish);
             Assert.Matches("^NIVEL [0-9]+/[0-9]+$", info.LevelText.Text);
         }
         finally
         {
-            Quelt.Bingo.Localization.ResetForTests();
+            Localization.ResetForTests();
         }
     }
 }

@@ -3,6 +3,7 @@ using Quelt.Bingo.Bingo.Gameplay.Caller;
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.Foundation;
