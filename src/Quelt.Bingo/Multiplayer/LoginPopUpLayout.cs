@@ -23,8 +23,7 @@ public static class LoginPopUpLayout
 
     static Element Build()
     {
-        var popup = new LoginPopUp { animator = new Template_Animation_UIPanel() };
-        var panel = new RestoreDataPanel { animator = new Template_Animation_UIPanel() };
+        LoginPopUp popup = null!; // the close button's action runs only once the pop-up below exists
         var photo = new Image(RestoreDataPanel.DefaultPicture()) { PreserveAspect = true, RaycastTarget = false };
         var name = Kit.Text("Username", "", KitText.Heading);
         name.Add(new LayoutElement { PreferredHeight = 60 });
@@ -32,8 +31,14 @@ public static class LoginPopUpLayout
         restore.Find("Text")!.Add(new Title("<RESTORE_YES>"));
         var fresh = Kit.Button("NoRestoreBtn", "", Tone.Quiet, () => { }, 340);
         fresh.Find("Text")!.Add(new Title("<RESTORE_NO>"));
-        panel.photoImage = photo;
-        panel.usernameText = new UI.MultiText { normalText = name.Get<Label>() };
+        var panel = new RestoreDataPanel
+        {
+            animator = new Template_Animation_UIPanel(),
+            photoImage = photo,
+            usernameText = new UI.MultiText { normalText = name.Get<Label>() },
+            restoreBtn = restore.Get<UI.TButton>()!,
+            nonRestoreBtn = fresh.Get<UI.TButton>()!,
+        };
         var restorePanel = new Element("RestoreDataPanel")
         {
             Components = { panel, panel.animator },
@@ -47,8 +52,9 @@ public static class LoginPopUpLayout
             },
         }.Fill();
         restorePanel.SetActive(false);
-        var close = Kit.Button("Close", "", Tone.Danger, popup.ClosePopUp, 360);
+        var close = Kit.Button("Close", "", Tone.Danger, () => popup.ClosePopUp(), 360);
         close.Find("Text")!.Add(new Title("<CLOSE>"));
+        popup = new LoginPopUp { animator = new Template_Animation_UIPanel() };
         return new Element(LoginPopUp.ALIAS)
         {
             Components = { new Canvas { SortOrder = 50 }, popup, popup.animator },
