@@ -109,25 +109,25 @@ public sealed class GameController : Component
     static System.Collections.IEnumerator BannerAfterStart()
     {
         yield return Wait.Seconds(0.5);
-        Ads.AdManager_Template.Banner_Show(false);
+        Ads.Core.AdManager_Template.Banner_Show(false);
     }
 
     // After a game, while the results are up: hidden at once, next frame, each second five times, then every 10 s
     // for as long as the banner still reports itself shown.
     static System.Collections.IEnumerator HideBannerAfterGame()
     {
-        Ads.AdManager_Template.Banner_Hide();
+        Ads.Core.AdManager_Template.Banner_Hide();
         yield return null;
-        Ads.AdManager_Template.Banner_Hide();
+        Ads.Core.AdManager_Template.Banner_Hide();
         for (var i = 0; i < 5; i++)
         {
             yield return Wait.Seconds(1);
-            Ads.AdManager_Template.Banner_Hide();
+            Ads.Core.AdManager_Template.Banner_Hide();
         }
         yield return Wait.Seconds(10);
-        while (Ads.AdManager_Template.Banner_Shown)
+        while (Ads.Core.AdManager_Template.Banner_Shown)
         {
-            Ads.AdManager_Template.Banner_Hide();
+            Ads.Core.AdManager_Template.Banner_Hide();
             yield return Wait.Seconds(10);
         }
     }
@@ -303,7 +303,7 @@ public sealed class GameController : Component
             new GEvent_Controller_AbortGameBehaviour().FireEvent();
             Themes.BingoMusic.StopMusic(0.5f);
             LevelFinished();
-            Ads.AdManager_Template.Banner_Hide();
+            Ads.Core.AdManager_Template.Banner_Hide();
         });
     }
 

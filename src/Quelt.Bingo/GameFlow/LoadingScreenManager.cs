@@ -31,6 +31,8 @@ public sealed class LoadingScreenManager : LoadingScreenManager_Template
     {
         await WaitForStarters();
         while (GameScreenBusy()) await GameTask.Delay(10, realtime: true);
+        // The new scene is in and ready under the overlay: what its loading left behind goes back now, unseen.
+        MemoryNotices.Covered();
         if (WaitInterstitial) await WaitForInterstitial();
         else
         {

@@ -42,7 +42,7 @@ public abstract class LoadingScreenManager_Template : Component
         if (!instance.IsAlive()) instance = (LoadingScreenManager)this;
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         instance = null;
         _staticCallback = null;

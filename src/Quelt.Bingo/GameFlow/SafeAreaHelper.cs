@@ -42,7 +42,7 @@ public sealed class SafeAreaHelper : Component
 
     public static IReadOnlyList<SafeAreaHelper> Helpers => helpers;
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         helpers.Clear();
         screenChangeVarsInitialized = false;

@@ -6,9 +6,9 @@ using Quelt.Bingo.UI;
 namespace Quelt.Bingo.Tutorial;
 
 /// <summary>
-/// The share tutorial: dims everything but the share button with a window and four blockers, points an arrow at
-/// it and says why, until the player taps "Got it!" or the dimmed background. The components live beside the
-/// panel, so hiding the panel never strands their animations.
+/// The share tutorial: dims everything but the share button, with a window over it and four blockers around, points
+/// an arrow at it and says why, until the player taps "Got it!" or the dimmed background. The components live beside
+/// the panel, so hiding the panel never strands their animations.
 /// </summary>
 public static class ShareTutorial
 {
@@ -30,18 +30,13 @@ public static class ShareTutorial
 
         var window = new Element("Window");
         window.At(Vector2.Zero, 0, 0, 10, 10, new Vector2(0.5f));
-        // Zero offsets: the anchors the mask sets are the blockers' edges. The side blockers are dimmed whole; the
-        // other two only between them, so no corner is dimmed twice.
+        // Zero offsets: the anchors the mask sets are the blockers' edges. They only take the taps; one dim around
+        // the window shades what they cover, shown once the window is in place.
         var blockers = new[] { "Right", "Left", "Top", "Bottom" }
             .Select(n => new Element("Blocker" + n) { Size = Vector2.Zero, Components = { new HitArea() } }).ToArray();
-        var dims = blockers.Select(b =>
-        {
-            var dim = new Element("Dim") { Components = { new Fill { Color = dimColor, RaycastTarget = false } } };
-            dim.Fill();
-            b.Children.Add(dim);
-            return dim;
-        }).ToArray();
-        var mask = new Element("Mask") { Children = { window } };
+        var dim = new Element("Dim") { Components = { new TutorialDim { Color = dimColor, Window = window } }, AnchorMin = new Vector2(-1), AnchorMax = new Vector2(2), Size = Vector2.Zero };
+        dim.SetActive(false);
+        var mask = new Element("Mask") { Children = { dim, window } };
         mask.Children.Add(blockers);
         mask.Fill();
 
@@ -89,14 +84,7 @@ public static class ShareTutorial
             InitialPos = new TutorialPosition_Animation { UiElement = arrowStart, Curve = Quelt.Bingo.Particles.Curves.EaseInOut },
             FinalPos = new TutorialPosition_Animation { UiElement = arrowEnd, Curve = Quelt.Bingo.Particles.Curves.EaseInOut },
         };
-        maskWindow.OnComponentStarted.Add(() =>
-        {
-            foreach (var dim in dims[2..])
-            {
-                dim.AnchorMin = new Vector2((window.AnchorMin.X + 1) / 3, 0);
-                dim.AnchorMax = new Vector2((window.AnchorMax.X + 1) / 3, 1);
-            }
-        });
+        maskWindow.OnComponentStarted.Add(() => dim.SetActive(true));
         TutorialComponent[] components = [block, maskWindow, focus, text, finish, pointer];
         var holders = components.Select(c =>
         {

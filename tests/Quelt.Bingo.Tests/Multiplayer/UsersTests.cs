@@ -5,6 +5,7 @@ using Quelt.Bingo.UI;
 using Quelt.Engine.Data;
 using Quelt.Engine.Ui;
 using Quelt.Platform.Database;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Multiplayer;
 
@@ -56,7 +57,7 @@ public sealed class UsersTests
         public void Dispose()
         {
             Profile.instance = null;
-            AuthManager_Template.ResetForTests();
+            GameState.ResetForTests();
             QueltMultiplayer_Template<QueltMultiplayer>.GuestRegistrationLimit = 5;
             Rig.Dispose();
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.Tutorial;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Tutorial;
 
@@ -15,12 +16,12 @@ public sealed class TutorialTests : IDisposable
 
     public TutorialTests()
     {
+        GameState.ResetForTests();
         LiveScene.Open();
-        Tutorial.ResetForTests();
         Tutorial.CompleteTutorial = a => completed.Add(a);
     }
 
-    public void Dispose() => Tutorial.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     Tutorial Make(string alias, params TutorialComponent[] components)
     {

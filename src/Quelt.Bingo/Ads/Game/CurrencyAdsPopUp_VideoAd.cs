@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.UI;
 using Quelt.Bingo.VideoAd;
@@ -69,7 +70,7 @@ public sealed class CurrencyAdsPopUp_VideoAd : AdvancedPopUp
         Element.SetActive(false);
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         DoOnClose = null;
         AfterAd = null;

@@ -4,6 +4,7 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Rewards.Results;
 
@@ -180,8 +181,7 @@ public static class ResultsLayout
         frame.OutlineWidth = 6;
         frame.OutlineColor = Palette.Cream;
         var count = Kit.Text("Count", "", KitText.Title with { Size = 44 }).At(new Vector2(0.5f, 1), 0, -2, 140, 50, new Vector2(0.5f, 1));
-        var counter = count.Add(new NumberAnimator { Prefix = "x", sound = false });
-        counter.currency_text = new MultiText { tmpText = count.Get<Label>() };
+        var counter = count.Add(new NumberAnimator { Prefix = "x", sound = false, currency_text = new MultiText { tmpText = count.Get<Label>() } });
         var pictures = new Dictionary<GameRewardTypeEnum, Element>
         {
             [GameRewardTypeEnum.CardboardsBought] = MiniCard(),

@@ -10,6 +10,7 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Particles;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Rendering;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Bingo.Gameplay.Boosters;
 
@@ -25,15 +26,9 @@ sealed class BoosterRig
 
     public BoosterRig(int cards = 2, BingoTypeEnum type = BingoTypeEnum.BingoSoftcore, Action<LevelSession>? before = null, params BoosterData[] boosters)
     {
-        RulesConfig.Reset();
-        CardBoardGenerator.Reset();
-        BingoManager.Reset();
-        BingoNarrator.ResetForTests();
+        GameState.ResetForTests();
         BingoNarrator.LoadClip = _ => null;
-        SmartRewardedVideo.ResetForTests();
-        EndGameDaubs.ResetForTests();
         GameController.GC_Satellites_Initalized = false;
-        GameLoop.ResetForTests();
         ParticleManager<BoosterParticle, BoosterAnimationParameters, BoosterTargetParameters>.ResetRegistryForTests();
         BoosterWallet.Balance = key => Wallet.GetValueOrDefault(key);
         BoosterWallet.Spend = (key, n) =>
