@@ -121,7 +121,7 @@ public static partial class GameScreen
         bar.Components.Add(new LayoutElement { PreferredHeight = 64 });
         var badgesManager = new BadgeRulesManager();
         var badges = new Element("Badges") { Components = { new RowLayout { Spacing = 8, ChildAlignment = Alignment.Top, ControlChildWidth = false }, new LayoutElement(), badgesManager } };
-        var open = Kit.Button("Rewards", Localization.TranslateNoError("<REWARDS>"), Tone.Quiet, info.OpenRoomProgressionPopUp, 230, 90);
+        var open = Kit.Button("Rewards", "<REWARDS>", Tone.Quiet, info.OpenRoomProgressionPopUp, 230, 90);
         page.Children.Add([icon, level, bar, badges, open]);
         info.MenuIconImage = iconImage;
         info.LevelText = level.Get<Label>();
