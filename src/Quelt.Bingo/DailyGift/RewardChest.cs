@@ -29,7 +29,7 @@ public static class RewardChest
 
     public static void RaiseClosed() => Closed?.Invoke();
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         hooks = new();
         Closed = null;

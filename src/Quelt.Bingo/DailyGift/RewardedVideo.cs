@@ -49,7 +49,7 @@ public static class RewardedVideo
         if (!SmartRewardedVideo.Show("DailyActivity")) Finish(failed);
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         hooks = new();
         LastRewardType = RewardType.Normal;

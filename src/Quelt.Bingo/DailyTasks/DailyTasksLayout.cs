@@ -77,7 +77,7 @@ public static class DailyTasksLayout
         dialog.Add(popup);
         dialog.Add(videoPanel);
         dialog.Children.Add(reroll);
-        return dialog.Localized();
+        return dialog;
     }
 
     static Element Slate(bool isTier1)
@@ -160,7 +160,7 @@ public static class DailyTasksLayout
             Components = { slate, colors, new LayoutElement { PreferredWidth = RowWidth, PreferredHeight = height } },
             Size = new Vector2(RowWidth, height),
             Children = { body },
-        }.Localized();
+        };
     }
 
     static Element RerollPanel(out DailyTasks_RerollPanel panel)

@@ -127,7 +127,7 @@ public static class GameState
     ];
 
     /// <summary>Starts the engine and every static of the game afresh, as a new run of the program would find them.</summary>
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         GameLoop.ResetForTests();
         foreach (var reset in Resets) reset();

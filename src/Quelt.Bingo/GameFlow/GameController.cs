@@ -12,7 +12,7 @@ public sealed class GameController : Component
 {
     static GameController? _instance;
 
-    public CanvasGroup? ForegroundCG;
+    public required CanvasGroup ForegroundCG;
     public bool isLevelFinished;
     public int Test_Level = 1;
     /// <summary>The finished game's place on the levels map, kept after the session has been handed on.</summary>
@@ -91,7 +91,6 @@ public sealed class GameController : Component
 
     void ShowCurtain()
     {
-        if (ForegroundCG == null) return;
         ForegroundCG.Element.SetActive(true);
         ForegroundCG.Alpha = 1;
     }
@@ -150,7 +149,6 @@ public sealed class GameController : Component
         GC_Satellites_Initalized = true;
         if (currentSession is { } started) GameStarted?.Invoke(started);
         ShowCurtain();
-        if (ForegroundCG == null) yield break;
         for (var t = 0f; t < 0.5f; t += Time.DeltaTime)
         {
             ForegroundCG.Alpha = 1 - t / 0.5f;

@@ -99,7 +99,7 @@ public abstract class GameFlow_Template : Component
     }
 
     /// <summary>Forgets the flow and its statics, for tests.</summary>
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _instance = null;
         ApplicationIsQuitting = false;

@@ -56,7 +56,7 @@ public sealed class QueltSplashRC : RemoteConfig.RemoteConfigModel
     static QueltSplashRC? current;
 
     /// <summary>Reads the file again on next use, for tests.</summary>
-    public static void ResetForTests() => current = null;
+    internal static void ResetForTests() => current = null;
 
     public static QueltSplashRC? FromFile(string path)
     {

@@ -46,7 +46,7 @@ public sealed class ResolutionChecker : Component
 
     public static ResolutionChecker? instance { get => i; set => i = value; }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _instance = null;
         ScreenOrientation = Orientation.Portrait;

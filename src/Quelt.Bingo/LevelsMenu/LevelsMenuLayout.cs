@@ -214,7 +214,7 @@ public static class LevelsMenuLayout
             Components = { new Canvas { SortOrder = 40 } },
             Children = { title, previous, next, back, quests, popup },
         }.Fill();
-        return LayoutTexts.Localized(overlay);
+        return overlay;
     }
 
     static Element LevelPopUp()

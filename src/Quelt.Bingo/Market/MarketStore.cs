@@ -149,7 +149,7 @@ public static class MarketStore
     static bool PaysRewards(UnProductedIAP offer) =>
         offer.Rewards.Count > 0 && !(offer.Rewards.Count == 1 && offer.Rewards[0].Currency_Key == RewardData.COINS_CURR_KEY && offer.Rewards[0].Amount == 0);
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         if (started) Service.PurchaseStatusChanged -= StatusChanged;
         started = false;

@@ -247,7 +247,7 @@ public sealed class NewMarket : AdvancedPopUp
 
     protected override void OnDisable() => Listen(false);
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         DefaultWindow = null;
         OnClose.Clear();

@@ -54,7 +54,7 @@ public abstract class FirebaseDBManager_Template : Component
         if (!_instance.IsAlive() && this is FirebaseDBManager me) _instance = me;
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _instance = null;
         OnFirebaseDBInitialized = null;

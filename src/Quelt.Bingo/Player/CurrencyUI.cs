@@ -49,7 +49,7 @@ public class CurrencyUI : Component
     public bool IsCounting => UpdateAndAnimateCor is { IsRunning: true };
 
     /// <summary>Forgets every counter and shown value: for tests, which share one process.</summary>
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _instance_portrait = null;
         _instance_landscape = null;

@@ -62,7 +62,7 @@ public sealed class SettingsPanelController : AdvancedPopUp
     static IPlayerSettings Stored() => Player.Profile.instance is { } p ? new ProfileSettings(p)
         : stored ??= new StoredPlayerSettings(Path.Combine(AppPaths.DataFolder, "PlayerSettings.dat"));
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         stored = null;
         hooks = new();

@@ -19,9 +19,8 @@ public sealed partial class CrashReportTests : IDisposable
 
     public void Dispose()
     {
-        GameState.ResetForTests();
         CrashReports.Reset();
-        MemoryNotices.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.DataFolder = oldData;
         Directory.Delete(data, true);
     }
@@ -48,7 +47,7 @@ public sealed partial class CrashReportTests : IDisposable
     [Fact]
     public void Focus_sets_is_background_and_memory_pressure_releases_once_from_high_up()
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         CloudServicesBootstrap.Reset();
         CloudServicesBootstrap.DependenciesValid = true;
         Scenes.Register("S", s => s.Add(new Element("Startup")));

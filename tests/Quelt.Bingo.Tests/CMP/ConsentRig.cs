@@ -4,6 +4,7 @@ using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Tests.PopUps;
 using Quelt.Engine.Data;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.CMP;
 
@@ -98,7 +99,7 @@ sealed class ConsentRig : IDisposable
 
     public void Dispose()
     {
-        QueltCMPManager.ResetForTests();
+        GameState.ResetForTests();
         GEvent_CMP_UniversalUpdate.ClearListeners();
         GEvent_CMP_RuleUpdated.ClearListeners();
         CMP_Action_TrowAnalytic.LaunchCustomEvent = name => global::Quelt.Bingo.Analytics.Analytics_Template.LaunchCustomEvent(name);

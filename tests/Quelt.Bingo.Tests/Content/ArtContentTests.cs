@@ -23,7 +23,7 @@ using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 [Collection("engine")]
 public sealed class ArtContentTests : IDisposable
 {
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static readonly string[] Currencies =
     [
@@ -192,7 +192,7 @@ public sealed class ArtContentTests : IDisposable
         var pages = (sprites.Count + columns * rows - 1) / (columns * rows);
         for (var page = 0; page < pages; page++)
         {
-            GameLoop.ResetForTests();
+            GameState.ResetForTests();
             Screen.SetSize(1920, 1080);
             var root = new Element("Sheet") { Components = { new Canvas() } };
             var items = sprites.Skip(page * columns * rows).Take(columns * rows).ToList();

@@ -9,9 +9,9 @@ public sealed class SceneSingletonTests : IDisposable
 
     sealed class Concrete : Manager;
 
-    public SceneSingletonTests() => GameLoop.ResetForTests();
+    public SceneSingletonTests() => GameState.ResetForTests();
 
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static Element Holder(string name, Component c) => new(name) { Components = { c } };
 

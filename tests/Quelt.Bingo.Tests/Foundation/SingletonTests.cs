@@ -12,9 +12,9 @@ public sealed class SingletonTests : IDisposable
     // Names another class: stores nothing, and the accessor searches.
     sealed class Stray : Singleton<Keeper>;
 
-    public SingletonTests() => GameLoop.ResetForTests();
+    public SingletonTests() => GameState.ResetForTests();
 
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static Element Holder(string name, Component c) => new(name) { Components = { c } };
 

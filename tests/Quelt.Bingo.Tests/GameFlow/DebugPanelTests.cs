@@ -1,13 +1,14 @@
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.GameFlow;
 
 [Collection("engine")]
 public sealed class DebugPanelTests : IDisposable
 {
-    public DebugPanelTests() => GameLoop.ResetForTests();
+    public DebugPanelTests() => GameState.ResetForTests();
 
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     [Theory]
     [InlineData(true)]

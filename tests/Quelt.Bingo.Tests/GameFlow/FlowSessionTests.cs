@@ -1,5 +1,6 @@
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.GameFlow;
 
@@ -17,12 +18,7 @@ public sealed class FlowSessionTests : IDisposable
 
     public FlowSessionTests()
     {
-        GameLoop.ResetForTests();
-        global::Quelt.Bingo.Foundation.QueltController.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        PopUp_Template.ResetForTests();
-        LoadingScreenManager_Template.ResetForTests();
-        SettingsPanelController.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.DataFolder = data;
         GameFlow_Template.Records = records;
         Time.TimeScale = 1;
@@ -32,10 +28,7 @@ public sealed class FlowSessionTests : IDisposable
     {
         GEvent_GF_AppPause.ClearListeners();
         GEvent_GF_SceneChange.ClearListeners();
-        GameFlow_Template.ResetForTests();
-        PopUp_Template.ResetForTests();
-        LoadingScreenManager_Template.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.DataFolder = oldData;
         try { Directory.Delete(data, true); } catch (IOException) { }
     }

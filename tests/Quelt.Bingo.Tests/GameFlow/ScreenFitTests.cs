@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.GameFlow;
 
@@ -9,17 +10,13 @@ public sealed class ScreenFitTests : IDisposable
 {
     public ScreenFitTests()
     {
-        GameLoop.ResetForTests();
-        SafeAreaHelper.ResetForTests();
-        ResolutionChecker.ResetForTests();
+        GameState.ResetForTests();
     }
 
     public void Dispose()
     {
         Screen.SetSize(1280, 720);
-        SafeAreaHelper.ResetForTests();
-        ResolutionChecker.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static void Open(Element root)

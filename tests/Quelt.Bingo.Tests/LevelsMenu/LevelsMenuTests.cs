@@ -7,6 +7,7 @@ using Quelt.Bingo.Quests;
 using Quelt.Bingo.Tests.Player;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.LevelsMenu;
 
@@ -32,7 +33,7 @@ public sealed class LevelsMenuTests : IDisposable
     public void Dispose()
     {
         BingoManager.Reset();
-        GameFlow_Template.ResetForTests();
+        GameState.ResetForTests();
         player.Dispose();
     }
 

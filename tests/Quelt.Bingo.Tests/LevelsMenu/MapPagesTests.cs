@@ -5,6 +5,7 @@ using Quelt.Bingo.Quests;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.LevelsMenu;
 
@@ -15,17 +16,13 @@ public sealed class MapPagesTests : IDisposable
 
     public MapPagesTests()
     {
-        GameLoop.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        ResolutionChecker.ResetForTests();
+        GameState.ResetForTests();
         Screen.SetSize(1280, 720);
     }
 
     public void Dispose()
     {
-        GameFlow_Template.ResetForTests();
-        ResolutionChecker.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static Element Page(string name, Vector2 size, Vector2 at)
@@ -231,8 +228,7 @@ public sealed class LevelsMapSceneTests : IDisposable
 {
     public LevelsMapSceneTests()
     {
-        GameLoop.ResetForTests();
-        GameFlow_Template.ResetForTests();
+        GameState.ResetForTests();
         Screen.SetSize(1280, 720);
         LevelsMenuLayout.Register();
         Scenes.Register("LevelsMenu", FlowScenes.LevelsMenu);
@@ -240,8 +236,7 @@ public sealed class LevelsMapSceneTests : IDisposable
 
     public void Dispose()
     {
-        GameFlow_Template.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     [Fact]

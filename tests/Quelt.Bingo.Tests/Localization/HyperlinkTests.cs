@@ -4,13 +4,14 @@ using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Ui;
 using Loc = Quelt.Bingo.Localization.Localization;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Localization;
 
 [Collection("engine")]
 public sealed class HyperlinkTests : IDisposable
 {
-    public void Dispose() => Loc.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     [Fact]
     public void Links_become_blue_text_with_their_ranges_in_shown_characters()

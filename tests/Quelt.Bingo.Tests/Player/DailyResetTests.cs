@@ -1,6 +1,7 @@
 using System.Net;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Player;
 
@@ -12,8 +13,7 @@ public sealed class DailyResetTests : IDisposable
 
     public DailyResetTests()
     {
-        GameLoop.ResetForTests();
-        TimeSystem.ResetForTests();
+        GameState.ResetForTests();
     }
 
     public void Dispose()
@@ -21,8 +21,7 @@ public sealed class DailyResetTests : IDisposable
         WallClock.Zone = oldZone;
         WallClock.Offset = TimeSpan.Zero;
         TimeSettings.Current = new TimeSettings();
-        TimeSystem.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     /// <summary>

@@ -19,9 +19,7 @@ sealed class PlayerRig : IDisposable
 
     public PlayerRig(params (int minRank, int expToLevel)[] thresholds)
     {
-        GameLoop.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
-        CurrencyUI.ResetForTests();
+        GameState.ResetForTests();
         GEvent_RankUp.ClearListeners();
         GEvent_Data_Exp.ClearListeners();
         GEvent_Currency.ClearListeners();
@@ -51,9 +49,7 @@ sealed class PlayerRig : IDisposable
     public void Dispose()
     {
         Profile.instance = null;
-        GameLoop.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
-        CurrencyUI.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.DataFolder = oldData;
         try { Directory.Delete(Root, true); } catch (IOException) { }
     }

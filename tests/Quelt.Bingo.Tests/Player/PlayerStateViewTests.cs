@@ -5,6 +5,7 @@ using Quelt.Bingo.Sound;
 using Quelt.Bingo.Style;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Player;
 
@@ -43,7 +44,7 @@ public sealed class PlayerStateViewTests : IDisposable
 
     public void Dispose()
     {
-        SoundSystem.ResetForTests();
+        GameState.ResetForTests();
         rig.Dispose();
     }
 

@@ -1,4 +1,5 @@
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.PopUps;
 
@@ -10,7 +11,7 @@ public sealed class PanelAnimationTests : IDisposable
 
     public PanelAnimationTests()
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         FlowLog.Clear();
         var root = new Element("Panel") { Components = { panel }, Children = { new Element("Body") { Components = { animator } } } };
         Scenes.Register("Test", s => s.Add(root));
@@ -18,7 +19,7 @@ public sealed class PanelAnimationTests : IDisposable
         Frames.One();
     }
 
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     [Fact]
     public void Callbacks_run_once_at_the_clip_end_in_the_order_given()

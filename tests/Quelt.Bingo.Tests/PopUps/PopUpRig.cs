@@ -1,6 +1,7 @@
 using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.PopUps;
 
@@ -11,9 +12,7 @@ sealed class PopUpRig : IDisposable
 {
     public PopUpRig(PopUpSettings? settings = null, AdvancedPopUpSettings? advanced = null)
     {
-        GameLoop.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        PopUp_Template.ResetForTests();
+        GameState.ResetForTests();
         Time.TimeScale = 1;
         FlowLog.Clear();
         if (settings != null) PopUp_Template.SettingsSource = () => settings;
@@ -43,9 +42,7 @@ sealed class PopUpRig : IDisposable
     {
         PopUp_Template.SettingsSource = PopUpContent.Modal;
         PopUp_Template.AdvancedSource = () => AdvancedPopUpSettings.Game;
-        PopUp_Template.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         Time.TimeScale = 1;
     }
 }

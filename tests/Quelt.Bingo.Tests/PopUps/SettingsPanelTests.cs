@@ -1,5 +1,6 @@
 using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.PopUps;
 
@@ -17,16 +18,15 @@ public sealed class SettingsPanelTests : IDisposable
     public SettingsPanelTests()
     {
         AppPaths.DataFolder = data;
-        SettingsPanelController.ResetForTests();
-        SettingsPanelController.InitializeVolumes = (s, m) => volumes.Add((s, m));
         SettingsLayout.Register();
         rig = new PopUpRig();
+        SettingsPanelController.InitializeVolumes = (s, m) => volumes.Add((s, m));
     }
 
     public void Dispose()
     {
         rig.Dispose();
-        SettingsPanelController.ResetForTests();
+        GameState.ResetForTests();
         Localization.ChangeLanguage(Language.English);
         AppPaths.DataFolder = oldData;
         try { Directory.Delete(data, true); } catch (IOException) { }

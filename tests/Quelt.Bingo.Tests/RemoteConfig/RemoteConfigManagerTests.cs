@@ -59,7 +59,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
 
     public void Dispose()
     {
-        RemoteConfigManager_Template.ResetForTests();
+        GameState.ResetForTests();
         CloudServicesBootstrap.DependenciesFailed = false;
         SaveKeys.Reload();
         rig.Dispose();

@@ -4,6 +4,7 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rewards.Chest;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rewards;
 
@@ -16,9 +17,7 @@ public sealed class ChestTests : IDisposable
 
     public ChestTests()
     {
-        GameLoop.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        PopUp_Template.ResetForTests();
+        GameState.ResetForTests();
         GEvent_ChestPopUp_Closed.ClearListeners();
         ImageDictionary.SetSingletonInstanceTo(null);
         Profile.instance = new Profile(19);
@@ -38,11 +37,9 @@ public sealed class ChestTests : IDisposable
     public void Dispose()
     {
         PopUp_Template.AdvancedSource = () => AdvancedPopUpSettings.Game;
-        PopUp_Template.ResetForTests();
-        GameFlow_Template.ResetForTests();
         GEvent_ChestPopUp_Closed.ClearListeners();
         Profile.instance = null;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static void Run(double seconds)

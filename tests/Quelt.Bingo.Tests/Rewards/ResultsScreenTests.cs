@@ -11,6 +11,7 @@ using Quelt.Bingo.Themes;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.UI;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rewards;
 
@@ -50,7 +51,6 @@ public sealed class ResultsScreenTests : IDisposable
         var advanced = new AdvancedPopUpSettings();
         advanced.Register(PopUp.CHEST_ADV_POPUP, ChestLayout.Template);
         advanced.Register(PopUp.WIN_POPUP, ResultsLayout.Template);
-        PopUp_Template.ResetForTests();
         PopUp_Template.AdvancedSource = () => advanced;
         _ = PopUp_Template.Initialize(_ => { });
         rig.Run(0.1);
@@ -67,7 +67,7 @@ public sealed class ResultsScreenTests : IDisposable
     public void Dispose()
     {
         PopUp_Template.AdvancedSource = () => AdvancedPopUpSettings.Game;
-        PopUp_Template.ResetForTests();
+        GameState.ResetForTests();
         GEvent_ChestPopUp_Closed.ClearListeners();
         NewWinPopUp.rewards = null;
         NewWinPopUp.DoOnClose = null;

@@ -5,6 +5,7 @@ using Quelt.Bingo.Player;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Rewards;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rewards;
 
@@ -26,9 +27,7 @@ sealed class RewardsRig : IDisposable
     public RewardsRig(MasterRewardsData master, string coefficients = "1;1;1;1", int levels = 4, int perLevel = 10,
         string levelRewards = "0;5", params (int minRank, int expToLevel, string rewards)[] ranks)
     {
-        GameLoop.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
-        CurrencyUI.ResetForTests();
+        GameState.ResetForTests();
         GEvent_RankUp.ClearListeners();
         AppPaths.DataFolder = Root;
         Room = new RoomParameters { id = "R", rc = coefficients, l = levels, cpl = perLevel, rpl = levelRewards };
@@ -90,10 +89,7 @@ sealed class RewardsRig : IDisposable
         Profile.instance = null;
         RewardData.CollectiblesSink = null;
         // A chest left open holds the back key; the flow's statics start over for the next test.
-        GameFlow_Template.ResetForTests();
-        GameLoop.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
-        CurrencyUI.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.DataFolder = oldData;
         try { Directory.Delete(Root, true); } catch (IOException) { }
     }

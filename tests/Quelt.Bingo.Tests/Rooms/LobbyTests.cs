@@ -11,6 +11,7 @@ using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.Themes;
 using Quelt.Engine.Ui.Scroll;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rooms;
 
@@ -26,11 +27,9 @@ public sealed class LobbyTests : IDisposable
 
     public LobbyTests()
     {
-        RemoteConfigManager_Template.ResetForTests();
+        GameState.ResetForTests();
         GEvent_RankUp.ClearListeners();
         GEvent_Room_InitializeSatellites.ClearListeners();
-        RoomsManager.Reset();
-        BingoManager.Reset();
         ThemeManager.Init(new ThemeDic { _themes = [new() { themeID = ThemeManager.DEFAULT_THEMEID }, new() { themeID = "a" }] });
         RemoteConfigManager_Template.CurrentRecord = new RemoteConfig_Profile
         {
@@ -51,12 +50,11 @@ public sealed class LobbyTests : IDisposable
         BingoManager.Reset();
         ThemeManager.Reset();
         Profile.instance = null;
-        RemoteConfigManager_Template.ResetForTests();
         GEvent_Room_InitializeSatellites.ClearListeners();
         PlayerActivitiesManager.FristLaunch = false;
         PlayerActivitiesManager.GiftReady = () => false;
         PlayerActivitiesManager.CompletedTasks = () => 0;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static Element OpenLobby()

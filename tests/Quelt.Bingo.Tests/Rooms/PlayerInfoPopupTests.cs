@@ -3,6 +3,7 @@ using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rooms;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rooms;
 
@@ -14,9 +15,7 @@ public sealed class PlayerInfoPopupTests : IDisposable
 
     public PlayerInfoPopupTests()
     {
-        GameLoop.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        PopUp_Template.ResetForTests();
+        GameState.ResetForTests();
         QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = null;
         Profile.instance = profile;
         var advanced = new AdvancedPopUpSettings();
@@ -32,11 +31,9 @@ public sealed class PlayerInfoPopupTests : IDisposable
     public void Dispose()
     {
         PopUp_Template.AdvancedSource = () => AdvancedPopUpSettings.Game;
-        PopUp_Template.ResetForTests();
-        GameFlow_Template.ResetForTests();
         QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = null;
         Profile.instance = null;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     [Fact]

@@ -11,8 +11,8 @@ public sealed class SoundSystemTests : IDisposable
 
     public SoundSystemTests()
     {
+        GameState.ResetForTests();
         LiveScene.Open();
-        SoundSystem.ResetForTests();
         var store = new SoundStoreSettings
         {
             Sounds =

@@ -3,6 +3,7 @@ using Quelt.Bingo.Style;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using Xunit.Abstractions;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Style;
 
@@ -13,12 +14,12 @@ namespace Quelt.Bingo.Tests.Style;
 [Collection("engine")]
 public sealed class LookSampleDrawingCostTests(ITestOutputHelper output) : IDisposable
 {
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     [Fact]
     public void An_unchanged_frame_allocates_nothing_and_costs_about_what_plain_drawing_does()
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         Screen.SetSize(1280, 720);
         Element? root = null;
         Scenes.Register("look", s => s.Add(root = LookSample.Build()));

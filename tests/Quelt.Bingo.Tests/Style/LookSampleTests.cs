@@ -2,17 +2,18 @@ using Quelt.Bingo.Style;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Text;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Style;
 
 [Collection("engine")]
 public sealed class LookSampleTests : IDisposable
 {
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static Element Show(Func<Element> build, int w = 1280, int h = 720)
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         Screen.SetSize(w, h);
         Element? root = null;
         Scenes.Register("look", s => s.Add(root = build()));

@@ -2,6 +2,7 @@ using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.Themes;
 using Quelt.Engine.Assets;
 using Quelt.Engine.Rendering;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Themes;
 
@@ -20,7 +21,7 @@ public sealed class ThemeBackgroundTests : IDisposable
     {
         AssetCatalog.Reset();
         ThemeBackgroundADDRManager.Reset();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     [Fact]

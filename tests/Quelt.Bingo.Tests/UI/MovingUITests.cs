@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.UI;
 
@@ -11,7 +12,7 @@ public sealed class MovingUITests : IDisposable
     {
     }
 
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static (Mover Mover, Element Target) Scene()
     {

@@ -3,6 +3,7 @@ using Quelt.Engine.Ui;
 using System.Numerics;
 using Quelt.Bingo.Sound;
 using Quelt.Bingo.UI;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.UI;
 
@@ -15,11 +16,11 @@ public sealed class TButtonTests : IDisposable
 
     public TButtonTests()
     {
+        GameState.ResetForTests();
         var element = new Element("Button") { Components = { new Fill() } };
         animator = element.Add(new PressAnimator());
         button = element.Add(new TButton());
         LiveScene.Open(element);
-        SoundSystem.ResetForTests();
         var store = new SoundStoreSettings { Sounds = [Clip("click"), Clip("noclick")] };
         SoundSystem.Create(new SoundSettings(), store, 1, 1);
         button.OnClickDown_zero.AddListener(() => log.Add("down"));
@@ -28,7 +29,7 @@ public sealed class TButtonTests : IDisposable
         button.OnDownDisabled += () => log.Add("down-disabled");
     }
 
-    public void Dispose() => SoundSystem.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static SoundParity Clip(string alias) => new(new SoundClip(alias, 0.1f)) { Alias = alias };
 

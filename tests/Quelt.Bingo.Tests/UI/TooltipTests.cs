@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.UI;
 
@@ -9,11 +10,11 @@ public sealed class TooltipTests : IDisposable
 {
     public TooltipTests()
     {
+        GameState.ResetForTests();
         LiveScene.Open();
-        TooltipPopUp.ResetForTests();
     }
 
-    public void Dispose() => TooltipPopUp.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static Label Shown() => Scenes.FindAll<TooltipPopUp>()[0].textTop!;
 

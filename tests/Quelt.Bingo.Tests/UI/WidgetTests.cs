@@ -1,13 +1,14 @@
 using System.Numerics;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.UI;
 
 [Collection("engine")]
 public sealed class WidgetTests : IDisposable
 {
-    public void Dispose() => TouchManager.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     [Fact]
     public void Queued_counts_run_in_turn_each_calling_back_after_its_own()

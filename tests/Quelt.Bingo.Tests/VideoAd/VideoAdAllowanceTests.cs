@@ -2,6 +2,7 @@ using Quelt.Bingo.Ads;
 using Quelt.Bingo.Localization;
 using Quelt.Bingo.Tests.DailyGift;
 using Quelt.Bingo.VideoAd;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.VideoAd;
 
@@ -75,7 +76,7 @@ public sealed class VideoAdButtonTests : IDisposable
     public void Dispose()
     {
         Quelt.Bingo.Ads.Core.AdManager_Template.maxSdkConfigForThisSession = null;
-        Quelt.Bingo.Ads.Game.SmartRewardedVideo.ResetForTests();
+        GameState.ResetForTests();
         Quelt.Bingo.DailyGift.RewardedVideo.LastRewardType = Quelt.Bingo.Ads.Game.RewardType.Normal;
         rig.Dispose();
     }

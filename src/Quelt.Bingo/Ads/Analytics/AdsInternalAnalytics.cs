@@ -302,7 +302,7 @@ public static class AdsInternalAnalytics
         if (rewardedMilestones.Contains(count)) LaunchEvent("Rewarded_x" + count.ToString("D4", CultureInfo.InvariantCulture));
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _p = null;
         initialized = false;

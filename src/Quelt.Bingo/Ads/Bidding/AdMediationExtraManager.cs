@@ -46,7 +46,7 @@ public static class AdMediationExtraManager
             });
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         BannerCreateList = null;
         InterstitialCreateList = null;

@@ -76,5 +76,5 @@ public sealed class BidExchangeExtrasBanner : BidExchangeExtras
         catch (Exception) { Continue(); }
     }
 
-    public static void ResetForTests() => instances.Clear();
+    internal static void ResetForTests() => instances.Clear();
 }

@@ -292,7 +292,7 @@ public abstract partial class AdManager_Template : Component
         if (!paused) OnAppUnpaused?.Invoke();
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _instance = null;
         lock (_executionQueue) _executionQueue.Clear();

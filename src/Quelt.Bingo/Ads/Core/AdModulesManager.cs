@@ -212,7 +212,7 @@ public static class AdModulesManager
         }
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _mySettings = null;
         attached.Clear();

@@ -52,7 +52,7 @@ public sealed class AppOpenModule : AdModule
         }
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         settings = null;
         OnAppOpenModuleFinished = null;

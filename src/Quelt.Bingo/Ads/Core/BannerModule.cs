@@ -49,7 +49,7 @@ public sealed class BannerModule : AdModule
         }
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         settings = null;
     }

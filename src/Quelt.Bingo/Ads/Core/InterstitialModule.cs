@@ -58,7 +58,7 @@ public sealed class InterstitialModule : AdModule
         }
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         settings = null;
         OnInterstitialModuleFinished = null;

@@ -54,7 +54,7 @@ public sealed class RewardedsModule : AdModule
         }
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         settings = null;
         OnRewardedModuleFinished = null;

@@ -70,7 +70,7 @@ public sealed class CurrencyAdsPopUp_VideoAd : AdvancedPopUp
         Element.SetActive(false);
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         DoOnClose = null;
         AfterAd = null;

@@ -105,7 +105,7 @@ public static partial class SmartRewardedVideo
 
     internal static void RaiseInitialized(string aliases) { OnInitialized?.Invoke(aliases); OnSelectedTypeChanged?.Invoke(_selectedType.ToString()); }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         Service = null;
         _selectedType = RewardType.Normal;

@@ -450,7 +450,7 @@ public abstract partial class AdManager_Template
     }
 
     /// <summary>Forgets every format's instances and the global listeners.</summary>
-    public static void ResetInstancesForTests()
+    internal static void ResetInstancesForTests()
     {
         default_AppOpen = null;
         dic_appOpen = null;

@@ -225,7 +225,7 @@ public abstract class AdPreloaderBase
         yield return GatedLoad(instance, "");
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _canPreloadsBeStarted = false;
         _bannerLoadFinished = false;

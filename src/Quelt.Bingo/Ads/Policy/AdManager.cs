@@ -56,7 +56,7 @@ public partial class AdManager : AdManager_Template
     Dictionary<string, CheckDelegate>? adCheckDic;
 
     /// <summary>Tests and a fresh run start from the splash with no quiet time set.</summary>
-    public static void ResetPolicyForTests()
+    internal static void ResetPolicyForTests()
     {
         CURRENT_SCENE = LAST_SCENE = ADCHECK_SPLASH;
         isFirstInterstitial = false;

@@ -550,7 +550,7 @@ public sealed class BetsPopUp : AdvancedPopUp
     }
 
     /// <summary>Forgets the static state, for tests.</summary>
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         interactable = false;
         currentBetParameters = default;

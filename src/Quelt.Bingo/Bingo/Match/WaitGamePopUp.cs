@@ -116,7 +116,7 @@ public sealed class WaitGamePopUp : AdvancedPopUp
         Element.SetActive(false);
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         OnClose = null;
         IsPopUpActive = false;

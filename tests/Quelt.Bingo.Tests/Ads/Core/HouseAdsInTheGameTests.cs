@@ -4,6 +4,7 @@ using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Tests.GameFlow;
 using Quelt.Engine.Audio;
 using Quelt.Platform.Ads;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Ads.Core;
 
@@ -20,7 +21,7 @@ public sealed class HouseAdsInTheGameTests : IDisposable
         BingoManager.Reset();
         AudioMixer.Silenced = false;
         AdMediation.Reset();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     [Fact]

@@ -16,11 +16,9 @@ public sealed class BannerSpaceTests : IDisposable
 {
     readonly PlayerRig rig = new((1, 100));
 
-    public BannerSpaceTests() => BannerSpace_Changer.ResetForTests();
-
     public void Dispose()
     {
-        BannerSpace_Changer.ResetForTests();
+        GameState.ResetForTests();
         rig.Dispose();
     }
 

@@ -22,8 +22,6 @@ public sealed class SmartRewardedVideoTests : IDisposable
 
     public SmartRewardedVideoTests()
     {
-        SmartRewardedVideo.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
         Profile.instance = profile;
         normal = rig.Make<Ad_Video_Rewarded>("Rewarded", Normal);
         hiTier = rig.Make<Ad_Video_Rewarded>(SmartRewardedVideoConfig.HiTierAlias, HiTier);

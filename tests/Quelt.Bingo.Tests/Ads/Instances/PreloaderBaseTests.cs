@@ -24,12 +24,11 @@ public sealed class PreloaderBaseTests : IDisposable
     public PreloaderBaseTests()
     {
         AdPreloaderBase.OnInfoAdStated += (_, note, type) => notes.Add((note, type));
-        QueltController.ResetForTests();
     }
 
     public void Dispose()
     {
-        QueltController.ResetForTests();
+        GameState.ResetForTests();
         rig.Dispose();
     }
 

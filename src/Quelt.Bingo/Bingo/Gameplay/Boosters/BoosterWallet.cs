@@ -24,5 +24,5 @@ public static class BoosterWallet
     /// <summary>Adds an amount, the counters counting up over half a second.</summary>
     public static Action<string, int> Earn { get => hooks.Earn; set => hooks.Earn = value; }
 
-    public static void ResetForTests() => hooks = new();
+    internal static void ResetForTests() => hooks = new();
 }

@@ -47,7 +47,6 @@ public static class EndGameDaubsLayout
         };
         var root = new Element("EndGameDaubsPopUp") { Components = { new Canvas { SortOrder = 600 }, popup } }.Fill();
         root.Children.Add(dialog);
-        root.Localized();
         root.SetActive(false);
         return root;
     }

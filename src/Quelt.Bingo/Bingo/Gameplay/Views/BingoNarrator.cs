@@ -54,7 +54,7 @@ public sealed class BingoNarrator : GC_SatellitePreload
     public static Func<bool> PlayerWantsVoice { get => hooks.PlayerWantsVoice; set => hooks.PlayerWantsVoice = value; }
 
     /// <summary>Forgets every clip loaded in this run; for tests.</summary>
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         keys = thisKeys = null;
         loadedAudioClips = null;

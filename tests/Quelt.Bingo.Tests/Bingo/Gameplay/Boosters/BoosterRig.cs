@@ -10,6 +10,7 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Particles;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Rendering;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Bingo.Gameplay.Boosters;
 
@@ -25,15 +26,9 @@ sealed class BoosterRig
 
     public BoosterRig(int cards = 2, BingoTypeEnum type = BingoTypeEnum.BingoSoftcore, Action<LevelSession>? before = null, params BoosterData[] boosters)
     {
-        RulesConfig.Reset();
-        CardBoardGenerator.Reset();
-        BingoManager.Reset();
-        BingoNarrator.ResetForTests();
+        GameState.ResetForTests();
         BingoNarrator.LoadClip = _ => null;
-        SmartRewardedVideo.ResetForTests();
-        EndGameDaubs.ResetForTests();
         GameController.GC_Satellites_Initalized = false;
-        GameLoop.ResetForTests();
         ParticleManager<BoosterParticle, BoosterAnimationParameters, BoosterTargetParameters>.ResetRegistryForTests();
         BoosterWallet.Balance = key => Wallet.GetValueOrDefault(key);
         BoosterWallet.Spend = (key, n) =>
@@ -45,7 +40,12 @@ sealed class BoosterRig
         BoosterWallet.Earn = (key, n) => Wallet[key] = Wallet.GetValueOrDefault(key) + n;
         PointerSystem.Install();
         Screen.SetSize(1280, 720);
-        Root = new Element("Screen") { Components = { new Canvas(), new GameController() }, Children = { GameScreen.Build(), BoosterScreen.Build() } }.Fill();
+        var curtain = new CanvasGroup();
+        Root = new Element("Screen")
+        {
+            Components = { new Canvas(), new GameController { ForegroundCG = curtain } },
+            Children = { GameScreen.Build(), BoosterScreen.Build(), new Element("Curtain") { Components = { curtain } } },
+        }.Fill();
         Scenes.Register("Game", s =>
         {
             s.Add(Root);

@@ -11,6 +11,7 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Sound;
 using Quelt.Bingo.Tests.UI;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Bingo.Gameplay.Views;
 
@@ -25,9 +26,8 @@ public sealed class GameScreenPartsTests : IDisposable
     public void Dispose()
     {
         RulesConfig.Reset();
-        BingoNarrator.ResetForTests();
         GameController.GC_Satellites_Initalized = false;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     [Theory]

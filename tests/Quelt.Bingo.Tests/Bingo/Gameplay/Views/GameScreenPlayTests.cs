@@ -6,6 +6,7 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Bingo.Gameplay.Views;
 
@@ -19,7 +20,7 @@ public sealed class GameScreenPlayTests : IDisposable
     {
         RulesConfig.Reset();
         GameController.GC_Satellites_Initalized = false;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static void Call(GameScreenRig rig, int number)
@@ -99,8 +100,11 @@ public sealed class GameScreenPlayTests : IDisposable
     [Fact]
     public void A_bot_bingo_waits_its_delay_in_caller_time_before_it_counts()
     {
-        RulesConfig.GameSpeeds = [1f, 2f];
-        var rig = new GameScreenRig(cards: 1, before: s => s.GameSpeed = 1);
+        var rig = new GameScreenRig(cards: 1, before: s =>
+        {
+            RulesConfig.GameSpeeds = [1f, 2f];
+            s.GameSpeed = 1;
+        });
         Assert.Equal(2, BallCallerManager.CallerSpeed);
         rig.Session.EventCallRecieved(new EventPlayerCall("", "", "Guest", 0, EventPlayerCallEnum.Bingo, 2f), false);
         Frames.RunFor(0.9);

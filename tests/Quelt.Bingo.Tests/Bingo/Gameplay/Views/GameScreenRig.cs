@@ -1,4 +1,5 @@
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Foundation;
 using Quelt.Engine.Ui;
 using Quelt.Engine.Rendering;
 using Quelt.Bingo.Bingo.Gameplay;
@@ -17,14 +18,11 @@ sealed class GameScreenRig
     public GameScreenRig(int cards = 2, BingoTypeEnum type = BingoTypeEnum.BingoSoftcore, int multiBingo = 1, int bingos = 20,
         Action<LevelSession>? before = null)
     {
-        CardBoardGenerator.Reset();
-        BingoManager.Reset();
-        BingoNarrator.ResetForTests();
+        GameState.ResetForTests();
         BingoNarrator.LoadClip = _ => null;
         GameController.GC_Satellites_Initalized = false;
         PlayerEventManager.CurrentUser = () => ("me", "", "You");
         EventHistorical.CurrentUserID = () => "me";
-        GameLoop.ResetForTests();
         Screen.SetSize(1280, 720);
         Root = new Element("Screen") { Components = { new Canvas() }, Children = { GameScreen.Build() } }.Fill();
         Scenes.Register("Game", s => s.Add(Root));
