@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>
 /// The tutorial's dimming: all of its element but the window over the target, in one piece. It sits beside the
