@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.GameFlow;
 
@@ -52,7 +53,7 @@ public static class FlowScenes
     static Element RoundButton(string name, Color color, FlowIconKind icon, Action tap, float size = 120) =>
         new Element(name)
         {
-            Components = { new ChunkyShape { Color = color, Radius = size * 0.32f, Lip = size * 0.08f }, new TapTarget(tap) },
+            Components = { new ChunkyShape { Color = color, Radius = size * 0.32f, Lip = size * 0.08f }, Kit.MakeButton(tap) },
             Children = { new Element("Icon") { Components = { new FlowIcon { Kind = icon } } }.Fill(size * 0.2f, size * 0.18f, size * 0.2f, size * 0.26f) },
         }.At(Vector2.Zero, 0, 0, size, size);
 
@@ -207,7 +208,7 @@ public static class FlowScenes
         }
         var play = new Element("Play")
         {
-            Components = { new ChunkyShape { Color = Green, Radius = 38, Lip = 10 }, new TapTarget(() => LobbyPlay()), FlowText.White(58), new Title("<PLAY>") },
+            Components = { new ChunkyShape { Color = Green, Radius = 38, Lip = 10 }, Kit.MakeButton(() => LobbyPlay()), FlowText.White(58), new Title("<PLAY>") },
         }.At(new Vector2(0.5f, 1), 0, -44, 340, 124, new Vector2(0.5f, 1));
         return new Element("Room")
         {

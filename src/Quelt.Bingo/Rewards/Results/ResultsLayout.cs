@@ -145,12 +145,14 @@ public static class ResultsLayout
 
     static (Element, NumberAnimator) Counter(string currency)
     {
+        // Wide enough for a six-digit balance at full size; a longer one shrinks to fit.
         var number = Kit.Text("Value", "0", KitText.OnDark with { Size = 40 }, Engine.Text.TextAnchor.Left);
+        number.Get<Label>()!.BestFit = true;
         var animator = number.Add(new NumberAnimator { currency_text = new MultiText { tmpText = number.Get<Label>() } });
         number.Fill(70, 0, 22, 4);
         var counter = new Element(currency)
         {
-            Components = { Kit.Tray(), new LayoutElement { PreferredWidth = 230, PreferredHeight = 72 } },
+            Components = { Kit.Tray(), new LayoutElement { PreferredWidth = 260, PreferredHeight = 72 } },
             Children = { Picture("Icon", "WinPopUp_" + currency, 80).At(new Vector2(0, 0.5f), -16, 0, 80, 80, new Vector2(0, 0.5f)), number },
         };
         return (counter, animator);

@@ -220,7 +220,7 @@ public static partial class BoosterScreen
         button.Place(0, 0, PillWidth, 76);
         var label = button.Find("Text")!;
         // Padded clear of the pill's rounded end and of the price; the kit's fit may shrink it but never grow it.
-        label.Fill(26, 6, 158, 16);
+        label.Fill(26, 6, 148, 16);
         var caption = label.Get<Label>()!;
         caption.Size = caption.MaxSize = 28;
         caption.MinSize = KitText.Smallest;

@@ -124,7 +124,7 @@ public static partial class GameScreen
         bar.Components.Add(new LayoutElement { PreferredHeight = 64 });
         var badgesManager = new BadgeRulesManager();
         var badges = new Element("Badges") { Components = { new RowLayout { Spacing = 8, ChildAlignment = Alignment.Top, ControlChildWidth = false }, new LayoutElement(), badgesManager } };
-        var open = Kit.Button("Rewards", Localization.TranslateNoError("<REWARDS>"), Tone.Quiet, () => info.OpenRoomProgressionPopUp(), 230, 90);
+        var open = Kit.Button("Rewards", "<REWARDS>", Tone.Quiet, () => info.OpenRoomProgressionPopUp(), 230, 90);
         info = new RoomInfoPanel { MenuIconImage = iconImage, LevelText = level.Get<Label>()!, progressBar = roomBar, BadgesManager = badgesManager };
         var page = new Element("RoomInfo") { Components = { new Appear(), info, new ColumnLayout { Spacing = 18, Padding = new Edges(8, 16, 8, 10), ControlChildWidth = true, ForceExpandWidth = true, ChildAlignment = Alignment.Top } } };
         page.Fill(10, 64, 10, 14);
@@ -236,7 +236,8 @@ public static partial class GameScreen
         said.Fill(6, 46, 50, 8);
         // Sized for the entries at the band's edges too, which are drawn at 0.8.
         var number = Kit.Text("Number", "", KitText.Caption with { Color = Palette.Cream.WithAlpha(0.85f), Size = 28 }, Engine.Text.TextAnchor.Right);
-        number.Fill(112, 44, 24, 6);
+        // Two digits and the point fit, right-aligned inside the pill's round end.
+        number.Fill(104, 44, 16, 6);
         // On the lower rim of the avatar beside, clear of the name and inside the feed's width.
         // Tall enough that its word stays readable on an entry drawn at 0.8.
         var you = Kit.Badge("YOU", Tone.Positive, 100, 52).Place(-104, 44, 100, 52);
