@@ -26,8 +26,8 @@ public static class TermsNotice
     public static void Fill(Element content)
     {
         Cookies cookies = null!; // the buttons' actions run only once the notice's component below exists
-        var terms = Rooms.LobbyLayout.Localized(Kit.Button("Terms", "", Tone.Quiet, () => cookies.OpenCookiesURL(), 236, 86), "<TERMS_BUTTON>");
-        var ok = Rooms.LobbyLayout.Localized(Kit.Button("Ok", "", Tone.Positive, () => cookies.CloseCookies(), 120, 86), "<TERMS_OK>");
+        var terms = Kit.Button("Terms", "<TERMS_BUTTON>", Tone.Quiet, () => cookies.OpenCookiesURL(), 236, 86);
+        var ok = Kit.Button("Ok", "<TERMS_OK>", Tone.Positive, () => cookies.CloseCookies(), 120, 86);
         var notice = new Element("Notice")
         {
             Components = { new Shape { Color = Palette.Cream, Radius = 30, Lip = 8, ShadowBlur = 18, ShadowOffset = 8, OutlineWidth = 4, OutlineColor = Palette.Gold }, new HitArea(), new Appear() },
@@ -61,7 +61,7 @@ public static class TermsNotice
 
     static Element Text()
     {
-        var text = Rooms.LobbyLayout.Localized(Kit.Text("Text", "", KitText.Body with { Size = 26 }, Quelt.Engine.Text.TextAnchor.Left, wrap: true), "<TERMS_NOTICE>");
+        var text = Kit.Text("Text", "<TERMS_NOTICE>", KitText.Body with { Size = 26 }, Quelt.Engine.Text.TextAnchor.Left, wrap: true);
         var label = text.Get<Label>()!;
         label.BestFit = true;
         label.MaxSize = 26;

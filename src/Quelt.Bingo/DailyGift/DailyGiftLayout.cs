@@ -2,6 +2,7 @@ using System.Numerics;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.DailyGift;
 
@@ -39,7 +40,7 @@ public static class DailyGiftLayout
         dialog.Children.Add(pool);
         dialog.Add(video);
         dialog.Children.Add(loading);
-        return dialog.Localized();
+        return dialog;
     }
 
     static Element Slate()
@@ -115,6 +116,6 @@ public static class DailyGiftLayout
             Components = { face, slate, new Appear(), new LayoutElement { PreferredWidth = SlateWidth, PreferredHeight = SlateHeight } },
             Size = new Vector2(SlateWidth, SlateHeight),
             Children = { rewards, current, currentReward, upcoming, past, dayRibbon },
-        }.Localized();
+        };
     }
 }

@@ -5,6 +5,7 @@ using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Localization;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.DailyGift;
 

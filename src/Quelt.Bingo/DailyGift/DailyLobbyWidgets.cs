@@ -53,7 +53,7 @@ public static class DailyLobbyWidgets
     {
         DailyTasksUnlock unlock = null!; // the cover's tap runs only once the lock below exists
         // The unlock rank reads as a rank, on a tab at the top of the button, not as a count in the badge corner.
-        var word = Kit.Text("Word", "<LOBBY_RANK>", KitText.OnDark with { Size = 28 }, TextAnchor.Right).Localized();
+        var word = Kit.Text("Word", "<LOBBY_RANK>", KitText.OnDark with { Size = 28 }, TextAnchor.Right);
         word.Get<Label>()!.BestFit = true;
         word.Get<Label>()!.MinSize = KitText.Readable;
         var number = Kit.Text("Text", "0", KitText.OnDark with { Size = 30 }, TextAnchor.Left);
@@ -77,7 +77,7 @@ public static class DailyLobbyWidgets
 
     static Element Caption()
     {
-        var caption = LobbyLayout.Localized(Kit.Text("Label", "", KitText.Caption with { Size = 30, Color = Palette.Cream }), "<LOBBY_TASKS>");
+        var caption = Kit.Text("Label", "<LOBBY_TASKS>", KitText.Caption with { Size = 30, Color = Palette.Cream });
         caption.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
         caption.Get<Label>()!.BestFit = true;
         return caption.At(new Vector2(0.5f, 1), 0, -18, 180, 50, new Vector2(0.5f, 1));

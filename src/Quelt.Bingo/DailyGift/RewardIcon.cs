@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.DailyGift;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.DailyTasks;
 
@@ -76,7 +77,7 @@ public static class DailyTasksLayout
         dialog.Add(popup);
         dialog.Add(videoPanel);
         dialog.Children.Add(reroll);
-        return dialog.Localized();
+        return dialog;
     }
 
     static Element Slate(bool isTier1)
@@ -159,7 +160,7 @@ public static class DailyTasksLayout
             Components = { slate, colors, new LayoutElement { PreferredWidth = RowWidth, PreferredHeight = height } },
             Size = new Vector2(RowWidth, height),
             Children = { body },
-        }.Localized();
+        };
     }
 
     static Element RerollPanel(out DailyTasks_RerollPanel panel)

@@ -5,6 +5,7 @@ using Quelt.Bingo.Quests;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Rendering;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.LevelsMenu;
 
@@ -213,7 +214,7 @@ public static class LevelsMenuLayout
             Components = { new Canvas { SortOrder = 40 } },
             Children = { title, previous, next, back, quests, popup },
         }.Fill();
-        return LayoutTexts.Localized(overlay);
+        return overlay;
     }
 
     static Element LevelPopUp()

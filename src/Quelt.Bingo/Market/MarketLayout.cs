@@ -7,6 +7,7 @@ using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using Quelt.Bingo.VideoAd;
 using Quelt.Engine.Text;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Market;
 
@@ -14,14 +15,14 @@ using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 /// <summary>
 /// The shop's pop-up: a purple frame whose four tabs stand on its top edge, each tab a coloured body that rises
-/// from behind the frame with the tab's picture and title on it, and a row of four offer cards on the cream inside.
-/// A card shows its picture (or up to three rewards), a ribbon when highlighted, a no-ads badge, and its price on a
-/// green pill (money) or a cream one with the currency's picture (an exchange). Under the cards sits the market's
-/// gems video button.
+/// from behind the frame with the tab's picture and title on it, and a row of up to four offer cards on the cream
+/// inside, wide ones when there are only one or two. A card shows its picture (or up to three rewards), a ribbon when
+/// highlighted, a no-ads badge, and its price on a green pill (money) or a cream one with the currency's picture (an
+/// exchange). Under the cards sits the market's gems video button.
 /// </summary>
 public static class MarketLayout
 {
-    const float FrameWidth = 1560, FrameHeight = 700, CardWidth = 320, CardHeight = 500, TabWidth = 330, TabHeight = 130;
+    const float FrameWidth = 1560, FrameHeight = 700, CardWidth = 320, WideCardWidth = 620, CardHeight = 500, TabWidth = 330, TabHeight = 130;
     const int ButtonCount = 4, MultiSlates = 3;
 
     static readonly Color[] TabColors = [Palette.Gold, Palette.G, Palette.I, Palette.O];
@@ -54,7 +55,7 @@ public static class MarketLayout
             Children = { new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f } } }.Fill(22, 22, 22, 34) },
         }.Fill();
 
-        var cards = new Element("Offers") { Components = { new RowLayout { Spacing = 40, ChildAlignment = Alignment.Center }, new FewOffersLarger() } }
+        var cards = new Element("Offers") { Components = { new RowLayout { Spacing = 40, ChildAlignment = Alignment.Center }, new FewOffersWide() } }
             .At(new Vector2(0.5f, 0), 0, 84, ButtonCount * CardWidth + (ButtonCount - 1) * 40, CardHeight, new Vector2(0.5f, 0));
         var sprites = OfferSprites();
         for (var i = 0; i < ButtonCount; i++)
@@ -77,7 +78,7 @@ public static class MarketLayout
                 new Element("Backdrop") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.8f) }, new HitArea() } }.Fill(),
                 frame,
             },
-        }.Fill().Localized();
+        }.Fill();
         // The video button writes its own caption, so it joins after the fixed texts were made to follow the language.
         frame.Children.Add(video);
         return root;
@@ -117,17 +118,51 @@ public static class MarketLayout
         return (back, top);
     }
 
-    /// <summary>A tab of one or two offers shows them larger, so they fill more of the frame built for four.</summary>
-    sealed class FewOffersLarger : Component
+    /// <summary>
+    /// A tab of one or two offers shows them as wide cards, each picture beside its amount and price, so that they
+    /// fill the frame built for four upright ones.
+    /// </summary>
+    sealed class FewOffersWide : Component
     {
-        // Grown from the row's top edge, the cards still end above the frame's inner bottom.
-        const float Larger = 1.12f;
-
         protected override void LateUpdate()
         {
-            var shown = Element!.Children.Count(c => c.ActiveSelf);
-            var scale = new Vector2(shown is > 0 and <= 2 ? Larger : 1);
-            if (Element.Scale != scale) Element.Scale = scale;
+            var wide = Element!.Children.Count(c => c.ActiveSelf) is > 0 and <= 2;
+            foreach (var card in Element.Children) card.Get<OfferShape>()?.Arrange(wide);
+        }
+    }
+
+    /// <summary>An offer card's two shapes: upright, as laid out, or wide, the rewards on the left and the rest on the right.</summary>
+    sealed class OfferShape : Component
+    {
+        // The right column's middle, from the card's left edge.
+        const float Right = WideCardWidth - (WideCardWidth - 350) / 2;
+
+        readonly List<(Element Piece, Action Upright, Action Wide)> pieces = [];
+        bool? wide;
+
+        /// <summary>Takes a piece's upright place as it stands now, and its wide one.</summary>
+        public OfferShape With(Element? piece, Action<Element> wide)
+        {
+            if (piece == null) return this;
+            var (min, max, pivot, position, size) = (piece.AnchorMin, piece.AnchorMax, piece.Pivot, piece.Position, piece.Size);
+            pieces.Add((piece, () => { piece.AnchorMin = min; piece.AnchorMax = max; piece.Pivot = pivot; piece.Position = position; piece.Size = size; }, () => wide(piece)));
+            return this;
+        }
+
+        public OfferShape Rewards(Element? piece, float width, float height) =>
+            With(piece, e => e.At(new Vector2(0, 0.5f), 30 + (320 - width) / 2, 0, width, height, new Vector2(0, 0.5f)));
+
+        public OfferShape Beside(Element? piece, float y, float width, float height) =>
+            With(piece, e => e.At(new Vector2(0, 0.5f), Right, y, width, height, new Vector2(0.5f)));
+
+        public void Arrange(bool wide)
+        {
+            if (this.wide == wide) return;
+            this.wide = wide;
+            var width = wide ? WideCardWidth : CardWidth;
+            Element!.Size = new Vector2(width, CardHeight);
+            if (Element.Get<LayoutElement>() is { } layout) layout.PreferredWidth = width;
+            foreach (var (_, upright, wideShape) in pieces) (wide ? wideShape : upright)();
         }
     }
 
@@ -184,9 +219,12 @@ public static class MarketLayout
             CurrencyExchangeImage = costImage,
         };
 
+        var shape = new OfferShape()
+            .Rewards(single.Find("Normal"), 320, 300).Rewards(single.Find("Shine"), 320, 300).Rewards(multi, CardWidth - 44, 3 * 96 + 24)
+            .Beside(single.Find("Amount"), -74, 250, 90).Beside(realMoney, 70, 250, 92).Beside(exchange, 70, 250, 92);
         var card = new Element("Offer" + index)
         {
-            Components = { Kit.MakeButton(slate.ButtonClicked), slate.myAnimator, slate, new LayoutElement { PreferredWidth = CardWidth, PreferredHeight = CardHeight } },
+            Components = { Kit.MakeButton(slate.ButtonClicked), slate.myAnimator, slate, new LayoutElement { PreferredWidth = CardWidth, PreferredHeight = CardHeight }, shape },
             Size = new Vector2(CardWidth, CardHeight),
             Children = { normal, mega, single, multi, realMoney, exchange, popular, megaRibbon, noAds },
         };

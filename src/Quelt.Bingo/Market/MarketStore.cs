@@ -141,7 +141,7 @@ public static class MarketStore
         if (removesAds && Profile.instance is { } profile)
         {
             profile.NOADS = true;
-            Ads.AdManager_Template.Banner_Hide();
+            Ads.Core.AdManager_Template.Banner_Hide();
         }
         Profile.instance?.Save(false);
     }

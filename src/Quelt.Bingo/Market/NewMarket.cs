@@ -83,8 +83,8 @@ public sealed class NewMarket : AdvancedPopUp
         foreach (var button in Buttons) button.Element.SetActive(false);
         Listen(true);
         SoundSystem.i?.PlayClipAlias("popUp");
-        wasBanner = Ads.AdManager_Template.Banner_Shown;
-        Ads.AdManager_Template.Banner_Hide();
+        wasBanner = Ads.Core.AdManager_Template.Banner_Shown;
+        Ads.Core.AdManager_Template.Banner_Hide();
         Animator.StartEnterAnimation(Entered);
     }
 
@@ -241,7 +241,7 @@ public sealed class NewMarket : AdvancedPopUp
     void BringBannerBack()
     {
         if (wasBanner && GameFlow.Existing?.IsMenuScene == true && Bingo.Match.WaitGamePopUp.IsPopUpActive && Bingo.Match.WaitGamePopUp.Waiting)
-            Ads.AdManager_Template.Banner_Show(true);
+            Ads.Core.AdManager_Template.Banner_Show(true);
         wasBanner = false;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Multiplayer;
 
@@ -14,13 +15,6 @@ public static class LoginPopUpLayout
 
     public static void Register() => AdvancedPopUpSettings.Game.Register(LoginPopUp.ALIAS, Template);
 
-    static Element Keyed(string name, string key, Quelt.Engine.Text.TextStyle style)
-    {
-        var e = Kit.Text(name, key, style, Quelt.Engine.Text.TextAnchor.Center, wrap: true);
-        e.Add(new Title(key));
-        return e;
-    }
-
     static Element Build()
     {
         var popup = new LoginPopUp { animator = new Template_Animation_UIPanel() };
@@ -28,10 +22,8 @@ public static class LoginPopUpLayout
         var photo = new Image(RestoreDataPanel.DefaultPicture()) { PreserveAspect = true, RaycastTarget = false };
         var name = Kit.Text("Username", "", KitText.Heading);
         name.Add(new LayoutElement { PreferredHeight = 60 });
-        var restore = Kit.Button("RestoreBtn", "", Tone.Positive, () => { }, 340);
-        restore.Find("Text")!.Add(new Title("<RESTORE_YES>"));
-        var fresh = Kit.Button("NoRestoreBtn", "", Tone.Quiet, () => { }, 340);
-        fresh.Find("Text")!.Add(new Title("<RESTORE_NO>"));
+        var restore = Kit.Button("RestoreBtn", "<RESTORE_YES>", Tone.Positive, () => { }, 340);
+        var fresh = Kit.Button("NoRestoreBtn", "<RESTORE_NO>", Tone.Quiet, () => { }, 340);
         panel.photoImage = photo;
         panel.usernameText = new UI.MultiText { normalText = name.Get<Label>() };
         var restorePanel = new Element("RestoreDataPanel")
@@ -39,22 +31,21 @@ public static class LoginPopUpLayout
             Components = { panel, panel.animator },
             Children =
             {
-                Kit.Dialog("",
-                    Keyed("Text", "<RESTORE_TEXT>", KitText.Body).With(new LayoutElement { PreferredHeight = 90 }),
+                Kit.Dialog("<RESTORE_TITLE>",
+                    Kit.Text("Text", "<RESTORE_TEXT>", KitText.Body, wrap: true).With(new LayoutElement { PreferredHeight = 90 }),
                     new Element("Photo") { Components = { photo, new LayoutElement { PreferredHeight = 160 } } },
                     name,
-                    Kit.Row(fresh, restore).With(new LayoutElement { PreferredHeight = 110 })).With(d => d.Find("Frame/Ribbon/Title")!.Add(new Title("<RESTORE_TITLE>"))),
+                    Kit.Row(fresh, restore).With(new LayoutElement { PreferredHeight = 110 })),
             },
         }.Fill();
         restorePanel.SetActive(false);
-        var close = Kit.Button("Close", "", Tone.Danger, popup.ClosePopUp, 360);
-        close.Find("Text")!.Add(new Title("<CLOSE>"));
+        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, popup.ClosePopUp, 360);
         return new Element(LoginPopUp.ALIAS)
         {
             Components = { new Canvas { SortOrder = 50 }, popup, popup.animator },
             Children =
             {
-                Kit.Dialog("", close).With(d => d.Find("Frame/Ribbon/Title")!.Add(new Title("<LOGIN_TITLE>"))),
+                Kit.Dialog("<LOGIN_TITLE>", close),
                 restorePanel,
             },
         }.Fill();
@@ -63,12 +54,6 @@ public static class LoginPopUpLayout
     static Element With(this Element e, Component c)
     {
         e.Add(c);
-        return e;
-    }
-
-    static Element With(this Element e, Action<Element> change)
-    {
-        change(e);
         return e;
     }
 }

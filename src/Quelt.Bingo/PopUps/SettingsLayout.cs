@@ -2,6 +2,7 @@ using System.Numerics;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.CMP;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.PopUps;
 

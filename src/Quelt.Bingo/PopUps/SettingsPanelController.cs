@@ -46,9 +46,9 @@ public sealed class SettingsPanelController : AdvancedPopUp
         public Action<bool, Action<bool>> NotificationSettingChanged = (on, answer) => answer(on);
         public Action OnDemandRuleUpdate = () => { };
         public Action ShareGame_Action = () => { };
-        public Func<bool> BannerShown = () => Ads.AdManager_Template.Banner_Shown;
-        public Action BannerHide = Ads.AdManager_Template.Banner_Hide;
-        public Action<bool> BannerShow = Ads.AdManager_Template.Banner_Show;
+        public Func<bool> BannerShown = () => Ads.Core.AdManager_Template.Banner_Shown;
+        public Action BannerHide = Ads.Core.AdManager_Template.Banner_Hide;
+        public Action<bool> BannerShow = Ads.Core.AdManager_Template.Banner_Show;
     }
 
     static Hooks hooks = new();

@@ -4,7 +4,10 @@ namespace Quelt.Bingo.PopUps;
 
 using Localization = Quelt.Bingo.Localization.Localization;
 
-/// <summary>A fixed text of a layout, given as a localization key: shown translated, and again when the language changes.</summary>
+/// <summary>
+/// A fixed text of a layout, given as a localization key: shown translated, and again when the language changes.
+/// The kit's texts carry one when their text is a key (<see cref="Style.Kit.Text"/>).
+/// </summary>
 public sealed class Title(string key) : Component
 {
     public string Key { get; set; } = key;

@@ -4,6 +4,8 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui.Layout;
+using Quelt.Engine.Ui.Scroll;
 
 namespace Quelt.Bingo.Quests;
 
@@ -76,7 +78,7 @@ public static class QuestPopUpLayout
         dialog.Add(new Canvas { SortOrder = 60 });
         dialog.Add(new CanvasGroup());
         dialog.Add(popup);
-        return dialog.Localized();
+        return dialog;
     }
 
     /// <summary>
@@ -193,7 +195,7 @@ public static class QuestPopUpLayout
         // The slate names its own row, so the row takes its components once the slate exists.
         foreach (var part in new Component[] { slate, button, (PressAnimator)button.myAnimator, new HitArea(), new LayoutElement { PreferredWidth = RowWidth, PreferredHeight = QuestSlate.TallHeight } })
             row.Add(part);
-        return row.Localized();
+        return row;
     }
 
     static Element Text(string name, string text, float size, Color color, Engine.Text.TextAnchor align)

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui.Layout;
+using Quelt.Engine.Ui.Scroll;
 
 namespace Quelt.Bingo.Quests;
 

@@ -7,6 +7,8 @@ using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
 using Quelt.Bingo.Tutorial;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui.Layout;
+using Quelt.Engine.Ui.Scroll;
 
 namespace Quelt.Bingo.Rooms;
 
@@ -41,7 +43,6 @@ public static class LobbyLayout
 
     public static void Fill(Element content)
     {
-        var layout = new RoomsLayoutManager { SlatePool_Original = new Template("RoomSlate", Slate) };
         var strip = new Element("Pages") { Scale = new Vector2(RestingScale) }.Fill();
         var reach = PageDistance / RestingScale;
         var view = new PagedView
@@ -50,20 +51,22 @@ public static class LobbyLayout
             scaler_maxDistance = reach, scaler_extraScale = 1 / RestingScale - 1,
             yMover_maxDistance = reach, yMover_extraYPos = 24 / RestingScale,
         };
-        layout.snapper = view;
-        layout.Content_RT = strip;
-        var activities = new PlayerActivitiesManager();
-        var (gift, giftBadge) = SideButton("DailyGift", "<LOBBY_DAILYGIFT>", "gift", Palette.B, activities.OpenDailyGiftPopUp);
-        var (tasks, tasksBadge) = SideButton("DailyTasks", "<LOBBY_TASKS>", "tasks", Palette.G, activities.OpenDailyTasksPopUp);
+        var layout = new RoomsLayoutManager { SlatePool_Original = new Template("RoomSlate", Slate), snapper = view, Content_RT = strip };
+        PlayerActivitiesManager activities = null!; // the buttons' actions run only once the manager below exists
+        var (gift, giftBadge) = SideButton("DailyGift", "<LOBBY_DAILYGIFT>", "gift", Palette.B, () => activities.OpenDailyGiftPopUp());
+        var (tasks, tasksBadge) = SideButton("DailyTasks", "<LOBBY_TASKS>", "tasks", Palette.G, () => activities.OpenDailyTasksPopUp());
         var (roulette, rouletteBadge) = SideButton("Roulette", "<LOBBY_ROULETTE>", "spin", Palette.O, () => MenuController.i?.ShowRouletteUI());
-        activities.dailyGift_AlertText = giftBadge.GetInChildren<Label>(includeInactive: true);
-        activities.dailyGift_Animator = giftBadge.Get<BadgeLight>();
-        activities.tasks_AlertText = tasksBadge.GetInChildren<Label>(includeInactive: true);
-        activities.tasks_Animator = tasksBadge.Get<BadgeLight>();
-        var rouletteNot = new RouletteButtonNot { NotificationGO = rouletteBadge, NotAmountText = rouletteBadge.GetInChildren<Label>(includeInactive: true) };
+        activities = new PlayerActivitiesManager
+        {
+            dailyGift_AlertText = giftBadge.GetInChildren<Label>(includeInactive: true)!,
+            tasks_AlertText = tasksBadge.GetInChildren<Label>(includeInactive: true)!,
+            dailyGift_Animator = giftBadge.Get<BadgeLight>()!,
+            tasks_Animator = tasksBadge.Get<BadgeLight>()!,
+        };
+        var rouletteNot = new RouletteButtonNot { NotificationGO = rouletteBadge, NotAmountText = rouletteBadge.GetInChildren<Label>(includeInactive: true)! };
         roulette.Add(rouletteNot);
-        var share = Localized(Kit.Button("Share", "", Tone.Positive, () => ShareTutorial.Share(SettingsPanelController.ShareGame_Action), 250, 96), "<SHARE>");
-        var shop = Localized(Kit.Button("Shop", "", Tone.Gold, () => MenuController.i?.ShowMarketUI(), 250, 110), "<LOBBY_SHOP>");
+        var share = Kit.Button("Share", "<SHARE>", Tone.Positive, () => ShareTutorial.Share(SettingsPanelController.ShareGame_Action), 250, 96);
+        var shop = Kit.Button("Shop", "<LOBBY_SHOP>", Tone.Gold, () => MenuController.i?.ShowMarketUI(), 250, 110);
         content.Children.Add(new Element("Rooms")
         {
             Components = { new RoomSceneManager(), layout, activities, new TopCurrenciesManager(), new RoomsBoosterWarningChecker(), new LobbyShare { Target = share } },
@@ -90,9 +93,8 @@ public static class LobbyLayout
     /// <summary>The game screen's share of the room: its theme's picture and music, and the room's level bar.</summary>
     public static void FillGame(Element table)
     {
-        var button = new InGameProgButton();
         var bar = ProgressBar(out var progress);
-        button.ProgressBar = progress;
+        var button = new InGameProgButton { ProgressBar = progress };
         table.Children.Add(new Element("RoomProgress")
         {
             Components = { Kit.Tray(), new ThemeColorSwitcher { element = "SidePanel_TitleBack", source = ThemeSourceEnum.Game }, Kit.MakeButton(button.OpenInfo), button, new BingoMusic() },
@@ -137,20 +139,12 @@ public static class LobbyLayout
         root.Children.Add(cover);
     }
 
-    /// <summary>Shows a fixed text of the layout translated, again on every change of language.</summary>
-    public static Element Localized(Element element, string key)
-    {
-        var holder = element.Get<Label>() != null ? element : element.Find("Text") ?? element;
-        holder.Add(new Title(key));
-        return element;
-    }
-
     static (Element Button, Element Badge) SideButton(string name, string key, string art, Color color, Action tap)
     {
         var badge = new Element("Badge") { Components = { new BadgeLight() } }.At(new Vector2(1, 0), 12, -12, 64, 64, new Vector2(1, 0));
         badge.Children.Add(new Element("Dot") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 4) }, Children = { Kit.Text("Count", "1", KitText.OnDark with { Size = 34 }).Fill(0, 0, 0, 4) } }.Fill());
         var icon = Kit.Icon("Icon", "art/lobby/" + art + ".svg", 110, 110).At(new Vector2(0.5f, 0), 0, 12, 110, 110, new Vector2(0.5f, 0));
-        var label = Localized(Kit.Text("Label", "", KitText.Caption with { Size = 30, Color = Color.White }), key);
+        var label = Kit.Text("Label", key, KitText.Caption with { Size = 30, Color = Color.White });
         label.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
         label.Get<Label>()!.BestFit = true;
         var button = new Element(name)
@@ -199,7 +193,7 @@ public static class LobbyLayout
             },
         }.Fill(18, 18, 18, 28);
         var buttons = new CanvasGroup();
-        var play = Localized(Kit.Button("Play", "", Tone.Positive, () => slate.ButtonClick(), 300, 104), "<PLAY>");
+        var play = Kit.Button("Play", "<PLAY>", Tone.Positive, () => slate.ButtonClick(), 300, 104);
         var info = Kit.Button("Info", "i", Tone.Quiet, () => slate.InfoButtonClick(), 86, 86);
         var unlock = new RoomUnlockAnimation { Lock = lockGo };
         slate = new RoomsSlate
@@ -241,7 +235,7 @@ public static class LobbyLayout
         var star = Kit.Star(92);
         star.Children.Add(level.Fill(0, 14, 0, 8));
         var track = new Element("Track") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0 } }, Children = { fill } }.Fill(40, 6, 0, 6);
-        bar = new RoomProgressBar { myRT = track, FillRT = fill, currentExpText = count.Get<Label>(), maxText = max.Get<Label>(), currentLevelText = level.Get<Label>(), minWidth = 40 };
+        bar = new RoomProgressBar { myRT = track, FillRT = fill, currentExpText = count.Get<Label>()!, maxText = max.Get<Label>()!, currentLevelText = level.Get<Label>()!, minWidth = 40 };
         var numbers = Kit.Row(4, count, Kit.Text("Slash", "/", KitText.OnDark with { Size = 30 }), max);
         return new Element("LevelBar")
         {

@@ -16,10 +16,7 @@ public sealed class LoginButton : Component
     public bool check_FBID;
     public bool disableWhenLoggedIn;
     public bool listenToOnLogin;
-    public Element?[] RewardGO = [];
-    public Element? ConnectingGO;
-    public Element? ConnectedGO;
-    public Element? ConnectedGO2;
+    public required Element ConnectingGO;
     public Action? OnSuccessLogin;
     public Action? OnFailLogin;
 
@@ -52,8 +49,6 @@ public sealed class LoginButton : Component
             return;
         }
         Interactable = true;
-        var rewarded = Profile.instance?.LoginRewarded ?? true;
-        foreach (var badge in RewardGO) badge?.SetActive(!rewarded);
         SetConnecting(false);
         SetConnected(connected, true);
         if (listenToOnLogin && !listening)
@@ -63,26 +58,17 @@ public sealed class LoginButton : Component
         }
     }
 
-    public void SetConnecting(bool on) => ConnectingGO?.SetActive(on);
+    public void SetConnecting(bool on) => ConnectingGO.SetActive(on);
 
     public void SetConnected(bool active, bool instant)
     {
-        if (!active || instant)
-        {
-            ConnectedGO?.SetActive(active);
-            ConnectedGO2?.SetActive(active);
-            return;
-        }
-        ConnectedGO?.SetActive(true);
-        ConnectedGO2?.SetActive(false);
+        if (!active || instant) return;
         if (Element.IsLive) StartRoutine(SettleConnected());
     }
 
     IEnumerator SettleConnected()
     {
         yield return Wait.Seconds(3f);
-        ConnectedGO?.SetActive(false);
-        ConnectedGO2?.SetActive(true);
         Interactable = true;
     }
 
@@ -119,8 +105,6 @@ public sealed class LoginButton : Component
 
     public void LoginError(int number)
     {
-        ConnectedGO?.SetActive(false);
-        ConnectedGO2?.SetActive(false);
         SetConnecting(false);
         Interactable = true;
         OnFailLogin?.Invoke();

@@ -22,7 +22,7 @@ public sealed class PlayerAvatar : Component
 
     public static readonly IReadOnlyList<string> AcceptedTypes = ["image/png", "image/jpg", "image/jpeg"];
 
-    public Image? AvatarIMG;
+    public required Image AvatarIMG;
     public Sprite? defaultSprite;
     public Sprite? anonSprite;
     public bool autoUpdateOnEnable = true;
@@ -68,7 +68,6 @@ public sealed class PlayerAvatar : Component
 
     void UpdateThis()
     {
-        AvatarIMG ??= Element.Get<Image>();
         defaultSprite ??= DefaultUserAvatarSprite;
         anonSprite = defaultSprite;
         Show(defaultSprite);
@@ -100,11 +99,8 @@ public sealed class PlayerAvatar : Component
 
     void Show(Sprite? picture)
     {
-        if (AvatarIMG != null)
-        {
-            AvatarIMG.Sprite = picture;
-            AvatarIMG.Enabled = picture != null;
-        }
+        AvatarIMG.Sprite = picture;
+        AvatarIMG.Enabled = picture != null;
         if (Element.Find("Initial")?.Get<Label>() is { } initial)
             initial.Text = picture == null && User?.username is { Length: > 0 } name ? name[..1].ToUpperInvariant() : picture == null ? "?" : "";
     }

@@ -106,7 +106,7 @@ public static class RouletteLayout
                 new Element("Backdrop") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.86f) }, new HitArea() } }.Fill(),
                 wheelRoot, title, spin, close,
             },
-        }.Fill().Localized();
+        }.Fill();
     }
 
     /// <summary>The spin button's captions, one a state, and the labels the pop-up writes on them.</summary>

@@ -13,8 +13,7 @@ public static class ShareLayout
     public static Element ScreenshotButton()
     {
         var icon = Sprite.Load("art/icons/camera.svg");
-        var label = Kit.Text("Text", "", KitText.Caption with { Size = 28 });
-        label.Add(new Title("<SHARE_SCREENSHOT>"));
+        var label = Kit.Text("Text", "<SHARE_SCREENSHOT>", KitText.Caption with { Size = 28 });
         return new Element(ScreenshotButtonName)
         {
             Components = { Kit.Chunk(Palette.O, radius: 56, lip: 10), Kit.MakeButton(Share.DoShareWithSCREENSHOT) },

@@ -3,6 +3,7 @@ using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Style;
 using Quelt.Engine.Text;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Slots;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.UserImage;
 
@@ -13,7 +14,7 @@ public static class UserImageLayout
     {
         var picture = new Image { PreserveAspect = true, RaycastTarget = false };
         var avatar = new PlayerAvatar { AvatarIMG = picture };
-        var change = Rooms.LobbyLayout.Localized(Kit.Button("ChangePhoto", "", Tone.Quiet, avatar.EditUserImageButton, 300, 70), "<PHOTO_CHANGE>");
+        var change = Kit.Button("ChangePhoto", "<PHOTO_CHANGE>", Tone.Quiet, avatar.EditUserImageButton, 300, 70);
         return new Element(ElementName)
         {
             Components = { new LayoutElement { PreferredWidth = 250, PreferredHeight = 250 } },

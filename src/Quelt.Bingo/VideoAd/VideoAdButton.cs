@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.DailyGift;

@@ -9,6 +9,7 @@ using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.Themes;
+using Quelt.Engine.Ui.Scroll;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.Foundation;
 

@@ -41,13 +41,15 @@ public sealed class TutorialTests : IDisposable
         return tutorial;
     }
 
-    static TutorialComponent_Label Label(bool alpha = true, bool scale = true) => new() { AnimateAlpha = alpha, AnimateScale = scale };
-
-    static void Wire(TutorialComponent_Label label)
+    static TutorialComponent_Label Label(bool alpha = true, bool scale = true)
     {
-        label.Label_CG = label.Element.Get<CanvasGroup>();
-        label.Label_RT = label.Element;
+        var rect = new Element("Label") { Components = { new CanvasGroup() } };
+        rect.At(Vector2.Zero, 0, 0, 100, 100);
+        return new() { AnimateAlpha = alpha, AnimateScale = scale, Label_CG = rect.Get<CanvasGroup>()!, Label_RT = rect };
     }
+
+    // The label's rectangle goes under the label's own element once that is in the scene.
+    static void Wire(TutorialComponent_Label label) => label.Element.Children.Add(label.Label_RT);
 
     [Fact]
     public void A_duplicate_alias_is_refused_and_disabling_it_keeps_the_first_registered()
@@ -90,7 +92,7 @@ public sealed class TutorialTests : IDisposable
         Frames.RunFor(0.6);
         Assert.Equal(["opened", "closed"], log);
         Assert.False(tutorial.isActive);
-        Assert.Equal(Vector2.One, label.Element.Scale);
+        Assert.Equal(Vector2.One, label.Label_RT.Scale);
     }
 
     [Fact]
@@ -134,10 +136,11 @@ public sealed class TutorialTests : IDisposable
     [Fact]
     public void The_finish_button_ends_only_an_open_tutorial_and_the_back_panel_only_when_allowed()
     {
-        var button = new TutorialComponent_FinishButton { ClickOnBackFinishes = false };
+        var rect = new Element("Button") { Components = { new CanvasGroup() } };
+        rect.At(Vector2.Zero, 0, 0, 100, 100);
+        var button = new TutorialComponent_FinishButton { ClickOnBackFinishes = false, canvasGroup = rect.Get<CanvasGroup>()!, Button_RT = rect };
         var tutorial = Make("Button", button);
-        button.canvasGroup = button.Element.Get<CanvasGroup>();
-        button.Button_RT = button.Element;
+        button.Element.Children.Add(rect);
         tutorial.StartTutorial();
         button.FinishButton();
         Assert.False(tutorial.SetToFinish);
@@ -152,9 +155,8 @@ public sealed class TutorialTests : IDisposable
     [Fact]
     public void A_mask_with_three_blockers_never_reports_its_opening()
     {
-        var mask = new TutorialComponent_RCMask();
+        var mask = new TutorialComponent_RCMask { Mask = new Element("Window") };
         var tutorial = Make("Mask", mask);
-        mask.Mask = new Element("Window");
         mask.Element.Children.Add(mask.Mask);
         mask.Blockers = [new Element("a"), new Element("b"), new Element("c")];
         var opened = false;

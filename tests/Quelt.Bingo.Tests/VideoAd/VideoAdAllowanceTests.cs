@@ -71,11 +71,11 @@ public sealed class VideoAdButtonTests : IDisposable
 {
     readonly DailyRig rig = new();
 
-    public VideoAdButtonTests() => Quelt.Bingo.Ads.AdManager_Template.maxSdkConfigForThisSession = new Quelt.Platform.Ads.SdkConfiguration(true, "ES", false);
+    public VideoAdButtonTests() => Quelt.Bingo.Ads.Core.AdManager_Template.maxSdkConfigForThisSession = new Quelt.Platform.Ads.SdkConfiguration(true, "ES", false);
 
     public void Dispose()
     {
-        Quelt.Bingo.Ads.AdManager_Template.maxSdkConfigForThisSession = null;
+        Quelt.Bingo.Ads.Core.AdManager_Template.maxSdkConfigForThisSession = null;
         GameState.ResetForTests();
         Quelt.Bingo.DailyGift.RewardedVideo.LastRewardType = Quelt.Bingo.Ads.Game.RewardType.Normal;
         rig.Dispose();
@@ -166,7 +166,7 @@ public sealed class VideoAdButtonTests : IDisposable
         var host = VideoAdLayout.Button(VideoAdType.RoomsScreen, "Test");
         rig.Player.Scene.Children.Add(host);
         var button = host.GetInChildren<VideoAdButton>()!;
-        Quelt.Bingo.Ads.AdManager_Template.maxSdkConfigForThisSession = null;
+        Quelt.Bingo.Ads.Core.AdManager_Template.maxSdkConfigForThisSession = null;
         button.ButtonClicked();
         Assert.Equal((0, 10), (shown, rig.Profile.Currency[Quelt.Bingo.Player.CurrencyManager.GEMS]));
         Assert.Equal(AdButtonState.RewardedsAvalaible, button.State);

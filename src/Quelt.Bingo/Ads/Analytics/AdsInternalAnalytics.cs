@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Ads.Game;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Analytics;
 using Quelt.Bingo.Ads.Policy;
 using Quelt.Bingo.Foundation;

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.CMP;
 using Quelt.Bingo.Foundation;
 using Quelt.Platform.Bidding;

@@ -1,4 +1,4 @@
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>
 /// One ad instance's configuration, as the format settings assets and the remote "ADKEYS" list hold it. The

@@ -2,7 +2,7 @@ using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 using Localization = Quelt.Bingo.Localization.Localization;
 

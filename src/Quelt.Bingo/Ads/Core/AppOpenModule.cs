@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>The app-open format: hands on the units of "AppOpenConfigs" and has the facade build their instances.</summary>
 public sealed class AppOpenModule : AdModule

@@ -1,7 +1,7 @@
 using Quelt.Bingo.Style;
 using Quelt.Platform.Ads;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 using Localization = Quelt.Bingo.Localization.Localization;
 

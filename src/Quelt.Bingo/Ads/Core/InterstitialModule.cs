@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>The interstitial format: hands on the units of "InterstitialConfigs" and has the facade build their instances.</summary>
 public sealed class InterstitialModule : AdModule

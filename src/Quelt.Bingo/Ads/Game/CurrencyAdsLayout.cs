@@ -5,6 +5,7 @@ using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using Quelt.Bingo.VideoAd;
 using Quelt.Engine.Rendering;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Ads.Game;
 
@@ -47,12 +48,12 @@ public static class CurrencyAdsLayout
         };
         yes.Add(button);
         yes.Children.Add(left);
-        var no = Keyed(Kit.Button("No", "", Tone.Quiet, () => popup.ClosePopUp(), 300), "<NO>");
-        var dialog = Titled(Kit.Dialog("",
-            Keyed(Kit.Body(""), "<VIDEO_NOGEMS_OFFER_TEXT>").With(new LayoutElement { PreferredHeight = 96 }),
+        var no = Kit.Button("No", "<NO>", Tone.Quiet, () => popup.ClosePopUp(), 300);
+        var dialog = Kit.Dialog("<VIDEO_NOGEMS_OFFER_TITLE>",
+            Kit.Body("<VIDEO_NOGEMS_OFFER_TEXT>").With(new LayoutElement { PreferredHeight = 96 }),
             Prize(CurrencyManager.GEMS, "Market_Gems", "+" + (VideoAdButton.HiTierOffered ? VideoAdButton.AmountOfReward_HiTier : VideoAdButton.AmountOfReward).ToString(System.Globalization.CultureInfo.InvariantCulture), out var amount),
             PlayerStateLayouts.Counter(CurrencyManager.GEMS).Centered(300, 68),
-            Kit.Row(40, no, yes).With(new LayoutElement { PreferredHeight = 116 })), "<VIDEO_NOGEMS_OFFER_TITLE>");
+            Kit.Row(40, no, yes).With(new LayoutElement { PreferredHeight = 116 }));
         amount.Add(new GemsPerVideo());
         popup = new CurrencyAdsPopUp_VideoAd
         {
@@ -66,14 +67,13 @@ public static class CurrencyAdsLayout
     static Element Coins()
     {
         RewardPanel panel = null!; // the buttons' actions run only once the panel below exists
-        var watch = Keyed(Kit.Button("Watch", "", Tone.Positive, () => panel.RewardButtonClicked(), 400), "<VIDEO_WATCH>");
-        var skip = Keyed(Kit.Button("Skip", "", Tone.Quiet, () => panel.NormalClicked(), 300), "<NO>");
-        var spinner = Kit.Text("Loading", "", KitText.Caption with { Size = 30 });
-        spinner.Add(new Title("<VIDEO_LOADING>"));
+        var watch = Kit.Button("Watch", "<VIDEO_WATCH>", Tone.Positive, () => panel.RewardButtonClicked(), 400);
+        var skip = Kit.Button("Skip", "<NO>", Tone.Quiet, () => panel.NormalClicked(), 300);
+        var spinner = Kit.Text("Loading", "<VIDEO_LOADING>", KitText.Caption with { Size = 30 });
         spinner.Add(new LayoutElement { PreferredHeight = 40 });
         spinner.SetActive(false);
         var title = Kit.Dialog("",
-            Keyed(Kit.Body(""), "<VIDEO_COINS_OFFER_TEXT>").With(new LayoutElement { PreferredHeight = 96 }),
+            Kit.Body("<VIDEO_COINS_OFFER_TEXT>").With(new LayoutElement { PreferredHeight = 96 }),
             Prize(CurrencyManager.COINS, "Coins_Reward", "10", out var amount),
             spinner,
             Kit.Row(40, skip, watch).With(new LayoutElement { PreferredHeight = 116 }));
@@ -100,8 +100,7 @@ public static class CurrencyAdsLayout
     /// <summary>A dim cover that swallows the pointer while a video loads, saying so; hidden until then.</summary>
     public static Element LoadingBlocker()
     {
-        var text = Kit.Text("Text", "", KitText.OnDark with { Size = 44 });
-        text.Add(new Title("<VIDEO_LOADING>"));
+        var text = Kit.Text("Text", "<VIDEO_LOADING>", KitText.OnDark with { Size = 44 });
         var blocker = new Element("VideoLoading")
         {
             Components = { new Fill { Color = Color.Black.WithAlpha(0.5f) } },
@@ -141,19 +140,6 @@ public static class CurrencyAdsLayout
             Components = { new Canvas { SortOrder = 70 }, new CanvasGroup(), popup, ui },
             Children = { dialog },
         }.Fill();
-    }
-
-    /// <summary>A fixed text given by key: the element's own label, or its "Text" child's.</summary>
-    static Element Keyed(Element e, string key)
-    {
-        (e.Get<Label>() != null ? e : e.Find("Text")!).Add(new Title(key));
-        return e;
-    }
-
-    static Element Titled(Element dialog, string key)
-    {
-        dialog.Find("Frame/Ribbon/Title")!.Add(new Title(key));
-        return dialog;
     }
 
     static Element Centered(this Element e, float width, float height)

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.UI;
 using Quelt.Bingo.VideoAd;

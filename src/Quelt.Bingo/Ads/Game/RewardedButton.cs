@@ -1,4 +1,5 @@
 using System.Collections;
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
 

@@ -1,10 +1,12 @@
 using System.Collections;
 using Quelt.Bingo.Ads.Analytics;
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
 using Quelt.Platform.Ads;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Ads.Policy;
 using Quelt.Bingo.Foundation;
 
@@ -6,7 +8,7 @@ using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Engine.Data;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 
 /// <summary>

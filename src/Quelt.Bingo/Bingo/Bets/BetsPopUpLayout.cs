@@ -5,6 +5,7 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Text;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Bingo.Bets;
 
@@ -51,7 +52,7 @@ public static class BetsPopUpLayout
             Children =
             {
                 new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f } } }.Fill(22, 22, 22, 34),
-                Kit.Ribbon(Keyed("Title", "<POPUP_BET_TITLE>", KitText.Title with { Size = 58 }), 760, -40),
+                Kit.Ribbon(Kit.Text("Title", "<POPUP_BET_TITLE>", KitText.Title with { Size = 58 }), 760, -40),
                 // Each row stands far enough below its caption that a chosen slate, lifted and ringed, stays clear of it.
                 Caption("CardsCaption", "<POPUP_BET_CARDS>").At(new Vector2(0, 0), 70, 76, 600, 48, Vector2.Zero),
                 cards.At(new Vector2(0, 0), 60, 166, 1040, 236, Vector2.Zero),
@@ -145,15 +146,7 @@ public static class BetsPopUpLayout
         return topBar;
     }
 
-    /// <summary>A text of a localization key, shown translated.</summary>
-    static Element Keyed(string name, string key, TextStyle style, TextAnchor align = TextAnchor.Center)
-    {
-        var e = Kit.Text(name, key, style, align);
-        e.Add(new Title(key));
-        return e;
-    }
-
-    static Element Caption(string name, string key) => Keyed(name, key, KitText.Heading with { Size = 40 }, TextAnchor.Left);
+    static Element Caption(string name, string key) => Kit.Text(name, key, KitText.Heading with { Size = 40 }, TextAnchor.Left);
 
     static Element Icon(FlowIconKind kind) => new("Icon") { Components = { new FlowIcon { Kind = kind } } };
 
@@ -290,7 +283,7 @@ public static class BetsPopUpLayout
         var stars = new Element("Stars") { Components = { new RowLayout { Spacing = 6, ChildAlignment = Alignment.Center } } };
         for (var s = 0; s < tier; s++) stars.Children.Add(Kit.Star(62).With(new LayoutElement { PreferredWidth = 62, PreferredHeight = 62 }));
         stars.At(new Vector2(0.5f, 0), 0, 26, 300, 70, new Vector2(0.5f, 0));
-        var name = Keyed("Name", "<BET_TIER_" + tier + ">", KitText.Title with { Size = 44 });
+        var name = Kit.Text("Name", "<BET_TIER_" + tier + ">", KitText.Title with { Size = 44 });
         name.Get<Label>()!.Material = KitText.EdgeOf(tier == 1 ? Tone.Positive : tier == 2 ? Tone.Quiet : Tone.Special);
         name.At(new Vector2(0.5f, 0), 0, 100, 300, 56, new Vector2(0.5f, 0));
         var factor = Kit.Text("Factor", "x" + BetsPopUp.TierMultiplier(tier).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), KitText.Caption with { Size = 30, Color = Color.White });
@@ -343,15 +336,16 @@ public static class BetsPopUpLayout
         var costText = Kit.Text("Cost", "0", KitText.OnDark with { Size = 36 });
         costText.Get<Label>()!.BestFit = true;
         costText.Get<Label>()!.MaxSize = 36;
-        costText.Fill(58, 0, 14, 4);
-        var costPanel = new Element("CostPanel") { Components = { Kit.Tray() }, Children = { Coin(Palette.Gold, true, 52).At(new Vector2(0, 0.5f), 4, 0, 52, 52, new Vector2(0, 0.5f)), costText } }
-            .At(new Vector2(1, 0.5f), -12, 0, 152, 60, new Vector2(1, 0.5f));
-        var freePanel = new Element("FreePanel") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5) }, Children = { Keyed("Free", "<POPUP_BET_FREE>", KitText.Caption with { Size = 30, Color = Color.White }).Fill(8, 2, 8, 8) } }
+        // A gap between the coin and the amount, so that a four-digit cost stands clear of its coin.
+        costText.Fill(64, 0, 14, 4);
+        var costPanel = new Element("CostPanel") { Components = { Kit.Tray() }, Children = { Coin(Palette.Gold, true, 48).At(new Vector2(0, 0.5f), 6, 0, 48, 48, new Vector2(0, 0.5f)), costText } }
+            .At(new Vector2(1, 0.5f), -12, 0, 166, 60, new Vector2(1, 0.5f));
+        var freePanel = new Element("FreePanel") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5) }, Children = { Kit.Text("Free", "<POPUP_BET_FREE>", KitText.Caption with { Size = 30, Color = Color.White }).Fill(8, 2, 8, 8) } }
             .At(new Vector2(1, 0.5f), -16, 0, 150, 60, new Vector2(1, 0.5f));
         var autoDaub = new Element("AutoDaub")
         {
             Components = { new Shape { Color = Palette.CreamDeep, Radius = 26, Lip = 5, Shade = 0.04f }, Kit.MakeButton(toggleAutoDaub) },
-            Children = { box, Keyed("Label", "<POPUP_BET_AUTODAUB>", KitText.Heading with { Size = 34 }, TextAnchor.Left).With(FitText).With(e => e.Get<Label>()!.Wrap = true).Fill(96, 0, 170, 4), costPanel, freePanel },
+            Children = { box, Kit.Text("Label", "<POPUP_BET_AUTODAUB>", KitText.Heading with { Size = 34 }, TextAnchor.Left).With(FitText).With(e => e.Get<Label>()!.Wrap = true).Fill(96, 0, 184, 4), costPanel, freePanel },
         }.At(new Vector2(0.5f, 0), 0, 40, 440, 120, new Vector2(0.5f, 0));
 
         var perCard = Kit.Text("PerCard", "0", KitText.Heading with { Size = 40 }, TextAnchor.Right);
@@ -359,7 +353,7 @@ public static class BetsPopUpLayout
         {
             Children =
             {
-                Keyed("Label", "<POPUP_BET_PERCARD>", KitText.Body, TextAnchor.Left).Fill(0, 0, 120, 0),
+                Kit.Text("Label", "<POPUP_BET_PERCARD>", KitText.Body, TextAnchor.Left).Fill(0, 0, 120, 0),
                 Coin(Palette.N, false, 46).At(new Vector2(1, 0.5f), -4, 0, 46, 46, new Vector2(1, 0.5f)),
                 perCard.Fill(200, 0, 60, 0),
             },
@@ -372,14 +366,13 @@ public static class BetsPopUpLayout
             Components = { new Shape { Color = Palette.CreamDeep, Radius = 26, Shade = 0.04f } },
             Children =
             {
-                Keyed("Label", "<POPUP_BET_TOTAL>", KitText.Heading with { Size = 38 }).At(new Vector2(0.5f, 0), 0, 12, 400, 50, new Vector2(0.5f, 0)),
+                Kit.Text("Label", "<POPUP_BET_TOTAL>", KitText.Heading with { Size = 38 }).At(new Vector2(0.5f, 0), 0, 12, 400, 50, new Vector2(0.5f, 0)),
                 gems.Root.At(new Vector2(0.5f, 0), 0, 72, 380, 78, new Vector2(0.5f, 0)),
                 coins.Root.At(new Vector2(0.5f, 0), 0, 160, 380, 78, new Vector2(0.5f, 0)),
             },
         }.At(new Vector2(0.5f, 0), 0, 280, 440, 256, new Vector2(0.5f, 0));
 
-        var playButton = Kit.Button("Play", "", Tone.Positive, play, 420, 130);
-        playButton.Find("Text")!.Add(new Title("<PLAY>"));
+        var playButton = Kit.Button("Play", "<PLAY>", Tone.Positive, play, 420, 130);
         playButton.At(new Vector2(0.5f, 1), 0, -20, 420, 130, new Vector2(0.5f, 1));
         Themes.ThemeDress.Button(playButton, Themes.ThemeSourceEnum.Bet, 3, lip: 10);
 

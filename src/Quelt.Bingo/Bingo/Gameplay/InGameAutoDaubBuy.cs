@@ -7,6 +7,7 @@ using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Particles;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Sound;
+using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Bingo.Gameplay;
@@ -24,7 +25,7 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
     public required Element BuyButton, BoughtPanel, CostOkGO, CostNOOKGO;
     public MultiText CostOKText = new(), CostNOOKText = new();
     public required TButton buyButton;
-    public Color scrollingTextColor = Color.Hex("#FF4D6D");
+    public Color scrollingTextColor = Palette.B;
 
     static LevelSession? Running => (object?)_gc?.currentSession as LevelSession ?? ls;
 

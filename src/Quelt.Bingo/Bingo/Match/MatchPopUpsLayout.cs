@@ -3,6 +3,7 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Text;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Bingo.Match;
 
@@ -21,25 +22,11 @@ public static class MatchPopUpsLayout
         AdvancedPopUpSettings.Game.Register(PopUp.WAITGAME_POPUP, Wait);
     }
 
-    static Element Keyed(string name, string key, TextStyle style, bool wrap = false)
-    {
-        var e = Kit.Text(name, key, style, TextAnchor.Center, wrap);
-        e.Add(new Title(key));
-        return e;
-    }
-
     static Element Shell(string name, Component popup, string title, params Element[] content) => new Element(name)
     {
         Components = { new Canvas { SortOrder = 45 }, popup },
-        Children = { Kit.Dialog("", content).With(d => Retitle(d, title)) },
+        Children = { Kit.Dialog(title, content).With(d => d.Add(new HitArea())) },
     }.Fill();
-
-    static void Retitle(Element dialog, string key)
-    {
-        var title = dialog.Find("Frame/Ribbon/Title")!;
-        title.Add(new Title(key));
-        dialog.Add(new HitArea());
-    }
 
     static Element BuildConnect()
     {
@@ -54,7 +41,7 @@ public static class MatchPopUpsLayout
             n++;
         }
         return Shell("ConnectPopUp", new GameConnectPopUp(), "<CONNECT_TITLE>",
-            Keyed("Text", "<CONNECT_TEXT>", KitText.Body, wrap: true).With(e => e.Add(new LayoutElement { PreferredHeight = 90 })),
+            Kit.Text("Text", "<CONNECT_TEXT>", KitText.Body, wrap: true).With(e => e.Add(new LayoutElement { PreferredHeight = 90 })),
             balls);
     }
 
@@ -64,15 +51,13 @@ public static class MatchPopUpsLayout
         var timer = Kit.Text("Timer", "", KitText.Title with { Size = 72 });
         timer.Get<Label>()!.Material = KitText.EdgeOf(Tone.Primary);
         timer.Add(new LayoutElement { PreferredHeight = 110 });
-        var leave = Kit.Button("Leave", "", Tone.Danger, () => popup.LeaveQueue(), 360, 104);
-        leave.Find("Text")!.Add(new Title("<LEAVE>"));
-        var leaveBanner = Kit.Button("LeaveBanner", "", Tone.Danger, () => popup.LeaveQueue(), 360, 104);
-        leaveBanner.Find("Text")!.Add(new Title("<LEAVE>"));
+        var leave = Kit.Button("Leave", "<LEAVE>", Tone.Danger, () => popup.LeaveQueue(), 360, 104);
+        var leaveBanner = Kit.Button("LeaveBanner", "<LEAVE>", Tone.Danger, () => popup.LeaveQueue(), 360, 104);
         leaveBanner.SetActive(false);
         popup = new WaitGamePopUp { timerText = new MultiText { normalText = timer.Get<Label>() }, LeaveButton_NoBanner = leave, LeaveButton_Banner = leaveBanner };
         return Shell("WaitGamePopUp", popup, "<WAIT_TITLE>",
             timer,
-            Keyed("Text", "<WAIT_TEXT>", KitText.Body, wrap: true).With(e => e.Add(new LayoutElement { PreferredHeight = 90 })),
+            Kit.Text("Text", "<WAIT_TEXT>", KitText.Body, wrap: true).With(e => e.Add(new LayoutElement { PreferredHeight = 90 })),
             Kit.Row(leave, leaveBanner).With(e => e.Add(new LayoutElement { PreferredHeight = 110 })));
     }
 

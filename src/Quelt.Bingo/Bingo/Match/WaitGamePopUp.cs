@@ -36,8 +36,8 @@ public sealed class WaitGamePopUp : AdvancedPopUp
 
     static void ShowBanner(bool show)
     {
-        if (show) Ads.AdManager_Template.Banner_Show(true);
-        else Ads.AdManager_Template.Banner_Hide();
+        if (show) Ads.Core.AdManager_Template.Banner_Show(true);
+        else Ads.Core.AdManager_Template.Banner_Hide();
     }
 
     public required MultiText timerText;

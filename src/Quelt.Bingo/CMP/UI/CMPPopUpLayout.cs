@@ -2,6 +2,7 @@ using System.Numerics;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.CMP.UI;
 
@@ -12,7 +13,8 @@ namespace Quelt.Bingo.CMP.UI;
 /// </summary>
 public static class CMPPopUpLayout
 {
-    const float ButtonWidth = 640, ButtonHeight = 104;
+    // Narrower than the dialog's inside by room for the tag that marks the answer given before, beside the button.
+    const float ButtonWidth = 580, ButtonHeight = 104, MarkWidth = 210, MarkGap = 14;
 
     public static Template Template { get; } = new(QueltCMPManager.CMP_POPUP_NAME, Build);
 
@@ -55,7 +57,7 @@ public static class CMPPopUpLayout
         {
             Components = { new Canvas { SortOrder = 25000 }, popup, ui },
             Children = { dialog },
-        }.Fill().Localized();
+        }.Fill();
     }
 
     static (Element Element, CMP_PopUp_Button Button) AnswerButton(int index)
@@ -66,7 +68,7 @@ public static class CMPPopUpLayout
         {
             myLE = new LayoutElement { MinHeight = ButtonHeight, PreferredHeight = ButtonHeight, PreferredWidth = ButtonWidth },
             button1StyleGo = looks,
-            button1Text = [.. looks.Select(l => l.Find("Text")?.Get<Label>())],
+            button1Text = [.. looks.Select(l => l.Find("Text")!.Get<Label>()!)],
             CurrentMark = mark,
         };
         // The answer element itself is the pressable one, so it reads as "Button1" to whoever looks for it; its looks only dress it.
@@ -79,8 +81,8 @@ public static class CMPPopUpLayout
         return (element, button);
     }
 
-    // The answer given before, asked again from the settings: a tick and "Your choice" on a gold tag over the
-    // button's top right corner, clear of its label, so the choice is told in words and not by colour alone.
+    // The answer given before, asked again from the settings: a tick and "Your choice" on a gold tag beside the
+    // button's right end, clear of the button and its label, so the choice is told in words and not by colour alone.
     static Element CurrentMark()
     {
         var tick = new Element("Tick") { Components = { new FlowIcon { Kind = FlowIconKind.Check } } }.At(new Vector2(0, 0.5f), 14, -2, 36, 36, new Vector2(0, 0.5f));
@@ -92,7 +94,7 @@ public static class CMPPopUpLayout
         {
             Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 5, gloss: 0.5f), new LayoutElement { IgnoreLayout = true } },
             Children = { tick, text.Fill(54, 3, 14, 7) },
-        }.At(new Vector2(1, 0), 28, -22, 230, 52, new Vector2(1, 0));
+        }.At(new Vector2(1, 0.5f), MarkGap, 0, MarkWidth, 52, new Vector2(0, 0.5f));
         mark.SetActive(false);
         return mark;
     }

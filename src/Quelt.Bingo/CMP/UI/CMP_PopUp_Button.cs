@@ -1,3 +1,5 @@
+using Quelt.Engine.Ui.Layout;
+
 namespace Quelt.Bingo.CMP.UI;
 
 using Localization = Quelt.Bingo.Localization.Localization;
@@ -9,8 +11,8 @@ using Localization = Quelt.Bingo.Localization.Localization;
 public sealed class CMP_PopUp_Button : Component
 {
     public required LayoutElement myLE;
-    public Element?[] button1StyleGo = [];
-    public Label?[] button1Text = [];
+    public Element[] button1StyleGo = [];
+    public Label[] button1Text = [];
     public int index;
     public Action<int>? OnClick;
 
@@ -30,7 +32,7 @@ public sealed class CMP_PopUp_Button : Component
             return 0;
         }
         OnClick = onClick;
-        for (var n = 1; n <= button1StyleGo.Length; n++) button1StyleGo[n - 1]?.SetActive(n == look);
+        for (var n = 1; n <= button1StyleGo.Length; n++) button1StyleGo[n - 1].SetActive(n == look);
         ShowText(parameters);
         return myLE.MinHeight;
     }
@@ -39,8 +41,7 @@ public sealed class CMP_PopUp_Button : Component
     public void ShowText(CMP_PopUpParameters parameters)
     {
         var text = GetButtonText(index, parameters);
-        foreach (var label in button1Text)
-            if (label != null) label.Text = text;
+        foreach (var label in button1Text) label.Text = text;
     }
 
     public void ButtonClick() => OnClick?.Invoke(index);

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.CMP.UI;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Reflection;
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Ads;
+using Quelt.Engine.Ui.Layout;
 using Quelt.Platform.Ads;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Foundation;

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.RemoteConfig;
@@ -226,7 +228,7 @@ public sealed class FormatDictionariesTests : IDisposable
         rig.Sdk.Banner.RaiseLoaded("b1");
         Frames.Run(1);
         Assert.True(AdManager_Template.Banner_Shown);
-        var pause = new Quelt.Bingo.Bingo.Gameplay.Views.PausePanel();
+        var pause = new Quelt.Bingo.Bingo.Gameplay.Views.PausePanel { MainPausePanel = new Element("PausePanel") };
         _ = new Element("Pause") { Components = { pause } };
         pause.Open();
         Assert.True(pause.bannerShown);

@@ -3,6 +3,7 @@ using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Finish;
 
@@ -46,7 +47,6 @@ public static class EndGameDaubsLayout
         };
         var root = new Element("EndGameDaubsPopUp") { Components = { new Canvas { SortOrder = 600 }, popup } }.Fill();
         root.Children.Add(dialog);
-        root.Localized();
         root.SetActive(false);
         return root;
     }

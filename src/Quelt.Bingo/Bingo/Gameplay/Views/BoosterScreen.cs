@@ -71,10 +71,11 @@ public static partial class BoosterScreen
         ring.Children.Add([bar, normal]);
         var none = Kit.Badge(T("<BOOSTER_NONE>"), Tone.Danger, 250, 44).Place(20, 226, 250, 44);
         none.Components.Add(new Appear());
-        // The video booster waits above the boost ring, right of the cards, clear of the right card's BINGO! button.
+        // The video booster waits above the boost ring, right of the cards, clear of the right card's BINGO! button
+        // and under the feed; its tag stands on the ball's rim, above the booster's picture.
         var hiTier = BoosterButton("HiTierButton", Palette.Gold, Tone.Gold, 150, out var hiButton);
-        hiTier.Place(70, -176, 150, 150);
-        var video = Kit.Badge("<BOOSTER_VIDEO>", Tone.Special, 96, 38).Localized().Place(27, -14, 96, 38);
+        hiTier.Place(70, -166, 150, 150);
+        var video = Kit.Badge("<BOOSTER_VIDEO>", Tone.Special, 96, 38).Place(27, -30, 96, 38);
         hiTier.Children.Add(video);
         hiTier.SetActive(false);
         manager = new BoosterManager
@@ -106,12 +107,12 @@ public static partial class BoosterScreen
         var ring = Centred(new Element("TapRing") { Components = { new Shape { Circle = true, Color = Palette.Gold.WithAlpha(0.18f), OutlineWidth = 10, OutlineColor = Palette.Gold, Shade = 0, RaycastTarget = false } } });
         var picture = Centred(new Element("TapPicture") { Components = { new Image { PreserveAspect = true, RaycastTarget = false } }, Size = new Vector2(120) });
         // The normal ball's middle: the ring at (27, 40) and the ball at (14, 14) in it, 208 wide; the video one
-        // at (70, -176), 150 wide.
+        // at (70, -166), 150 wide.
         return new BoosterTapAnswer
         {
             Normal = normal, HiTier = hiTier, Ring = ring, Picture = picture,
             NormalPlace = (new Vector2(27 + 14 + 104, 40 + 14 + 104), 208),
-            HiTierPlace = (new Vector2(70 + 75, -176 + 75), 150),
+            HiTierPlace = (new Vector2(70 + 75, -166 + 75), 150),
         };
     }
 
@@ -133,7 +134,7 @@ public static partial class BoosterScreen
         var ball = new Element("BoostBar") { Components = { new Appear { From = 0.7f }, new Shape { Circle = true, Sphere = true, Color = Palette.Purple.Shade(0.25f), Gloss = 0.4f, ShadowBlur = 8, ShadowOffset = 4 } } }.Place(14, 14, 208, 208);
         var star = Kit.Star(84).Centre(84, 84, 0, -34);
         star.Add(new CanvasGroup { Alpha = 0.45f });
-        var caption = Kit.Text("Caption", "<BOOSTER_BOOST>", KitText.Button with { Size = 32, Color = Palette.Cream.WithAlpha(0.8f) }).Localized();
+        var caption = Kit.Text("Caption", "<BOOSTER_BOOST>", KitText.Button with { Size = 32, Color = Palette.Cream.WithAlpha(0.8f) });
         caption.Place(0, 106, 208, 40);
         track = new Element("Track") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0, OutlineWidth = 3, OutlineColor = Palette.PurpleLight } } }.Place(29, 150, 150, 30);
         fill = new Element("Fill") { Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 4, gloss: 0.6f) } };
@@ -215,7 +216,7 @@ public static partial class BoosterScreen
     static Element AutoDaub()
     {
         InGameAutoDaubBuy buy = null!; // the button's action runs only once the purchase below exists
-        var button = Kit.Button("AutoDaubBuy", "<AUTODAUB_BUY>", Tone.Gold, () => buy.BuyAutoDaub(), PillWidth, 76).Localized();
+        var button = Kit.Button("AutoDaubBuy", "<AUTODAUB_BUY>", Tone.Gold, () => buy.BuyAutoDaub(), PillWidth, 76);
         button.Place(0, 0, PillWidth, 76);
         var label = button.Find("Text")!;
         // Padded clear of the pill's rounded end and of the price; the kit's fit may shrink it but never grow it.
@@ -227,7 +228,7 @@ public static partial class BoosterScreen
         var nook = Price("CostNoOk", Palette.B.Shade(-0.3f), out var nookText);
         button.Children.Add([ok, nook]);
         var bought = new Element("AutoDaubBought") { Components = { Kit.Tray(-1), new Appear() } }.Place(0, 0, PillWidth, 76);
-        var on = Kit.Text("On", "<AUTODAUB_ON>", KitText.Caption with { Color = Palette.Gold, Size = 28 }).Localized();
+        var on = Kit.Text("On", "<AUTODAUB_ON>", KitText.Caption with { Color = Palette.Gold, Size = 28 });
         on.Fill(12, 4, 12, 8);
         bought.Children.Add(on);
         bought.SetActive(false);
@@ -248,10 +249,11 @@ public static partial class BoosterScreen
 
     static Element Price(string name, Color colour, out Label text)
     {
-        var row = new Element(name) { Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.35f), Radius = -1, Shade = 0 } } }.Place(PillWidth - 134, 12, 122, 44);
-        var coin = GameArt.Coin(40).Place(2, 2, 40, 40);
+        // Room for four digits clear of the coin.
+        var row = new Element(name) { Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.35f), Radius = -1, Shade = 0 } } }.Place(PillWidth - 144, 12, 132, 44);
+        var coin = GameArt.Coin(36).Place(4, 4, 36, 36);
         var value = Kit.Text("Value", "250", KitText.OnDark with { Size = 30, Color = colour });
-        value.Place(44, 0, 74, 44);
+        value.Place(46, 0, 80, 44);
         text = value.Get<Label>()!;
         row.Children.Add([coin, value]);
         return row;
@@ -337,16 +339,16 @@ public static partial class BoosterScreen
         FinishGameManager finish = null!; // the button's action runs only once the manager below exists
         var layer = new Element("FinishLayer").Fill();
         var countdown = new Element("FinishCountDown") { Components = { Kit.Tray(28), new Appear() } }.Place(1660, 800, 216, 110);
-        var caption = Kit.Text("Caption", "<FINISH_CLOSING>", KitText.Caption with { Color = Palette.Gold, Size = 26 }).Localized();
+        var caption = Kit.Text("Caption", "<FINISH_CLOSING>", KitText.Caption with { Color = Palette.Gold, Size = 26 });
         caption.Fill(8, 10, 8, 64);
         var time = Kit.Text("Time", "10 s", KitText.OnDark with { Size = 52 });
         time.Fill(8, 40, 8, 6);
         countdown.Children.Add([caption, time]);
         countdown.SetActive(false);
-        var button = Kit.Button("FinishButton", "<FINISH_NOW>", Tone.Danger, () => finish.FinishNowButton(), 256, 112).Localized().Place(1640, 930, 256, 112);
+        var button = Kit.Button("FinishButton", "<FINISH_NOW>", Tone.Danger, () => finish.FinishNowButton(), 256, 112).Place(1640, 930, 256, 112);
         button.Components.Add(new Appear());
         button.SetActive(false);
-        var daubs = Kit.Badge("<ENDGAME_DAUBS_FREE>", Tone.Gold, 360, 76).Localized().Place(780, 140, 360, 76);
+        var daubs = Kit.Badge("<ENDGAME_DAUBS_FREE>", Tone.Gold, 360, 76).Place(780, 140, 360, 76);
         daubs.Components.Add(new Appear());
         daubs.SetActive(false);
         var banner = FinishBanner(out var animation);
@@ -370,7 +372,7 @@ public static partial class BoosterScreen
         var strip = new Element("Strip").Fill();
         var band = new Element("Band") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.7f) } } }.Place(-GameArt.Bleed, 400, 1920 + 2 * GameArt.Bleed, 260);
         var ribbon = new Element("Ribbon") { Components = { Kit.Chunk(Palette.O, radius: 70, lip: 16) } }.Place(460, 420, 1000, 200);
-        var text = Kit.Text("Text", "<GAME_FINISHED>", new TextStyle(120, FontWeight.Black, Color.White, KitText.EdgeOf(Tone.Special))).Localized();
+        var text = Kit.Text("Text", "<GAME_FINISHED>", new TextStyle(120, FontWeight.Black, Color.White, KitText.EdgeOf(Tone.Special)));
         text.Fill(20, 10, 20, 30);
         ribbon.Children.Add(text);
         strip.Children.Add([band, ribbon]);

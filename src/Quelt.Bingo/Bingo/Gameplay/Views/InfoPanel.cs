@@ -11,6 +11,8 @@ public sealed class InfoPanel : GC_Satellite_DisabledPanel
 {
     public const string BingosLeftKey = "<GAMEPLAY_BINGOS_LEFT>";
 
+    // The side panel's page shows the four counts and the top of the screen the big count alone: each panel
+    // has only its own texts.
     public MultiText? bingoCounterText, callCounterText, playerNumberText, cardsNumberText;
 
     /// <summary>The big count alone, as the top of the screen shows it beside its caption.</summary>

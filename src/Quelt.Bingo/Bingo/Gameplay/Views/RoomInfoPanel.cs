@@ -15,10 +15,10 @@ public sealed class RoomInfoPanel : GC_Satellite_DisabledPanel
     public const string ProgressionPopUp = "RoomsProgressionPopUp";
     public const string LevelKey = "<ROOMINFO_LEVEL>";
 
-    public Image? MenuIconImage;
-    public Label? LevelText;
-    public RoomProgressBar? progressBar;
-    public BadgeRulesManager? BadgesManager;
+    public required Image MenuIconImage;
+    public required Label LevelText;
+    public required RoomProgressBar progressBar;
+    public required BadgeRulesManager BadgesManager;
 
     protected override void Init() => fullUpdate();
 
@@ -46,12 +46,11 @@ public sealed class RoomInfoPanel : GC_Satellite_DisabledPanel
     {
         var room = BingoManager.CurrentRoom ?? ls?.Parameters.RoomParameters;
         if (room == null) return;
-        if (MenuIconImage != null) MenuIconImage.Sprite = ThemeManager.GetTheme().MenuIcon;
+        MenuIconImage.Sprite = ThemeManager.GetTheme().MenuIcon;
         var progression = ProgressionManager.GetRoomProgression(room.RoomID);
         var level = progression.Current.level;
-        progressBar?.Initialize(progression.Current, progression.Parameters_CollectiblesPerLevel, progression.Parameters_AmountOfLevels);
-        if (LevelText != null)
-            LevelText.Text = Localization.Translate(LevelKey, [GameArt.Decimal(level + (progression.Maxed ? 0 : 1)), GameArt.Decimal(Math.Max(1, progression.Parameters_AmountOfLevels))]);
-        BadgesManager?.Initialize();
+        progressBar.Initialize(progression.Current, progression.Parameters_CollectiblesPerLevel, progression.Parameters_AmountOfLevels);
+        LevelText.Text = Localization.Translate(LevelKey, [GameArt.Decimal(level + (progression.Maxed ? 0 : 1)), GameArt.Decimal(Math.Max(1, progression.Parameters_AmountOfLevels))]);
+        BadgesManager.Initialize();
     }
 }

@@ -40,7 +40,12 @@ sealed class BoosterRig
         BoosterWallet.Earn = (key, n) => Wallet[key] = Wallet.GetValueOrDefault(key) + n;
         PointerSystem.Install();
         Screen.SetSize(1280, 720);
-        Root = new Element("Screen") { Components = { new Canvas(), new GameController() }, Children = { GameScreen.Build(), BoosterScreen.Build() } }.Fill();
+        var curtain = new CanvasGroup();
+        Root = new Element("Screen")
+        {
+            Components = { new Canvas(), new GameController { ForegroundCG = curtain } },
+            Children = { GameScreen.Build(), BoosterScreen.Build(), new Element("Curtain") { Components = { curtain } } },
+        }.Fill();
         Scenes.Register("Game", s =>
         {
             s.Add(Root);
