@@ -98,7 +98,7 @@ public sealed class MarketPopUpTests : IDisposable
         Assert.Equal(big.affordableTextColor, big.CurrencyExchangeText!.Color);
         var coins = Balance(CurrencyManager.COINS);
 
-        small.ButtonClicked();
+        Taps.Tap(small.Element);
         Assert.Equal((945, coins + 1000), (Balance(CurrencyManager.GEMS), Balance(CurrencyManager.COINS)));
         Assert.Equal(big.unAffordableTextColor, big.CurrencyExchangeText.Color);
 
@@ -117,7 +117,7 @@ public sealed class MarketPopUpTests : IDisposable
         Assert.Equal("2.99$", market.Buttons[0].RealMoneyText!.Text);
         var gems = Balance(CurrencyManager.GEMS);
 
-        market.Buttons[0].ButtonClicked();
+        Taps.Tap(market.Buttons[0].Element);
         Assert.Equal(["gems"], store.Requests);
         store.Complete("gems");
         Assert.Equal(gems + 10, Balance(CurrencyManager.GEMS));
@@ -144,7 +144,7 @@ public sealed class MarketPopUpTests : IDisposable
     {
         var market = Open(MarketTypeEnum.Softcoins);
         var gems = Balance(CurrencyManager.GEMS);
-        market.TopLids[3].ButtonClicked();
+        Taps.Tap(market.TopLids[3].Element);
         Assert.False(market.interactable);
         market.OfferClicked(market.Buttons[0].myUIAP!, market.Buttons[0]);
         market.TopLids[1].ButtonClicked();
