@@ -39,6 +39,8 @@ public static class BingoGame
             "art/rooms/beach/lobby.svg", "art/rooms/candy/lobby.svg", "art/rooms/castle/lobby.svg", "art/rooms/city/lobby.svg",
             "art/rooms/desert/lobby.svg", "art/rooms/jungle/lobby.svg", "art/rooms/space/lobby.svg", "art/rooms/winter/lobby.svg",
             "art/bots", "art/quests",
+            // The results of the first game show one of the gifts.
+            "art/gifts",
         ];
 
     public static void AddScene(string name, Action<Scene> build) => scenes.Add((name, build));

@@ -12,6 +12,12 @@ public static class Frames
         for (var i = 0; i < count; i++) One(draw);
     }
 
+    /// <summary>Frames of the given length, for a test that lets time pass in big strides.</summary>
+    public static void Run(int count, double seconds)
+    {
+        for (var i = 0; i < count; i++) GameLoop.Frame(seconds);
+    }
+
     /// <summary>As many steps as fit in the seconds, rounded so that 1.0 runs 60 frames.</summary>
     public static void RunFor(double seconds, Action? draw = null)
     {

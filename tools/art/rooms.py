@@ -135,11 +135,13 @@ def candy():
         cloud(sk, x, y, sc, colour="#FFFFFF")
     lm = layer()
     ground(lm, "#C79BFF", 760, 120, "candy-hills", steps=4)
-    # A gingerbread castle with frosting.
+    # A gingerbread castle with frosting, right of the middle: it stands wholly behind the game's right card, clear of
+    # the gap between the cards, and its towers end under the cards' tops.
+    lm.add('<g transform="translate(340 0)">')
     x0 = 760
     lm.add('<rect x="%d" y="420" width="400" height="360" rx="24" fill="#B06A3B"/>' % x0)
     lm.add('<path d="M%d 440 q25 40 50 0 q25 40 50 0 q25 40 50 0 q25 40 50 0 q25 40 50 0 q25 40 50 0 q25 40 50 0 q25 40 50 0 V420 H%d Z" fill="%s"/>' % (x0, x0, WHITE))
-    for tx, th, c in ((x0 - 60, 360, B), (x0 + 400 - 30, 360, G), (x0 + 170, 460, O)):
+    for tx, th, c in ((x0 - 60, 360, B), (x0 + 400 - 30, 360, G), (x0 + 170, 410, O)):
         lm.add('<rect x="%d" y="%d" width="90" height="%d" rx="14" fill="#C27A46"/>' % (tx, 780 - th, th))
         lm.add('<path d="M%d %d L%d %d L%d %d Z" fill="%s"/>' % (tx - 16, 790 - th, tx + 45, 790 - th - 130, tx + 106, 790 - th, c))
         lm.add('<circle cx="%d" cy="%d" r="14" fill="%s"/>' % (tx + 45, 790 - th - 134, GOLD))
@@ -147,9 +149,10 @@ def candy():
     for k, c in enumerate((B, G, I, O, N)):
         lm.add('<circle cx="%d" cy="520" r="22" fill="%s"/>' % (x0 + 60 + k * 70, c))
         lm.add('<circle cx="%d" cy="512" r="8" fill="#FFFFFF" opacity="0.6"/>' % (x0 + 54 + k * 70))
+    lm.add('</g>')
     fg = layer()
     ground(fg, "#FF9FD0", 930, 50, "candy-ground", steps=7)
-    for x, h, c in ((180, 420, B), (1720, 460, G), (520, 300, O), (1420, 320, I)):
+    for x, h, c in ((180, 320, B), (1720, 460, G), (520, 300, O), (1420, 320, I)):
         fg.add('<rect x="%d" y="%d" width="18" height="%d" rx="9" fill="%s"/>' % (x - 9, 980 - h, h, WHITE))
         fg.add('<circle cx="%d" cy="%d" r="%d" fill="%s"/>' % (x, 980 - h, 70, dark(c, 0.3)))
         fg.add('<circle cx="%d" cy="%d" r="%d" fill="%s"/>' % (x, 972 - h, 70, fg.body_fill(c)))
@@ -158,9 +161,6 @@ def candy():
         c = (B, N, G, O, I)[(x // 180) % 5]
         fg.add('<path d="M%d 1060 q0 -70 40 -70 q40 0 40 70 Z" fill="%s"/>' % (x, c))
         fg.add('<ellipse cx="%d" cy="1010" rx="12" ry="8" fill="#FFFFFF" opacity="0.5"/>' % (x + 30))
-    # A candy cane.
-    fg.add('<path d="M960 1080 V880 a50 50 0 0 1 100 0" fill="none" stroke="%s" stroke-width="34" stroke-linecap="round"/>' % WHITE)
-    fg.add('<path d="M960 1080 V880 a50 50 0 0 1 100 0" fill="none" stroke="%s" stroke-width="34" stroke-dasharray="30 30" stroke-linecap="butt"/>' % B)
     return sk, lm, fg
 
 

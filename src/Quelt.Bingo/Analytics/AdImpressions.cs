@@ -15,5 +15,5 @@ public static class AdImpressions
 
     public static void Raise(string adUnitId, AdImpression impression) => Paid?.Invoke(adUnitId, impression);
 
-    public static void ResetForTests() => Paid = null;
+    internal static void ResetForTests() => Paid = null;
 }

@@ -3,10 +3,14 @@ using System.Text;
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Notifications;
 using Quelt.Bingo.Player;
+using Quelt.Bingo.Share;
 using Quelt.Platform.Analytics;
 
 namespace Quelt.Bingo.Analytics;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The game's door to the cloud analytics service: hard-coded event names sent as they are, and configured events

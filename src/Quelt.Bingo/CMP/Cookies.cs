@@ -14,7 +14,7 @@ public sealed class Cookies : Component
 {
     static Cookies? _instance;
 
-    public Element? CookiesGO;
+    public required Element CookiesGO;
 
     public static Cookies? i => SceneSingleton.Resolve(ref _instance);
 
@@ -31,7 +31,7 @@ public sealed class Cookies : Component
     protected override void Start()
     {
         var profile = GameFlow.Existing?.Profile as Profile;
-        CookiesGO?.SetActive(profile != null && !profile.CookiesSeen);
+        CookiesGO.SetActive(profile != null && !profile.CookiesSeen);
     }
 
     protected override void OnDestroy()
@@ -42,7 +42,7 @@ public sealed class Cookies : Component
     /// <summary>Hides a shown notice for good.</summary>
     public void CloseCookies()
     {
-        if (CookiesGO is not { ActiveSelf: true }) return;
+        if (!CookiesGO.ActiveSelf) return;
         CookiesGO.SetActive(false);
         if (GameFlow.Existing?.Profile is Profile profile) profile.CookiesSeen = true;
     }

@@ -4,6 +4,8 @@ using Quelt.Platform.Consent;
 
 namespace Quelt.Bingo.CMP;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The bridge to the platform's consent service. Its answers may come on any thread: there only the JSON is
 /// parsed, and every handler runs on the main thread. A flow that fails to start, or whose answer cannot be read,

@@ -44,17 +44,28 @@ public static partial class QueltCMPManager
 
     // ---- where the manager reads its world; tests put their own in place ----
 
+    // Every hook's default is written once, here; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Func<CMP_RCData?> RCDataSource = () => RemoteConfigManager.CMP_RCSettings;
+        public Func<RegionData?> RegionSource = () => TimeSystem.RegionData;
+        public Func<bool> EUDeviceSource = () => QueltDeviceUtils.isEuUser;
+        public Func<CMP_ProfileData> ProfileSource = () => Profile.instance?.CMPProfileData ?? (detached ??= new CMP_ProfileData());
+    }
+
+    static Hooks hooks = new();
+
     /// <summary>The "CMP" model of remote configuration.</summary>
-    public static Func<CMP_RCData?> RCDataSource { get; set; } = () => RemoteConfigManager.CMP_RCSettings;
+    public static Func<CMP_RCData?> RCDataSource { get => hooks.RCDataSource; set => hooks.RCDataSource = value; }
 
     /// <summary>The trusted clock's region.</summary>
-    public static Func<RegionData?> RegionSource { get; set; } = () => TimeSystem.RegionData;
+    public static Func<RegionData?> RegionSource { get => hooks.RegionSource; set => hooks.RegionSource = value; }
 
     /// <summary>The device's EU flag.</summary>
-    public static Func<bool> EUDeviceSource { get; set; } = () => QueltDeviceUtils.isEuUser;
+    public static Func<bool> EUDeviceSource { get => hooks.EUDeviceSource; set => hooks.EUDeviceSource = value; }
 
     /// <summary>The profile's consent record; a record of the run's own when no profile is loaded.</summary>
-    public static Func<CMP_ProfileData> ProfileSource { get; set; } = () => Profile.instance?.CMPProfileData ?? (detached ??= new CMP_ProfileData());
+    public static Func<CMP_ProfileData> ProfileSource { get => hooks.ProfileSource; set => hooks.ProfileSource = value; }
 
     public static CMP_RCData RCData => RCDataSource() ?? new CMP_RCData();
     public static string CMP_GDPR_ALIAS => RCData.GdprAlias;
@@ -347,10 +358,7 @@ public static partial class QueltCMPManager
         readyText = "";
         platformFormShown = false;
         detached = null;
-        RCDataSource = () => RemoteConfigManager.CMP_RCSettings;
-        RegionSource = () => TimeSystem.RegionData;
-        EUDeviceSource = () => QueltDeviceUtils.isEuUser;
-        ProfileSource = () => Profile.instance?.CMPProfileData ?? (detached ??= new CMP_ProfileData());
+        hooks = new();
         QueltCMP_PopUp.ResetForTests();
         CMP_Action_NoAds.Reset();
         CMP_Action_MaxCCPAConsent.Reset();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.DailyGift;
 
@@ -18,15 +19,13 @@ public static class DailyGiftLayout
 
     static Element Build()
     {
-        var panel = new DailyGiftPanelUI { OriginalSlate = SlateTemplate };
+        DailyGiftPanelUI panel = null!; // the close button's action runs only once the panel below exists
         var days = Kit.Row(18);
         days.Name = "Days";
         days.Add(new LayoutElement { PreferredHeight = SlateHeight + 20, PreferredWidth = 7 * SlateWidth + 6 * 18 });
         var pool = new Element("Pool");
         pool.SetActive(false);
-        panel.Content_RT = days;
-        panel.Pool_RT = pool;
-        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, panel.ClosePopUp, 300, 92);
+        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => panel.ClosePopUp(), 300, 92);
         var dialog = Kit.Dialog("<DAILY_GIFT>", days, close);
         var frame = dialog.Find("Frame")!;
         frame.Size = new Vector2(1720, 680);
@@ -34,18 +33,19 @@ public static class DailyGiftLayout
         dialog.Name = PopUp.DAILYGIFT_ADV_POPUP;
         dialog.Add(new Canvas { SortOrder = 60 });
         dialog.Add(new CanvasGroup());
+        var loading = Ads.Game.CurrencyAdsLayout.LoadingBlocker();
+        var video = new Ads.Game.GenericRewardedButton { RewardedOrigin = "DailyGift", LoadingState = [loading], PlayerBlocker = loading };
+        panel = new DailyGiftPanelUI { OriginalSlate = SlateTemplate, Content_RT = days, Pool_RT = pool, VideoButton = video };
         dialog.Add(panel);
         dialog.Children.Add(pool);
-        var loading = Ads.Game.CurrencyAdsLayout.LoadingBlocker();
-        panel.VideoButton = new Ads.Game.GenericRewardedButton { RewardedOrigin = "DailyGift", LoadingState = [loading], PlayerBlocker = loading };
-        dialog.Add(panel.VideoButton);
+        dialog.Add(video);
         dialog.Children.Add(loading);
         return dialog;
     }
 
     static Element Slate()
     {
-        var slate = new DailyGiftSlate();
+        DailyGiftSlate slate = null!; // the buttons' actions run only once the slate below exists
         var face = Kit.Chunk(Palette.CreamDeep, radius: 30, lip: 9);
         var day = Kit.Text("Day", "DAY 1", KitText.Caption with { Size = 34, Color = Color.White });
         day.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
@@ -55,19 +55,18 @@ public static class DailyGiftLayout
         rewards.Name = "Rewards";
         rewards.Fill(8, 50, 8, 160);
 
-        var collect = Kit.Button("Collect", "<COLLECT>", Tone.Positive, slate.Clicked, 180, 76).At(new Vector2(0.5f, 1), 0, -18, 180, 76, new Vector2(0.5f, 1));
+        var collect = Kit.Button("Collect", "<COLLECT>", Tone.Positive, () => slate.Clicked(), 180, 76).At(new Vector2(0.5f, 1), 0, -18, 180, 76, new Vector2(0.5f, 1));
         var current = new Element("Current") { Children = { collect } }.Fill();
 
         var small = Kit.Row(6);
         small.Name = "SmallRewards";
-        var normal = Kit.Button("CollectNormal", "", Tone.Quiet, slate.Clicked, 180, 56);
+        var normal = Kit.Button("CollectNormal", "", Tone.Quiet, () => slate.Clicked(), 180, 56);
         normal.Children.Add(small.Fill(10, 2, 10, 10));
         small.Get<RowLayout>()!.ChildAlignment = Alignment.Center;
-        var video = Kit.Button("CollectVideo", "<WATCH_VIDEO>", Tone.Special, slate.ClickedReward, 180, 64);
+        var video = Kit.Button("CollectVideo", "<WATCH_VIDEO>", Tone.Special, () => slate.ClickedReward(), 180, 64);
         var videoLabel = video.FindDeep("Text")!.Get<Quelt.Engine.Ui.Label>()!;
         var videoLook = new UI.ColorTweener { image = videoLabel, colorA = videoLabel.Color.WithAlpha(0.45f), colorB = videoLabel.Color };
         videoLabel.Element.Components.Add(videoLook);
-        slate.rewardedColorTweeners.Add(videoLook);
         var currentReward = new Element("CurrentReward")
         {
             Children =
@@ -97,17 +96,21 @@ public static class DailyGiftLayout
             },
         }.Fill();
 
-        slate.DayText = day.Get<Label>();
-        slate.TimerText = timer.Get<Label>();
-        slate.UpcomingTimerGO = timerTray;
-        slate.UpcomingLockGO = lockTray;
-        slate.Face = face;
-        slate.CurrentGO = current;
-        slate.CurrentGO_Reward = currentReward;
-        slate.UpcomingGO = upcoming;
-        slate.PastGO = past;
-        slate.Rewards = rewards;
-        slate.SmallRewards = small;
+        slate = new DailyGiftSlate
+        {
+            DayText = day.Get<Label>()!,
+            TimerText = timer.Get<Label>()!,
+            UpcomingTimerGO = timerTray,
+            UpcomingLockGO = lockTray,
+            Face = face,
+            CurrentGO = current,
+            CurrentGO_Reward = currentReward,
+            UpcomingGO = upcoming,
+            PastGO = past,
+            Rewards = rewards,
+            SmallRewards = small,
+            rewardedColorTweeners = [videoLook],
+        };
         return new Element("DailyGiftSlate")
         {
             Components = { face, slate, new Appear(), new LayoutElement { PreferredWidth = SlateWidth, PreferredHeight = SlateHeight } },

@@ -160,5 +160,5 @@ public abstract class DailyGiftManager_Template : Component
 
     public static TimeSpan SecondsToTimeSpan(double seconds) => TimeSpan.FromSeconds(seconds);
 
-    public static void ResetForTests() => _instance = null;
+    internal static void ResetForTests() => _instance = null;
 }

@@ -4,6 +4,8 @@ using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.DailyGift;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The gift pop-up: the whole schedule as a row of day slates. Tapping today's slate collects the gift through the
 /// manager, whose chest grants it; the pop-up closes when the chest does. Taps count only once the slates have
@@ -17,12 +19,11 @@ public sealed class DailyGiftPanelUI : AdvancedPopUp
     /// <summary>Invoked once when the pop-up has closed, then cleared.</summary>
     public static Action? OnClosePopUp;
 
-    // Scene references, set by the layout.
     public Template? OriginalSlate;
-    public Element? Content_RT, Pool_RT;
+    public required Element Content_RT, Pool_RT;
 
     /// <summary>Shows the video of the larger gift, with its loading state.</summary>
-    public Ads.Game.GenericRewardedButton? VideoButton;
+    public required Ads.Game.GenericRewardedButton VideoButton;
     public readonly List<DailyGiftSlate> SlatePool = [];
 
     public bool clickable;
@@ -127,28 +128,17 @@ public sealed class DailyGiftPanelUI : AdvancedPopUp
             GiveGiftToPlayer(false);
             return;
         }
-        if (VideoButton != null)
+        VideoButton.OnReward = () =>
         {
-            VideoButton.OnReward = () =>
-            {
-                ReleaseVideoButton();
-                GiveGiftToPlayer(true);
-            };
-            VideoButton.OnFail = ReleaseVideoButton;
-            VideoButton.Rewarded();
-            return;
-        }
-        if (RewardedVideo.IsLoaded())
-        {
-            RewardedVideo.Show(() => GiveGiftToPlayer(true), () => { });
-            return;
-        }
-        Toast.ShowToast(Localization.Translate(DeviceContext.HasInternet ? "<NOT_AVAILABLE>" : "<NO_INTERNET>"));
+            ReleaseVideoButton();
+            GiveGiftToPlayer(true);
+        };
+        VideoButton.OnFail = ReleaseVideoButton;
+        VideoButton.Rewarded();
     }
 
     void ReleaseVideoButton()
     {
-        if (VideoButton == null) return;
         VideoButton.OnReward = null;
         VideoButton.OnFail = null;
     }

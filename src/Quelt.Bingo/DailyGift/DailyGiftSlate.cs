@@ -2,10 +2,14 @@ using System.Globalization;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.DailyGift;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// One day of the gift pop-up: collected, today's (with its video variant when configured), the next with a
@@ -14,15 +18,13 @@ namespace Quelt.Bingo.DailyGift;
 /// </summary>
 public sealed class DailyGiftSlate : Component
 {
-    // Scene references, set by the layout.
-    public Label? DayText, TimerText;
-    public Element? UpcomingTimerGO;
+    public required Label DayText, TimerText;
+    public required Element UpcomingTimerGO;
 
     /// <summary>A later day's padlock, in the place the next day's timer takes.</summary>
-    public Element? UpcomingLockGO;
-    public Shape? Face;
-    public Element? CurrentGO, CurrentGO_Reward, UpcomingGO, PastGO, Rewards, SmallRewards;
-    public Element? titleNormalGO, titleLoadingGO;
+    public required Element UpcomingLockGO;
+    public required Shape Face;
+    public required Element CurrentGO, CurrentGO_Reward, UpcomingGO, PastGO, Rewards, SmallRewards;
 
     /// <summary>The video claim's look: colour B once a video is ready, colour A while none is.</summary>
     public List<UI.ColorTweener> rewardedColorTweeners = [];
@@ -65,18 +67,18 @@ public sealed class DailyGiftSlate : Component
         myIndex = index;
         OnClick = null;
         myState = DecideState(index, totalOfGifts);
-        CurrentGO?.SetActive(myState == DailyGiftStateEnum.ToOpen);
-        CurrentGO_Reward?.SetActive(myState == DailyGiftStateEnum.Toopen_Rewarded);
-        UpcomingGO?.SetActive(myState is DailyGiftStateEnum.LockedIsNext or DailyGiftStateEnum.Locked);
-        PastGO?.SetActive(myState == DailyGiftStateEnum.Opened);
+        CurrentGO.SetActive(myState == DailyGiftStateEnum.ToOpen);
+        CurrentGO_Reward.SetActive(myState == DailyGiftStateEnum.Toopen_Rewarded);
+        UpcomingGO.SetActive(myState is DailyGiftStateEnum.LockedIsNext or DailyGiftStateEnum.Locked);
+        PastGO.SetActive(myState == DailyGiftStateEnum.Opened);
         if (myState is DailyGiftStateEnum.ToOpen or DailyGiftStateEnum.Toopen_Rewarded) OnClick = callbackOnClick;
-        if (Face != null) Face.Color = FaceColor(myState);
+        Face.Color = FaceColor(myState);
         SpawnRewards(myState);
         counting = myState == DailyGiftStateEnum.LockedIsNext;
-        UpcomingTimerGO?.SetActive(counting);
-        UpcomingLockGO?.SetActive(!counting);
+        UpcomingTimerGO.SetActive(counting);
+        UpcomingLockGO.SetActive(!counting);
         initFinished();
-        if (DayText != null) DayText.Text = DayLabel(index);
+        DayText.Text = DayLabel(index);
         Initialized = true;
         ShowVideoReadiness();
         return myState == DailyGiftStateEnum.Opened;
@@ -97,8 +99,6 @@ public sealed class DailyGiftSlate : Component
 
     public void SetRewardedUI(bool active, float time)
     {
-        titleNormalGO?.SetActive(active);
-        titleLoadingGO?.SetActive(!active);
         foreach (var tweener in rewardedColorTweeners.Where(t => t.Element.ActiveInHierarchy))
         {
             if (active) tweener.TweenB(time);
@@ -132,12 +132,11 @@ public sealed class DailyGiftSlate : Component
         var rewardedActive = Manager?.IsRewardedDailyGiftActive ?? false;
         Fill(Rewards, state, ShowsVideoAmounts(state, rewardedActive), 84, small: false);
         if (state == DailyGiftStateEnum.Toopen_Rewarded) Fill(SmallRewards, state, false, 34, small: true);
-        else SmallRewards?.Children.ToList().ForEach(c => c.Destroy());
+        else SmallRewards.Children.ToList().ForEach(c => c.Destroy());
     }
 
-    void Fill(Element? row, DailyGiftStateEnum state, bool video, float size, bool small)
+    void Fill(Element row, DailyGiftStateEnum state, bool video, float size, bool small)
     {
-        if (row == null) return;
         foreach (var old in row.Children.ToList()) old.Destroy();
         foreach (var reward in myGift?.Rewards ?? [])
             if (RewardSlate(reward, state, video, size, small) is { } slate) row.Children.Add(slate);
@@ -208,7 +207,7 @@ public sealed class DailyGiftSlate : Component
 
     protected override void Update()
     {
-        if (!counting || TimerText == null || Manager == null) return;
+        if (!counting || Manager == null) return;
         var left = Manager.TimeToNextGift();
         if (left < TimeSpan.Zero) left = TimeSpan.Zero;
         TimerText.Text = left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
@@ -218,7 +217,7 @@ public sealed class DailyGiftSlate : Component
 
     void LanguageChanged(Language _)
     {
-        if (Initialized && DayText != null) DayText.Text = DayLabel(myIndex);
+        if (Initialized) DayText.Text = DayLabel(myIndex);
     }
 
     protected override void OnDisable()

@@ -11,8 +11,8 @@ namespace Quelt.Bingo.DailyGift;
 public sealed class DailyGiftUI : Component
 {
     public bool Auto_CheckWithTime_System = true, OpenPopUp = true;
-    public Element? GiftReadyText, GiftNotReadyText, GiftReadyButton, CheatButton;
-    public Label? TimerText;
+    public required Element GiftReadyText, GiftNotReadyText;
+    public required Label TimerText;
 
     static DailyGiftManager? Manager => DailyGiftManager_Template.i;
 
@@ -27,7 +27,7 @@ public sealed class DailyGiftUI : Component
     public void UpdateTimer(DateTime _)
     {
         Check();
-        if (TimerText?.Element?.ActiveSelf == true && Manager != null)
+        if (TimerText.Element.ActiveSelf && Manager != null)
         {
             var left = Manager.TimeToNextGift();
             TimerText.Text = (left < TimeSpan.Zero ? TimeSpan.Zero : left).ToString_DaysToSeconds_digitalFormat();
@@ -37,11 +37,9 @@ public sealed class DailyGiftUI : Component
     public void Check()
     {
         var ready = Manager?.isGiftReady ?? false;
-        GiftReadyButton?.SetActive(ready);
-        GiftReadyText?.SetActive(ready);
-        GiftNotReadyText?.SetActive(!ready);
-        TimerText?.Element?.SetActive(!ready);
-        CheatButton?.SetActive(false);
+        GiftReadyText.SetActive(ready);
+        GiftNotReadyText.SetActive(!ready);
+        TimerText.Element.SetActive(!ready);
     }
 
     public void GetGift()

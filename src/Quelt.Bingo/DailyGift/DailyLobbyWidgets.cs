@@ -40,22 +40,18 @@ public static class DailyLobbyWidgets
 
     static Element Countdown(Element button)
     {
-        var ui = new DailyGiftUI { OpenPopUp = false };
         var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 30 });
         timer.Get<Label>()!.BestFit = true;
         // While no gift waits the countdown takes the caption's place, inside the button, clear of its neighbours.
         var tray = new Element("GiftTimer") { Components = { Kit.Tray() }, Children = { timer.Fill(10, 0, 10, 2) } }
             .At(new Vector2(0.5f, 1), 0, -16, 176, 52, new Vector2(0.5f, 1));
-        ui.GiftReadyText = button.Find("Label");
-        ui.GiftNotReadyText = tray;
-        ui.TimerText = timer.Get<Label>();
-        button.Add(ui);
+        button.Add(new DailyGiftUI { OpenPopUp = false, GiftReadyText = button.Find("Label")!, GiftNotReadyText = tray, TimerText = timer.Get<Label>()! });
         return tray;
     }
 
     static DailyTasksUnlock Lock(Element button)
     {
-        var unlock = new DailyTasksUnlock();
+        DailyTasksUnlock unlock = null!; // the cover's tap runs only once the lock below exists
         // The unlock rank reads as a rank, on a tab at the top of the button, not as a count in the badge corner.
         var word = Kit.Text("Word", "<LOBBY_RANK>", KitText.OnDark with { Size = 28 }, TextAnchor.Right);
         word.Get<Label>()!.BestFit = true;
@@ -65,7 +61,7 @@ public static class DailyLobbyWidgets
         pill.Children.Add([word.Fill(10, 2, 62, 8), number.Fill(116, 2, 8, 8)]);
         var cover = new Element("TasksLock")
         {
-            Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.8f), Radius = 36 }, Kit.MakeButton(unlock.ShowLockedTooltip) },
+            Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.8f), Radius = 36 }, Kit.MakeButton(() => unlock.ShowLockedTooltip()) },
             Children =
             {
                 Kit.Icon("Padlock", "art/lobby/padlock.svg", 96, 96).At(new Vector2(0.5f, 0.5f), 0, -14, 96, 96),
@@ -75,8 +71,7 @@ public static class DailyLobbyWidgets
             },
         }.Fill();
         button.Children.Add(cover);
-        unlock.Locked = cover;
-        unlock.LevelUnlockText = number.Get<Label>();
+        unlock = new DailyTasksUnlock { Locked = cover, LevelUnlockText = number.Get<Label>()! };
         return unlock;
     }
 

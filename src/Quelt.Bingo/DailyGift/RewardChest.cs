@@ -11,8 +11,16 @@ namespace Quelt.Bingo.DailyGift;
 /// </summary>
 public static class RewardChest
 {
+    // Every hook's default is written once, here; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Action<List<RewardData>, bool> Present = OpenChest;
+    }
+
+    static Hooks hooks = new();
+
     /// <summary>Grants and shows a list; the flag selects the video amounts.</summary>
-    public static Action<List<RewardData>, bool> Present { get; set; } = OpenChest;
+    public static Action<List<RewardData>, bool> Present { get => hooks.Present; set => hooks.Present = value; }
 
     /// <summary>The chest closed: the daily pop-ups close or rebuild on it.</summary>
     public static event Action? Closed;
@@ -21,9 +29,9 @@ public static class RewardChest
 
     public static void RaiseClosed() => Closed?.Invoke();
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
-        Present = OpenChest;
+        hooks = new();
         Closed = null;
     }
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.DailyGift;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 /// <summary>
 /// A reward's picture: the image dictionary's under the prefix and key when it has one, else the kit's drawn icon

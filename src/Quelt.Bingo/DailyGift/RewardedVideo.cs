@@ -9,13 +9,22 @@ namespace Quelt.Bingo.DailyGift;
 /// </summary>
 public static class RewardedVideo
 {
-    public static Func<bool> IsLoaded { get; set; } = () => SmartRewardedVideo.isLoaded;
+    // Every hook's default is written once, here; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Func<bool> IsLoaded = () => SmartRewardedVideo.isLoaded;
+        public Action<Action, Action> Show = ShowThroughChooser;
+    }
+
+    static Hooks hooks = new();
+
+    public static Func<bool> IsLoaded { get => hooks.IsLoaded; set => hooks.IsLoaded = value; }
 
     /// <summary>Which video paid last: a high-tier one may pay more.</summary>
     public static RewardType LastRewardType { get; set; } = RewardType.Normal;
 
     /// <summary>Shows a video: the first action runs when it was watched to the end, the second when it failed.</summary>
-    public static Action<Action, Action> Show { get; set; } = ShowThroughChooser;
+    public static Action<Action, Action> Show { get => hooks.Show; set => hooks.Show = value; }
 
     static void ShowThroughChooser(Action watched, Action failed)
     {
@@ -40,10 +49,9 @@ public static class RewardedVideo
         if (!SmartRewardedVideo.Show("DailyActivity")) Finish(failed);
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
-        IsLoaded = () => SmartRewardedVideo.isLoaded;
-        Show = ShowThroughChooser;
+        hooks = new();
         LastRewardType = RewardType.Normal;
     }
 }

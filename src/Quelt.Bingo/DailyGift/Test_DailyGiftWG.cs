@@ -11,8 +11,8 @@ public sealed class Test_DailyGiftWG : Component
 {
     const float RefreshAfter = 5;
 
-    public Element? ActiveGO, DisabledGO;
-    public Label? ClockText;
+    public required Element ActiveGO, DisabledGO;
+    public required Label ClockText;
 
     static DailyGiftManager? Manager => DailyGiftManager_Template.i;
 
@@ -26,9 +26,9 @@ public sealed class Test_DailyGiftWG : Component
     public void Refresh()
     {
         var ready = Manager?.isGiftReady ?? false;
-        ActiveGO?.SetActive(ready);
-        DisabledGO?.SetActive(!ready);
-        if (!ready && ClockText != null && Manager != null) ClockText.Text = TimeLeft().ToString_HourToSeconds_hmsFormat();
+        ActiveGO.SetActive(ready);
+        DisabledGO.SetActive(!ready);
+        if (!ready && Manager != null) ClockText.Text = TimeLeft().ToString_HourToSeconds_hmsFormat();
     }
 
     static TimeSpan TimeLeft() => Manager?.TimeToNextGift() is { } left && left > TimeSpan.Zero ? left : TimeSpan.Zero;
@@ -40,7 +40,7 @@ public sealed class Test_DailyGiftWG : Component
         {
             yield return Wait.Seconds(1);
             waited += 1;
-            var dueNow = DisabledGO?.ActiveSelf == true && TimeLeft() < TimeSpan.FromSeconds(1);
+            var dueNow = DisabledGO.ActiveSelf && TimeLeft() < TimeSpan.FromSeconds(1);
             if (!dueNow && waited <= RefreshAfter) continue;
             waited = 0;
             Refresh();

@@ -6,8 +6,11 @@ using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Rewards.Chest;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.DailyTasks;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 /// <summary>
 /// One reward icon of a task's row: the picture, and its amount in the colour of its currency; a shining reward
@@ -18,8 +21,9 @@ public sealed class DailyTaskRewardSlate : Component
 {
     public const string ImagePrefix = "Daily_", ColorSuffix = "_DTText";
 
+    // A currency drawn by the kit has no picture to shine.
     public Image? rewardImage;
-    public Label? myAmountText;
+    public required Label myAmountText;
     public ShineAnimation ShineAnim = new();
     public float ShineDelay = 2;
     public RewardData? myData;
@@ -39,7 +43,7 @@ public sealed class DailyTaskRewardSlate : Component
         amount.Add(new LayoutElement { PreferredWidth = 70, PreferredHeight = 40 });
         var row = Kit.Row(4, icon, amount);
         row.Name = "Reward";
-        var slate = row.Add(new DailyTaskRewardSlate { rewardImage = icon.Get<Image>(), myAmountText = amount.Get<Label>() });
+        var slate = row.Add(new DailyTaskRewardSlate { rewardImage = icon.Get<Image>(), myAmountText = amount.Get<Label>()! });
         slate.Initialize(reward);
         return row;
     }
@@ -47,11 +51,8 @@ public sealed class DailyTaskRewardSlate : Component
     public void Initialize(RewardData data)
     {
         myData = data;
-        if (myAmountText != null)
-        {
-            myAmountText.Text = data.Amount.ToString("N0", CultureInfo.InvariantCulture);
-            myAmountText.Color = AmountColor(data);
-        }
+        myAmountText.Text = data.Amount.ToString("N0", CultureInfo.InvariantCulture);
+        myAmountText.Color = AmountColor(data);
         ShineAnim.ShineImage ??= rewardImage;
         if (data.HasShineAnim && ShineAnim.ShineImage != null && ShineCor is not { IsRunning: true } && Element.IsLive) ShineCor = StartRoutine(Shine());
     }

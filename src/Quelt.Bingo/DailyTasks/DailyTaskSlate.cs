@@ -8,19 +8,21 @@ using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.DailyTasks;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// One task's row: kind icon, description, progress, rewards, and the claim and reroll buttons. An unrevealed task
 /// stays hidden until <see cref="ActivateSlate"/> plays its reveal. It holds no task logic.
 /// </summary>
 public sealed class DailyTaskSlate : Component
 {
-    // Scene references, set by the layout.
-    public DailyTaskSlate_ColorButtons? colorButtons;
-    public Label? Description, ProgressText, KindLetter;
-    public Image? TaskImage;
-    public Style.ProgressBar? progressBar;
-    public UI.SlicedProgressBar? slicedBar;
-    public Element? ClaimGO, RerollGO, RewardedGO, ActiveGO, RewardsRow, Body;
+    public required DailyTaskSlate_ColorButtons colorButtons;
+    public required Label Description, ProgressText, KindLetter;
+    public required Image TaskImage;
+    public required Style.ProgressBar progressBar;
+    public required UI.SlicedProgressBar slicedBar;
+    public required Element ClaimGO, RerollGO, RewardedGO, ActiveGO, RewardsRow, Body;
 
     public DailyTask? myTask;
     Action<DailyTask>? clickedCallback, rerollCallback;
@@ -30,20 +32,19 @@ public sealed class DailyTaskSlate : Component
     {
         myTask = task;
         SetRevealed(task.active, instant: true);
-        colorButtons?.ChangeColors(task.status);
-        RerollGO?.SetActive(rerollable && task.status != DailyTaskStatusEnum.Completed && task.status != DailyTaskStatusEnum.Rewarded);
+        colorButtons.ChangeColors(task.status);
+        RerollGO.SetActive(rerollable && task.status != DailyTaskStatusEnum.Completed && task.status != DailyTaskStatusEnum.Rewarded);
         clickedCallback = TaskClicked;
         rerollCallback = RerollClicked;
         ShowKind(task);
-        if (Description != null) Description.Text = Describe(task);
+        Description.Text = Describe(task);
         var max = Math.Max(1, task.MaxProgresion);
-        if (progressBar != null) progressBar.Value = Math.Clamp(task.CurrentProgression / (float)max, 0f, 1f);
-        slicedBar?.SetMaxValue(max, Math.Clamp(task.CurrentProgression, 0, max));
-        if (ProgressText != null)
-            ProgressText.Text = task.CurrentProgression.ToString(CultureInfo.InvariantCulture) + "/" + task.MaxProgresion.ToString(CultureInfo.InvariantCulture);
-        ClaimGO?.SetActive(task.status == DailyTaskStatusEnum.Completed);
-        ActiveGO?.SetActive(task.status == DailyTaskStatusEnum.Uncompleted);
-        RewardedGO?.SetActive(task.status == DailyTaskStatusEnum.Rewarded);
+        progressBar.Value = Math.Clamp(task.CurrentProgression / (float)max, 0f, 1f);
+        slicedBar.SetMaxValue(max, Math.Clamp(task.CurrentProgression, 0, max));
+        ProgressText.Text = task.CurrentProgression.ToString(CultureInfo.InvariantCulture) + "/" + task.MaxProgresion.ToString(CultureInfo.InvariantCulture);
+        ClaimGO.SetActive(task.status == DailyTaskStatusEnum.Completed);
+        ActiveGO.SetActive(task.status == DailyTaskStatusEnum.Uncompleted);
+        RewardedGO.SetActive(task.status == DailyTaskStatusEnum.Rewarded);
         FillRewards(myRewards);
     }
 
@@ -55,14 +56,10 @@ public sealed class DailyTaskSlate : Component
     void ShowKind(DailyTask task)
     {
         var picture = ImageDictionary.GetImage(task.ImageKey);
-        if (TaskImage != null)
-        {
-            TaskImage.Sprite = picture;
-            TaskImage.Element?.SetActive(picture != null);
-        }
-        if (KindLetter == null) return;
+        TaskImage.Sprite = picture;
+        TaskImage.Element.SetActive(picture != null);
         KindLetter.Text = KindMark(task.type);
-        KindLetter.Element?.SetActive(picture == null || TaskImage == null);
+        KindLetter.Element.SetActive(picture == null);
     }
 
     static string KindMark(DailyTaskTypeEnum type) => type switch
@@ -78,7 +75,6 @@ public sealed class DailyTaskSlate : Component
 
     void FillRewards(List<RewardData> rewards)
     {
-        if (RewardsRow == null) return;
         foreach (var old in RewardsRow.Children.ToList()) old.Destroy();
         foreach (var reward in rewards)
             if (DailyTaskRewardSlate.Make(reward) is { } slate) RewardsRow.Children.Add(slate);
@@ -109,18 +105,18 @@ public sealed class DailyTaskSlate : Component
         {
             var k = Ease.OutCubic(t / 0.25f);
             group.Alpha = from + (to - from) * k;
-            if (Body != null) Body.Scale = new Vector2(active ? 0.9f + 0.1f * Ease.OutBack(t / 0.25f) : 1 - 0.1f * k);
+            Body.Scale = new Vector2(active ? 0.9f + 0.1f * Ease.OutBack(t / 0.25f) : 1 - 0.1f * k);
             yield return null;
         }
         SetRevealed(active, true);
     }
 
-    CanvasGroup Group => (Body ?? Element!).Get<CanvasGroup>() ?? (Body ?? Element!).Add(new CanvasGroup());
+    CanvasGroup Group => Body.Get<CanvasGroup>() ?? Body.Add(new CanvasGroup());
 
     void SetRevealed(bool active, bool instant)
     {
         Group.Alpha = active ? 1 : 0;
-        if (Body != null) Body.Scale = Vector2.One;
+        Body.Scale = Vector2.One;
     }
 
     public void ButtonClicked() { if (myTask != null) clickedCallback?.Invoke(myTask); }
@@ -133,18 +129,13 @@ public sealed class DailyTaskSlate_ColorButtons : Component
 {
     public const DailyTaskStatusEnum DEFAULT_STATE = DailyTaskStatusEnum.Uncompleted;
 
-    public Shape? BorderImage, RewardBackImage;
-    public Dictionary<DailyTaskStatusEnum, Color> BorderColor = [], RewardBackColor = [];
+    public required Shape BorderImage;
+    public Dictionary<DailyTaskStatusEnum, Color> BorderColor = [];
 
-    public void ChangeColors(DailyTaskStatusEnum state)
-    {
-        ChangeSingleColor(BorderImage, BorderColor, state);
-        ChangeSingleColor(RewardBackImage, RewardBackColor, state);
-    }
+    public void ChangeColors(DailyTaskStatusEnum state) => ChangeSingleColor(BorderImage, BorderColor, state);
 
-    public static void ChangeSingleColor(Graphic? image, Dictionary<DailyTaskStatusEnum, Color> table, DailyTaskStatusEnum state)
+    public static void ChangeSingleColor(Graphic image, Dictionary<DailyTaskStatusEnum, Color> table, DailyTaskStatusEnum state)
     {
-        if (image == null) return;
         if (table.TryGetValue(state, out var color) || table.TryGetValue(DEFAULT_STATE, out color)) image.Color = color;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.DailyTasks;
 
@@ -18,18 +19,14 @@ public static class DailyTasksLayout
 
     static Element Build()
     {
-        var popup = new DailyTasksPopUp { DTPool_Original = SlateTemplate };
+        DailyTasksPopUp popup = null!; // the buttons' actions run only once the pop-up below exists
         var tier1 = Slate(true);
         tier1.Name = "Tier1";
-        popup.Tier1Slate = tier1.Get<DailyTaskSlate>();
 
         var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 40 });
-        popup.TimerText = timer.Get<Label>();
         var locked = Kit.Text("DoneToday", "<TASKS_DONE_TODAY>", KitText.OnDark with { Size = 34 });
-        var video = Kit.Button("WatchVideo", "<TASKS_ONE_MORE>", Tone.Special, popup.WatchVideo, 420, 92);
+        var video = Kit.Button("WatchVideo", "<TASKS_ONE_MORE>", Tone.Special, () => popup.WatchVideo(), 420, 92);
         var counter = Kit.Badge("3", Tone.Danger, 64, 56).At(new Vector2(1, 0), 18, -18, 64, 56, new Vector2(1, 0));
-        popup.RewardedRemainingCounterText = counter.Find("Text")?.Get<Label>();
-        popup.CounterBadge = counter;
         video.Children.Add(counter);
         var lockedGO = new Element("Locked") { Children = { locked.At(new Vector2(0.5f, 0.5f), 0, 0, 640, 50) } }.Fill();
         var rewardedGO = new Element("Rewarded") { Children = { video.At(new Vector2(0.5f, 0.5f), 0, 0, 420, 92) } }.Fill();
@@ -44,9 +41,6 @@ public static class DailyTasksLayout
             },
         }.Fill();
         tier1.Children.Add(completed);
-        popup.Tier1CompletedGO = completed;
-        popup.Tier1LockedGO = lockedGO;
-        popup.Tier1RewardedGO = rewardedGO;
 
         var list = Kit.Column(16);
         list.Name = "Tasks";
@@ -54,28 +48,41 @@ public static class DailyTasksLayout
         list.Get<ColumnLayout>()!.ChildAlignment = Alignment.Center;
         list.Add(new ContentSizeFitter { Vertical = FitMode.PreferredSize });
         list.Add(new LayoutElement { PreferredWidth = RowWidth });
-        popup.DTPool_SpawnRT = list;
 
-        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, popup.ClosePopUp, 300, 92);
+        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => popup.ClosePopUp(), 300, 92);
         var dialog = Kit.Dialog("<DAILY_TASKS>", tier1, list, close);
         var frame = dialog.Find("Frame")!;
         frame.Size = new Vector2(1460, 700);
         frame.Get<ColumnLayout>()!.Spacing = 22;
         frame.Position = new Vector2(0, 10);
         var reroll = RerollPanel(out var panel);
-        popup.RerollPanel = panel;
+        var videoPanel = new Ads.Game.RewardPanel { RewardedButton = video.Get<UI.KitButton>(), UI_To_greyout = [video.Get<Shape>()] };
+        popup = new DailyTasksPopUp
+        {
+            DTPool_Original = SlateTemplate,
+            Tier1Slate = tier1.Get<DailyTaskSlate>()!,
+            TimerText = timer.Get<Label>()!,
+            RewardedRemainingCounterText = counter.Find("Text")!.Get<Label>()!,
+            CounterBadge = counter,
+            Tier1CompletedGO = completed,
+            Tier1LockedGO = lockedGO,
+            Tier1RewardedGO = rewardedGO,
+            DTPool_SpawnRT = list,
+            RerollPanel = panel,
+            VideoPanel = videoPanel,
+        };
         dialog.Name = PopUp.DAILYTASKS_POPUP;
         dialog.Add(new Canvas { SortOrder = 60 });
         dialog.Add(new CanvasGroup());
         dialog.Add(popup);
-        popup.VideoPanel = dialog.Add(new Ads.Game.RewardPanel { RewardedButton = video.Get<UI.KitButton>(), UI_To_greyout = [video.Get<Shape>()] });
+        dialog.Add(videoPanel);
         dialog.Children.Add(reroll);
         return dialog;
     }
 
     static Element Slate(bool isTier1)
     {
-        var slate = new DailyTaskSlate();
+        DailyTaskSlate slate = null!; // the buttons' actions run only once the slate below exists
         var border = Kit.Chunk(isTier1 ? Palette.Gold : Palette.PurpleLight, radius: 30, lip: 8);
         var colors = new DailyTaskSlate_ColorButtons
         {
@@ -110,8 +117,8 @@ public static class DailyTasksLayout
         var rewards = Kit.Row(14);
         rewards.Name = "Rewards";
         rewards.Get<RowLayout>()!.ChildAlignment = Alignment.Center;
-        var claim = Kit.Button("Claim", "<CLAIM>", Tone.Positive, slate.ButtonClicked, 230, 90);
-        var rerollButton = Kit.Button("Reroll", "<REROLL>", Tone.Quiet, slate.RerollClicked, 200, 80);
+        var claim = Kit.Button("Claim", "<CLAIM>", Tone.Positive, () => slate.ButtonClicked(), 230, 90);
+        var rerollButton = Kit.Button("Reroll", "<REROLL>", Tone.Quiet, () => slate.RerollClicked(), 200, 80);
         var open = new Element("Open");
         var done = Kit.Text("Done", "<DONE>", KitText.Heading with { Size = 34 });
         var inside = new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 22, Shade = 0.02f } } }.Fill(10, 10, 10, 16);
@@ -131,19 +138,22 @@ public static class DailyTasksLayout
                 open,
             },
         }.Fill();
-        slate.colorButtons = colors;
-        slate.Description = description.Get<Label>();
-        slate.ProgressText = progressText.Get<Label>();
-        slate.KindLetter = mark.Get<Label>();
-        slate.TaskImage = picture.Get<Image>();
-        slate.progressBar = bar.Get<Style.ProgressBar>();
-        slate.slicedBar = slices;
-        slate.ClaimGO = claim;
-        slate.RerollGO = rerollButton;
-        slate.RewardedGO = done;
-        slate.ActiveGO = open;
-        slate.RewardsRow = rewards;
-        slate.Body = body;
+        slate = new DailyTaskSlate
+        {
+            colorButtons = colors,
+            Description = description.Get<Label>()!,
+            ProgressText = progressText.Get<Label>()!,
+            KindLetter = mark.Get<Label>()!,
+            TaskImage = picture.Get<Image>()!,
+            progressBar = bar.Get<Style.ProgressBar>()!,
+            slicedBar = slices,
+            ClaimGO = claim,
+            RerollGO = rerollButton,
+            RewardedGO = done,
+            ActiveGO = open,
+            RewardsRow = rewards,
+            Body = body,
+        };
         var height = isTier1 ? RowHeight + 12 : RowHeight;
         return new Element("DailyTaskSlate")
         {
@@ -155,15 +165,11 @@ public static class DailyTasksLayout
 
     static Element RerollPanel(out DailyTasks_RerollPanel panel)
     {
-        var reroll = new DailyTasks_RerollPanel();
-        panel = reroll;
+        DailyTasks_RerollPanel reroll = null!; // the buttons' actions run only once the panel below exists
         var name = Kit.Body("");
         var cost = Kit.Text("Cost", "0", KitText.Heading with { Size = 48 });
         var costIcon = new Element("CostIcon") { Size = new Vector2(60, 60), Components = { new LayoutElement { PreferredWidth = 60, PreferredHeight = 60 } } };
         cost.Add(new LayoutElement { PreferredWidth = 160, PreferredHeight = 60 });
-        reroll.taskNameText = name.Get<Label>();
-        reroll.costText = cost.Get<Label>();
-        reroll.CostIcon = costIcon;
         var root = Kit.Dialog("<REROLL>",
             Kit.Body("<REROLL_QUESTION>"),
             name,
@@ -171,6 +177,8 @@ public static class DailyTasksLayout
             Kit.Row(
                 Kit.Button("No", "<NO>", Tone.Quiet, () => reroll.Button_clicked(false), 300),
                 Kit.Button("Yes", "<YES>", Tone.Positive, () => reroll.Button_clicked(true), 300)));
+        reroll = new DailyTasks_RerollPanel { taskNameText = name.Get<Label>()!, costText = cost.Get<Label>()!, CostIcon = costIcon };
+        panel = reroll;
         root.Name = "RerollPanel";
         root.Add(new CanvasGroup());
         root.Add(reroll);

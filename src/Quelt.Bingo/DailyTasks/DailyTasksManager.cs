@@ -182,7 +182,7 @@ public static class DailyTasksManager
         CheckTier2Tasks([task.type]);
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         timedActivity?.Dispose();
         timedActivity = null;

@@ -9,6 +9,8 @@ using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.DailyTasks;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The tasks pop-up: the big task of the day on top, the small tasks below. Completed tasks are claimed through the
 /// chest, an open small task can be swapped for a price, and a rewarded video unlocks another big task. Taps count
@@ -21,12 +23,11 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
     /// <summary>Invoked whenever the pop-up has closed.</summary>
     public static Action? DoOnClose;
 
-    // Scene references, set by the layout.
-    public DailyTaskSlate? Tier1Slate;
-    public Element? Tier1CompletedGO, Tier1LockedGO, Tier1RewardedGO, CounterBadge;
-    public Label? TimerText, RewardedRemainingCounterText;
-    public DailyTasks_RerollPanel? RerollPanel;
-    public Element? DTPool_SpawnRT;
+    public required DailyTaskSlate Tier1Slate;
+    public required Element Tier1CompletedGO, Tier1LockedGO, Tier1RewardedGO, CounterBadge;
+    public required Label TimerText, RewardedRemainingCounterText;
+    public required DailyTasks_RerollPanel RerollPanel;
+    public required Element DTPool_SpawnRT;
     public Template? DTPool_Original;
     public readonly List<DailyTaskSlate> DTPool = [];
 
@@ -45,7 +46,7 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
     {
         DailyTasksManager.RecheckTasks();
         clickable = false;
-        RerollPanel?.Element?.SetActive(false);
+        RerollPanel.Element.SetActive(false);
         RegeneratePopUp(false, false);
         StopAllRoutines();
         StartRoutine(Open());
@@ -54,11 +55,11 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
     }
 
     /// <summary>The big task's video as a video-only reward panel: watched, the task comes back.</summary>
-    public RewardPanel? VideoPanel;
+    public required RewardPanel VideoPanel;
 
     // Set up, and so reported as offered, only while the big task waits for a video; the reset it brings rebuilds
     // the pop-up, which offers the next video when one is left.
-    void OfferVideo() => VideoPanel?.Initialize(1, Rewarded_Listener, "DailyTask", (Engine.Rendering.Sprite?)null);
+    void OfferVideo() => VideoPanel.Initialize(1, Rewarded_Listener, "DailyTask", (Engine.Rendering.Sprite?)null);
 
     void Rewarded_Listener(int amount, bool watched)
     {
@@ -86,12 +87,12 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
     {
         usedpool = [];
         var (_, rerollable) = RerollPrice();
-        if (Tier1Slate != null && DailyTasksManager.Tier1Task is { } tier1)
+        if (DailyTasksManager.Tier1Task is { } tier1)
         {
-            Tier1Slate.Element!.SetActive(true);
+            Tier1Slate.Element.SetActive(true);
             Tier1Slate.Initialize(tier1, Data?.Tier1_Rewards ?? [], SlateClicked, false, SlateRerollClicked);
         }
-        else Tier1Slate?.Element?.SetActive(false);
+        else Tier1Slate.Element.SetActive(false);
         SetUpTier1RewardedSuperposition();
         usedSlates = [];
         foreach (var task in DailyTasksManager.Tier2Tasks)
@@ -120,13 +121,13 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
     void SetUpTier1RewardedSuperposition()
     {
         var state = DecideTier1State();
-        Tier1CompletedGO?.SetActive(state != Tier1PopUpState.Unlocked);
-        Tier1LockedGO?.SetActive(state == Tier1PopUpState.Locked);
-        Tier1RewardedGO?.SetActive(state == Tier1PopUpState.LockedWithRewarded);
+        Tier1CompletedGO.SetActive(state != Tier1PopUpState.Unlocked);
+        Tier1LockedGO.SetActive(state == Tier1PopUpState.Locked);
+        Tier1RewardedGO.SetActive(state == Tier1PopUpState.LockedWithRewarded);
         var remaining = DailyTasksManager.AmountOfTier1ResetsRemainingToday;
         var counter = state == Tier1PopUpState.LockedWithRewarded && DailyTasksManager.ShowRewardedCounter && remaining > 1;
-        CounterBadge?.SetActive(counter);
-        if (RewardedRemainingCounterText != null) RewardedRemainingCounterText.Text = remaining.ToString(CultureInfo.InvariantCulture);
+        CounterBadge.SetActive(counter);
+        RewardedRemainingCounterText.Text = remaining.ToString(CultureInfo.InvariantCulture);
         if (state == Tier1PopUpState.LockedWithRewarded) OfferVideo();
     }
 
@@ -139,7 +140,7 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
         {
             tier1.active = true;
             var done = DailyTasksManager.Tier1Completed;
-            Tier1Slate?.ActivateSlate(done, noDelayActivation ? 0 : d);
+            Tier1Slate.ActivateSlate(done, noDelayActivation ? 0 : d);
             if (!done) d += 0.2f;
         }
         var tasks = DailyTasksManager.Tier2Tasks;
@@ -197,7 +198,7 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
 
     public void OpenReroll(DailyTask task)
     {
-        if (RerollPrice().price is not { } price || RerollPanel == null) return;
+        if (RerollPrice().price is not { } price) return;
         RerollPanel.Initialize(price, task, RerollResult);
     }
 
@@ -214,24 +215,14 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
     public void WatchVideo()
     {
         if (!clickable) return;
-        if (VideoPanel != null)
-        {
-            VideoPanel.RewardButtonClicked();
-            return;
-        }
-        if (RewardedVideo.IsLoaded()) RewardedVideo.Show(DailyTasksManager.ResetTier1Tasks, () => { });
-        else
-        {
-            Toast.ShowToast(Localization.Translate(DeviceContext.HasInternet ? "<NOT_AVAILABLE>" : "<NO_INTERNET>"));
-            SmartRewardedVideo.LoadAd();
-        }
+        VideoPanel.RewardButtonClicked();
     }
 
     void DailyTasksManager_OnTier1Reseted(bool rewarded) => RegeneratePopUp(true, false);
 
     protected override void Update()
     {
-        if (TimerText == null || Tier1CompletedGO?.ActiveSelf != true) return;
+        if (!Tier1CompletedGO.ActiveSelf) return;
         var left = DailyTasksManager.RemainingTimeUntilTier1TaskReset();
         if (left < TimeSpan.Zero) left = TimeSpan.Zero;
         TimerText.Text = left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
@@ -256,6 +247,6 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
     protected override void OnDisable()
     {
         DailyTasksManager.OnTier1Reseted -= DailyTasksManager_OnTier1Reseted;
-        VideoPanel?.UnSubscribe();
+        VideoPanel.UnSubscribe();
     }
 }

@@ -5,11 +5,13 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.DailyTasks;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>The tasks button's lock until the unlock rank; checked each time it is shown.</summary>
 public sealed class DailyTasksUnlock : Component
 {
-    public Element? Locked, Unlocked;
-    public Label? LevelUnlockText;
+    public required Element Locked;
+    public required Label LevelUnlockText;
 
     static int UnlockLevel => RemoteConfigManager.DailyTasksData?.unlockLevel ?? 0;
 
@@ -18,9 +20,8 @@ public sealed class DailyTasksUnlock : Component
     public void Check()
     {
         var open = DailyTasksManager.AreTasksAvalaible;
-        Locked?.SetActive(!open);
-        Unlocked?.SetActive(open);
-        if (LevelUnlockText != null) LevelUnlockText.Text = UnlockLevel.ToString(CultureInfo.InvariantCulture);
+        Locked.SetActive(!open);
+        LevelUnlockText.Text = UnlockLevel.ToString(CultureInfo.InvariantCulture);
     }
 
     public void ShowLockedTooltip() =>

@@ -13,8 +13,8 @@ public sealed class DailyTasks_RerollPanel : Component
 {
     const float TransitionSeconds = 0.25f;
 
-    public Label? taskNameText, costText;
-    public Element? CostIcon;
+    public required Label taskNameText, costText;
+    public required Element CostIcon;
 
     public bool interactable;
     bool selecction;
@@ -24,13 +24,13 @@ public sealed class DailyTasks_RerollPanel : Component
     public void Initialize(RewardData cost, DailyTask task, Action<bool, DailyTask?> callback)
     {
         RerollCandidate = task;
-        if (costText != null) costText.Text = cost.Amount.ToString("N0", CultureInfo.InvariantCulture);
-        if (CostIcon != null && DailyGift.RewardIcon.Make("Daily_", cost.Sprite_Key, 56) is { } icon)
+        costText.Text = cost.Amount.ToString("N0", CultureInfo.InvariantCulture);
+        if (DailyGift.RewardIcon.Make("Daily_", cost.Sprite_Key, 56) is { } icon)
         {
             foreach (var old in CostIcon.Children.ToList()) old.Destroy();
             CostIcon.Children.Add(icon.Fill());
         }
-        if (taskNameText != null) taskNameText.Text = DailyTaskSlate.Describe(task);
+        taskNameText.Text = DailyTaskSlate.Describe(task);
         cachedcallback = callback;
         selecction = false;
         interactable = false;

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Analytics;
 using Quelt.Bingo.Ads.Attribution;
@@ -33,6 +35,9 @@ using Quelt.Bingo.UI;
 using Quelt.Bingo.VideoAd;
 
 namespace Quelt.Bingo.Foundation;
+
+using Localization = Quelt.Bingo.Localization.Localization;
+using Tutorial = Quelt.Bingo.Tutorial.Tutorial;
 
 /// <summary>
 /// Everything static that a test starts afresh, in one list, run after the engine's own reset. A type that keeps
@@ -122,7 +127,7 @@ public static class GameState
     ];
 
     /// <summary>Starts the engine and every static of the game afresh, as a new run of the program would find them.</summary>
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         GameLoop.ResetForTests();
         foreach (var reset in Resets) reset();

@@ -382,7 +382,7 @@ public sealed class QueltController : Component
     /// Forgets registrations, settings, context and flags, the cloud check, the main-thread queue and the device
     /// answers kept for the run: start-up can run again. For tests.
     /// </summary>
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _mySettings = null;
         initializerAttachingDic = null;

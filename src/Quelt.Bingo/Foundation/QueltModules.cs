@@ -1,4 +1,6 @@
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.ImageDictionary;
+using Quelt.Bingo.Localization;
 
 namespace Quelt.Bingo.Foundation;
 
@@ -40,9 +42,9 @@ public static class QueltModules
         VideoAd.VideoAdActivityInitializer.AttachToInitialization();
         Roulette.RouletteInitializer.AttachToInitialization();
         CMP.CMPInitializer.AttachToInitialization();
-        Ads.AdInitializer.AttachToInitialization();
-        Ads.AdMaxInitializer.AttachToInitialization();
-        Ads.AdModuleList.AttachAll();
+        Ads.Core.AdInitializer.AttachToInitialization();
+        Ads.Core.AdMaxInitializer.AttachToInitialization();
+        Ads.Core.AdModuleList.AttachAll();
         Ads.Game.AdsGameHooks.AttachToInitialization();
         Ads.Policy.AdsPolicyHooks.AttachToInitialization();
         Ads.Attribution.AttributionInitializer.AttachToInitialization();

@@ -1,5 +1,8 @@
 namespace Quelt.Bingo.Foundation;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The name of every start-up module. Dependencies are matched by exact name and an unknown name counts as met,
 /// so a typo silently drops a dependency: always name modules through these constants.

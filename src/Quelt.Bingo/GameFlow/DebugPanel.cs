@@ -9,7 +9,7 @@ namespace Quelt.Bingo.GameFlow;
 public abstract class DebugPanel_Template : Component
 {
     public bool dontDestroyOnLoad;
-    public Element? MainPanel;
+    public required Element MainPanel;
 
     protected override void Start()
     {
@@ -17,7 +17,7 @@ public abstract class DebugPanel_Template : Component
         Element.SetActive(false);
     }
 
-    public void DebugPanel_Activate() => MainPanel?.SetActive(!MainPanel.ActiveSelf);
+    public void DebugPanel_Activate() => MainPanel.SetActive(!MainPanel.ActiveSelf);
 
     public abstract LevelProfile Fake_ModifyLevelProfile(LevelProfile profile);
 }

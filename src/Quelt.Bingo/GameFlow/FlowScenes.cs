@@ -64,13 +64,12 @@ public static class FlowScenes
         var bar = new ProgressBar();
         var home = Foreground("ForegroundHome", Color.Hex("#3A1F7A"), Color.Hex("#B64FA8"));
         var game = Foreground("ForegroundGame", Color.Hex("#24145A"), Color.Hex("#5B2D8E"));
-        var canvas = new Canvas_Template { loadingProgressBar = bar, foregroudHome = home.Get<CanvasGroup>(), foregroudGame = game.Get<CanvasGroup>() };
-        var moreGames = new QueltSplashMoreGames();
-        var moreButton = RoundButton("MoreGames", Blue, FlowIconKind.Play, moreGames.ClickMoreGames, 110).At(new Vector2(1, 1), -60, -60, 110, 110, new Vector2(1, 1));
-        moreButton.Add(new CanvasGroup());
+        var canvas = new Canvas_Template { loadingProgressBar = bar, foregroudHome = home.Get<CanvasGroup>()!, foregroudGame = game.Get<CanvasGroup>()! };
+        QueltSplashMoreGames moreGames = null!; // the button's tap runs only once the component below exists
+        var moreButton = RoundButton("MoreGames", Blue, FlowIconKind.Play, () => moreGames.ClickMoreGames(), 110).At(new Vector2(1, 1), -60, -60, 110, 110, new Vector2(1, 1));
+        var fade = moreButton.Add(new CanvasGroup());
         moreButton.SetActive(false);
-        moreGames.MoreGamesGO = moreButton;
-        moreGames.FadeOutGraphics = moreButton.Get<CanvasGroup>();
+        moreGames = new QueltSplashMoreGames { MoreGamesGO = moreButton, FadeOutGraphics = fade };
         scene.Add(Foundation.QueltController.CreateStartupObject());
         scene.Add(new Element("SplashCanvas")
         {
@@ -233,9 +232,8 @@ public static class FlowScenes
     /// <summary>The game screen as its scene holds it before it comes alive, with no cards dealt yet.</summary>
     internal static Element GameRoot()
     {
-        var controller = new GameController();
         var curtain = new Element("Curtain") { Components = { new CanvasGroup(), new HitArea(), new SceneBackdrop { Top = Color.Hex("#24145A"), Bottom = Color.Hex("#5B2D8E") } } }.Fill();
-        controller.ForegroundCG = curtain.Get<CanvasGroup>();
+        var controller = new GameController { ForegroundCG = curtain.Get<CanvasGroup>()! };
         // The table keeps the 16:9 width it is laid out for and stands in the middle of a wider window, so its
         // controls stay beside the cards; the room's picture behind it fills the whole window.
         var table = new Element("Table") { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 1), Size = new Vector2(TableWidth, 0) };

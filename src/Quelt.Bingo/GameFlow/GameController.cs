@@ -12,7 +12,7 @@ public sealed class GameController : Component
 {
     static GameController? _instance;
 
-    public CanvasGroup? ForegroundCG;
+    public required CanvasGroup ForegroundCG;
     public bool isLevelFinished;
     public int Test_Level = 1;
     /// <summary>The finished game's place on the levels map, kept after the session has been handed on.</summary>
@@ -91,7 +91,6 @@ public sealed class GameController : Component
 
     void ShowCurtain()
     {
-        if (ForegroundCG == null) return;
         ForegroundCG.Element.SetActive(true);
         ForegroundCG.Alpha = 1;
     }
@@ -110,25 +109,25 @@ public sealed class GameController : Component
     static System.Collections.IEnumerator BannerAfterStart()
     {
         yield return Wait.Seconds(0.5);
-        Ads.AdManager_Template.Banner_Show(false);
+        Ads.Core.AdManager_Template.Banner_Show(false);
     }
 
     // After a game, while the results are up: hidden at once, next frame, each second five times, then every 10 s
     // for as long as the banner still reports itself shown.
     static System.Collections.IEnumerator HideBannerAfterGame()
     {
-        Ads.AdManager_Template.Banner_Hide();
+        Ads.Core.AdManager_Template.Banner_Hide();
         yield return null;
-        Ads.AdManager_Template.Banner_Hide();
+        Ads.Core.AdManager_Template.Banner_Hide();
         for (var i = 0; i < 5; i++)
         {
             yield return Wait.Seconds(1);
-            Ads.AdManager_Template.Banner_Hide();
+            Ads.Core.AdManager_Template.Banner_Hide();
         }
         yield return Wait.Seconds(10);
-        while (Ads.AdManager_Template.Banner_Shown)
+        while (Ads.Core.AdManager_Template.Banner_Shown)
         {
-            Ads.AdManager_Template.Banner_Hide();
+            Ads.Core.AdManager_Template.Banner_Hide();
             yield return Wait.Seconds(10);
         }
     }
@@ -150,7 +149,6 @@ public sealed class GameController : Component
         GC_Satellites_Initalized = true;
         if (currentSession is { } started) GameStarted?.Invoke(started);
         ShowCurtain();
-        if (ForegroundCG == null) yield break;
         for (var t = 0f; t < 0.5f; t += Time.DeltaTime)
         {
             ForegroundCG.Alpha = 1 - t / 0.5f;
@@ -305,7 +303,7 @@ public sealed class GameController : Component
             new GEvent_Controller_AbortGameBehaviour().FireEvent();
             Themes.BingoMusic.StopMusic(0.5f);
             LevelFinished();
-            Ads.AdManager_Template.Banner_Hide();
+            Ads.Core.AdManager_Template.Banner_Hide();
         });
     }
 

@@ -1,6 +1,7 @@
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Quests;

@@ -3,6 +3,8 @@ using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.GameFlow;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The app's conductor, on the start-up object for the whole run: owns the profile and the current game session,
 /// changes scenes, decides at the end of start-up between resuming a game and the lobby, enters and leaves games,
@@ -97,7 +99,7 @@ public abstract class GameFlow_Template : Component
     }
 
     /// <summary>Forgets the flow and its statics, for tests.</summary>
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _instance = null;
         ApplicationIsQuitting = false;

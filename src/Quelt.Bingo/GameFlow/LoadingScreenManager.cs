@@ -8,7 +8,7 @@ namespace Quelt.Bingo.GameFlow;
 /// </summary>
 public sealed class LoadingScreenManager : LoadingScreenManager_Template
 {
-    public PanelAnimator? myAnimator;
+    public required PanelAnimator myAnimator;
     public static bool WaitInterstitial;
     public static float TimeToWaitForInsterstitial = 8f;
     public static List<Action?> WaitForOthers_Starter { get; } = [];
@@ -21,7 +21,7 @@ public sealed class LoadingScreenManager : LoadingScreenManager_Template
 
     protected override async Task ShowLoadingVisuals()
     {
-        myAnimator?.SetBool("active", true);
+        myAnimator.SetBool("active", true);
         await GameTask.Delay(500, realtime: true);
     }
 
@@ -31,10 +31,12 @@ public sealed class LoadingScreenManager : LoadingScreenManager_Template
     {
         await WaitForStarters();
         while (GameScreenBusy()) await GameTask.Delay(10, realtime: true);
+        // The new scene is in and ready under the overlay: what its loading left behind goes back now, unseen.
+        MemoryNotices.Covered();
         if (WaitInterstitial) await WaitForInterstitial();
         else
         {
-            myAnimator?.SetBool("active", false);
+            myAnimator.SetBool("active", false);
             await GameTask.Delay(250, realtime: true);
         }
     }

@@ -8,7 +8,7 @@ namespace Quelt.Bingo.GameFlow;
 /// </summary>
 public abstract class LoadingScreenManager_Template : Component
 {
-    public Element? SceneThings;
+    public required Element SceneThings;
     public float finishDelay = 1f;
     Action? localCallback;
     public bool loadingFinished;
@@ -28,8 +28,8 @@ public abstract class LoadingScreenManager_Template : Component
         remove => afterLoadingScreen -= value;
     }
 
-    public static bool isActive => instance.IsAlive() && instance!.SceneThings is { ActiveSelf: true };
-    public bool isLoading => SceneThings is { ActiveSelf: true };
+    public static bool isActive => instance.IsAlive() && instance!.SceneThings.ActiveSelf;
+    public bool isLoading => SceneThings.ActiveSelf;
 
     protected abstract Task ShowLoadingVisuals();
     protected abstract Task AfterStart();
@@ -38,11 +38,11 @@ public abstract class LoadingScreenManager_Template : Component
     protected override void Awake()
     {
         if (Element.Root.Scene != Scenes.Persistent) Scenes.KeepAcrossLoads(Element);
-        SceneThings?.SetActive(false);
+        SceneThings.SetActive(false);
         if (!instance.IsAlive()) instance = (LoadingScreenManager)this;
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         instance = null;
         _staticCallback = null;
@@ -77,7 +77,7 @@ public abstract class LoadingScreenManager_Template : Component
         localCallback = _staticCallback;
         _staticCallback = null;
         Scenes.SceneUnloaded += PreviousSceneGone;
-        SceneThings?.SetActive(true);
+        SceneThings.SetActive(true);
         _ = Sequence();
     }
 
@@ -106,12 +106,12 @@ public abstract class LoadingScreenManager_Template : Component
             if (loadingFinished) return;
             FireAfterLoading();
             await GameTask.Delay(1, realtime: true);
-            SceneThings?.SetActive(false);
+            SceneThings.SetActive(false);
         }
         catch (Exception e)
         {
             Diagnostics.Report(e, "loading overlay");
-            SceneThings?.SetActive(false);
+            SceneThings.SetActive(false);
         }
     }
 
@@ -128,6 +128,6 @@ public abstract class LoadingScreenManager_Template : Component
     {
         if (loadingFinished) return;
         FireAfterLoading();
-        SceneThings?.SetActive(false);
+        SceneThings.SetActive(false);
     }
 }

@@ -3,6 +3,8 @@ using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.GameFlow;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The lobby's controller: tells the flow the lobby opened, quits on a second back press within three seconds,
 /// and opens the lobby's pop-ups.
@@ -15,7 +17,6 @@ public sealed class MenuController : Component
     public string BackToExit_Localization_Key = "<BACKTOEXIT>";
     public float BackToExit_Time = 3f;
     public bool BackToExit_firstClick;
-    public Element? NewProfilePanel;
 
     /// <summary>The profile was new when this lobby opened: the first lobby after a fresh install.</summary>
     public bool FirstTimeGame;
@@ -92,8 +93,6 @@ public sealed class MenuController : Component
         CMP.Cookies.CloseIfShown();
         if (GameFlow.i is { } flow) flow.ChangeScene(flow.levelsMenuSceneName, flow.MenuToMenuLevels_LoadingScreen, null);
     }
-
-    public void CloseShowNewProfile() => NewProfilePanel?.SetActive(false);
 
     /// <summary>The achievements button: this game has no achievements screen, so it opens nothing.</summary>
     public void ShowAchivementsUI() => CMP.Cookies.CloseIfShown();

@@ -6,8 +6,8 @@ namespace Quelt.Bingo.GameFlow;
 /// </summary>
 public sealed class QueltSplashMoreGames : Component
 {
-    public Element? MoreGamesGO;
-    public CanvasGroup? FadeOutGraphics;
+    public required Element MoreGamesGO;
+    public required CanvasGroup FadeOutGraphics;
     public string mainLink = new QueltSplashRC().playStoreLink;
     public string backUpLink = new QueltSplashRC().playStoreBackUpLink;
     public bool inMoreGames;
@@ -19,7 +19,7 @@ public sealed class QueltSplashMoreGames : Component
         backUpLink = backUp;
         if (!active)
         {
-            MoreGamesGO?.SetActive(false);
+            MoreGamesGO.SetActive(false);
             return;
         }
         StartRoutine(Appear(config));
@@ -28,21 +28,21 @@ public sealed class QueltSplashMoreGames : Component
     System.Collections.IEnumerator Appear(QueltSplashStartMoreGamesAnimConfig config)
     {
         if (config.delay > 0) yield return Wait.Seconds(config.delay);
-        if (FadeOutGraphics != null) FadeOutGraphics.Alpha = 0;
-        MoreGamesGO?.SetActive(true);
+        FadeOutGraphics.Alpha = 0;
+        MoreGamesGO.SetActive(true);
         yield return QueltSplashVideoPlay.Animate(0, 1, config.time, SetAlpha, null);
     }
 
     void SetAlpha(float a)
     {
-        if (FadeOutGraphics != null) FadeOutGraphics.Alpha = a;
+        FadeOutGraphics.Alpha = a;
     }
 
     public void EndAnimation(QueltSplashEndAnimationConfig config)
     {
         if (config.Animation is QueltSplashEndAnimation.Melding or QueltSplashEndAnimation.Fade)
             StartRoutine(QueltSplashVideoPlay.Animate(1, 0, config.time * 0.5f, SetAlpha, null));
-        else MoreGamesGO?.SetActive(false);
+        else MoreGamesGO.SetActive(false);
     }
 
     public void ClickMoreGames()

@@ -20,8 +20,16 @@ public sealed class ResolutionChecker : Component
     /// <summary>The rotations the game allows now.</summary>
     public static bool autorotateToPortrait, autorotateToPortraitUpsideDown, autorotateToLandscapeLeft, autorotateToLandscapeRight;
 
+    // Every hook's default is written once, here; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Func<bool?> AutoRotationSetting = () => false;
+    }
+
+    static Hooks hooks = new();
+
     /// <summary>The device's auto-rotation setting; null when it cannot be read. A desktop has it off.</summary>
-    public static Func<bool?> AutoRotationSetting { get; set; } = () => false;
+    public static Func<bool?> AutoRotationSetting { get => hooks.AutoRotationSetting; set => hooks.AutoRotationSetting = value; }
 
     public static event Action<Orientation>? OnOrientationChanged, OnAfterScreenModeChanged;
     public static event Action? OnScreenResolutionChanged;
@@ -38,13 +46,13 @@ public sealed class ResolutionChecker : Component
 
     public static ResolutionChecker? instance { get => i; set => i = value; }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _instance = null;
         ScreenOrientation = Orientation.Portrait;
         OnOrientationChanged = OnAfterScreenModeChanged = null;
         OnScreenResolutionChanged = null;
-        AutoRotationSetting = () => false;
+        hooks = new();
     }
 
     public static void InitializeResChecker(Orientation default_Orientation)

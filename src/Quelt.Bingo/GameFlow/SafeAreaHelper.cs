@@ -36,12 +36,13 @@ public sealed class SafeAreaHelper : Component
     public static bool IsPhone { get; set; }
 
     public bool useScaleOnMainTransform;
-    public Element? safeAreaTransform, TopSafeZoneRT, BottomSafeZoneRT, LeftSafeZoneRT, RightSafeZoneRT;
+    // The screen's "SafeArea" child, found when the helper wakes unless given.
+    public Element? safeAreaTransform;
     Vector2? authoredPosition;
 
     public static IReadOnlyList<SafeAreaHelper> Helpers => helpers;
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         helpers.Clear();
         screenChangeVarsInitialized = false;
@@ -106,9 +107,7 @@ public sealed class SafeAreaHelper : Component
         var safe = GetSafeArea();
         float W = Screen.Width, H = Screen.Height;
         var fits = FitAnchors(safe, W, H);
-        Element?[] targets = [useScaleOnMainTransform ? null : safeAreaTransform, TopSafeZoneRT, BottomSafeZoneRT, LeftSafeZoneRT, RightSafeZoneRT];
-        for (var k = 0; k < targets.Length; k++)
-            if (targets[k] is { } e) SetAnchors(e, fits[k].Min, fits[k].Max);
+        if (!useScaleOnMainTransform && safeAreaTransform is { } fitted) SetAnchors(fitted, fits[0].Min, fits[0].Max);
         if (useScaleOnMainTransform && safeAreaTransform is { } main) ScaleMain(main, safe, H);
     }
 

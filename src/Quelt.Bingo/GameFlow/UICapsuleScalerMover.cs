@@ -12,14 +12,12 @@ public enum ScalerMoverDirectionEnum { Up = 0, Down = 1, Left = 2, Right = 3 }
 /// </summary>
 public sealed class UICapsuleScalerMover : Component
 {
-    public Element? myRectangle;
     public ScalerMoverDirectionEnum Direction;
     public Vector2 OriginalResolution = new(1920, 1080);
     Vector2? authored;
 
     protected override void OnEnable()
     {
-        myRectangle ??= Element;
         Scale();
         ResolutionChecker.OnScreenResolutionChanged += Scale;
     }
@@ -28,7 +26,7 @@ public sealed class UICapsuleScalerMover : Component
 
     public void Scale()
     {
-        var target = myRectangle ?? Element;
+        var target = Element;
         authored ??= target.Position;
         var vertical = Direction is ScalerMoverDirectionEnum.Up or ScalerMoverDirectionEnum.Down;
         var screen = target.Root.Get<Canvas>()?.RootSize ?? new Vector2(Screen.Width, Screen.Height);
@@ -44,7 +42,7 @@ public sealed class UICapsuleScalerMover : Component
         target.Position = authored.Value + offset;
     }
 
-    public void AddYPos(float additive) => (myRectangle ?? Element).Position -= new Vector2(0, additive);
+    public void AddYPos(float additive) => Element.Position -= new Vector2(0, additive);
 
-    public void AddXPos(float additive) => (myRectangle ?? Element).Position += new Vector2(additive, 0);
+    public void AddXPos(float additive) => Element.Position += new Vector2(additive, 0);
 }

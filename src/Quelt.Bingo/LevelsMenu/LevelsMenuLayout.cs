@@ -5,6 +5,7 @@ using Quelt.Bingo.Quests;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Rendering;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.LevelsMenu;
 

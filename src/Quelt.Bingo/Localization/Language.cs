@@ -1,4 +1,4 @@
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Localization;
 
 /// <summary>
 /// The languages a text may be in. The numbers are saved in profiles and in the preferences, so they never change;

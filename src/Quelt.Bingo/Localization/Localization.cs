@@ -1,7 +1,7 @@
 using System.Text;
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Localization;
 
 public delegate void ChangeLanguageEvent(Language language);
 

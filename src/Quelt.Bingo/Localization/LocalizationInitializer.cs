@@ -1,7 +1,7 @@
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Localization;
 
 /// <summary>Starts the texts: the built-in table, the remote rows and the player's language.</summary>
 public sealed class LocalizationInitializer : QueltInitializer

@@ -1,4 +1,4 @@
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Localization;
 
 /// <summary>The localization preferences (settings asset "LocalizationPrefs").</summary>
 public sealed class LocalizationPrefs

@@ -85,7 +85,7 @@ public static class IAPIds
         return IAPs.ContainsKey(offer.id);
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _iaps = null;
         _iaps_filtered = null;

@@ -7,19 +7,22 @@ using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using Quelt.Bingo.VideoAd;
 using Quelt.Engine.Text;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Market;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>
 /// The shop's pop-up: a purple frame whose four tabs stand on its top edge, each tab a coloured body that rises
-/// from behind the frame with the tab's picture and title on it, and a row of four offer cards on the cream inside.
-/// A card shows its picture (or up to three rewards), a ribbon when highlighted, a no-ads badge, and its price on a
-/// green pill (money) or a cream one with the currency's picture (an exchange). Under the cards sits the market's
-/// gems video button.
+/// from behind the frame with the tab's picture and title on it, and a row of up to four offer cards on the cream
+/// inside, wide ones when there are only one or two. A card shows its picture (or up to three rewards), a ribbon when
+/// highlighted, a no-ads badge, and its price on a green pill (money) or a cream one with the currency's picture (an
+/// exchange). Under the cards sits the market's gems video button.
 /// </summary>
 public static class MarketLayout
 {
-    const float FrameWidth = 1560, FrameHeight = 700, CardWidth = 320, CardHeight = 500, TabWidth = 330, TabHeight = 130;
+    const float FrameWidth = 1560, FrameHeight = 700, CardWidth = 320, WideCardWidth = 620, CardHeight = 500, TabWidth = 330, TabHeight = 130;
     const int ButtonCount = 4, MultiSlates = 3;
 
     static readonly Color[] TabColors = [Palette.Gold, Palette.G, Palette.I, Palette.O];
@@ -31,9 +34,7 @@ public static class MarketLayout
 
     static Element Build()
     {
-        var market = new NewMarket();
-        var panel = new Template_Animation_UIPanel();
-        market.Animator = panel;
+        var market = new NewMarket { Animator = new Template_Animation_UIPanel() };
 
         var frame = new Element("Frame")
         {
@@ -51,7 +52,7 @@ public static class MarketLayout
         // The kit's frame face on a body of its own, so the tabs rise from behind it.
         var body = new Element("Body") { Components = { Kit.FrameFace() }, Children = { Kit.FrameInside() } }.Fill();
 
-        var cards = new Element("Offers") { Components = { new RowLayout { Spacing = 40, ChildAlignment = Alignment.Center }, new FewOffersLarger() } }
+        var cards = new Element("Offers") { Components = { new RowLayout { Spacing = 40, ChildAlignment = Alignment.Center }, new FewOffersWide() } }
             .At(new Vector2(0.5f, 0), 0, 84, ButtonCount * CardWidth + (ButtonCount - 1) * 40, CardHeight, new Vector2(0.5f, 0));
         var sprites = OfferSprites();
         for (var i = 0; i < ButtonCount; i++)
@@ -68,7 +69,7 @@ public static class MarketLayout
 
         var root = new Element(PopUp.MARKET_ADV_POPUP)
         {
-            Components = { new Canvas { SortOrder = 60 }, market, panel },
+            Components = { new Canvas { SortOrder = 60 }, market, market.Animator },
             Children =
             {
                 new Element("Backdrop") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.8f) }, new HitArea() } }.Fill(),
@@ -94,15 +95,13 @@ public static class MarketLayout
         market.BackLids.Add(backLid);
 
         var topAnimator = new MarketSlateAnimator { LiftOnly = true };
-        var topLid = new Market_TopLidSlate { myAnimator = topAnimator };
         var picture = new Image { PreserveAspect = true, RaycastTarget = false };
         var title = Kit.Text("Title", "", KitText.Button with { Size = 40 });
         title.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
         title.Get<Label>()!.BestFit = true;
         // A long tab name ("Potenciadores") may shrink further than a button's caption, still readable.
         title.Get<Label>()!.MinSize = 22;
-        topLid.LidText = title.Get<Label>();
-        topLid.LidImages.Add(picture);
+        var topLid = new Market_TopLidSlate { myAnimator = topAnimator, LidText = title.Get<Label>()!, LidImages = [picture] };
         var top = new Element("Tab" + index)
         {
             Components = { Kit.Chunk(color, radius: 30, lip: 8), Kit.MakeButton(topLid.ButtonClicked), topAnimator, topLid },
@@ -116,17 +115,51 @@ public static class MarketLayout
         return (back, top);
     }
 
-    /// <summary>A tab of one or two offers shows them larger, so they fill more of the frame built for four.</summary>
-    sealed class FewOffersLarger : Component
+    /// <summary>
+    /// A tab of one or two offers shows them as wide cards, each picture beside its amount and price, so that they
+    /// fill the frame built for four upright ones.
+    /// </summary>
+    sealed class FewOffersWide : Component
     {
-        // Grown from the row's top edge, the cards still end above the frame's inner bottom.
-        const float Larger = 1.12f;
-
         protected override void LateUpdate()
         {
-            var shown = Element!.Children.Count(c => c.ActiveSelf);
-            var scale = new Vector2(shown is > 0 and <= 2 ? Larger : 1);
-            if (Element.Scale != scale) Element.Scale = scale;
+            var wide = Element!.Children.Count(c => c.ActiveSelf) is > 0 and <= 2;
+            foreach (var card in Element.Children) card.Get<OfferShape>()?.Arrange(wide);
+        }
+    }
+
+    /// <summary>An offer card's two shapes: upright, as laid out, or wide, the rewards on the left and the rest on the right.</summary>
+    sealed class OfferShape : Component
+    {
+        // The right column's middle, from the card's left edge.
+        const float Right = WideCardWidth - (WideCardWidth - 350) / 2;
+
+        readonly List<(Element Piece, Action Upright, Action Wide)> pieces = [];
+        bool? wide;
+
+        /// <summary>Takes a piece's upright place as it stands now, and its wide one.</summary>
+        public OfferShape With(Element? piece, Action<Element> wide)
+        {
+            if (piece == null) return this;
+            var (min, max, pivot, position, size) = (piece.AnchorMin, piece.AnchorMax, piece.Pivot, piece.Position, piece.Size);
+            pieces.Add((piece, () => { piece.AnchorMin = min; piece.AnchorMax = max; piece.Pivot = pivot; piece.Position = position; piece.Size = size; }, () => wide(piece)));
+            return this;
+        }
+
+        public OfferShape Rewards(Element? piece, float width, float height) =>
+            With(piece, e => e.At(new Vector2(0, 0.5f), 30 + (320 - width) / 2, 0, width, height, new Vector2(0, 0.5f)));
+
+        public OfferShape Beside(Element? piece, float y, float width, float height) =>
+            With(piece, e => e.At(new Vector2(0, 0.5f), Right, y, width, height, new Vector2(0.5f)));
+
+        public void Arrange(bool wide)
+        {
+            if (this.wide == wide) return;
+            this.wide = wide;
+            var width = wide ? WideCardWidth : CardWidth;
+            Element!.Size = new Vector2(width, CardHeight);
+            if (Element.Get<LayoutElement>() is { } layout) layout.PreferredWidth = width;
+            foreach (var (_, upright, wideShape) in pieces) (wide ? wideShape : upright)();
         }
     }
 
@@ -135,19 +168,13 @@ public static class MarketLayout
 
     static Market_ButtonSlate Card(int index, NewMarket market, List<string> sprites)
     {
-        var slate = new Market_ButtonSlate { myAnimator = new MarketSlateAnimator() };
         var normal = new Element("NormalBg") { Components = { Kit.Chunk(Palette.CreamDeep, radius: 34, lip: 10, gloss: 0.4f) } }.Fill();
         var mega = new Element("MegaBg") { Components = { Kit.Chunk(Palette.Gold, radius: 34, lip: 10) } }.Fill();
         var popular = Ribbon("Popular", "<MARKET_POPULAR>", Tone.Danger);
         var megaRibbon = Ribbon("Mega", "<MARKET_MEGAPACK>", Tone.Special);
-        slate.NormalBgGo = normal;
-        slate.MegaPackGOs.AddRange([mega, megaRibbon]);
-        slate.MostPopularGOs.Add(popular);
 
         var single = Single(sprites, out var singleSlate);
         var multi = Multi(out var multiSlate);
-        slate.singleReward = singleSlate;
-        slate.multiReward = multiSlate;
 
         var money = Kit.Chunk(Palette.N, radius: -1, lip: 8);
         var priceText = Kit.Text("Price", "", KitText.Button with { Size = 46 });
@@ -155,8 +182,6 @@ public static class MarketLayout
         priceText.Get<Label>()!.BestFit = true;
         var realMoney = new Element("RealMoney") { Components = { money }, Children = { priceText.Fill(16, 4, 16, 12) } }
             .At(new Vector2(0.5f, 1), 0, -24, CardWidth - 50, 92, new Vector2(0.5f, 1));
-        slate.RealMoneyText = priceText.Get<Label>();
-        slate.RealMoneyGO = realMoney;
 
         var costImage = new Image { PreserveAspect = true, RaycastTarget = false };
         var costText = Kit.Text("Cost", "", KitText.Heading with { Size = 48 });
@@ -170,18 +195,33 @@ public static class MarketLayout
                 costText.Fill(86, 4, 20, 10),
             },
         }.At(new Vector2(0.5f, 1), 0, -24, CardWidth - 50, 92, new Vector2(0.5f, 1));
-        slate.CurrencyExchangeImage = costImage;
-        slate.CurrencyExchangeText = costText.Get<Label>();
-        slate.CurrencyExchangeGO = exchange;
 
         // A tag hanging under the price button's corner, clear of the price and of the rewards above it.
         var noAds = Kit.Badge("<MARKET_NO_ADS>", Tone.Danger, 232, 48).At(new Vector2(1, 1), 22, 30, 232, 48, new Vector2(1, 1));
         noAds.Rotation = -8;
-        slate.noAdsGO = noAds;
 
+        var slate = new Market_ButtonSlate
+        {
+            myAnimator = new MarketSlateAnimator(),
+            singleReward = singleSlate,
+            multiReward = multiSlate,
+            MostPopularGOs = [popular],
+            MegaPackGOs = [mega, megaRibbon],
+            NormalBgGo = normal,
+            RealMoneyGO = realMoney,
+            CurrencyExchangeGO = exchange,
+            noAdsGO = noAds,
+            RealMoneyText = priceText.Get<Label>()!,
+            CurrencyExchangeText = costText.Get<Label>()!,
+            CurrencyExchangeImage = costImage,
+        };
+
+        var shape = new OfferShape()
+            .Rewards(single.Find("Normal"), 320, 300).Rewards(single.Find("Shine"), 320, 300).Rewards(multi, CardWidth - 44, 3 * 96 + 24)
+            .Beside(single.Find("Amount"), -74, 250, 90).Beside(realMoney, 70, 250, 92).Beside(exchange, 70, 250, 92);
         var card = new Element("Offer" + index)
         {
-            Components = { Kit.MakeButton(slate.ButtonClicked), slate.myAnimator, slate, new LayoutElement { PreferredWidth = CardWidth, PreferredHeight = CardHeight } },
+            Components = { Kit.MakeButton(slate.ButtonClicked), slate.myAnimator, slate, new LayoutElement { PreferredWidth = CardWidth, PreferredHeight = CardHeight }, shape },
             Size = new Vector2(CardWidth, CardHeight),
             Children = { normal, mega, single, multi, realMoney, exchange, popular, megaRibbon, noAds },
         };
@@ -199,10 +239,9 @@ public static class MarketLayout
     // One picture per offer picture key, twice: plain, and on a glow for highlighted offers; the amount under it.
     static Element Single(List<string> sprites, out Market_Rewards_SingleReward single)
     {
-        single = new Market_Rewards_SingleReward { NormalRewards = Pictures("Normal", sprites, false), ShineRewards = Pictures("Shine", sprites, true) };
         var amount = Kit.Text("Amount", "", KitText.Number with { Size = 62 });
         amount.Get<Label>()!.BestFit = true;
-        single.AmountText = amount.Get<Label>();
+        single = new Market_Rewards_SingleReward { AmountText = amount.Get<Label>()!, NormalRewards = Pictures("Normal", sprites, false), ShineRewards = Pictures("Shine", sprites, true) };
         return new Element("Single")
         {
             Components = { single },
@@ -231,11 +270,10 @@ public static class MarketLayout
         var rows = new Element("Multi") { Components = { multi } }.At(new Vector2(0.5f, 0), 0, 54, CardWidth - 44, 3 * 96 + 24, new Vector2(0.5f, 0));
         for (var i = 0; i < MultiSlates; i++)
         {
-            var content = new Market_Rewards_SingleRewardContent();
             var amount = Kit.Text("Amount", "", KitText.Heading with { Size = 48 }, TextAnchor.Left);
             amount.Get<Label>()!.Rich = true;
             amount.Get<Label>()!.BestFit = true;
-            content.myAmountText = amount.Get<Label>();
+            var content = new Market_Rewards_SingleRewardContent { myAmountText = amount.Get<Label>() };
             var row = new Element("Reward" + i)
             {
                 Components = { content, new Shape { Color = Color.White.WithAlpha(0.75f), Radius = 24 } },

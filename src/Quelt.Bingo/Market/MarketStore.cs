@@ -8,6 +8,8 @@ using Quelt.Platform.Store;
 
 namespace Quelt.Bingo.Market;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The game's side of the platform store: asks it for the shop's real-money offers, fills their prices, forwards
 /// purchase requests, and grants a completed purchase once, through the chest, before anyone hears of it. A
@@ -139,7 +141,7 @@ public static class MarketStore
         if (removesAds && Profile.instance is { } profile)
         {
             profile.NOADS = true;
-            Ads.AdManager_Template.Banner_Hide();
+            Ads.Core.AdManager_Template.Banner_Hide();
         }
         Profile.instance?.Save(false);
     }
@@ -147,7 +149,7 @@ public static class MarketStore
     static bool PaysRewards(UnProductedIAP offer) =>
         offer.Rewards.Count > 0 && !(offer.Rewards.Count == 1 && offer.Rewards[0].Currency_Key == RewardData.COINS_CURR_KEY && offer.Rewards[0].Amount == 0);
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         if (started) Service.PurchaseStatusChanged -= StatusChanged;
         started = false;

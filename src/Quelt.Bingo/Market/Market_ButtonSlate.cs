@@ -5,6 +5,8 @@ using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Market;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 public enum SlateHighlighted
 {
     none = 0,
@@ -19,13 +21,13 @@ public enum SlateHighlighted
 /// </summary>
 public sealed class Market_ButtonSlate : Component
 {
-    public MarketSlateAnimator? myAnimator;
-    public Market_Rewards_SingleReward? singleReward;
-    public Market_Rewards_MultiReward? multiReward;
+    public required MarketSlateAnimator myAnimator;
+    public required Market_Rewards_SingleReward singleReward;
+    public required Market_Rewards_MultiReward multiReward;
     public List<Element> MostPopularGOs = [], MegaPackGOs = [];
-    public Element? NormalBgGo, RealMoneyGO, CurrencyExchangeGO, noAdsGO;
-    public Label? RealMoneyText, CurrencyExchangeText;
-    public Image? CurrencyExchangeImage;
+    public required Element NormalBgGo, RealMoneyGO, CurrencyExchangeGO, noAdsGO;
+    public required Label RealMoneyText, CurrencyExchangeText;
+    public required Image CurrencyExchangeImage;
     public Color affordableTextColor = Style.Palette.Ink, unAffordableTextColor = Style.Palette.B;
 
     public UnProductedIAP? myUIAP;
@@ -57,21 +59,21 @@ public sealed class Market_ButtonSlate : Component
         SetPrice(UIAP);
         if (!Element.IsLive) return;
         pending?.Stop();
-        if (animDelay <= 0) myAnimator?.SetBool("active", true);
-        else pending = StartRoutine(After(animDelay, () => myAnimator?.SetBool("active", true)));
+        if (animDelay <= 0) myAnimator.SetBool("active", true);
+        else pending = StartRoutine(After(animDelay, () => myAnimator.SetBool("active", true)));
     }
 
-    public void SetNoAds(bool containsNoAds) => noAdsGO?.SetActive(containsNoAds);
+    public void SetNoAds(bool containsNoAds) => noAdsGO.SetActive(containsNoAds);
 
     void SetHighlight(SlateHighlighted highlight)
     {
         Highlight = highlight;
         foreach (var go in MegaPackGOs) go.SetActive(false);
         foreach (var go in MostPopularGOs) go.SetActive(false);
-        NormalBgGo?.SetActive(true);
+        NormalBgGo.SetActive(true);
         if (highlight == SlateHighlighted.MegaPack)
         {
-            NormalBgGo?.SetActive(false);
+            NormalBgGo.SetActive(false);
             foreach (var go in MegaPackGOs) go.SetActive(true);
         }
         else if (highlight == SlateHighlighted.MostPopular)
@@ -80,20 +82,18 @@ public sealed class Market_ButtonSlate : Component
 
     void SingleLayout(UnProductedIAP offer)
     {
-        singleReward?.Element.SetActive(true);
-        multiReward?.Element.SetActive(false);
-        if (singleReward == null) return;
-        if (singleReward.AmountText != null) singleReward.AmountText.Text = Amount(offer.Rewards[0].Amount);
-        singleReward.NormalRewards?.Show(offer.Sprite_Key);
-        singleReward.ShineRewards?.Show(offer.Sprite_Key);
-        singleReward.ShineRewards?.Element.SetActive(offer.HighlightedIAP);
+        singleReward.Element.SetActive(true);
+        multiReward.Element.SetActive(false);
+        singleReward.AmountText.Text = Amount(offer.Rewards[0].Amount);
+        singleReward.NormalRewards.Show(offer.Sprite_Key);
+        singleReward.ShineRewards.Show(offer.Sprite_Key);
+        singleReward.ShineRewards.Element.SetActive(offer.HighlightedIAP);
     }
 
     void MultiLayout(UnProductedIAP offer)
     {
-        multiReward?.Element.SetActive(true);
-        singleReward?.Element.SetActive(false);
-        if (multiReward == null) return;
+        multiReward.Element.SetActive(true);
+        singleReward.Element.SetActive(false);
         var ordered = InMarketOrder(offer.Rewards);
         foreach (var slate in multiReward.Slates) slate.Element.SetActive(false);
         for (var i = 0; i < Math.Min(multiReward.Slates.Count, ordered.Count); i++)
@@ -112,22 +112,22 @@ public sealed class Market_ButtonSlate : Component
     void SetPrice(UnProductedIAP offer)
     {
         var exchange = offer.CurrencyExchange;
-        CurrencyExchangeGO?.SetActive(exchange);
-        RealMoneyGO?.SetActive(!exchange);
+        CurrencyExchangeGO.SetActive(exchange);
+        RealMoneyGO.SetActive(!exchange);
         if (exchange)
         {
             var cost = offer.Cost[0];
-            if (CurrencyExchangeImage != null) CurrencyExchangeImage.Sprite = ImageDictionary.GetImage("Market_" + cost.Currency_Key);
-            if (CurrencyExchangeText != null) CurrencyExchangeText.Text = Amount(cost.Amount);
+            CurrencyExchangeImage.Sprite = ImageDictionary.GetImage("Market_" + cost.Currency_Key);
+            CurrencyExchangeText.Text = Amount(cost.Amount);
             UpdateAffordability();
         }
-        else if (RealMoneyText != null) RealMoneyText.Text = offer.Price_string;
+        else RealMoneyText.Text = offer.Price_string;
     }
 
     /// <summary>Colours the cost by whether the player can pay it now.</summary>
     public void UpdateAffordability()
     {
-        if (myUIAP is not { CurrencyExchange: true } offer || CurrencyExchangeText == null) return;
+        if (myUIAP is not { CurrencyExchange: true } offer) return;
         CurrencyExchangeText.Color = Affordable(offer) ? affordableTextColor : unAffordableTextColor;
     }
 
@@ -138,11 +138,11 @@ public sealed class Market_ButtonSlate : Component
     {
         myButtonClicked = null;
         pending?.Stop();
-        if (delay <= 0) myAnimator?.SetBool("active", false);
-        else pending = StartRoutine(After(delay, () => myAnimator?.SetBool("active", false)));
+        if (delay <= 0) myAnimator.SetBool("active", false);
+        else pending = StartRoutine(After(delay, () => myAnimator.SetBool("active", false)));
     }
 
-    public void ShakeAnim() => myAnimator?.SetTrigger("shake");
+    public void ShakeAnim() => myAnimator.SetTrigger("shake");
 
     public void ButtonClicked()
     {

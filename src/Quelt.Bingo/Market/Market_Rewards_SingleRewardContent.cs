@@ -3,6 +3,7 @@ namespace Quelt.Bingo.Market;
 /// <summary>One reward's look on an offer: the object of its key among several, and its amount.</summary>
 public sealed class Market_Rewards_SingleRewardContent : Component
 {
+    // Optional: a picture-only look (an offer of one reward) writes its amount elsewhere.
     public Label? myAmountText;
     public Dictionary<string, Element> NormalRewards = [];
 

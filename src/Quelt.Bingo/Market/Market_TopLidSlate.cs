@@ -1,6 +1,9 @@
+using Quelt.Bingo.Localization;
 using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Market;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// A tab's clickable lid: the tab's picture on each of its images and the title, which follows the language; lifted
@@ -8,9 +11,9 @@ namespace Quelt.Bingo.Market;
 /// </summary>
 public sealed class Market_TopLidSlate : Component
 {
-    public Label? LidText;
+    public required Label LidText;
     public List<Image> LidImages = [];
-    public MarketSlateAnimator? myAnimator;
+    public required MarketSlateAnimator myAnimator;
     public Action<MarketTypeEnum>? clickedCallback;
     MarketTypeEnum _myType;
     string _textKey = "";
@@ -25,7 +28,7 @@ public sealed class Market_TopLidSlate : Component
         ShowText();
         _myType = myType;
         clickedCallback = buttonClicked;
-        myAnimator?.SetBool("active", false);
+        myAnimator.SetBool("active", false);
     }
 
     protected override void OnEnable() => Localization.OnLanguageChange += LanguageChanged;
@@ -36,13 +39,13 @@ public sealed class Market_TopLidSlate : Component
 
     void ShowText()
     {
-        if (LidText != null && _textKey.Length > 0) LidText.Text = Localization.Translate(_textKey);
+        if (_textKey.Length > 0) LidText.Text = Localization.Translate(_textKey);
     }
 
     public void SetActive(bool active, float delay = 0)
     {
-        myAnimator?.SetBool("active", active);
-        if (delay <= 0) myAnimator?.Finish();
+        myAnimator.SetBool("active", active);
+        if (delay <= 0) myAnimator.Finish();
     }
 
     public void ButtonClicked() => clickedCallback?.Invoke(_myType);

@@ -7,6 +7,8 @@ using Quelt.Bingo.Sound;
 
 namespace Quelt.Bingo.Market;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
@@ -27,7 +29,7 @@ public sealed class NewMarket : AdvancedPopUp
     /// <summary>Invoked each time the shop has closed.</summary>
     public static List<Action> OnClose { get; } = [];
 
-    public Template_Animation_UIPanel? Animator;
+    public required Template_Animation_UIPanel Animator;
     public List<Market_BackLidSlate> BackLids = [];
     public float BackLids_delay = 0.1f;
     public List<Market_TopLidSlate> TopLids = [];
@@ -81,10 +83,9 @@ public sealed class NewMarket : AdvancedPopUp
         foreach (var button in Buttons) button.Element.SetActive(false);
         Listen(true);
         SoundSystem.i?.PlayClipAlias("popUp");
-        wasBanner = Ads.AdManager_Template.Banner_Shown;
-        Ads.AdManager_Template.Banner_Hide();
-        if (Animator == null) Entered();
-        else Animator.StartEnterAnimation(Entered);
+        wasBanner = Ads.Core.AdManager_Template.Banner_Shown;
+        Ads.Core.AdManager_Template.Banner_Hide();
+        Animator.StartEnterAnimation(Entered);
     }
 
     void Entered()
@@ -103,7 +104,7 @@ public sealed class NewMarket : AdvancedPopUp
         {
             var t = LIDS_TYPE_ORDER[i];
             BackLids[i].Element.SetActive(true);
-            BackLids[i].Initialize(ImageDictionary.GetImage(GetImgKeyForType(t)), Localization.Translate(GetLocKeyForType(t)), i * BackLids_delay);
+            BackLids[i].Initialize(i * BackLids_delay);
         }
         for (var i = 0; i < Math.Min(TopLids.Count, LIDS_TYPE_ORDER.Length); i++)
         {
@@ -226,8 +227,7 @@ public sealed class NewMarket : AdvancedPopUp
     IEnumerator CloseAfter(float seconds)
     {
         yield return Wait.RealSeconds(seconds);
-        if (Animator == null) Closed();
-        else Animator.StartExitAnimation(Closed);
+        Animator.StartExitAnimation(Closed);
     }
 
     void Closed()
@@ -241,13 +241,13 @@ public sealed class NewMarket : AdvancedPopUp
     void BringBannerBack()
     {
         if (wasBanner && GameFlow.Existing?.IsMenuScene == true && Bingo.Match.WaitGamePopUp.IsPopUpActive && Bingo.Match.WaitGamePopUp.Waiting)
-            Ads.AdManager_Template.Banner_Show(true);
+            Ads.Core.AdManager_Template.Banner_Show(true);
         wasBanner = false;
     }
 
     protected override void OnDisable() => Listen(false);
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         DefaultWindow = null;
         OnClose.Clear();

@@ -33,7 +33,7 @@ public abstract class AuthManager_Template : Component
         if (!_instance.IsAlive() && this is AuthManager me) _instance = me;
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _instance = null;
         OnAuthInitialized = null;

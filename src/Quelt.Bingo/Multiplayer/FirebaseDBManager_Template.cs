@@ -24,8 +24,16 @@ public abstract class FirebaseDBManager_Template : Component
 
     public static Action? OnFirebaseDBInitialized;
 
+    // Every hook's default is written once, here; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Func<Task<IRealtimeDatabase>> OpenStore = DefaultStore;
+    }
+
+    static Hooks hooks = new();
+
     /// <summary>Opens the store; the memory store or the match server, by the game's start options.</summary>
-    public static Func<Task<IRealtimeDatabase>> OpenStore { get; set; } = DefaultStore;
+    public static Func<Task<IRealtimeDatabase>> OpenStore { get => hooks.OpenStore; set => hooks.OpenStore = value; }
 
     public string ENVIRONMENT => "production/";
 
@@ -46,11 +54,11 @@ public abstract class FirebaseDBManager_Template : Component
         if (!_instance.IsAlive() && this is FirebaseDBManager me) _instance = me;
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _instance = null;
         OnFirebaseDBInitialized = null;
-        OpenStore = DefaultStore;
+        hooks = new();
         ServerClockOffset = null;
         Bingo.Match.InternetTester.ServerProbe = null;
     }

@@ -53,7 +53,7 @@ public sealed class MatchmakingManager : Component
 
     static int WaitTimeGame => RulesConfig.WaitTimeGame;
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         LAST_MATCH_GUID = "";
         abortGameSearch = false;

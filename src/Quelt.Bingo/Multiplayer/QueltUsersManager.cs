@@ -5,6 +5,8 @@ using Quelt.Platform.Cloud;
 
 namespace Quelt.Bingo.Multiplayer;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// Users and their records under "users/": guests made here or offline, registration, reads, and the refresh of
 /// the last connection. Stateless: the current user and its registration flag are the profile's.

@@ -5,6 +5,8 @@ using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Multiplayer;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>
 /// After a social sign-in found an earlier user: take that user's data back, or start a new user from the
 /// account. Each set-up replaces the buttons' listeners, so one click acts for the user shown now only.

@@ -28,7 +28,7 @@ public static class UnreadableData
         Trace.LogWarning("Unreadable data on the match server was skipped: " + shown + (why == null ? "" : " (" + why + ")"));
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         lock (logged) logged.Clear();
     }

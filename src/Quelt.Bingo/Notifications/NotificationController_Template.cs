@@ -1,11 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Player;
 using Quelt.Engine.Data;
 using Quelt.Platform.Notifications;
 
 namespace Quelt.Bingo.Notifications;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// Local notifications: scheduled every time the game loses focus, cleared every time it comes back, so they only

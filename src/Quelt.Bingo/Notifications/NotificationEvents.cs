@@ -1,7 +1,6 @@
 using Quelt.Bingo.Foundation;
-using Quelt.Bingo.Notifications;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Notifications;
 
 /// <summary>The player opened the game, or came back to it, by clicking a local notification.</summary>
 public sealed class GEVent_Not_NotificationClicked : GEvent<GEVent_Not_NotificationClicked>

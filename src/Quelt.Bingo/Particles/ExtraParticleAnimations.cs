@@ -1,3 +1,4 @@
+using Quelt.Bingo.Style;
 using Quelt.Engine.Animation;
 
 namespace Quelt.Bingo.Particles;
@@ -13,7 +14,7 @@ public static class ExtraParticleAnimations
     public const string Pop = "Pop";
     const float PopLength = 1.2f, FlashLength = 0.3f, OpenLength = 0.6f;
 
-    static readonly Color[] tierColours = [Color.Hex("#FFC21A"), Color.Hex("#2E9BFF"), Color.Hex("#A25BFF")];
+    static readonly Color[] tierColours = [Palette.Gold, Palette.G, Palette.O];
 
     /// <summary>The colour of a tier's glow and box, 1 to 3.</summary>
     public static Color TierColour(int tier) => tierColours[Math.Clamp(tier, 1, 3) - 1];

@@ -92,7 +92,6 @@ public abstract class ParticleManager<T1, T2, T3> : Component, IParticleManager
     public ParticleManagerSettings? settings;
     public List<T1>? particlePool;
     public Template? originalParticle;
-    public Element? particleParent;
     public T2? animationParameters;
 
     protected readonly List<ParticleFlight> flights = [];
@@ -164,7 +163,7 @@ public abstract class ParticleManager<T1, T2, T3> : Component, IParticleManager
             Order(p.Element);
             return p;
         }
-        var parent = particleParent ?? Element;
+        var parent = Element;
         var copy = originalParticle!.Instantiate(parent);
         copy.SetActive(true);
         copy.Scale = Vector2.One;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Rendering;
 
@@ -11,7 +12,7 @@ namespace Quelt.Bingo.Particles;
 public static class ParticleSystemLayout
 {
     public const string Name = "ParticleSystem";
-    static readonly Color gold = Color.Hex("#FFC21A");
+    static readonly Color gold = Palette.Gold;
 
     static readonly Dictionary<string, Template> templates = new() { [Name] = new Template(Name, Build) };
 

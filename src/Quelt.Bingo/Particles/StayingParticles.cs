@@ -33,30 +33,30 @@ public sealed class ExtraParticle : StayingParticle<ExtraAnimationParameters, Ex
     public const string SpecialState = "SpecialAnim_White_Stay", Finished = "ANIMATION_FINISHED";
     public const int SpecialLayer = 5;
 
-    public Animator? myAnimator, specialAnimator, staticAnimator;
-    public Element? staticImgGO, specialAnimGo;
-    public Image? myImage, myImage_white;
+    public required Animator myAnimator, specialAnimator, staticAnimator;
+    public required Element staticImgGO, specialAnimGo;
+    public required Image myImage, myImage_white;
 
     public override void Animate(ExtraAnimationParameters parameters, ExtraTargetParameters targets, float delay, Action callback)
     {
         Element.SetWorldPosition(targets.startPosition);
         foreach (var animator in new[] { myAnimator, specialAnimator, staticAnimator })
-            if (animator != null) animator.Speed = ANIMATORS_SPEED;
+            animator.Speed = ANIMATORS_SPEED;
         switch (targets.ExtraType)
         {
             case (int)ExtraParticleType.Gift1 or (int)ExtraParticleType.Gift2 or (int)ExtraParticleType.Gift3:
-                staticImgGO?.SetActive(false);
-                specialAnimGo?.SetActive(true);
+                staticImgGO.SetActive(false);
+                specialAnimGo.SetActive(true);
                 PlayGift(targets.ExtraType - 3);
                 break;
             case (int)ExtraParticleType.Booster_Currency:
                 if (targets.CurrencySprite is Sprite sprite)
                 {
-                    if (myImage_white != null) myImage_white.Sprite = sprite;
-                    if (myImage != null) myImage.Sprite = sprite;
+                    myImage_white.Sprite = sprite;
+                    myImage.Sprite = sprite;
                 }
-                staticImgGO?.SetActive(true);
-                specialAnimGo?.SetActive(false);
+                staticImgGO.SetActive(true);
+                specialAnimGo.SetActive(false);
                 break;
             default:
                 callback();
@@ -64,12 +64,11 @@ public sealed class ExtraParticle : StayingParticle<ExtraAnimationParameters, Ex
                 return;
         }
         Landed = callback;
-        myAnimator?.Play(ExtraParticleAnimations.Pop, 0, 0);
+        myAnimator.Play(ExtraParticleAnimations.Pop, 0, 0);
     }
 
     void PlayGift(int tier)
     {
-        if (specialAnimator == null) return;
         specialAnimator.Play(SpecialState, SpecialLayer, 0);
         specialAnimator.SetInteger("tier", tier);
         specialAnimator.SetBool("white", true);

@@ -32,15 +32,11 @@ public class CurrencyUI : Component
 
     public Orientation thisInstanceOrientation = Orientation.Landscape;
     public string Type = CurrencyManager.COINS;
-    public Label? CurrencyCoin;
-    public Label? CurrencyCoinTMP;
+    public required Label CurrencyCoin;
     public bool isSingleton = true;
     public bool sound = true;
     public bool instantUpdateOnEnable;
-    public Element? _AnimationTarget;
-    public Element? hlg_text;
-    public RangedFloat hlg_leftMarginRange = new(0, 0);
-    public int hlg_maxDigits;
+    public required Element _AnimationTarget;
 
     Routine? UpdateAndAnimateCor;
     bool ForceStop;
@@ -48,12 +44,12 @@ public class CurrencyUI : Component
     /// <summary>The balance after an instant update or at the end of a count.</summary>
     public event Action<int>? OnUpdate;
 
-    public Element AnimationTarget => _AnimationTarget ?? Element;
+    public Element AnimationTarget => _AnimationTarget;
 
     public bool IsCounting => UpdateAndAnimateCor is { IsRunning: true };
 
     /// <summary>Forgets every counter and shown value: for tests, which share one process.</summary>
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _instance_portrait = null;
         _instance_landscape = null;
@@ -154,28 +150,11 @@ public class CurrencyUI : Component
     {
         ChangeText(value);
         Current_Currency = value;
-        ChangeLeftMargin(value);
     }
 
     public virtual void ChangeText(int value)
     {
-        var text = value.ToString(CultureInfo.InvariantCulture);
-        if (CurrencyCoin != null) CurrencyCoin.Text = text;
-        if (CurrencyCoinTMP != null) CurrencyCoinTMP.Text = text;
-    }
-
-    public void ChangeLeftMargin(int value)
-    {
-        if (hlg_text == null) return;
-        var margin = (int)calculateMargin(value);
-        hlg_text.Position = new System.Numerics.Vector2(margin, hlg_text.Position.Y);
-    }
-
-    public float calculateMargin(int value)
-    {
-        var digits = value.ToString(CultureInfo.InvariantCulture).Length;
-        if (hlg_maxDigits - digits <= 0) return hlg_leftMarginRange.minValue;
-        return hlg_leftMarginRange.minValue + (1 - Math.Max(0, digits - 1) / (float)hlg_maxDigits) * (hlg_leftMarginRange.maxValue - hlg_leftMarginRange.minValue);
+        CurrencyCoin.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Counts from the shown value to the balance; a count in progress is replaced where it stands.</summary>

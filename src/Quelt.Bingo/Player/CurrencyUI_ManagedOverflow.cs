@@ -14,7 +14,8 @@ public sealed class CurrencyUI_ManagedOverflow : CurrencyUI
 
     /// <summary>Sizes the number's frame to the number while on; off, the frame keeps <see cref="MaxChildWidth"/>.</summary>
     public bool myContentFitter = true;
-    public Element? ChildRT;
+    public required Element ChildRT;
+    // Optional: only a counter with a shop button shows the sale; the others keep their icon.
     public Element? normalIcon, salesIcon, alertDailyGift;
 
     int oldDigits = -1;
@@ -32,11 +33,11 @@ public sealed class CurrencyUI_ManagedOverflow : CurrencyUI
         if (digits > MaxDigits)
         {
             FitterEnabled = false;
-            if (ChildRT != null && !StretchesAcross(ChildRT)) ChildRT.Size = new System.Numerics.Vector2(MaxChildWidth, ChildRT.Size.Y);
+            if (!StretchesAcross(ChildRT)) ChildRT.Size = new System.Numerics.Vector2(MaxChildWidth, ChildRT.Size.Y);
         }
         else FitterEnabled = myContentFitter;
         base.ChangeText(value);
-        if (FitterEnabled && ChildRT != null && CurrencyCoin != null)
+        if (FitterEnabled)
             ChildRT.Size = new System.Numerics.Vector2(Math.Min(MaxChildWidth, CurrencyCoin.Layout.Width + 8), ChildRT.Size.Y);
         oldDigits = digits;
     }
@@ -79,28 +80,25 @@ public sealed class CurrencyUI_ManagedOverflow : CurrencyUI
     }
 }
 
-/// <summary>Shows one image while the counter's balance is above 0 and another once it is spent.</summary>
+/// <summary>Shows an image once the counter's balance is spent.</summary>
 public sealed class CurrencyUI_SwitchImageHelper : Component
 {
-    public CurrencyUI? myCurrencyUI;
-    public Element? Image_hasCurrency, Image_depletedCurrency;
+    public required CurrencyUI myCurrencyUI;
+    public required Element Image_depletedCurrency;
 
     protected override void OnEnable()
     {
-        myCurrencyUI ??= Element.Get<CurrencyUI>();
-        if (myCurrencyUI == null) return;
         Show(CurrencyManager_Template.i?.GetCurrency(myCurrencyUI.Type) ?? myCurrencyUI.Current_Currency);
         myCurrencyUI.OnUpdate += Show;
     }
 
     protected override void OnDisable()
     {
-        if (myCurrencyUI != null) myCurrencyUI.OnUpdate -= Show;
+        myCurrencyUI.OnUpdate -= Show;
     }
 
     void Show(int amount)
     {
-        Image_hasCurrency?.SetActive(amount > 0);
-        Image_depletedCurrency?.SetActive(amount <= 0);
+        Image_depletedCurrency.SetActive(amount <= 0);
     }
 }

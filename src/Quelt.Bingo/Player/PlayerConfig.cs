@@ -1,4 +1,5 @@
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Localization;
 using Quelt.Engine.Data;
 namespace Quelt.Bingo.Player;
 

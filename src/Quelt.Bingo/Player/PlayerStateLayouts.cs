@@ -4,6 +4,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Player;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>
 /// The lobby's top-bar pieces of the player's state, in the style kit: a counter for each currency and the rank
 /// bar. Each is a self-contained element that the screen places; the numbers are filled in by their components.
@@ -50,21 +52,11 @@ public static class PlayerStateLayouts
             coin.Children.Add(letter);
         }
         var value = root.Find("Value")!;
-        var counter = new CurrencyUI_ManagedOverflow
-        {
-            Type = currency,
-            CurrencyCoin = value.Get<Label>(),
-            ChildRT = value,
-            myContentFitter = false,
-            instantUpdateOnEnable = true,
-            _AnimationTarget = coin,
-        };
         value.Get<Label>()!.BestFit = true;
-        root.Add(counter);
         // A spent currency shows its icon dimmed.
         var depleted = new Element("Depleted") { Components = { new Shape { Circle = true, Color = Color.Black.WithAlpha(0.45f), RaycastTarget = false } } }.Fill();
         coin.Children.Add(depleted);
-        root.Add(new CurrencyUI_SwitchImageHelper { myCurrencyUI = counter, Image_depletedCurrency = depleted });
+        Element? sale = null, alert = null;
         if (onPlus != null)
         {
             value.Fill(height * 1.05f, 0, height * 0.8f, 4);
@@ -73,19 +65,30 @@ public static class PlayerStateLayouts
             root.Children.Add(plus);
             // While a shop sale runs the icon gives way to a sale tag with an alert badge on its corner.
             var side = height * 1.15f;
-            var sale = Kit.Badge("%", Tone.Danger, side, side);
+            sale = Kit.Badge("%", Tone.Danger, side, side);
             sale.Name = "Sale";
             sale.At(new Vector2(0, 0.5f), -height * 0.15f, 0, side, side, new Vector2(0, 0.5f));
-            var alert = Kit.Badge("!", Tone.Gold, height * 0.5f, height * 0.5f);
+            alert = Kit.Badge("!", Tone.Gold, height * 0.5f, height * 0.5f);
             alert.Name = "SaleAlert";
             alert.At(new Vector2(0, 0), height * 0.7f, -height * 0.2f, height * 0.5f, height * 0.5f);
             sale.SetActive(false);
             alert.SetActive(false);
             root.Children.Add([sale, alert]);
-            counter.normalIcon = coin;
-            counter.salesIcon = sale;
-            counter.alertDailyGift = alert;
         }
+        var counter = new CurrencyUI_ManagedOverflow
+        {
+            Type = currency,
+            CurrencyCoin = value.Get<Label>()!,
+            ChildRT = value,
+            myContentFitter = false,
+            instantUpdateOnEnable = true,
+            _AnimationTarget = coin,
+            normalIcon = sale == null ? null : coin,
+            salesIcon = sale,
+            alertDailyGift = alert,
+        };
+        root.Add(counter);
+        root.Add(new CurrencyUI_SwitchImageHelper { myCurrencyUI = counter, Image_depletedCurrency = depleted });
         return root;
     }
 
@@ -112,7 +115,7 @@ public static class PlayerStateLayouts
         badge.Children.Add(rank);
         var tray = new Element("Tray") { Components = { Kit.Tray() } };
         tray.Fill(height * 0.5f, 6, 0, 6);
-        var bar = new UIProgressionSystem { _levelText = rank.Get<Label>(), exp_text = exp.Get<Label>(), _expImage = fill, isMainProgressionUI = main, bar_init_offset = height * 0.5f };
+        var bar = new UIProgressionSystem { _levelText = rank.Get<Label>()!, exp_text = exp.Get<Label>()!, _expImage = fill, isMainProgressionUI = main, bar_init_offset = height * 0.5f };
         var button = new TButton();
         button.OnClick_zero.AddListener(UIProgressionSystem.OpenPlayerInfoPopUp);
         var root = new Element("RankBar") { Components = { new HitArea(), button, bar }, Size = new Vector2(width, height) };

@@ -73,7 +73,7 @@ public sealed class TimeSystem : Component
     static DateTime DeviceNow => WallClock.LocalNow;
 
     /// <summary>Forgets everything learnt: for tests, which share one process.</summary>
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _instance = null;
         isFirstTime = true;

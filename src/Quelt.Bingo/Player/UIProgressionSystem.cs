@@ -17,13 +17,12 @@ public sealed class UIProgressionSystem : Component
 
     static UIProgressionSystem? _instance;
 
-    public Label? _levelText;
-    public Label? _nextLevelText;
-    public Element? _expImage;
+    public required Label _levelText;
+    public required Element _expImage;
     public float _animatedTime = 0.5f;
     public bool isMainProgressionUI;
     public float bar_init_offset;
-    public Label? exp_text;
+    public required Label exp_text;
 
     float _expWidth;
     int currentExp_cache;
@@ -38,7 +37,7 @@ public sealed class UIProgressionSystem : Component
 
     public static UIProgressionSystem? Main => _instance;
 
-    public static Vector2? GetLevelPosition() => _instance?._levelText?.Element.WorldPosition;
+    public static Vector2? GetLevelPosition() => _instance?._levelText.Element.WorldPosition;
 
     public static Label? GetLevelText() => _instance?._levelText;
 
@@ -46,7 +45,7 @@ public sealed class UIProgressionSystem : Component
 
     static int Threshold => RemoteConfigManager.ExperienceSettings?.EXP_TO_NEXT_LEVEL ?? 0;
 
-    float ParentWidth => _expImage?.Parent?.LocalRect.Width ?? 0;
+    float ParentWidth => _expImage.Parent?.LocalRect.Width ?? 0;
 
     protected override void OnEnable()
     {
@@ -99,7 +98,7 @@ public sealed class UIProgressionSystem : Component
     IEnumerator Fill(float target, int level, bool newLevel, int exp)
     {
         var t = 0f;
-        var start = _expImage?.Size.X ?? 0;
+        var start = _expImage.Size.X;
         var from = currentExp_cache;
         var threshold = Threshold;
         while (t < 1)
@@ -113,9 +112,9 @@ public sealed class UIProgressionSystem : Component
         SetExpText(exp, Threshold);
         if (newLevel)
         {
-            if (_levelText != null) _levelText.Element.Scale = new Vector2(1.25f, 1.25f);
+            _levelText.Element.Scale = new Vector2(1.25f, 1.25f);
             yield return Wait.Seconds(0.5f);
-            if (_levelText != null) _levelText.Element.Scale = Vector2.One;
+            _levelText.Element.Scale = Vector2.One;
         }
         SetWidth(newLevel ? 0 : target);
         SetRank(level);
@@ -126,22 +125,21 @@ public sealed class UIProgressionSystem : Component
 
     void SetWidth(float width)
     {
-        if (_expImage != null) _expImage.Size = new Vector2(width, _expImage.Size.Y);
+        _expImage.Size = new Vector2(width, _expImage.Size.Y);
     }
 
     void SetRank(int rank)
     {
-        if (_levelText != null) _levelText.Text = rank.ToString(CultureInfo.InvariantCulture);
-        if (_nextLevelText != null) _nextLevelText.Text = ((Profile.instance?._currentRank ?? rank) + 1).ToString(CultureInfo.InvariantCulture);
+        _levelText.Text = rank.ToString(CultureInfo.InvariantCulture);
     }
 
     void SetExpText(int exp, int threshold)
     {
-        if (exp_text != null) exp_text.Text = exp.ToString(CultureInfo.InvariantCulture) + "/" + threshold.ToString(CultureInfo.InvariantCulture);
+        exp_text.Text = exp.ToString(CultureInfo.InvariantCulture) + "/" + threshold.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The bar's width now (tests read it).</summary>
-    public float BarWidth => _expImage?.Size.X ?? 0;
+    public float BarWidth => _expImage.Size.X;
 
     public int ShownThreshold => maxExp_cache;
 }

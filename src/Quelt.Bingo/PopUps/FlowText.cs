@@ -5,7 +5,7 @@ namespace Quelt.Bingo.PopUps;
 /// <summary>The flow's text looks: the heavy rounded face, white and outlined on colour, ink on cream.</summary>
 public static class FlowText
 {
-    static readonly Color Ink = Color.Hex("#2B1B5A");
+    static readonly Color Ink = Style.Palette.Ink;
 
     static readonly TextMaterial OnColour = new() { Face = Color.White, Outline = Ink.WithAlpha(0.85f), OutlineWidth = 0.16f, Shadow = Ink.WithAlpha(0.5f), ShadowOffset = new(0, 0.07f) };
 

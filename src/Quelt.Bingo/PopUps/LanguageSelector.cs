@@ -1,3 +1,5 @@
+using Quelt.Bingo.Localization;
+
 namespace Quelt.Bingo.PopUps;
 
 /// <summary>Steps through a list of languages with two arrows, wrapping at both ends.</summary>
@@ -5,7 +7,7 @@ public sealed class LanguageSelector : Component
 {
     public List<Language> selector_data = [];
     public int currentIndex;
-    public TextSlot? myText;
+    public required TextSlot myText;
 
     public event Action<Language>? OnLanguageChanged;
 

@@ -1,5 +1,6 @@
 namespace Quelt.Bingo.PopUps;
 
+using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
@@ -8,18 +9,18 @@ using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 /// </summary>
 public class PopUpObject : Component
 {
-    public Element? MainPanel;
-    public Element? BackgroundPanel;
-    public Element? YesNoPanel;
-    public Element? OkPanel;
-    public TextSlot? _OkText, _YesText, _NoText;
-    public Element? _TitlePanel;
-    public TextSlot? _TitleText;
-    public Element? _ContentPanel;
-    public TextSlot? _ContentText;
-    public ImageSlot? _ContentImage;
+    public required Element MainPanel;
+    public required Element BackgroundPanel;
+    public required Element YesNoPanel;
+    public required Element OkPanel;
+    public required TextSlot _OkText, _YesText, _NoText;
+    public required Element _TitlePanel;
+    public required TextSlot _TitleText;
+    public required Element _ContentPanel;
+    public required TextSlot _ContentText;
+    public required ImageSlot _ContentImage;
     public List<PopUpInitializable> ExtraInits = [];
-    public PanelAnimator? Animator;
+    public required PanelAnimator Animator;
     public string AnimatorControlBool = "active";
     public string OpeningStateName = PanelAnimator.OpenClip;
     public string ClosingStateName = PanelAnimator.CloseClip;
@@ -31,7 +32,7 @@ public class PopUpObject : Component
     Action<bool>? backHandler;
     Routine? unlock, hide;
 
-    public bool InUse => MainPanel is { ActiveSelf: true };
+    public bool InUse => MainPanel.ActiveSelf;
 
     /// <summary>Translates preset texts; the localization sets this, the key itself comes back otherwise.</summary>
     public static Func<string, string> Translate { get; set; } = Localization.TranslateNoError;
@@ -43,14 +44,14 @@ public class PopUpObject : Component
         myConfig = pc;
         answer = response;
         hide?.Stop();
-        MainPanel?.SetActive(true);
+        MainPanel.SetActive(true);
         ListenToBack(pc.BackBehaviour != PopUpBackBehaviour.Disabled);
         ShowButtons(pc.Type);
         ShowTexts(pc);
-        BackgroundPanel?.SetActive(!pc.ClickThrough);
+        BackgroundPanel.SetActive(!pc.ClickThrough);
         if (pc.StopTime) Time.TimeScale = 0f;
         LockWhileOpening();
-        if (Animator != null && AnimatorControlBool.Length > 0) Animator.SetBool(AnimatorControlBool, true);
+        if (AnimatorControlBool.Length > 0) Animator.SetBool(AnimatorControlBool, true);
         foreach (var init in ExtraInits) init.Initialize();
     }
 
@@ -58,13 +59,13 @@ public class PopUpObject : Component
     {
         if (type == PopUpType.OkPanel)
         {
-            OkPanel?.SetActive(true);
-            YesNoPanel?.SetActive(false);
+            OkPanel.SetActive(true);
+            YesNoPanel.SetActive(false);
         }
         else if (type == PopUpType.YesNoPanel)
         {
-            OkPanel?.SetActive(false);
-            YesNoPanel?.SetActive(true);
+            OkPanel.SetActive(false);
+            YesNoPanel.SetActive(true);
         }
     }
 
@@ -74,45 +75,39 @@ public class PopUpObject : Component
     void ShowTexts(PopUpPreset pc)
     {
         var hasTitle = pc.TitleText.Length > 0;
-        _TitlePanel?.SetActive(hasTitle);
+        _TitlePanel.SetActive(hasTitle);
         if (hasTitle) Write(_TitlePanel, _TitleText, Text(pc, pc.TitleText));
 
         var hasText = pc.ContentText.Length > 0;
         var hasImage = pc.ContentImage != null;
-        _ContentPanel?.SetActive(hasText || hasImage);
+        _ContentPanel.SetActive(hasText || hasImage);
         if (hasText || hasImage)
         {
-            if (_ContentText != null) _ContentText.Enabled = hasText;
+            _ContentText.Enabled = hasText;
             if (hasText) Write(_ContentPanel, _ContentText, Text(pc, pc.ContentText));
-            if (_ContentImage != null)
-            {
-                _ContentImage.Enabled = hasImage;
-                if (hasImage) _ContentImage.Art = pc.ContentImage;
-            }
+            _ContentImage.Enabled = hasImage;
+            if (hasImage) _ContentImage.Art = pc.ContentImage;
         }
 
-        if (OkPanel is { ActiveSelf: true }) Write(OkPanel, _OkText, Text(pc, pc.OkText));
-        if (YesNoPanel is { ActiveSelf: true })
+        if (OkPanel.ActiveSelf) Write(OkPanel, _OkText, Text(pc, pc.OkText));
+        if (YesNoPanel.ActiveSelf)
         {
             Write(YesNoPanel, _YesText, Text(pc, pc.YesText));
             Write(YesNoPanel, _NoText, Text(pc, pc.NoText));
         }
     }
 
-    static void Write(Element? panel, TextSlot? slot, string text)
+    static void Write(Element panel, TextSlot slot, string text)
     {
-        if (panel is { ActiveSelf: true } && slot != null) slot.Text = text;
+        if (panel.ActiveSelf) slot.Text = text;
     }
 
     void LockWhileOpening()
     {
         ButtonsActive = true;
         openingTime = closingTime = 0f;
-        if (Animator != null)
-        {
-            if (OpeningStateName.Length > 0) openingTime = Animator.ClipLength(OpeningStateName);
-            if (ClosingStateName.Length > 0) closingTime = Animator.ClipLength(ClosingStateName);
-        }
+        if (OpeningStateName.Length > 0) openingTime = Animator.ClipLength(OpeningStateName);
+        if (ClosingStateName.Length > 0) closingTime = Animator.ClipLength(ClosingStateName);
         if (OpeningStateName.Length == 0) return;
         ButtonsActive = false;
         unlock?.Stop();
@@ -177,14 +172,14 @@ public class PopUpObject : Component
     {
         ListenToBack(false);
         if (myConfig is { StopTime: true }) Time.TimeScale = 1f;
-        if (Animator == null || AnimatorControlBool.Length == 0 || instant)
+        if (AnimatorControlBool.Length == 0 || instant)
         {
-            MainPanel?.SetActive(false);
+            MainPanel.SetActive(false);
             return;
         }
         Animator.SetBool(AnimatorControlBool, false);
         ButtonsActive = false;
         hide?.Stop();
-        hide = Routines.StartGlobal(After(closingTime, () => MainPanel?.SetActive(false)));
+        hide = Routines.StartGlobal(After(closingTime, () => MainPanel.SetActive(false)));
     }
 }

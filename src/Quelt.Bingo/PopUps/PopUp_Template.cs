@@ -61,7 +61,7 @@ public class PopUp_Template : Component
     }
 
     /// <summary>Forgets every pool and pop-up, for a fresh start in tests.</summary>
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _local = null;
         Settings = null;

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Localization;
+
 namespace Quelt.Bingo.PopUps;
 
 /// <summary>The settings panel's view of the profile's settings; saving writes the profile.</summary>

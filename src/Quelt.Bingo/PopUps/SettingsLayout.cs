@@ -2,14 +2,14 @@ using System.Numerics;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.CMP;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.PopUps;
 
 /// <summary>The settings pop-up: a cream panel of toggle rows under a purple header, dropping from its button.</summary>
 public static class SettingsLayout
 {
-    static readonly Color Cream = Color.Hex("#FFF6E3"), Purple = Color.Hex("#A25BFF"), Green = Color.Hex("#2EC46D"),
-        Red = Color.Hex("#FF4D6D"), Blue = Color.Hex("#2E9BFF"), Gold = Color.Hex("#FFC21A"), Ink = Color.Hex("#2B1B5A");
+    static readonly Color Cream = Palette.Cream, Purple = Palette.O, Green = Palette.N, Red = Palette.B, Blue = Palette.G, Gold = Palette.Gold;
 
     public static Template Template { get; } = new("SettingsPopUp", Build);
 
@@ -17,7 +17,7 @@ public static class SettingsLayout
 
     static Element Build()
     {
-        var panel = new SettingsPanelController();
+        SettingsPanelController panel = null!; // the buttons' actions run only once the panel below exists
         var ui = new Template_Animation_UIPanel();
         var animator = new PanelAnimator { Travel = new Vector2(0, -60) };
         var (soundRow, sound) = ToggleRow("Sound", 0);
@@ -27,7 +27,7 @@ public static class SettingsLayout
         var selector = new LanguageSelector { myText = new TextSlot() };
         var language = new Element("Language")
         {
-            Components = { new ChunkyShape { Color = Color.Hex("#F3E6C8"), Radius = 24, Lip = 4, Gloss = false }, selector, FlowText.Dark(34), selector.myText },
+            Components = { new ChunkyShape { Color = Palette.Oat, Radius = 24, Lip = 4, Gloss = false }, selector, FlowText.Dark(34), selector.myText },
             Children =
             {
                 Arrow("Prev", FlowIconKind.Back, selector.PrevLanguage).At(new Vector2(0, 0.5f), 12, 0, 72, 72, new Vector2(0, 0.5f)),
@@ -35,11 +35,11 @@ public static class SettingsLayout
                 Arrow("Next", FlowIconKind.Back, selector.NextLanguage, turned: true).At(new Vector2(1, 0.5f), -12, 0, 72, 72, new Vector2(1, 0.5f)),
             },
         }.At(new Vector2(0.5f, 0), 0, 130 + 4 * 96, 500, 88);
-        var privacy = RowButton(TextButton("Privacy", Blue, "<PRIVACY>", panel.UpdateGDPR));
+        var privacy = RowButton(TextButton("Privacy", Blue, "<PRIVACY>", () => panel.UpdateGDPR()));
         var link = new OpenLinkForGDPR();
         var terms = RowButton(TextButton("Terms", Gold, "<TERMS_BUTTON>", link.OpenLink));
         terms.Components.Add(link);
-        var share = RowButton(TextButton("Share", Green, "<SHARE>", panel.ShareGame));
+        var share = RowButton(TextButton("Share", Green, "<SHARE>", () => panel.ShareGame()));
         // The privacy button is hidden where no consent form can be reopened; the row closes up around it.
         var links = Kit.Row(14, privacy, terms, share).At(new Vector2(0.5f, 1), 0, -64, 508, 90, new Vector2(0.5f, 1));
         links.Name = "Links";
@@ -53,26 +53,33 @@ public static class SettingsLayout
                 new Element("Header") { Components = { new ChunkyShape { Color = Purple, Radius = 32 }, FlowText.White(46), new Title("<SETTINGS>") } }
                     .At(new Vector2(0.5f, 0), 0, -30, 420, 96),
                 // On the frame's corner, inside the window's edge.
-                Button("Close", Red, FlowIconKind.Cross, panel.ClosePopUp).At(new Vector2(1, 0), 12, -24, 84, 84, new Vector2(1, 0)),
+                Button("Close", Red, FlowIconKind.Cross, () => panel.ClosePopUp()).At(new Vector2(1, 0), 12, -24, 84, 84, new Vector2(1, 0)),
                 soundRow, musicRow, notRow, narratorRow, language, links, version,
             },
         }.At(new Vector2(1, 0), -64, 170, 560, 690, new Vector2(1, 0));
-        panel.UI_Animator = ui;
-        panel.AnimPanel = frame;
-        panel.SoundObject = soundRow; panel.SoundButton = sound;
-        panel.MusicObject = musicRow; panel.MusicButton = music;
-        panel.NotObject = notRow; panel.NotButton = notif;
-        panel.NarratorObject = narratorRow; panel.NarratorButton = narrator;
-        panel.langSelector = selector;
-        panel.Rows = [soundRow, musicRow, notRow, narratorRow, language];
-        panel.Privacy_GO = privacy;
-        panel.VersionLabel = version.Get<UI.VersionCode>();
+        panel = new SettingsPanelController
+        {
+            UI_Animator = ui,
+            AnimPanel = frame,
+            SoundObject = soundRow,
+            SoundButton = sound,
+            MusicObject = musicRow,
+            MusicButton = music,
+            NotObject = notRow,
+            NotButton = notif,
+            NarratorObject = narratorRow,
+            NarratorButton = narrator,
+            langSelector = selector,
+            Rows = [soundRow, musicRow, notRow, narratorRow, language],
+            Privacy_GO = privacy,
+            VersionLabel = version.Get<UI.VersionCode>()!,
+        };
         return new Element("SettingsPopUp")
         {
             Components = { new Canvas { SortOrder = 60 }, panel, ui },
             Children =
             {
-                new Element("Blocker") { Components = { new Fill { Color = new Color(0.06f, 0.03f, 0.18f, 0.45f) }, new TapTarget(panel.ClosePopUp) } }.Fill(),
+                new Element("Blocker") { Components = { new Fill { Color = new Color(0.06f, 0.03f, 0.18f, 0.45f) }, new TapTarget(() => panel.ClosePopUp()) } }.Fill(),
                 frame,
             },
         }.Fill();
@@ -81,13 +88,13 @@ public static class SettingsLayout
     static (Element Row, SettingsButton Toggle) ToggleRow(string name, int index)
     {
         var on = new Element("On") { Components = { new ChunkyShape { Color = Green, Radius = 30, Lip = 6 } }, Children = { Icon(FlowIconKind.Check) } }.Fill();
-        var off = new Element("Off") { Components = { new ChunkyShape { Color = Color.Hex("#B9AFC9"), Radius = 30, Lip = 6 } }, Children = { Icon(FlowIconKind.Cross) } }.Fill();
+        var off = new Element("Off") { Components = { new ChunkyShape { Color = Palette.GreyLilac, Radius = 30, Lip = 6 } }, Children = { Icon(FlowIconKind.Cross) } }.Fill();
         var toggle = new SettingsButton { ObjectsWhenActive = [on], ObjectsWhenInactive = [off] };
         var knob = new Element("Toggle") { Components = { new HitArea(), toggle }, Children = { on, off } }
             .At(new Vector2(1, 0.5f), -16, 0, 150, 70, new Vector2(1, 0.5f));
         var row = new Element(name)
         {
-            Components = { new ChunkyShape { Color = Color.Hex("#F3E6C8"), Radius = 24, Lip = 4, Gloss = false } },
+            Components = { new ChunkyShape { Color = Palette.Oat, Radius = 24, Lip = 4, Gloss = false } },
             Children =
             {
                 new Element("Title") { Components = { LeftDark(34), new Title("<" + name.ToUpperInvariant() + ">") } }.Fill(30, 0, 180, 8),

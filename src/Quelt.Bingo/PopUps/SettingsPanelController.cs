@@ -1,8 +1,10 @@
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using System.Numerics;
 
 namespace Quelt.Bingo.PopUps;
 
+using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
@@ -13,14 +15,14 @@ using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 /// </summary>
 public sealed class SettingsPanelController : AdvancedPopUp
 {
-    public Template_Animation_UIPanel? UI_Animator;
-    public Element? AnimPanel;
+    public required Template_Animation_UIPanel UI_Animator;
+    public required Element AnimPanel;
     public float yOffset = -100;
-    public Element? SoundObject, MusicObject, NotObject, NarratorObject, Privacy_GO, FBLoginGO;
-    public SettingsButton? SoundButton, MusicButton, NotButton, NarratorButton;
-    public LanguageSelector? langSelector;
+    public required Element SoundObject, MusicObject, NotObject, NarratorObject, Privacy_GO;
+    public required SettingsButton SoundButton, MusicButton, NotButton, NarratorButton;
+    public required LanguageSelector langSelector;
     public List<Language> lang_list = [Language.English, Language.Spanish, Language.French, Language.German, Language.Italian, Language.Portuguese, Language.Russian];
-    public UI.VersionCode? VersionLabel;
+    public required UI.VersionCode VersionLabel;
 
     /// <summary>The rows from the top; the shown ones are stacked without gaps.</summary>
     public List<Element> Rows = [];
@@ -32,8 +34,27 @@ public sealed class SettingsPanelController : AdvancedPopUp
     Language tempLang = Language.English;
     Vector2? authoredPanel;
 
+    // Every hook's default is written once, here; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Func<IPlayerSettings> PlayerSettings = Stored;
+        public Action<Language> ChangeLanguage = Localization.ChangeLanguage;
+        public Func<Language> SelectedLanguage = () => Localization.SelectedLanguage;
+        public Action<float, float> InitializeVolumes = (sound, music) => Sound.SoundSystem.i?.InitializeVolumes(sound, music);
+        public Func<bool> NarratorAvailable = () => false;
+        public Func<bool> PrivacyAvailable = () => false;
+        public Action<bool, Action<bool>> NotificationSettingChanged = (on, answer) => answer(on);
+        public Action OnDemandRuleUpdate = () => { };
+        public Action ShareGame_Action = () => { };
+        public Func<bool> BannerShown = () => Ads.Core.AdManager_Template.Banner_Shown;
+        public Action BannerHide = Ads.Core.AdManager_Template.Banner_Hide;
+        public Action<bool> BannerShow = Ads.Core.AdManager_Template.Banner_Show;
+    }
+
+    static Hooks hooks = new();
+
     /// <summary>The player's stored settings; the profile provides them once it is loaded.</summary>
-    public static Func<IPlayerSettings> PlayerSettings { get; set; } = Stored;
+    public static Func<IPlayerSettings> PlayerSettings { get => hooks.PlayerSettings; set => hooks.PlayerSettings = value; }
 
     static IPlayerSettings? stored;
 
@@ -41,34 +62,25 @@ public sealed class SettingsPanelController : AdvancedPopUp
     static IPlayerSettings Stored() => Player.Profile.instance is { } p ? new ProfileSettings(p)
         : stored ??= new StoredPlayerSettings(Path.Combine(AppPaths.DataFolder, "PlayerSettings.dat"));
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         stored = null;
-        PlayerSettings = Stored;
-        ChangeLanguage = Localization.ChangeLanguage;
-        SelectedLanguage = () => Localization.SelectedLanguage;
-        InitializeVolumes = (sound, music) => Sound.SoundSystem.i?.InitializeVolumes(sound, music);
-        NarratorAvailable = () => false;
-        PrivacyAvailable = () => false;
-        NotificationSettingChanged = (on, answer) => answer(on);
-        BannerShown = () => Ads.AdManager_Template.Banner_Shown;
-        BannerHide = Ads.AdManager_Template.Banner_Hide;
-        BannerShow = Ads.AdManager_Template.Banner_Show;
+        hooks = new();
     }
 
-    public static Action<Language> ChangeLanguage { get; set; } = Localization.ChangeLanguage;
-    public static Func<Language> SelectedLanguage { get; set; } = () => Localization.SelectedLanguage;
-    public static Action<float, float> InitializeVolumes { get; set; } = (sound, music) => Sound.SoundSystem.i?.InitializeVolumes(sound, music);
-    public static Func<bool> NarratorAvailable { get; set; } = () => false;
-    public static Func<bool> PrivacyAvailable { get; set; } = () => false;
-    public static Action<bool, Action<bool>> NotificationSettingChanged { get; set; } = (on, answer) => answer(on);
-    public static Action OnDemandRuleUpdate { get; set; } = () => { };
-    public static Action ShareGame_Action { get; set; } = () => { };
+    public static Action<Language> ChangeLanguage { get => hooks.ChangeLanguage; set => hooks.ChangeLanguage = value; }
+    public static Func<Language> SelectedLanguage { get => hooks.SelectedLanguage; set => hooks.SelectedLanguage = value; }
+    public static Action<float, float> InitializeVolumes { get => hooks.InitializeVolumes; set => hooks.InitializeVolumes = value; }
+    public static Func<bool> NarratorAvailable { get => hooks.NarratorAvailable; set => hooks.NarratorAvailable = value; }
+    public static Func<bool> PrivacyAvailable { get => hooks.PrivacyAvailable; set => hooks.PrivacyAvailable = value; }
+    public static Action<bool, Action<bool>> NotificationSettingChanged { get => hooks.NotificationSettingChanged; set => hooks.NotificationSettingChanged = value; }
+    public static Action OnDemandRuleUpdate { get => hooks.OnDemandRuleUpdate; set => hooks.OnDemandRuleUpdate = value; }
+    public static Action ShareGame_Action { get => hooks.ShareGame_Action; set => hooks.ShareGame_Action = value; }
 
     /// <summary>The ads facade's banner: whether it is shown, hiding it, showing it (forced when true).</summary>
-    public static Func<bool> BannerShown { get; set; } = () => Ads.AdManager_Template.Banner_Shown;
-    public static Action BannerHide { get; set; } = Ads.AdManager_Template.Banner_Hide;
-    public static Action<bool> BannerShow { get; set; } = Ads.AdManager_Template.Banner_Show;
+    public static Func<bool> BannerShown { get => hooks.BannerShown; set => hooks.BannerShown = value; }
+    public static Action BannerHide { get => hooks.BannerHide; set => hooks.BannerHide = value; }
+    public static Action<bool> BannerShow { get => hooks.BannerShow; set => hooks.BannerShow = value; }
 
     static IPlayerSettings S => PlayerSettings();
 
@@ -88,7 +100,7 @@ public sealed class SettingsPanelController : AdvancedPopUp
 
     void ShowLanguage()
     {
-        if (langSelector?.myText is { } label) label.Text = Localization.TranslateNoError("<LANGUAGE_NAME>");
+        langSelector.myText.Text = Localization.TranslateNoError("<LANGUAGE_NAME>");
     }
 
     /// <summary>
@@ -116,8 +128,7 @@ public sealed class SettingsPanelController : AdvancedPopUp
     public void OpenPopUp()
     {
         Initialize();
-        UI_Animator?.StartEnterAnimation(() => Active = true);
-        if (UI_Animator == null) Active = true;
+        UI_Animator.StartEnterAnimation(() => Active = true);
     }
 
     public void Initialize()
@@ -125,21 +136,17 @@ public sealed class SettingsPanelController : AdvancedPopUp
         PlacePanel();
         Active = Changed = LangChanged = false;
         tempLang = CurrentLanguage;
-        if (langSelector != null)
-        {
-            langSelector.AcceptsPress = () => Active;
-            langSelector.Initialize(lang_list, CurrentLanguage);
-            ShowLanguage();
-            langSelector.OnLanguageChanged -= Button_ChangeLanguage;
-            langSelector.OnLanguageChanged += Button_ChangeLanguage;
-        }
+        langSelector.AcceptsPress = () => Active;
+        langSelector.Initialize(lang_list, CurrentLanguage);
+        ShowLanguage();
+        langSelector.OnLanguageChanged -= Button_ChangeLanguage;
+        langSelector.OnLanguageChanged += Button_ChangeLanguage;
         Bind(SoundObject, SoundButton, Button_Sound, MasterSoundVol > 0);
         Bind(MusicObject, MusicButton, Button_Music, MasterMusicVol > 0);
         Bind(NotObject, NotButton, Button_Not, S.UseNotifications);
         var narrator = NarratorAvailable();
-        NarratorObject?.SetActive(narrator);
+        NarratorObject.SetActive(narrator);
         if (narrator) Bind(NarratorObject, NarratorButton, Narrator_Changed, S.NarratorActive);
-        FBLoginGO?.SetActive(false);
         Restack();
         tempSound = MasterSoundVol >= 0.5f;
         MasterSoundVol = tempSound ? 1 : 0;
@@ -147,8 +154,8 @@ public sealed class SettingsPanelController : AdvancedPopUp
         MasterMusicVol = tempMusic ? 1 : 0;
         tempNot = S.UseNotifications;
         tempNarrator = S.NarratorActive;
-        Privacy_GO?.SetActive(PrivacyAvailable());
-        VersionLabel?.UpdateText();
+        Privacy_GO.SetActive(PrivacyAvailable());
+        VersionLabel.UpdateText();
         wasBanner = BannerShown();
         BannerHide();
     }
@@ -162,7 +169,6 @@ public sealed class SettingsPanelController : AdvancedPopUp
     // The panel drops from the button that opened it; without one it stays where its layout put it.
     void PlacePanel()
     {
-        if (AnimPanel == null) return;
         authoredPanel ??= AnimPanel.Position;
         var home = authoredPanel.Value;
         if (SettingsTarget.Target is { } target && AnimPanel.Parent != null)
@@ -177,10 +183,9 @@ public sealed class SettingsPanelController : AdvancedPopUp
         else AnimPanel.Position = home;
     }
 
-    void Bind(Element? row, SettingsButton? button, Action<bool> handler, bool state)
+    void Bind(Element row, SettingsButton button, Action<bool> handler, bool state)
     {
-        row?.SetActive(true);
-        if (button == null) return;
+        row.SetActive(true);
         button.AcceptsPress = () => Active;
         button.OnStateChanged -= handler;
         button.OnStateChanged += handler;
@@ -216,7 +221,7 @@ public sealed class SettingsPanelController : AdvancedPopUp
         if (!Active || on == tempNot) return;
         NotificationSettingChanged(on, final =>
         {
-            NotButton?.Initialize(final, false);
+            NotButton.Initialize(final, false);
             tempNot = final;
             Changed = true;
             CommitChanges();
@@ -264,11 +269,6 @@ public sealed class SettingsPanelController : AdvancedPopUp
     public override void ClosePopUp()
     {
         if (!Active) return;
-        if (UI_Animator == null)
-        {
-            Closed();
-            return;
-        }
         UI_Animator.StartExitAnimation(Closed);
     }
 
@@ -281,10 +281,10 @@ public sealed class SettingsPanelController : AdvancedPopUp
 
     protected override void OnDisable()
     {
-        if (langSelector != null) langSelector.OnLanguageChanged -= Button_ChangeLanguage;
-        if (SoundButton != null) SoundButton.OnStateChanged -= Button_Sound;
-        if (MusicButton != null) MusicButton.OnStateChanged -= Button_Music;
-        if (NotButton != null) NotButton.OnStateChanged -= Button_Not;
-        if (NarratorButton != null) NarratorButton.OnStateChanged -= Narrator_Changed;
+        langSelector.OnLanguageChanged -= Button_ChangeLanguage;
+        SoundButton.OnStateChanged -= Button_Sound;
+        MusicButton.OnStateChanged -= Button_Music;
+        NotButton.OnStateChanged -= Button_Not;
+        NarratorButton.OnStateChanged -= Narrator_Changed;
     }
 }

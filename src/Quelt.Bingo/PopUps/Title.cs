@@ -1,4 +1,8 @@
+using Quelt.Bingo.Localization;
+
 namespace Quelt.Bingo.PopUps;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// A fixed text of a layout, given as a localization key: shown translated, and again when the language changes.

@@ -2,8 +2,12 @@ using System.Numerics;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Progression;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The badge panel of the room views: one slate a badge of the current room, from a pool, sinking along an arc

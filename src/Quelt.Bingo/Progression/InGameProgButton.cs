@@ -11,7 +11,7 @@ namespace Quelt.Bingo.Progression;
 /// </summary>
 public sealed class InGameProgButton : Component
 {
-    public RoomProgressBar? ProgressBar;
+    public required RoomProgressBar ProgressBar;
     public bool canshow = true;
 
     protected override void OnEnable()
@@ -39,7 +39,7 @@ public sealed class InGameProgButton : Component
 
     public void UpdateProgressBar()
     {
-        if (BingoManager.CurrentRoom is not { } room || ProgressBar == null) return;
+        if (BingoManager.CurrentRoom is not { } room) return;
         ProgressBar.Initialize(ProgressionManager.GetRoomProgression(room.id).Current, room.cpl, room.l);
     }
 

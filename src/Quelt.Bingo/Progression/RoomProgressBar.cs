@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Quelt.Bingo.RemoteConfig;
-using Quelt.Engine.Animation;
 
 namespace Quelt.Bingo.Progression;
 
@@ -13,15 +12,11 @@ namespace Quelt.Bingo.Progression;
 /// </summary>
 public sealed class RoomProgressBar : Component
 {
-    public Element? myRT;
-    public Element? FillRT;
-    public Label? currentExpText;
-    public Label? maxText;
-    public Label? currentLevelText;
-    public Label? currentLevelText_shine;
-    public Element? TextGO;
-    public Element? MaxGO;
-    public Animator? BarAnimator;
+    public required Element myRT;
+    public required Element FillRT;
+    public required Label currentExpText;
+    public required Label maxText;
+    public required Label currentLevelText;
     public float speed = 1f;
     public int LevelUIOffset = 1;
     public float minWidth = 30f;
@@ -47,31 +42,16 @@ public sealed class RoomProgressBar : Component
         catch (Exception e) when (e is ArithmeticException or NullReferenceException) { }
     }
 
-    public void AnimateTowards((int level, int count) targetSnapshot, Action? OnFinish)
-    {
-        SetBar(true);
-        StartRoutine(Towards(targetSnapshot, () =>
-        {
-            SetBar(false);
-            OnFinish?.Invoke();
-        }));
-    }
+    public void AnimateTowards((int level, int count) targetSnapshot, Action? OnFinish) =>
+        StartRoutine(Towards(targetSnapshot, () => OnFinish?.Invoke()));
 
-    public void StarAnim() => BarAnimator?.SetTrigger("star");
-
-    void SetBar(bool on)
-    {
-        if (BarAnimator is { } a && a.HasParameter("bar")) a.SetBool("bar", on);
-    }
-
-    float Width => (myRT ?? Element).LocalRect.Width;
+    float Width => myRT.LocalRect.Width;
 
     public void SetValue(float value)
     {
         var w = Width;
         var width = value == 0 && maxLevel == currentExp.level ? w : minWidth + Math.Clamp(value, 0, 1) * (w - minWidth);
         Shown = w <= minWidth ? Math.Clamp(value, 0, 1) : (width - minWidth) / (w - minWidth);
-        if (FillRT == null) return;
         FillRT.AnchorMin = new Vector2(0, 0);
         FillRT.AnchorMax = new Vector2(0, 1);
         FillRT.Pivot = new Vector2(0, 0.5f);
@@ -83,18 +63,11 @@ public sealed class RoomProgressBar : Component
     {
         if (values.level < maxLevel || maxLevel < 0)
         {
-            Write(currentExpText, values.count.ToString(CultureInfo.InvariantCulture));
-            var level = (values.level + LevelUIOffset).ToString(CultureInfo.InvariantCulture);
-            Write(currentLevelText, level);
-            Write(currentLevelText_shine, level);
-            Write(maxText, expPerLevel.ToString(CultureInfo.InvariantCulture));
+            currentExpText.Text = values.count.ToString(CultureInfo.InvariantCulture);
+            currentLevelText.Text = (values.level + LevelUIOffset).ToString(CultureInfo.InvariantCulture);
+            maxText.Text = expPerLevel.ToString(CultureInfo.InvariantCulture);
         }
-        else Write(currentLevelText, "MAX");
-    }
-
-    static void Write(Label? label, string text)
-    {
-        if (label != null) label.Text = text;
+        else currentLevelText.Text = "MAX";
     }
 
     IEnumerator Towards((int level, int count) target, Action done)

@@ -7,9 +7,11 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Sound;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Progression;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
@@ -22,18 +24,18 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
     public const string BackgroundUser = "RoomProgressionPopUp";
     const float LineHeight = 34, LineSpacing = 6, InfoTop = 84;
 
-    public Template_Animation_UIPanel? animPanel;
-    public Label? roomLevelText;
-    public Image? roomIconImg;
-    public Image? backgroundImg;
-    public BadgeRulesManager? badgeManager;
-    public Element? sections;
-    public Element? largeFill;
-    public Label? collectiblesText;
-    public LevelsMenu.LoopAnimator? starAnim;
+    public required Template_Animation_UIPanel animPanel;
+    public required Label roomLevelText;
+    public required Image roomIconImg;
+    public required Image backgroundImg;
+    public required BadgeRulesManager badgeManager;
+    public required Element sections;
+    public required Element largeFill;
+    public required Label collectiblesText;
+    public required LevelsMenu.LoopAnimator starAnim;
 
     /// <summary>What the rows under the levels' marks are: shown while a level still waits.</summary>
-    public Element? legend;
+    public required Element legend;
 
     public static bool interactable;
     public static Action<RoomParameters>? DoOnClose;
@@ -45,29 +47,28 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
     public override void InitializePopUp()
     {
         UpdateUI();
-        Ads.AdManager_Template.Banner_Hide();
+        Ads.Core.AdManager_Template.Banner_Hide();
         interactable = false;
-        animPanel?.StartEnterAnimation(() => interactable = true);
+        animPanel.StartEnterAnimation(() => interactable = true);
     }
 
     public void UpdateUI()
     {
         var theme = ThemeManager.GetTheme();
-        if (roomIconImg != null) roomIconImg.Sprite = theme.MenuIcon;
-        ThemeBackgroundADDRManager.GetBackgroundSync(theme, (_, sprite) => { if (backgroundImg != null) backgroundImg.Sprite = sprite; }, BackgroundUser);
+        roomIconImg.Sprite = theme.MenuIcon;
+        ThemeBackgroundADDRManager.GetBackgroundSync(theme, (_, sprite) => backgroundImg.Sprite = sprite, BackgroundUser);
         if (CurrentRoom is not { } room) return;
         var progression = ProgressionManager.GetRoomProgression(room.id);
-        if (roomLevelText != null) roomLevelText.Text = progression.maxed ? "MAX" : (progression.currentLevel + 1).ToString(CultureInfo.InvariantCulture);
-        badgeManager?.Initialize();
+        roomLevelText.Text = progression.maxed ? "MAX" : (progression.currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+        badgeManager.Initialize();
         BuildSections(room, progression);
-        if (collectiblesText != null) collectiblesText.Text = progression.collectibles.ToString(CultureInfo.InvariantCulture);
+        collectiblesText.Text = progression.collectibles.ToString(CultureInfo.InvariantCulture);
         var max = room.l * room.cpl;
         StartRoutine(FillTowards(max == 0 ? 0 : progression.collectibles / (float)max));
     }
 
     void BuildSections(RoomParameters room, RoomProgression progression)
     {
-        if (sections == null) return;
         foreach (var old in sections.Children.ToList()) old.Destroy();
         var rewards = RewardData.Deserialize_Rewards(room.RewardsPerLevel_string);
         var width = 1;
@@ -77,7 +78,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
             var reached = i <= progression.currentLevel;
             sections.Children.Add(Section(label, reached ? null : room.cpl * i, reached ? [] : rewards, (i - 1f) / room.l, 1f / room.l * width));
         }
-        legend?.SetActive(progression.currentLevel < room.l);
+        legend.SetActive(progression.currentLevel < room.l);
     }
 
     static Element Section(string level, int? bingos, List<RewardData> rewards, float from, float share)
@@ -139,11 +140,8 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         yield return Wait.Seconds(0.5f);
         if (target > 0.2f)
         {
-            if (starAnim != null)
-            {
-                starAnim.Speed = 3;
-                starAnim.Play(LevelsMenu.LoopAnimator.LowPulseLoop);
-            }
+            starAnim.Speed = 3;
+            starAnim.Play(LevelsMenu.LoopAnimator.LowPulseLoop);
             SoundSystem.i?.PlayClipAlias(target > 0.5f ? "roomInfoBar_high" : "roomInfoBar_low");
         }
         const float animTime = 1f;
@@ -155,12 +153,11 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
             SetFill(target * Math.Clamp(timer / animTime, 0, 1));
         }
         SetFill(target);
-        starAnim?.Play(LevelsMenu.LoopAnimator.None);
+        starAnim.Play(LevelsMenu.LoopAnimator.None);
     }
 
     void SetFill(float value)
     {
-        if (largeFill == null) return;
         largeFill.AnchorMax = new Vector2(Math.Clamp(value, 0, 1), 1);
         largeFill.Size = new Vector2(value <= 0 ? 10 : 0, 0);
     }
@@ -169,12 +166,12 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
     {
         if (!interactable) return;
         interactable = false;
-        animPanel?.StartExitAnimation(() =>
+        animPanel.StartExitAnimation(() =>
         {
             var done = DoOnClose;
             DoOnClose = null;
             if (CurrentRoom is { } room) done?.Invoke(room);
-            if (GameFlow.Existing?.isGameScene == true) Ads.AdManager_Template.Banner_Show(false);
+            if (GameFlow.Existing?.isGameScene == true) Ads.Core.AdManager_Template.Banner_Show(false);
             Element.SetActive(false);
         });
     }
@@ -203,27 +200,31 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
 
     static Element Build()
     {
-        var popup = new RoomsProgressionPopUp();
         var ui = new Template_Animation_UIPanel();
-        popup.animPanel = ui;
         var icon = new Image { PreserveAspect = true, RaycastTarget = false };
-        popup.roomIconImg = icon;
         var background = new Image { RaycastTarget = false };
-        popup.backgroundImg = background;
         var level = Kit.Text("Level", "1", KitText.Title with { Size = 64 });
         level.Add(new ThemeTMPSwitcher { element = "ButtonType1_TMP_Preset", source = ThemeSourceEnum.Rewards });
-        popup.roomLevelText = level.Get<Label>();
         var fill = new Element("Fill") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5, gloss: 0.6f) }, AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = new Vector2(0, 0.5f) };
-        popup.largeFill = fill;
         var sectionsHost = new Element("Sections").Fill();
-        popup.sections = sectionsHost;
         var count = Kit.Text("Collectibles", "0", KitText.OnDark with { Size = 34 });
         var star = Kit.Star(64);
-        popup.starAnim = star.Add(new LevelsMenu.LoopAnimator());
+        var pulse = star.Add(new LevelsMenu.LoopAnimator());
         var badges = new BadgeRulesManager();
-        popup.badgeManager = badges;
-        popup.collectiblesText = count.Get<Label>();
-        popup.legend = Legend().At(Vector2.Zero, 40, BarTop + InfoTop, 180, 2 * LineHeight + LineSpacing);
+        var legend = Legend().At(Vector2.Zero, 40, BarTop + InfoTop, 180, 2 * LineHeight + LineSpacing);
+        var popup = new RoomsProgressionPopUp
+        {
+            animPanel = ui,
+            roomLevelText = level.Get<Label>()!,
+            roomIconImg = icon,
+            backgroundImg = background,
+            badgeManager = badges,
+            sections = sectionsHost,
+            largeFill = fill,
+            collectiblesText = count.Get<Label>()!,
+            starAnim = pulse,
+            legend = legend,
+        };
         var frame = Kit.Frame(null, out _);
         frame.Add(new ThemeColorSwitcher { element = "ButtonType1_MidColor", source = ThemeSourceEnum.Bet });
         frame.Add(new HitArea());
@@ -236,7 +237,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
                 new Element("Bar") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0 } }, Children = { fill, sectionsHost } }.At(new Vector2(0.5f, 0), 70, BarTop, 1160, 56, new Vector2(0.5f, 0)),
                 star.At(new Vector2(0, 0), 162, BarTop - 4, 64, 64, new Vector2(0, 0)),
                 new Element("Count") { Components = { Kit.Tray() }, Children = { count.Fill(10, 0, 10, 4) } }.At(new Vector2(0, 0), 50, BarTop, 110, 56, new Vector2(0, 0)),
-                popup.legend,
+                legend,
                 Kit.Button("Close", "X", Tone.Danger, popup.ClosePopUp, 96, 96).At(new Vector2(1, 0), 20, -20, 96, 96, new Vector2(1, 0)),
             ]);
         frame.At(new Vector2(0.5f, 0.5f), 0, 30, 1480, 700);

@@ -40,7 +40,7 @@ public abstract partial class QuestManager_Template : Component
     public static QuestManager_Template? instance => i;
 
     /// <summary>Forgets the stored manager, for tests.</summary>
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         stored = null;
         LastQuestButtonClickedByPlayer = null;

@@ -4,6 +4,8 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui.Layout;
+using Quelt.Engine.Ui.Scroll;
 
 namespace Quelt.Bingo.Quests;
 

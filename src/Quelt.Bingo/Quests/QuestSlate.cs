@@ -1,8 +1,12 @@
 using System.Globalization;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui.Layout;
+using Quelt.Engine.Ui.Scroll;
 
 namespace Quelt.Bingo.Quests;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 public enum QuestSlateState { Completed = 0, Active = 1, ReadyToCollect = 2 }
 

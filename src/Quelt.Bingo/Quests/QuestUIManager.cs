@@ -2,6 +2,7 @@ using System.Collections;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Scroll;
 
 namespace Quelt.Bingo.Quests;
 
@@ -75,7 +76,7 @@ public abstract class QuestUIManager_Template : AdvancedPopUp
 
     void GoTop()
     {
-        if (ScrollView.Get<Engine.Ui.ScrollView>() is { } scroll) scroll.VerticalNormalizedPosition = 1;
+        if (ScrollView.Get<Engine.Ui.Scroll.ScrollView>() is { } scroll) scroll.VerticalNormalizedPosition = 1;
     }
 
     public virtual IEnumerator WaitForGoTop()

@@ -49,7 +49,7 @@ public abstract partial class RemoteConfigManager_Template : Component
     }
 
     /// <summary>A fresh manager state: for a new start-up, and for tests, which share one process.</summary>
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         i = null;
         isRemoteConfigInitialized = tried = UpToDate = firstUpdate = false;

@@ -6,6 +6,7 @@ using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.DailyTasks;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Market;
 using Quelt.Bingo.Notifications;
 using Quelt.Bingo.Player;

@@ -4,10 +4,12 @@ using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.Rooms;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>"Out of boosters?": closes, or leads to the shop's booster tab.</summary>
 public sealed class BoosterWarningPopUp : AdvancedPopUp
 {
-    public Template_Animation_UIPanel? _tAnimator;
+    public required Template_Animation_UIPanel _tAnimator;
     bool _interactable;
 
     public static Template Template { get; } = new(PopUp.BOOSTERWARNING_POPUP, Build);
@@ -15,21 +17,21 @@ public sealed class BoosterWarningPopUp : AdvancedPopUp
     public override void InitializePopUp()
     {
         _interactable = false;
-        _tAnimator?.StartEnterAnimation(() => _interactable = true);
+        _tAnimator.StartEnterAnimation(() => _interactable = true);
     }
 
     public override void ClosePopUp()
     {
         if (!_interactable) return;
         _interactable = false;
-        _tAnimator?.StartExitAnimation(() => Element.SetActive(false));
+        _tAnimator.StartExitAnimation(() => Element.SetActive(false));
     }
 
     public void OpenMarket()
     {
         if (!_interactable) return;
         _interactable = false;
-        _tAnimator?.StartExitAnimation(() =>
+        _tAnimator.StartExitAnimation(() =>
         {
             PopUp_Template.ShowAdvancedPopUp(PopUp.MARKET_ADV_POPUP);
             Element.SetActive(false);
@@ -38,9 +40,8 @@ public sealed class BoosterWarningPopUp : AdvancedPopUp
 
     static Element Build()
     {
-        var popup = new BoosterWarningPopUp();
         var ui = new Template_Animation_UIPanel();
-        popup._tAnimator = ui;
+        var popup = new BoosterWarningPopUp { _tAnimator = ui };
         var dialog = Kit.Dialog("<BOOSTER_WARNING_TITLE>",
             Kit.Body("<BOOSTER_WARNING_TEXT>"),
             Kit.Row(

@@ -5,7 +5,10 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
+using Quelt.Bingo.Tutorial;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui.Layout;
+using Quelt.Engine.Ui.Scroll;
 
 namespace Quelt.Bingo.Rooms;
 
@@ -40,7 +43,6 @@ public static class LobbyLayout
 
     public static void Fill(Element content)
     {
-        var layout = new RoomsLayoutManager { SlatePool_Original = new Template("RoomSlate", Slate) };
         var strip = new Element("Pages") { Scale = new Vector2(RestingScale) }.Fill();
         var reach = PageDistance / RestingScale;
         var view = new PagedView
@@ -49,17 +51,19 @@ public static class LobbyLayout
             scaler_maxDistance = reach, scaler_extraScale = 1 / RestingScale - 1,
             yMover_maxDistance = reach, yMover_extraYPos = 24 / RestingScale,
         };
-        layout.snapper = view;
-        layout.Content_RT = strip;
-        var activities = new PlayerActivitiesManager();
-        var (gift, giftBadge) = SideButton("DailyGift", "<LOBBY_DAILYGIFT>", "gift", Palette.B, activities.OpenDailyGiftPopUp);
-        var (tasks, tasksBadge) = SideButton("DailyTasks", "<LOBBY_TASKS>", "tasks", Palette.G, activities.OpenDailyTasksPopUp);
+        var layout = new RoomsLayoutManager { SlatePool_Original = new Template("RoomSlate", Slate), snapper = view, Content_RT = strip };
+        PlayerActivitiesManager activities = null!; // the buttons' actions run only once the manager below exists
+        var (gift, giftBadge) = SideButton("DailyGift", "<LOBBY_DAILYGIFT>", "gift", Palette.B, () => activities.OpenDailyGiftPopUp());
+        var (tasks, tasksBadge) = SideButton("DailyTasks", "<LOBBY_TASKS>", "tasks", Palette.G, () => activities.OpenDailyTasksPopUp());
         var (roulette, rouletteBadge) = SideButton("Roulette", "<LOBBY_ROULETTE>", "spin", Palette.O, () => MenuController.i?.ShowRouletteUI());
-        activities.dailyGift_AlertText = giftBadge.GetInChildren<Label>(includeInactive: true);
-        activities.dailyGift_Animator = giftBadge.Get<BadgeLight>();
-        activities.tasks_AlertText = tasksBadge.GetInChildren<Label>(includeInactive: true);
-        activities.tasks_Animator = tasksBadge.Get<BadgeLight>();
-        var rouletteNot = new RouletteButtonNot { NotificationGO = rouletteBadge, NotAmountText = rouletteBadge.GetInChildren<Label>(includeInactive: true) };
+        activities = new PlayerActivitiesManager
+        {
+            dailyGift_AlertText = giftBadge.GetInChildren<Label>(includeInactive: true)!,
+            tasks_AlertText = tasksBadge.GetInChildren<Label>(includeInactive: true)!,
+            dailyGift_Animator = giftBadge.Get<BadgeLight>()!,
+            tasks_Animator = tasksBadge.Get<BadgeLight>()!,
+        };
+        var rouletteNot = new RouletteButtonNot { NotificationGO = rouletteBadge, NotAmountText = rouletteBadge.GetInChildren<Label>(includeInactive: true)! };
         roulette.Add(rouletteNot);
         var share = Kit.Button("Share", "<SHARE>", Tone.Positive, () => ShareTutorial.Share(SettingsPanelController.ShareGame_Action), 250, 96);
         var shop = Kit.Button("Shop", "<LOBBY_SHOP>", Tone.Gold, () => MenuController.i?.ShowMarketUI(), 250, 110);
@@ -89,9 +93,8 @@ public static class LobbyLayout
     /// <summary>The game screen's share of the room: its theme's picture and music, and the room's level bar.</summary>
     public static void FillGame(Element table)
     {
-        var button = new InGameProgButton();
         var bar = ProgressBar(out var progress);
-        button.ProgressBar = progress;
+        var button = new InGameProgButton { ProgressBar = progress };
         table.Children.Add(new Element("RoomProgress")
         {
             Components = { Kit.Tray(), new ThemeColorSwitcher { element = "SidePanel_TitleBack", source = ThemeSourceEnum.Game }, Kit.MakeButton(button.OpenInfo), button, new BingoMusic() },
@@ -232,7 +235,7 @@ public static class LobbyLayout
         var star = Kit.Star(92);
         star.Children.Add(level.Fill(0, 14, 0, 8));
         var track = new Element("Track") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0 } }, Children = { fill } }.Fill(40, 6, 0, 6);
-        bar = new RoomProgressBar { myRT = track, FillRT = fill, currentExpText = count.Get<Label>(), maxText = max.Get<Label>(), currentLevelText = level.Get<Label>(), minWidth = 40 };
+        bar = new RoomProgressBar { myRT = track, FillRT = fill, currentExpText = count.Get<Label>()!, maxText = max.Get<Label>()!, currentLevelText = level.Get<Label>()!, minWidth = 40 };
         var numbers = Kit.Row(4, count, Kit.Text("Slash", "/", KitText.OnDark with { Size = 30 }), max);
         return new Element("LevelBar")
         {

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Tutorial;
+
 namespace Quelt.Bingo.Rooms;
 
 /// <summary>Offers the share tutorial once the lobby has settled, pointing at the share button.</summary>

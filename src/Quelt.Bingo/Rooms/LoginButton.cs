@@ -5,6 +5,8 @@ using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Rooms;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// A sign-in button: shows whether the player is signed in, the sign-in reward badge until it was taken, and signs
 /// a guest user in when tapped. All login buttons share one lock while a sign-in runs.
@@ -14,10 +16,7 @@ public sealed class LoginButton : Component
     public bool check_FBID;
     public bool disableWhenLoggedIn;
     public bool listenToOnLogin;
-    public Element?[] RewardGO = [];
-    public Element? ConnectingGO;
-    public Element? ConnectedGO;
-    public Element? ConnectedGO2;
+    public required Element ConnectingGO;
     public Action? OnSuccessLogin;
     public Action? OnFailLogin;
 
@@ -50,8 +49,6 @@ public sealed class LoginButton : Component
             return;
         }
         Interactable = true;
-        var rewarded = Profile.instance?.LoginRewarded ?? true;
-        foreach (var badge in RewardGO) badge?.SetActive(!rewarded);
         SetConnecting(false);
         SetConnected(connected, true);
         if (listenToOnLogin && !listening)
@@ -61,26 +58,17 @@ public sealed class LoginButton : Component
         }
     }
 
-    public void SetConnecting(bool on) => ConnectingGO?.SetActive(on);
+    public void SetConnecting(bool on) => ConnectingGO.SetActive(on);
 
     public void SetConnected(bool active, bool instant)
     {
-        if (!active || instant)
-        {
-            ConnectedGO?.SetActive(active);
-            ConnectedGO2?.SetActive(active);
-            return;
-        }
-        ConnectedGO?.SetActive(true);
-        ConnectedGO2?.SetActive(false);
+        if (!active || instant) return;
         if (Element.IsLive) StartRoutine(SettleConnected());
     }
 
     IEnumerator SettleConnected()
     {
         yield return Wait.Seconds(3f);
-        ConnectedGO?.SetActive(false);
-        ConnectedGO2?.SetActive(true);
         Interactable = true;
     }
 
@@ -117,8 +105,6 @@ public sealed class LoginButton : Component
 
     public void LoginError(int number)
     {
-        ConnectedGO?.SetActive(false);
-        ConnectedGO2?.SetActive(false);
         SetConnecting(false);
         Interactable = true;
         OnFailLogin?.Invoke();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Scroll;
 
 namespace Quelt.Bingo.Rooms;
 
@@ -13,13 +14,13 @@ public sealed class PageDots : Component
     public const float Dot = 22, Current = 54, Gap = 14;
     const float GrowPerSecond = 10;
 
-    public PagedView? View;
+    public required PagedView View;
 
     readonly List<Element> dots = [];
 
     protected override void Update()
     {
-        if (View == null || Element == null) return;
+        if (Element == null) return;
         var count = View.PageCount;
         if (count != dots.Count) Rebuild(count);
         var step = MathF.Min(1, Time.UnscaledDeltaTime * GrowPerSecond);

@@ -44,10 +44,10 @@ public sealed class PlayerActivitiesManager : Room_Satellite
     public static void NotifyTasksReset() => TasksReset?.Invoke();
 
     public Queue<string>? dailyActivities;
-    public Label? dailyGift_AlertText;
-    public Label? tasks_AlertText;
-    public BadgeLight? dailyGift_Animator;
-    public BadgeLight? tasks_Animator;
+    public required Label dailyGift_AlertText;
+    public required Label tasks_AlertText;
+    public required BadgeLight dailyGift_Animator;
+    public required BadgeLight tasks_Animator;
 
     public override void Initialize(GEvent_Room_InitializeSatellites info) => InitializeDailies();
 
@@ -113,7 +113,7 @@ public sealed class PlayerActivitiesManager : Room_Satellite
                     ReRunDailies();
                     break;
                 }
-                var wasActive = dailyGift_Animator?.Active ?? false;
+                var wasActive = dailyGift_Animator.Active;
                 SetAlert_DailyGift();
                 if (wasActive) ReRunDailies();
                 else StartRoutine(After(1f, ReRunDailies));
@@ -146,13 +146,13 @@ public sealed class PlayerActivitiesManager : Room_Satellite
 
     public void SetAlert_DailyGift()
     {
-        if (dailyGift_AlertText != null) dailyGift_AlertText.Text = "1";
+        dailyGift_AlertText.Text = "1";
         StartRoutine(LightWhenFree(dailyGift_Animator, true));
     }
 
     public void SetAlert_Tasks()
     {
-        if (tasks_AlertText != null) tasks_AlertText.Text = CompletedTasks().ToString(CultureInfo.InvariantCulture);
+        tasks_AlertText.Text = CompletedTasks().ToString(CultureInfo.InvariantCulture);
         StartRoutine(LightWhenFree(tasks_Animator, true));
     }
 
@@ -164,8 +164,8 @@ public sealed class PlayerActivitiesManager : Room_Satellite
 
     void OnGiftReceived()
     {
-        if (dailyGift_AlertText != null) dailyGift_AlertText.Text = "1";
-        if (dailyGift_Animator != null) dailyGift_Animator.Active = GiftReady();
+        dailyGift_AlertText.Text = "1";
+        dailyGift_Animator.Active = GiftReady();
     }
 
     void OnGiftTurnedReady()
@@ -175,14 +175,14 @@ public sealed class PlayerActivitiesManager : Room_Satellite
 
     void OnTasksReset()
     {
-        if (tasks_AlertText != null) tasks_AlertText.Text = CompletedTasks().ToString(CultureInfo.InvariantCulture);
+        tasks_AlertText.Text = CompletedTasks().ToString(CultureInfo.InvariantCulture);
         if (CompletedTasks() > 0) StartRoutine(LightWhenFree(tasks_Animator, true));
     }
 
     void OnTaskReclaimed()
     {
         var count = CompletedTasks();
-        if (tasks_AlertText != null) tasks_AlertText.Text = count.ToString(CultureInfo.InvariantCulture);
-        if (tasks_Animator != null) tasks_Animator.Active = count > 0;
+        tasks_AlertText.Text = count.ToString(CultureInfo.InvariantCulture);
+        tasks_Animator.Active = count > 0;
     }
 }

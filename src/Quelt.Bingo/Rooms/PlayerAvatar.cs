@@ -7,6 +7,9 @@ using Quelt.Platform.FilePicker;
 
 namespace Quelt.Bingo.Rooms;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The player's picture wherever the lobby places it: the user's avatar from the avatar cache, or the default
 /// picture, with the name's initial over it until a picture is there. <see cref="EditUserImageButton"/> replaces the
@@ -19,7 +22,7 @@ public sealed class PlayerAvatar : Component
 
     public static readonly IReadOnlyList<string> AcceptedTypes = ["image/png", "image/jpg", "image/jpeg"];
 
-    public Image? AvatarIMG;
+    public required Image AvatarIMG;
     public Sprite? defaultSprite;
     public Sprite? anonSprite;
     public bool autoUpdateOnEnable = true;
@@ -65,7 +68,6 @@ public sealed class PlayerAvatar : Component
 
     void UpdateThis()
     {
-        AvatarIMG ??= Element.Get<Image>();
         defaultSprite ??= DefaultUserAvatarSprite;
         anonSprite = defaultSprite;
         Show(defaultSprite);
@@ -97,11 +99,8 @@ public sealed class PlayerAvatar : Component
 
     void Show(Sprite? picture)
     {
-        if (AvatarIMG != null)
-        {
-            AvatarIMG.Sprite = picture;
-            AvatarIMG.Enabled = picture != null;
-        }
+        AvatarIMG.Sprite = picture;
+        AvatarIMG.Enabled = picture != null;
         if (Element.Find("Initial")?.Get<Label>() is { } initial)
             initial.Text = picture == null && User?.username is { Length: > 0 } name ? name[..1].ToUpperInvariant() : picture == null ? "?" : "";
     }

@@ -6,9 +6,11 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Rooms;
 
+using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
@@ -19,12 +21,12 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
 {
     public const int NameLimit = 18;
 
-    public Template_Animation_UIPanel? animator;
-    public TextInput? playerNameText;
-    public Element? rewardsRow;
-    public Element? nextRoomGO;
-    public Image? roomIconImage;
-    public Label? unlockText;
+    public required Template_Animation_UIPanel animator;
+    public required TextInput playerNameText;
+    public required Element rewardsRow;
+    public required Element nextRoomGO;
+    public required Image roomIconImage;
+    public required Label unlockText;
     bool interactable;
     bool wasBanner;
     bool listening;
@@ -37,17 +39,14 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
             user.username = Localization.TranslateNoError("<PLAYERINFO_GUEST>");
         interactable = false;
         UpdateUI();
-        animator?.StartEnterAnimation(() => interactable = true);
-        wasBanner = Ads.AdManager_Template.Banner_Shown;
-        Ads.AdManager_Template.Banner_Hide();
+        animator.StartEnterAnimation(() => interactable = true);
+        wasBanner = Ads.Core.AdManager_Template.Banner_Shown;
+        Ads.Core.AdManager_Template.Banner_Hide();
         if (!listening) QueltMultiplayer_Template<QueltMultiplayer>.OnLogin += OnLogin;
         listening = true;
-        if (playerNameText != null)
-        {
-            playerNameText.CharacterLimit = NameLimit;
-            playerNameText.EndEdit -= NameEdited;
-            playerNameText.EndEdit += NameEdited;
-        }
+        playerNameText.CharacterLimit = NameLimit;
+        playerNameText.EndEdit -= NameEdited;
+        playerNameText.EndEdit += NameEdited;
     }
 
     void OnLogin(QueltUser _) => UpdateUI();
@@ -70,17 +69,14 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
     public void UpdateUI()
     {
         ExperienceSystem.FireUpdateExp();
-        if (playerNameText != null) playerNameText.Text = Profile.instance?.CurrentUser?.username is { Length: > 0 } name ? name : Localization.TranslateNoError("<PLAYERINFO_GUEST>");
-        if (rewardsRow != null)
-        {
-            foreach (var old in rewardsRow.Children.ToList()) old.Destroy();
-            foreach (var reward in NextRankRewards(Profile.instance?.CurrentRank ?? 1).Take(4)) rewardsRow.Children.Add(RewardSlate(reward));
-        }
+        playerNameText.Text = Profile.instance?.CurrentUser?.username is { Length: > 0 } name ? name : Localization.TranslateNoError("<PLAYERINFO_GUEST>");
+        foreach (var old in rewardsRow.Children.ToList()) old.Destroy();
+        foreach (var reward in NextRankRewards(Profile.instance?.CurrentRank ?? 1).Take(4)) rewardsRow.Children.Add(RewardSlate(reward));
         var next = RoomsManager.GetNextLockedRoom();
-        nextRoomGO?.SetActive(next != null);
+        nextRoomGO.SetActive(next != null);
         if (next == null) return;
-        if (roomIconImage != null) roomIconImage.Sprite = ThemeManager.GetTheme(next.ThemeID).MenuIcon;
-        if (unlockText != null) unlockText.Text = RoomNames.Of(next) + "\n" + Localization.Substitute(Localization.TranslateNoError("<LOBBY_ROOM_UNLOCK>"), [next.r.ToString(CultureInfo.InvariantCulture)]);
+        roomIconImage.Sprite = ThemeManager.GetTheme(next.ThemeID).MenuIcon;
+        unlockText.Text = RoomNames.Of(next) + "\n" + Localization.Substitute(Localization.TranslateNoError("<LOBBY_ROOM_UNLOCK>"), [next.r.ToString(CultureInfo.InvariantCulture)]);
     }
 
     static Element RewardSlate(RewardData reward)
@@ -101,13 +97,13 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
     {
         if (!interactable) return;
         interactable = false;
-        animator?.StartExitAnimation(() =>
+        animator.StartExitAnimation(() =>
         {
             Element.SetActive(false);
             StopListening();
             // The banner this pop-up hid comes back only over a lobby's wait-for-match pop-up that still waits.
             if (wasBanner && GameFlow.Existing?.IsMenuScene == true && Bingo.Match.WaitGamePopUp.IsPopUpActive && Bingo.Match.WaitGamePopUp.Waiting)
-                Ads.AdManager_Template.Banner_Show(true);
+                Ads.Core.AdManager_Template.Banner_Show(true);
             wasBanner = false;
         });
     }
@@ -115,17 +111,14 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
     protected override void OnDisable()
     {
         StopListening();
-        if (playerNameText != null) playerNameText.EndEdit -= NameEdited;
+        playerNameText.EndEdit -= NameEdited;
     }
 
     static Element Build()
     {
-        var popup = new PlayerInfoPopup();
         var ui = new Template_Animation_UIPanel();
-        popup.animator = ui;
         var nameLabel = Kit.Text("Text", "", KitText.Heading with { Size = 46 });
         var input = new TextInput { TextLabel = nameLabel.Get<Label>(), CharacterLimit = NameLimit };
-        popup.playerNameText = input;
         var nameField = new Element("Name")
         {
             Components = { new Shape { Color = Color.White, Radius = 26, OutlineWidth = 4, OutlineColor = Palette.PurpleLight, Shade = 0.02f }, new LayoutElement { PreferredWidth = 640, PreferredHeight = 90 } },
@@ -133,23 +126,28 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
         };
         var rewards = Kit.Row(20);
         rewards.Add(new LayoutElement { PreferredHeight = 170 });
-        popup.rewardsRow = rewards;
         var icon = new Image { PreserveAspect = true, RaycastTarget = false };
-        popup.roomIconImage = icon;
         var unlock = Kit.Text("Unlock", "", KitText.Body, wrap: true);
-        popup.unlockText = unlock.Get<Label>();
         var nextRoom = new Element("NextRoom")
         {
             Components = { new Shape { Color = Palette.CreamDeep, Radius = 24, Shade = 0.04f }, new LayoutElement { PreferredWidth = 760, PreferredHeight = 150 } },
             Children = { new Element("Icon") { Components = { icon } }.At(new Vector2(0, 0.5f), 20, 0, 170, 130, new Vector2(0, 0.5f)), unlock.Fill(210, 10, 20, 10) },
         };
-        popup.nextRoomGO = nextRoom;
-        var login = new LoginButton { disableWhenLoggedIn = true, listenToOnLogin = true, OnSuccessLogin = popup.UpdateUI };
-        var signIn = Kit.Button("SignIn", "<PLAYERINFO_SIGNIN>", Tone.Quiet, login.LoginGuestUser, 360);
+        var popup = new PlayerInfoPopup
+        {
+            animator = ui,
+            playerNameText = input,
+            rewardsRow = rewards,
+            nextRoomGO = nextRoom,
+            roomIconImage = icon,
+            unlockText = unlock.Get<Label>()!,
+        };
+        LoginButton login = null!; // the button's action runs only once its component below exists
+        var signIn = Kit.Button("SignIn", "<PLAYERINFO_SIGNIN>", Tone.Quiet, () => login.LoginGuestUser(), 360);
         var connecting = Kit.Text("Connecting", "...", KitText.Title with { Size = 40 }).Fill();
         connecting.SetActive(false);
         signIn.Children.Add(connecting);
-        login.ConnectingGO = connecting;
+        login = new LoginButton { disableWhenLoggedIn = true, listenToOnLogin = true, OnSuccessLogin = popup.UpdateUI, ConnectingGO = connecting };
         signIn.Add(login);
         var dialog = Kit.Dialog("<PLAYERINFO_TITLE>",
             Kit.Row(30, UserImage.UserImageLayout.Photo(), nameField),

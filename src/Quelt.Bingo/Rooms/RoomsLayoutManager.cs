@@ -6,6 +6,7 @@ using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Sound;
 using Quelt.Bingo.Themes;
+using Quelt.Engine.Ui.Scroll;
 
 namespace Quelt.Bingo.Rooms;
 
@@ -18,10 +19,10 @@ using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 /// </summary>
 public sealed class RoomsLayoutManager : Room_Satellite
 {
-    public PagedView? snapper;
+    public required PagedView snapper;
     public readonly List<RoomsSlate> SlatePool = [];
-    public Element? Content_RT;
-    public Template? SlatePool_Original;
+    public required Element Content_RT;
+    public required Template SlatePool_Original;
     public readonly List<RoomsSlate> usedRooms = [];
 
     /// <summary>True while the unlocks run and the player's input is held.</summary>
@@ -55,18 +56,15 @@ public sealed class RoomsLayoutManager : Room_Satellite
             Trace.LogWarning_NoReport("Unlock Anim Failed on Lobby: " + e.Message);
             SetInput(true);
         }
-        if (snapper != null)
-        {
-            snapper.GoTo(page, animate: false);
-            snapper.Closeness -= selectionChanged_listener;
-            snapper.Closeness += selectionChanged_listener;
-        }
+        snapper.GoTo(page, animate: false);
+        snapper.Closeness -= selectionChanged_listener;
+        snapper.Closeness += selectionChanged_listener;
         updateRoomButtomsVisibility(page, 1);
     }
 
     protected override void UnRegisterListeners()
     {
-        if (snapper != null) snapper.Closeness -= selectionChanged_listener;
+        snapper.Closeness -= selectionChanged_listener;
         if (Unlocking) SetInput(true);
     }
 
@@ -78,7 +76,6 @@ public sealed class RoomsLayoutManager : Room_Satellite
             spare.Element.SetActive(true);
             return spare;
         }
-        if (SlatePool_Original == null || Content_RT == null) return null;
         var made = SlatePool_Original.Instantiate(Content_RT).Get<RoomsSlate>();
         if (made == null) return null;
         made.Element.SetActive(true);
@@ -94,7 +91,7 @@ public sealed class RoomsLayoutManager : Room_Satellite
 
     void selectionChanged_listener(int page, float closeness)
     {
-        if (snapper != null && page == snapper.CurrentPage) updateRoomButtomsVisibility(page, closeness);
+        if (page == snapper.CurrentPage) updateRoomButtomsVisibility(page, closeness);
     }
 
     void updateRoomButtomsVisibility(int page, float alpha)
@@ -141,7 +138,7 @@ public sealed class RoomsLayoutManager : Room_Satellite
 
     void UnlockARoom(RoomsSlate slate, int index, Action callback)
     {
-        snapper?.GoTo(index);
+        snapper.GoTo(index);
         StartRoutine(UnlockAfter(slate, callback));
     }
 
@@ -160,7 +157,7 @@ public sealed class RoomsLayoutManager : Room_Satellite
     public void OpenARoomPopUp(string PopUp_ID, int index, bool locked, RoomParameters roomData)
     {
         if (GameFlow.Existing is { isThisInstanceTest: true }) Trace.Log("Room Slate Clicked: " + roomData.id);
-        var current = snapper?.CurrentPage ?? index;
+        var current = snapper.CurrentPage;
         if (index == current)
         {
             SoundSystem.i?.PlayClipAlias(locked ? "noclick" : "click");
@@ -173,7 +170,7 @@ public sealed class RoomsLayoutManager : Room_Satellite
             return;
         }
         SoundSystem.i?.PlayClipAlias("turnpage");
-        if (index < current) snapper?.Previous();
-        else snapper?.Next();
+        if (index < current) snapper.Previous();
+        else snapper.Next();
     }
 }

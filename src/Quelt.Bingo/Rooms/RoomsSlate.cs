@@ -1,8 +1,11 @@
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.Themes;
 
 namespace Quelt.Bingo.Rooms;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// One page of the room carousel: the room's icon, level bar, and either its lock with the rank that opens it or

@@ -6,12 +6,13 @@ namespace Quelt.Bingo.Rooms;
 public sealed class RoomsThemedBackgroundManager : Room_Satellite
 {
     public float timeToFade = 0.5f;
+    // Optional: the scene's plain backdrop, found by name, and a scene may have none.
     public Graphic? Background;
-    public Graphic? ThemedBackground;
+    public required Graphic ThemedBackground;
 
     public float back_alpha { get => Background?.Color.A ?? 0; set { if (Background != null) Background.Color = Background.Color.WithAlpha(value); } }
 
-    public float themed_alpha { get => ThemedBackground?.Color.A ?? 0; set { if (ThemedBackground != null) ThemedBackground.Color = ThemedBackground.Color.WithAlpha(value); } }
+    public float themed_alpha { get => ThemedBackground.Color.A; set => ThemedBackground.Color = ThemedBackground.Color.WithAlpha(value); }
 
     public void FadeInto(Action? callback)
     {
@@ -27,13 +28,13 @@ public sealed class RoomsThemedBackgroundManager : Room_Satellite
         back_alpha = 1;
         themed_alpha = 1;
         Show(true, true);
-        StartRoutine(Fade(t => themed_alpha = 1 - t, () => { ThemedBackground?.Element.SetActive(false); callback?.Invoke(); }));
+        StartRoutine(Fade(t => themed_alpha = 1 - t, () => { ThemedBackground.Element.SetActive(false); callback?.Invoke(); }));
     }
 
     void Show(bool plain, bool themed)
     {
         Background?.Element.SetActive(plain);
-        ThemedBackground?.Element.SetActive(themed);
+        ThemedBackground.Element.SetActive(themed);
     }
 
     System.Collections.IEnumerator Fade(Action<float> apply, Action done)

@@ -6,8 +6,8 @@ namespace Quelt.Bingo.Rooms;
 /// <summary>The roulette button's badge: roulette tickets, plus one while the free spin waits.</summary>
 public sealed class RouletteButtonNot : Component
 {
-    public Element? NotificationGO;
-    public Label? NotAmountText;
+    public required Element NotificationGO;
+    public required Label NotAmountText;
 
     protected override void OnEnable()
     {
@@ -34,8 +34,8 @@ public sealed class RouletteButtonNot : Component
     public void UpdateUI()
     {
         var n = Count(Math.Max(0, CurrencyManager.i?.GetCurrency(CurrencyManager.ROULETTES) ?? 0), PlayerActivitiesManager.RouletteAvailable());
-        if (NotAmountText != null) NotAmountText.Text = n.ToString(CultureInfo.InvariantCulture);
-        if (NotificationGO?.Get<BadgeLight>() is { } light) light.Active = n > 0;
-        else NotificationGO?.SetActive(n > 0);
+        NotAmountText.Text = n.ToString(CultureInfo.InvariantCulture);
+        if (NotificationGO.Get<BadgeLight>() is { } light) light.Active = n > 0;
+        else NotificationGO.SetActive(n > 0);
     }
 }

@@ -1,11 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Sound;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Animation;
 
 namespace Quelt.Bingo.Roulette;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 public enum RouletteDirection { Random = 0, Right = 1, Left = 2, Default = 3 }
 

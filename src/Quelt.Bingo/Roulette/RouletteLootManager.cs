@@ -42,7 +42,7 @@ public sealed class RouletteLootManager : Component
         }
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _data = null;
         _lootTables = null;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Foundation;
@@ -13,6 +14,8 @@ using Quelt.Bingo.Rooms;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Roulette;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 public enum SpinButtonStateEnum { FreeSpin = 0, NormalSpin = 1, BuySpins = 2, NoSpins = 3, Rewarded = 4 }
 

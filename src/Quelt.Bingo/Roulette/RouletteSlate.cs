@@ -1,5 +1,7 @@
 namespace Quelt.Bingo.Roulette;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>A coloured sector of the wheel: a radial fill of the given share, turned to where the slice starts.</summary>
 public sealed class RouletteSlate : Component
 {

@@ -118,7 +118,7 @@ public static class RouletteTimeManager
         OnRouletteIsAvalaible?.Invoke(consecutive);
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         timedActivity?.Dispose();
         timedActivity = null;

@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Share;
 
 /// <summary>The player shared the game, with or without a screenshot.</summary>
 public sealed class GEvent_Share : GEvent<GEvent_Share>

@@ -1,6 +1,9 @@
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Tutorial;
 
 namespace Quelt.Bingo.Share;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The game's shares: a text with the game's name and its store link, or a screenshot with the link. Every share

@@ -14,5 +14,5 @@ public sealed class ShareSettings
 
     public static ShareSettings Current => current ??= SettingsAssets.Load<ShareSettings>(AssetPath) ?? new ShareSettings();
 
-    public static void ResetForTests() => current = null;
+    internal static void ResetForTests() => current = null;
 }

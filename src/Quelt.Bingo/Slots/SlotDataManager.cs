@@ -18,5 +18,5 @@ public static class SlotDataManager
         SlotDataProcessor.SetRuntimePresetData();
     }
 
-    public static void ResetForTests() => data = null;
+    internal static void ResetForTests() => data = null;
 }

@@ -2,6 +2,8 @@ using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Slots;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>
 /// One reel: its icons in order, written as pairs of alias and picture name. An alias may stand on a reel more
 /// than once; each is a stop of its own. A missing, empty or odd list fails when the reel is first used.

@@ -3,8 +3,11 @@ using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Style;
 using Quelt.Engine.Text;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Slots;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The slot library's test scene (--scene SlotsTest): a purple cabinet with a gold rim and a row of bulbs, three

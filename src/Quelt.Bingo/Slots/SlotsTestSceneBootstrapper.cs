@@ -1,4 +1,8 @@
+using Quelt.Bingo.ImageDictionary;
+
 namespace Quelt.Bingo.Slots;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 /// <summary>
 /// Starts the slot library's test scene on its own: installs the image dictionary, loads the built-in machine with

@@ -3,6 +3,8 @@ using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Slots;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>The test scene's spin: a timed spin of the view, its outcome written as a debug line and shown.</summary>
 public sealed class Slots_SM_TestScene : Component
 {

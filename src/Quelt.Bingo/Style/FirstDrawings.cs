@@ -2,6 +2,7 @@ using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rooms;
+using Quelt.Engine.Ui.Scroll;
 
 namespace Quelt.Bingo.Style;
 
@@ -23,16 +24,19 @@ public static class FirstDrawings
     /// earlier, the samples' first draws took frames that start-up was waiting on. The full-screen pictures that no
     /// sample shows, as they are chosen as the lobby starts, are made on a worker meanwhile (see <see cref="PrepareArt"/>).
     /// </summary>
-    public static void Queue()
+    /// <returns>The warm-up's mark past the lobby's own samples (see <see cref="DrawingWarmUp.DrawnUpTo"/>).</returns>
+    public static int Queue()
     {
         _ = PrepareArt();
         DrawingWarmUp.Add(Lobby);
         DrawingWarmUp.Add(() => DailyGift.DailyGiftLayout.SlateTemplate.Instantiate());
         QueuePopUps(LobbyPopUps);
+        var lobby = DrawingWarmUp.Queued;
         DrawingWarmUp.Add(FlowScenes.LoadingRoot);
         DrawingWarmUp.Add(Game);
         DrawingWarmUp.Add(LookSample.Build);
         QueuePopUps(EndPopUps);
+        return lobby;
     }
 
     /// <summary>
@@ -75,11 +79,52 @@ public static class FirstDrawings
         return root;
     }
 
-    static Element Lobby()
+    /// <summary>
+    /// The lobby as it first shows: a page for every room, filled with the room's own icon and name and placed by
+    /// the carousel on the room the lobby opens on, so that the icons are rasterised here at the sizes of the
+    /// centred page and its neighbours; and the player's picture as the avatar shows it before any photo. Unseen
+    /// pages stand over the centred one as well, so that the rooms next to it and the next but one are rasterised at
+    /// the centred size and the neighbours' too: the lobby after a game may move a page or two on.
+    /// </summary>
+    internal static Element Lobby()
     {
         var root = FlowScenes.LobbyRoot(out _);
-        if (root.GetInChildren<RoomsLayoutManager>(includeInactive: true) is { SlatePool_Original: { } slate, Content_RT: { } pages })
-            for (var i = 0; i < 2; i++) slate.Instantiate(pages);
+        if (root.GetInChildren<RoomsLayoutManager>(includeInactive: true) is { SlatePool_Original: { } slate, Content_RT: { } pages, snapper: { } carousel })
+            FillPages(carousel, slate, pages);
+        foreach (var avatar in root.GetAllInChildren<PlayerAvatar>(includeInactive: true))
+            if (avatar.AvatarIMG is { } picture) picture.Sprite = PlayerAvatar.DefaultUserAvatarSprite;
         return root;
+    }
+
+    /// <summary>How many pages to either side of the centred one a room's icon is made ready for at both sizes.</summary>
+    internal const int PagesAhead = 2;
+
+    static void FillPages(PagedView carousel, Template slate, Element pages)
+    {
+        var rooms = RoomsManager.OrderedRoomsList;
+        var current = RoomsManager.GetCurrentRoom_OrderedIndex();
+        for (var i = 0; i < Math.Max(rooms.Count, 2); i++) Page(slate, pages, rooms, i);
+        carousel.GoTo(current, animate: false);
+        for (var i = Math.Max(0, current - PagesAhead); i <= Math.Min(rooms.Count - 1, current + PagesAhead); i++)
+        {
+            if (i == current) continue;
+            // The page itself, shown at a neighbour's size wherever it stands.
+            var page = pages.Children[i];
+            page.Scale = new System.Numerics.Vector2(carousel.Scaled(carousel.PageDistance));
+            if (page.Get<CanvasGroup>() is { } group) group.Alpha = 1;
+            // And a twin of it over the centred page, at the centred size.
+            if (Page(slate, pages, rooms, i) is not { } twin) continue;
+            twin.Element.AnchorMin = twin.Element.AnchorMax = new System.Numerics.Vector2(0.5f);
+            twin.Element.Position = pages.Children[current].Position;
+            twin.Element.Scale = new System.Numerics.Vector2(carousel.Scaled(0));
+        }
+    }
+
+    static RoomsSlate? Page(Template slate, Element pages, List<Bingo.Match.RoomParameters> rooms, int i)
+    {
+        var page = slate.Instantiate(pages).Get<RoomsSlate>();
+        var rank = Player.Profile.instance?.CurrentRank ?? 1;
+        if (page != null && i < rooms.Count) page.Initialize(i, rooms[i], rank < rooms[i].r, (_, _, _) => { }, (_, _, _) => { });
+        return page;
     }
 }

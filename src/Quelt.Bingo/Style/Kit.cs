@@ -2,6 +2,7 @@ using System.Numerics;
 using Quelt.Engine.Rendering;
 using Quelt.Bingo.PopUps;
 using Quelt.Engine.Text;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Style;
 

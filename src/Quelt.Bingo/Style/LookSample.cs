@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quelt.Engine.Text;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Style;
 

@@ -31,6 +31,18 @@ public static class Palette
     public static readonly Color HillsFar = Color.Hex("#6A3C99");
     public static readonly Color Sun = Color.Hex("#FFE3A0");
 
+    // Ads, VideoAd, Market, Roulette, PopUps, CMP, Player, UserImage, Rooms, Progression
+    /// <summary>A dimmer cream, for rows laid on a cream panel.</summary>
+    public static readonly Color Oat = Color.Hex("#F3E6C8");
+    /// <summary>A greyed lilac, for what is switched off.</summary>
+    public static readonly Color GreyLilac = Color.Hex("#B9AFC9");
+
+    // Bingo, Rewards
+    /// <summary>A pale pink: a card cell daubed wrongly.</summary>
+    public static readonly Color PinkPale = Color.Hex("#FFB3C1");
+    /// <summary>A pale mint: a card cell that is free.</summary>
+    public static readonly Color MintPale = Color.Hex("#D9F7E4");
+
     /// <summary>The colour of a bingo letter's column.</summary>
     public static Color Letter(char letter) => char.ToUpperInvariant(letter) switch
     {

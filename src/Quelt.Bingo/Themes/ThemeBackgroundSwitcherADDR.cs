@@ -11,14 +11,13 @@ namespace Quelt.Bingo.Themes;
 public class ThemeBackgroundSwitcherADDR : Component
 {
     public Sprite? defaultBack;
-    public Image? imageToChange;
+    public required Image imageToChange;
     public string guid = "";
 
     public virtual string myGUID => "ThemeBackgroundSwitcherADDR";
 
     protected override void OnEnable()
     {
-        imageToChange ??= Element.Get<Image>();
         Show(defaultBack);
         StartRoutine(UpdateAfterLoading(null));
     }
@@ -46,7 +45,6 @@ public class ThemeBackgroundSwitcherADDR : Component
 
     void Show(Sprite? sprite)
     {
-        if (imageToChange == null) return;
         imageToChange.Sprite = sprite;
         imageToChange.Enabled = sprite != null;
     }

@@ -8,7 +8,9 @@ namespace Quelt.Bingo.Themes;
 /// </summary>
 public sealed class ThemeButton : Component
 {
-    public Image? Border, Top, Middle, Bottom, Brillo;
+    public required Image Border, Top, Middle, Bottom, Brillo;
+
+    // An icon button has no text to dress.
     public Label? Text;
     public int buttonType = 1;
     public ThemeSourceEnum source;
@@ -24,11 +26,11 @@ public sealed class ThemeButton : Component
     {
         theme ??= ThemeManager.GetTheme();
         var prefix = "ButtonType" + buttonType + "_";
-        if (Border != null) Border.Color = theme.GetElementColorByName(prefix + "BorderColor", source);
-        if (Top != null) Top.Color = theme.GetElementColorByName(prefix + "TopColor", source);
-        if (Middle != null) Middle.Color = theme.GetElementColorByName(prefix + "MidColor", source);
-        if (Bottom != null) Bottom.Color = theme.GetElementColorByName(prefix + "BottomColor", source);
-        if (Brillo != null) Brillo.Color = brilloColorOverride ? brilloColorOverride_Color : theme.GetElementColorByName(prefix + "BrilloColor", source);
+        Border.Color = theme.GetElementColorByName(prefix + "BorderColor", source);
+        Top.Color = theme.GetElementColorByName(prefix + "TopColor", source);
+        Middle.Color = theme.GetElementColorByName(prefix + "MidColor", source);
+        Bottom.Color = theme.GetElementColorByName(prefix + "BottomColor", source);
+        Brillo.Color = brilloColorOverride ? brilloColorOverride_Color : theme.GetElementColorByName(prefix + "BrilloColor", source);
         SetBorder(theme.GetElementFloatByName(prefix + "BorderWidth", source));
         if (Text == null) return;
         var preset = textFontOverride ? textFontOverride_Preset : theme.GetElementStringByName(prefix + "TMP_Preset", source);
@@ -39,17 +41,11 @@ public sealed class ThemeButton : Component
     public void SetBorder(float border)
     {
         var b = borderWidthOverride > 0 ? borderWidthOverride : border;
-        if (Middle != null) SetSides(Middle.Element, b);
-        if (Top != null)
-        {
-            SetSides(Top.Element, b);
-            SetTopEdge(Top.Element, b);
-        }
-        if (Bottom != null)
-        {
-            SetSides(Bottom.Element, b);
-            SetBottomEdge(Bottom.Element, b);
-        }
+        SetSides(Middle.Element, b);
+        SetSides(Top.Element, b);
+        SetTopEdge(Top.Element, b);
+        SetSides(Bottom.Element, b);
+        SetBottomEdge(Bottom.Element, b);
     }
 
     // Edges are measured from the anchors, as the layout computes them: left = x - w * px, right = x + w * (1 - px).

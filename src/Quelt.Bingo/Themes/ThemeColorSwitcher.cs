@@ -5,6 +5,7 @@ namespace Quelt.Bingo.Themes;
 /// <summary>A colour setting to a graphic's colour.</summary>
 public sealed class ThemeColorSwitcher : ThemeSwitcher
 {
+    // Found on the switcher's own element when a layout gives none.
     public Graphic? graphicToChange;
 
     public override void UpdateTheme(ThemeItem? theme = null)

@@ -11,6 +11,7 @@ public enum TGCS_Color
 /// <summary>A colour setting to one of a gradient's two colours.</summary>
 public sealed class ThemeGradientColorSwitcher : ThemeSwitcher
 {
+    // Found on the switcher's own element when a layout gives none.
     public UIGradient? gradientToUse;
     public TGCS_Color targetColor;
 

@@ -3,6 +3,7 @@ namespace Quelt.Bingo.Themes;
 /// <summary>A sprite to an image; a theme without the sprite hides the image.</summary>
 public sealed class ThemeImageSwitcher : ThemeSwitcher
 {
+    // Found on the switcher's own element when a layout gives none.
     public Image? imageToChange;
 
     public override void UpdateTheme(ThemeItem? theme = null)

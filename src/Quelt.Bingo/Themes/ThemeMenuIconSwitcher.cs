@@ -5,7 +5,7 @@ namespace Quelt.Bingo.Themes;
 /// <summary>The theme's room icon to an image; a theme without one leaves the image as it is.</summary>
 public sealed class ThemeMenuIconSwitcher : Component
 {
-    public Image? imageToChange;
+    public required Image imageToChange;
 
     protected override void OnEnable() => UpdateTheme();
 
@@ -19,8 +19,6 @@ public sealed class ThemeMenuIconSwitcher : Component
             Trace.LogWarning("Theme: no menu icon on theme " + (theme ?? ThemeManager.GetTheme()).themeID);
             return;
         }
-        imageToChange ??= Element.Get<Image>();
-        if (imageToChange == null) { Trace.LogWarning("ThemeMenuIconSwitcher on " + Element.Name + " has no image"); return; }
         imageToChange.Sprite = icon;
     }
 }

@@ -3,6 +3,7 @@ namespace Quelt.Bingo.Themes;
 /// <summary>The text-material preset named by a string setting to a label; no match leaves the label as it is.</summary>
 public sealed class ThemeTMPSwitcher : ThemeSwitcher
 {
+    // Found on the switcher's own element when a layout gives none.
     public Label? tmpToChange;
 
     public override void UpdateTheme(ThemeItem? theme = null)

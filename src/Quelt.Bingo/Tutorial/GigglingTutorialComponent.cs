@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>A size pulse between s - d and s + d, one way in <c>GiggleTime</c> seconds.</summary>
 public abstract class GigglingTutorialComponent : TwoPartTutorialComponent

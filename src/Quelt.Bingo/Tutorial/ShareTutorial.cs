@@ -1,13 +1,14 @@
 using System.Numerics;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>
-/// The share tutorial: dims everything but the share button with a window and four blockers, points an arrow at
-/// it and says why, until the player taps "Got it!" or the dimmed background. The components live beside the
-/// panel, so hiding the panel never strands their animations.
+/// The share tutorial: dims everything but the share button, with a window over it and four blockers around, points
+/// an arrow at it and says why, until the player taps "Got it!" or the dimmed background. The components live beside
+/// the panel, so hiding the panel never strands their animations.
 /// </summary>
 public static class ShareTutorial
 {
@@ -24,23 +25,18 @@ public static class ShareTutorial
     /// <summary>Builds the tutorial over a screen, pointing at <paramref name="target"/>.</summary>
     public static Tutorial Build(Element screen, Element target)
     {
-        var ink = Color.Hex("#2B1B5A");
+        var ink = Palette.Ink;
         var dimColor = new Color(0.1f, 0.05f, 0.2f, 0.7f);
 
         var window = new Element("Window");
         window.At(Vector2.Zero, 0, 0, 10, 10, new Vector2(0.5f));
-        // Zero offsets: the anchors the mask sets are the blockers' edges. The side blockers are dimmed whole; the
-        // other two only between them, so no corner is dimmed twice.
+        // Zero offsets: the anchors the mask sets are the blockers' edges. They only take the taps; one dim around
+        // the window shades what they cover, shown once the window is in place.
         var blockers = new[] { "Right", "Left", "Top", "Bottom" }
             .Select(n => new Element("Blocker" + n) { Size = Vector2.Zero, Components = { new HitArea() } }).ToArray();
-        var dims = blockers.Select(b =>
-        {
-            var dim = new Element("Dim") { Components = { new Fill { Color = dimColor, RaycastTarget = false } } };
-            dim.Fill();
-            b.Children.Add(dim);
-            return dim;
-        }).ToArray();
-        var mask = new Element("Mask") { Children = { window } };
+        var dim = new Element("Dim") { Components = { new TutorialDim { Color = dimColor, Window = window } }, AnchorMin = new Vector2(-1), AnchorMax = new Vector2(2), Size = Vector2.Zero };
+        dim.SetActive(false);
+        var mask = new Element("Mask") { Children = { dim, window } };
         mask.Children.Add(blockers);
         mask.Fill();
 
@@ -53,14 +49,13 @@ public static class ShareTutorial
         label.At(new Vector2(0.5f), 0, -170, 640, 120, new Vector2(0.5f));
 
         // The kit's button, right under the words: lower down it would lie over the room's Play button.
-        var finish = new TutorialComponent_FinishButton();
-        var button = Kit.Button("GotIt", "", Tone.Positive, finish.FinishButton, 320, 96);
+        TutorialComponent_FinishButton finish = null!; // the button's action runs only once the component below exists
+        var button = Kit.Button("GotIt", "", Tone.Positive, () => finish.FinishButton(), 320, 96);
         button.Find("Text")!.Add(new LocalizationText { Key = "<GOT_IT>" });
         button.At(new Vector2(0.5f), 0, -20, 320, 96, new Vector2(0.5f));
-        finish.canvasGroup = button.Add(new CanvasGroup());
-        finish.Button_RT = button;
+        finish = new TutorialComponent_FinishButton { canvasGroup = button.Add(new CanvasGroup()), Button_RT = button };
 
-        var gold = Color.Hex("#FFC21A");
+        var gold = Palette.Gold;
         var head = new Element("Head") { Components = { new Fill { Color = gold, Radius = 8 } }, Rotation = 45 };
         head.At(new Vector2(0.5f, 1), 0, -30, 56, 56, new Vector2(0.5f));
         var stem = new Element("Stem") { Components = { new Fill { Color = gold, Radius = 12 } } };
@@ -79,24 +74,17 @@ public static class ShareTutorial
         var panel = new Element("MainPanel") { Children = { mask, focusRing, label, button, arrow, blockerCatch } };
         panel.Fill();
 
-        var block = new TutorialComponentBlock { Blocker = blockerCatch.Get<UIRayCastReciever>() };
+        var block = new TutorialComponentBlock { Blocker = blockerCatch.Get<UIRayCastReciever>()! };
         var maskWindow = new TutorialComponent_RCMask { Mask = window, Blockers = blockers };
-        var focus = new TutorialComponent_Focus { Masked = focusRing.Get<CanvasGroup>(), Mask_RT = focusRing, Offset_Vector = new Vector2(40, 40) };
-        var text = new TutorialComponent_Label { Label_CG = label.Get<CanvasGroup>(), Label_RT = label };
+        var focus = new TutorialComponent_Focus { Masked = focusRing.Get<CanvasGroup>()!, Mask_RT = focusRing, Offset_Vector = new Vector2(40, 40) };
+        var text = new TutorialComponent_Label { Label_CG = label.Get<CanvasGroup>()!, Label_RT = label };
         var pointer = new TutorialComponent_Arrow
         {
-            Arrow_CG = arrow.Get<CanvasGroup>(), Arrow_RT = arrow, PingPong = true,
+            Arrow_CG = arrow.Get<CanvasGroup>()!, Arrow_RT = arrow, PingPong = true,
             InitialPos = new TutorialPosition_Animation { UiElement = arrowStart, Curve = Quelt.Bingo.Particles.Curves.EaseInOut },
             FinalPos = new TutorialPosition_Animation { UiElement = arrowEnd, Curve = Quelt.Bingo.Particles.Curves.EaseInOut },
         };
-        maskWindow.OnComponentStarted.Add(() =>
-        {
-            foreach (var dim in dims[2..])
-            {
-                dim.AnchorMin = new Vector2((window.AnchorMin.X + 1) / 3, 0);
-                dim.AnchorMax = new Vector2((window.AnchorMax.X + 1) / 3, 1);
-            }
-        });
+        maskWindow.OnComponentStarted.Add(() => dim.SetActive(true));
         TutorialComponent[] components = [block, maskWindow, focus, text, finish, pointer];
         var holders = components.Select(c =>
         {

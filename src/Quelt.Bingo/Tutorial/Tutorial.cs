@@ -1,6 +1,6 @@
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 public delegate void GenericHandler();
 
@@ -27,7 +27,7 @@ public class Tutorial : TutorialCommon
 
     public string Alias = "";
     public bool AutoMarkCompleted = true;
-    public Element? MainPanel;
+    public required Element MainPanel;
     public List<TutorialComponent> Components = [];
     public readonly List<Action> _AfterAnimationsCallback = [];
     public readonly List<Action> _WhenTutorialFinishesCallback = [];
@@ -52,7 +52,7 @@ public class Tutorial : TutorialCommon
 
     public virtual string GetAlias() => Alias;
 
-    public bool isActive => MainPanel != null && MainPanel.ActiveSelf;
+    public bool isActive => MainPanel.ActiveSelf;
 
     public bool isAnimating => Components.Any(c => c.IsAnimating);
 
@@ -103,7 +103,7 @@ public class Tutorial : TutorialCommon
 
     protected override void Awake()
     {
-        if (MainPanel != null && MainPanel.ActiveSelf) MainPanel.SetActive(false);
+        if (MainPanel.ActiveSelf) MainPanel.SetActive(false);
     }
 
     protected override void OnEnable() => _RegisterTutorial(this);
@@ -137,7 +137,7 @@ public class Tutorial : TutorialCommon
         }
         if (AfterAnimationsCallback != null) _AfterAnimationsCallback.Add(AfterAnimationsCallback);
         if (WhenTutorialFinishesCallback != null) _WhenTutorialFinishesCallback.Add(WhenTutorialFinishesCallback);
-        MainPanel?.SetActive(true);
+        MainPanel.SetActive(true);
         openings = Components.Count;
         if (Components.Count == 0)
         {
@@ -176,7 +176,7 @@ public class Tutorial : TutorialCommon
         if (Components.Count == 0)
         {
             UiLog.Log(Prefix + "': Ha sido llamado para terminar. No hay componentes.");
-            MainPanel?.SetActive(false);
+            MainPanel.SetActive(false);
             FireFinished();
             return;
         }
@@ -192,7 +192,7 @@ public class Tutorial : TutorialCommon
         closing = false;
         SetToFinish = false;
         foreach (var c in Components.ToArray()) c.TutorialFinishedAfterAnimations();
-        MainPanel?.SetActive(false);
+        MainPanel.SetActive(false);
         UiLog.Log(Prefix + "': La animación de cierre de todos los componentes ha terminado. Tutorial Finalizado.");
         FireFinished();
     }
@@ -209,7 +209,7 @@ public class Tutorial : TutorialCommon
     public void CancelTutorial(bool fireEvents)
     {
         foreach (var c in Components.ToArray()) c.TutorialFinishedAfterAnimations();
-        MainPanel?.SetActive(false);
+        MainPanel.SetActive(false);
         UiLog.Log(Prefix + "': TUTORIAL CANCELADO. Tutorial Finalizado.");
         if (fireEvents) FireFinished();
     }

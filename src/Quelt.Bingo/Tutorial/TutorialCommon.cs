@@ -1,4 +1,4 @@
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 public abstract class TutorialCommon : Component
 {

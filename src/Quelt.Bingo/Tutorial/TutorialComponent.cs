@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 public interface ITutorialComponentHasTarget
 {

@@ -1,11 +1,11 @@
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>Catches touches while the tutorial opens and closes, and throughout when asked.</summary>
 public sealed class TutorialComponentBlock : TutorialComponent
 {
-    public UIRayCastReciever? Blocker;
+    public required UIRayCastReciever Blocker;
     public bool Block_Through_Tutorial;
 
     public override bool IsAnimating => false;
@@ -14,10 +14,7 @@ public sealed class TutorialComponentBlock : TutorialComponent
 
     public override float AnimationDelay => 0;
 
-    void SetBlocker(bool on)
-    {
-        if (Blocker != null) Blocker.Enabled = on;
-    }
+    void SetBlocker(bool on) => Blocker.Enabled = on;
 
     public override void StartComponent(Tutorial parentTutorial, Action afterAnimationCallback)
     {

@@ -2,13 +2,13 @@ using System.Collections;
 using System.Numerics;
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>An arrow that fades and grows in, then points: out along the start's curve, back by a jump or a swing.</summary>
 public sealed class TutorialComponent_Arrow : TutorialComponent
 {
-    public CanvasGroup? Arrow_CG;
-    public Element? Arrow_RT;
+    public required CanvasGroup Arrow_CG;
+    public required Element Arrow_RT;
     public float AnimationTime = 0.5f;
     public float Animation_Delay;
     public bool AnimateScale = true;
@@ -37,11 +37,6 @@ public sealed class TutorialComponent_Arrow : TutorialComponent
 
     public override void StartComponent(Tutorial parentTutorial, Action afterAnimationCallback)
     {
-        if (Arrow_CG == null || Arrow_RT == null)
-        {
-            FireStarted(afterAnimationCallback);
-            return;
-        }
         var a = Arrow_CG.Alpha;
         var s = Arrow_RT.Scale;
         Initial_Alpha = a;
@@ -63,27 +58,22 @@ public sealed class TutorialComponent_Arrow : TutorialComponent
             FireStarted(callback);
             if (UsePointing && AnimateAfterEnterAnimation) StartPointing();
         }
-        if (UsePointing && InitialPos.ImSet) Arrow_RT!.SetWorldPosition(GiveMeCorrectPosition(InitialPos));
+        if (UsePointing && InitialPos.ImSet) Arrow_RT.SetWorldPosition(GiveMeCorrectPosition(InitialPos));
         _animDelay = Animation_Delay;
         if (CenterPivotWhileEnterAnimation)
         {
-            oldPivot = Arrow_RT!.Pivot;
+            oldPivot = Arrow_RT.Pivot;
             SetPivotKeepingPlace(new Vector2(0.5f));
         }
-        if (AnimateAlpha) StartRoutine(LerpAlphaColor(Arrow_CG!, 0, a, PartDone));
+        if (AnimateAlpha) StartRoutine(LerpAlphaColor(Arrow_CG, 0, a, PartDone));
         else PartDone();
-        if (AnimateScale) StartRoutine(LerpScale(Arrow_RT!, Vector2.Zero, s, PartDone));
+        if (AnimateScale) StartRoutine(LerpScale(Arrow_RT, Vector2.Zero, s, PartDone));
         else PartDone();
         if (UsePointing && !AnimateAfterEnterAnimation) StartPointing();
     }
 
     public override void EndComponent(Action afterAnimationCallback)
     {
-        if (Arrow_CG == null || Arrow_RT == null)
-        {
-            FireEnded(afterAnimationCallback);
-            return;
-        }
         var pending = 2;
         void PartDone()
         {
@@ -106,13 +96,13 @@ public sealed class TutorialComponent_Arrow : TutorialComponent
 
     public override void TutorialFinishedAfterAnimations()
     {
-        if (Arrow_CG != null) Arrow_CG.Alpha = Initial_Alpha;
-        if (Arrow_RT != null) Arrow_RT.Scale = Initial_Scale;
+        Arrow_CG.Alpha = Initial_Alpha;
+        Arrow_RT.Scale = Initial_Scale;
     }
 
     void SetPivotKeepingPlace(Vector2 pivot)
     {
-        var rect = Arrow_RT!;
+        var rect = Arrow_RT;
         var size = rect.LocalRect.Size;
         rect.Position += (pivot - rect.Pivot) * size;
         rect.Pivot = pivot;
@@ -121,7 +111,7 @@ public sealed class TutorialComponent_Arrow : TutorialComponent
     public void StartPointing()
     {
         if (pointing is { IsRunning: true }) return;
-        oldAlpha = Arrow_CG?.Alpha ?? 1;
+        oldAlpha = Arrow_CG.Alpha;
         pointing = StartRoutine(Point());
     }
 
@@ -129,7 +119,7 @@ public sealed class TutorialComponent_Arrow : TutorialComponent
     {
         if (pointing is not { IsRunning: true }) return;
         pointing.Stop();
-        if (Arrow_CG != null) Arrow_CG.Alpha = oldAlpha;
+        Arrow_CG.Alpha = oldAlpha;
         pointing = null;
     }
 
@@ -140,7 +130,7 @@ public sealed class TutorialComponent_Arrow : TutorialComponent
         var p1 = GiveMeCorrectPosition(FinalPos);
         var t = 0f;
         var outward = true;
-        var arrow = Arrow_RT!;
+        var arrow = Arrow_RT;
         arrow.SetWorldPosition(p0);
         while (true)
         {
@@ -161,7 +151,7 @@ public sealed class TutorialComponent_Arrow : TutorialComponent
                 t = 0;
                 if (PingPong)
                 {
-                    if (Arrow_CG != null) Arrow_CG.Alpha = outward ? PingPong_BackAlpha : oldAlpha;
+                    Arrow_CG.Alpha = outward ? PingPong_BackAlpha : oldAlpha;
                     outward = !outward;
                 }
                 else arrow.SetWorldPosition(p0);

@@ -1,10 +1,10 @@
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>The button that ends its tutorial; tapping the background may end it too.</summary>
 public sealed class TutorialComponent_FinishButton : GigglingTutorialComponent
 {
-    public CanvasGroup? canvasGroup;
-    public Element? Button_RT;
+    public required CanvasGroup canvasGroup;
+    public required Element Button_RT;
     public bool ClickOnBackFinishes = true;
     public Tutorial? myTutorial;
 

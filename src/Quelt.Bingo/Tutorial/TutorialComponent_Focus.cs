@@ -2,13 +2,13 @@ using System.Collections;
 using System.Numerics;
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>A window cut over the target, placed at the end of the frame in which the tutorial starts.</summary>
 public class TutorialComponent_Focus : GigglingTutorialComponent, ITutorialComponentHasTarget
 {
-    public CanvasGroup? Masked;
-    public Element? Mask_RT;
+    public required CanvasGroup Masked;
+    public required Element Mask_RT;
     public TutorialPosition _Target = new();
     public Vector2 Offset_Vector;
     public bool Squared;
@@ -29,7 +29,7 @@ public class TutorialComponent_Focus : GigglingTutorialComponent, ITutorialCompo
     IEnumerator PlaceAtEndOfFrame()
     {
         yield return Wait.EndOfFrame;
-        if (Mask_RT == null || Target.Element is not { } target) yield break;
+        if (Target.Element is not { } target) yield break;
         LayoutPass.Run();
         var p = GiveMeCorrectPosition(Target);
         if (Target.Type == AnimPositionType.UI_Element)

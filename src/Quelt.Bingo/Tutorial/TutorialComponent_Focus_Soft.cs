@@ -1,4 +1,4 @@
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 public sealed class TutorialComponent_Focus_Soft : TutorialComponent_Focus
 {

@@ -1,9 +1,9 @@
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 public sealed class TutorialComponent_Label : TwoPartTutorialComponent
 {
-    public CanvasGroup? Label_CG;
-    public Element? Label_RT;
+    public required CanvasGroup Label_CG;
+    public required Element Label_RT;
 
     protected override CanvasGroup? Group => Label_CG;
 

@@ -2,13 +2,13 @@ using System.Collections;
 using System.Numerics;
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>A window over the target with four blockers (right, left, top, bottom) covering everything else.</summary>
 public sealed class TutorialComponent_RCMask : TutorialComponent, ITutorialComponentHasTarget
 {
     public TutorialPosition _Target = new();
-    public Element? Mask;
+    public required Element Mask;
     public Element[] Blockers = [];
 
     public TutorialPosition Target { get => _Target; set => _Target = value; }
@@ -24,7 +24,7 @@ public sealed class TutorialComponent_RCMask : TutorialComponent, ITutorialCompo
     IEnumerator Place(Action callback)
     {
         yield return Wait.EndOfFrame;
-        if (Mask?.Parent is not { } parent) yield break;
+        if (Mask.Parent is not { } parent) yield break;
         LayoutPass.Run();
         if (Target.ImSet && Target.Element is { } target)
         {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.UI;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 public enum AnimPositionType
 {

@@ -1,4 +1,4 @@
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>A target record with a progress curve for the arrow's moves.</summary>
 public sealed record TutorialPosition_Animation : TutorialPosition

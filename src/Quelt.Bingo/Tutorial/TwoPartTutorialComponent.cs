@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>A component that fades its group in and grows its rectangle from zero, and the reverse when closing.</summary>
 public abstract class TwoPartTutorialComponent : TutorialComponent

@@ -2,6 +2,8 @@ using System.Collections;
 
 namespace Quelt.Bingo.UI;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// Escape with no pop-up open shows a toast; a second Escape within the window quits. The game flow calls
 /// <see cref="BackToExit_method"/> from its back-key notice.

@@ -5,22 +5,20 @@ namespace Quelt.Bingo.UI;
 /// <summary>Fades a graphic's colour between two set colours, or to any colour.</summary>
 public sealed class ColorTweener : Component
 {
-    public Graphic? image;
+    public required Graphic image;
     public Color colorA = Color.White, colorB = Color.White;
     public float _time = 0.5f;
     Routine? running;
-
-    protected override void Awake() => image ??= Element.Get<Graphic>();
 
     public void TweenAB(float? time = null, Action? callback = null) => Tween(colorA, colorB, time, callback);
 
     public void TweenBA(float? time = null, Action? callback = null) => Tween(colorB, colorA, time, callback);
 
-    public void TweenA(float? time = null, Action? callback = null) => Tween(image?.Color ?? colorA, colorA, time, callback);
+    public void TweenA(float? time = null, Action? callback = null) => Tween(image.Color, colorA, time, callback);
 
-    public void TweenB(float? time = null, Action? callback = null) => Tween(image?.Color ?? colorB, colorB, time, callback);
+    public void TweenB(float? time = null, Action? callback = null) => Tween(image.Color, colorB, time, callback);
 
-    public void TweenCustomColor(Color color, float? time = null, Action? callback = null) => Tween(image?.Color ?? color, color, time, callback);
+    public void TweenCustomColor(Color color, float? time = null, Action? callback = null) => Tween(image.Color, color, time, callback);
 
     public void SetColorA(Color c) => colorA = c;
 
@@ -28,7 +26,7 @@ public sealed class ColorTweener : Component
 
     void Tween(Color from, Color to, float? time, Action? callback)
     {
-        if (!Element.IsLive || image == null) return;
+        if (!Element.IsLive) return;
         running?.Stop();
         var seconds = time ?? _time;
         if (Time.DeltaTime >= seconds)
@@ -42,7 +40,7 @@ public sealed class ColorTweener : Component
 
     IEnumerator Run(Color from, Color to, float time, Action? callback)
     {
-        image!.Color = from;
+        image.Color = from;
         var counter = 0f;
         while (counter < time)
         {

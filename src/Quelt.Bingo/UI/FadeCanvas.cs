@@ -8,9 +8,8 @@ public sealed class FadeCanvas : Component
 {
     static FadeCanvas? stored;
 
-    public CanvasGroup? myCG;
+    public required CanvasGroup myCG;
     public bool UseFakeInstead;
-    public GraphicDisabler? disabler;
 
     public static FadeCanvas? i => SceneSingleton.Resolve(ref stored);
 
@@ -19,14 +18,9 @@ public sealed class FadeCanvas : Component
     protected override void Awake()
     {
         if (!stored.IsAlive()) stored = this;
-        myCG ??= Element.Get<CanvasGroup>();
     }
 
-    public void FadeTo(float from, float to, float timeToFade, Action<float>? After)
-    {
-        disabler?.SetGraphics(true);
-        Start(from, to, timeToFade, After);
-    }
+    public void FadeTo(float from, float to, float timeToFade, Action<float>? After) => Start(from, to, timeToFade, After);
 
     /// <summary>The same fade after a wait; which layer fades is decided now, not when the wait ends.</summary>
     public void WaitAndFadeTo(float from, float to, float timeToFade, float waitTime, Action<float>? After)
@@ -39,11 +33,7 @@ public sealed class FadeCanvas : Component
 
     Action Prepare(float from, float to, float time, Action<float>? after)
     {
-        void End(float alpha)
-        {
-            disabler?.SetGraphics(alpha < 1);
-            after?.Invoke(alpha);
-        }
+        void End(float alpha) => after?.Invoke(alpha);
         if (myFakeCanvas is { } fake && UseFakeInstead) return () => fake.StartRoutine(fake.fadeTo(from, to, time, End));
         return () => StartRoutine(fadeTo(from, to, time, End));
     }
@@ -51,13 +41,13 @@ public sealed class FadeCanvas : Component
     public void SetAlpha(float alpha)
     {
         if (myFakeCanvas is { } fake && UseFakeInstead) fake.SetAlpha(alpha);
-        else if (myCG != null) myCG.Alpha = alpha;
+        else myCG.Alpha = alpha;
     }
 
     IEnumerator fadeTo(float from, float to, float time, Action<float>? after)
     {
         yield return Fading.Plain(myCG, from, to, time);
-        after?.Invoke(myCG?.Alpha ?? to);
+        after?.Invoke(myCG.Alpha);
     }
 
     public IEnumerator WaitFor(float time, Action? act)

@@ -5,9 +5,7 @@ namespace Quelt.Bingo.UI;
 /// <summary>The fade of one pop-up's content.</summary>
 public sealed class FadePopUp : Component
 {
-    public CanvasGroup? myCG;
-
-    protected override void Awake() => myCG ??= Element.Get<CanvasGroup>();
+    public required CanvasGroup myCG;
 
     public void FadeTo(float from, float to, float timeToFade, float waitTime, Action? After) =>
         StartRoutine(waitFor(waitTime, () => FadeTo(from, to, timeToFade, After)));
@@ -16,10 +14,7 @@ public sealed class FadePopUp : Component
 
     public void WaitFor(float waitTime, Action? act) => StartRoutine(waitFor(waitTime, act));
 
-    public void SetAlpha(float alpha)
-    {
-        if (myCG != null) myCG.Alpha = alpha;
-    }
+    public void SetAlpha(float alpha) => myCG.Alpha = alpha;
 
     IEnumerator fadeTo(float from, float to, float time, Action? after)
     {

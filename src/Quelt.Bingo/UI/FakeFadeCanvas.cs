@@ -13,30 +13,27 @@ public abstract class FakeFadeCanvas : Component
 
     public bool isSingleton = true;
     public bool DoDontDestroyOnLoad;
-    public Image? RealBackground;
-    public Image? FakeBackground;
-    public GraphicDisabler? graphicDisabler;
+    public required Image RealBackground;
+    public required Image FakeBackground;
+    public required GraphicDisabler graphicDisabler;
 
     static FakeFadeCanvas? Parent => parentInstance.IsAlive() ? parentInstance : null;
 
-    public static Sprite? BackgroundSprite => Parent?.RealBackground?.Sprite;
+    public static Sprite? BackgroundSprite => Parent?.RealBackground.Sprite;
 
-    public static Color RealBGColor => Parent?.RealBackground?.Color ?? Color.White;
+    public static Color RealBGColor => Parent?.RealBackground.Color ?? Color.White;
 
-    public static Color FakeFGColor => Parent?.FakeBackground?.Color ?? Color.White;
+    public static Color FakeFGColor => Parent?.FakeBackground.Color ?? Color.White;
 
     /// <summary>The gradient on the parent's real background, which fake fades copy.</summary>
-    public static UIGradient? FakeGradient => Parent?.RealBackground?.Element.Get<UIGradient>();
+    public static UIGradient? FakeGradient => Parent?.RealBackground.Element.Get<UIGradient>();
 
     public static void SetInstance(FakeFadeCanvas canvas) => parentInstance = canvas;
 
     public float alpha
     {
-        get => FakeBackground?.Color.A ?? 0;
-        set
-        {
-            if (FakeBackground != null) FakeBackground.Color = FakeBackground.Color.WithAlpha(value);
-        }
+        get => FakeBackground.Color.A;
+        set => FakeBackground.Color = FakeBackground.Color.WithAlpha(value);
     }
 
     protected override void Awake()
@@ -62,7 +59,6 @@ public abstract class FakeFadeCanvas : Component
     // The real background follows the theme of the room in view, so the copy is taken again at every fade.
     void Dress()
     {
-        if (FakeBackground == null) return;
         FakeBackground.Sprite = BackgroundSprite;
         var real = RealBGColor;
         FakeBackground.Color = new Color(real.R, real.G, real.B, FakeBackground.Color.A);
@@ -71,7 +67,7 @@ public abstract class FakeFadeCanvas : Component
     public void SetAlpha(float value)
     {
         var a = Math.Clamp(1 - value, 0, 1);
-        FakeBackground?.Element.SetActive(a > 0);
+        FakeBackground.Element.SetActive(a > 0);
         alpha = a;
     }
 
@@ -81,12 +77,12 @@ public abstract class FakeFadeCanvas : Component
         if (Approx.Equal(to, 0))
         {
             SetActiveAllObjs(false);
-            FakeBackground?.Element.SetActive(true);
+            FakeBackground.Element.SetActive(true);
         }
         else if (Approx.Equal(to, 1))
         {
             SetActiveAllObjs(true);
-            FakeBackground?.Element.SetActive(false);
+            FakeBackground.Element.SetActive(false);
         }
     }
 
@@ -123,7 +119,7 @@ public abstract class FakeFadeCanvas : Component
         float f = Math.Clamp(to, 0, 1), g = Math.Clamp(from, 0, 1);
         Dress();
         alpha = f;
-        FakeBackground?.Element.SetActive(true);
+        FakeBackground.Element.SetActive(true);
         if (!Approx.Equal(g, 1)) SetActiveAllObjs(true);
         return (f, g);
     }
@@ -133,13 +129,13 @@ public abstract class FakeFadeCanvas : Component
         if (Approx.Equal(g, 1)) SetActiveAllObjs(false);
         if (Approx.Equal(g, 0))
         {
-            FakeBackground?.Element.SetActive(false);
+            FakeBackground.Element.SetActive(false);
             SetActiveAllObjs(true);
         }
         alpha = g;
     }
 
-    public void SetActiveAllObjs(bool active) => graphicDisabler?.SetGraphics(active);
+    public void SetActiveAllObjs(bool active) => graphicDisabler.SetGraphics(active);
 }
 
 /// <summary>

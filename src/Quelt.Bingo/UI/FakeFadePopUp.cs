@@ -11,7 +11,9 @@ using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 /// </summary>
 public sealed class FakeFadePopUp : Component
 {
-    public Image? FakeBackground;
+    public required Image FakeBackground;
+
+    // A pop-up whose content fades by itself has no group here.
     public CanvasGroup? myCG;
     public string addr_guid = "";
     public Sprite? addr_sprite;
@@ -37,17 +39,14 @@ public sealed class FakeFadePopUp : Component
 
     public float alpha
     {
-        get => FakeBackground?.Color.A ?? 0;
-        set
-        {
-            if (FakeBackground != null) FakeBackground.Color = FakeBackground.Color.WithAlpha(value);
-        }
+        get => FakeBackground.Color.A;
+        set => FakeBackground.Color = FakeBackground.Color.WithAlpha(value);
     }
 
     protected override void OnEnable()
     {
         alpha = 0;
-        FakeBackground?.Element.SetActive(true);
+        FakeBackground.Element.SetActive(true);
     }
 
     protected override void OnDisable()
@@ -61,7 +60,7 @@ public sealed class FakeFadePopUp : Component
     {
         var v = Math.Clamp(1 - a, 0, 1);
         alpha = v;
-        FakeBackground?.Element.SetActive(v > 0);
+        FakeBackground.Element.SetActive(v > 0);
     }
 
     public void FadeTo(float from, float to, float timeToFade, bool fadeAfterCanvas, float waitTime, Action<float>? After)
@@ -113,11 +112,11 @@ public sealed class FakeFadePopUp : Component
         float f = Math.Clamp(_to, 0, 1), g = Math.Clamp(_from, 0, 1);
         alpha = f;
         if (myCG != null) myCG.Alpha = 1;
-        FakeBackground?.Element.SetActive(true);
+        FakeBackground.Element.SetActive(true);
         yield return Fading.Ramp(f, g, time, a => alpha = a);
         alpha = g;
-        if (Approx.Equal(g, 0)) FakeBackground?.Element.SetActive(false);
-        if (Approx.Equal(g, 1) && FakeBackground != null) FakeBackground.RaycastTarget = true;
+        if (Approx.Equal(g, 0)) FakeBackground.Element.SetActive(false);
+        if (Approx.Equal(g, 1)) FakeBackground.RaycastTarget = true;
         After?.Invoke(alpha);
     }
 
@@ -130,7 +129,6 @@ public sealed class FakeFadePopUp : Component
     // After a theme change the first dressing drops the old background and the next takes the new one.
     void SetBG()
     {
-        if (FakeBackground == null) return;
         var theme = CurrentThemeId();
         if (addr_sprite != null && addr_theme.Length > 0 && addr_guid.Length > 0 && addr_theme != theme)
         {

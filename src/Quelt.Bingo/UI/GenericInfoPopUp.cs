@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.UI;
@@ -31,7 +32,7 @@ public sealed class GenericInfoItem
 
     static Element Block(string key, string? picture)
     {
-        var label = new Label("", 30) { Color = Color.Hex("#2B1B5A"), Wrap = true, BestFit = true, MaxSize = 30 };
+        var label = new Label("", 30) { Color = Style.Palette.Ink, Wrap = true, BestFit = true, MaxSize = 30 };
         if (picture == null) return new Element("InfoText") { Components = { label, new LocalizationText { Key = key } }, Size = new Vector2(0, 120) };
         // The picture sits on a cream disc at the block's left; the text takes the rest and reads from the left.
         label.Align = Engine.Text.TextAnchor.Left;
@@ -69,9 +70,9 @@ public sealed class GenericInfoPopUp : AdvancedPopUp
     public static string title = "";
     public static List<GenericInfoItem>? items;
 
-    public CanvasGroup? tAnim;
+    public required CanvasGroup tAnim;
     public Label[] titleText = [];
-    public Element? leftParent, rightParent, titleParent;
+    public required Element leftParent, rightParent, titleParent;
     public bool clickable;
     readonly List<Element> blocks = [];
 
@@ -126,7 +127,7 @@ public sealed class GenericInfoPopUp : AdvancedPopUp
         while (t < 1)
         {
             t = Math.Min(1, t + Time.DeltaTime / 0.2f);
-            if (tAnim != null) tAnim.Alpha = from + (to - from) * t;
+            tAnim.Alpha = from + (to - from) * t;
             yield return null;
         }
         done();
@@ -138,7 +139,7 @@ static class GenericInfoLayout
     /// <summary>The kit's violet frame with a cream inside, the title on a ribbon, two columns and a close button.</summary>
     public static Element Build()
     {
-        var popUp = new GenericInfoPopUp();
+        GenericInfoPopUp popUp = null!; // the close buttons' actions run only once the pop-up below exists
         var title = Style.Kit.Text("Title", "", Style.KitText.Title with { Size = 52 });
         var titleLabel = title.Get<Label>()!;
         titleLabel.Material = Style.KitText.EdgeOf(Style.Tone.Special);
@@ -152,7 +153,7 @@ static class GenericInfoLayout
         var top = new Element("Top") { Components = { new StackColumn() } }.At(new Vector2(0.5f, 0), 0, 96, 980, 96, new Vector2(0.5f, 0));
         var left = Column("Left", 0);
         var right = Column("Right", 1);
-        var close = Style.Kit.Button("Close", "", Style.Tone.Danger, popUp.ClosePopUp, 96, 96);
+        var close = Style.Kit.Button("Close", "", Style.Tone.Danger, () => popUp.ClosePopUp(), 96, 96);
         close.Children.Add(new Element("Icon") { Components = { new FlowIcon { Kind = FlowIconKind.Cross } } }.Fill(22, 20, 22, 28));
         close.At(new Vector2(1, 0), 30, -30, 96, 96, new Vector2(1, 0));
         var panel = new Element("Panel")
@@ -174,11 +175,7 @@ static class GenericInfoLayout
         var group = new CanvasGroup();
         var root = new Element(GenericInfoPopUp.Alias) { Components = { new Canvas { SortOrder = 700 }, group }, Children = { dim, panel } };
         root.Fill();
-        popUp.tAnim = group;
-        popUp.titleText = [titleLabel];
-        popUp.leftParent = left;
-        popUp.rightParent = right;
-        popUp.titleParent = top;
+        popUp = new GenericInfoPopUp { tAnim = group, titleText = [titleLabel], leftParent = left, rightParent = right, titleParent = top };
         root.Add(popUp);
         dim.Add(new TButton { Sound_OnDown = false, Animate_OnDown = false }).OnClick.AddListener(popUp.ClosePopUp);
         return root;

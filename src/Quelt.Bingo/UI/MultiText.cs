@@ -1,3 +1,5 @@
+using Quelt.Bingo.Localization;
+
 namespace Quelt.Bingo.UI;
 
 /// <summary>

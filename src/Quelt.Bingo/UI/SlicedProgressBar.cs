@@ -6,13 +6,16 @@ namespace Quelt.Bingo.UI;
 /// <summary>A bar cut into equal slices, with a marker at the end of the fill and an animated approach.</summary>
 public sealed class SlicedProgressBar : Component
 {
-    public Element? myRT, FillRT, topper;
+    public required Element myRT;
+
+    // A bar that keeps its own fill moves no fill here and has no marker at the fill's end.
+    public Element? FillRT, topper;
     public bool noSeparators;
     public int currentProgValue, maxProgValue = 1;
     public float currentValue;
     public List<Element> separator_Pool = [];
     public Template? separator_Original_Pool;
-    public Element? separator_SpawnRT;
+    public required Element separator_SpawnRT;
 
     public void SetMaxValue(int maxValue, int value)
     {
@@ -31,7 +34,7 @@ public sealed class SlicedProgressBar : Component
                 s.SetActive(true);
                 return s;
             }
-        if (separator_Original_Pool == null || separator_SpawnRT == null) return null;
+        if (separator_Original_Pool == null) return null;
         var made = separator_Original_Pool.Instantiate(separator_SpawnRT);
         made.SetActive(true);
         separator_Pool.Add(made);
@@ -53,7 +56,7 @@ public sealed class SlicedProgressBar : Component
     public void SetValue(float fraction)
     {
         currentValue = Math.Clamp(float.IsNaN(fraction) ? 0 : fraction, 0, 1);
-        if (FillRT == null || myRT == null) return;
+        if (FillRT == null) return;
         // The fill is anchored to the bar's left edge, so a width change keeps it in place.
         FillRT.AnchorMin = new Vector2(0, FillRT.AnchorMin.Y);
         FillRT.AnchorMax = new Vector2(currentValue, FillRT.AnchorMax.Y);

@@ -1,15 +1,15 @@
+using Quelt.Bingo.Localization;
 using System.Numerics;
 
 namespace Quelt.Bingo.UI;
 
-/// <summary>Shows its key's text in a bubble next to its element (or a chosen element).</summary>
+/// <summary>Shows its key's text in a bubble next to its element.</summary>
 public sealed class ToolTip : Component
 {
     public LocalizableString Key;
-    public Element? customLocation;
     public Vector2 offset;
 
-    public void LaunchTooltip() => ShowTooltip(Key.GetString(), (customLocation ?? Element).WorldPosition, offset);
+    public void LaunchTooltip() => ShowTooltip(Key.GetString(), Element.WorldPosition, offset);
 
     public static void ShowTooltip(string text, Vector2 screenPos, Vector2 offset) => TooltipPopUp.LaunchTooltip(text, screenPos, offset);
 }

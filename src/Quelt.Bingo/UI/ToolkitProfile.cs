@@ -1,8 +1,11 @@
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
+using Quelt.Bingo.Tutorial;
 
 namespace Quelt.Bingo.UI;
 
+using Tutorial = Quelt.Bingo.Tutorial.Tutorial;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.UI;
 
 static class TooltipLayout
 {
-    static readonly Color cream = Color.Hex("#FFF6E3");
-    static readonly Color ink = Color.Hex("#2B1B5A");
+    static readonly Color cream = Palette.Cream;
+    static readonly Color ink = Palette.Ink;
     const float BubbleWidth = 420;
 
     public static Element Build()

@@ -23,9 +23,9 @@ public sealed class TooltipPopUp : Component
 
     static TooltipPopUp? open;
 
-    public Element? targetRT, topGO, bottomGO, topBubbleRT, topBubbleRT_maxWidth, bottomBubbleRT, bottomBubbleRT_maxWidth;
-    public Label? textTop, textBottom;
-    public CanvasGroup? group;
+    public required Element targetRT, topGO, bottomGO, topBubbleRT, topBubbleRT_maxWidth, bottomBubbleRT, bottomBubbleRT_maxWidth;
+    public required Label textTop, textBottom;
+    public required CanvasGroup group;
 
     public static void LaunchTooltip(string? t, Vector2 pos, Vector2 offset)
     {
@@ -70,15 +70,15 @@ public sealed class TooltipPopUp : Component
         forceCloseAction += forceClose;
         isOpened = true;
         clickable = false;
-        if (textTop != null) textTop.Text = text;
-        if (textBottom != null) textBottom.Text = text;
+        textTop.Text = text;
+        textBottom.Text = text;
         LayoutPass.Run(true);
-        if (targetRT != null) targetRT.SetWorldPosition(screenPos);
-        if (targetRT != null) targetRT.Position += offset;
+        targetRT.SetWorldPosition(screenPos);
+        targetRT.Position += offset;
         LayoutPass.Run(true);
         var top = IsTop();
-        topGO?.SetActive(top);
-        bottomGO?.SetActive(!top);
+        topGO.SetActive(top);
+        bottomGO.SetActive(!top);
         LayoutPass.Run(true);
         if (top) FixPanel(topBubbleRT, topBubbleRT_maxWidth);
         else FixPanel(bottomBubbleRT, bottomBubbleRT_maxWidth);
@@ -88,19 +88,18 @@ public sealed class TooltipPopUp : Component
     }
 
     // Below the upper half of the screen the bubble hangs under the target; otherwise it stands above it.
-    public bool IsTop() => targetRT != null && targetRT.Position.Y > Element.LocalRect.Height / 2;
+    public bool IsTop() => targetRT.Position.Y > Element.LocalRect.Height / 2;
 
     /// <summary>
     /// Centres the bubble on the target, then moves it back onto the screen by exactly what its widest form would
     /// overflow; its anchored x stays within -width..0, so the tip at the target never leaves the bubble.
     /// </summary>
-    public void FixPanel(Element? panel, Element? maxWidthPanel)
+    public void FixPanel(Element panel, Element maxWidthPanel)
     {
-        if (panel == null || targetRT == null) return;
         var width = panel.LocalRect.Width;
         panel.Position = new Vector2(-width / 2, 0);
         LayoutPass.Run(true);
-        var half = (maxWidthPanel ?? panel).LocalRect.Width / 2;
+        var half = maxWidthPanel.LocalRect.Width / 2;
         var x = targetRT.Position.X;
         var screen = Element.LocalRect.Width;
         float overflow;
@@ -149,8 +148,8 @@ public sealed class TooltipPopUp : Component
         {
             t = Math.Min(1, t + Time.DeltaTime / animationTime);
             var k = from + (to - from) * t;
-            if (group != null) group.Alpha = k;
-            if (targetRT != null) targetRT.Scale = new Vector2(0.6f + 0.4f * k);
+            group.Alpha = k;
+            targetRT.Scale = new Vector2(0.6f + 0.4f * k);
             yield return null;
         }
         done();

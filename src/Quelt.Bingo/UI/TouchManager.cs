@@ -48,8 +48,16 @@ public sealed class TouchManager : Component
     public static event Action<Vector2>? OnHold;
     public static event Action<Vector2, SimpleTouchType>? OnTouch;
 
+    // Every hook's default is written once, here; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Func<(TouchPhase Phase, Vector2 Position)?> ReadTouch = MouseTouch;
+    }
+
+    static Hooks hooks = new();
+
     /// <summary>The first touch of this frame, if any; the mouse unless a test hands its own.</summary>
-    public static Func<(TouchPhase Phase, Vector2 Position)?> ReadTouch { get; set; } = MouseTouch;
+    public static Func<(TouchPhase Phase, Vector2 Position)?> ReadTouch { get => hooks.ReadTouch; set => hooks.ReadTouch = value; }
 
     static readonly (Swipe Swipe, Vector2 Direction)[] cardinalDirections =
     [
@@ -308,6 +316,6 @@ public sealed class TouchManager : Component
         OnTouch = null;
         currTouchType = TouchType.None;
         swipeDirection = Swipe.None;
-        ReadTouch = MouseTouch;
+        hooks = new();
     }
 }

@@ -7,7 +7,7 @@ namespace Quelt.Bingo.UI;
 public sealed class fps : Component
 #pragma warning restore CS8981
 {
-    public Label? texto;
+    public required Label texto;
 
     protected override void Awake() => Element.SetActive(false);
 
@@ -15,7 +15,7 @@ public sealed class fps : Component
     {
         while (true)
         {
-            if (texto != null) texto.Text = (1 / Math.Max(Time.DeltaTime, 1e-6f)).ToString("F2", System.Globalization.CultureInfo.InvariantCulture);
+            texto.Text = (1 / Math.Max(Time.DeltaTime, 1e-6f)).ToString("F2", System.Globalization.CultureInfo.InvariantCulture);
             yield return Wait.RealSeconds(1);
         }
     }

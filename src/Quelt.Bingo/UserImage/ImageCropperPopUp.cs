@@ -2,8 +2,11 @@ using System.Numerics;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Engine.Rendering;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.UserImage;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The square image cropper: the picked picture under a round window, moved by dragging and zoomed by the wheel
@@ -25,10 +28,10 @@ public sealed class ImageCropperPopUp : AdvancedPopUp
     static Sprite? pendingPicture;
     static Action<Sprite?>? pendingAnswer;
 
-    public Template_Animation_UIPanel? animator;
-    public CropView? view;
-    public Image? brightPicture;
-    public Image? dimPicture;
+    public required Template_Animation_UIPanel animator;
+    public required CropView view;
+    public required Image brightPicture;
+    public required Image dimPicture;
     Sprite? picture;
     Action<Sprite?>? answer;
     bool interactable;
@@ -54,7 +57,7 @@ public sealed class ImageCropperPopUp : AdvancedPopUp
         return picture.Crop(area, side, side, "avatar");
     }
 
-    public CropFrame? Frame => view?.Frame;
+    public CropFrame? Frame => view.Frame;
 
     public override void InitializePopUp()
     {
@@ -62,21 +65,17 @@ public sealed class ImageCropperPopUp : AdvancedPopUp
         answer = pendingAnswer;
         pendingPicture = null;
         pendingAnswer = null;
-        if (brightPicture != null) brightPicture.Sprite = picture;
-        if (dimPicture != null) dimPicture.Sprite = picture;
-        if (view != null)
-        {
-            view.Frame = picture == null ? null : new CropFrame(picture.Size, WindowSide);
-            view.Place();
-        }
+        brightPicture.Sprite = picture;
+        dimPicture.Sprite = picture;
+        view.Frame = picture == null ? null : new CropFrame(picture.Size, WindowSide);
+        view.Place();
         interactable = false;
-        if (animator != null) animator.StartEnterAnimation(() => interactable = true);
-        else interactable = true;
+        animator.StartEnterAnimation(() => interactable = true);
     }
 
-    public void ZoomIn() => view?.ZoomBy(ZoomStep);
+    public void ZoomIn() => view.ZoomBy(ZoomStep);
 
-    public void ZoomOut() => view?.ZoomBy(1 / ZoomStep);
+    public void ZoomOut() => view.ZoomBy(1 / ZoomStep);
 
     public void Confirm() => Finish(picture != null && Frame != null ? Cut(picture, Frame) : null);
 
@@ -96,23 +95,18 @@ public sealed class ImageCropperPopUp : AdvancedPopUp
             Element.SetActive(false);
             to?.Invoke(result);
         }
-        if (animator != null) animator.StartExitAnimation(Done);
-        else Done();
+        animator.StartExitAnimation(Done);
     }
 
     static Element Build()
     {
-        var popup = new ImageCropperPopUp();
         var ui = new Template_Animation_UIPanel();
-        popup.animator = ui;
         var bright = new Image { RaycastTarget = false };
         var dim = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0.35f) };
-        popup.brightPicture = bright;
-        popup.dimPicture = dim;
         var brightElement = new Element("Picture") { Components = { bright } };
         var dimElement = new Element("Surroundings") { Components = { dim } };
         var view = new CropView { Pictures = { dimElement, brightElement } };
-        popup.view = view;
+        var popup = new ImageCropperPopUp { animator = ui, view = view, brightPicture = bright, dimPicture = dim };
         const float viewSide = WindowSide + 100;
         var window = new Element("Window")
         {

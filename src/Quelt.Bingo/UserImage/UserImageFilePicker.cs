@@ -15,7 +15,7 @@ public sealed class UserImageFilePicker : Component
 {
     public static readonly IReadOnlyList<string> AcceptedTypes = ["image/png", "image/jpg", "image/jpeg"];
 
-    public Image? photoImage;
+    public required Image photoImage;
     public Sprite? defaultPhoto;
 
     /// <summary>The picker in use; the platform's unless a test puts another in place.</summary>
@@ -37,12 +37,11 @@ public sealed class UserImageFilePicker : Component
     // The stored photo is read from its file on first use; it shows once it is there.
     void ImageLoaded(string id)
     {
-        if (id == userID && DownloadImageManager.i is { } cache && photoImage != null) photoImage.Sprite = cache.GetImage(id, defaultPhoto);
+        if (id == userID && DownloadImageManager.i is { } cache) photoImage.Sprite = cache.GetImage(id, defaultPhoto);
     }
 
     public void Refresh()
     {
-        if (photoImage == null) return;
         var id = userID;
         var hasFile = DownloadImageManager.IsFileName(id) && File.Exists(Path.Combine(DownloadImageManager.GetPathImages(), id));
         // The default first: a photo read from its file meanwhile arrives through the loaded notice.

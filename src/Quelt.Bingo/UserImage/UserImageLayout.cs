@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.UserImage;
 

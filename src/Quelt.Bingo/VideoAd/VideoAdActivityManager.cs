@@ -80,7 +80,7 @@ public static class VideoAdActivityManager
 
     public static TimeSpan GetRemainingTime() => Timer?.TimeUntilNextActivity() ?? TimeSpan.Zero;
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         timedActivity?.Dispose();
         timedActivity = null;

@@ -1,13 +1,17 @@
 using System.Collections;
 using System.Globalization;
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.VideoAd;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 public enum AdButtonState { none = 0, NoRewardeds = 1, RewardedsAvalaible = 2, RewardClicked = 3, RewardLoading = 4, RewardShowing = 5, RewardClosed = 6, RewardClaimed = 7 }
 

@@ -26,8 +26,8 @@ public sealed unsafe class WindowHost : IDisposable
     readonly Action draw;
     AudioOut? audio;
     bool closeRequested, started;
-    double lastFrameAt, nextPresentAt, settleAt = -1;
-    Scene? settlingScene;
+    double lastFrameAt, nextPresentAt;
+    readonly SceneSettling settling = new(NativeHeap.SettleSeconds);
 
     WindowHost(GameSetup setup, SDL_Window* window, SDL_GLContextState* glContext, GlSurface? gl, RasterPresenter? raster)
     {
@@ -173,17 +173,14 @@ public sealed unsafe class WindowHost : IDisposable
         return true;
     }
 
-    // Memory that loading a scene left behind goes back to the system once the scene has stood for a while.
+    // Memory that loading a scene left behind goes back to the system (see SceneSettling).
     void SettleAfterSceneChange(double now)
     {
-        if (Scenes.Active != settlingScene)
-        {
-            settlingScene = Scenes.Active;
-            settleAt = now + NativeHeap.SettleSeconds;
-            return;
-        }
-        if (settleAt < 0 || now < settleAt) return;
-        settleAt = -1;
+        if (settling.AfterFrame(Scenes.Active, now, Element.ChangeVersion, MemoryNotices.TakeCovered())) Settle();
+    }
+
+    void Settle()
+    {
         // The last scene's textures first: with software GL they are blocks of the C heap that the trim then returns.
         gl?.ReleaseUnused(TimeSpan.FromSeconds(NativeHeap.SettleSeconds));
         NativeHeap.Release();

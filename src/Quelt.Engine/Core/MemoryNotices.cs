@@ -30,9 +30,26 @@ public static class MemoryNotices
         GC.WaitForPendingFinalizers();
     }
 
+    static bool covered;
+
+    /// <summary>
+    /// The game tells that the screen is hidden behind a still cover now (a loading overlay over the scene it has
+    /// just loaded): a host may spend a long pause of its own here, such as handing memory back, which no player sees.
+    /// </summary>
+    public static void Covered() => covered = true;
+
+    /// <summary>Whether the screen was said to be covered since the last call: a host asks once a frame.</summary>
+    public static bool TakeCovered()
+    {
+        var was = covered;
+        covered = false;
+        return was;
+    }
+
     public static void ResetForTests()
     {
         Usage = null;
         Releases = 0;
+        covered = false;
     }
 }

@@ -1,3 +1,4 @@
+using Quelt.Engine.Ui.Layout;
 using SkiaSharp;
 using Quelt.Engine.Rendering;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Engine.Ui.Layout;
 using SkiaSharp;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Text;

@@ -1,3 +1,4 @@
+using Quelt.Engine.Ui.Layout;
 using System.Numerics;
 
 namespace Quelt.Engine.Ui;

@@ -59,6 +59,24 @@ public sealed class Painter
         Canvas.DrawRect(ToSk(rect), fill);
     }
 
+    /// <summary>
+    /// A solid colour over <paramref name="rect"/> but for a rounded <paramref name="hole"/> in it, drawn in one pass:
+    /// pieces laid edge to edge around a hole would let a light seam show where their soft edges meet.
+    /// </summary>
+    public void FillRectAround(Rect rect, Rect hole, float holeRadius, Color color)
+    {
+        if (color.A <= 0) return;
+        Canvas.Save();
+        if (holeRadius <= 0) Canvas.ClipRect(ToSk(hole), SKClipOperation.Difference, true);
+        else
+        {
+            clip.SetRect(ToSk(hole), holeRadius, holeRadius);
+            Canvas.ClipRoundRect(clip, SKClipOperation.Difference, true);
+        }
+        FillRect(rect, color);
+        Canvas.Restore();
+    }
+
     public void FillRoundRect(Rect rect, float radius, Color color)
     {
         if (color.A <= 0) return;

@@ -19,7 +19,7 @@ sealed class AnalyticsRig : IDisposable
         Profile.instance = new Profile();
         Scenes.Register("Startup", s => s.Add(new Element("Startup")));
         Scenes.Load("Startup");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Manager = Scenes.Active!.Roots[0].Add(new global::Quelt.Bingo.Analytics.Analytics());
         Manager.Initialize(settings ?? Settings());
     }

@@ -19,9 +19,8 @@ public sealed partial class CrashReportTests : IDisposable
 
     public void Dispose()
     {
-        GameState.ResetForTests();
         CrashReports.Reset();
-        MemoryNotices.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.DataFolder = oldData;
         Directory.Delete(data, true);
     }
@@ -48,14 +47,14 @@ public sealed partial class CrashReportTests : IDisposable
     [Fact]
     public void Focus_sets_is_background_and_memory_pressure_releases_once_from_high_up()
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         CloudServicesBootstrap.Reset();
         CloudServicesBootstrap.DependenciesValid = true;
         Scenes.Register("S", s => s.Add(new Element("Startup")));
         Scenes.Load("S");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Scenes.Active!.Roots[0].Add(new CrashReportManager());
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         GameLoop.SendFocus(false);
         Assert.Equal("True", CrashReports.Log!.CustomKeys["is_background"]);
         GameLoop.SendFocus(true);
@@ -63,7 +62,7 @@ public sealed partial class CrashReportTests : IDisposable
         Assert.Equal(["App Paused", "App Unpaused"], CrashReports.Log!.ReadEntries().Where(e => e.Text.StartsWith("App ", StringComparison.Ordinal)).Select(e => e.Text));
 
         foreach (var level in new[] { MemoryUsageLevel.Low, MemoryUsageLevel.Critical, MemoryUsageLevel.High }) MemoryNotices.Raise(level);
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Assert.Equal(2, MemoryNotices.Releases);
         Assert.Contains(CrashReports.Log!.ReadEntries(), e => e.Text == "Memory Critical");
         CloudServicesBootstrap.Reset();

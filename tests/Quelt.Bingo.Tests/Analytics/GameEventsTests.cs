@@ -4,6 +4,7 @@ using Quelt.Bingo.CMP;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Rooms;
+using Quelt.Bingo.Share;
 using Quelt.Bingo.Tests.Bingo.Gameplay;
 
 namespace Quelt.Bingo.Tests.Analytics;

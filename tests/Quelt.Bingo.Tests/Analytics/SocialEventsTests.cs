@@ -15,7 +15,7 @@ public sealed class SocialEventsTests : IDisposable
         AnalyticsServices.Social = sdk;
         Scenes.Register("S", s => s.Add(new Element("Startup")));
         Scenes.Load("S");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
     }
 
     public void Dispose()
@@ -30,7 +30,7 @@ public sealed class SocialEventsTests : IDisposable
         SocialSDKController.LogAchieveLevelEvent(3);
         Scenes.Active!.Roots[0].Add(new SocialSDKController());
         GameLoop.SendPause(false);
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Assert.Empty(sdk.Log);
         sdk.Complete();
         GameLoop.SendPause(true);
@@ -45,7 +45,7 @@ public sealed class SocialEventsTests : IDisposable
     {
         sdk.Complete();
         Scenes.Active!.Roots[0].Add(new SocialSDKController());
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         AdImpressions.Raise("unit", new AdImpression("INTER", "House", "Game", 0.1));
         Assert.Equal(["activate"], sdk.Log);
         Assert.True(SocialSDKController.firstInit);
@@ -55,7 +55,7 @@ public sealed class SocialEventsTests : IDisposable
     public void A_finished_purchase_is_logged_with_its_price_and_other_steps_are_not()
     {
         Scenes.Active!.Roots[0].Add(new SocialSDKController());
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         sdk.Complete();
         var product = new global::Quelt.Platform.Store.StoreProduct("coins_1", global::Quelt.Platform.Store.StoreProductType.Consumable, 1.99m, "EUR", "Coins");
         foreach (var state in new[] { global::Quelt.Bingo.Market.PurchaseStatusEnum.Started, global::Quelt.Bingo.Market.PurchaseStatusEnum.Completed })

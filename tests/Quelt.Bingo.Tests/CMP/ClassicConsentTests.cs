@@ -79,7 +79,7 @@ public sealed class ClassicConsentTests
         rig.Answer(2);
         CMP_Response? given = null;
         QueltCMPManager.OnDemandRuleUpdate(a => given = a);
-        Quelt.Bingo.Tests.PopUps.PopUpRig.Run(1);
+        Frames.RunFor(1);
         Assert.Equal("GDPR", rig.Asking);
         Assert.Equal([2], rig.MarkedAsCurrent);
         rig.Answer(1);
@@ -203,7 +203,7 @@ public sealed class ClassicConsentTests
         QueltCMPManager.AdaptFromOld(GDPRAnswerEnum.AnswerNo);
         var statuses = new List<string>();
         QueltCMPManager.InitializeCMP(new global::Quelt.Bingo.Foundation.QueltInitParameters(new Element("Start"), "CMP", (_, s, _, text) => statuses.Add(s + " " + text), null));
-        Quelt.Bingo.Tests.PopUps.PopUpRig.Run(1);
+        Frames.RunFor(1);
         Assert.Null(rig.Asking);
         Assert.Equal(("GDPR", 2, "ES", "ES"), (rig.Current.Alias, rig.Current.response, rig.Current.RegionApplied, rig.Current.UserRegion));
         Assert.Equal(["Plugin_Started classic", "Plugin_Finished Classic No PopUp", "Ready "], statuses);

@@ -162,16 +162,16 @@ public sealed class ConsentPiecesTests
             });
             var errors = new List<(int, bool)>();
             GoogleCMP.RunCMPConsent((_, _, _) => { }, (code, _) => errors.Add((code, QueltDeviceUtils.IsMainThread())), _ => { }, () => { }, -1);
-            for (var i = 0; i < 50 && errors.Count == 0; i++) { Thread.Sleep(10); PopUpRig.Frames(1); }
+            for (var i = 0; i < 50 && errors.Count == 0; i++) { Thread.Sleep(10); Frames.Run(1); }
             Assert.Equal([(GoogleCMPAndroid.BridgeError, true)], errors);
 
             rig.Region = ConsentRig.Device("ES");
             var statuses = new List<string>();
             var parameters = new QueltInitParameters(new Element("Start"), "CMP", (_, s, _, text) => statuses.Add(s + " " + text), null);
             QueltCMPManager.InitializeCMP(parameters);
-            for (var i = 0; i < 50 && rig.Asking == null; i++) { Thread.Sleep(10); PopUpRig.Frames(1); }
+            for (var i = 0; i < 50 && rig.Asking == null; i++) { Thread.Sleep(10); Frames.Run(1); }
             Assert.Equal("GDPR", rig.Asking);
-            PopUpRig.Run(1);
+            Frames.RunFor(1);
             rig.Answer(1);
             Assert.Equal("Ready try catch failed", statuses[^1][..22]);
         }
@@ -218,7 +218,7 @@ public sealed class ConsentPiecesTests
         Assert.NotNull(rig.Shown);
         popUp.OnButtonClick(2);
         popUp.OnButtonClick(1);
-        PopUpRig.Run(1);
+        Frames.RunFor(1);
         Assert.Equal(["answered R 2"], rig.Events.Where(e => e.StartsWith("answered", StringComparison.Ordinal)));
     }
 }

@@ -4,6 +4,7 @@ using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Tests.PopUps;
 using Quelt.Engine.Data;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.CMP;
 
@@ -73,7 +74,7 @@ sealed class ConsentRig : IDisposable
     {
         Region = region;
         QueltCMPManager.ClassicCMPInit(() => Finished++, null);
-        PopUpRig.Run(1);
+        Frames.RunFor(1);
     }
 
     public QueltCMP_PopUp? Shown =>
@@ -91,14 +92,14 @@ sealed class ConsentRig : IDisposable
     {
         var popUp = Shown ?? throw new InvalidOperationException("no consent pop-up is open");
         popUp.OnButtonClick(button);
-        PopUpRig.Run(1);
+        Frames.RunFor(1);
     }
 
     public CMP_Response Current => Profile.GetCurrentResponse();
 
     public void Dispose()
     {
-        QueltCMPManager.ResetForTests();
+        GameState.ResetForTests();
         GEvent_CMP_UniversalUpdate.ClearListeners();
         GEvent_CMP_RuleUpdated.ClearListeners();
         CMP_Action_TrowAnalytic.LaunchCustomEvent = name => global::Quelt.Bingo.Analytics.Analytics_Template.LaunchCustomEvent(name);

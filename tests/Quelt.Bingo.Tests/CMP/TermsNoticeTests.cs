@@ -13,7 +13,7 @@ public sealed class TermsNoticeTests
         var content = new Element("Content");
         Scenes.Active!.Add(content);
         TermsNotice.Fill(content);
-        PopUpRig.Frames(2);
+        Frames.Run(2);
         return content.Find(TermsNotice.ElementName + "/Notice")!;
     }
 
@@ -31,12 +31,12 @@ public sealed class TermsNoticeTests
         Assert.False(notice.ActiveSelf);
         Assert.True(profile.CookiesSeen);
         notice.Parent!.Destroy();
-        PopUpRig.Frames(1);
+        Frames.Run(1);
         Assert.False(Lobby().ActiveSelf);
 
         profile.CookiesSeen = false;
         Cookies.i!.Element.Destroy();
-        PopUpRig.Frames(1);
+        Frames.Run(1);
         var again = Lobby();
         Cookies.i!.OpenCookiesURL();
         Assert.False(again.ActiveSelf);

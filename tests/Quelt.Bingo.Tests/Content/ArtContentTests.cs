@@ -3,6 +3,7 @@ using System.Text.Json;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.DailyTasks;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.ImageDictionary;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
@@ -12,6 +13,8 @@ using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.Content;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>
 /// The shipped art against what the game asks for: every picture key that a screen builds (a prefix and a data
 /// value) is in the image dictionary, every theme fills every element that the screens read, every file that a
@@ -20,7 +23,7 @@ namespace Quelt.Bingo.Tests.Content;
 [Collection("engine")]
 public sealed class ArtContentTests : IDisposable
 {
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static readonly string[] Currencies =
     [
@@ -189,7 +192,7 @@ public sealed class ArtContentTests : IDisposable
         var pages = (sprites.Count + columns * rows - 1) / (columns * rows);
         for (var page = 0; page < pages; page++)
         {
-            GameLoop.ResetForTests();
+            GameState.ResetForTests();
             Screen.SetSize(1920, 1080);
             var root = new Element("Sheet") { Components = { new Canvas() } };
             var items = sprites.Skip(page * columns * rows).Take(columns * rows).ToList();
@@ -212,8 +215,8 @@ public sealed class ArtContentTests : IDisposable
             }
             Scenes.Register("sheet", s => s.Add(root));
             Scenes.Load("sheet");
-            GameLoop.Frame(1 / 60.0);
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
+            Frames.One();
             using var surface = new RasterSurface(1920, 1080) { Background = Palette.NightDeep };
             surface.Render();
             surface.SavePng(Path.Combine(folder, $"art-{page + 1}.png"));

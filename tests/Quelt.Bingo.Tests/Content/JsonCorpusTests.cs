@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Attribution;
 using Quelt.Bingo.Ads.Bidding;
@@ -7,6 +8,7 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.CMP;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Notifications;
 using Quelt.Bingo.Particles;
@@ -21,6 +23,8 @@ using Quelt.Engine.Data;
 using Quelt.Platform.Database;
 
 namespace Quelt.Bingo.Tests.Content;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 /// <summary>
 /// JSON that the game wrote and ships, read and written again: the saves and the configuration cache of a played

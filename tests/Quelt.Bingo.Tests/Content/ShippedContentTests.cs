@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Sound;
 using Quelt.Engine.Audio;
 using Quelt.Engine.Data;

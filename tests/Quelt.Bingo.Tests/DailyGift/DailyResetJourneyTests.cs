@@ -63,7 +63,7 @@ public sealed class DailyResetJourneyTests : IDisposable
         WallClock.Offset += TimeSpan.FromHours(24);
         // The clock's next re-check comes within half a minute in the lobby.
         rig.Run(TimeSystem.SecondsBetweenAutoCheck + 1);
-        rig.Shot("lobby-next-day.png");
+        Pictures.Shot("lobby-next-day.png");
 
         Assert.True(DailyGiftManager_Template.i!.isGiftReady);
         Assert.True(BadgeLit(gift));

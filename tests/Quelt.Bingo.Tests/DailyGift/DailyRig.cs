@@ -4,6 +4,7 @@ using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Tests.Player;
 using Quelt.Bingo.VideoAd;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.DailyGift;
 
@@ -21,12 +22,6 @@ sealed class DailyRig : IDisposable
 
     public DailyRig()
     {
-        TimeSystem.ResetForTests();
-        RewardChest.ResetForTests();
-        RewardedVideo.ResetForTests();
-        DailyGiftManager_Template.ResetForTests();
-        DailyTasksManager.ResetForTests();
-        VideoAdActivityManager.ResetForTests();
         RewardChest.Present = (rewards, video) => Chests.Add((rewards, video));
         Now(Day);
     }
@@ -46,14 +41,9 @@ sealed class DailyRig : IDisposable
 
     public void Dispose()
     {
-        RewardChest.ResetForTests();
-        RewardedVideo.ResetForTests();
-        DailyGiftManager_Template.ResetForTests();
-        DailyTasksManager.ResetForTests();
-        VideoAdActivityManager.ResetForTests();
         WallClock.Zone = oldZone;
         WallClock.Offset = TimeSpan.Zero;
-        TimeSystem.ResetForTests();
+        GameState.ResetForTests();
         Player.Dispose();
     }
 }

@@ -37,7 +37,7 @@ public sealed class DownloadImageManagerTests : IDisposable
 
     void Boot()
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         var holder = new Element("Multiplayer");
         Scenes.Register("S", s => s.Add(holder));
         Scenes.Load("S");

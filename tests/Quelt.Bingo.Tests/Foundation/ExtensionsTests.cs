@@ -116,14 +116,14 @@ public sealed class ExtensionsTests
     [Fact]
     public void Rectangles_resize_about_their_pivot_and_keep_their_place_when_the_pivot_or_anchors_move()
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         Screen.SetSize(1920, 1080);
         var parent = new Element("parent").At(Vector2.Zero, 0, 0, 1000, 500, Vector2.Zero);
         var child = new Element("child").At(new Vector2(0.5f), 100, 50, 200, 100);
         parent.Children.Add(child);
         Scenes.Register("R", s => s.Add(new Element("canvas") { Components = { new Canvas() }, Children = { parent } }));
         Scenes.Load("R");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         LayoutPass.Run(force: true);
         var before = child.CurrentRect();
         Assert.Equal(new Rect(500, 250, 200, 100), before);
@@ -139,6 +139,6 @@ public sealed class ExtensionsTests
 
         child.SetLeftBottomPosition(new Vector2(10, 400));
         Assert.Equal(new Rect(10, 300, 300, 100), child.CurrentRect());
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 }

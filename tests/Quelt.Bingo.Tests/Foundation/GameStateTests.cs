@@ -35,7 +35,7 @@ public sealed class GameStateTests : IDisposable
 
     static readonly Dictionary<string, (Action Dirty, Func<bool> Fresh)> Dirtied = new()
     {
-        ["engine scene"] = (() => { Scenes.Register("Dirty", _ => { }); Scenes.Load("Dirty"); GameLoop.Frame(1 / 60.0); }, () => Scenes.Active == null),
+        ["engine scene"] = (() => { Scenes.Register("Dirty", _ => { }); Scenes.Load("Dirty"); Frames.One(); }, () => Scenes.Active == null),
         ["flow flag"] = (() => GameFlow_Template.NoAndroidBack = true, () => !GameFlow_Template.NoAndroidBack),
         ["flow hook"] = (() => GameFlow_Template.HasInitialDynamicAd = () => true, () => !GameFlow_Template.HasInitialDynamicAd()),
         ["bets hook"] = (() => BetServices.RewardedVideosLeft = () => true, () => !BetServices.RewardedVideosLeft()),

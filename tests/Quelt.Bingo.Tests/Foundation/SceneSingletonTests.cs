@@ -9,9 +9,9 @@ public sealed class SceneSingletonTests : IDisposable
 
     sealed class Concrete : Manager;
 
-    public SceneSingletonTests() => GameLoop.ResetForTests();
+    public SceneSingletonTests() => GameState.ResetForTests();
 
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static Element Holder(string name, Component c) => new(name) { Components = { c } };
 
@@ -22,7 +22,7 @@ public sealed class SceneSingletonTests : IDisposable
             for (var n = 0; n < components.Length; n++) s.Add(Holder($"m{n}", components[n]));
         });
         Scenes.Load("A");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
     }
 
     [Fact]

@@ -12,9 +12,9 @@ public sealed class SingletonTests : IDisposable
     // Names another class: stores nothing, and the accessor searches.
     sealed class Stray : Singleton<Keeper>;
 
-    public SingletonTests() => GameLoop.ResetForTests();
+    public SingletonTests() => GameState.ResetForTests();
 
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static Element Holder(string name, Component c) => new(name) { Components = { c } };
 
@@ -28,12 +28,12 @@ public sealed class SingletonTests : IDisposable
         Scenes.Register("A", s => { s.Add(Holder("one", first)); s.Add(Holder("two", second)); });
         Scenes.Register("B", s => s.Add(Holder("three", third)));
         Scenes.Load("A");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Assert.Same(first, Keeper.i);
         Assert.False(second.Element.IsAlive());
 
         Scenes.Load("B");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Assert.True(first.IsAlive());
         Assert.Same(first, Keeper.i);
         Assert.False(third.Element.IsAlive());
@@ -46,7 +46,7 @@ public sealed class SingletonTests : IDisposable
         var found = new Local();
         Scenes.Register("A", s => s.Add(Holder("found", found)));
         Scenes.Load("A");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Assert.Same(found, Local.i);
 
         var newer = new Local();
@@ -65,7 +65,7 @@ public sealed class SingletonTests : IDisposable
         var stray = new Stray();
         Scenes.Register("A", s => s.Add(Holder("stray", stray)));
         Scenes.Load("A");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Assert.Null(Keeper.i);
     }
 }

@@ -54,17 +54,14 @@ sealed class StartupRig : IDisposable
     {
         for (var i = 0; i < maxFrames && !done(); i++)
         {
-            GameLoop.Frame(1 / 60.0);
+            Quelt.TestKit.Frames.One();
             if (!done()) Thread.Sleep(1);
         }
         Assert.True(done(), "the condition never held; still starting: " + string.Join(", ", QueltController.QueltsInitializing)
             + "; errors: " + string.Join(" | ", Errors));
     }
 
-    public void Frames(int count, double seconds = 1 / 60.0)
-    {
-        for (var i = 0; i < count; i++) GameLoop.Frame(seconds);
-    }
+    public void Frames(int count, double seconds = 1 / 60.0) => Quelt.TestKit.Frames.Run(count, seconds);
 
     public void Dispose()
     {

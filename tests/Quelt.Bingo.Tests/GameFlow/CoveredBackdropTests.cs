@@ -1,15 +1,16 @@
 using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.GameFlow;
 
 [Collection("engine")]
 public sealed class CoveredBackdropTests : IDisposable
 {
-    public CoveredBackdropTests() => GameLoop.ResetForTests();
+    public CoveredBackdropTests() => GameState.ResetForTests();
 
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     [Fact]
     public void The_backdrop_is_drawn_only_while_the_picture_over_it_does_not_cover_it_whole()
@@ -38,7 +39,7 @@ public sealed class CoveredBackdropTests : IDisposable
         foreach (var (step, change, drawn) in steps)
         {
             change();
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
             Assert.True(backdrop.Enabled == drawn, step);
         }
     }

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
 
 namespace Quelt.Bingo.Tests.GameFlow;
@@ -5,9 +6,9 @@ namespace Quelt.Bingo.Tests.GameFlow;
 [Collection("engine")]
 public sealed class DebugPanelTests : IDisposable
 {
-    public DebugPanelTests() => GameLoop.ResetForTests();
+    public DebugPanelTests() => GameState.ResetForTests();
 
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     [Theory]
     [InlineData(true)]
@@ -20,8 +21,8 @@ public sealed class DebugPanelTests : IDisposable
         Scenes.Register("A", s => s.Add(root));
         Scenes.Register("B", _ => { });
         Scenes.Load("A");
-        GameLoop.Frame(1 / 60.0);
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
+        Frames.One();
         Assert.False(root.ActiveSelf);
         panel.DebugPanel_Activate();
         Assert.False(main.ActiveSelf);
@@ -29,8 +30,8 @@ public sealed class DebugPanelTests : IDisposable
         Assert.True(main.ActiveSelf);
 
         Scenes.Load("B");
-        GameLoop.Frame(1 / 60.0);
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
+        Frames.One();
         Assert.Equal(keep, panel.IsAlive());
     }
 }

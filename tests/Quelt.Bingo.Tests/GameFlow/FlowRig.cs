@@ -43,14 +43,14 @@ sealed class FlowRig : IDisposable
     public void Boot(GameStart? start = null)
     {
         BingoGame.Boot(start ?? new GameStart());
-        GameLoop.Frame(Step);
+        Frames.One();
     }
 
     public void Run(double seconds)
     {
         for (var t = 0.0; t < seconds - 1e-9; t += Step)
         {
-            GameLoop.Frame(Step);
+            Frames.One();
             Thread.Sleep(0);
         }
     }
@@ -59,19 +59,13 @@ sealed class FlowRig : IDisposable
     {
         for (var t = 0.0; t < maxSeconds && !done(); t += Step)
         {
-            GameLoop.Frame(Step);
+            Frames.One();
             if (!done()) Thread.Sleep(1);
         }
         Assert.True(done(), "the condition never held; the scene is " + Scenes.Active?.Name + "; ready: " + string.Join(",", QueltController.QueltsReady) + "; starting: " + string.Join(",", QueltController.QueltsInitializing) + "; log: " + string.Join(" | ", FlowLog.Lines.TakeLast(8)));
     }
 
-    public void Key(Key key)
-    {
-        Input.Enqueue(new KeyEvent(key, true));
-        GameLoop.Frame(Step);
-        Input.Enqueue(new KeyEvent(key, false));
-        GameLoop.Frame(Step);
-    }
+    public void Key(Key key) => Taps.Key(key);
 
     static readonly string[] PopUpAnswers = ["Claim", "Collect", "OK", "Ok", "Continue", "Close", "Skip"];
 
@@ -105,29 +99,15 @@ sealed class FlowRig : IDisposable
         Quelt.Engine.Ui.LayoutPass.Run(force: true);
         foreach (var name in PopUpAnswers)
             foreach (var e in top.Element.GetAllInChildren<Component>().Select(c => c.Element).Distinct())
-                if (e.Name == name && e.IsLive && Climb(Quelt.Engine.Ui.PointerSystem.Raycast(e.WorldBounds.Center), e) == e)
+                if (e.Name == name && e.IsLive && Taps.CanTap(e, needsClick: false))
                     return e;
         return null;
     }
 
     public void Tap(string name) => TapElement(Find(name) ?? throw new InvalidOperationException("no element " + name));
 
-    /// <summary>A press and release at the element's centre, through real hit-testing: a covered button fails.</summary>
-    public void TapElement(Element e)
-    {
-        Quelt.Engine.Ui.LayoutPass.Run(force: true);
-        var at = e.WorldBounds.Center;
-        Assert.Same(e, Climb(Quelt.Engine.Ui.PointerSystem.Raycast(at), e));
-        Input.Enqueue(new PointerEvent(PointerAction.Down, at));
-        Input.Enqueue(new PointerEvent(PointerAction.Up, at));
-        GameLoop.Frame(Step);
-    }
-
-    static Element? Climb(Element? hit, Element target)
-    {
-        for (var e = hit; e != null; e = e.Parent) if (e == target) return e;
-        return hit;
-    }
+    /// <summary>A tap through real hit-testing: a covered button fails.</summary>
+    public void TapElement(Element e) => Taps.Tap(e);
 
     /// <summary>
     /// In the bets pop-up the lobby opened: answers the first-game question when it is asked, then presses Play
@@ -161,15 +141,6 @@ sealed class FlowRig : IDisposable
         foreach (var child in e.Children)
             if (Live(child, name) is { } found) return found;
         return null;
-    }
-
-    public void Shot(string file)
-    {
-        using var surface = new RasterSurface(Screen.Width, Screen.Height);
-        Quelt.Engine.Ui.LayoutPass.Run(force: true);
-        surface.Render();
-        var dir = Environment.GetEnvironmentVariable("QUELT_SHOTS");
-        if (dir != null) surface.SavePng(Path.Combine(dir, file));
     }
 
     public void Dispose()

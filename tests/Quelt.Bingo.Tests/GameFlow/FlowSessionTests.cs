@@ -1,5 +1,6 @@
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.GameFlow;
 
@@ -17,12 +18,7 @@ public sealed class FlowSessionTests : IDisposable
 
     public FlowSessionTests()
     {
-        GameLoop.ResetForTests();
-        global::Quelt.Bingo.Foundation.QueltController.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        PopUp_Template.ResetForTests();
-        LoadingScreenManager_Template.ResetForTests();
-        SettingsPanelController.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.DataFolder = data;
         GameFlow_Template.Records = records;
         Time.TimeScale = 1;
@@ -32,22 +28,9 @@ public sealed class FlowSessionTests : IDisposable
     {
         GEvent_GF_AppPause.ClearListeners();
         GEvent_GF_SceneChange.ClearListeners();
-        GameFlow_Template.ResetForTests();
-        PopUp_Template.ResetForTests();
-        LoadingScreenManager_Template.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.DataFolder = oldData;
         try { Directory.Delete(data, true); } catch (IOException) { }
-    }
-
-    static void Frames(int n)
-    {
-        for (var i = 0; i < n; i++) GameLoop.Frame(Step);
-    }
-
-    static void Run(double seconds)
-    {
-        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
     }
 
     /// <summary>A splash with the flow on a start-up object; <paramref name="load"/> runs the data load.</summary>
@@ -59,11 +42,11 @@ public sealed class FlowSessionTests : IDisposable
         var host = new Element("QueltController");
         Scenes.Register("Splash", s => s.Add(host));
         Scenes.Load("Splash");
-        Frames(1);
+        Frames.Run(1);
         flow = host.Add(new GameFlow());
         _ = PopUp_Template.Initialize(_ => { });
         if (load) flow.Initialize(settings ?? Settings(), () => { });
-        Frames(3);
+        Frames.Run(3);
     }
 
     static GameBehaviour Settings() => GameBehaviour.LoadDefault()!;
@@ -106,7 +89,7 @@ public sealed class FlowSessionTests : IDisposable
         Splash();
         var statuses = new List<FlowModuleStatus>();
         flow.StartGame(statuses.Add);
-        for (var i = 0; i < 600 && !statuses.Contains(FlowModuleStatus.Ready); i++) Frames(1);
+        for (var i = 0; i < 600 && !statuses.Contains(FlowModuleStatus.Ready); i++) Frames.Run(1);
         Assert.Equal([FlowModuleStatus.Load_Started, FlowModuleStatus.Load_Finished, FlowModuleStatus.Ready], statuses);
         Assert.Equal(scene, Scenes.Active?.Name);
         Assert.Equal(resumable && !finished, records.Saved.Resumed);
@@ -123,11 +106,11 @@ public sealed class FlowSessionTests : IDisposable
         GameFlow_Template.ShowInitialDynamicAd = (after, loaded) => adOver = after;
         var statuses = new List<FlowModuleStatus>();
         flow.StartGame(statuses.Add);
-        Frames(30);
+        Frames.Run(30);
         Assert.Equal([FlowModuleStatus.Waiting_For_User], statuses);
         Assert.Equal("Splash", Scenes.Active?.Name);
         adOver!();
-        for (var i = 0; i < 600 && !statuses.Contains(FlowModuleStatus.Ready); i++) Frames(1);
+        for (var i = 0; i < 600 && !statuses.Contains(FlowModuleStatus.Ready); i++) Frames.Run(1);
         Assert.Equal([FlowModuleStatus.Waiting_For_User, FlowModuleStatus.User_Finished, FlowModuleStatus.Load_Started,
             FlowModuleStatus.Load_Finished, FlowModuleStatus.Ready], statuses);
     }
@@ -138,12 +121,12 @@ public sealed class FlowSessionTests : IDisposable
         Splash();
         Assert.Equal(1, records.Grants);
         flow.StartGame(_ => { });
-        for (var i = 0; i < 600 && Scenes.Active?.Name != "Rooms"; i++) Frames(1);
-        Frames(2);
+        for (var i = 0; i < 600 && Scenes.Active?.Name != "Rooms"; i++) Frames.Run(1);
+        Frames.Run(2);
         Assert.Equal("True", MenuController.i!.IsNewUser);
         Assert.False(records.Profile.NewProfile);
         flow.ChangeScene("Rooms", LoadingMode.Sync, null);
-        Frames(3);
+        Frames.Run(3);
         Assert.Equal("False", MenuController.i!.IsNewUser);
     }
 
@@ -173,14 +156,14 @@ public sealed class FlowSessionTests : IDisposable
         Splash();
         var session = (FakeSession)flow.CurrentSession!;
         var saves = session.Saves;
-        Run(8);
+        Frames.RunFor(8);
         Assert.Equal(saves, session.Saves);
         flow.StartGame(_ => { });
         saves = session.Saves;
         flow.saveCounter = 0;
-        Run(4.9);
+        Frames.RunFor(4.9);
         Assert.Equal(saves, session.Saves);
-        Run(0.15);
+        Frames.RunFor(0.15);
         Assert.Equal(saves + 1, session.Saves);
         Assert.True(flow.saveCounter < 0.1f, "the counter restarts from 0");
     }
@@ -232,7 +215,7 @@ public sealed class FlowSessionTests : IDisposable
         flow.ChangeScene("Rooms", LoadingMode.LoadingScreen, () => called.Add("rooms"));
         Assert.Equal(["Rooms"], announced);
         flow.ChangeScene("Game", LoadingMode.LoadingScreen, () => called.Add("game"));
-        for (var i = 0; i < 600 && LoadingScreenManager_Template.isActive; i++) Frames(1);
+        for (var i = 0; i < 600 && LoadingScreenManager_Template.isActive; i++) Frames.Run(1);
         Assert.Equal("Rooms", Scenes.Active?.Name);
         Assert.Equal(["rooms"], called);
         Assert.Equal(["Rooms", "Game"], announced);
@@ -245,7 +228,7 @@ public sealed class FlowSessionTests : IDisposable
         var game = FakeRecords.Started();
         flow.CurrentSession = game;
         flow.ChangeScene("Game", LoadingMode.Sync, null);
-        Frames(3);
+        Frames.Run(3);
         var grants = 0;
         GameController.HiTierClicked = () => true;
         GameController.GrantResults = _ => { grants++; return Task.CompletedTask; };
@@ -253,9 +236,9 @@ public sealed class FlowSessionTests : IDisposable
         {
             var controller = GameController.i!;
             controller.LevelFinished();
-            Run(1);
+            Frames.RunFor(1);
             controller.LevelFinished();
-            Run(2.5);
+            Frames.RunFor(2.5);
             Assert.Equal(1, grants);
             Assert.Equal([game], records.Profile.Merged);
             Assert.Single(records.Profile.History);
@@ -279,7 +262,7 @@ public sealed class FlowSessionTests : IDisposable
         var game = FakeRecords.Started();
         flow.CurrentSession = game;
         flow.ChangeScene("Game", LoadingMode.Sync, null);
-        Frames(3);
+        Frames.Run(3);
         var steps = new List<string>();
         void Step(string name) => steps.Add($"{name} finished:{records.Profile.Merged.Contains(game)} warnings:{profile.BoosterWarning_GamesBetween}"
             + $" open:{PopUp_Template.IsAdvancedPopUpActive(PopUp.WIN_POPUP)}");
@@ -294,7 +277,7 @@ public sealed class FlowSessionTests : IDisposable
         try
         {
             GameController.i!.LevelFinished();
-            Run(1);
+            Frames.RunFor(1);
             Step("end");
             Assert.Equal(["reported finished:False warnings:0 open:False", "paid finished:False warnings:0 open:False",
                 "handed finished:True warnings:0 open:False", "end finished:True warnings:1 open:True"], steps);
@@ -327,11 +310,11 @@ public sealed class FlowSessionTests : IDisposable
         (game.Level, game.Tile, game.LastLevelOnTile) = (4, 2, true);
         flow.CurrentSession = game;
         flow.ChangeScene("Game", LoadingMode.Sync, null);
-        Frames(3);
+        Frames.Run(3);
 
         var controller = GameController.i!;
         controller.LevelFinished();
-        for (var i = 0; i < 600 && Scenes.Active?.Name != "Rooms"; i++) Frames(1);
+        for (var i = 0; i < 600 && Scenes.Active?.Name != "Rooms"; i++) Frames.Run(1);
 
         // Nobody calls Post_LevelFinished: the automatic end leaves the game by itself.
         Assert.Equal("Rooms", Scenes.Active?.Name);
@@ -353,7 +336,7 @@ public sealed class FlowSessionTests : IDisposable
         Scenes.Register("IAPMarket", _ => { });
         Scenes.Register("Elsewhere", _ => { });
         flow.ChangeScene(scene, LoadingMode.Sync, null);
-        Frames(2);
+        Frames.Run(2);
         var said = new List<string>();
         if (flow.IsSplashScene) said.Add("splash");
         if (flow.IsMenuScene) said.Add("menu");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.GameFlow;
 
@@ -9,24 +10,20 @@ public sealed class ScreenFitTests : IDisposable
 {
     public ScreenFitTests()
     {
-        GameLoop.ResetForTests();
-        SafeAreaHelper.ResetForTests();
-        ResolutionChecker.ResetForTests();
+        GameState.ResetForTests();
     }
 
     public void Dispose()
     {
         Screen.SetSize(1280, 720);
-        SafeAreaHelper.ResetForTests();
-        ResolutionChecker.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static void Open(Element root)
     {
         Scenes.Register("Test", s => s.Add(root));
         Scenes.Load("Test");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
     }
 
     [Fact]
@@ -46,7 +43,7 @@ public sealed class ScreenFitTests : IDisposable
         var main = new Element("SafeArea") { Position = new Vector2(0, 10) };
         var fitter = new SafeAreaHelper { useScaleOnMainTransform = true };
         Open(new Element("Canvas") { Components = { new Canvas(), fitter }, Children = { main } });
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         var once = main.Position;
         fitter.ApplySafeArea();
         fitter.ApplySafeArea();
@@ -67,14 +64,14 @@ public sealed class ScreenFitTests : IDisposable
         SafeAreaHelper.onOrientationChange += () => turns.Add(SafeAreaHelper.isLandscape);
         var main = new Element("SafeArea");
         Open(new Element("Canvas") { Components = { new Canvas(), new SafeAreaHelper() }, Children = { main } });
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Assert.Empty(turns);
 
         orientation = ScreenOrientation.Landscape;
         safe = new Rect(84, 0, 1752, 1080);
         var before = main.AnchorMin;
-        GameLoop.Frame(1 / 60.0);
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
+        Frames.One();
         Assert.Equal([true], turns);
         Assert.NotEqual(before, main.AnchorMin);
     }
@@ -110,8 +107,8 @@ public sealed class ScreenFitTests : IDisposable
         host.Add(new ResolutionChecker());
         Assert.Equal(["size"], heard);
         Screen.SetSize(1920, 1080);
-        GameLoop.Frame(1 / 60.0);
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
+        Frames.One();
         Assert.Equal(["size", "size", "turn Landscape", "after Landscape"], heard);
 
         var second = new Element("Second");

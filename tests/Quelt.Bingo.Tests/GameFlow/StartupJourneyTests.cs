@@ -1,8 +1,11 @@
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.Tests.GameFlow;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 [Collection("engine")]
 public sealed class StartupJourneyTests : IDisposable
@@ -17,14 +20,14 @@ public sealed class StartupJourneyTests : IDisposable
         rig.Boot();
         rig.RunUntil(() => FlowRig.Find("VideoSurface") != null, 60);
         rig.Run(1.2);
-        rig.Shot("splash.png");
+        Pictures.Shot("splash.png");
         Assert.Equal("Splash", Scenes.Active?.Name);
         rig.RunUntil(() => Scenes.Active?.Name == "Rooms", 60);
         var config = QueltSplashRC.FromFile(AppPaths.Content("config/SPLASH.json"))!;
         Assert.Equal(QueltSplashModeEnum.Splash, config.SplashMode);
         Assert.True(Quelt.Platform.Video.DrawnClipPlayer.ClipLength("splash1") + config.endSplashAnim.time <= 2f, "the splash lasts two seconds at most");
         rig.Run(0.5);
-        rig.Shot("lobby.png");
+        Pictures.Shot("lobby.png");
         Assert.NotNull(MenuController.i);
         Assert.NotNull(GameFlow_Template.Existing);
     }
@@ -111,16 +114,16 @@ public sealed class MainRoadJourneyTests : IDisposable
         rig.Tap("Play");
         rig.BuyCardsAndPlay();
         rig.Run(0.3);
-        rig.Shot("loading.png");
+        Pictures.Shot("loading.png");
         Assert.True(LoadingScreenManager_Template.isActive, "the overlay covers the way into the game");
         rig.RunUntil(() => Scenes.Active?.Name == "Game" && !LoadingScreenManager_Template.isActive);
         rig.Run(0.8);
-        rig.Shot("game.png");
+        Pictures.Shot("game.png");
         Assert.True(FlowRig.Find("Curtain") == null, "the curtain has faded");
 
         rig.Key(Key.Escape);
         rig.Run(0.5);
-        rig.Shot("exit.png");
+        Pictures.Shot("exit.png");
         Assert.True(PopUp_Template.IsStandartPopUpActive());
         Assert.Equal(0f, Time.TimeScale);
 
@@ -153,7 +156,7 @@ public sealed class MainRoadJourneyTests : IDisposable
         ToLobby();
         rig.Key(Key.Escape);
         rig.Run(0.4);
-        rig.Shot("toast.png");
+        Pictures.Shot("toast.png");
         Assert.True(FlowRig.Find("Toast") != null);
         Assert.False(GameLoop.QuitRequested);
         rig.Run(3.2);
@@ -170,7 +173,7 @@ public sealed class MainRoadJourneyTests : IDisposable
         ToLobby();
         rig.Tap("Settings");
         rig.Run(0.6);
-        rig.Shot("settings.png");
+        Pictures.Shot("settings.png");
         Assert.True(PopUp_Template.IsAdvancedPopUpActive(PopUp.SETTINGS_ADV_POPUP));
         var sound = FlowRig.Find("SettingsPopUp(Clone)")!.FindDeep("Sound")!.FindDeep("Toggle")!;
         rig.TapElement(sound);
@@ -178,19 +181,19 @@ public sealed class MainRoadJourneyTests : IDisposable
         rig.Tap("Next");
         var chosen = SettingsPanelController.PlayerSettings().ChosenLanguage;
         Assert.Equal("Spanish", chosen);
-        Assert.Equal(Language.Spanish, Quelt.Bingo.Localization.SelectedLanguage);
+        Assert.Equal(Language.Spanish, Localization.SelectedLanguage);
         rig.Run(0.2);
-        rig.Shot("settings-es.png");
+        Pictures.Shot("settings-es.png");
 
         rig.Key(Key.Escape);
         rig.Run(0.6);
         Assert.False(PopUp_Template.IsAdvancedPopUpActive(PopUp.SETTINGS_ADV_POPUP));
 
-        Quelt.Bingo.Localization.ChangeLanguage(Language.English);
+        Localization.ChangeLanguage(Language.English);
         rig.Restart();
         rig.RunUntil(() => Scenes.Active?.Name == "Rooms", 60);
-        Assert.Equal(Language.Spanish, Quelt.Bingo.Localization.SelectedLanguage);
+        Assert.Equal(Language.Spanish, Localization.SelectedLanguage);
         Assert.Equal(0f, SettingsPanelController.PlayerSettings().MasterSoundVolume);
-        Quelt.Bingo.Localization.ChangeLanguage(Language.English);
+        Localization.ChangeLanguage(Language.English);
     }
 }

@@ -5,6 +5,7 @@ using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.LevelsMenu;
 using Quelt.Bingo.Quests;
 using Quelt.Bingo.Tests.Player;
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Ui;
 
@@ -32,7 +33,7 @@ public sealed class LevelsMenuTests : IDisposable
     public void Dispose()
     {
         BingoManager.Reset();
-        GameFlow_Template.ResetForTests();
+        GameState.ResetForTests();
         player.Dispose();
     }
 

@@ -5,6 +5,7 @@ using Quelt.Bingo.Quests;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.LevelsMenu;
 
@@ -15,22 +16,13 @@ public sealed class MapPagesTests : IDisposable
 
     public MapPagesTests()
     {
-        GameLoop.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        ResolutionChecker.ResetForTests();
+        GameState.ResetForTests();
         Screen.SetSize(1280, 720);
     }
 
     public void Dispose()
     {
-        GameFlow_Template.ResetForTests();
-        ResolutionChecker.ResetForTests();
-        GameLoop.ResetForTests();
-    }
-
-    static void Run(double seconds)
-    {
-        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
+        GameState.ResetForTests();
     }
 
     static Element Page(string name, Vector2 size, Vector2 at)
@@ -80,7 +72,7 @@ public sealed class MapPagesTests : IDisposable
             more?.Invoke(s);
         });
         Scenes.Load("Map");
-        Run(Step * 3);
+        Frames.RunFor(Step * 3);
         return (scroll, landscape, portrait);
     }
 
@@ -96,10 +88,10 @@ public sealed class MapPagesTests : IDisposable
         scroll.OnPageChanged += changes.Add;
 
         scroll.GoToNextPage();
-        Run(0.3);
+        Frames.RunFor(0.3);
         scroll.GoToNextPage();
         Assert.True(scroll.Animating);
-        Run(1);
+        Frames.RunFor(1);
         Assert.Equal([1], changes);
         Assert.Equal([false, true], landscape.Select(p => p.ActiveSelf));
         Assert.Equal(Vector2.Zero, landscape[1].Position);
@@ -112,12 +104,12 @@ public sealed class MapPagesTests : IDisposable
     {
         var (_, landscape, portrait) = Map(ScrollManagerScrollModeEnum.Fixed);
         Screen.SetSize(720, 1280);
-        Run(Step * 3);
+        Frames.RunFor(Step * 3);
         Assert.All(landscape, p => Assert.False(p.ActiveSelf));
         Assert.Equal([true, false], portrait.Select(p => p.ActiveSelf));
 
         Screen.SetSize(1280, 720);
-        Run(Step * 3);
+        Frames.RunFor(Step * 3);
         Assert.Equal([true, false], landscape.Select(p => p.ActiveSelf));
         Assert.All(portrait, p => Assert.False(p.ActiveSelf));
     }
@@ -149,7 +141,7 @@ public sealed class MapPagesTests : IDisposable
     {
         var (scroll, _, _) = Map(ScrollManagerScrollModeEnum.FreeScrollBETA);
         scroll.GoTo_Animated(new Vector2(0, -10), -1, 1, skip);
-        Run(Step);
+        Frames.RunFor(Step);
         scroll.BeginDrag(Vector2.Zero);
         Assert.Equal(takesOver, scroll.isDragging);
         Assert.Equal(!takesOver, scroll.Animating);
@@ -168,12 +160,12 @@ public sealed class MapPagesTests : IDisposable
         for (var k = 0; k < 20; k++)
         {
             Input.Enqueue(new PointerEvent(PointerAction.Wheel, new Vector2(640, 360), 0, new Vector2(0, 1)));
-            Run(Step);
+            Frames.RunFor(Step);
         }
         Assert.Equal(scroll.Min_Landscape_Zoom, camera.OrthographicSize, 3);
         Assert.True(scroll.countDownFromPinch > 0.5f);
         Input.Enqueue(new PointerEvent(PointerAction.Wheel, new Vector2(640, 360), 0, new Vector2(0, -100)));
-        Run(Step);
+        Frames.RunFor(Step);
         Assert.Equal(scroll.Max_Landscape_Zoom, camera.OrthographicSize, 3);
     }
 
@@ -198,7 +190,7 @@ public sealed class MapPagesTests : IDisposable
         var tile = new TileButtonSlate { TileNumber = 1, TileUnlockedImgs = sprites, TileImage = image, LevelText = new Label(), TmpltAnimator = animator, myButton = new TButton() };
         Scenes.Register("T", s => s.Add(new Element("Tile") { Components = { tile, animator, tile.myButton } }));
         Scenes.Load("T");
-        Run(Step);
+        Frames.RunFor(Step);
         var state = new TileState(1, TileStateEnum.Unlocked);
         state.LevelsState_Dictionary[1] = new LevelState(1, LevelStateEnum.Beated, 1);
         state.LevelsState_Dictionary[2] = new LevelState(2, LevelStateEnum.Beated, 1);
@@ -236,8 +228,7 @@ public sealed class LevelsMapSceneTests : IDisposable
 {
     public LevelsMapSceneTests()
     {
-        GameLoop.ResetForTests();
-        GameFlow_Template.ResetForTests();
+        GameState.ResetForTests();
         Screen.SetSize(1280, 720);
         LevelsMenuLayout.Register();
         Scenes.Register("LevelsMenu", FlowScenes.LevelsMenu);
@@ -245,25 +236,24 @@ public sealed class LevelsMapSceneTests : IDisposable
 
     public void Dispose()
     {
-        GameFlow_Template.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     [Fact]
     public void Every_page_draws_its_path_and_the_next_page_slides_in()
     {
         Scenes.Load("LevelsMenu");
-        for (var k = 0; k < 5; k++) GameLoop.Frame(1 / 60.0);
+        Frames.Run(5);
         var scroll = LevelsMenuScrollManager_Template.i!;
         scroll.GoToNextPage();
-        for (var k = 0; k < 10; k++) GameLoop.Frame(1 / 60.0);
+        Frames.Run(10);
         // While it turns in, the new page's picture covers the old page whole, and its own tiles stand over it.
         var (old, turning) = (scroll.TileCanvases[0], scroll.TileCanvases[1]);
         Assert.Equal((52, 50), (turning.SortOrder, turning.myBackgroundImageCanvas!.SortOrder));
         var order = Renderer.OrderedRoots().ToList();
         Assert.True(order.IndexOf(old.Element!) < order.IndexOf(turning.myBackgroundImage!));
         Assert.True(order.IndexOf(turning.myBackgroundImage!) < order.IndexOf(turning.Element!));
-        for (var k = 0; k < 80; k++) GameLoop.Frame(1 / 60.0);
+        Frames.Run(80);
         Assert.Equal((6, 4), (turning.SortOrder, turning.myBackgroundImageCanvas.SortOrder));
         Assert.Equal(1, scroll.currentPageIndex);
         var page = scroll.TileCanvases[1];
@@ -276,7 +266,7 @@ public sealed class LevelsMapSceneTests : IDisposable
     public void The_page_arrows_stand_clear_of_the_path_and_its_tiles()
     {
         Scenes.Load("LevelsMenu");
-        for (var k = 0; k < 5; k++) GameLoop.Frame(1 / 60.0);
+        Frames.Run(5);
         var page = LevelsMenuScrollManager_Template.i!.TileCanvases[0];
         var size = page.myRT!.LocalRect.Size;
         var path = page.myMapLine!.lineRenderer!;
@@ -305,7 +295,7 @@ public sealed class LevelsMapSceneTests : IDisposable
     {
         Screen.SetSize(width, height);
         Scenes.Load("LevelsMenu");
-        for (var k = 0; k < 3; k++) GameLoop.Frame(1 / 60.0);
+        Frames.Run(3);
         var next = Scenes.FindAll<UICapsuleScalerMover>().Single(m => m.Element.Name == "NextPage").Element;
         var previous = Scenes.FindAll<UICapsuleScalerMover>().Single(m => m.Element.Name == "PreviousPage").Element;
         Assert.Equal(LevelsMenuLayout.ArrowFromCentre + shift, next.Position.X, 2);

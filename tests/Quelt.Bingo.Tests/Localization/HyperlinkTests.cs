@@ -1,15 +1,17 @@
 using System.Numerics;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Ui;
-using Loc = Quelt.Bingo.Localization;
+using Loc = Quelt.Bingo.Localization.Localization;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Localization;
 
 [Collection("engine")]
 public sealed class HyperlinkTests : IDisposable
 {
-    public void Dispose() => Loc.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     [Fact]
     public void Links_become_blue_text_with_their_ranges_in_shown_characters()
@@ -36,7 +38,7 @@ public sealed class HyperlinkTests : IDisposable
             var text = new Element("Terms") { Components = { label, new LocalizationText_Hyperlink { Key = "<T>" } } };
             text.At(Vector2.Zero, 0, 0, 800, 100, Vector2.Zero);
             LiveScene.Open(new Element("Ui") { Components = { new Canvas() }, Children = { text } });
-            LiveScene.Frames(2);
+            Frames.Run(2);
             Assert.Equal("See <color=blue>terms</color>", label.Text);
             var line = Assert.Single(text.Children);
             line.Get<LocUnderline>()!.click();
@@ -79,12 +81,12 @@ public sealed class HyperlinkTests : IDisposable
         var text = new Element("Terms") { Components = { label, new LocalizationText_Hyperlink { Key = "<T>" } } };
         text.At(Vector2.Zero, 0, 0, 800, 100, Vector2.Zero);
         LiveScene.Open(new Element("Ui") { Components = { new Canvas() }, Children = { text } });
-        LiveScene.Frames(2);
+        Frames.Run(2);
         var first = Assert.Single(text.Children).Position;
         text.Size = new Vector2(800, 300);
         // The window lays out every frame before it draws.
         LayoutPass.Run();
-        LiveScene.Frames(3);
+        Frames.Run(3);
         var moved = Assert.Single(text.Children).Position;
         // Middle-aligned in a rectangle 200 taller: the line goes down by half of that.
         Assert.Equal(first.Y + 100, moved.Y, 1f);

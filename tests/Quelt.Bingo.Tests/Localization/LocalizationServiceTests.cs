@@ -1,4 +1,6 @@
-using Loc = Quelt.Bingo.Localization;
+using Loc = Quelt.Bingo.Localization.Localization;
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Localization;
 
 namespace Quelt.Bingo.Tests.Localization;
 
@@ -7,9 +9,9 @@ public sealed class LocalizationServiceTests : IDisposable
 {
     const string Csv = "Key,EN,ES\n<HI>,Hello #1#,Hola #1#\n<TWICE>,#1# and #1#,\n<LINES>,a#r#b\\nc;d,\n<ONLY_ES>,,\n<ARGS>,#1# #2#,\n";
 
-    public LocalizationServiceTests() => Loc.ResetForTests();
+    public LocalizationServiceTests() => GameState.ResetForTests();
 
-    public void Dispose() => Loc.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static Language stored = Language.Unknown;
 

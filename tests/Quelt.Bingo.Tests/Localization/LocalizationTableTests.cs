@@ -1,4 +1,8 @@
+using Quelt.Bingo.Localization;
+
 namespace Quelt.Bingo.Tests.Localization;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 public sealed class LocalizationTableTests
 {
@@ -72,12 +76,12 @@ public sealed class LocalizationTableTests
     [InlineData("Hindi", Language.Unknown)]
     [InlineData("en", Language.Unknown)]
     public void Names_resolve_through_the_name_table(string name, Language expected) =>
-        Assert.Equal(expected, Quelt.Bingo.Localization.StringToLanguage(name));
+        Assert.Equal(expected, Localization.StringToLanguage(name));
 
     [Fact]
     public void Hindi_has_only_the_unknown_code()
     {
-        Assert.Equal(["UNK"], Quelt.Bingo.Localization.LanguageShortCodes(Language.Hindi));
-        Assert.True(Quelt.Bingo.Localization.AreTheseSameLanguageStrings("ZH-T", "ChineseTraditional"));
+        Assert.Equal(["UNK"], Localization.LanguageShortCodes(Language.Hindi));
+        Assert.True(Localization.AreTheseSameLanguageStrings("ZH-T", "ChineseTraditional"));
     }
 }

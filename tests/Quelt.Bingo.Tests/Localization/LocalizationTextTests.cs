@@ -1,7 +1,9 @@
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Ui;
-using Loc = Quelt.Bingo.Localization;
+using Loc = Quelt.Bingo.Localization.Localization;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Localization;
 
@@ -13,14 +15,14 @@ public sealed class LocalizationTextTests : IDisposable
 
     public LocalizationTextTests()
     {
-        Loc.ResetForTests();
+        GameState.ResetForTests();
         UiLog.Logged += logged.Add;
     }
 
     public void Dispose()
     {
         UiLog.Logged -= logged.Add;
-        Loc.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static void Start(Language language = Language.English) =>

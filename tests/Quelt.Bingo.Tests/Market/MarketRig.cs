@@ -2,6 +2,7 @@ using Quelt.Bingo.Market;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Tests.Player;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Market;
 
@@ -12,9 +13,6 @@ sealed class MarketRig : IDisposable
 
     public MarketRig(MarketData? data = null)
     {
-        IAPIds.ResetForTests();
-        MarketStore.ResetForTests();
-        NewMarket.ResetForTests();
         Profile_Template.NoAdsByConsent = false;
         Record.RC_MarketData = data;
     }
@@ -30,9 +28,7 @@ sealed class MarketRig : IDisposable
 
     public void Dispose()
     {
-        IAPIds.ResetForTests();
-        MarketStore.ResetForTests();
-        NewMarket.ResetForTests();
+        GameState.ResetForTests();
         Profile_Template.NoAdsByConsent = false;
         Player.Dispose();
     }

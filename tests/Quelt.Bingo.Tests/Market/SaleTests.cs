@@ -1,5 +1,6 @@
 using Quelt.Bingo.Market;
 using Quelt.Bingo.Player;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Market;
 
@@ -11,7 +12,6 @@ public sealed class SaleTests : IDisposable
 
     public SaleTests()
     {
-        TimeSystem.ResetForTests();
         GEvent_IAPS_SaleStarted.ClearListeners();
         GEvent_IAPS_SaleIsOver.ClearListeners();
         GEvent_IAPS_SaleStarted.RegisterListener(e => heard.Add("started " + e.Sale!.TypeOfSale));
@@ -22,7 +22,7 @@ public sealed class SaleTests : IDisposable
     {
         GEvent_IAPS_SaleStarted.ClearListeners();
         GEvent_IAPS_SaleIsOver.ClearListeners();
-        TimeSystem.ResetForTests();
+        GameState.ResetForTests();
         rig.Dispose();
     }
 

@@ -15,16 +15,16 @@ public sealed class LoginPopUpTests
         var adopted = new List<string>();
         QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = u => adopted.Add(u.uid);
         PopUp_Template.ShowAdvancedPopUp(LoginPopUp.ALIAS);
-        BetsRig.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.True(BetsRig.IsOpen(LoginPopUp.ALIAS));
         var login = PopUp_Template.AdvancedPopUps!.First(p => p.Key == LoginPopUp.ALIAS).Value.Element;
         var panel = login.FindDeep("RestoreDataPanel")!;
         panel.SetActive(true);
         panel.Get<RestoreDataPanel>()!.Initialize(new QueltUser("u-1", "Lucia"), null);
-        BetsRig.Run(0.6);
-        BetsRig.Shot("restore.png");
+        Frames.RunFor(0.6);
+        Pictures.Shot("restore.png");
         panel.FindDeep("RestoreBtn")!.Get<TButton>()!.OnClick_zero.Invoke();
-        BetsRig.Run(0.6);
+        Frames.RunFor(0.6);
         QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = null;
         Assert.Equal(["u-1"], adopted);
         Assert.False(panel.ActiveSelf);
@@ -37,13 +37,13 @@ public sealed class LoginPopUpTests
         using var rig = new BetsRig();
         Quelt.Bingo.Rooms.LoginButton.Interactable = true;
         PopUp_Template.ShowAdvancedPopUp(LoginPopUp.ALIAS);
-        BetsRig.Frames(1);
+        Frames.Run(1);
         Assert.False(Quelt.Bingo.Rooms.LoginButton.Interactable);
-        BetsRig.Run(1);
+        Frames.RunFor(1);
         Assert.True(Quelt.Bingo.Rooms.LoginButton.Interactable);
         PopUp_Template.AdvancedPopUps!.First(p => p.Key == LoginPopUp.ALIAS).Value.ClosePopUp();
         Assert.False(Quelt.Bingo.Rooms.LoginButton.Interactable);
-        BetsRig.Run(1);
+        Frames.RunFor(1);
         Assert.False(BetsRig.IsOpen(LoginPopUp.ALIAS));
         Quelt.Bingo.Rooms.LoginButton.Interactable = true;
     }

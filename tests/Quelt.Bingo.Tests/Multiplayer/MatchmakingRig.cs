@@ -35,7 +35,7 @@ sealed class MatchmakingRig : IDisposable
         FirebaseDBManager_Template.OpenStore = () => Task.FromResult(store);
         Scenes.Register("Test", s => s.Add(startup));
         Scenes.Load("Test");
-        GameLoop.Frame(Step);
+        Frames.One();
         startup.Add(new FirebaseDBManager()).InitializeFirebaseDB();
     }
 
@@ -65,15 +65,10 @@ sealed class MatchmakingRig : IDisposable
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!done() && watch.Elapsed < TimeSpan.FromSeconds(10))
         {
-            GameLoop.Frame(Step);
+            Frames.One();
             Thread.Sleep(1);
         }
         Assert.True(done(), "timed out");
-    }
-
-    public static void Run(double seconds)
-    {
-        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
     }
 
     public void Put(string path, JsonValue value) => Store.Set("production/" + path, value).GetAwaiter().GetResult();

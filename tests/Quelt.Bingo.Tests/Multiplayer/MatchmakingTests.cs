@@ -180,7 +180,7 @@ public sealed class MatchmakingTests : IClassFixture<MatchmakingTests.Server>
         var answers = new List<string>();
         rig.NewDevice().Manager.ReadAmountOfPlayers_FromCurrent("r1", own, (h, c) => answers.Add($"finish {h} {c}"), e => answers.Add("failed " + e.Message));
         MatchmakingRig.Until(() => answers.Count > 0);
-        MatchmakingRig.Run(0.1);
+        Frames.RunFor(0.1);
         Assert.StartsWith(expected, Assert.Single(answers));
         // What a peer wrote reaches the log cut short.
         Assert.InRange(answers[0].Length, 0, 200);

@@ -3,6 +3,7 @@ using Quelt.Bingo.Player;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Data;
 using Quelt.Platform.Database;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Multiplayer;
 
@@ -46,7 +47,7 @@ public sealed class UsersTests
             QueltMultiplayer_Template<QueltMultiplayer>.GuestRegistrationLimit = 1;
             Facade.Initialize(() => Ready = true);
             MatchmakingRig.Until(() => Ready);
-            MatchmakingRig.Run(0.2);
+            Frames.RunFor(0.2);
         }
 
         public JsonValue? Record(string uid) => Rig.Read("users/" + uid).Value;
@@ -54,7 +55,7 @@ public sealed class UsersTests
         public void Dispose()
         {
             Profile.instance = null;
-            AuthManager_Template.ResetForTests();
+            GameState.ResetForTests();
             QueltMultiplayer_Template<QueltMultiplayer>.GuestRegistrationLimit = 5;
             Rig.Dispose();
         }

@@ -4,6 +4,8 @@ using Quelt.Platform.Notifications;
 
 namespace Quelt.Bingo.Tests.Notifications;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 [Collection("engine")]
 public sealed class NotificationControllerTests : IDisposable
 {
@@ -18,7 +20,7 @@ public sealed class NotificationControllerTests : IDisposable
         global::Quelt.Bingo.Player.Profile.instance = new global::Quelt.Bingo.Player.Profile();
         Scenes.Register("S", s => s.Add(new Element("Startup")));
         Scenes.Load("S");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
     }
 
     public void Dispose()
@@ -162,7 +164,7 @@ public sealed class NotificationControllerTests : IDisposable
         NotificationController_Template.ApiLevel = () => 33;
         platform.Answer = PermissionStatus.Denied;
         Scenes.Active!.Roots[0].Add(new NotificationController()).Initialize(new NotificationSettings(), Parameters());
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Assert.Equal(1, platform.Requests);
         Assert.True(profile.NotificationsAskedForPermisionAtStartUp);
         Assert.Contains("Waiting_For_User", ready);
@@ -170,9 +172,9 @@ public sealed class NotificationControllerTests : IDisposable
         platform.Answer = PermissionStatus.DeniedDontAskAgain;
         bool? shown = null;
         NotificationController_Template.NotificationSettingChanged(true, on => shown = on);
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Assert.False(shown);
-        Assert.Equal(Quelt.Platform.Device.ToastSheet.Current?.Showing, global::Quelt.Bingo.Localization.Translate("<NOT_PERMISSION_LOCKED>"));
+        Assert.Equal(Quelt.Platform.Device.ToastSheet.Current?.Showing, Localization.Translate("<NOT_PERMISSION_LOCKED>"));
     }
 
     static void RemoteConfigNotifications(NotificationRCConfig config) => NotificationController_Template.RemoteSettings = () => config;

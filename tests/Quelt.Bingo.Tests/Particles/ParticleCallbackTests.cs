@@ -45,7 +45,7 @@ public sealed class ParticleCallbackTests : IDisposable
             booster.Animate(new BoosterTargetParameters(new(10, 10), new(300, 200), 1, () => calls++, null) { index = index });
         Assert.Equal(8, booster.particlePool!.Count);
         Assert.True(booster.isPlaying);
-        LiveScene.Run(1);
+        Frames.RunFor(1);
         Assert.Equal(4, calls);
         Assert.False(booster.isPlaying);
         Assert.All(booster.particlePool, p => Assert.False(p.Element.ActiveSelf));
@@ -61,9 +61,9 @@ public sealed class ParticleCallbackTests : IDisposable
         var win = Win();
         var log = new List<string>();
         win.Animate(new WinTargetParameters(new(0, 0), new(500, 500), 3, () => log.Add("A last"), () => log.Add("A first")));
-        LiveScene.Run(0.1);
+        Frames.RunFor(0.1);
         win.Animate(new WinTargetParameters(new(0, 0), new(500, 500), 5, () => log.Add("B last"), () => log.Add("B first")));
-        LiveScene.Run(2);
+        Frames.RunFor(2);
         Assert.Equal(["A first", "A last", "B first", "B last"], log.Order());
         Assert.True(log.IndexOf("A first") < log.IndexOf("A last") && log.IndexOf("B first") < log.IndexOf("B last"));
         Assert.False(win.isPlaying);
@@ -75,12 +75,12 @@ public sealed class ParticleCallbackTests : IDisposable
         var win = Win();
         var log = new List<string>();
         win.Animate(new WinTargetParameters(new(0, 0), new(500, 500), 1, () => log.Add("skipped"), null));
-        LiveScene.Run(0.2);
+        Frames.RunFor(0.2);
         win.CancellAllParticles();
         Assert.False(win.isPlaying);
 
         win.Animate(new WinTargetParameters(new(0, 0), new(500, 500), 1, () => log.Add("next"), null));
-        LiveScene.Run(2);
+        Frames.RunFor(2);
         Assert.Equal(["next"], log);
     }
 
@@ -92,7 +92,7 @@ public sealed class ParticleCallbackTests : IDisposable
         var firsts = 0;
         coins.Animate(new TargetParameters(new(0, 0), new(100, 100), 1, null, () => firsts++));
         Assert.Equal(2, coins.particlePool!.Count);
-        LiveScene.Run(1);
+        Frames.RunFor(1);
         var pooled = coins.particlePool.ToList();
         coins.Animate(new TargetParameters(new(0, 0), new(100, 100), 5, null, null));
         Assert.Equal(pooled, coins.particlePool.Take(2));
@@ -114,7 +114,7 @@ public sealed class ParticleCallbackTests : IDisposable
         var system = Quelt.Bingo.Sound.SoundSystem.Create(new() { NumberOfSoundChannels = 20 },
             new() { Sounds = [new(new Quelt.Bingo.Sound.SoundClip("coin", 5)) { Alias = "coin" }] }, 1, 1);
         coins.Animate(new TargetParameters(new(0, 0), new(100, 100), count, null, null));
-        LiveScene.Run(1);
+        Frames.RunFor(1);
         Assert.Equal(expected.Length, system.AmountOfPlayingSound("coin"));
         Quelt.Bingo.Sound.SoundSystem.ResetForTests();
     }
@@ -150,7 +150,7 @@ public sealed class ParticleSystemLayoutTests : IDisposable
         var extra = (ExtraParticleManager)ExtraParticleManager.GetInstance("Extra")!;
         extra.Animate(new ExtraTargetParameters(new(300, 300), default, 1, () => landed++, null) { ExtraType = 99 });
         Assert.Equal(1, landed);
-        LiveScene.Run(3);
+        Frames.RunFor(3);
         Assert.Equal(3, landed);
     }
 
@@ -171,11 +171,11 @@ public sealed class ParticleSystemLayoutTests : IDisposable
             Assert.True(special.IsInState("SpecialAnim_White_Stay", 5));
             Assert.Equal(tier, special.GetInteger("tier"));
             Assert.True(special.GetBool("white") && special.GetBool("selected"));
-            LiveScene.Run(0.4);
+            Frames.RunFor(0.4);
             Assert.True(special.IsInState("Gift_Tier" + tier, 5), special.StateName(5));
             glows.Add(particle.specialAnimGo!.Find("Glow")!.Get<Shape>()!.Color);
             Assert.Equal(tier >= 2, particle.specialAnimGo.Find("Rays")!.ActiveSelf);
-            LiveScene.Run(1.5);
+            Frames.RunFor(1.5);
             Assert.Equal(1, landed);
             Assert.False(particle.Element.ActiveSelf);
         }

@@ -1,6 +1,7 @@
 using System.Net;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Player;
 
@@ -12,8 +13,7 @@ public sealed class DailyResetTests : IDisposable
 
     public DailyResetTests()
     {
-        GameLoop.ResetForTests();
-        TimeSystem.ResetForTests();
+        GameState.ResetForTests();
     }
 
     public void Dispose()
@@ -21,8 +21,7 @@ public sealed class DailyResetTests : IDisposable
         WallClock.Zone = oldZone;
         WallClock.Offset = TimeSpan.Zero;
         TimeSettings.Current = new TimeSettings();
-        TimeSystem.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     /// <summary>
@@ -123,13 +122,13 @@ public sealed class DailyResetTests : IDisposable
         var root = new Element("Clock");
         Scenes.Register("Test", s => s.Add(root));
         Scenes.Load("Test");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         var clock = root.Add(new TimeSystem());
         TimeType? answered = null;
         clock.Initialize((_, type, _) => answered = type);
         for (var i = 0; i < 300 && answered == null; i++)
         {
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
             Thread.Sleep(5);
         }
         Assert.Equal(TimeType.GMT, answered);
@@ -147,7 +146,7 @@ public sealed class DailyResetTests : IDisposable
         var root = new Element("Clock");
         Scenes.Register("Test", s => s.Add(root));
         Scenes.Load("Test");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         var clock = root.Add(new TimeSystem());
         clock.Initialize((_, _, _) => { });
         clock.Initialize((_, _, _) => { });
@@ -163,14 +162,14 @@ public sealed class DailyResetTests : IDisposable
         RunStarters();
         for (var i = 0; i < 600 && finished == 0; i++)
         {
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
             Thread.Sleep(1);
         }
         Assert.Equal(1, finished);
         Assert.Equal(1, rechecks);
 
         root.Destroy();
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         RunStarters();
         Assert.Equal(2, finished);
     }

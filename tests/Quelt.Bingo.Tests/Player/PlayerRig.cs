@@ -19,9 +19,7 @@ sealed class PlayerRig : IDisposable
 
     public PlayerRig(params (int minRank, int expToLevel)[] thresholds)
     {
-        GameLoop.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
-        CurrencyUI.ResetForTests();
+        GameState.ResetForTests();
         GEvent_RankUp.ClearListeners();
         GEvent_Data_Exp.ClearListeners();
         GEvent_Currency.ClearListeners();
@@ -37,7 +35,7 @@ sealed class PlayerRig : IDisposable
         Profile.instance = Profile;
         Scenes.Register("Test", s => s.Add(Scene));
         Scenes.Load("Test");
-        GameLoop.Frame(Step);
+        Frames.One();
         Scene.Add(new CurrencyManager());
     }
 
@@ -45,15 +43,13 @@ sealed class PlayerRig : IDisposable
 
     public void Run(double seconds)
     {
-        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
+        for (var t = 0.0; t < seconds - 1e-9; t += Step) Frames.One();
     }
 
     public void Dispose()
     {
         Profile.instance = null;
-        GameLoop.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
-        CurrencyUI.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.DataFolder = oldData;
         try { Directory.Delete(Root, true); } catch (IOException) { }
     }

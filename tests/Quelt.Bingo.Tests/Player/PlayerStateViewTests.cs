@@ -5,8 +5,11 @@ using Quelt.Bingo.Sound;
 using Quelt.Bingo.Style;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Player;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 [Collection("engine")]
 public sealed class PlayerStateViewTests : IDisposable
@@ -41,7 +44,7 @@ public sealed class PlayerStateViewTests : IDisposable
 
     public void Dispose()
     {
-        SoundSystem.ResetForTests();
+        GameState.ResetForTests();
         rig.Dispose();
     }
 

@@ -1,5 +1,6 @@
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Player;
 
@@ -10,16 +11,14 @@ public sealed class TrustedClockTests : IDisposable
 
     public TrustedClockTests()
     {
-        GameLoop.ResetForTests();
-        TimeSystem.ResetForTests();
+        GameState.ResetForTests();
     }
 
     public void Dispose()
     {
         WallClock.Zone = oldZone;
         WallClock.Offset = TimeSpan.Zero;
-        TimeSystem.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static TimeZoneInfo Zone(int hours) => TimeZoneInfo.CreateCustomTimeZone($"test{hours}", TimeSpan.FromHours(hours), $"test{hours}", $"test{hours}");
@@ -61,7 +60,7 @@ public sealed class TrustedClockTests : IDisposable
             var root = new Element("Clock");
             Scenes.Register("Test", s => s.Add(root));
             Scenes.Load("Test");
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
             var clock = root.Add(new TimeSystem());
             TimeType? answered = null;
             clock.Initialize((_, type, _) => answered = type);

@@ -15,7 +15,7 @@ public sealed class AdvancedPopUpTests : IDisposable
     PopUpRig Start()
     {
         rig = new PopUpRig(advanced: advanced);
-        PopUpRig.Frames(4);
+        Frames.Run(4);
         return rig;
     }
 
@@ -38,7 +38,7 @@ public sealed class AdvancedPopUpTests : IDisposable
 
         PopUp_Template.ShowAdvancedPopUp("SettingsPopUp");
         PopUp_Template.ShowAdvancedPopUp("SettingsPopUp");
-        PopUpRig.Frames(3);
+        Frames.Run(3);
         Assert.Equal(1, Instance("SettingsPopUp").Opened);
         Assert.True(PopUp_Template.IsAdvancedPopUpActive("SettingsPopUp"));
         Assert.Equal("SettingsPopUp(Clone)", Instance("SettingsPopUp").Element.Name);
@@ -55,10 +55,10 @@ public sealed class AdvancedPopUpTests : IDisposable
         PopUp.i!.AttachToFlow(flow);
         foreach (var alias in new[] { "BetPopUp", "Locked", "SettingsPopUp" }) PopUp_Template.ShowAdvancedPopUp(alias);
 
-        PopUpRig.PressEscape();
+        Taps.Key(Key.Escape);
         Assert.False(PopUp_Template.IsAdvancedPopUpActive("SettingsPopUp"));
         Assert.True(PopUp_Template.IsAdvancedPopUpActive("BetPopUp"));
-        PopUpRig.PressEscape();
+        Taps.Key(Key.Escape);
         Assert.False(PopUp_Template.IsAdvancedPopUpActive("BetPopUp"));
         Assert.True(PopUp_Template.IsAdvancedPopUpActive("Locked"));
     }
@@ -76,10 +76,10 @@ public sealed class AdvancedPopUpTests : IDisposable
         }));
         Start();
         PopUp_Template.ShowAdvancedPopUp("Flaky");
-        PopUpRig.Frames(3);
+        Frames.Run(3);
         Assert.DoesNotContain("Flaky", PopUp_Template.loadingPopUps);
         PopUp_Template.ShowAdvancedPopUp("Flaky");
-        PopUpRig.Frames(3);
+        Frames.Run(3);
         Assert.True(PopUp_Template.IsAdvancedPopUpActive("Flaky"));
         // Both outcomes leave their line with the time taken, seconds first, whatever the player's locale.
         if (preload) Assert.Contains(FlowLog.Lines, l => Regex.IsMatch(l, @"\] PopUps: Flaky on demand loaded: could not be loaded \d+s (\d+ms )?$"));

@@ -2,18 +2,19 @@ using System.Numerics;
 using Quelt.Bingo.PopUps;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.PopUps;
 
 [Collection("engine")]
 public sealed class ChunkyShapeTests : IDisposable
 {
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     [Fact]
     public void A_still_chunky_shape_is_drawn_from_kept_pixels_that_hold_its_whole_shadow()
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         Screen.SetSize(600, 400);
         var shape = new ChunkyShape { Color = Color.Hex("#7B3FE4"), Radius = 32 };
         var panel = new Element("Panel")
@@ -23,7 +24,7 @@ public sealed class ChunkyShapeTests : IDisposable
         };
         Scenes.Register("chunky", s => s.Add(new Element("canvas") { Components = { new Canvas() }, Children = { panel } }));
         Scenes.Load("chunky");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         using var surface = new RasterSurface(600, 400) { Background = Color.Black };
         surface.Render();
         var fresh = surface.CopyPixels();

@@ -12,7 +12,7 @@ public sealed class ModalPopUpTests : IDisposable
     static PopUpObject Show(string alias, Action<PopUpResponse>? answer = null) =>
         PopUp_Template.ShowPopUp(alias, answer) ?? throw new InvalidOperationException("nothing shown");
 
-    static void Opened() => PopUpRig.Run(0.4);
+    static void Opened() => Frames.RunFor(0.4);
 
     [Fact]
     public void Start_up_pools_two_objects_numbered_from_two_and_grows_when_all_are_busy()
@@ -51,9 +51,9 @@ public sealed class ModalPopUpTests : IDisposable
         p.ButtonYes();
         Assert.Empty(answers);
         Assert.True(p.InUse);
-        PopUpRig.PressEscape();
+        Taps.Key(Key.Escape);
         Assert.Equal([PopUpResponse.No], answers);
-        PopUpRig.Run(0.4);
+        Frames.RunFor(0.4);
         Assert.False(p.InUse);
     }
 
@@ -115,9 +115,9 @@ public sealed class ModalPopUpTests : IDisposable
         Opened();
         p.ButtonOutside();
         Assert.Null(got);
-        PopUpRig.PressEscape();
+        Taps.Key(Key.Escape);
         Assert.Equal(expected, got);
-        PopUpRig.Run(0.4);
+        Frames.RunFor(0.4);
         Assert.False(p.InUse);
         _ = flow;
     }

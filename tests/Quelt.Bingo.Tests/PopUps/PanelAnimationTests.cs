@@ -1,4 +1,5 @@
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.PopUps;
 
@@ -10,15 +11,15 @@ public sealed class PanelAnimationTests : IDisposable
 
     public PanelAnimationTests()
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         FlowLog.Clear();
         var root = new Element("Panel") { Components = { panel }, Children = { new Element("Body") { Components = { animator } } } };
         Scenes.Register("Test", s => s.Add(root));
         Scenes.Load("Test");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
     }
 
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     [Fact]
     public void Callbacks_run_once_at_the_clip_end_in_the_order_given()
@@ -27,7 +28,7 @@ public sealed class PanelAnimationTests : IDisposable
         panel.StartEnterAnimation(() => ran.Add("A"));
         panel.StartEnterAnimation(() => ran.Add("B"));
         Assert.Empty(ran);
-        PopUpRig.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.Equal(["A", "B"], ran);
         panel.Animator_FireInEnds();
         Assert.Equal(["A", "B"], ran);
@@ -38,7 +39,7 @@ public sealed class PanelAnimationTests : IDisposable
     {
         var count = 0;
         panel.StartEnterAnimation(() => count++, instant: true);
-        PopUpRig.Run(0.5);
+        Frames.RunFor(0.5);
         panel.Animator_FireInEnds();
         Assert.Equal(1, count);
         Assert.Equal(1f, animator.Progress);
@@ -51,7 +52,7 @@ public sealed class PanelAnimationTests : IDisposable
         Time.TimeScale = 0;
         panel.StartExitAnimation(null);
         panel.StartEnterAnimation(() => done = true);
-        PopUpRig.Run(0.5);
+        Frames.RunFor(0.5);
         Time.TimeScale = 1;
         Assert.True(done);
     }
@@ -62,11 +63,11 @@ public sealed class PanelAnimationTests : IDisposable
         animator.Element.SetActive(false);
         var done = false;
         panel.StartEnterAnimation(() => done = true);
-        PopUpRig.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.False(done);
         Assert.False(animator.GetBool("active"));
         animator.Element.SetActive(true);
-        PopUpRig.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.True(done);
     }
 
@@ -74,14 +75,14 @@ public sealed class PanelAnimationTests : IDisposable
     public void A_show_of_a_panel_switched_off_while_shown_ends_at_once()
     {
         panel.StartEnterAnimation(null);
-        PopUpRig.Run(0.5);
+        Frames.RunFor(0.5);
         // Hidden by switching it off, with no exit clip, as a screen that hands over to another does.
         panel.Element.SetActive(false);
         panel.Element.SetActive(true);
         var done = 0;
         panel.StartEnterAnimation(() => done++);
         Assert.Equal(1, done);
-        PopUpRig.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.Equal(1, done);
     }
 

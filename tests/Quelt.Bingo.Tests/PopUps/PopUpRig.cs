@@ -1,6 +1,7 @@
 using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.PopUps;
 
@@ -9,25 +10,21 @@ using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 /// <summary>A fresh engine with the pop-up module started over the game's own templates, or over given settings.</summary>
 sealed class PopUpRig : IDisposable
 {
-    public const double Step = 1 / 60.0;
-
     public PopUpRig(PopUpSettings? settings = null, AdvancedPopUpSettings? advanced = null)
     {
-        GameLoop.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        PopUp_Template.ResetForTests();
+        GameState.ResetForTests();
         Time.TimeScale = 1;
         FlowLog.Clear();
         if (settings != null) PopUp_Template.SettingsSource = () => settings;
         if (advanced != null) PopUp_Template.AdvancedSource = () => advanced;
         Scenes.Register("Test", s => s.Add(new Element("Root")));
         Scenes.Load("Test");
-        GameLoop.Frame(Step);
+        Frames.One();
         Ready = false;
         _ = PopUp_Template.Initialize(s => { if (s == FlowModuleStatus.Ready) Ready = true; });
         // Every registered advanced pop-up preloads first, one frame or more each.
-        for (var i = 0; i < 600 && !Ready; i++) GameLoop.Frame(Step);
-        Frames(3);
+        Frames.RunUntil(() => Ready, 10);
+        Frames.Run(3);
     }
 
     public bool Ready { get; private set; }
@@ -37,35 +34,15 @@ sealed class PopUpRig : IDisposable
         var e = new Element("Flow");
         Scenes.Active!.Add(e);
         var flow = e.Add(new GameFlow());
-        GameLoop.Frame(Step);
+        Frames.One();
         return flow;
-    }
-
-    public static void Frames(int n)
-    {
-        for (var i = 0; i < n; i++) GameLoop.Frame(Step);
-    }
-
-    public static void Run(double seconds)
-    {
-        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
-    }
-
-    public static void PressEscape()
-    {
-        Input.Enqueue(new KeyEvent(Key.Escape, true));
-        GameLoop.Frame(Step);
-        Input.Enqueue(new KeyEvent(Key.Escape, false));
-        GameLoop.Frame(Step);
     }
 
     public void Dispose()
     {
         PopUp_Template.SettingsSource = PopUpContent.Modal;
         PopUp_Template.AdvancedSource = () => AdvancedPopUpSettings.Game;
-        PopUp_Template.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         Time.TimeScale = 1;
     }
 }

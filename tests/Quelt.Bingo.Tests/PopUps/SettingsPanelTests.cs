@@ -1,7 +1,10 @@
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.PopUps;
 
+using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 [Collection("engine")]
@@ -15,17 +18,16 @@ public sealed class SettingsPanelTests : IDisposable
     public SettingsPanelTests()
     {
         AppPaths.DataFolder = data;
-        SettingsPanelController.ResetForTests();
-        SettingsPanelController.InitializeVolumes = (s, m) => volumes.Add((s, m));
         SettingsLayout.Register();
         rig = new PopUpRig();
+        SettingsPanelController.InitializeVolumes = (s, m) => volumes.Add((s, m));
     }
 
     public void Dispose()
     {
         rig.Dispose();
-        SettingsPanelController.ResetForTests();
-        Quelt.Bingo.Localization.ChangeLanguage(Language.English);
+        GameState.ResetForTests();
+        Localization.ChangeLanguage(Language.English);
         AppPaths.DataFolder = oldData;
         try { Directory.Delete(data, true); } catch (IOException) { }
     }
@@ -33,7 +35,7 @@ public sealed class SettingsPanelTests : IDisposable
     static SettingsPanelController Open()
     {
         PopUp_Template.ShowAdvancedPopUp(PopUp.SETTINGS_ADV_POPUP);
-        PopUpRig.Frames(2);
+        Frames.Run(2);
         return PopUp_Template.AdvancedPopUps!.First(p => p.Key == PopUp.SETTINGS_ADV_POPUP).Value as SettingsPanelController
             ?? throw new InvalidOperationException("no settings panel");
     }
@@ -47,7 +49,7 @@ public sealed class SettingsPanelTests : IDisposable
     {
         SettingsPanelController.PrivacyAvailable = () => privacy;
         var panel = Open();
-        PopUpRig.Run(0.5);
+        Frames.RunFor(0.5);
         var links = panel.AnimPanel!.Find("Links")!;
         var terms = links.Find("Terms")!;
         Quelt.Engine.Ui.PointerSystem.Install();
@@ -63,7 +65,7 @@ public sealed class SettingsPanelTests : IDisposable
         {
             Input.Enqueue(new PointerEvent(PointerAction.Down, terms.WorldBounds.Center));
             Input.Enqueue(new PointerEvent(PointerAction.Up, terms.WorldBounds.Center));
-            PopUpRig.Run(0.2);
+            Frames.RunFor(0.2);
         }
         finally
         {
@@ -83,13 +85,13 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal(Language.English, panel.langSelector.Current);
         Assert.Equal(1f, Stored.MasterSoundVolume);
 
-        PopUpRig.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.True(panel.Active);
         panel.SoundButton.Press();
         panel.langSelector.NextLanguage();
         Assert.False(panel.SoundButton.ButtonState);
         Assert.Equal((0f, 1f), volumes[^1]);
-        Assert.Equal(Language.Spanish, Quelt.Bingo.Localization.SelectedLanguage);
+        Assert.Equal(Language.Spanish, Localization.SelectedLanguage);
         Assert.Equal(0f, Stored.MasterSoundVolume);
         Assert.Equal("Spanish", Stored.ChosenLanguage);
     }
@@ -110,19 +112,19 @@ public sealed class SettingsPanelTests : IDisposable
         Quelt.Bingo.Bingo.Match.WaitGamePopUp.IsPopUpActive = true;
         Scenes.Register(GameFlow.MenuScene, s => s.Add(new Element("Flow") { Components = { new GameFlow() } }));
         Scenes.Load(GameFlow.MenuScene);
-        PopUpRig.Frames(1);
+        Frames.Run(1);
         try
         {
             var panel = Open();
             Assert.Equal(["hide"], banner);
-            PopUpRig.Run(0.5);
+            Frames.RunFor(0.5);
             panel.MusicButton!.Press();
             panel.SoundButton!.Press();
 
             Assert.Equal((0f, 0f), (profile.Settings.MasterMusicVolume, profile.Settings.MasterSoundVolume));
             Assert.False(File.Exists(Path.Combine(data, profile.SAVE_FILE)), "a change writes no profile");
             panel.ClosePopUp();
-            PopUpRig.Run(0.5);
+            Frames.RunFor(0.5);
             Assert.Equal(["hide", "show True"], banner);
             Assert.False(File.Exists(Path.Combine(data, profile.SAVE_FILE)));
         }
@@ -140,7 +142,7 @@ public sealed class SettingsPanelTests : IDisposable
     {
         Stored.MasterSoundVolume = 0.3f;
         var panel = Open();
-        PopUpRig.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.True(panel.SoundButton!.ButtonState);
         Assert.Equal(0f, Stored.MasterSoundVolume);
         panel.SoundButton.Press();
@@ -153,13 +155,13 @@ public sealed class SettingsPanelTests : IDisposable
     public void Closing_commits_and_the_language_wraps_both_ways()
     {
         var panel = Open();
-        PopUpRig.Run(0.5);
+        Frames.RunFor(0.5);
         panel.langSelector!.PrevLanguage();
         Assert.Equal(Language.Russian, panel.langSelector.Current);
         panel.langSelector.NextLanguage();
         Assert.Equal(Language.English, panel.langSelector.Current);
         panel.ClosePopUp();
-        PopUpRig.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.False(PopUp_Template.IsAdvancedPopUpActive(PopUp.SETTINGS_ADV_POPUP));
         Assert.False(panel.NarratorObject!.ActiveSelf);
         Assert.Matches(@"^v \d+\.\d+", panel.VersionLabel!.Element.Get<Quelt.Engine.Ui.Label>()!.Text);

@@ -1,4 +1,5 @@
 using Quelt.Bingo.Quests;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Quests;
 
@@ -9,7 +10,7 @@ public sealed class QuestConditionTests : IDisposable
 
     public QuestConditionTests()
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         WallClock.Zone = TimeZoneInfo.Utc;
     }
 
@@ -17,7 +18,7 @@ public sealed class QuestConditionTests : IDisposable
     {
         WallClock.Zone = oldZone;
         WallClock.Offset = TimeSpan.Zero;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static void At(DateTime utc) => WallClock.Offset += DateTime.SpecifyKind(utc, DateTimeKind.Utc) - WallClock.UtcNow;

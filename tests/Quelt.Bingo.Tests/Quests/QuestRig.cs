@@ -23,7 +23,6 @@ sealed class QuestRig : IDisposable
 
     public QuestRig(params BBDDQuest[] rows)
     {
-        QuestManager_Template.ResetForTests();
         GameFlow_Template.gameBehaviour = new GameBehaviour { UseMapQuests = true, LevelWonThreshold = 1 };
         var holder = new Element("Flow");
         Player.Scene.Children.Add(holder);
@@ -82,10 +81,9 @@ sealed class QuestRig : IDisposable
 
     public void Dispose()
     {
-        QuestManager_Template.ResetForTests();
         BBDDManager.BBDD = null;
         NO_DBREADER.bbdd = null;
-        GameFlow_Template.ResetForTests();
+        GameState.ResetForTests();
         Player.Dispose();
     }
 }

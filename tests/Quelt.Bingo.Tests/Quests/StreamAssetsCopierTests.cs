@@ -1,5 +1,6 @@
 using System.Net;
 using Quelt.Bingo.Quests;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Quests;
 
@@ -12,7 +13,7 @@ public sealed class StreamAssetsCopierTests : IDisposable
 
     public StreamAssetsCopierTests()
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
         probe.Start();
         site = $"http://127.0.0.1:{((IPEndPoint)probe.LocalEndpoint).Port}/";
@@ -39,7 +40,7 @@ public sealed class StreamAssetsCopierTests : IDisposable
     public void Dispose()
     {
         server.Stop();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
 
@@ -50,13 +51,13 @@ public sealed class StreamAssetsCopierTests : IDisposable
         var copier = new StreamAssetsCopier();
         Scenes.Register("C", s => s.Add(new Element("Copier") { Components = { copier } }));
         Scenes.Load("C");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         var done = false;
         copier.CopyFromStreamAssetToDevice(site + path, destination, () => done = true);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!done && clock.Elapsed < TimeSpan.FromSeconds(10))
         {
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
             Thread.Sleep(5);
         }
         Assert.True(done);

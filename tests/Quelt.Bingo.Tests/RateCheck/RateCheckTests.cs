@@ -38,7 +38,7 @@ public sealed class RateCheckTests : IDisposable
     {
         bool? started = null;
         RateCheckManager.CheckBingo(s => started = s, games);
-        PopUpRig.Run(0.4);
+        Frames.RunFor(0.4);
         return started;
     }
 
@@ -103,11 +103,11 @@ public sealed class RateCheckTests : IDisposable
 
         // The delayed review shows at the next check whatever the count, then the days must pass.
         client.Grant();
-        PopUpRig.Run(0.1);
+        Frames.RunFor(0.1);
         Assert.Equal(true, Check(4));
         Assert.True(InAppRateManager.OutForReview);
         client.Finish();
-        PopUpRig.Run(1);
+        Frames.RunFor(1);
         Assert.Equal([false], reviews);
         Assert.Equal([false, true, false, true], bannerCalls);
         Assert.Equal(1, global::Quelt.Bingo.Player.Profile.instance!.RateTrys);

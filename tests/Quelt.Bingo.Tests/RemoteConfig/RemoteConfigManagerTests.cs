@@ -1,5 +1,6 @@
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Tests.Foundation;
 using Quelt.Engine.Data;
@@ -58,7 +59,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
 
     public void Dispose()
     {
-        RemoteConfigManager_Template.ResetForTests();
+        GameState.ResetForTests();
         CloudServicesBootstrap.DependenciesFailed = false;
         SaveKeys.Reload();
         rig.Dispose();
@@ -71,7 +72,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
         var root = new Element("Startup");
         Scenes.Register("Test", s => s.Add(root));
         Scenes.Load("Test");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         var manager = root.Add(new RemoteConfigManager());
         var ready = false;
         manager.Initialize(version, false, () => ready = true);

@@ -4,20 +4,20 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rewards.Chest;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rewards;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 [Collection("engine")]
 public sealed class ChestTests : IDisposable
 {
-    const double Step = 1 / 60.0;
     readonly List<GEvent_ChestPopUp_Closed> closed = [];
 
     public ChestTests()
     {
-        GameLoop.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        PopUp_Template.ResetForTests();
+        GameState.ResetForTests();
         GEvent_ChestPopUp_Closed.ClearListeners();
         ImageDictionary.SetSingletonInstanceTo(null);
         Profile.instance = new Profile(19);
@@ -26,7 +26,7 @@ public sealed class ChestTests : IDisposable
         PopUp_Template.AdvancedSource = () => advanced;
         Scenes.Register("Test", s => s.Add(new Element("Root")));
         Scenes.Load("Test");
-        GameLoop.Frame(Step);
+        Frames.One();
         Scenes.Active!.Add(new Element("Currencies") { Components = { new CurrencyManager() } });
         _ = PopUp_Template.Initialize(_ => { });
         Run(0.1);
@@ -37,16 +37,14 @@ public sealed class ChestTests : IDisposable
     public void Dispose()
     {
         PopUp_Template.AdvancedSource = () => AdvancedPopUpSettings.Game;
-        PopUp_Template.ResetForTests();
-        GameFlow_Template.ResetForTests();
         GEvent_ChestPopUp_Closed.ClearListeners();
         Profile.instance = null;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static void Run(double seconds)
     {
-        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
+        Frames.RunFor(seconds);
         LayoutPass.Run();
     }
 

@@ -1,6 +1,7 @@
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rewards;
 using Quelt.Bingo.Rewards.Legacy;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rewards;
 
@@ -20,7 +21,6 @@ public sealed class LegacyResultsTests : IDisposable
         rig = new RewardsRig(rates, levels: 2, perLevel: 10);
         var advanced = new AdvancedPopUpSettings();
         advanced.Register(Alias, LegacyResultsLayout.Template);
-        PopUp_Template.ResetForTests();
         PopUp_Template.AdvancedSource = () => advanced;
         _ = PopUp_Template.Initialize(_ => { });
         rig.Run(0.1);
@@ -29,7 +29,7 @@ public sealed class LegacyResultsTests : IDisposable
     public void Dispose()
     {
         PopUp_Template.AdvancedSource = () => AdvancedPopUpSettings.Game;
-        PopUp_Template.ResetForTests();
+        GameState.ResetForTests();
         WinPopUp.rewards = null;
         WinPopUp.DoOnClose = null;
         rig.Dispose();

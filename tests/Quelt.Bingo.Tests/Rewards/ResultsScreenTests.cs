@@ -11,9 +11,11 @@ using Quelt.Bingo.Themes;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.UI;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rewards;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
@@ -49,7 +51,6 @@ public sealed class ResultsScreenTests : IDisposable
         var advanced = new AdvancedPopUpSettings();
         advanced.Register(PopUp.CHEST_ADV_POPUP, ChestLayout.Template);
         advanced.Register(PopUp.WIN_POPUP, ResultsLayout.Template);
-        PopUp_Template.ResetForTests();
         PopUp_Template.AdvancedSource = () => advanced;
         _ = PopUp_Template.Initialize(_ => { });
         rig.Run(0.1);
@@ -66,7 +67,7 @@ public sealed class ResultsScreenTests : IDisposable
     public void Dispose()
     {
         PopUp_Template.AdvancedSource = () => AdvancedPopUpSettings.Game;
-        PopUp_Template.ResetForTests();
+        GameState.ResetForTests();
         GEvent_ChestPopUp_Closed.ClearListeners();
         NewWinPopUp.rewards = null;
         NewWinPopUp.DoOnClose = null;
@@ -78,24 +79,11 @@ public sealed class ResultsScreenTests : IDisposable
     static NewWinPopUp Open()
     {
         PopUp_Template.ShowAdvancedPopUp(PopUp.WIN_POPUP);
-        GameLoop.Frame(RewardsRig.Step);
+        Frames.One();
         return Scenes.FindFirst<NewWinPopUp>()!;
     }
 
-    void RunUntil(Func<bool> condition, double limit = 30)
-    {
-        for (var t = 0.0; t < limit && !condition(); t += RewardsRig.Step) GameLoop.Frame(RewardsRig.Step);
-        Assert.True(condition(), "timed out");
-    }
-
-    static void Shot(string name)
-    {
-        var folder = Environment.GetEnvironmentVariable("QUELT_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
-        using var surface = new RasterSurface(1280, 720);
-        surface.Render();
-        surface.SavePng(Path.Combine(folder, name + ".png"));
-    }
+    static void RunUntil(Func<bool> condition, double limit = 30) => Assert.True(Frames.RunUntil(condition, limit), "timed out");
 
     int Total(string currency) => data.MergeAllRewards_MultipliersBefore().rewards.Where(r => r.Currency_Key == currency).Sum(r => r.Amount);
 
@@ -116,14 +104,14 @@ public sealed class ResultsScreenTests : IDisposable
         var screen = Open();
         Assert.False(NewWinPopUp.interactable);
         RunUntil(() => screen.phase_index >= 3);
-        Shot("results-summaries");
+        Pictures.Shot("results-summaries.png");
         RunUntil(() => screen.RoomPanelContoller!.IsShown);
         rig.Run(1.4);
-        Shot("results-room");
+        Pictures.Shot("results-room.png");
         RunUntil(() => chests.Count == 2 && screen.phase_index == 8, 60);
         RunUntil(() => screen.SkipButtonText.tmpText!.Text == "OK");
         rig.Run(2);
-        Shot("results-end");
+        Pictures.Shot("results-end.png");
         AssertTotalsAndBalances(screen, rankGems: 5);
         Assert.True(screen.PlayAgainGO!.ActiveSelf);
         Assert.Equal(3, screen.Left_Summaries.Count(s => s.Element.ActiveSelf));
@@ -228,7 +216,7 @@ public sealed class ResultsScreenTests : IDisposable
             var screen = Open();
             RunUntil(() => screen.phase_index >= 4);
             rig.Run(0.5);
-            Shot("results-gift-tier");
+            Pictures.Shot("results-gift-tier.png");
             var gifts = screen.Right_Summaries.Where(s => s.Element.ActiveSelf).ToList();
             Assert.NotEmpty(gifts);
             Assert.All(gifts, gift =>

@@ -5,6 +5,7 @@ using Quelt.Bingo.Player;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Rewards;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rewards;
 
@@ -26,9 +27,7 @@ sealed class RewardsRig : IDisposable
     public RewardsRig(MasterRewardsData master, string coefficients = "1;1;1;1", int levels = 4, int perLevel = 10,
         string levelRewards = "0;5", params (int minRank, int expToLevel, string rewards)[] ranks)
     {
-        GameLoop.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
-        CurrencyUI.ResetForTests();
+        GameState.ResetForTests();
         GEvent_RankUp.ClearListeners();
         AppPaths.DataFolder = Root;
         Room = new RoomParameters { id = "R", rc = coefficients, l = levels, cpl = perLevel, rpl = levelRewards };
@@ -47,7 +46,7 @@ sealed class RewardsRig : IDisposable
         Profile.instance = Profile;
         Scenes.Register("Test", s => s.Add(Scene));
         Scenes.Load("Test");
-        GameLoop.Frame(Step);
+        Frames.One();
         Scene.Add(new CurrencyManager());
         BingoManager.SetRoom(new RoomParameters(Room));
         ProgressionManager.Initialize();
@@ -57,7 +56,7 @@ sealed class RewardsRig : IDisposable
 
     public void Run(double seconds)
     {
-        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
+        for (var t = 0.0; t < seconds - 1e-9; t += Step) Frames.One();
     }
 
     public void SaveCollectibles(int count) => Profile.Bingo_Progression_Dic["R"] = new RoomProgressionData { roomID = "R", collectibles = count };
@@ -90,10 +89,7 @@ sealed class RewardsRig : IDisposable
         Profile.instance = null;
         RewardData.CollectiblesSink = null;
         // A chest left open holds the back key; the flow's statics start over for the next test.
-        GameFlow_Template.ResetForTests();
-        GameLoop.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
-        CurrencyUI.ResetForTests();
+        GameState.ResetForTests();
         AppPaths.DataFolder = oldData;
         try { Directory.Delete(Root, true); } catch (IOException) { }
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.RemoteConfig;
@@ -8,10 +9,14 @@ using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.Themes;
+using Quelt.Engine.Ui.Scroll;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rooms;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>The lobby's rooms as the scene builds them, with a profile of rank 2 and three rooms.</summary>
@@ -22,11 +27,9 @@ public sealed class LobbyTests : IDisposable
 
     public LobbyTests()
     {
-        RemoteConfigManager_Template.ResetForTests();
+        GameState.ResetForTests();
         GEvent_RankUp.ClearListeners();
         GEvent_Room_InitializeSatellites.ClearListeners();
-        RoomsManager.Reset();
-        BingoManager.Reset();
         ThemeManager.Init(new ThemeDic { _themes = [new() { themeID = ThemeManager.DEFAULT_THEMEID }, new() { themeID = "a" }] });
         RemoteConfigManager_Template.CurrentRecord = new RemoteConfig_Profile
         {
@@ -47,12 +50,11 @@ public sealed class LobbyTests : IDisposable
         BingoManager.Reset();
         ThemeManager.Reset();
         Profile.instance = null;
-        RemoteConfigManager_Template.ResetForTests();
         GEvent_Room_InitializeSatellites.ClearListeners();
         PlayerActivitiesManager.FristLaunch = false;
         PlayerActivitiesManager.GiftReady = () => false;
         PlayerActivitiesManager.CompletedTasks = () => 0;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static Element OpenLobby()
@@ -60,7 +62,7 @@ public sealed class LobbyTests : IDisposable
         var content = new Element("Content");
         var root = LiveScene.Open(new Element("Lobby") { Children = { new Element("Backdrop"), new Element("SafeArea") { Children = { content } } } });
         LobbyLayout.Fill(content);
-        LiveScene.Frames(2);
+        Frames.Run(2);
         return root;
     }
 
@@ -76,10 +78,10 @@ public sealed class LobbyTests : IDisposable
         Assert.True(Page(root, 3).locked);
         Assert.False(Page(root, 1).locked);
         Assert.Empty(profile.unlockedRoomIDs);
-        LiveScene.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.False(PointerSystem.Enabled, "input is held once the screen is free");
         Assert.True(two.locked);
-        LiveScene.Run(3.5);
+        Frames.RunFor(3.5);
         Assert.False(two.locked);
         Assert.False(two.LockGO.ActiveSelf);
         Assert.True(two.InfoButtonObject.ActiveSelf);
@@ -116,7 +118,7 @@ public sealed class LobbyTests : IDisposable
         var root = LiveScene.Open(new Element("Lobby"));
         var popUp = RoomsProgressionPopUp.Template.Instantiate(root).Get<RoomsProgressionPopUp>()!;
         popUp.InitializePopUp();
-        LiveScene.Frames(1);
+        Frames.Run(1);
         Assert.Equal("2", popUp.roomLevelText!.Text);
         Assert.Equal(["Level2", "Level3", "Level4", "LevelMax"], popUp.sections!.Children.Select(c => c.Name));
         Assert.Null(popUp.sections.Find("Level2")!.FindDeep(ProgressBar_SectionInfoSlate.BINBOG_IMG));
@@ -124,9 +126,9 @@ public sealed class LobbyTests : IDisposable
         Assert.Same(ImageDictionary.GetImage(ProgressBar_SectionInfoSlate.BINBOG_IMG), ahead.FindDeep("Icon")!.Get<Image>()!.Sprite);
         Assert.DoesNotContain(root.FindDeep("Badges")!.Children, c => c.ActiveSelf);
         // 7 of 24 is above a fifth: the bar's star pulses while the fill runs, and rests after it.
-        LiveScene.Run(0.7);
+        Frames.RunFor(0.7);
         Assert.Equal((Quelt.Bingo.LevelsMenu.LoopAnimator.LowPulseLoop, 3f), (popUp.starAnim!.State, popUp.starAnim.Speed));
-        LiveScene.Run(1.2);
+        Frames.RunFor(1.2);
         Assert.Equal(Quelt.Bingo.LevelsMenu.LoopAnimator.None, popUp.starAnim.State);
     }
 
@@ -136,7 +138,7 @@ public sealed class LobbyTests : IDisposable
         var root = OpenLobby();
         var view = root.FindDeep("Carousel")!.Get<PagedView>()!;
         view.GoTo(2, animate: false);
-        LiveScene.Run(1);
+        Frames.RunFor(1);
         var dots = root.FindDeep("PageDots")!.Children;
         Assert.Equal(view.PageCount, dots.Count);
         Assert.Equal([PageDots.Dot, PageDots.Dot, PageDots.Current], dots.Select(d => d.Size.X).Take(3));
@@ -163,17 +165,17 @@ public sealed class LobbyTests : IDisposable
     [Fact]
     public void Room_titles_follow_a_language_change_at_once()
     {
-        Quelt.Bingo.Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN,ES\n<ROOM_A>,Sunny Beach,Playa soleada", null, Language.English, false, _ => { });
+        Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN,ES\n<ROOM_A>,Sunny Beach,Playa soleada", null, Language.English, false, _ => { });
         try
         {
             var title = Page(OpenLobby(), 1).TitleRoom;
             Assert.Equal("Sunny Beach", title.Text);
-            Quelt.Bingo.Localization.ChangeLanguage(Language.Spanish);
+            Localization.ChangeLanguage(Language.Spanish);
             Assert.Equal("Playa soleada", title.Text);
         }
         finally
         {
-            Quelt.Bingo.Localization.ResetForTests();
+            Localization.ResetForTests();
         }
     }
 
@@ -203,7 +205,7 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal(["Alerts_DailyGift", "Alerts_Tasks"], activities.dailyActivities);
         giftReady = false;
         PlayerActivitiesManager.NotifyGiftPanelClosed();
-        LiveScene.Run(1.5);
+        Frames.RunFor(1.5);
         Assert.True(activities.tasks_Animator!.Active);
         Assert.Equal("2", activities.tasks_AlertText!.Text);
         Assert.False(activities.dailyGift_Animator!.Active);
@@ -224,13 +226,13 @@ public sealed class LobbyTests : IDisposable
         {
             var probe = new Probe();
             LiveScene.Open(new Element("Lobby") { Components = { new RoomSceneManager(), probe } });
-            LiveScene.Frames(1);
+            Frames.Run(1);
             var flow = GameFlow.Existing!;
             Assert.True(flow.isThisInstanceTest);
-            LiveScene.Frames(30);
+            Frames.Run(30);
             Assert.Equal(0, probe.Initialized);
             flow.isTestInstanceReady = true;
-            LiveScene.Frames(3);
+            Frames.Run(3);
             Assert.Equal(1, probe.Initialized);
         }
         finally

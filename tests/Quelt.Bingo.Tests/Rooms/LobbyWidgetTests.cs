@@ -2,6 +2,7 @@ using Quelt.Bingo.Progression;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rooms;
 
@@ -12,7 +13,7 @@ public sealed class LobbyWidgetTests : IDisposable
     {
         LoginButton.Interactable = true;
         LoginButton.ShowToast = Quelt.Bingo.Foundation.Toast.ShowToast;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     [Fact]
@@ -39,8 +40,10 @@ public sealed class LobbyWidgetTests : IDisposable
     {
         var fill = new Element("Fill");
         var levelText = new Label();
-        var bar = new RoomProgressBar { FillRT = fill, currentLevelText = levelText, minWidth = 30 };
-        var root = LiveScene.Open(new Element("Bar") { Components = { new Canvas(), bar }, Children = { fill, new Element("Level") { Components = { levelText } } } }.At(System.Numerics.Vector2.Zero, 0, 0, 430, 50));
+        var host = new Element("Bar") { Components = { new Canvas() }, Children = { fill, new Element("Level") { Components = { levelText } } } }.At(System.Numerics.Vector2.Zero, 0, 0, 430, 50);
+        var bar = new RoomProgressBar { myRT = host, FillRT = fill, currentExpText = new Label(), maxText = new Label(), currentLevelText = levelText, minWidth = 30 };
+        host.Add(bar);
+        var root = LiveScene.Open(host);
         LayoutPass.Run(force: true);
         bar.Initialize((level, count), 10, 5);
         Assert.Equal(text, levelText.Text);
@@ -53,15 +56,17 @@ public sealed class LobbyWidgetTests : IDisposable
     {
         var levelText = new Label();
         var count = new Label();
-        var bar = new RoomProgressBar { currentLevelText = levelText, currentExpText = count, speed = 2 };
-        LiveScene.Open(new Element("Bar") { Components = { new Canvas(), bar }, Children = { new Element("L") { Components = { levelText } }, new Element("C") { Components = { count } } } }.At(System.Numerics.Vector2.Zero, 0, 0, 430, 50));
+        var host = new Element("Bar") { Components = { new Canvas() }, Children = { new Element("L") { Components = { levelText } }, new Element("C") { Components = { count } } } }.At(System.Numerics.Vector2.Zero, 0, 0, 430, 50);
+        var bar = new RoomProgressBar { myRT = host, FillRT = new Element("Fill"), currentExpText = count, maxText = new Label(), currentLevelText = levelText, speed = 2 };
+        host.Add(bar);
+        LiveScene.Open(host);
         bar.Initialize((1, 8), 10, 5);
         var seen = new List<string>();
         var done = false;
         bar.AnimateTowards((3, 2), () => done = true);
         for (var i = 0; i < 300 && !done; i++)
         {
-            LiveScene.Frames(1);
+            Frames.Run(1);
             if (seen.Count == 0 || seen[^1] != levelText.Text) seen.Add(levelText.Text);
         }
         Assert.True(done);

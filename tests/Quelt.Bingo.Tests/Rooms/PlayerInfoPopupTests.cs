@@ -3,6 +3,7 @@ using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rooms;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rooms;
 
@@ -10,14 +11,11 @@ namespace Quelt.Bingo.Tests.Rooms;
 [Collection("engine")]
 public sealed class PlayerInfoPopupTests : IDisposable
 {
-    const double Step = 1 / 60.0;
     readonly Profile profile = new(19) { User = new QueltUser { uid = "u1", username = "Guest" } };
 
     public PlayerInfoPopupTests()
     {
-        GameLoop.ResetForTests();
-        GameFlow_Template.ResetForTests();
-        PopUp_Template.ResetForTests();
+        GameState.ResetForTests();
         QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = null;
         Profile.instance = profile;
         var advanced = new AdvancedPopUpSettings();
@@ -25,31 +23,24 @@ public sealed class PlayerInfoPopupTests : IDisposable
         PopUp_Template.AdvancedSource = () => advanced;
         Scenes.Register("Test", s => s.Add(new Element("Root")));
         Scenes.Load("Test");
-        GameLoop.Frame(Step);
+        Frames.One();
         _ = PopUp_Template.Initialize(_ => { });
-        Run(0.1);
+        Frames.RunFor(0.1);
     }
 
     public void Dispose()
     {
         PopUp_Template.AdvancedSource = () => AdvancedPopUpSettings.Game;
-        PopUp_Template.ResetForTests();
-        GameFlow_Template.ResetForTests();
         QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = null;
         Profile.instance = null;
-        GameLoop.ResetForTests();
-    }
-
-    static void Run(double seconds)
-    {
-        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
+        GameState.ResetForTests();
     }
 
     [Fact]
     public void A_sign_in_while_open_refreshes_the_name_and_closing_stops_listening()
     {
         PopUp_Template.ShowAdvancedPopUp(PopUp.PLAYERINFO_POPUP);
-        Run(0.1);
+        Frames.RunFor(0.1);
         var popup = (PlayerInfoPopup)PopUp_Template.AdvancedPopUps!.First(p => p.Key == PopUp.PLAYERINFO_POPUP).Value;
         Assert.Equal(profile.User!.username, popup.playerNameText!.Text);
 
@@ -58,9 +49,9 @@ public sealed class PlayerInfoPopupTests : IDisposable
         QueltMultiplayer_Template<QueltMultiplayer>.OnLogin?.Invoke(signedIn);
         Assert.Equal("Mara", popup.playerNameText.Text);
 
-        Run(1);
+        Frames.RunFor(1);
         popup.ClosePopUp();
-        Run(1);
+        Frames.RunFor(1);
         Assert.False(popup.Element.ActiveSelf);
         Assert.Null(QueltMultiplayer_Template<QueltMultiplayer>.OnLogin);
     }

@@ -4,6 +4,7 @@ using Quelt.Bingo.Progression;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Themes;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Rooms;
 
@@ -15,8 +16,7 @@ public sealed class RoomsTests : IDisposable
 
     public RoomsTests()
     {
-        GameLoop.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
+        GameState.ResetForTests();
         GEvent_RankUp.ClearListeners();
         GEvent_Room_Unlocked.ClearListeners();
         RoomsManager.Reset();
@@ -44,7 +44,7 @@ public sealed class RoomsTests : IDisposable
         RoomsManager.Reset();
         ThemeManager.Reset();
         Profile.instance = null;
-        RemoteConfigManager_Template.ResetForTests();
+        GameState.ResetForTests();
         GEvent_RankUp.ClearListeners();
         GEvent_Room_Unlocked.ClearListeners();
     }

@@ -1,13 +1,14 @@
 using Quelt.Bingo.Roulette;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Roulette;
 
 [Collection("engine")]
 public sealed class RouletteLootTests : IDisposable
 {
-    public RouletteLootTests() => RouletteLootManager.ResetForTests();
+    public RouletteLootTests() => GameState.ResetForTests();
 
-    public void Dispose() => RouletteLootManager.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static Roulette_Loot_Table Table(int id, params int[] weights) =>
         new() { id = id, loots = [.. weights.Select(w => new Roulette_Loot { reward_string = "100", chances = w })] };

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Foundation;
@@ -18,21 +19,16 @@ public sealed class RoulettePopUpTests : IDisposable
 
     public RoulettePopUpTests()
     {
-        RouletteLootManager.ResetForTests();
-        RouletteTimeManager.ResetForTests();
         GameFlow_Template.NoAndroidBack = false;
         AdManager_Template.maxSdkConfigForThisSession = new Quelt.Platform.Ads.SdkConfiguration(true, "ES", false);
     }
 
     public void Dispose()
     {
-        AdManager_Template.ResetForTests();
         GEvent_RewardedOptionGaveToPlayer.ClearListeners();
         GEvent_PlayerWatchedRewarded.ClearListeners();
         RoulettePopUp.Store = null;
-        RouletteLootManager.ResetForTests();
-        RouletteTimeManager.ResetForTests();
-        SmartRewardedVideo.ResetForTests();
+        GameState.ResetForTests();
         GameFlow_Template.NoAndroidBack = false;
         rig.Dispose();
     }

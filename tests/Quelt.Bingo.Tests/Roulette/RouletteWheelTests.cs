@@ -3,6 +3,7 @@ using Quelt.Bingo.Tests.Player;
 using Quelt.Engine.Animation;
 using Quelt.Engine.Ui;
 using Wheel = Quelt.Bingo.Roulette.Roulette;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Roulette;
 
@@ -11,11 +12,9 @@ public sealed class RouletteWheelTests : IDisposable
 {
     readonly PlayerRig rig = new((1, 100));
 
-    public RouletteWheelTests() => RouletteLootManager.ResetForTests();
-
     public void Dispose()
     {
-        RouletteLootManager.ResetForTests();
+        GameState.ResetForTests();
         rig.Dispose();
     }
 

@@ -59,14 +59,14 @@ public sealed class ShareTests : IDisposable
         Assert.Empty(shares);
         Scenes.Register("S", s => s.Add(new Element("Startup")));
         Scenes.Load("S");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Scenes.Active!.Roots[0].Add(new global::Quelt.Bingo.Share.Share());
         global::Quelt.Bingo.Share.Share.DoShareWithSCREENSHOT();
         Assert.Equal([true], shares);
         Assert.Empty(sheet.Requests);
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         global::Quelt.Bingo.Share.Share.DoShareWithSCREENSHOT();
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Assert.Equal(2, sheet.Requests.Count);
         Assert.All(sheet.Requests, r => Assert.Equal(Share_Template.ScreenshotPath, r.FilePath));
         Assert.Equal([Share_Template.ScreenshotPath], Directory.GetFiles(temp));

@@ -16,18 +16,13 @@ public sealed class SlotViewTests : IDisposable
         Screen.SetSize(1920, 1080);
         Scenes.Register("Slots", s => s.Add(root = SlotsTestLayout.Root()));
         Scenes.Load("Slots");
-        Run(0.1);
+        Frames.RunFor(0.1);
     }
 
     public void Dispose()
     {
         SlotManager.Verbose = false;
         GameState.ResetForTests();
-    }
-
-    static void Run(double seconds)
-    {
-        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
     }
 
     Slots_SM_UIManager Manager => root.Get<Slots_SM_UIManager>()!;
@@ -39,15 +34,15 @@ public sealed class SlotViewTests : IDisposable
         Assert.Equal(3, Manager.InUseReels.Count);
         Assert.Equal(SM_State.Stopped, Manager.CurrentState);
         Input.Enqueue(new KeyEvent(Key.Space, true));
-        GameLoop.Frame(Step);
+        Frames.One();
         Input.Enqueue(new KeyEvent(Key.Space, false));
-        Run(0.3);
+        Frames.RunFor(0.3);
         Assert.All(Manager.InUseReels, r => Assert.True(r.Rolling));
 
         var stoppedAt = new double?[3];
         for (var t = 0.0; t < 5 && Manager.CurrentState != SM_State.Reward; t += Step)
         {
-            GameLoop.Frame(Step);
+            Frames.One();
             for (var i = 0; i < 3; i++) if (stoppedAt[i] == null && !Manager.InUseReels[i].Moving) stoppedAt[i] = t;
         }
         Assert.True(SM_State.Reward == Manager.CurrentState, string.Join(";", Manager.InUseReels.Select(r => r.ComboIndexTarget + "/" + r.currentSpriteIndex + "/" + r.Moving + "/" + r.ContentHeight)));
@@ -76,12 +71,12 @@ public sealed class SlotViewTests : IDisposable
         Assert.Equal(SM_State.InitiatingRoll, manager.CurrentState);
 
         manager.InitialGlobalDelay = new RangedFloat(0, 0);
-        Run(1);
+        Frames.RunFor(1);
         var started = false;
         Assert.Equal(SM_State.Rolling, manager.CurrentState);
         manager.Stop(results.Add);
         manager.Stop(results.Add);
-        Run(3);
+        Frames.RunFor(3);
         Assert.Single(results);
         Assert.Equal(SM_State.Reward, manager.CurrentState);
         manager.RollAndWaitStop(() => started = true);

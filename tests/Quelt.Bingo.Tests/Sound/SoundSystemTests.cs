@@ -11,8 +11,8 @@ public sealed class SoundSystemTests : IDisposable
 
     public SoundSystemTests()
     {
+        GameState.ResetForTests();
         LiveScene.Open();
-        SoundSystem.ResetForTests();
         var store = new SoundStoreSettings
         {
             Sounds =
@@ -47,9 +47,9 @@ public sealed class SoundSystemTests : IDisposable
 
         var sixth = system.PlayClipAlias("click", false, 0, 0, () => finished.Add("click"));
         Assert.Same(system.sources[2], sixth);
-        LiveScene.Run(1.5);
+        Frames.RunFor(1.5);
         Assert.Equal(["click", "short4"], finished);
-        LiveScene.Run(2);
+        Frames.RunFor(2);
         Assert.Equal(["click", "short4", "long0", "long1", "long3"], finished);
     }
 
@@ -63,7 +63,7 @@ public sealed class SoundSystemTests : IDisposable
         channel.PlayClip(new SoundConfig(new SoundClip("c", 1), 1, 1, 0, 0, QueueBehaviour.Queue, () => order.Add("c"), "c"));
         channel.PlayClip(new SoundConfig(new SoundClip("d", 1), 1, 1, 0, 0, QueueBehaviour.Discard, () => order.Add("d"), "d"));
         Assert.Equal(3, channel.TimeRemaining(), 3);
-        LiveScene.Run(3.2);
+        Frames.RunFor(3.2);
         Assert.Equal(["a", "b", "c"], order);
     }
 
@@ -96,7 +96,7 @@ public sealed class SoundSystemTests : IDisposable
     {
         var passes = 0;
         system.PlayMusicAlias("Lobby", false, 0, 0, () => passes++);
-        LiveScene.Run(4.1);
+        Frames.RunFor(4.1);
         Assert.Equal(2, passes);
         Assert.True(system.IsPlayingMusic("Lobby"));
         system.PlayMusicCustom(new MusicConfig(new SoundClip("room", 5), 1, 1, 0, 0, QueueBehaviour.Queue, null, "Room", LoopBehaviour.Loop));
@@ -119,14 +119,14 @@ public sealed class SoundSystemTests : IDisposable
             var music = made[^1];
             var passes = 0;
             looping.PlayMusicAlias("Lobby", false, 0.5f, 0, () => passes++);
-            LiveScene.Run(6.1);
+            Frames.RunFor(6.1);
             Assert.Equal(3, passes);
             Assert.Equal((1, 0, 1), (music.Loops, music.OneShots, music.Stops)); // the one stop clears the channel before it starts
             Assert.True(looping.IsPlayingMusic("Lobby"));
 
             // A lone fade-out ends the first pass only: that pass plays once, and the restart after it loops.
             looping.PlayMusicAlias("Room", false, 0, 0.5f, null);
-            LiveScene.Run(4.1);
+            Frames.RunFor(4.1);
             Assert.Equal((2, 1, 3), (music.Loops, music.OneShots, music.Stops));
             Assert.True(looping.IsPlayingMusic("Room"));
         }
@@ -170,7 +170,7 @@ public sealed class SoundSystemTests : IDisposable
         var music = system.PlayMusicAlias("Lobby")!;
         var done = false;
         system.FadeMusic(0.5f, 0, () => done = true);
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.True(done);
         Assert.Equal(0, music.AudioVolume);
     }
@@ -197,9 +197,9 @@ public sealed class SoundSystemTests : IDisposable
                 for (var i = 0; i < 300 && !done(); i++)
                 {
                     Thread.Sleep(10);
-                    LiveScene.Frames(1);
+                    Frames.Run(1);
                 }
-                LiveScene.Frames(2);
+                Frames.Run(2);
             }
 
             // Overtaken by other music, or by a stop, before its track is ready: it never starts.
@@ -216,7 +216,7 @@ public sealed class SoundSystemTests : IDisposable
             var handed = new List<SoundClip?>();
             SoundClips.WhenReady(names[0], handed.Add);
             sound.PlayMusicAlias("Music0");
-            LiveScene.Frames(3);
+            Frames.Run(3);
             Assert.False(sound.IsPlayingMusic("Music0"));
             gates[names[0]].Set();
             Until(() => handed.Count > 0 && store.Musics[0].clip != null);

@@ -1,5 +1,8 @@
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Rooms;
+using Quelt.Bingo.Style;
+using Quelt.Bingo.Themes;
 using Quelt.Bingo.Tests.GameFlow;
 using Quelt.Engine.Audio;
 using Quelt.Engine.Rendering;
@@ -52,5 +55,38 @@ public sealed class FirstDrawingsTests : IDisposable
         Assert.True(MenuController.i.IsAlive());
         // The fade's frames may take longer over the samples; the lobby's get the short share again.
         Assert.Equal(DrawingWarmUp.ShortBudgetMs, DrawingWarmUp.BudgetMs);
+    }
+
+    [Fact]
+    public void The_lobby_is_drawn_unseen_with_every_room_on_its_page_and_the_rooms_near_the_centre_at_both_sizes()
+    {
+        rig.Boot();
+        rig.RunUntil(() => DrawingWarmUp.Pending, 60);
+        var lobby = FirstDrawings.Lobby();
+
+        var pages = lobby.GetAllInChildren<RoomsSlate>(includeInactive: true);
+        var rooms = RoomsManager.OrderedRoomsList;
+        Assert.True(rooms.Count > FirstDrawings.PagesAhead + 1);
+        Engine.Rendering.Sprite? Icon(int room) => ThemeManager.GetTheme(rooms[room].ThemeID).MenuIcon;
+        for (var i = 0; i < rooms.Count; i++)
+        {
+            Assert.NotNull(pages[i].Icon.Sprite);
+            Assert.Same(Icon(i), pages[i].Icon.Sprite);
+        }
+        var current = RoomsManager.GetCurrentRoom_OrderedIndex();
+        var centred = pages[current].Element;
+        Assert.Equal(0, centred.Position.X);
+        var neighbour = pages[current + 1].Element.Scale.X;
+        Assert.True(neighbour < centred.Scale.X);
+        // What the warm-up draws it rasterises: every room up to two pages away, at the centred size and a neighbour's.
+        for (var i = Math.Max(0, current - FirstDrawings.PagesAhead); i <= current + FirstDrawings.PagesAhead; i++)
+        {
+            var shown = pages.Where(p => p.Icon.Sprite == Icon(i) && (p.Element.Get<CanvasGroup>()?.Alpha ?? 1) > 0).Select(p => p.Element.Scale.X).ToList();
+            Assert.Contains(centred.Scale.X, shown);
+            if (i != current) Assert.Contains(neighbour, shown);
+        }
+        var avatar = Assert.Single(lobby.GetAllInChildren<PlayerAvatar>(includeInactive: true));
+        Assert.NotNull(avatar.AvatarIMG?.Sprite);
+        Assert.Same(PlayerAvatar.DefaultUserAvatarSprite, avatar.AvatarIMG.Sprite);
     }
 }

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Engine.Ui;
@@ -13,7 +14,7 @@ public sealed class KitTests : IDisposable
     public KitTests()
     {
         GameLoop.ResetForTests();
-        Quelt.Bingo.Localization.ChangeLanguage(Language.English);
+        Quelt.Bingo.Localization.Localization.ChangeLanguage(Language.English);
         Scenes.Register("Test", s => s.Add(root));
         Scenes.Load("Test");
         GameLoop.Frame(Step);
@@ -21,7 +22,7 @@ public sealed class KitTests : IDisposable
 
     public void Dispose()
     {
-        Quelt.Bingo.Localization.ChangeLanguage(Language.English);
+        Quelt.Bingo.Localization.Localization.ChangeLanguage(Language.English);
         GameLoop.ResetForTests();
     }
 
@@ -47,7 +48,7 @@ public sealed class KitTests : IDisposable
     {
         var label = Shown(Kit.Text("Text", given, KitText.Body));
         Assert.Equal(english, label.Text);
-        Quelt.Bingo.Localization.ChangeLanguage(Language.Spanish);
+        Quelt.Bingo.Localization.Localization.ChangeLanguage(Language.Spanish);
         Assert.Equal(spanish, label.Text);
     }
 
@@ -56,7 +57,7 @@ public sealed class KitTests : IDisposable
     {
         var dialog = Kit.Dialog("<CLOSE>", Kit.Button("Ok", "<OK>", Tone.Positive, () => { }));
         Shown(dialog);
-        Quelt.Bingo.Localization.ChangeLanguage(Language.Spanish);
+        Quelt.Bingo.Localization.Localization.ChangeLanguage(Language.Spanish);
         Assert.Equal("Cerrar", dialog.Find("Frame/Ribbon/Title")!.Get<Label>()!.Text);
         Assert.Equal("Aceptar", dialog.Find("Frame/Ok/Text")!.Get<Label>()!.Text);
     }

@@ -3,6 +3,7 @@ using Quelt.Bingo.Style;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using Xunit.Abstractions;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Style;
 
@@ -13,17 +14,17 @@ namespace Quelt.Bingo.Tests.Style;
 [Collection("engine")]
 public sealed class LookSampleDrawingCostTests(ITestOutputHelper output) : IDisposable
 {
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     [Fact]
     public void An_unchanged_frame_allocates_nothing_and_costs_about_what_plain_drawing_does()
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         Screen.SetSize(1280, 720);
         Element? root = null;
         Scenes.Register("look", s => s.Add(root = LookSample.Build()));
         Scenes.Load("look");
-        for (var i = 0; i < 20; i++) GameLoop.Frame(1 / 60.0);
+        Frames.Run(20);
         using var surface = new RasterSurface(1280, 720) { Background = Color.Hex("#1B1140") };
         // Still graphics are kept as pixels a few frames after they come to rest, a megabyte of them a frame.
         for (var i = 0; i < 12; i++) surface.Render();

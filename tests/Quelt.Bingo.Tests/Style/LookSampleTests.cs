@@ -2,23 +2,24 @@ using Quelt.Bingo.Style;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Text;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Style;
 
 [Collection("engine")]
 public sealed class LookSampleTests : IDisposable
 {
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static Element Show(Func<Element> build, int w = 1280, int h = 720)
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         Screen.SetSize(w, h);
         Element? root = null;
         Scenes.Register("look", s => s.Add(root = build()));
         Scenes.Load("look");
-        GameLoop.Frame(1 / 60.0);
-        for (var i = 0; i < 20; i++) GameLoop.Frame(1 / 60.0);
+        Frames.One();
+        Frames.Run(20);
         return root!;
     }
 
@@ -50,7 +51,7 @@ public sealed class LookSampleTests : IDisposable
         var layouts = LayoutPass.Runs;
         var records = cache.Records;
         var shaped = TextLayout.Builds;
-        for (var i = 0; i < 5; i++) { GameLoop.Frame(1 / 60.0); surface.Render(); }
+        for (var i = 0; i < 5; i++) { Frames.One(); surface.Render(); }
         Assert.Equal(layouts, LayoutPass.Runs);
         Assert.Equal(records, cache.Records);
         Assert.Equal(shaped, TextLayout.Builds);
@@ -81,7 +82,7 @@ public sealed class LookSampleTests : IDisposable
         Assert.Equal(1f, frame.Element!.Scale.X, 3);
         Input.Enqueue(new PointerEvent(PointerAction.Down, new(40, 40)));
         Input.Enqueue(new PointerEvent(PointerAction.Up, new(40, 40)));
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Assert.Equal(0, clicks);
         LayoutPass.Run();
         var leave = frame.Element.FindDeep("Leave")!;

@@ -1,6 +1,7 @@
 using Quelt.Bingo.Sound;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.Themes;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Themes;
 
@@ -9,11 +10,11 @@ public sealed class BingoMusicTests : IDisposable
 {
     public BingoMusicTests()
     {
+        GameState.ResetForTests();
         LiveScene.Open();
-        SoundSystem.ResetForTests();
     }
 
-    public void Dispose() => SoundSystem.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     [Fact]
     public void The_rooms_track_comes_back_once_a_stop_has_faded_and_only_while_it_is_wanted()
@@ -24,13 +25,13 @@ public sealed class BingoMusicTests : IDisposable
 
         system.StopMusic(0.5f, null);
         Routines.StartGlobal(BingoMusic.ReturnToGameMusic(1, () => false));
-        LiveScene.Run(2);
+        Frames.RunFor(2);
         Assert.False(system.IsPlayingMusic(room));
 
         system.PlayMusicAlias(room, false, 0, 0, null);
         system.StopMusic(0.5f, null);
         Routines.StartGlobal(BingoMusic.ReturnToGameMusic(1));
-        LiveScene.Run(2);
+        Frames.RunFor(2);
         Assert.True(system.IsPlayingMusic(room));
     }
 }

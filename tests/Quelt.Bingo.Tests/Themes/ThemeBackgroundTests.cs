@@ -2,6 +2,7 @@ using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.Themes;
 using Quelt.Engine.Assets;
 using Quelt.Engine.Rendering;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Themes;
 
@@ -20,7 +21,7 @@ public sealed class ThemeBackgroundTests : IDisposable
     {
         AssetCatalog.Reset();
         ThemeBackgroundADDRManager.Reset();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     [Fact]
@@ -34,14 +35,14 @@ public sealed class ThemeBackgroundTests : IDisposable
         var entry = ThemeBackgroundADDRManager.wrappers["beach"];
         ThemeBackgroundADDRManager.Release("beach", "lobby");
         ThemeBackgroundADDRManager.Release("beach", "game");
-        LiveScene.Run(0.5);
+        Frames.RunFor(0.5);
         ThemeBackgroundADDRManager.GetBackgroundSync("beach", (u, s) => got.Add((u, s)), "results");
-        LiveScene.Run(1.5);
+        Frames.RunFor(1.5);
         Assert.Same(entry, ThemeBackgroundADDRManager.wrappers["beach"]);
         ThemeBackgroundADDRManager.Release("beach", "results");
-        LiveScene.Run(1.0);
+        Frames.RunFor(1.0);
         Assert.True(ThemeBackgroundADDRManager.wrappers.ContainsKey("beach"), "let go only 1.1 s after the last release");
-        LiveScene.Run(0.2);
+        Frames.RunFor(0.2);
         Assert.False(ThemeBackgroundADDRManager.wrappers.ContainsKey("beach"));
     }
 

@@ -35,7 +35,7 @@ public sealed class ThemeButtonTests
         label.Material = "Keep";
         var button = new ThemeButton
         {
-            Border = border, Top = top, Middle = middle, Bottom = bottom, Text = label,
+            Border = border, Top = top, Middle = middle, Bottom = bottom, Brillo = Layer("Brillo"), Text = label,
             buttonType = 2, source = ThemeSourceEnum.Bet, borderWidthOverride = overrideWidth,
             textFontOverride = true, textFontOverride_Preset = "NoSuchPresetAnywhere",
         };

@@ -5,6 +5,7 @@ using Quelt.Bingo.Themes;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Themes;
 
@@ -41,7 +42,7 @@ public sealed class ThemedScreensTests : IDisposable
     public void Dispose()
     {
         ThemeManager.Reset();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static void AssertDressed(Element button)

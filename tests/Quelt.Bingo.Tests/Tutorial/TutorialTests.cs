@@ -1,8 +1,12 @@
 using System.Numerics;
 using Quelt.Bingo.Tests.UI;
+using Quelt.Bingo.Tutorial;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Tutorial;
+
+using Tutorial = Quelt.Bingo.Tutorial.Tutorial;
 
 [Collection("engine")]
 public sealed class TutorialTests : IDisposable
@@ -12,14 +16,14 @@ public sealed class TutorialTests : IDisposable
 
     public TutorialTests()
     {
+        GameState.ResetForTests();
         LiveScene.Open();
-        Quelt.Bingo.Tutorial.ResetForTests();
-        Quelt.Bingo.Tutorial.CompleteTutorial = a => completed.Add(a);
+        Tutorial.CompleteTutorial = a => completed.Add(a);
     }
 
-    public void Dispose() => Quelt.Bingo.Tutorial.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
-    Quelt.Bingo.Tutorial Make(string alias, params TutorialComponent[] components)
+    Tutorial Make(string alias, params TutorialComponent[] components)
     {
         var panel = new Element("MainPanel");
         var holder = new Element(alias);
@@ -30,33 +34,35 @@ public sealed class TutorialTests : IDisposable
             e.Add(c);
             holder.Children.Add(e);
         }
-        var tutorial = new Quelt.Bingo.Tutorial { Alias = alias, MainPanel = panel, Components = [.. components] };
+        var tutorial = new Tutorial { Alias = alias, MainPanel = panel, Components = [.. components] };
         holder.Children.Add(panel);
         holder.Add(tutorial);
         Scenes.Active!.Add(holder);
         return tutorial;
     }
 
-    static TutorialComponent_Label Label(bool alpha = true, bool scale = true) => new() { AnimateAlpha = alpha, AnimateScale = scale };
-
-    static void Wire(TutorialComponent_Label label)
+    static TutorialComponent_Label Label(bool alpha = true, bool scale = true)
     {
-        label.Label_CG = label.Element.Get<CanvasGroup>();
-        label.Label_RT = label.Element;
+        var rect = new Element("Label") { Components = { new CanvasGroup() } };
+        rect.At(Vector2.Zero, 0, 0, 100, 100);
+        return new() { AnimateAlpha = alpha, AnimateScale = scale, Label_CG = rect.Get<CanvasGroup>()!, Label_RT = rect };
     }
+
+    // The label's rectangle goes under the label's own element once that is in the scene.
+    static void Wire(TutorialComponent_Label label) => label.Element.Children.Add(label.Label_RT);
 
     [Fact]
     public void A_duplicate_alias_is_refused_and_disabling_it_keeps_the_first_registered()
     {
         var first = Make("ShareTutorial");
         var second = Make("ShareTutorial");
-        Assert.Same(first, Quelt.Bingo.Tutorial.GetTutorial("ShareTutorial"));
+        Assert.Same(first, Tutorial.GetTutorial("ShareTutorial"));
         second.Enabled = false;
-        Assert.Same(first, Quelt.Bingo.Tutorial.GetTutorial("ShareTutorial"));
+        Assert.Same(first, Tutorial.GetTutorial("ShareTutorial"));
         first.Enabled = false;
-        Assert.False(Quelt.Bingo.Tutorial.IsTutorial("ShareTutorial"));
-        Assert.Equal(Quelt.Bingo.Tutorial.UnRegisterTutorialResolutionEnum.TutorialDidntExitsAlready,
-            Quelt.Bingo.Tutorial._UnregisterTutorial("ShareTutorial"));
+        Assert.False(Tutorial.IsTutorial("ShareTutorial"));
+        Assert.Equal(Tutorial.UnRegisterTutorialResolutionEnum.TutorialDidntExitsAlready,
+            Tutorial._UnregisterTutorial("ShareTutorial"));
     }
 
     [Fact]
@@ -81,12 +87,12 @@ public sealed class TutorialTests : IDisposable
         tutorial.StartTutorial(() => log.Add("opened"), null);
         tutorial.FinishTutorial(() => log.Add("closed"));
         Assert.True(tutorial.SetToFinish);
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.Equal(["opened"], log);
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.Equal(["opened", "closed"], log);
         Assert.False(tutorial.isActive);
-        Assert.Equal(Vector2.One, label.Element.Scale);
+        Assert.Equal(Vector2.One, label.Label_RT.Scale);
     }
 
     [Fact]
@@ -96,15 +102,15 @@ public sealed class TutorialTests : IDisposable
         var tutorial = Make("Twice", label);
         Wire(label);
         tutorial.StartTutorial();
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         tutorial.FinishTutorial(() => log.Add("first close"));
         tutorial.FinishTutorial(() => log.Add("asked while closing"));
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.Equal(["first close", "asked while closing"], log);
         Assert.False(tutorial.SetToFinish);
 
         tutorial.StartTutorial();
-        LiveScene.Run(1.5);
+        Frames.RunFor(1.5);
         Assert.True(tutorial.isActive);
         Assert.Single(completed);
     }
@@ -123,39 +129,39 @@ public sealed class TutorialTests : IDisposable
         tutorial.StartTutorial();
         Assert.Equal(["none opened"], log);
         Assert.Equal(0, opened);
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.Equal(1, opened);
     }
 
     [Fact]
     public void The_finish_button_ends_only_an_open_tutorial_and_the_back_panel_only_when_allowed()
     {
-        var button = new TutorialComponent_FinishButton { ClickOnBackFinishes = false };
+        var rect = new Element("Button") { Components = { new CanvasGroup() } };
+        rect.At(Vector2.Zero, 0, 0, 100, 100);
+        var button = new TutorialComponent_FinishButton { ClickOnBackFinishes = false, canvasGroup = rect.Get<CanvasGroup>()!, Button_RT = rect };
         var tutorial = Make("Button", button);
-        button.canvasGroup = button.Element.Get<CanvasGroup>();
-        button.Button_RT = button.Element;
+        button.Element.Children.Add(rect);
         tutorial.StartTutorial();
         button.FinishButton();
         Assert.False(tutorial.SetToFinish);
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         button.BackPanelClicked();
         Assert.True(tutorial.isActive);
         button.FinishButton();
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.False(tutorial.isActive);
     }
 
     [Fact]
     public void A_mask_with_three_blockers_never_reports_its_opening()
     {
-        var mask = new TutorialComponent_RCMask();
+        var mask = new TutorialComponent_RCMask { Mask = new Element("Window") };
         var tutorial = Make("Mask", mask);
-        mask.Mask = new Element("Window");
         mask.Element.Children.Add(mask.Mask);
         mask.Blockers = [new Element("a"), new Element("b"), new Element("c")];
         var opened = false;
         tutorial.StartTutorial(() => opened = true);
-        LiveScene.Run(0.2);
+        Frames.RunFor(0.2);
         Assert.False(opened);
     }
 

@@ -35,16 +35,16 @@ public sealed class GenericInfoPopUpTests : IDisposable
         var flow = rig.AddFlow();
         PopUp_Template.ShowAdvancedPopUp("Under");
         GenericInfoPopUp.OpenGenericInfoPopUp("How to play", Items);
-        PopUpRig.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.True(Open(GenericInfoPopUp.Alias));
 
-        PopUpRig.PressEscape();
-        PopUpRig.Run(0.5);
+        Taps.Key(Key.Escape);
+        Frames.RunFor(0.5);
         Assert.False(Open(GenericInfoPopUp.Alias));
         Assert.True(Open("Under"));
 
-        PopUpRig.PressEscape();
-        PopUpRig.Run(0.5);
+        Taps.Key(Key.Escape);
+        Frames.RunFor(0.5);
         Assert.False(Open("Under"));
         _ = flow;
     }
@@ -53,16 +53,16 @@ public sealed class GenericInfoPopUpTests : IDisposable
     public void Each_opening_shows_its_title_and_only_its_own_blocks_in_their_places()
     {
         GenericInfoPopUp.OpenGenericInfoPopUp("How to play", Items);
-        PopUpRig.Run(0.5);
+        Frames.RunFor(0.5);
         GenericInfoPopUp.OpenGenericInfoPopUp("Again", Items);
-        PopUpRig.Run(0.5);
+        Frames.RunFor(0.5);
         var popUp = PopUp_Template.AdvancedPopUps!.First(p => p.Key == GenericInfoPopUp.Alias).Value as GenericInfoPopUp;
         Assert.Equal("Again", popUp!.titleText[0].Text);
         Assert.Equal([1, 1, 1], new[] { popUp.titleParent, popUp.leftParent, popUp.rightParent }.Select(p => p!.Children.Count(c => !c.IsDestroyed)));
         Assert.NotNull(popUp.rightParent!.Children.Single(c => !c.IsDestroyed).FindDeep("Picture"));
 
         GenericInfoPopUp.OpenGenericInfoPopUp("Nothing", []);
-        PopUpRig.Frames(2);
+        Frames.Run(2);
         Assert.False(Open(GenericInfoPopUp.Alias));
     }
 }

@@ -1,10 +1,8 @@
 namespace Quelt.Bingo.Tests.UI;
 
-/// <summary>A fresh engine with one loaded scene; frames advance by a fixed step.</summary>
+/// <summary>A fresh engine with one loaded scene; the kit's frames turn it.</summary>
 internal static class LiveScene
 {
-    public const double Step = 1 / 60.0;
-
     public static Element Open(params Element[] content)
     {
         GameLoop.ResetForTests();
@@ -12,17 +10,7 @@ internal static class LiveScene
         root.Children.Add(content);
         Scenes.Register("Test", s => s.Add(root));
         Scenes.Load("Test");
-        GameLoop.Frame(Step);
+        Frames.One();
         return root;
-    }
-
-    public static void Run(double seconds)
-    {
-        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
-    }
-
-    public static void Frames(int n)
-    {
-        for (var i = 0; i < n; i++) GameLoop.Frame(Step);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.UI;
 
@@ -11,7 +12,7 @@ public sealed class MovingUITests : IDisposable
     {
     }
 
-    public void Dispose() => GameLoop.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static (Mover Mover, Element Target) Scene()
     {
@@ -29,10 +30,10 @@ public sealed class MovingUITests : IDisposable
         var (mover, target) = Scene();
         var arrivals = 0;
         mover.MoveTo(target, _ => arrivals++, 2);
-        LiveScene.Run(0.25);
+        Frames.RunFor(0.25);
         Assert.True(mover.moving);
         Assert.False(mover.moverCG!.Interactable);
-        LiveScene.Run(1);
+        Frames.RunFor(1);
         Assert.Equal(1, arrivals);
         Assert.False(mover.moving);
         Assert.True(mover.moverCG.Interactable);
@@ -41,7 +42,7 @@ public sealed class MovingUITests : IDisposable
 
         // Pushed off its target after arriving, it flies back on its own, with no second callback.
         mover.Element.SetWorldPosition(new Vector2(100, 100));
-        LiveScene.Run(1);
+        Frames.RunFor(1);
         Assert.Equal(target.WorldPosition, mover.Element.GetWorldPosition());
         Assert.Equal(1, arrivals);
     }
@@ -52,10 +53,10 @@ public sealed class MovingUITests : IDisposable
         var (mover, _) = Scene();
         var log = new List<string>();
         mover.LerpAlpha(1, 0, 0.5f, _ => log.Add("first"));
-        LiveScene.Run(0.2);
+        Frames.RunFor(0.2);
         Assert.InRange(mover.CurrentAlpha, 0.05f, 0.95f);
         mover.LerpAlpha(0, 1, 0.2f, _ => log.Add("second"));
-        LiveScene.Run(1);
+        Frames.RunFor(1);
         Assert.Equal(["second"], log);
         Assert.Equal(1, mover.CurrentAlpha);
 

@@ -3,6 +3,7 @@ using Quelt.Engine.Ui;
 using System.Numerics;
 using Quelt.Bingo.Sound;
 using Quelt.Bingo.UI;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.UI;
 
@@ -15,11 +16,11 @@ public sealed class TButtonTests : IDisposable
 
     public TButtonTests()
     {
+        GameState.ResetForTests();
         var element = new Element("Button") { Components = { new Fill() } };
         animator = element.Add(new PressAnimator());
         button = element.Add(new TButton());
         LiveScene.Open(element);
-        SoundSystem.ResetForTests();
         var store = new SoundStoreSettings { Sounds = [Clip("click"), Clip("noclick")] };
         SoundSystem.Create(new SoundSettings(), store, 1, 1);
         button.OnClickDown_zero.AddListener(() => log.Add("down"));
@@ -28,7 +29,7 @@ public sealed class TButtonTests : IDisposable
         button.OnDownDisabled += () => log.Add("down-disabled");
     }
 
-    public void Dispose() => SoundSystem.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static SoundParity Clip(string alias) => new(new SoundClip(alias, 0.1f)) { Alias = alias };
 
@@ -46,7 +47,7 @@ public sealed class TButtonTests : IDisposable
         Assert.Equal(1, Sounds("click"));
         Assert.Equal(PressAnimator.Pulse, animator.State);
 
-        LiveScene.Run(0.2);
+        Frames.RunFor(0.2);
         Assert.Equal(["down", "click", "down-delayed"], log);
         button.OnPointerDown(press);
         Assert.Equal("down", log[^1]);
@@ -76,7 +77,7 @@ public sealed class TButtonTests : IDisposable
             Assert.Null(animator.State);
             Assert.Equal(0, Sounds("noclick"));
 
-            LiveScene.Run(0.1);
+            Frames.RunFor(0.1);
             button.Animate_Disabled = true;
             button.sound_disabled = true;
             button.OnPointerDown(press);
@@ -95,11 +96,11 @@ public sealed class TButtonTests : IDisposable
     {
         button.OnPointerDown(press);
         button.Enabled = false;
-        LiveScene.Run(0.3);
+        Frames.RunFor(0.3);
         Assert.Equal(["down"], log);
         button.Enabled = true;
         button.OnPointerDown(press);
-        LiveScene.Run(0.3);
+        Frames.RunFor(0.3);
         Assert.Equal(["down", "down", "down-delayed"], log);
     }
 
@@ -109,7 +110,7 @@ public sealed class TButtonTests : IDisposable
         button.OnClickDown_zero.AddListener(() => button.Element.SetActive(false));
         button.OnPointerDown(press);
         button.Element.SetActive(true);
-        LiveScene.Run(0.3);
+        Frames.RunFor(0.3);
         Assert.Equal(["down"], log);
         Assert.Equal(1, Sounds("click"));
     }
@@ -119,10 +120,10 @@ public sealed class TButtonTests : IDisposable
     {
         PointerSystem.Install();
         button.Element.At(Vector2.Zero, 0, 0, 200, 100);
-        LiveScene.Frames(1);
+        Frames.Run(1);
         Input.Enqueue(new PointerEvent(PointerAction.Down, new Vector2(50, 50)));
         Input.Enqueue(new PointerEvent(PointerAction.Up, new Vector2(50, 50)));
-        LiveScene.Frames(1);
+        Frames.Run(1);
         Assert.Equal(["down", "click"], log);
     }
 
@@ -135,18 +136,18 @@ public sealed class TButtonTests : IDisposable
         Scenes.Active!.Add(element);
         var clicks = 0;
         Pressable.Make(element, () => clicks++);
-        LiveScene.Frames(1);
+        Frames.Run(1);
         for (var i = 0; i < 2; i++)
         {
             Input.Enqueue(new PointerEvent(PointerAction.Down, new Vector2(350, 350)));
             Input.Enqueue(new PointerEvent(PointerAction.Up, new Vector2(350, 350)));
-            LiveScene.Frames(2);
+            Frames.Run(2);
         }
-        LiveScene.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.Equal(1, clicks);
         Input.Enqueue(new PointerEvent(PointerAction.Down, new Vector2(350, 350)));
         Input.Enqueue(new PointerEvent(PointerAction.Up, new Vector2(350, 350)));
-        LiveScene.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.Equal(2, clicks);
     }
 
@@ -157,12 +158,12 @@ public sealed class TButtonTests : IDisposable
         var element = new Element("Kit") { Components = { new Fill() } };
         var kit = element.Add(new KitButton(() => clicks++));
         Scenes.Active!.Add(element);
-        LiveScene.Frames(1);
+        Frames.Run(1);
         kit.OnPointerEnter(press);
-        LiveScene.Run(0.2);
+        Frames.RunFor(0.2);
         Assert.True(element.Scale.X > 1.04f);
         kit.OnPointerExit(press);
-        LiveScene.Run(0.2);
+        Frames.RunFor(0.2);
         Assert.Equal(Vector2.One, element.Scale);
 
         kit.OnPointerDown(press);
@@ -170,10 +171,10 @@ public sealed class TButtonTests : IDisposable
         kit.OnPointerClick(press);
         Assert.Equal(1, clicks);
         Assert.Equal(PressAnimator.Pulse, element.Get<PressAnimator>()!.State);
-        LiveScene.Run(0.3);
+        Frames.RunFor(0.3);
         kit.OnPointerClick(press);
         Assert.Equal(2, clicks);
-        LiveScene.Run(0.3);
+        Frames.RunFor(0.3);
         kit.Interactable = false;
         Assert.Equal(KitButton.DisabledAlpha, element.Get<CanvasGroup>()!.Alpha);
         kit.OnPointerDown(press);
@@ -203,7 +204,7 @@ public sealed class TButtonTests : IDisposable
         var element = new Element("Pictured") { Components = { image } };
         var pictured = element.Add(new TButton { use_Advanced = true, Sprite_disabled = off });
         Scenes.Active!.Add(element);
-        LiveScene.Frames(1);
+        Frames.Run(1);
         Assert.Same(own, image.Sprite);
         pictured.Interactable = false;
         Assert.Same(off, image.Sprite);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.UI;
 
@@ -9,11 +10,11 @@ public sealed class TooltipTests : IDisposable
 {
     public TooltipTests()
     {
+        GameState.ResetForTests();
         LiveScene.Open();
-        TooltipPopUp.ResetForTests();
     }
 
-    public void Dispose() => TooltipPopUp.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     static Label Shown() => Scenes.FindAll<TooltipPopUp>()[0].textTop!;
 
@@ -21,13 +22,13 @@ public sealed class TooltipTests : IDisposable
     public void Three_quick_requests_show_only_the_last_and_it_closes_after_five_seconds()
     {
         ToolTip.ShowTooltip("one", new Vector2(300, 300), Vector2.Zero);
-        LiveScene.Run(0.3);
+        Frames.RunFor(0.3);
         ToolTip.ShowTooltip("two", new Vector2(300, 300), Vector2.Zero);
         ToolTip.ShowTooltip("three", new Vector2(300, 300), Vector2.Zero);
-        LiveScene.Run(0.6);
+        Frames.RunFor(0.6);
         Assert.True(TooltipPopUp.isOpened);
         Assert.Equal("three", Shown().Text);
-        LiveScene.Run(5.5);
+        Frames.RunFor(5.5);
         Assert.False(TooltipPopUp.isOpened);
     }
 
@@ -36,11 +37,11 @@ public sealed class TooltipTests : IDisposable
     {
         var button = new Element("B").Add(new TButton());
         Scenes.Active!.Add(button.Element);
-        LiveScene.Frames(1);
+        Frames.Run(1);
         ToolTip.ShowTooltip("locked", new Vector2(100, 900), Vector2.Zero);
         button.Interactable = false;
         button.OnPointerDown(new PointerEventData());
-        LiveScene.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.False(TooltipPopUp.isOpened);
     }
 
@@ -60,7 +61,7 @@ public sealed class TooltipTests : IDisposable
             LiveScene.Open();
             var x = (float)(share * Screen.Width) + dx;
             ToolTip.ShowTooltip("a tip", new Vector2(x, y), Vector2.Zero);
-            LiveScene.Run(0.5);
+            Frames.RunFor(0.5);
             LayoutPass.Run(true);
             var popUp = Scenes.FindAll<TooltipPopUp>()[0];
             var bubble = (popUp.topGO!.ActiveSelf ? popUp.topBubbleRT! : popUp.bottomBubbleRT!).WorldBounds;

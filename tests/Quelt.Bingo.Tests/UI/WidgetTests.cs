@@ -1,13 +1,14 @@
 using System.Numerics;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.UI;
 
 [Collection("engine")]
 public sealed class WidgetTests : IDisposable
 {
-    public void Dispose() => TouchManager.ResetForTests();
+    public void Dispose() => GameState.ResetForTests();
 
     [Fact]
     public void Queued_counts_run_in_turn_each_calling_back_after_its_own()
@@ -22,7 +23,7 @@ public sealed class WidgetTests : IDisposable
         counter.SetValue(30, () => log.Add("30"));
         for (var i = 0; i < 120; i++)
         {
-            LiveScene.Frames(1);
+            Frames.Run(1);
             shown.Add(int.Parse(label.Text));
         }
         Assert.Equal(["10", "20", "30"], log);
@@ -43,9 +44,9 @@ public sealed class WidgetTests : IDisposable
         counter.SetValue(10, () => ended["10 again"] = frame);
         counter.SetValue(20, () => ended["20"] = frame);
         counter.SetValue(30, () => ended["30"] = frame);
-        while (!ended.ContainsKey("10 again")) LiveScene.Frames(1);
+        while (!ended.ContainsKey("10 again")) Frames.Run(1);
         counter.SetValue(40, () => ended["40"] = frame);
-        for (frame = 1; frame < 200; frame++) LiveScene.Frames(1);
+        for (frame = 1; frame < 200; frame++) Frames.Run(1);
         Assert.Equal(["10", "10 again", "20", "30", "40"], ended.OrderBy(e => e.Value).Select(e => e.Key));
         // Each count of 0.5 s runs after the one before it, never beside it.
         Assert.True(ended["30"] - ended["20"] >= 20, $"30 ended {ended["30"] - ended["20"]} frames after 20");
@@ -68,10 +69,10 @@ public sealed class WidgetTests : IDisposable
         counter.Element.SetActive(false);
         counter.SetValue(50, () => log.Add("hidden"));
         counter.Element.SetActive(true);
-        LiveScene.Run(1);
+        Frames.RunFor(1);
         Assert.Equal(["queued"], log);
         counter.SetValue(9);
-        LiveScene.Run(1);
+        Frames.RunFor(1);
         Assert.Equal(9, counter.GetCurrent());
     }
 
@@ -81,9 +82,8 @@ public sealed class WidgetTests : IDisposable
         var spawn = new Element("Separators");
         var topper = new Element("Topper");
         var fill = new Element("Fill");
-        var bar = new SlicedProgressBar { separator_SpawnRT = spawn, separator_Original_Pool = new Template("Sep", () => new Element("Sep")), topper = topper, FillRT = fill };
         var root = new Element("Bar") { Children = { spawn, topper, fill } };
-        bar.myRT = root;
+        var bar = new SlicedProgressBar { myRT = root, separator_SpawnRT = spawn, separator_Original_Pool = new Template("Sep", () => new Element("Sep")), topper = topper, FillRT = fill };
         root.Add(bar);
         LiveScene.Open(root);
         bar.SetMaxValue(5, 0);
@@ -127,7 +127,7 @@ public sealed class WidgetTests : IDisposable
         void Step(TouchPhase phase, float x)
         {
             touch = (phase, new Vector2(x, 100));
-            LiveScene.Frames(1);
+            Frames.Run(1);
         }
         Step(TouchPhase.Began, 0);
         for (var i = 1; i <= 5; i++) Step(TouchPhase.Moved, i * 30);

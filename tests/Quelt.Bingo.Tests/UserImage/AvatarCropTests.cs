@@ -65,7 +65,7 @@ public sealed class AvatarCropTests : IDisposable
         PointerSystem.Install();
         var popup = element.Get<ImageCropperPopUp>()!;
         popup.InitializePopUp();
-        LiveScene.Run(1);
+        Frames.RunFor(1);
         LayoutPass.Run(force: true);
         return (popup, element);
     }
@@ -73,7 +73,7 @@ public sealed class AvatarCropTests : IDisposable
     static void Pointer(params InputEvent[] events)
     {
         foreach (var e in events) Input.Enqueue(e);
-        GameLoop.Frame(LiveScene.Step, () => LayoutPass.Run());
+        GameLoop.Frame(Frames.Step, () => LayoutPass.Run());
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class AvatarCropTests : IDisposable
 
         popup.Confirm();
         popup.Cancel();
-        LiveScene.Run(1);
+        Frames.RunFor(1);
         var square = Assert.Single(answers)!;
         Assert.Equal(MathF.Min(ImageCropperPopUp.MaxOutput, MathF.Round(area.Width)), square.Size.X);
         Assert.Equal(square.Size.X, square.Size.Y);
@@ -110,7 +110,7 @@ public sealed class AvatarCropTests : IDisposable
 
         var (second, _) = OpenCropper(picture, answers.Add);
         second.ClosePopUp();
-        LiveScene.Run(1);
+        Frames.RunFor(1);
         Assert.Equal(2, answers.Count);
         Assert.Null(answers[1]);
     }

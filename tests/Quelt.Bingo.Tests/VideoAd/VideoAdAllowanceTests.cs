@@ -1,8 +1,12 @@
 using Quelt.Bingo.Ads;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Tests.DailyGift;
 using Quelt.Bingo.VideoAd;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.VideoAd;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 [Collection("engine")]
 public sealed class VideoAdAllowanceTests : IDisposable
@@ -67,12 +71,12 @@ public sealed class VideoAdButtonTests : IDisposable
 {
     readonly DailyRig rig = new();
 
-    public VideoAdButtonTests() => Quelt.Bingo.Ads.AdManager_Template.maxSdkConfigForThisSession = new Quelt.Platform.Ads.SdkConfiguration(true, "ES", false);
+    public VideoAdButtonTests() => Quelt.Bingo.Ads.Core.AdManager_Template.maxSdkConfigForThisSession = new Quelt.Platform.Ads.SdkConfiguration(true, "ES", false);
 
     public void Dispose()
     {
-        Quelt.Bingo.Ads.AdManager_Template.maxSdkConfigForThisSession = null;
-        Quelt.Bingo.Ads.Game.SmartRewardedVideo.ResetForTests();
+        Quelt.Bingo.Ads.Core.AdManager_Template.maxSdkConfigForThisSession = null;
+        GameState.ResetForTests();
         Quelt.Bingo.DailyGift.RewardedVideo.LastRewardType = Quelt.Bingo.Ads.Game.RewardType.Normal;
         rig.Dispose();
     }
@@ -130,7 +134,7 @@ public sealed class VideoAdButtonTests : IDisposable
         rig.Record.RC_VideoAdData = new VideoAd_Data { amountOfVideos = 2, hardCoinsAmount = 3, hardCoinsAmount_hitier = 15, hitierVideoAdActive = true, type = VideoAdType.RoomsScreen };
         VideoAdActivityManager.Init();
         Quelt.Bingo.Ads.Game.SmartRewardedVideo.Service = new HiTierVideos();
-        Quelt.Bingo.Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN\n<VIDEOAD_WATCHAD>,Free #1#", null, Language.English, false, _ => { });
+        Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN\n<VIDEOAD_WATCHAD>,Free #1#", null, Language.English, false, _ => { });
         try
         {
             VideoAdLayout.Register();
@@ -145,7 +149,7 @@ public sealed class VideoAdButtonTests : IDisposable
         }
         finally
         {
-            Quelt.Bingo.Localization.ResetForTests();
+            Localization.ResetForTests();
         }
     }
 
@@ -162,7 +166,7 @@ public sealed class VideoAdButtonTests : IDisposable
         var host = VideoAdLayout.Button(VideoAdType.RoomsScreen, "Test");
         rig.Player.Scene.Children.Add(host);
         var button = host.GetInChildren<VideoAdButton>()!;
-        Quelt.Bingo.Ads.AdManager_Template.maxSdkConfigForThisSession = null;
+        Quelt.Bingo.Ads.Core.AdManager_Template.maxSdkConfigForThisSession = null;
         button.ButtonClicked();
         Assert.Equal((0, 10), (shown, rig.Profile.Currency[Quelt.Bingo.Player.CurrencyManager.GEMS]));
         Assert.Equal(AdButtonState.RewardedsAvalaible, button.State);

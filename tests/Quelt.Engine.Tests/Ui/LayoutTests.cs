@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Engine.Ui.Layout;
 using Quelt.Engine.Ui;
 
 namespace Quelt.Engine.Tests.Ui;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Tests.Rendering;
+using Quelt.Engine.Ui.Layout;
 using Quelt.Engine.Ui;
 
 namespace Quelt.Engine.Tests.Ui;

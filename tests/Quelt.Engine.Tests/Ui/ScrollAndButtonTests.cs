@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quelt.Engine.Ui.Layout;
+using Quelt.Engine.Ui.Scroll;
 using Quelt.Engine.Ui;
 
 namespace Quelt.Engine.Tests.Ui;

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Localization;
 using Quelt.Bingo;
 
 namespace Quelt.Driver;

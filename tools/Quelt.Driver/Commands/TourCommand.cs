@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Tutorial;
 using Quelt.Bingo;
 using Quelt.Bingo.PopUps;
 

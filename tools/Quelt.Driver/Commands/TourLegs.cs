@@ -4,6 +4,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo;
 using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Bingo.Match;

@@ -1,4 +1,5 @@
 using System.Text;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo;
 using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.PopUps;

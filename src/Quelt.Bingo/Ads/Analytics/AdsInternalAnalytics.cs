@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Ads.Game;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Analytics;
 using Quelt.Bingo.Ads.Policy;
 using Quelt.Bingo.Foundation;
@@ -300,7 +302,7 @@ public static class AdsInternalAnalytics
         if (rewardedMilestones.Contains(count)) LaunchEvent("Rewarded_x" + count.ToString("D4", CultureInfo.InvariantCulture));
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _p = null;
         initialized = false;

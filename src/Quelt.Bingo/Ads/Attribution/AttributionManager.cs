@@ -213,7 +213,7 @@ public static class AttributionManager
 
     public static void Log(string message) => Trace.Log("Attribution: " + message);
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         PrivacySet = false;
         Finished = false;

@@ -17,5 +17,5 @@ public sealed class AttributionSettings
 
     public static AttributionSettings Current => loaded ??= SettingsAssets.Load<AttributionSettings>(AssetPath) ?? new AttributionSettings();
 
-    public static void ResetForTests() => loaded = null;
+    internal static void ResetForTests() => loaded = null;
 }

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Ads.Instances;
+
 namespace Quelt.Bingo.Ads.Bidding;
 
 
@@ -44,7 +46,7 @@ public static class AdMediationExtraManager
             });
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         BannerCreateList = null;
         InterstitialCreateList = null;

@@ -29,5 +29,5 @@ public sealed class AdSettings_BidExchangeExtras
 
     public RewardedIDWrapper GetRewarded(string alias) => ExchangeRewardedUUIDs.FirstOrDefault(w => w.Alias == alias) ?? new RewardedIDWrapper { VideoSize = new(0, 0) };
 
-    public static void ResetForTests() => kept = null;
+    internal static void ResetForTests() => kept = null;
 }

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Foundation;
 using Quelt.Platform.Bidding;
 
@@ -74,5 +76,5 @@ public sealed class BidExchangeExtrasBanner : BidExchangeExtras
         catch (Exception) { Continue(); }
     }
 
-    public static void ResetForTests() => instances.Clear();
+    internal static void ResetForTests() => instances.Clear();
 }

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Core;
 using System.Collections;
 
 namespace Quelt.Bingo.Ads.Bidding;

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Ads.Core;
+
 namespace Quelt.Bingo.Ads.Bidding;
 
 

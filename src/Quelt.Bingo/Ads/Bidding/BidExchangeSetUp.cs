@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.CMP;
 using Quelt.Bingo.Foundation;
 using Quelt.Platform.Bidding;
@@ -21,7 +22,7 @@ public static class BidExchangeSetUp
         QueltCMPManager.IsEUUser() && QueltCMPManager.IsCurrentResponseSet ? QueltCMPManager.CurrentResponse.response == 1 : null;
 
     /// <summary>Forgets the creation hooks, the kept settings, the banner bids and the exchange of a run.</summary>
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         AdMediationExtraManager.ResetForTests();
         AdSettings_BidExchangeExtras.ResetForTests();

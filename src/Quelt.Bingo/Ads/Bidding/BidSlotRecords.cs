@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Engine.Data;
 

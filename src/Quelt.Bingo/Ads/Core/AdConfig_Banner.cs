@@ -1,6 +1,6 @@
 using Quelt.Platform.Ads;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>How an adaptive banner takes its width.</summary>
 public enum BannerType

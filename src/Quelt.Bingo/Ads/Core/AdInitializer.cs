@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>The start-up module "Ads": adds the manager, loads its two settings assets and starts the framework.</summary>
 public sealed class AdInitializer : QueltInitializer

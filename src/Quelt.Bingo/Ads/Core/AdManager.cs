@@ -2,7 +2,9 @@ using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The game's ads facade: its answers to the framework's abstract operations. The showing policy and the start-up

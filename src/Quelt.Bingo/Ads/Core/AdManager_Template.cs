@@ -1,4 +1,5 @@
 using System.Collections;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.CMP;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
@@ -6,7 +7,7 @@ using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Platform.Ads;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>
 /// The ads framework's facade: one component on the start-up object for the whole run. It starts the mediation
@@ -291,7 +292,7 @@ public abstract partial class AdManager_Template : Component
         if (!paused) OnAppUnpaused?.Invoke();
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _instance = null;
         lock (_executionQueue) _executionQueue.Clear();

@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>The start-up module of the mediation layer: it marks the layer present and has nothing to start.</summary>
 public sealed class AdMaxInitializer : QueltInitializer

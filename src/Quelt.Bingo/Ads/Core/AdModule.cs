@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>
 /// A piece of ad functionality that joins the "Ads" start-up: it is first asked for its ad configurations (so the

@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>What an ad module's start gets: the manager, its ready callback, a settings loader and the shared context.</summary>
 public sealed class AdModuleInitParameters

@@ -1,6 +1,6 @@
 using Quelt.Engine.Data;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>One entry of "AdModules": a module by name, whether it runs, its group and its order in the group.</summary>
 public sealed class AdModuleLink

@@ -1,4 +1,4 @@
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>Attaches every ad module when the app loads, one line a module.</summary>
 public static class AdModuleList

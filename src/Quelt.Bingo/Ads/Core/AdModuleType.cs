@@ -1,4 +1,4 @@
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>An ad module's start group; groups start in ascending value and <see cref="NoInit"/> never starts.</summary>
 public enum AdModuleType

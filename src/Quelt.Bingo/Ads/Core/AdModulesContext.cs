@@ -1,4 +1,4 @@
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>Which ad modules the start-up lists and which have finished.</summary>
 public sealed class AdModulesContext(List<AdModuleLink> totalList, bool offlineInit)

@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>
 /// Runs the ad modules: attaches them when the app loads, asks them for their ad configurations before the
@@ -212,7 +212,7 @@ public static class AdModulesManager
         }
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _mySettings = null;
         attached.Clear();

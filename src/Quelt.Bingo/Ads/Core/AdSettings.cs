@@ -1,4 +1,4 @@
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>
 /// The ads framework's settings asset, "AdSettings": the application's ids and keys at the mediation service. The

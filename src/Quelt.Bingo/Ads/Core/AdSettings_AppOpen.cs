@@ -1,4 +1,4 @@
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>The settings asset "AppOpenConfigs": the units of app-open ads, the first being the format's default instance.</summary>
 public sealed class AdSettings_AppOpen

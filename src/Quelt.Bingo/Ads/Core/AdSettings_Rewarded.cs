@@ -1,4 +1,4 @@
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>The settings asset "RewardedsConfigs": the units of rewarded videos, the first being the format's default instance.</summary>
 public sealed class AdSettings_Rewarded

@@ -1,4 +1,4 @@
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>The kind of an ad unit; instances are made of Banner, Interstitial, Rewarded and AppOpenAd only.</summary>
 public enum Ad_Type

@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>Sets up the showing policy's ad timers.</summary>
 public sealed class AdsCheckModule : AdModule

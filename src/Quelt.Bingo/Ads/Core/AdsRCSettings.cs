@@ -1,7 +1,7 @@
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Engine.Data;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>The framework's reading of one interstitial-check value of "ADS", for the preloaders.</summary>
 public static class AdsRCSettings

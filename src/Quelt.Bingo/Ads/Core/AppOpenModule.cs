@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>The app-open format: hands on the units of "AppOpenConfigs" and has the facade build their instances.</summary>
 public sealed class AppOpenModule : AdModule
@@ -52,7 +52,7 @@ public sealed class AppOpenModule : AdModule
         }
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         settings = null;
         OnAppOpenModuleFinished = null;

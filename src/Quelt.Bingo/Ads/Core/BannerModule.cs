@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>The banner format: hands on the units of "BannerConfigs" and has the facade build their instances.</summary>
 public sealed class BannerModule : AdModule
@@ -49,7 +49,7 @@ public sealed class BannerModule : AdModule
         }
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         settings = null;
     }

@@ -1,7 +1,9 @@
 using Quelt.Bingo.Style;
 using Quelt.Platform.Ads;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// What the desktop's house ads show: the game's own rooms and features, in the player's language, and which

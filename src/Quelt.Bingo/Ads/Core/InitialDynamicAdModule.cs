@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>Opens the start-up-ad phase: the preloads may start and the first-interstitial period begins.</summary>
 public sealed class InitialDynamicAdModule : AdModule

@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>The interstitial format: hands on the units of "InterstitialConfigs" and has the facade build their instances.</summary>
 public sealed class InterstitialModule : AdModule
@@ -58,7 +58,7 @@ public sealed class InterstitialModule : AdModule
         }
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         settings = null;
         OnInterstitialModuleFinished = null;

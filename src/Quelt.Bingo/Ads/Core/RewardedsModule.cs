@@ -1,6 +1,6 @@
 using Quelt.Bingo.Foundation;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 /// <summary>The rewarded format: hands on the units of "RewardedsConfigs" and has the facade build their instances.</summary>
 public sealed class RewardedsModule : AdModule
@@ -54,7 +54,7 @@ public sealed class RewardedsModule : AdModule
         }
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         settings = null;
         OnRewardedModuleFinished = null;

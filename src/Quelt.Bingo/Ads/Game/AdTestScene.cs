@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.Ads.Game;

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Ads.Policy;
 using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.GameFlow;

@@ -1,3 +1,6 @@
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
+using Quelt.Engine.Ui.Layout;
 using Quelt.Platform.Ads;
 using System.Collections;
 using Quelt.Bingo.Player;
@@ -13,8 +16,8 @@ public sealed class BannerSpace_Changer : Component
 {
     public bool deactivateWhenNoAds;
     public bool resizeWithBanner;
-    public Element?[] BannersGO = [];
-    public LayoutElement?[] BannersLE = [];
+    public Element[] BannersGO = [];
+    public LayoutElement[] BannersLE = [];
     public required Element CanvasRT;
     public float ExtraHeight = 15;
     public required CanvasGroup alphaCG;
@@ -73,9 +76,9 @@ public sealed class BannerSpace_Changer : Component
         if (deactivateWhenNoAds)
         {
             var show = profile == null || !profile.NOADS;
-            foreach (var go in BannersGO) go?.SetActive(show);
+            foreach (var go in BannersGO) go.SetActive(show);
         }
-        else foreach (var go in BannersGO) go?.SetActive(true);
+        else foreach (var go in BannersGO) go.SetActive(true);
         if (resizeWithBanner) SetLEHeight(GetCanvasPixelHeight(currentBannerHeight + ExtraHeight));
     }
 
@@ -89,7 +92,6 @@ public sealed class BannerSpace_Changer : Component
         if (currentHeight == h) return;
         foreach (var element in BannersLE)
         {
-            if (element == null) continue;
             element.PreferredHeight = h;
             element.MinHeight = h;
         }
@@ -113,7 +115,7 @@ public sealed class BannerSpace_Changer : Component
         alphaCG.Alpha = active && bannerLoadedFirstTime ? 1 : 0;
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         currentBannerHeight = 60;
         bannerLoadedFirstTime = false;

@@ -5,8 +5,11 @@ using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using Quelt.Bingo.VideoAd;
 using Quelt.Engine.Rendering;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Ads.Game;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 /// <summary>
 /// The video offers as screens. The gems offer: a gem pile with what one video pays, the player's gems counter

@@ -1,8 +1,11 @@
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rewards.Chest;
 
 namespace Quelt.Bingo.Ads.Game;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// Coins for a video: a reward panel offering <see cref="CURRENCY_ADS_AMOUNT"/> coins. The video pays them through

@@ -1,8 +1,11 @@
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.UI;
 using Quelt.Bingo.VideoAd;
 
 namespace Quelt.Bingo.Ads.Game;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The gems-for-a-video offer that opens when a bet cannot be paid: it frames the daily allowance's video button,
@@ -67,7 +70,7 @@ public sealed class CurrencyAdsPopUp_VideoAd : AdvancedPopUp
         Element.SetActive(false);
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         DoOnClose = null;
         AfterAd = null;

@@ -4,7 +4,7 @@ namespace Quelt.Bingo.Ads.Game;
 
 /// <summary>
 /// The rewarded button that screens configure: its owner sets <see cref="OnReward"/> and <see cref="OnFail"/>
-/// before the click and removes them in both. While it loads it swaps its faces, blocks the screen and the back key.
+/// before the click and removes them in both. While it loads it shows its loading faces, blocks the screen and the back key.
 /// </summary>
 public sealed class GenericRewardedButton : RewardedButton
 {
@@ -12,8 +12,7 @@ public sealed class GenericRewardedButton : RewardedButton
     public Action? OnFail;
     public string RewardedOrigin = "";
     public readonly UI.ButtonEvent callAfterReward = new();
-    public Element?[] NotLoadingState = [];
-    public Element?[] LoadingState = [];
+    public Element[] LoadingState = [];
     public required Element PlayerBlocker;
 
     public override string Origin => RewardedOrigin;
@@ -36,8 +35,7 @@ public sealed class GenericRewardedButton : RewardedButton
 
     void SetLoading(bool loading)
     {
-        foreach (var face in NotLoadingState) face?.SetActive(!loading);
-        foreach (var face in LoadingState) face?.SetActive(loading);
+        foreach (var face in LoadingState) face.SetActive(loading);
         PlayerBlocker.SetActive(loading);
         GameFlow_Template.NoAndroidBack = loading;
     }

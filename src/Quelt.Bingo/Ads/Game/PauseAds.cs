@@ -1,4 +1,5 @@
 using System.Collections;
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Ads.Policy;
 
 namespace Quelt.Bingo.Ads.Game;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Roulette;
@@ -9,6 +10,9 @@ using Quelt.Bingo.UI;
 using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Ads.Game;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The claim panel of a reward: the normal amount, or a larger one for a video. While it is open it keeps a video
@@ -20,7 +24,8 @@ namespace Quelt.Bingo.Ads.Game;
 public class RewardPanel : Component
 {
     public string Notes = "";
-    // Optional: the roulette's panel has no buttons, amount or picture of its own (its spin button routes to it).
+    // Optional: a panel shows only the parts its screen has. The coins offer's has all; the daily tasks' has only its
+    // video button; the roulette's has none, its spin button routes to it.
     public TButton? RewardedButton;
     public TButton? NormalButton;
     public List<TButton> ExtraInteractableButtons = [];
@@ -29,7 +34,7 @@ public class RewardPanel : Component
     public string RewardOrigin = "";
     public List<Graphic?> UI_To_greyout = [], UI_To_greyout_dark = [];
     public Color GreyColor = new(0.62f, 0.6f, 0.66f), GreyColor_Dark = new(0.36f, 0.34f, 0.42f);
-    // Optional, as above: the roulette shows no loading caption.
+    // Optional, as above: only the coins offer shows a loading caption.
     public Element? UILoadingGO;
     public string RewardAlias = "default";
     public bool UseAdjust;

@@ -1,8 +1,11 @@
 using System.Collections;
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Ads.Game;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// A button that pays for a rewarded video: it checks that ads can run, loads when nothing is ready (showing its

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Ads.Game;
@@ -103,7 +105,7 @@ public static partial class SmartRewardedVideo
 
     internal static void RaiseInitialized(string aliases) { OnInitialized?.Invoke(aliases); OnSelectedTypeChanged?.Invoke(_selectedType.ToString()); }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         Service = null;
         _selectedType = RewardType.Normal;

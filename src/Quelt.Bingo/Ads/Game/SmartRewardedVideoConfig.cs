@@ -1,3 +1,5 @@
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
 

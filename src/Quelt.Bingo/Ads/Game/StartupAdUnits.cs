@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Platform.Ads;
 
 namespace Quelt.Bingo.Ads.Game;

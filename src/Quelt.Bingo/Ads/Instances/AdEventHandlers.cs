@@ -1,6 +1,6 @@
 using Quelt.Platform.Ads;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Instances;
 
 // The shapes of the formats' events and of the facade's global ad events. Every one carries the instance first.
 

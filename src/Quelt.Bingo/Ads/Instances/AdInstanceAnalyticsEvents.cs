@@ -1,6 +1,6 @@
 using Quelt.Bingo.Analytics;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Instances;
 
 /// <summary>What the analytics manager hears of one rewarded instance: its revenue and its close, on the main loop.</summary>
 public sealed class AdInstanceAnalyticsEvents : IAdInstanceEvents

@@ -1,9 +1,10 @@
 using System.Collections;
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Engine.Data;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Instances;
 
 /// <summary>What started a preloader's wait.</summary>
 public enum PreloadLoadEvent
@@ -224,7 +225,7 @@ public abstract class AdPreloaderBase
         yield return GatedLoad(instance, "");
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _canPreloadsBeStarted = false;
         _bannerLoadFinished = false;

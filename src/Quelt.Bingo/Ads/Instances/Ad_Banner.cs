@@ -1,8 +1,10 @@
 using Quelt.Bingo.Ads.Bidding;
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Foundation;
 using Quelt.Platform.Ads;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Instances;
 
 /// <summary>
 /// A strip ad kept on screen by the mediation service. It is created once, then only shown and hidden; "loaded"

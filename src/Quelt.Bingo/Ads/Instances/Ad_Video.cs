@@ -1,7 +1,8 @@
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Foundation;
 using Quelt.Platform.Ads;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Instances;
 
 /// <summary>The no-ads query handed to every instance.</summary>
 public delegate NoAdsSettings GetNoAds_Handler();

@@ -1,7 +1,9 @@
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Foundation;
 using Quelt.Platform.Ads;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Instances;
 
 /// <summary>
 /// What the three full-screen formats (interstitial, rewarded, app-open) share: their service, its readiness test,

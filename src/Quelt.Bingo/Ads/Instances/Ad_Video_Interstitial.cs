@@ -1,8 +1,10 @@
 using Quelt.Bingo.Ads.Bidding;
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Foundation;
 using Quelt.Platform.Ads;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Instances;
 
 /// <summary>
 /// A full-screen ad shown at screen changes, as the start-up ad and in place of a rewarded video while the player is

@@ -1,8 +1,10 @@
 using Quelt.Bingo.Ads.Bidding;
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Foundation;
 using Quelt.Platform.Ads;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Instances;
 
 /// <summary>
 /// A video the player chooses to watch for a reward. It grants nothing itself: it reports the service's reward and

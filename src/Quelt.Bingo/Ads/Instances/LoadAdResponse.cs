@@ -1,4 +1,4 @@
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Instances;
 
 /// <summary>The answer to a load request of an ad instance.</summary>
 public enum LoadAdResponse

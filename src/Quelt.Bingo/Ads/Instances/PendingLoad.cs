@@ -1,6 +1,6 @@
 using Quelt.Platform.Ads;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Instances;
 
 /// <summary>
 /// What an instance does when its load is answered: the service's first answer for the unit runs one of the two

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Ads.Policy;
 using Quelt.Bingo.Foundation;
 
@@ -6,7 +8,7 @@ using Quelt.Bingo.Player;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Engine.Data;
 
-namespace Quelt.Bingo.Ads;
+namespace Quelt.Bingo.Ads.Core;
 
 
 /// <summary>
@@ -54,7 +56,7 @@ public partial class AdManager : AdManager_Template
     Dictionary<string, CheckDelegate>? adCheckDic;
 
     /// <summary>Tests and a fresh run start from the splash with no quiet time set.</summary>
-    public static void ResetPolicyForTests()
+    internal static void ResetPolicyForTests()
     {
         CURRENT_SCENE = LAST_SCENE = ADCHECK_SPLASH;
         isFirstInterstitial = false;

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Ads.Instances;
+
 namespace Quelt.Bingo.Ads.Policy;
 
 

@@ -1,3 +1,6 @@
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
+
 namespace Quelt.Bingo.Ads.Policy;
 
 using Quelt.Bingo.RemoteConfig;

@@ -180,7 +180,7 @@ public static class UserValueManager
         return 0;
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         if (listening)
         {

@@ -4,6 +4,7 @@ using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Bingo.Bets;
 

@@ -9,8 +9,8 @@ namespace Quelt.Bingo.Bingo.Bets;
 /// <summary>Lists, inside a preset pop-up, what the current bet paid, so a refund can be shown.</summary>
 public sealed class BetRefundPopUp : PopUpInitializable
 {
-    public Element? hardCoinsGO, softCoinsGO;
-    public MultiText? hardCoinsText, softCoinsText;
+    public required Element hardCoinsGO, softCoinsGO;
+    public required MultiText hardCoinsText, softCoinsText;
 
     public override void Initialize()
     {
@@ -20,21 +20,21 @@ public sealed class BetRefundPopUp : PopUpInitializable
             Trace.LogWarning("BetRefundPopUp was called when user didnt pay (empty 'paidAmount')");
             return;
         }
-        hardCoinsGO?.SetActive(false);
-        softCoinsGO?.SetActive(false);
+        hardCoinsGO.SetActive(false);
+        softCoinsGO.SetActive(false);
         foreach (var reward in paid)
         {
             if (reward.Amount == 0) continue;
             var amount = reward.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (reward.Currency_Key == CurrencyManager.GEMS)
             {
-                hardCoinsGO?.SetActive(true);
-                if (hardCoinsText != null) hardCoinsText.text = amount;
+                hardCoinsGO.SetActive(true);
+                hardCoinsText.text = amount;
             }
             else if (reward.Currency_Key == CurrencyManager.COINS)
             {
-                softCoinsGO?.SetActive(true);
-                if (softCoinsText != null) softCoinsText.text = amount;
+                softCoinsGO.SetActive(true);
+                softCoinsText.text = amount;
             }
         }
     }

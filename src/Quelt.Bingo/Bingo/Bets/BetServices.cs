@@ -61,5 +61,5 @@ public static class BetServices
         if (Match.BingoManager.CurrentRoom is { } room) Sound.SoundSystem.i?.PlayMusicAlias(room.ThemeID, false, fade);
     }
 
-    public static void ResetForTests() => hooks = new();
+    internal static void ResetForTests() => hooks = new();
 }

@@ -9,6 +9,7 @@ using Quelt.Bingo.Multiplayer;
 
 namespace Quelt.Bingo.Bingo.Bets;
 
+using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
@@ -38,27 +39,26 @@ public sealed class BetsPopUp : AdvancedPopUp
     public event Action<int, bool>? CardCostChanged;
 
     // Scene references, set by the layout.
-    public CanvasGroup? Content;
+    public required CanvasGroup Content;
 
     /// <summary>
     /// The two fake backgrounds: the main one lets the lobby dissolve into its picture and the pop-up emerge from it
     /// (and back); the middle one covers the choices while the match is being found.
     /// </summary>
-    public FakeFadePopUp? MainFade, MiddleFade;
+    public required FakeFadePopUp MainFade, MiddleFade;
     public List<CardBoardBetAmount> CardSlates = [];
     public List<TierBet> TierSlates = [];
-    public MultiText? CostPerCardText;
-    public Element? AutoDaubPanel, CheckMark, NoCheckMark, AutoDaubCostPanel, AutoDaubFreePanel;
-    public MultiText? AutoDaubCostText;
-    public MultiText? GemsTotalText, GemsTotalText_NotAffordable, CoinsTotalText, CoinsTotalText_NotAffordable;
-    public Element? GemsAffordable, GemsNotAffordable, CoinsAffordable, CoinsNotAffordable;
+    public required MultiText CostPerCardText;
+    public required Element AutoDaubPanel, CheckMark, NoCheckMark, AutoDaubCostPanel, AutoDaubFreePanel;
+    public required MultiText AutoDaubCostText;
+    public required MultiText GemsTotalText, GemsTotalText_NotAffordable, CoinsTotalText, CoinsTotalText_NotAffordable;
+    public required Element GemsAffordable, GemsNotAffordable, CoinsAffordable, CoinsNotAffordable;
 
     /// <summary>The total's coins line, both looks included.</summary>
-    public Element? CoinsTotalRow;
-    public MultiText? RoomNameText;
+    public required Element CoinsTotalRow;
 
     /// <summary>The bar of rank, experience and balances at the top.</summary>
-    public Rewards.Results.Win_TopCurrencies? TopCurrencies;
+    public required Rewards.Results.Win_TopCurrencies TopCurrencies;
 
     bool adShown;
 
@@ -119,7 +119,7 @@ public sealed class BetsPopUp : AdvancedPopUp
         // The shop may have sold coins or gems: the costs are coloured again when it closes.
         Market.NewMarket.OnClose.Remove(RecalculateCardCost);
         Market.NewMarket.OnClose.Add(RecalculateCardCost);
-        if (Content != null) Content.Alpha = 0;
+        Content.Alpha = 0;
         StopAllRoutines();
         StartRoutine(Open());
     }
@@ -127,17 +127,16 @@ public sealed class BetsPopUp : AdvancedPopUp
     IEnumerator Open()
     {
         if (adShown) while (BetServices.MinimizedForAd()) yield return null;
-        if (Content != null) Content.Alpha = 1;
+        Content.Alpha = 1;
         RefreshTopBar();
-        if (RoomNameText != null) RoomNameText.text = CurrentRoom?.RoomID ?? "";
         initData();
         SetAutocheck(currentAutoCheck, silent: true);
         BuildTierSlates();
         BuildCardSlates();
         BuildAutoDaubPanel();
         if (Element.Get<CanvasGroup>() is { } fader) fader.Alpha = 1;
-        MiddleFade?.SetAlpha(1);
-        yield return FakeFade(MainFade, (fade, done) => fade.FadeInWithCanvas(0.5f, done), 1);
+        MiddleFade.SetAlpha(1);
+        yield return FakeFade(MainFade, (fade, done) => fade.FadeInWithCanvas(0.5f, done));
         BetServices.PlayGameMusic(0.25f);
         var opened = Opened;
         Opened = null;
@@ -154,7 +153,7 @@ public sealed class BetsPopUp : AdvancedPopUp
     void RefreshTopBar()
     {
         CurrencyUI.UpdateAndAnimate_AllInstances(0, null);
-        if (TopCurrencies == null || Profile is not { } profile) return;
+        if (Profile is not { } profile) return;
         var experience = RemoteConfigManager.ExperienceSettings;
         TopCurrencies.PrepareTopBar(profile.Experience, experience?.ExpToLevel(profile.CurrentRank) ?? 1,
             Balance(CurrencyManager.COINS), Balance(CurrencyManager.GEMS), Balance(CurrencyManager.BOOSTER), null);
@@ -201,7 +200,7 @@ public sealed class BetsPopUp : AdvancedPopUp
     void BuildCardSlates()
     {
         CardCostChanged = null;
-        if (CostPerCardText != null) CostPerCardText.text = CostPerCard.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        CostPerCardText.text = CostPerCard.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var most = CurrentRoom?.MaxAmountOfCards ?? 4;
         for (var amount = 1; amount <= 4; amount++)
         {
@@ -226,10 +225,10 @@ public sealed class BetsPopUp : AdvancedPopUp
     void BuildAutoDaubPanel()
     {
         var amc = CurrentRoom?.AutoMarkCost ?? -1;
-        AutoDaubPanel?.SetActive(amc >= 0 && (CurrentRoom?.CanAutoMark ?? false));
-        AutoDaubCostPanel?.SetActive(amc > 0);
-        AutoDaubFreePanel?.SetActive(amc <= 0);
-        if (AutoDaubCostText != null) AutoDaubCostText.text = amc.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        AutoDaubPanel.SetActive(amc >= 0 && (CurrentRoom?.CanAutoMark ?? false));
+        AutoDaubCostPanel.SetActive(amc > 0);
+        AutoDaubFreePanel.SetActive(amc <= 0);
+        AutoDaubCostText.text = amc.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     // ---- choices ----
@@ -292,8 +291,8 @@ public sealed class BetsPopUp : AdvancedPopUp
             return false;
         }
         currentAutoCheck = value;
-        CheckMark?.SetActive(value);
-        NoCheckMark?.SetActive(!value);
+        CheckMark.SetActive(value);
+        NoCheckMark.SetActive(!value);
         return true;
     }
 
@@ -302,17 +301,17 @@ public sealed class BetsPopUp : AdvancedPopUp
         var perCard = CostPerCard;
         CardCostChanged?.Invoke(perCard, currentAutoCheck);
         var culture = System.Globalization.CultureInfo.InvariantCulture;
-        if (CostPerCardText != null) CostPerCardText.text = perCard.ToString(culture);
-        foreach (var t in new[] { GemsTotalText, GemsTotalText_NotAffordable }) if (t != null) t.text = TotalGems.ToString(culture);
+        CostPerCardText.text = perCard.ToString(culture);
+        foreach (var t in new[] { GemsTotalText, GemsTotalText_NotAffordable }) t.text = TotalGems.ToString(culture);
         // The coins line shows what auto-daub costs, on or off, in the look of whether the player can pay for it.
         var coins = AutoDaubCost.ToString(culture);
-        foreach (var t in new[] { CoinsTotalText, CoinsTotalText_NotAffordable }) if (t != null) t.text = coins;
-        CoinsAffordable?.SetActive(AutoDaubAffordable);
-        CoinsNotAffordable?.SetActive(!AutoDaubAffordable);
+        foreach (var t in new[] { CoinsTotalText, CoinsTotalText_NotAffordable }) t.text = coins;
+        CoinsAffordable.SetActive(AutoDaubAffordable);
+        CoinsNotAffordable.SetActive(!AutoDaubAffordable);
         // The total lists coins only while auto-daub is bought with the cards: unticked, its price is no charge.
-        CoinsTotalRow?.SetActive(currentAutoCheck && (CurrentRoom?.CanAutoMark ?? false));
-        GemsAffordable?.SetActive(GemsAffordableNow);
-        GemsNotAffordable?.SetActive(!GemsAffordableNow);
+        CoinsTotalRow.SetActive(currentAutoCheck && (CurrentRoom?.CanAutoMark ?? false));
+        GemsAffordable.SetActive(GemsAffordableNow);
+        GemsNotAffordable.SetActive(!GemsAffordableNow);
     }
 
     // ---- the first-game question ----
@@ -380,7 +379,7 @@ public sealed class BetsPopUp : AdvancedPopUp
         yield return null;
         while (BetServices.MinimizedForAd()) yield return null;
         OnBetAccepted?.Invoke(BingoManager.CurrentBet);
-        yield return FakeFade(MiddleFade, (fade, done) => fade.FadeTo(1, 0, shown ? 0 : 0.5f, false, done), 0);
+        yield return FakeFade(MiddleFade, (fade, done) => fade.FadeTo(1, 0, shown ? 0 : 0.5f, false, done));
         if (BingoUtils.MPMode != GameMPModeEnum.ForceOffline)
         {
             GameConnectPopUp.OnClose += AfterConnect;
@@ -412,7 +411,7 @@ public sealed class BetsPopUp : AdvancedPopUp
 
     IEnumerator BackToChoices(Action? then)
     {
-        yield return FakeFade(MiddleFade, (fade, done) => fade.FadeTo(0, 1, 0.25f, false, done), 1);
+        yield return FakeFade(MiddleFade, (fade, done) => fade.FadeTo(0, 1, 0.25f, false, done));
         interactable = true;
         then?.Invoke();
     }
@@ -521,18 +520,13 @@ public sealed class BetsPopUp : AdvancedPopUp
     {
         var shown = Scenes.Active?.Name == GameFlow.MenuScene && BetServices.AdCheck_SetScene("HOME");
         if (shown) while (BetServices.MinimizedForAd()) yield return null;
-        yield return FakeFade(MainFade, (fade, done) => fade.FadeOutWithCanvas(shown ? 0 : 0.25f, done), 0);
+        yield return FakeFade(MainFade, (fade, done) => fade.FadeOutWithCanvas(shown ? 0 : 0.25f, done));
         CloseForReal();
     }
 
-    /// <summary>Runs a fake fade to its end; without the fake background, the pop-up's own alpha fades instead.</summary>
-    IEnumerator FakeFade(FakeFadePopUp? fade, Action<FakeFadePopUp, Action<float>> start, float alpha)
+    /// <summary>Runs a fake fade to its end.</summary>
+    static IEnumerator FakeFade(FakeFadePopUp fade, Action<FakeFadePopUp, Action<float>> start)
     {
-        if (fade == null)
-        {
-            yield return Style.Motion.Fade(Element, alpha, 0.25f);
-            yield break;
-        }
         var ended = false;
         start(fade, _ => ended = true);
         while (!ended) yield return null;
@@ -556,7 +550,7 @@ public sealed class BetsPopUp : AdvancedPopUp
     }
 
     /// <summary>Forgets the static state, for tests.</summary>
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         interactable = false;
         currentBetParameters = default;

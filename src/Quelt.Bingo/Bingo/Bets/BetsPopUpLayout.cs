@@ -5,8 +5,11 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Text;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Bingo.Bets;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 /// <summary>
 /// The bets pop-up: four card slates, three tier slates, the auto-daub box, the totals and Play, on the kit's
@@ -27,13 +30,16 @@ public static class BetsPopUpLayout
 
     static Element Build()
     {
-        var popup = new BetsPopUp();
+        BetsPopUp popup = null!; // the buttons' actions run only once the pop-up below exists
         var content = new CanvasGroup();
 
         var cards = new Element("Cards") { Components = { new RowLayout { Spacing = 28, ChildAlignment = Alignment.Center } } };
-        for (var n = 1; n <= 4; n++) cards.Children.Add(CardSlate(popup, n));
+        var cardSlates = new List<CardBoardBetAmount>();
+        for (var n = 1; n <= 4; n++) cards.Children.Add(CardSlate(n, cardSlates));
         var tiers = new Element("Tiers") { Components = { new RowLayout { Spacing = 28, ChildAlignment = Alignment.Center } } };
-        for (var t = 1; t <= 3; t++) tiers.Children.Add(TierSlate(popup, t));
+        var tierSlates = new List<TierBet>();
+        for (var t = 1; t <= 3; t++) tiers.Children.Add(TierSlate(t, tierSlates));
+        var side = Side(() => popup.ToggleAutocheck(), () => popup.PlayButtonClick());
 
         var frame = Kit.Frame("<POPUP_BET_TITLE>", out _, ribbonWidth: 760, ribbonY: -40);
         frame.Add(new HitArea());
@@ -44,18 +50,41 @@ public static class BetsPopUpLayout
                 cards.At(new Vector2(0, 0), 60, 166, 1040, 236, Vector2.Zero),
                 Caption("TierCaption", "<POPUP_BET_TIER>").At(new Vector2(0, 0), 70, 442, 600, 48, Vector2.Zero),
                 tiers.At(new Vector2(0, 0), 60, 530, 1040, 216, Vector2.Zero),
-                Side(popup).At(new Vector2(1, 0), -56, 100, 440, 740, new Vector2(1, 0)),
-                CloseButton(popup),
+                side.Root.At(new Vector2(1, 0), -56, 100, 440, 740, new Vector2(1, 0)),
+                CloseButton(() => popup.ClosePopUp()),
                 InfoButton(),
             ]);
         // Below the pop-up's own top bar, title ribbon included.
         frame.At(new Vector2(0.5f, 0.5f), 0, 80, 1640, 880);
-        popup.Content = content;
         // Copies of the lobby's backdrop, drawn as it is.
         var middle = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true };
         var main = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true };
-        popup.MiddleFade = new FakeFadePopUp { FakeBackground = middle };
-        popup.MainFade = new FakeFadePopUp { FakeBackground = main, myCG = content };
+        var topBar = TopBar(out var top);
+        popup = new BetsPopUp
+        {
+            Content = content,
+            MiddleFade = new FakeFadePopUp { FakeBackground = middle },
+            MainFade = new FakeFadePopUp { FakeBackground = main, myCG = content },
+            CardSlates = cardSlates,
+            TierSlates = tierSlates,
+            AutoDaubPanel = side.AutoDaub,
+            CheckMark = side.Check,
+            NoCheckMark = side.NoCheck,
+            AutoDaubCostPanel = side.CostPanel,
+            AutoDaubFreePanel = side.FreePanel,
+            AutoDaubCostText = side.CostText,
+            CostPerCardText = side.PerCardText,
+            GemsAffordable = side.Gems.Ok,
+            GemsNotAffordable = side.Gems.No,
+            GemsTotalText = side.Gems.OkText,
+            GemsTotalText_NotAffordable = side.Gems.NoText,
+            CoinsAffordable = side.Coins.Ok,
+            CoinsNotAffordable = side.Coins.No,
+            CoinsTotalText = side.Coins.OkText,
+            CoinsTotalText_NotAffordable = side.Coins.NoText,
+            CoinsTotalRow = side.Coins.Root,
+            TopCurrencies = top,
+        };
         return new Element("BetPopUp")
         {
             Components = { new Canvas { SortOrder = 40 }, new CanvasGroup(), popup, popup.MiddleFade, popup.MainFade },
@@ -68,7 +97,7 @@ public static class BetsPopUpLayout
                     {
                         new Element("Dim") { Components = { new Fill { Color = Color.Black.WithAlpha(0.55f) }, new HitArea() } }.Fill(),
                         frame,
-                        TopBar(popup),
+                        topBar,
                         new Element("MiddleFakeBackground") { Components = { middle } }.Fill(),
                         new Element("FakeBackground") { Components = { main } }.Fill(),
                     },
@@ -81,13 +110,12 @@ public static class BetsPopUpLayout
     /// The player's rank and experience and the coins, gems and boosters held, across the top of the screen over
     /// the lobby's own bar: what a bet can be paid with, and where the game's rewards will go.
     /// </summary>
-    static Element TopBar(BetsPopUp popup)
+    static Element TopBar(out Rewards.Results.Win_TopCurrencies top)
     {
         var expBar = Rooms.LobbyLayout.ProgressBar(out var bar);
         bar.isExperience = true;
         bar.LevelUIOffset = 0;
-        var top = new Rewards.Results.Win_TopCurrencies { ExpBar = bar };
-        popup.TopCurrencies = top;
+        top = new Rewards.Results.Win_TopCurrencies { ExpBar = bar };
         var counters = Kit.Row(30,
             PlayerStateLayouts.Counter(CurrencyManager.COINS, null, 250, 68),
             PlayerStateLayouts.Counter(CurrencyManager.GEMS, null, 250, 68),
@@ -113,9 +141,9 @@ public static class BetsPopUpLayout
 
     static Element Icon(FlowIconKind kind) => new("Icon") { Components = { new FlowIcon { Kind = kind } } };
 
-    static Element CloseButton(BetsPopUp popup)
+    static Element CloseButton(Action close)
     {
-        var button = Kit.Button("Close", "", Tone.Danger, () => popup.ClosePopUp(), 96, 96);
+        var button = Kit.Button("Close", "", Tone.Danger, close, 96, 96);
         button.Children.Add(Icon(FlowIconKind.Cross).Fill(22, 20, 22, 28));
         return button.At(new Vector2(1, 0), 30, -30, 96, 96, new Vector2(1, 0));
     }
@@ -161,9 +189,9 @@ public static class BetsPopUpLayout
 
     // ---- card slates ----
 
-    static Element CardSlate(BetsPopUp popup, int amount)
+    static Element CardSlate(int amount, List<CardBoardBetAmount> slates)
     {
-        var slate = new CardBoardBetAmount();
+        CardBoardBetAmount slate = null!; // the slate's button runs only once the slate below exists
         var pictures = new Element("Pictures");
         pictures.Fill(24, 22, 24, 76);
         var minis = new List<Element>();
@@ -180,6 +208,16 @@ public static class BetsPopUpLayout
         var shine = ShineBand();
         var shiningLook = new Element("Shining") { Components = { new Mask() }, Children = { shine } }.Fill(6, 6, 6, 12);
         var selected = SelectionMark();
+        var normal = new Element("Normal").Fill();
+        slate = new CardBoardBetAmount
+        {
+            SelectedGO = selected,
+            CardBoardImages = minis,
+            AmountText = Text(amountText),
+            Shine_Normal_GO = normal,
+            Shine_Shining_GO = shiningLook,
+            Shine_Parameters = new ShineAnimation { ShineImage = shine },
+        };
         var root = new Element("CardSlate" + amount)
         {
             Components =
@@ -190,15 +228,9 @@ public static class BetsPopUpLayout
                 slate,
             },
             Size = new Vector2(236, 236),
-            Children = { selected, pictures, new Element("Normal").Fill(), shiningLook, amountText },
+            Children = { selected, pictures, normal, shiningLook, amountText },
         };
-        slate.SelectedGO = selected;
-        slate.CardBoardImages = minis;
-        slate.AmountText = Text(amountText);
-        slate.Shine_Normal_GO = root.Find("Normal");
-        slate.Shine_Shining_GO = shiningLook;
-        slate.Shine_Parameters = new ShineAnimation { ShineImage = shine };
-        popup.CardSlates.Add(slate);
+        slates.Add(slate);
         return root;
     }
 
@@ -236,9 +268,9 @@ public static class BetsPopUpLayout
 
     // ---- tier slates ----
 
-    static Element TierSlate(BetsPopUp popup, int tier)
+    static Element TierSlate(int tier, List<TierBet> slates)
     {
-        var slate = new TierBet();
+        TierBet slate = null!; // the slate's button runs only once the slate below exists
         var stars = new Element("Stars") { Components = { new RowLayout { Spacing = 6, ChildAlignment = Alignment.Center } } };
         for (var s = 0; s < tier; s++) stars.Children.Add(Kit.Star(62).With(new LayoutElement { PreferredWidth = 62, PreferredHeight = 62 }));
         stars.At(new Vector2(0.5f, 0), 0, 26, 300, 70, new Vector2(0.5f, 0));
@@ -252,14 +284,13 @@ public static class BetsPopUpLayout
         BetTier3ShineAnimHelper? helper = null;
         if (tier == 3)
         {
-            helper = new BetTier3ShineAnimHelper();
             var band = ShineBand();
             var shining = new Element("Shining") { Components = { new Mask() }, Children = { band } }.Fill(6, 6, 6, 12);
             shining.SetActive(false);
-            helper.imgs_shine = [shining];
-            helper.Animation = new ShineAnimation { ShineImage = band, Duration = 0.7f };
+            helper = new BetTier3ShineAnimHelper { imgs_shine = [shining], Animation = new ShineAnimation { ShineImage = band, Duration = 0.7f } };
             children.Add(shining);
         }
+        slate = new TierBet { selectedGO = selected, specialAnimator = helper };
         var root = new Element("TierSlate" + tier)
         {
             Components =
@@ -273,15 +304,20 @@ public static class BetsPopUpLayout
         };
         root.Children.Add([.. children]);
         if (helper != null) root.Add(helper);
-        slate.selectedGO = selected;
-        slate.specialAnimator = helper;
-        popup.TierSlates.Add(slate);
+        slates.Add(slate);
         return root;
     }
 
     // ---- auto-daub, totals and Play ----
 
-    static Element Side(BetsPopUp popup)
+    /// <summary>The side column's root and the views of it that the pop-up fills.</summary>
+    readonly record struct SideViews(Element Root, Element AutoDaub, Element Check, Element NoCheck, Element CostPanel, Element FreePanel,
+        MultiText CostText, MultiText PerCardText, TotalViews Gems, TotalViews Coins);
+
+    /// <summary>A total in its two looks, and their amounts.</summary>
+    readonly record struct TotalViews(Element Root, Element Ok, Element No, MultiText OkText, MultiText NoText);
+
+    static SideViews Side(Action toggleAutoDaub, Action play)
     {
         var check = new Element("Check") { Components = { Kit.Chunk(Palette.N, radius: 16, lip: 5) } }.Fill(6, 6, 6, 10);
         var tick = Icon(FlowIconKind.Check).Fill(14, 12, 14, 18);
@@ -291,15 +327,16 @@ public static class BetsPopUpLayout
         var costText = Kit.Text("Cost", "0", KitText.OnDark with { Size = 36 });
         costText.Get<Label>()!.BestFit = true;
         costText.Get<Label>()!.MaxSize = 36;
-        costText.Fill(58, 0, 14, 4);
-        var costPanel = new Element("CostPanel") { Components = { Kit.Tray() }, Children = { Coin(Palette.Gold, true, 52).At(new Vector2(0, 0.5f), 4, 0, 52, 52, new Vector2(0, 0.5f)), costText } }
-            .At(new Vector2(1, 0.5f), -12, 0, 152, 60, new Vector2(1, 0.5f));
+        // A gap between the coin and the amount, so that a four-digit cost stands clear of its coin.
+        costText.Fill(64, 0, 14, 4);
+        var costPanel = new Element("CostPanel") { Components = { Kit.Tray() }, Children = { Coin(Palette.Gold, true, 48).At(new Vector2(0, 0.5f), 6, 0, 48, 48, new Vector2(0, 0.5f)), costText } }
+            .At(new Vector2(1, 0.5f), -12, 0, 166, 60, new Vector2(1, 0.5f));
         var freePanel = new Element("FreePanel") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5) }, Children = { Kit.Text("Free", "<POPUP_BET_FREE>", KitText.Caption with { Size = 30, Color = Color.White }).Fill(8, 2, 8, 8) } }
             .At(new Vector2(1, 0.5f), -16, 0, 150, 60, new Vector2(1, 0.5f));
         var autoDaub = new Element("AutoDaub")
         {
-            Components = { new Shape { Color = Palette.CreamDeep, Radius = 26, Lip = 5, Shade = 0.04f }, Kit.MakeButton(() => popup.ToggleAutocheck()) },
-            Children = { box, Kit.Text("Label", "<POPUP_BET_AUTODAUB>", KitText.Heading with { Size = 34 }, TextAnchor.Left).With(FitText).With(e => e.Get<Label>()!.Wrap = true).Fill(96, 0, 170, 4), costPanel, freePanel },
+            Components = { new Shape { Color = Palette.CreamDeep, Radius = 26, Lip = 5, Shade = 0.04f }, Kit.MakeButton(toggleAutoDaub) },
+            Children = { box, Kit.Text("Label", "<POPUP_BET_AUTODAUB>", KitText.Heading with { Size = 34 }, TextAnchor.Left).With(FitText).With(e => e.Get<Label>()!.Wrap = true).Fill(96, 0, 184, 4), costPanel, freePanel },
         }.At(new Vector2(0.5f, 0), 0, 40, 440, 120, new Vector2(0.5f, 0));
 
         var perCard = Kit.Text("PerCard", "0", KitText.Heading with { Size = 40 }, TextAnchor.Right);
@@ -313,45 +350,30 @@ public static class BetsPopUpLayout
             },
         }.At(new Vector2(0.5f, 0), 0, 200, 420, 56, new Vector2(0.5f, 0));
 
-        var (gems, gemsOk, gemsNo, gemsText, gemsTextNo) = Total("Gems", Palette.N, false);
-        var (coins, coinsOk, coinsNo, coinsText, coinsTextNo) = Total("Coins", Palette.Gold, true);
+        var gems = Total("Gems", Palette.N, false);
+        var coins = Total("Coins", Palette.Gold, true);
         var totals = new Element("Totals")
         {
             Components = { new Shape { Color = Palette.CreamDeep, Radius = 26, Shade = 0.04f } },
             Children =
             {
                 Kit.Text("Label", "<POPUP_BET_TOTAL>", KitText.Heading with { Size = 38 }).At(new Vector2(0.5f, 0), 0, 12, 400, 50, new Vector2(0.5f, 0)),
-                gems.At(new Vector2(0.5f, 0), 0, 72, 380, 78, new Vector2(0.5f, 0)),
-                coins.At(new Vector2(0.5f, 0), 0, 160, 380, 78, new Vector2(0.5f, 0)),
+                gems.Root.At(new Vector2(0.5f, 0), 0, 72, 380, 78, new Vector2(0.5f, 0)),
+                coins.Root.At(new Vector2(0.5f, 0), 0, 160, 380, 78, new Vector2(0.5f, 0)),
             },
         }.At(new Vector2(0.5f, 0), 0, 280, 440, 256, new Vector2(0.5f, 0));
 
-        var play = Kit.Button("Play", "<PLAY>", Tone.Positive, () => popup.PlayButtonClick(), 420, 130);
-        play.At(new Vector2(0.5f, 1), 0, -20, 420, 130, new Vector2(0.5f, 1));
-        Themes.ThemeDress.Button(play, Themes.ThemeSourceEnum.Bet, 3, lip: 10);
+        var playButton = Kit.Button("Play", "<PLAY>", Tone.Positive, play, 420, 130);
+        playButton.At(new Vector2(0.5f, 1), 0, -20, 420, 130, new Vector2(0.5f, 1));
+        Themes.ThemeDress.Button(playButton, Themes.ThemeSourceEnum.Bet, 3, lip: 10);
 
-        popup.AutoDaubPanel = autoDaub;
-        popup.CheckMark = check;
-        popup.NoCheckMark = noCheck;
-        popup.AutoDaubCostPanel = costPanel;
-        popup.AutoDaubFreePanel = freePanel;
-        popup.AutoDaubCostText = Text(costText);
-        popup.CostPerCardText = Text(perCard);
-        popup.GemsAffordable = gemsOk;
-        popup.GemsNotAffordable = gemsNo;
-        popup.GemsTotalText = gemsText;
-        popup.GemsTotalText_NotAffordable = gemsTextNo;
-        popup.CoinsAffordable = coinsOk;
-        popup.CoinsNotAffordable = coinsNo;
-        popup.CoinsTotalText = coinsText;
-        popup.CoinsTotalText_NotAffordable = coinsTextNo;
-        popup.CoinsTotalRow = coins;
-        coins.Add(new Appear { From = 0.9f });
-        return new Element("Side") { Children = { autoDaub, perCardRow, totals, play } };
+        coins.Root.Add(new Appear { From = 0.9f });
+        var root = new Element("Side") { Children = { autoDaub, perCardRow, totals, playButton } };
+        return new SideViews(root, autoDaub, check, noCheck, costPanel, freePanel, Text(costText), Text(perCard), gems, coins);
     }
 
     /// <summary>A total in two looks: a dark tray when it can be paid, a red one with a cross when it cannot.</summary>
-    static (Element Root, Element Ok, Element No, MultiText OkText, MultiText NoText) Total(string name, Color coin, bool star)
+    static TotalViews Total(string name, Color coin, bool star)
     {
         Element Look(string look, Shape tray, string? mark)
         {
@@ -370,7 +392,7 @@ public static class BetsPopUpLayout
         var no = Look("NotAffordable", new Shape { Color = Palette.B.Shade(0.25f), Radius = -1, OutlineWidth = 4, OutlineColor = Palette.B }, "!");
         no.SetActive(false);
         var root = new Element(name + "Total") { Children = { ok, no } };
-        return (root, ok, no, Text(ok.Find("Value")!), Text(no.Find("Value")!));
+        return new TotalViews(root, ok, no, Text(ok.Find("Value")!), Text(no.Find("Value")!));
     }
 
     /// <summary>The currency's picture as the counters show it: the theme's gem, or a drawn coin.</summary>

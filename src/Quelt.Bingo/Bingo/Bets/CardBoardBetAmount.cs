@@ -12,11 +12,10 @@ namespace Quelt.Bingo.Bingo.Bets;
 /// </summary>
 public sealed class CardBoardBetAmount : Component
 {
-    public Element? SelectedGO;
+    public required Element SelectedGO;
     public List<Element> CardBoardImages = [];
-    public CanvasGroup? myCG;
-    public MultiText? AmountText;
-    public Element? Shine_Normal_GO, Shine_Shining_GO;
+    public required MultiText AmountText;
+    public required Element Shine_Normal_GO, Shine_Shining_GO;
     public ShineAnimation Shine_Parameters = new();
     public RangedFloat Shine_time = new() { minValue = 3, maxValue = 6 };
     public Action<int>? CardBoardClicked;
@@ -31,10 +30,10 @@ public sealed class CardBoardBetAmount : Component
         cards = amount;
         CardBoardClicked = clicked;
         selected = false;
-        if (AmountText != null) AmountText.text = "x" + amount;
+        AmountText.text = "x" + amount;
         for (var i = 0; i < CardBoardImages.Count; i++) CardBoardImages[i].SetActive(i < amount);
-        Shine_Normal_GO?.SetActive(true);
-        Shine_Shining_GO?.SetActive(false);
+        Shine_Normal_GO.SetActive(true);
+        Shine_Shining_GO.SetActive(false);
         idle?.Stop();
         if (amount == 4) idle = StartRoutine(IdleLoop());
     }
@@ -44,7 +43,7 @@ public sealed class CardBoardBetAmount : Component
         var now = selectedAmount == cards;
         var was = selected;
         selected = now;
-        SelectedGO?.SetActive(now);
+        SelectedGO.SetActive(now);
         if (!now)
         {
             StartRoutine(SlateMotion.Lift(Element, 1));
@@ -72,12 +71,12 @@ public sealed class CardBoardBetAmount : Component
     /// <summary>The shining look sweeps across once, then the normal look returns.</summary>
     public void ANIMATOR_SHINE_CARDBOARD()
     {
-        Shine_Normal_GO?.SetActive(false);
-        Shine_Shining_GO?.SetActive(true);
+        Shine_Normal_GO.SetActive(false);
+        Shine_Shining_GO.SetActive(true);
         StartRoutine(Shine_Parameters.Sweep(() =>
         {
-            Shine_Normal_GO?.SetActive(true);
-            Shine_Shining_GO?.SetActive(false);
+            Shine_Normal_GO.SetActive(true);
+            Shine_Shining_GO.SetActive(false);
         }));
     }
 

@@ -14,7 +14,9 @@ public sealed class TierBet : Component
     public const int SPECIALANIM_TIER2_LAYER = 3;
     public const int SPECIALANIM_TIER3_LAYER = 4;
 
-    public Element? selectedGO;
+    public required Element selectedGO;
+
+    /// <summary>Only the top tier's slate shines.</summary>
     public BetTier3ShineAnimHelper? specialAnimator;
     public RangedFloat Shine_time = new() { minValue = 2.5f, maxValue = 5 };
     public Action<int, float>? TierClicked;
@@ -44,7 +46,7 @@ public sealed class TierBet : Component
     {
         var now = selectedTier == tier;
         selected = now;
-        selectedGO?.SetActive(now);
+        selectedGO.SetActive(now);
         StartRoutine(SlateMotion.Lift(Element, now ? SlateMotion.SelectedScale : 1));
         if (!now) return;
         if (!silent) Sound.SoundSystem.i?.PlayClipAlias("betTier" + tier);

@@ -7,9 +7,12 @@ using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Particles;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Sound;
+using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Bingo.Gameplay;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// Buys auto-daub during a game for the room's price in coins: the bet switches to auto-daub (saved with the
@@ -19,10 +22,10 @@ namespace Quelt.Bingo.Bingo.Gameplay;
 /// </summary>
 public sealed class InGameAutoDaubBuy : GC_Satellite
 {
-    public Element? BuyButton, BoughtPanel, CostOkGO, CostNOOKGO;
+    public required Element BuyButton, BoughtPanel, CostOkGO, CostNOOKGO;
     public MultiText CostOKText = new(), CostNOOKText = new();
-    public TButton? buyButton;
-    public Color scrollingTextColor = Color.Hex("#FF4D6D");
+    public required TButton buyButton;
+    public Color scrollingTextColor = Palette.B;
 
     static LevelSession? Running => (object?)_gc?.currentSession as LevelSession ?? ls;
 
@@ -68,8 +71,8 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
         if (Running is not { NewSession: false } s) return;
         if (!Offered)
         {
-            BuyButton?.SetActive(false);
-            BoughtPanel?.SetActive(false);
+            BuyButton.SetActive(false);
+            BoughtPanel.SetActive(false);
             return;
         }
         SetBuyButton(s.Parameters.BetParameters.autoMark);
@@ -78,16 +81,16 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
 
     public void SetBuyButton(bool autoMark)
     {
-        BuyButton?.SetActive(!autoMark);
-        if (buyButton != null) buyButton.Interactable = !autoMark;
-        BoughtPanel?.SetActive(autoMark);
+        BuyButton.SetActive(!autoMark);
+        buyButton.Interactable = !autoMark;
+        BoughtPanel.SetActive(autoMark);
     }
 
     public void SetText()
     {
         var ok = Affordable_AutoCheck;
-        CostOkGO?.SetActive(ok);
-        CostNOOKGO?.SetActive(!ok);
+        CostOkGO.SetActive(ok);
+        CostNOOKGO.SetActive(!ok);
         var price = AutoCheckCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
         CostOKText.text = price;
         CostNOOKText.text = price;
@@ -116,7 +119,7 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
         SetBuyButton(true);
         new GEvent_InGameBuyAutoDaub { CalledNumbers = CalledSoFar(s), Description = "Auto-daub bought in game" }.FireEvent();
         // From the price itself: the button's corner lies under the exit button.
-        var at = (CostOkGO ?? BuyButton)?.WorldBounds.Center ?? default;
+        var at = CostOkGO.WorldBounds.Center;
         if (ScrollingTextParticleManager.GetInstance("default") is ScrollingTextParticleManager text)
             text.Animate(new ScrollingTextTargetParameters(at, at, 1, null, null)
             {

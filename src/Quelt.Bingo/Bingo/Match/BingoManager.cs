@@ -4,6 +4,7 @@ using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Bingo.Match;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>

@@ -108,7 +108,7 @@ public sealed class GameConnectPopUp : AdvancedPopUp
         listeners?.Invoke(answer.connected, answer.Item2);
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         connected = aborted = false;
         OnClose = null;

@@ -3,6 +3,7 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Text;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Bingo.Match;
 
@@ -46,16 +47,14 @@ public static class MatchPopUpsLayout
 
     static Element BuildWait()
     {
-        var popup = new WaitGamePopUp();
+        WaitGamePopUp popup = null!; // the buttons' actions run only once the pop-up below exists
         var timer = Kit.Text("Timer", "", KitText.Title with { Size = 72 });
         timer.Get<Label>()!.Material = KitText.EdgeOf(Tone.Primary);
         timer.Add(new LayoutElement { PreferredHeight = 110 });
-        var leave = Kit.Button("Leave", "<LEAVE>", Tone.Danger, popup.LeaveQueue, 360, 104);
-        var leaveBanner = Kit.Button("LeaveBanner", "<LEAVE>", Tone.Danger, popup.LeaveQueue, 360, 104);
+        var leave = Kit.Button("Leave", "<LEAVE>", Tone.Danger, () => popup.LeaveQueue(), 360, 104);
+        var leaveBanner = Kit.Button("LeaveBanner", "<LEAVE>", Tone.Danger, () => popup.LeaveQueue(), 360, 104);
         leaveBanner.SetActive(false);
-        popup.timerText = new MultiText { normalText = timer.Get<Label>() };
-        popup.LeaveButton_NoBanner = leave;
-        popup.LeaveButton_Banner = leaveBanner;
+        popup = new WaitGamePopUp { timerText = new MultiText { normalText = timer.Get<Label>() }, LeaveButton_NoBanner = leave, LeaveButton_Banner = leaveBanner };
         return Shell("WaitGamePopUp", popup, "<WAIT_TITLE>",
             timer,
             Kit.Text("Text", "<WAIT_TEXT>", KitText.Body, wrap: true).With(e => e.Add(new LayoutElement { PreferredHeight = 90 })),

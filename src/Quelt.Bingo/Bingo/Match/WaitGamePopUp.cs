@@ -6,6 +6,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Bingo.Match;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// Counts down to the match's start, refreshes the humans and cards 5 seconds before it, and enters the game when
 /// the start comes. Leaving (the button or the back key) closes it without a game, which the bets pop-up answers
@@ -21,17 +23,25 @@ public sealed class WaitGamePopUp : AdvancedPopUp
 
     public static bool Waiting => OnClose != null;
 
+    // Every hook's default is written once, here; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Action<bool> Banner = ShowBanner;
+    }
+
+    static Hooks hooks = new();
+
     /// <summary>Shows the banner (forced: the lobby shows none of its own) or hides it.</summary>
-    public static Action<bool> Banner { get; set; } = ShowBanner;
+    public static Action<bool> Banner { get => hooks.Banner; set => hooks.Banner = value; }
 
     static void ShowBanner(bool show)
     {
-        if (show) Ads.AdManager_Template.Banner_Show(true);
-        else Ads.AdManager_Template.Banner_Hide();
+        if (show) Ads.Core.AdManager_Template.Banner_Show(true);
+        else Ads.Core.AdManager_Template.Banner_Hide();
     }
 
-    public MultiText? timerText;
-    public Element? LeaveButton_NoBanner, LeaveButton_Banner;
+    public required MultiText timerText;
+    public required Element LeaveButton_NoBanner, LeaveButton_Banner;
     public bool canceling;
     public bool playersUpdated;
 
@@ -49,8 +59,8 @@ public sealed class WaitGamePopUp : AdvancedPopUp
         StopAllRoutines();
         StartRoutine(Countdown());
         var banner = BannerInWaitScreen;
-        LeaveButton_Banner?.SetActive(banner);
-        LeaveButton_NoBanner?.SetActive(!banner);
+        LeaveButton_Banner.SetActive(banner);
+        LeaveButton_NoBanner.SetActive(!banner);
         if (banner) Banner(true);
     }
 
@@ -66,8 +76,7 @@ public sealed class WaitGamePopUp : AdvancedPopUp
         while (MatchClock.UtcNow < StartDate)
         {
             var now = MatchClock.UtcNow;
-            if (timerText != null)
-                timerText.text = Localization.Translate("<GAME_ESTIMATEDTIME>", [SecondsLeft(now, StartDate).ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            timerText.text = Localization.Translate("<GAME_ESTIMATEDTIME>", [SecondsLeft(now, StartDate).ToString(System.Globalization.CultureInfo.InvariantCulture)]);
             if (!playersUpdated && now >= StartDate.AddSeconds(-5))
             {
                 playersUpdated = true;
@@ -107,10 +116,10 @@ public sealed class WaitGamePopUp : AdvancedPopUp
         Element.SetActive(false);
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         OnClose = null;
         IsPopUpActive = false;
-        Banner = ShowBanner;
+        hooks = new();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.CMP.UI;
 
@@ -12,7 +13,8 @@ namespace Quelt.Bingo.CMP.UI;
 /// </summary>
 public static class CMPPopUpLayout
 {
-    const float ButtonWidth = 640, ButtonHeight = 104;
+    // Narrower than the dialog's inside by room for the tag that marks the answer given before, beside the button.
+    const float ButtonWidth = 580, ButtonHeight = 104, MarkWidth = 210, MarkGap = 14;
 
     public static Template Template { get; } = new(QueltCMPManager.CMP_POPUP_NAME, Build);
 
@@ -20,31 +22,37 @@ public static class CMPPopUpLayout
 
     static Element Build()
     {
-        var popup = new QueltCMP_PopUp { AndroidBackClosable = false };
+        QueltCMP_PopUp popup = null!; // the buttons' actions run only once the pop-up below exists
         var ui = new Template_Animation_UIPanel();
         var buttons = new[] { AnswerButton(1), AnswerButton(2), AnswerButton(3) };
         var panelLayout = new LayoutElement { MinHeight = ButtonHeight * 3 + 48 };
+        var column = new ColumnLayout { ChildAlignment = Alignment.Top };
         var panel = new Element("Buttons")
         {
-            Components = { new ColumnLayout { Spacing = popup.ButtonSpacing, ChildAlignment = Alignment.Top }, panelLayout },
+            Components = { column, panelLayout },
             Children = { buttons[0].Element, buttons[1].Element, buttons[2].Element },
         };
         var body = Kit.Body("");
         var dialog = Kit.Dialog("", body, panel);
         var frame = dialog.Find("Frame")!;
         frame.Add(new HitArea());
-        var close = Kit.Button("Close", "X", Tone.Danger, popup.CloseButtonClick, 100, 100).At(new Vector2(1, 0), 30, -30, 100, 100, new Vector2(1, 0));
+        var close = Kit.Button("Close", "X", Tone.Danger, () => popup.CloseButtonClick(), 100, 100).At(new Vector2(1, 0), 30, -30, 100, 100, new Vector2(1, 0));
         close.Add(new LayoutElement { IgnoreLayout = true });
         frame.Children.Add(close);
-        dialog.Add(new TapTarget(popup.BackgroundClick) { Scales = false });
+        dialog.Add(new TapTarget(() => popup.BackgroundClick()) { Scales = false });
 
-        popup.AnimPanel = ui;
-        popup.fullPanel = frame;
-        popup.titleText = frame.Find("Ribbon/Title")?.Get<Label>();
-        popup.descriptionText = body.Get<Label>();
-        popup.Buttons = [.. buttons.Select(b => b.Button)];
-        popup.closeButton = close;
-        popup.ButtonPanelLE = panelLayout;
+        popup = new QueltCMP_PopUp
+        {
+            AndroidBackClosable = false,
+            AnimPanel = ui,
+            titleText = frame.Find("Ribbon/Title")!.Get<Label>()!,
+            descriptionText = body.Get<Label>()!,
+            fullPanel = frame,
+            Buttons = [.. buttons.Select(b => b.Button)],
+            closeButton = close,
+            ButtonPanelLE = panelLayout,
+        };
+        column.Spacing = popup.ButtonSpacing;
         return new Element(QueltCMPManager.CMP_POPUP_NAME)
         {
             Components = { new Canvas { SortOrder = 25000 }, popup, ui },
@@ -54,13 +62,16 @@ public static class CMPPopUpLayout
 
     static (Element Element, CMP_PopUp_Button Button) AnswerButton(int index)
     {
-        var button = new CMP_PopUp_Button { myLE = new LayoutElement { MinHeight = ButtonHeight, PreferredHeight = ButtonHeight, PreferredWidth = ButtonWidth } };
         var looks = new[] { Look("Look1", Tone.Positive), Look("Look2", Tone.Quiet) };
-        button.button1StyleGo = looks;
-        button.button1Text = [.. looks.Select(l => l.Find("Text")?.Get<Label>())];
-        // The answer element itself is the pressable one, so it reads as "Button1" to whoever looks for it; its looks only dress it.
         var mark = CurrentMark();
-        button.CurrentMark = mark;
+        var button = new CMP_PopUp_Button
+        {
+            myLE = new LayoutElement { MinHeight = ButtonHeight, PreferredHeight = ButtonHeight, PreferredWidth = ButtonWidth },
+            button1StyleGo = looks,
+            button1Text = [.. looks.Select(l => l.Find("Text")!.Get<Label>()!)],
+            CurrentMark = mark,
+        };
+        // The answer element itself is the pressable one, so it reads as "Button1" to whoever looks for it; its looks only dress it.
         var element = new Element("Button" + index)
         {
             Components = { button, button.myLE, Kit.MakeButton(button.ButtonClick) },
@@ -70,8 +81,8 @@ public static class CMPPopUpLayout
         return (element, button);
     }
 
-    // The answer given before, asked again from the settings: a tick and "Your choice" on a gold tag over the
-    // button's top right corner, clear of its label, so the choice is told in words and not by colour alone.
+    // The answer given before, asked again from the settings: a tick and "Your choice" on a gold tag beside the
+    // button's right end, clear of the button and its label, so the choice is told in words and not by colour alone.
     static Element CurrentMark()
     {
         var tick = new Element("Tick") { Components = { new FlowIcon { Kind = FlowIconKind.Check } } }.At(new Vector2(0, 0.5f), 14, -2, 36, 36, new Vector2(0, 0.5f));
@@ -83,7 +94,7 @@ public static class CMPPopUpLayout
         {
             Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 5, gloss: 0.5f), new LayoutElement { IgnoreLayout = true } },
             Children = { tick, text.Fill(54, 3, 14, 7) },
-        }.At(new Vector2(1, 0), 28, -22, 230, 52, new Vector2(1, 0));
+        }.At(new Vector2(1, 0.5f), MarkGap, 0, MarkWidth, 52, new Vector2(0, 0.5f));
         mark.SetActive(false);
         return mark;
     }

@@ -1,4 +1,8 @@
+using Quelt.Engine.Ui.Layout;
+
 namespace Quelt.Bingo.CMP.UI;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// One answer button of the consent pop-up: its index (1-based) is the answer it gives, and it wears one of its
@@ -6,16 +10,16 @@ namespace Quelt.Bingo.CMP.UI;
 /// </summary>
 public sealed class CMP_PopUp_Button : Component
 {
-    public LayoutElement? myLE;
-    public Element?[] button1StyleGo = [];
-    public Label?[] button1Text = [];
+    public required LayoutElement myLE;
+    public Element[] button1StyleGo = [];
+    public Label[] button1Text = [];
     public int index;
     public Action<int>? OnClick;
 
     /// <summary>The mark of the answer given before, shown when the question is asked again.</summary>
-    public Element? CurrentMark;
+    public required Element CurrentMark;
 
-    public void ShowCurrent(bool current) => CurrentMark?.SetActive(current);
+    public void ShowCurrent(bool current) => CurrentMark.SetActive(current);
 
     public float Initialize(CMP_PopUpParameters parameters, int index, Action<int> onClick)
     {
@@ -28,17 +32,16 @@ public sealed class CMP_PopUp_Button : Component
             return 0;
         }
         OnClick = onClick;
-        for (var n = 1; n <= button1StyleGo.Length; n++) button1StyleGo[n - 1]?.SetActive(n == look);
+        for (var n = 1; n <= button1StyleGo.Length; n++) button1StyleGo[n - 1].SetActive(n == look);
         ShowText(parameters);
-        return myLE?.MinHeight ?? 0;
+        return myLE.MinHeight;
     }
 
     /// <summary>Writes the answer's text, in the current language, on each of the button's looks.</summary>
     public void ShowText(CMP_PopUpParameters parameters)
     {
         var text = GetButtonText(index, parameters);
-        foreach (var label in button1Text)
-            if (label != null) label.Text = text;
+        foreach (var label in button1Text) label.Text = text;
     }
 
     public void ButtonClick() => OnClick?.Invoke(index);

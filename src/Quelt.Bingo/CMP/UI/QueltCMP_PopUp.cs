@@ -1,6 +1,10 @@
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.CMP.UI;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The game's consent pop-up. Everything it shows comes from the rule's pop-up data: title, text, how many
@@ -13,13 +17,13 @@ public sealed class QueltCMP_PopUp : AdvancedPopUp
     /// <summary>The design height of the pop-up canvas; the panel must stay under 90% of it.</summary>
     public const float ReferenceHeight = 1080;
 
-    public Template_Animation_UIPanel? AnimPanel;
-    public Label? titleText, descriptionText;
-    public Element? fullPanel;
+    public required Template_Animation_UIPanel AnimPanel;
+    public required Label titleText, descriptionText;
+    public required Element fullPanel;
     public CMP_PopUp_Button[] Buttons = [];
-    public Element? closeButton;
+    public required Element closeButton;
     public float ButtonSpacing = 24, ButtonPaddingTop, ButtonPaddingBottom;
-    public LayoutElement? ButtonPanelLE;
+    public required LayoutElement ButtonPanelLE;
 
     bool active;
 
@@ -63,8 +67,7 @@ public sealed class QueltCMP_PopUp : AdvancedPopUp
         SetResponse(data.otherButton_androidBack);
         Fill(data);
         active = false;
-        if (AnimPanel == null) active = true;
-        else AnimPanel.StartEnterAnimation(() => active = true);
+        AnimPanel.StartEnterAnimation(() => active = true);
     }
 
     // Setting the answer also asks to close, which does nothing until the pop-up takes input.
@@ -88,12 +91,9 @@ public sealed class QueltCMP_PopUp : AdvancedPopUp
 
     void ShowTexts(CMP_PopUpParameters data)
     {
-        if (titleText != null) titleText.Text = Localization.Translate(data.string_title);
-        if (descriptionText != null)
-        {
-            descriptionText.Text = Localization.Translate(data.string_txt);
-            FitText(data.fontSize_txt);
-        }
+        titleText.Text = Localization.Translate(data.string_title);
+        descriptionText.Text = Localization.Translate(data.string_txt);
+        FitText(data.fontSize_txt);
     }
 
     void Fill(CMP_PopUpParameters data)
@@ -106,17 +106,15 @@ public sealed class QueltCMP_PopUp : AdvancedPopUp
             total += Buttons[i].Initialize(data, i + 1, OnButtonClick);
             Buttons[i].ShowCurrent(currentAnswer == i + 1);
         }
-        if (ButtonPanelLE != null) ButtonPanelLE.MinHeight = total + ButtonPaddingTop + ButtonPaddingBottom;
-        closeButton?.SetActive(data.otherButton_closeButton > 0);
+        ButtonPanelLE.MinHeight = total + ButtonPaddingTop + ButtonPaddingBottom;
+        closeButton.SetActive(data.otherButton_closeButton > 0);
     }
 
     // A long text shrinks in steps of 4 until the panel fits in 90% of the screen's design height, at most ten times.
     void FitText(int size)
     {
-        if (descriptionText == null) return;
         descriptionText.Size = size;
         descriptionText.MaxSize = size;
-        if (fullPanel == null) return;
         LayoutPass.Run(force: true);
         var limit = (int)(ReferenceHeight * 0.9f);
         for (var i = 0; i < 10 && fullPanel.LocalRect.Height >= limit; i++)
@@ -152,8 +150,7 @@ public sealed class QueltCMP_PopUp : AdvancedPopUp
     {
         if (!active) return;
         active = false;
-        if (AnimPanel == null) Closed();
-        else AnimPanel.StartExitAnimation(Closed);
+        AnimPanel.StartExitAnimation(Closed);
     }
 
     void Closed()

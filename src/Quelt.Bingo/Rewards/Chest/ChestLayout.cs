@@ -1,7 +1,9 @@
 using System.Numerics;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Rewards.Chest;
 

@@ -62,7 +62,7 @@ public sealed class ChestPopUp : AdvancedPopUp
         StartRoutine(PlayOpenSound());
         MainAnimator.Speed = 1;
         if (HandleAndroidBack) GameFlow_Template.NoAndroidBack = true;
-        Ads.AdManager_Template.Banner_Hide();
+        Ads.Core.AdManager_Template.Banner_Hide();
         SetUp();
         MainAnimator.SetBool("Open", true);
     }

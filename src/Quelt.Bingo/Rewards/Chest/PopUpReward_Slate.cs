@@ -5,6 +5,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Chest;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>One reward leaving the chest: its picture (plain or shining) and its amount, shown once it has landed.</summary>
 public sealed class PopUpReward_Slate : MovingUI<PopUpReward_Slate>
 {

@@ -2,6 +2,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Legacy;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>A closed gift box that opens on a tap to show what it held.</summary>
 public sealed class GiftBoxSlate : Component
 {

@@ -4,6 +4,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Legacy;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>One currency of a reward slate: amount, picture and the booster multiplier it carried.</summary>
 public sealed class WinOneRewardSlate : Component
 {

@@ -6,6 +6,7 @@ using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Rewards.Legacy;
 
@@ -204,7 +205,7 @@ public sealed class WinPopUp : AdvancedPopUp
         LayoutPass.Run();
         var size = gridRT.LocalRect.Size;
         var pad = gridLayout.Padding;
-        gridLayout.Constraint = Quelt.Engine.Ui.GridConstraint.FixedColumnCount;
+        gridLayout.Constraint = Quelt.Engine.Ui.Layout.GridConstraint.FixedColumnCount;
         gridLayout.ConstraintCount = columns;
         gridLayout.CellSize = new(150, 150);
         gridLayout.Spacing = new((size.X - 150 * columns - pad.Left - pad.Right) / (columns + 1), (size.Y - 150 * rows - pad.Top - pad.Bottom) / (rows + 1));

@@ -2,6 +2,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Legacy;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>One row of the rewards panel: what one kind of reward (or the total) paid, currency by currency.</summary>
 public sealed class WinRewardSlate : Component
 {

@@ -3,6 +3,7 @@ using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Particles;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
@@ -15,6 +16,7 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
 
+using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>

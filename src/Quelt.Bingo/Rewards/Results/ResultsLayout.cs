@@ -1,10 +1,14 @@
 using System.Numerics;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.Themes;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Rewards.Results;
+
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 /// <summary>
 /// The results screen: the top bar with experience and balances, the summaries of what the game paid (cards, daubs
@@ -141,12 +145,14 @@ public static class ResultsLayout
 
     static (Element, NumberAnimator) Counter(string currency)
     {
+        // Wide enough for a six-digit balance at full size; a longer one shrinks to fit.
         var number = Kit.Text("Value", "0", KitText.OnDark with { Size = 40 }, Engine.Text.TextAnchor.Left);
+        number.Get<Label>()!.BestFit = true;
         var animator = number.Add(new NumberAnimator { currency_text = new MultiText { tmpText = number.Get<Label>() } });
         number.Fill(70, 0, 22, 4);
         var counter = new Element(currency)
         {
-            Components = { Kit.Tray(), new LayoutElement { PreferredWidth = 230, PreferredHeight = 72 } },
+            Components = { Kit.Tray(), new LayoutElement { PreferredWidth = 260, PreferredHeight = 72 } },
             Children = { Picture("Icon", "WinPopUp_" + currency, 80).At(new Vector2(0, 0.5f), -16, 0, 80, 80, new Vector2(0, 0.5f)), number },
         };
         return (counter, animator);
@@ -177,8 +183,7 @@ public static class ResultsLayout
         frame.OutlineWidth = 6;
         frame.OutlineColor = Palette.Cream;
         var count = Kit.Text("Count", "", KitText.Title with { Size = 44 }).At(new Vector2(0.5f, 1), 0, -2, 140, 50, new Vector2(0.5f, 1));
-        var counter = count.Add(new NumberAnimator { Prefix = "x", sound = false });
-        counter.currency_text = new MultiText { tmpText = count.Get<Label>() };
+        var counter = count.Add(new NumberAnimator { Prefix = "x", sound = false, currency_text = new MultiText { tmpText = count.Get<Label>() } });
         var pictures = new Dictionary<GameRewardTypeEnum, Element>
         {
             [GameRewardTypeEnum.CardboardsBought] = MiniCard(),

@@ -3,6 +3,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
 
+using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+
 /// <summary>One reward line of the results screen: the currency's picture and "+amount".</summary>
 public sealed class Win_AnimaticReward : Component
 {

@@ -2,6 +2,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>The centre of the results screen: where multiplier pieces take off.</summary>
 public sealed class Win_CenterAnimatic : Component
 {

@@ -5,6 +5,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>The rank-up banner: pops in with the new rank, then hands the rank rewards on.</summary>
 public sealed class Win_LevelUpPanel : Component
 {

@@ -5,6 +5,8 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Rewards.Results;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// One summary slot of the results screen: what one kind of reward paid, with its count and up to four reward
 /// lines; gifts show their rarity in the title and the frame's outline.

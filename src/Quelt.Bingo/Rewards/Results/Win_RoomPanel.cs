@@ -91,7 +91,6 @@ public sealed class Win_RoomPanel : Component
 
     public void StarAnim()
     {
-        progressBar.StarAnim();
         StartRoutine(Motion.Squash(star, 0.25f));
     }
 

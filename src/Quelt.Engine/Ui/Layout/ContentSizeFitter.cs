@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quelt.Engine.Ui;
+namespace Quelt.Engine.Ui.Layout;
 
 public enum FitMode { Unconstrained, MinSize, PreferredSize }
 

@@ -1,4 +1,4 @@
-namespace Quelt.Engine.Ui;
+namespace Quelt.Engine.Ui.Layout;
 
 /// <summary>An element's sizes along one axis, as layout groups read them. A flexible size of 0 does not grow.</summary>
 public readonly record struct LayoutSizes(float Min, float Preferred, float Flexible)

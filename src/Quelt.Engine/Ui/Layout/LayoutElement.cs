@@ -1,4 +1,4 @@
-namespace Quelt.Engine.Ui;
+namespace Quelt.Engine.Ui.Layout;
 
 /// <summary>
 /// Overrides the sizes that layout groups read for its element. A negative value leaves that size to the

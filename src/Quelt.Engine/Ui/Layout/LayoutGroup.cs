@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quelt.Engine.Ui;
+namespace Quelt.Engine.Ui.Layout;
 
 /// <summary>Where children sit inside a group's free space.</summary>
 public enum Alignment

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quelt.Engine.Ui;
+namespace Quelt.Engine.Ui.Layout;
 
 /// <summary>
 /// Lines children up along one axis with <see cref="Spacing"/> between them. With "control child size" on an axis

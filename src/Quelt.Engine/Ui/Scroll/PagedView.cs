@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quelt.Engine.Ui;
+namespace Quelt.Engine.Ui.Scroll;
 
 /// <summary>
 /// A horizontal strip of pages (the children of <see cref="Content"/>, <see cref="PageDistance"/> apart, the first

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Foundation;
 using Quelt.Engine.Data;
@@ -5,6 +6,8 @@ using Quelt.Platform.Ads;
 using Quelt.Platform.Cloud;
 
 namespace Quelt.Bingo.Tests.Ads.Core;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// A fresh engine and ads framework over temporary content and data folders, with the crash log readable and the
@@ -23,7 +26,7 @@ sealed class AdsRig : IDisposable
         GameState.ResetForTests();
         // The house ads read the game's texts: they are built from the shipped content before the rig swaps in its
         // own, so that no text table built from the empty folder outlives the rig.
-        _ = Quelt.Bingo.Localization.local;
+        _ = Localization.local;
         AppPaths.ContentFolder = Path.Combine(Root, "content");
         AppPaths.DataFolder = Path.Combine(Root, "data");
         Directory.CreateDirectory(Path.Combine(AppPaths.ContentFolder, "settings"));
@@ -34,7 +37,7 @@ sealed class AdsRig : IDisposable
         AdMediation.Current = Sdk;
         Scenes.Register("Splash", _ => { });
         Scenes.Load("Splash");
-        GameLoop.Frame(1 / 60.0);
+        Quelt.TestKit.Frames.One();
     }
 
     public IEnumerable<string> Errors => CrashReports.Log!.ReadEntries().Where(e => e.Kind == CrashEntryKind.NonFatal).Select(e => e.Text);
@@ -52,10 +55,7 @@ sealed class AdsRig : IDisposable
         return element.Add(new AdManager());
     }
 
-    public void Frames(int count = 1, double seconds = 1 / 60.0)
-    {
-        for (var i = 0; i < count; i++) GameLoop.Frame(seconds);
-    }
+    public void Frames(int count = 1, double seconds = 1 / 60.0) => Quelt.TestKit.Frames.Run(count, seconds);
 
     public void RunSeconds(double seconds) => Frames((int)Math.Ceiling(seconds * 60));
 
@@ -64,7 +64,7 @@ sealed class AdsRig : IDisposable
     {
         for (var i = 0; i < maxFrames && !done(); i++)
         {
-            GameLoop.Frame(1 / 60.0);
+            Quelt.TestKit.Frames.One();
             if (!done()) Thread.Sleep(1);
         }
         Assert.True(done(), "the condition never held");

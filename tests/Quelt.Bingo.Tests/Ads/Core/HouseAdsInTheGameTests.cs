@@ -4,6 +4,7 @@ using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Tests.GameFlow;
 using Quelt.Engine.Audio;
 using Quelt.Platform.Ads;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Ads.Core;
 
@@ -20,7 +21,7 @@ public sealed class HouseAdsInTheGameTests : IDisposable
         BingoManager.Reset();
         AudioMixer.Silenced = false;
         AdMediation.Reset();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     [Fact]
@@ -46,7 +47,7 @@ public sealed class HouseAdsInTheGameTests : IDisposable
         rig.Run(0.4);
         sdk.Rewardeds.Show("house-rewarded", "Booster");
         rig.Run(4);
-        rig.Shot("house-ad-over-game.png");
+        Pictures.Shot("house-ad-over-game.png");
         var ball = session.BallCallerList_CurentIndex;
         Assert.True(AudioMixer.Silenced);
         rig.Key(Key.Escape);

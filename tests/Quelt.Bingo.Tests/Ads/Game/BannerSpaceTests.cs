@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Reflection;
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Ads;
+using Quelt.Engine.Ui.Layout;
 using Quelt.Platform.Ads;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Foundation;
@@ -14,11 +16,9 @@ public sealed class BannerSpaceTests : IDisposable
 {
     readonly PlayerRig rig = new((1, 100));
 
-    public BannerSpaceTests() => BannerSpace_Changer.ResetForTests();
-
     public void Dispose()
     {
-        BannerSpace_Changer.ResetForTests();
+        GameState.ResetForTests();
         rig.Dispose();
     }
 

@@ -5,6 +5,7 @@ using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Rewards.Chest;
 using Quelt.Bingo.Tests.Player;
 using Quelt.Bingo.VideoAd;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Ads.Game;
 
@@ -16,9 +17,6 @@ public sealed class CurrencyAdsPopUpTests : IDisposable
 
     public CurrencyAdsPopUpTests()
     {
-        CurrencyAdsPopUp_VideoAd.ResetForTests();
-        VideoAdActivityManager.ResetForTests();
-        RewardedVideo.ResetForTests();
         CurrencyAdsPopUp_VideoAd.DoOnClose = () => closes++;
         CurrencyAdsPopUp_VideoAd.AfterAd = () => paid++;
         ChestPopUp.RewardsData = null;
@@ -27,9 +25,7 @@ public sealed class CurrencyAdsPopUpTests : IDisposable
 
     public void Dispose()
     {
-        CurrencyAdsPopUp_VideoAd.ResetForTests();
-        VideoAdActivityManager.ResetForTests();
-        RewardedVideo.ResetForTests();
+        GameState.ResetForTests();
         rig.Dispose();
     }
 

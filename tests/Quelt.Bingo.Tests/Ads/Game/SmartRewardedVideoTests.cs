@@ -1,3 +1,5 @@
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.Player;
@@ -20,8 +22,6 @@ public sealed class SmartRewardedVideoTests : IDisposable
 
     public SmartRewardedVideoTests()
     {
-        SmartRewardedVideo.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
         Profile.instance = profile;
         normal = rig.Make<Ad_Video_Rewarded>("Rewarded", Normal);
         hiTier = rig.Make<Ad_Video_Rewarded>(SmartRewardedVideoConfig.HiTierAlias, HiTier);

@@ -1,8 +1,10 @@
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Tests.Player;
 using Quelt.Platform.Ads;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Ads.Game;
 
@@ -17,8 +19,6 @@ sealed class VideoRig : IDisposable
 
     public VideoRig()
     {
-        AdManager_Template.ResetForTests();
-        SmartRewardedVideo.ResetForTests();
         RewardedButton.currentRewardedButton = null;
         GameFlow_Template.NoAndroidBack = false;
         AppInfo.Reachable = true;
@@ -37,8 +37,7 @@ sealed class VideoRig : IDisposable
 
     public void Dispose()
     {
-        SmartRewardedVideo.ResetForTests();
-        AdManager_Template.ResetForTests();
+        GameState.ResetForTests();
         RewardedButton.currentRewardedButton = null;
         GameFlow_Template.NoAndroidBack = false;
         AppInfo.Reachable = true;

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
@@ -58,7 +60,7 @@ sealed class AdsRig : IDisposable
         Manager = holder.Add(new TestAdManager());
         Scenes.Register("Splash", s => s.Add(holder));
         Scenes.Load("Splash");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Scenes.KeepAcrossLoads(holder);
         return Manager;
     }
@@ -92,7 +94,7 @@ sealed class AdsRig : IDisposable
     {
         Scenes.Register(scene, _ => { });
         Scenes.Load(scene);
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
     }
 
     /// <summary>Lets time pass in frames of a sixteenth of a second, a step the clocks add up without drift.</summary>

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Bidding;
 using Quelt.Platform.Ads;

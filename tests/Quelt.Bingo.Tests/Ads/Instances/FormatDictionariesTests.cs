@@ -1,3 +1,5 @@
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.RemoteConfig;
@@ -30,11 +32,6 @@ public sealed class FormatDictionariesTests : IDisposable
 
     static AdConfig Config(string alias, string unit, Ad_Type type = Ad_Type.Undefined) =>
         new() { Alias = alias, AdUnitID_Android = unit, AdType = type };
-
-    void Frames(int n = 2)
-    {
-        for (var i = 0; i < n; i++) GameLoop.Frame(1 / 60.0);
-    }
 
     [Fact]
     public void A_set_up_builds_one_instance_an_alias_of_the_formats_type_with_the_first_as_default()
@@ -114,12 +111,12 @@ public sealed class FormatDictionariesTests : IDisposable
         AdManager_Template.OnInterstitialClosed += (_, _) => log.Add("closed " + LoadingScreenManager.WaitInterstitial);
         var ad = AdManager_Template.GetInterstitial("StaticInterstitial")!;
         rig.Sdk.Interstitial.RaiseLoaded("u1");
-        Frames();
+        Frames.Run(2);
         LoadingScreenManager.WaitInterstitial = true;
         ad.Show();
         Assert.True(AdManager_Template.MinimizedForAd);
         rig.Sdk.Interstitial.RaiseHidden("u1");
-        Frames();
+        Frames.Run(2);
         Assert.Equal(["timers False", "closed False"], log);
     }
 
@@ -134,11 +131,11 @@ public sealed class FormatDictionariesTests : IDisposable
         AdManager_Template.OnRewardedUserEarnedReward += (_, reward, _) => log.Add("reward " + reward.Label);
         AdManager_Template.OnRewardedClosed += (_, _) => log.Add("closed " + AdManager_Template.MinimizedForAd);
         rig.Sdk.Rewarded.RaiseLoaded("r1");
-        Frames();
+        Frames.Run(2);
         AdManager_Template.Rewarded_Show();
         rig.Sdk.Rewarded.RaiseReward("r1");
         rig.Sdk.Rewarded.RaiseHidden("r1");
-        Frames();
+        Frames.Run(2);
         Assert.Equal(["timers", "reward gems", "closed False"], log);
     }
 
@@ -152,14 +149,14 @@ public sealed class FormatDictionariesTests : IDisposable
     {
         rig.UseBanner = true;
         rig.Manager.SetUp_Banner(BannerSettings());
-        Frames(3);
+        Frames.Run(3);
         Assert.False(AdPreloaderBase.BannerLoadFinished);
         AdPreloaderBase.CanPreloadsBeStarted = true;
-        Frames(3);
+        Frames.Run(3);
         Assert.Contains("create b1 BottomCenter", rig.Sdk.Banner.Calls);
         Assert.False(AdPreloaderBase.BannerLoadFinished);
         rig.Sdk.Banner.RaiseLoadFailed("b1");
-        Frames(3);
+        Frames.Run(3);
         Assert.True(AdPreloaderBase.BannerLoadFinished);
     }
 
@@ -169,7 +166,7 @@ public sealed class FormatDictionariesTests : IDisposable
         rig.Manager.BannerAllowed = false;
         rig.Manager.SetUp_Banner(BannerSettings());
         AdPreloaderBase.CanPreloadsBeStarted = true;
-        Frames(3);
+        Frames.Run(3);
         Assert.True(AdPreloaderBase.BannerLoadFinished);
         Assert.DoesNotContain(rig.Sdk.Banner.Calls, c => c.StartsWith("create"));
     }
@@ -197,9 +194,9 @@ public sealed class FormatDictionariesTests : IDisposable
         Quelt.Bingo.Bingo.Match.WaitGamePopUp.Banner(true);
         Assert.True(AdManager_Template.Banner_Shown);
         rig.Sdk.Banner.RaiseLoaded("b1");
-        Frames(1);
+        Frames.Run(1);
         Quelt.Bingo.Bingo.Match.WaitGamePopUp.Banner(false);
-        Frames(3);
+        Frames.Run(3);
         Assert.False(AdManager_Template.Banner_Shown);
     }
 
@@ -214,9 +211,9 @@ public sealed class FormatDictionariesTests : IDisposable
         AdManager_Template.Banner_Hide();
         Assert.True(AdManager_Template.Banner_Shown);
         rig.Sdk.Banner.RaiseLoaded("b1");
-        Frames(1);
+        Frames.Run(1);
         AdManager_Template.Banner_Hide();
-        Frames(3);
+        Frames.Run(3);
         Assert.False(AdManager_Template.Banner_Shown);
         Assert.Single(rig.Sdk.Banner.Calls, c => c == "hide b1");
     }
@@ -229,9 +226,9 @@ public sealed class FormatDictionariesTests : IDisposable
         AdsRig.Open("Game");
         AdManager_Template.Banner_Show(false);
         rig.Sdk.Banner.RaiseLoaded("b1");
-        Frames(1);
+        Frames.Run(1);
         Assert.True(AdManager_Template.Banner_Shown);
-        var pause = new Quelt.Bingo.Bingo.Gameplay.Views.PausePanel();
+        var pause = new Quelt.Bingo.Bingo.Gameplay.Views.PausePanel { MainPausePanel = new Element("PausePanel") };
         _ = new Element("Pause") { Components = { pause } };
         pause.Open();
         Assert.True(pause.bannerShown);

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.RemoteConfig;
@@ -22,12 +24,11 @@ public sealed class PreloaderBaseTests : IDisposable
     public PreloaderBaseTests()
     {
         AdPreloaderBase.OnInfoAdStated += (_, note, type) => notes.Add((note, type));
-        QueltController.ResetForTests();
     }
 
     public void Dispose()
     {
-        QueltController.ResetForTests();
+        GameState.ResetForTests();
         rig.Dispose();
     }
 

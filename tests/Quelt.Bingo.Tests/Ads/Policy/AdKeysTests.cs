@@ -1,3 +1,4 @@
+using Quelt.Bingo.Ads.Core;
 using Quelt.Bingo.Ads;
 using Quelt.Engine.Data;
 

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Bidding;
 using Quelt.Bingo.RemoteConfig;
@@ -37,10 +39,7 @@ public sealed class BiddingExtrasTests : IDisposable
     }
 
     // The exchange answers a frame after the request.
-    static void Frames()
-    {
-        for (var i = 0; i < 3; i++) GameLoop.Frame(1 / 60.0);
-    }
+    const int AnswerFrames = 3;
 
     static Ad_Video Ad(Ad_Type type, string alias, string unit)
     {
@@ -108,7 +107,7 @@ public sealed class BiddingExtrasTests : IDisposable
         AdMediationExtraManager.AddExtraInterstitialCreate(BidExchangeExtrasInterstitial.ResolveMediationExtra);
         var ad = Ad(Ad_Type.Interstitial, "Video", "unit-video");
         Assert.False(ad.Initialized);
-        Frames();
+        Frames.Run(AnswerFrames);
         Assert.Equal(["video:320x480:slot-video"], exchange.Requests);
         Assert.Equal([key], mediation.ExtraParameters("Interstitial", "unit-video").Keys);
         Assert.True(ad.Initialized);
@@ -126,7 +125,7 @@ public sealed class BiddingExtrasTests : IDisposable
         Ad(Ad_Type.Interstitial, "StaticInterstitial", "unit-static");
         Ad(Ad_Type.Rewarded, "Rewarded", "unit-rewarded");
         Ad(Ad_Type.Interstitial, "Unlisted", "unit-other");
-        Frames();
+        Frames.Run(AnswerFrames);
         Assert.Equal(["interstitial:remote-slot", "video:480x320:slot-rewarded"], exchange.Requests);
         Assert.Contains("bid_exchange_ad_response", mediation.ExtraParameters("Rewarded", "unit-rewarded").Keys);
     }
@@ -142,7 +141,7 @@ public sealed class BiddingExtrasTests : IDisposable
         BidExchangeExtrasBanner.ResolveMediationExtra(Ad(Ad_Type.Banner, "Banner", "unit-banner"), () => done++);
         BidExchangeExtrasBanner.ResolveMediationExtra(Ad(Ad_Type.Banner, "Banner", "unit-banner-2"), () => done++);
         Assert.Equal(2, done);
-        Frames();
+        Frames.Run(AnswerFrames);
         Assert.Equal(3, done);
         Assert.Equal(["banner:SmartExchangeBanner_Banner"], exchange.Requests);
         Assert.Contains("bid_exchange_ad_response", mediation.ExtraParameters("Banner", "unit-banner").Keys);

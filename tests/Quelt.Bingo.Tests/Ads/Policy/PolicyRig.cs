@@ -1,3 +1,5 @@
+using Quelt.Bingo.Ads.Core;
+using Quelt.Bingo.Ads.Instances;
 using Quelt.Bingo.Ads;
 using Quelt.Bingo.Ads.Policy;
 using Quelt.Bingo.GameFlow;
@@ -26,10 +28,6 @@ sealed class PolicyRig : IDisposable
 
     public PolicyRig(string table = "{}", int level = 0)
     {
-        // Creation hooks left by an earlier booted game would hold these instances back a frame.
-        Quelt.Bingo.Ads.Bidding.BidExchangeSetUp.ResetForTests();
-        RemoteConfigManager_Template.ResetForTests();
-        AdManager.ResetPolicyForTests();
         GEvent_Ads_AdOnIntCheck.ClearListeners();
         GEvent_Ads_AdOnIntCheck_TimeReset.ClearListeners();
         WallClock.Zone = TimeZoneInfo.Utc;

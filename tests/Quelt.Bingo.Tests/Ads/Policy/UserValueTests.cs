@@ -30,7 +30,7 @@ public sealed class UserValueTests : IDisposable
         var bridge = new QueltDeviceUtils();
         Scenes.Register("Test", s => s.Add(new Element("DeviceUtils") { Components = { bridge } }));
         Scenes.Load("Test");
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         bridge.Initialize();
     }
 
@@ -104,7 +104,7 @@ public sealed class UserValueTests : IDisposable
     {
         Start("1,0.5;2,1.0", "USD,1");
         Parallel.For(0, 400, _ => Impression(0.01));
-        GameLoop.Frame(1 / 60.0);
+        Frames.One();
         Assert.Equal(4.0, profile.UserValue_AcumulatedAdRevenue, 6);
         Assert.Equal(400, totalsRaised.Count);
     }

@@ -20,8 +20,8 @@ public sealed class BetsPopUpTests
         bets.SetAmountOfCards(3, silent: true, delay: 0);
         bets.SetTierGift(2, silent: true, delay: 0);
         bets.ToggleAutocheck();
-        bets.PlayButtonClick();
-        BetsRig.Run(1);
+        Taps.Tap(BetsRig.Play);
+        Frames.RunFor(1);
 
         Assert.Equal(1000 - 3 * 15, BetsRig.Gems);
         Assert.Equal(1000 - 150, BetsRig.Coins);
@@ -46,21 +46,21 @@ public sealed class BetsPopUpTests
         {
             var bets = rig.Open();
             bets.SetAmountOfCards(3, silent: true, delay: 0);
-            bets.PlayButtonClick();
-            BetsRig.Run(2);
+            Taps.Tap(BetsRig.Play);
+            Frames.RunFor(2);
             Assert.True(BetsRig.IsOpen(PopUp.WAITGAME_POPUP));
             Assert.True(BingoUtils.LastPlayIsOnline);
             Assert.Equal((1000 - 30, 1000), (BetsRig.Gems, BetsRig.Coins));
             AppInfo.Reachable = false;
-            BetsRig.Run(3);
+            Frames.RunFor(3);
             var notice = Scenes.FindAll<PopUpObject>().Single(p => p.InUse && p.myConfig?.Alias == BetRefundLayout.LostConnectionPreset);
             var refund = notice.Get<BetRefundPopUp>()!;
-            BetsRig.Shot("refund.png");
+            Pictures.Shot("refund.png");
             Assert.True(refund.hardCoinsGO!.ActiveSelf);
             Assert.Equal("30", refund.hardCoinsText!.text);
             Assert.False(refund.softCoinsGO!.ActiveSelf, "a bet that paid no coins shows no coins line");
             notice.ButtonOK();
-            BetsRig.Run(1);
+            Frames.RunFor(1);
         }
         finally
         {
@@ -80,19 +80,19 @@ public sealed class BetsPopUpTests
         bets.SetAmountOfCards(4, silent: true, delay: 0);
         bets.SetTierGift(3, silent: true, delay: 0);
         bets.ToggleAutocheck();
-        BetsRig.Shot("bets.png");
-        bets.PlayButtonClick();
-        BetsRig.Run(0.9);
-        BetsRig.Shot("connect.png");
-        BetsRig.Run(1.1);
-        BetsRig.Shot("wait.png");
+        Pictures.Shot("bets.png");
+        Taps.Tap(BetsRig.Play);
+        Frames.RunFor(0.9);
+        Pictures.Shot("connect.png");
+        Frames.RunFor(1.1);
+        Pictures.Shot("wait.png");
         Assert.True(BetsRig.IsOpen(PopUp.WAITGAME_POPUP));
         Assert.Equal((1000 - 100, 1000 - 150), (BetsRig.Gems, BetsRig.Coins));
 
         var adScenes = new List<string>();
         BetServices.AdScene_NoShow = adScenes.Add;
         BetsRig.Bets.Element.Parent!.FindDeep("WaitGamePopUp(Clone)")!.Get<WaitGamePopUp>()!.LeaveQueue();
-        BetsRig.Run(1);
+        Frames.RunFor(1);
         Assert.Equal(["BET"], adScenes);
         AppInfo.Reachable = true;
 
@@ -110,18 +110,19 @@ public sealed class BetsPopUpTests
         using var rig = new BetsRig(server: true);
         AppInfo.Reachable = false;
         Quelt.Bingo.PopUps.SettingsLayout.Register();
-        rig.Open().PlayButtonClick();
-        BetsRig.Run(2.5);
+        rig.Open();
+        Taps.Tap(BetsRig.Play);
+        Frames.RunFor(2.5);
         Assert.Empty(rig.Entered);
         PopUp_Template.ShowAdvancedPopUp(PopUp.SETTINGS_ADV_POPUP);
-        BetsRig.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.True(BetsRig.IsOpen(PopUp.SETTINGS_ADV_POPUP));
-        BetsRig.Run(2.5);
+        Frames.RunFor(2.5);
         AppInfo.Reachable = true;
         Assert.Single(rig.Entered);
         Assert.False(BingoUtils.LastPlayIsOnline);
         Assert.False(BetsRig.IsOpen(PopUp.BET_POPUP));
-        BetsRig.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.False(BetsRig.IsOpen(PopUp.SETTINGS_ADV_POPUP));
     }
 
@@ -135,8 +136,8 @@ public sealed class BetsPopUpTests
         var bets = rig.Open();
         bets.SetAmountOfCards(2, silent: true, delay: 0);
         if (autoDaubOn == 2) bets.currentAutoCheck = true;
-        bets.PlayButtonClick();
-        BetsRig.Run(1);
+        Taps.Tap(BetsRig.Play);
+        Frames.RunFor(1);
         Assert.Equal(enters, rig.Entered.Count == 1);
         if (!enters) Assert.Equal((gems, coins), (BetsRig.Gems, BetsRig.Coins));
     }
@@ -165,8 +166,8 @@ public sealed class BetsPopUpTests
         rig.Profile.LastUsedBetParameters["BeachRoom01"] = new BetParameters(2, 1, true, 1, "");
         var bets = rig.Open();
         Assert.False(bets.AutoDaubPanel!.ActiveSelf);
-        bets.PlayButtonClick();
-        BetsRig.Run(1);
+        Taps.Tap(BetsRig.Play);
+        Frames.RunFor(1);
         Assert.False(BingoManager.CurrentBet.AutoMark);
         Assert.Equal(1000, BetsRig.Coins);
         Assert.True(rig.Profile.LastUsedBetParameters["BeachRoom01"].AutoMark);
@@ -197,13 +198,10 @@ public sealed class BetsPopUpTests
         using var rig = new BetsRig();
         var bets = rig.Open();
         var box = bets.AutoDaubPanel!;
-        Quelt.Engine.Ui.PointerSystem.Install();
         void Tap()
         {
-            Quelt.Engine.Ui.LayoutPass.Run(force: true);
-            Input.Enqueue(new PointerEvent(PointerAction.Down, box.WorldBounds.Center));
-            Input.Enqueue(new PointerEvent(PointerAction.Up, box.WorldBounds.Center));
-            BetsRig.Run(0.5);
+            Taps.Tap(box);
+            Frames.RunFor(0.5);
         }
         if (bets.currentAutoCheck) Tap();
         Assert.False(bets.currentAutoCheck);
@@ -248,8 +246,8 @@ public sealed class BetsPopUpTests
         try
         {
             var bets = rig.Open();
-            bets.PlayButtonClick();
-            BetsRig.Run(1);
+            Taps.Tap(BetsRig.Play);
+            Frames.RunFor(1);
 
             Assert.Empty(rig.Entered);
             Assert.Equal((1000, 1000), (BetsRig.Gems, BetsRig.Coins));

@@ -15,8 +15,6 @@ namespace Quelt.Bingo.Tests.Bingo.Bets;
 /// </summary>
 sealed class BetsRig : IDisposable
 {
-    public const double Step = 1 / 60.0;
-
     readonly string oldData = AppPaths.DataFolder;
     readonly Action<RoomParameters, BetParameters, GameParameters> oldEnter = BingoManager.EnterGame;
     public readonly string Root = Directory.CreateTempSubdirectory("quelt-bets-").FullName;
@@ -43,7 +41,8 @@ sealed class BetsRig : IDisposable
         MatchSetup.RegisterPopUps();
         Scenes.Register("Test", s => s.Add(new Element("Root")));
         Scenes.Load("Test");
-        GameLoop.Frame(Step);
+        Frames.One();
+        Quelt.Engine.Ui.PointerSystem.Install();
         var startup = new Element("Startup");
         Scenes.Active!.Add(startup);
         startup.Add(new CurrencyManager());
@@ -52,7 +51,7 @@ sealed class BetsRig : IDisposable
         Currencies.SetCurrency(CurrencyManager.GEMS, gems);
         Currencies.SetCurrency(CurrencyManager.COINS, coins);
         _ = PopUp_Template.Initialize(_ => { });
-        Frames(4);
+        Frames.Run(4);
         BingoManager.SetRoom(new RoomParameters(theRoom));
     }
 
@@ -69,30 +68,13 @@ sealed class BetsRig : IDisposable
     {
         Profile.FirstGamePopUpAnswer = FirstGamePopUpAnswerEnum.No;
         PopUp_Template.ShowAdvancedPopUp(PopUp.BET_POPUP);
-        Run(1);
+        Frames.RunFor(1);
         Assert.True(BetsPopUp.interactable);
         return Bets;
     }
 
-    public static void Frames(int n)
-    {
-        for (var i = 0; i < n; i++) GameLoop.Frame(Step);
-    }
-
-    public static void Run(double seconds)
-    {
-        for (var t = 0.0; t < seconds - 1e-9; t += Step) GameLoop.Frame(Step);
-    }
-
-    /// <summary>Saves a picture of the screen to $QUELT_SHOTS when it is set.</summary>
-    public static void Shot(string file)
-    {
-        if (Environment.GetEnvironmentVariable("QUELT_SHOTS") is not { } dir) return;
-        using var surface = new Quelt.Engine.Rendering.RasterSurface(Screen.Width, Screen.Height);
-        Quelt.Engine.Ui.LayoutPass.Run(force: true);
-        surface.Render();
-        surface.SavePng(Path.Combine(dir, file));
-    }
+    /// <summary>The bets pop-up's Play button, pressed by a tap.</summary>
+    public static Element Play => Bets.Element.FindDeep("Play")!;
 
     public static bool IsOpen(string alias) => PopUp_Template.IsAdvancedPopUpActive(alias);
 

@@ -46,18 +46,18 @@ public sealed class BallCallerTests : IDisposable
     {
         RulesConfig.GameSpeeds = [1f, 1.5f, 2f];
         var (_, session) = Start(speedIndex: 2);
-        LiveScene.Run(1 + 2 - 0.05);
+        Frames.RunFor(1 + 2 - 0.05);
         Assert.Equal(0, session.BallCallerList_CurentIndex);
-        LiveScene.Run(0.1);
+        Frames.RunFor(0.1);
         Assert.Equal(1, session.BallCallerList_CurentIndex);
-        LiveScene.Run(2);
+        Frames.RunFor(2);
         Assert.Equal(2, session.BallCallerList_CurentIndex);
 
         new GameSpeedButton.GEvent_GameSpeedChanged().FireEvent();
         Assert.Equal(0, session.GameSpeed);
-        LiveScene.Run(3.9);
+        Frames.RunFor(3.9);
         Assert.Equal(2, session.BallCallerList_CurentIndex);
-        LiveScene.Run(0.2);
+        Frames.RunFor(0.2);
         Assert.Equal(3, session.BallCallerList_CurentIndex);
     }
 
@@ -66,10 +66,10 @@ public sealed class BallCallerTests : IDisposable
     {
         var (_, session) = Start();
         panelPaused = true;
-        LiveScene.Run(20);
+        Frames.RunFor(20);
         Assert.Equal(0, session.BallCallerList_CurentIndex);
         panelPaused = false;
-        LiveScene.Run(5.1);
+        Frames.RunFor(5.1);
         Assert.Equal(1, session.BallCallerList_CurentIndex);
     }
 
@@ -78,7 +78,7 @@ public sealed class BallCallerTests : IDisposable
     {
         RulesConfig.MaxBallCall = 10;
         var (caller, session) = Start();
-        LiveScene.Run(1 + 4 * 10 + 0.5);
+        Frames.RunFor(1 + 4 * 10 + 0.5);
         Assert.Equal(10, session.BallCallerList_CurentIndex);
         Assert.Equal(LevelSession.FinishGameReason.MaxBall, Assert.Single(log.Finished).Reason);
         Assert.False(caller.IsCalling);
@@ -88,9 +88,9 @@ public sealed class BallCallerTests : IDisposable
     public void The_room_s_last_bingo_ends_the_match_before_the_next_ball()
     {
         var (_, session) = Start(bingos: 1);
-        LiveScene.Run(1 + 4 + 0.1);
+        Frames.RunFor(1 + 4 + 0.1);
         session.ProcessEvent(new EventPlayerCall("", "", "Guest", 1, EventPlayerCallEnum.Bingo, 0), false);
-        LiveScene.Run(4.1);
+        Frames.RunFor(4.1);
         Assert.Equal(1, session.BallCallerList_CurentIndex);
         Assert.Equal(LevelSession.FinishGameReason.MaxBingo, Assert.Single(log.Finished).Reason);
     }

@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Engine.Assets;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Bingo.Match;
 
@@ -29,7 +30,7 @@ public sealed class BotCatalogueTests : IDisposable
         server.Start();
         _ = Task.Run(Serve);
         AppPaths.DataFolder = data;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         AssetCatalog.Reset();
         BingoManager.Reset();
         BotCatalogueLoader.RetrySeconds = 0.05;
@@ -46,7 +47,7 @@ public sealed class BotCatalogueTests : IDisposable
         AppInfo.Reachable = true;
         AppPaths.DataFolder = oldData;
         server.Close();
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         if (Directory.Exists(data)) Directory.Delete(data, true);
     }
 
@@ -89,7 +90,7 @@ public sealed class BotCatalogueTests : IDisposable
         for (var i = 0; i < 500 && !done(); i++)
         {
             Thread.Sleep(10);
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
         }
     }
 

@@ -2,6 +2,7 @@ using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Engine.Assets;
 using Quelt.Engine.Rendering;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Bingo.Match;
 
@@ -130,7 +131,7 @@ public sealed class BotsTests : IDisposable
     [Fact]
     public void The_shipped_catalogue_names_every_bot_uniquely_and_brings_their_pictures()
     {
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
         AssetCatalog.Reset();
         BingoManager.Reset();
         BotCatalogueSettings.Current = new BotCatalogueSettings();
@@ -139,7 +140,7 @@ public sealed class BotsTests : IDisposable
         for (var i = 0; i < 500 && BotCatalogueLoader.IsLoading; i++)
         {
             Thread.Sleep(5);
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
         }
         var bots = BingoManager.botsData!.bots;
         Assert.True(bots.Count >= 20);

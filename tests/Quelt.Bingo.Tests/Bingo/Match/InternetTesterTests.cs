@@ -55,7 +55,7 @@ public sealed class InternetTesterTests : IDisposable
         for (var i = 0; i < 400 && answer is null; i++)
         {
             Thread.Sleep(10);
-            GameLoop.Frame(1 / 60.0);
+            Frames.One();
         }
         return answer;
     }

@@ -3,6 +3,7 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Tests.GameFlow;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Bingo.Match;
 
@@ -18,7 +19,7 @@ public sealed class QuickGameJourneyTests : IDisposable
         rig.Dispose();
         BingoManager.Reset();
         // The game scene is left loaded; the next test gets a clean engine.
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     [Fact]

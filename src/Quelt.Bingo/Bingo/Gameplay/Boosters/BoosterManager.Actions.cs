@@ -63,7 +63,7 @@ public sealed partial class BoosterManager
         var boostersBefore = BoosterWallet.Balance(CurrencyManager.BOOSTER);
         var paid = BoosterWallet.Spend(b.CurrencyType_Cost, b.CostAmount);
         if (paid) BoosterWallet.Earn(b.CurrencyType_Reward, b.RewardAmount);
-        if (goodsAreBoosters) BoosterAmountText?.SetValue_Instant(boostersBefore);
+        if (goodsAreBoosters) BoosterAmountText.SetValue_Instant(boostersBefore);
         // The goods fly only when they were bought.
         if (paid) AnimateFlyingCurrencyToBoosterIcon(b.CurrencyType_Reward);
         callback(paid, !goodsAreBoosters);
@@ -125,14 +125,14 @@ public sealed partial class BoosterManager
 
     public void AnimateFlyingCurrencyToCardobards(GEvent_CardBoardNumberExtrasChanged e, string manager)
     {
-        var layout = cardBoardManager ?? SceneSingleton.Find<CardBoardManager>();
+        var layout = SceneSingleton.Find<CardBoardManager>();
         if (layout?.FindCardBoardNumber(e.CardID, e.Number, out var position) is not { } cell) return;
         Element? target = cell.Element;
         if (position >= 2 && layout.GetMiniCardboard(position - 2) is { } mini) target = mini.Element;
         if (target == null) return;
         var start = e.NewExtras == CardBoardNumberExtrasEnum.Booster_InstantBingo && Booster_Animator.i is { Instant_Bingo_Booster_Start_Position: { } point }
             ? point.WorldPosition
-            : boosterButton?.ButtonIconImage?.Element.WorldPosition ?? target.WorldPosition;
+            : boosterButton.ButtonIconImage?.Element.WorldPosition ?? target.WorldPosition;
         var sprite = FlightSprite(e.NewExtras, e.Rewards) is { } key ? BoosterArt.Get(key) : null;
         StartRoutine(FlySound(currentFlyingAnims * 0.05f));
         currentFlyingAnims++;
@@ -163,11 +163,11 @@ public sealed partial class BoosterManager
 
     public void AnimateFlyingCurrencyToBoosterIcon(string currency)
     {
-        if (boosterButton?.ButtonIconImage is not { } icon) return;
+        if (boosterButton.ButtonIconImage is not { } icon) return;
         var end = boosterButton.IconBoosterRT?.WorldPosition ?? icon.Element.WorldPosition;
         var sprite = BoosterArt.Get("Currency_" + currency);
         if (BoosterParticleManager.GetInstance("QuickBuy_Booster") is not BoosterParticleManager particles) return;
-        void Counted() => BoosterAmountText?.SetValue(BoosterWallet.Balance(CurrencyManager.BOOSTER), null, 0.5f);
+        void Counted() => BoosterAmountText.SetValue(BoosterWallet.Balance(CurrencyManager.BOOSTER), null, 0.5f);
         for (var i = 1; i <= 4; i++)
             particles.Animate(new BoosterTargetParameters(icon.Element.WorldPosition, end, 1, Counted, null) { sprite = sprite, index = i });
     }

@@ -30,10 +30,9 @@ public sealed partial class BoosterManager : GC_Satellite
     /// <summary>A high-tier video was started and has not closed yet.</summary>
     public static bool HiTierCliked;
 
-    public CardBoardManager? cardBoardManager;
-    public Element? barRT, barParentRT, BoostBarGO, notEnoughtBoosters;
-    public BoosterUIButton? boosterButton, boosterButton_hitier;
-    public NumberAnimator? BoosterAmountText;
+    public required Element barRT, barParentRT, BoostBarGO, notEnoughtBoosters;
+    public required BoosterUIButton boosterButton, boosterButton_hitier;
+    public required NumberAnimator BoosterAmountText;
     public string AnalyticsOrigin = "BoosterRewardedHitier";
 
     /// <summary>The booster configuration; the remote configuration's unless a test gives its own.</summary>
@@ -93,16 +92,10 @@ public sealed partial class BoosterManager : GC_Satellite
         GEvent_CardBoardPlayerBingoCalled.RegisterListener(OnBingoCalled);
         GEvent_CardBoardNumberExtrasChanged.RegisterListener(CardboardExtraChanged_listener);
         SmartRewardedVideo.OnHiTierLoaded += ActivateHiTier;
-        if (boosterButton != null)
-        {
-            boosterButton.OnButtonClick += BoosterButtonClick_normal;
-            boosterButton.OnCancelClick += CancelBooster_normal;
-        }
-        if (boosterButton_hitier != null)
-        {
-            boosterButton_hitier.OnButtonClick += BoosterButtonClick_hitier;
-            boosterButton_hitier.OnCancelClick += CancelBooster_hitier;
-        }
+        boosterButton.OnButtonClick += BoosterButtonClick_normal;
+        boosterButton.OnCancelClick += CancelBooster_normal;
+        boosterButton_hitier.OnButtonClick += BoosterButtonClick_hitier;
+        boosterButton_hitier.OnCancelClick += CancelBooster_hitier;
     }
 
     protected override void UnRegisterListeners()
@@ -112,16 +105,10 @@ public sealed partial class BoosterManager : GC_Satellite
         GEvent_CardBoardPlayerBingoCalled.UnregisterListener(OnBingoCalled);
         GEvent_CardBoardNumberExtrasChanged.UnregisterListener(CardboardExtraChanged_listener);
         SmartRewardedVideo.OnHiTierLoaded -= ActivateHiTier;
-        if (boosterButton != null)
-        {
-            boosterButton.OnButtonClick -= BoosterButtonClick_normal;
-            boosterButton.OnCancelClick -= CancelBooster_normal;
-        }
-        if (boosterButton_hitier != null)
-        {
-            boosterButton_hitier.OnButtonClick -= BoosterButtonClick_hitier;
-            boosterButton_hitier.OnCancelClick -= CancelBooster_hitier;
-        }
+        boosterButton.OnButtonClick -= BoosterButtonClick_normal;
+        boosterButton.OnCancelClick -= CancelBooster_normal;
+        boosterButton_hitier.OnButtonClick -= BoosterButtonClick_hitier;
+        boosterButton_hitier.OnCancelClick -= CancelBooster_hitier;
         DropVideoSubscriptions();
     }
 
@@ -131,20 +118,20 @@ public sealed partial class BoosterManager : GC_Satellite
         HiTierCliked = false;
         LayoutPass.Run(true);
         SetAmountTo(currentBooster);
-        boosterButton?.SetInteractable(false);
-        boosterButton_hitier?.SetInteractable(false);
+        boosterButton.SetInteractable(false);
+        boosterButton_hitier.SetInteractable(false);
         currentFlyingAnims = 0;
-        BoosterAmountText?.SetValue_Instant(BoosterWallet.Balance(CurrencyManager.BOOSTER));
+        BoosterAmountText.SetValue_Instant(BoosterWallet.Balance(CurrencyManager.BOOSTER));
         Check();
         StartRoutine(DelayHitier());
         // A resumed game may hold both offers: each comes back on its own button.
-        if (selectedBoosterIndex_hitier >= 0 && boosterButton_hitier != null)
+        if (selectedBoosterIndex_hitier >= 0)
         {
             boosterButton_hitier.Element.SetActive(true);
             boosterButton_hitier.SetInteractable(true);
             boosterButton_hitier.UpdateButton(selectedBoosterIndex_hitier, selectedBooster_hitier);
         }
-        if (selectedBoosterIndex >= 0 && boosterButton != null)
+        if (selectedBoosterIndex >= 0)
         {
             boosterButton.Element.SetActive(true);
             boosterButton.SetInteractable(true);
@@ -164,34 +151,28 @@ public sealed partial class BoosterManager : GC_Satellite
     public void SetAmountTo(int value, float? delay = null)
     {
         currentBooster = Math.Min(value, MAX_BOOSTER_AMOUNT);
-        if (barRT != null)
-        {
-            var full = barParentRT?.LocalRect.Width ?? 0;
-            var width = currentBooster == 0 ? 0 : (full - 60) * Math.Clamp(currentBooster / (float)MAX_BOOSTER_AMOUNT, 0, 1) + 60;
-            barRT.Size = new System.Numerics.Vector2(width, barRT.Size.Y);
-            barRT.SetActive(width > 0);
-        }
+        var full = barParentRT.LocalRect.Width;
+        var width = currentBooster == 0 ? 0 : (full - 60) * Math.Clamp(currentBooster / (float)MAX_BOOSTER_AMOUNT, 0, 1) + 60;
+        barRT.Size = new System.Numerics.Vector2(width, barRT.Size.Y);
+        barRT.SetActive(width > 0);
         Check(delay);
     }
 
     public void Check(float? delay = null)
     {
-        notEnoughtBoosters?.SetActive(!HasBoosterCurrency);
-        BoostBarGO?.SetActive(!IsFull);
-        if (boosterButton != null)
-        {
-            buttonDelay?.Stop();
-            if (delay is null) boosterButton.Element.SetActive(IsFull);
-            else buttonDelay = StartRoutine(ShowButtonLater(delay.Value));
-            boosterButton.SetInteractable(IsFull);
-        }
+        notEnoughtBoosters.SetActive(!HasBoosterCurrency);
+        BoostBarGO.SetActive(!IsFull);
+        buttonDelay?.Stop();
+        if (delay is null) boosterButton.Element.SetActive(IsFull);
+        else buttonDelay = StartRoutine(ShowButtonLater(delay.Value));
+        boosterButton.SetInteractable(IsFull);
         if (IsFull && selectedBoosterIndex_hitier < 0) SelectANewBooster();
     }
 
     IEnumerator ShowButtonLater(float delay)
     {
         yield return Wait.Seconds(delay);
-        boosterButton?.Element.SetActive(IsFull);
+        boosterButton.Element.SetActive(IsFull);
     }
 
     void AddCharge(int n)
@@ -246,7 +227,7 @@ public sealed partial class BoosterManager : GC_Satellite
         // An empty list offers nothing: the button stays hidden.
         if (list.Count == 0)
         {
-            boosterButton?.Element.SetActive(false);
+            boosterButton.Element.SetActive(false);
             return;
         }
         Play("boosterReady");
@@ -254,7 +235,7 @@ public sealed partial class BoosterManager : GC_Satellite
         selectedBoosterIndex = position;
         var record = list[position];
         if (record.Repetitions > 0) record.Repetitions--;
-        boosterButton?.UpdateButton(position, record);
+        boosterButton.UpdateButton(position, record);
     }
 
     void SelectANewBooster_Hitier()
@@ -264,7 +245,7 @@ public sealed partial class BoosterManager : GC_Satellite
         var total = list.boosters.Where(b => b.Valid()).Sum(b => b.Chances);
         if (total <= 0)
         {
-            boosterButton_hitier?.Element.SetActive(false);
+            boosterButton_hitier.Element.SetActive(false);
             return;
         }
         Play("boosterReady");
@@ -272,8 +253,8 @@ public sealed partial class BoosterManager : GC_Satellite
         selectedBoosterIndex_hitier = position;
         var record = list[position];
         if (record.Repetitions > 0) record.Repetitions--;
-        boosterButton_hitier?.SetInteractable(true);
-        boosterButton_hitier?.UpdateButton(position, record);
+        boosterButton_hitier.SetInteractable(true);
+        boosterButton_hitier.UpdateButton(position, record);
     }
 
     // ---- high tier ----
@@ -290,19 +271,19 @@ public sealed partial class BoosterManager : GC_Satellite
     void ActivateHiTier()
     {
         if (SmartRewardedVideo.selectedType != RewardType.HiTier || Config() is not { HiTierBoosterActive: true }) return;
-        boosterButton_hitier?.Element.SetActive(true);
+        boosterButton_hitier.Element.SetActive(true);
         SelectANewBooster_Hitier();
     }
 
     public void BoosterButtonClick_hitier(BoosterData? record)
     {
-        boosterButton_hitier?.SetInteractable(false);
+        boosterButton_hitier.SetInteractable(false);
         if (selectedBoosterIndex_hitier < 0) return;
         var log = "BoosterManager: Click Video > Loaded is " + (SmartRewardedVideo.isLoaded ? "True" : "False");
         if (SmartRewardedVideo.selectedType != RewardType.HiTier)
         {
             selectedBoosterIndex_hitier = -1;
-            boosterButton_hitier?.Element.SetActive(false);
+            boosterButton_hitier.Element.SetActive(false);
             Trace.Report(log);
             Check();
             return;
@@ -343,7 +324,7 @@ public sealed partial class BoosterManager : GC_Satellite
     {
         HiTierCliked = false;
         DropVideoSubscriptions();
-        boosterButton_hitier?.SetInteractable(true);
+        boosterButton_hitier.SetInteractable(true);
     }
 
     void DropVideoSubscriptions()
@@ -358,13 +339,13 @@ public sealed partial class BoosterManager : GC_Satellite
         AmountOfBoosterPlayed++;
         new GEvent_BoosterActivated { Booster = selectedBooster_hitier, Manager = this, Description = "Booster activated (high tier)" }.FireEvent();
         selectedBoosterIndex_hitier = -1;
-        boosterButton_hitier?.Element.SetActive(false);
+        boosterButton_hitier.Element.SetActive(false);
         Check();
     }
 
     public void CancelBooster_hitier()
     {
-        boosterButton_hitier?.SetInteractable(false);
+        boosterButton_hitier.SetInteractable(false);
         AmountOfBoosterPlayed++;
         selectedBoosterIndex_hitier = -1;
         Check();
@@ -374,7 +355,7 @@ public sealed partial class BoosterManager : GC_Satellite
 
     public void BoosterButtonClick_normal(BoosterData? record)
     {
-        boosterButton?.SetInteractable(false);
+        boosterButton.SetInteractable(false);
         if (selectedBoosterIndex < 0 || record == null || !HasBoosterCurrency) return;
         ResolveBooster(record, AfterBoosterAction);
     }
@@ -384,7 +365,7 @@ public sealed partial class BoosterManager : GC_Satellite
         if (activated)
         {
             BoosterWallet.Spend(CurrencyManager.BOOSTER, 1);
-            if (updateUI) BoosterAmountText?.SetValue_Instant(BoosterWallet.Balance(CurrencyManager.BOOSTER));
+            if (updateUI) BoosterAmountText.SetValue_Instant(BoosterWallet.Balance(CurrencyManager.BOOSTER));
         }
         AmountOfBoosterPlayed++;
         new GEvent_BoosterActivated { Booster = selectedBooster, Manager = this, Description = "Booster activated" }.FireEvent();
@@ -394,12 +375,12 @@ public sealed partial class BoosterManager : GC_Satellite
 
     public void CancelBooster_normal()
     {
-        boosterButton?.SetInteractable(false);
+        boosterButton.SetInteractable(false);
         BoosterWallet.Spend(CurrencyManager.BOOSTER, 1);
         AmountOfBoosterPlayed++;
         selectedBoosterIndex = -1;
         SetAmountTo(0);
-        BoosterAmountText?.SetValue_Instant(BoosterWallet.Balance(CurrencyManager.BOOSTER));
+        BoosterAmountText.SetValue_Instant(BoosterWallet.Balance(CurrencyManager.BOOSTER));
     }
 
     static void Play(string alias) => SoundSystem.i?.PlayClipAlias(alias);

@@ -18,7 +18,7 @@ public sealed class GameSpeedButton : GC_Satellite
     public List<Element> speedGos = [];
 
     /// <summary>Shows the current multiplier, as "x1.5".</summary>
-    public Label? Label;
+    public required Label Label;
 
     /// <summary>The session whose speed is shown; the game screen's when none is given.</summary>
     public LevelSession? Session { get => session ?? ls; set => session = value; }
@@ -50,6 +50,6 @@ public sealed class GameSpeedButton : GC_Satellite
         var count = Math.Min(RulesConfig.GameSpeeds?.Count ?? 0, speedGos.Count);
         var speed = Session?.GameSpeed ?? 0;
         for (var i = 0; i < count; i++) speedGos[i].SetActive(i <= speed);
-        if (Label != null) Label.Text = "x" + BallCallerManager.CallerSpeed.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
+        Label.Text = "x" + BallCallerManager.CallerSpeed.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -130,7 +130,7 @@ public static class EndGameDaubs
         c?.Invoke();
     }
 
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         _verbose = false;
         _activateEndGameDaubsPanel = null;

@@ -6,6 +6,7 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Finish;
 
+using Localization = Quelt.Bingo.Localization.Localization;
 using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 
 /// <summary>
@@ -20,10 +21,10 @@ public sealed class EngGameDaubsPopUp : AdvancedPopUp
     /// <summary>Raised once the pop-up has gone, with the daubs won.</summary>
     public static Action<int>? OnClose;
 
-    public PanelAnimator? _animPanel;
-    public Element? _closeNoLoadingTextGO, _closeLoadingTextGO, _rwrdYesButtonGO, _titleIconGO;
-    public Image? _rewardIcon;
-    public MultiText _endgameTextDesc = new();
+    public required PanelAnimator _animPanel;
+    public required Element _closeNoLoadingTextGO, _closeLoadingTextGO, _rwrdYesButtonGO;
+    public required Image _rewardIcon;
+    public required MultiText _endgameTextDesc;
     public int _daubsGotten;
     bool _clickable, open, waitingVideo;
     GameFlow? boundFlow;
@@ -35,15 +36,11 @@ public sealed class EngGameDaubsPopUp : AdvancedPopUp
         open = true;
         _daubsGotten = 0;
         UiLoading(false);
-        if (_animPanel != null)
-        {
-            _animPanel.EnterEnded -= EnterEnded;
-            _animPanel.EnterEnded += EnterEnded;
-            _animPanel.SetBool("active", true);
-        }
-        if (_rewardIcon != null) _rewardIcon.Sprite = Views.BoosterArt.Get(AmountOfDaubsRewarded == 2 ? "Booster_FreeNumber2" : "Booster_FreeNumber1");
-        _titleIconGO?.SetActive(false);
-        _rwrdYesButtonGO?.SetActive(true);
+        _animPanel.EnterEnded -= EnterEnded;
+        _animPanel.EnterEnded += EnterEnded;
+        _animPanel.SetBool("active", true);
+        _rewardIcon.Sprite = Views.BoosterArt.Get(AmountOfDaubsRewarded == 2 ? "Booster_FreeNumber2" : "Booster_FreeNumber1");
+        _rwrdYesButtonGO.SetActive(true);
         _endgameTextDesc.text = AmountOfDaubsRewarded > 2
             ? Localization.Translate("<ENDGAME_DAUBS_DESC_X>", [AmountOfDaubsRewarded.ToString(System.Globalization.CultureInfo.InvariantCulture)])
             : Localization.Translate(AmountOfDaubsRewarded == 2 ? "<ENDGAME_DAUBS_DESC_2>" : "<ENDGAME_DAUBS_DESC_1>");
@@ -120,8 +117,8 @@ public sealed class EngGameDaubsPopUp : AdvancedPopUp
     public void UiLoading(bool loading)
     {
         _clickable = !loading;
-        _closeNoLoadingTextGO?.SetActive(!loading);
-        _closeLoadingTextGO?.SetActive(loading);
+        _closeNoLoadingTextGO.SetActive(!loading);
+        _closeLoadingTextGO.SetActive(loading);
     }
 
     public void OnVideoError() { }
@@ -132,11 +129,6 @@ public sealed class EngGameDaubsPopUp : AdvancedPopUp
         open = false;
         StopBack();
         _clickable = false;
-        if (_animPanel == null)
-        {
-            Closed();
-            return;
-        }
         _animPanel.ExitEnded -= Closed;
         _animPanel.ExitEnded += Closed;
         _animPanel.SetBool("active", false);
@@ -144,7 +136,7 @@ public sealed class EngGameDaubsPopUp : AdvancedPopUp
 
     void Closed()
     {
-        if (_animPanel != null) _animPanel.ExitEnded -= Closed;
+        _animPanel.ExitEnded -= Closed;
         Element.SetActive(false);
         var report = OnClose;
         report?.Invoke(_daubsGotten);

@@ -25,9 +25,12 @@ public sealed class FinishGameManager : GC_Satellite
         private set { if (current != null) current.backOK = value; }
     }
 
-    public Element? FinishButton, FinishCountDownGO, BackButton, BoosterButton, EndGameDaubsGO;
+    public required Element FinishButton, FinishCountDownGO, BoosterButton, EndGameDaubsGO;
+
+    /// <summary>The flow's exit button: the game scene's, found once the scene is built, so it may be missing.</summary>
+    public Element? BackButton;
     public MultiText timerText = new();
-    public FinishedGameAnimation? finishAnimation;
+    public required FinishedGameAnimation finishAnimation;
     public bool finishedOnce;
     bool _animationFired;
     Routine? finishing;
@@ -71,11 +74,11 @@ public sealed class FinishGameManager : GC_Satellite
     {
         base.Initialize(e);
         var finished = e.Session?.isGameFinished ?? false;
-        FinishButton?.SetActive(finished);
+        FinishButton.SetActive(finished);
         BackButton?.SetActive(!finished);
-        BoosterButton?.SetActive(!finished);
+        BoosterButton.SetActive(!finished);
         backOK = BackButton?.ActiveSelf ?? !finished;
-        EndGameDaubsGO?.SetActive(false);
+        EndGameDaubsGO.SetActive(false);
     }
 
     protected override void OnDisable()
@@ -97,11 +100,11 @@ public sealed class FinishGameManager : GC_Satellite
     void OnEarlyFinish(GEvent_GameEarlyFinishActive e)
     {
         if (finishedOnce) return;
-        FinishButton?.SetActive(true);
+        FinishButton.SetActive(true);
         if (Banner.WhenEarlyFinish) FireAnimation(1);
-        FinishCountDownGO?.SetActive(false);
+        FinishCountDownGO.SetActive(false);
         BackButton?.SetActive(false);
-        BoosterButton?.SetActive(false);
+        BoosterButton.SetActive(false);
         backOK = false;
     }
 
@@ -112,11 +115,11 @@ public sealed class FinishGameManager : GC_Satellite
         var finished = ls?.isGameFinished ?? false;
         if (finished)
         {
-            FinishButton?.SetActive(true);
-            FinishCountDownGO?.SetActive(true);
+            FinishButton.SetActive(true);
+            FinishCountDownGO.SetActive(true);
             if (Banner.WhenGameFinishes) FireAnimation(0);
             BackButton?.SetActive(false);
-            BoosterButton?.SetActive(false);
+            BoosterButton.SetActive(false);
         }
         backOK = BackButton?.ActiveSelf ?? !finished;
         finishing = StartRoutine(FinishRoutine());
@@ -134,7 +137,7 @@ public sealed class FinishGameManager : GC_Satellite
     {
         if (_animationFired) return;
         _animationFired = true;
-        finishAnimation?.FireAnimation(delay);
+        finishAnimation.FireAnimation(delay);
     }
 
     /// <summary>Seconds shown for a remaining time: rounded up, never below 0.</summary>
@@ -153,8 +156,8 @@ public sealed class FinishGameManager : GC_Satellite
         // A clock set back leaves the match waiting on the finish button.
         if (ls is { } later && WallClock.LocalNow < PackedDate.Unpack(later.FutureTimefinishedGame)) yield break;
         finishing = null;
-        BoosterButton?.SetActive(false);
-        FinishButton?.SetActive(false);
+        BoosterButton.SetActive(false);
+        FinishButton.SetActive(false);
         Endgame();
     }
 
@@ -162,8 +165,8 @@ public sealed class FinishGameManager : GC_Satellite
     {
         finishing?.Stop();
         finishing = null;
-        FinishButton?.SetActive(false);
-        BoosterButton?.SetActive(false);
+        FinishButton.SetActive(false);
+        BoosterButton.SetActive(false);
         Endgame();
     }
 
@@ -174,12 +177,12 @@ public sealed class FinishGameManager : GC_Satellite
         if (ended) return;
         ended = true;
         finishedOnce = true;
-        FinishCountDownGO?.SetActive(false);
+        FinishCountDownGO.SetActive(false);
         if (ls is not { } session)
         {
             LevelFinished();
             return;
         }
-        EndGameDaubs.EndGameDaubsRoutine(session, () => EndGameDaubsGO?.SetActive(true), LevelFinished);
+        EndGameDaubs.EndGameDaubsRoutine(session, () => EndGameDaubsGO.SetActive(true), LevelFinished);
     }
 }

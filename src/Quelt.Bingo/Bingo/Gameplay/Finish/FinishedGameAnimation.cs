@@ -18,10 +18,10 @@ public sealed class FinishedGameAnimation : Component
     /// <summary>Seconds the room's track takes to come back after the banner.</summary>
     public const float MusicReturn = 2;
 
-    public Label? finishedText;
+    public required Label finishedText;
 
     /// <summary>The banner's strip; shown while it plays.</summary>
-    public Element? Anim;
+    public required Element Anim;
 
     public SoundSource? currentFinishSound;
 
@@ -35,7 +35,7 @@ public sealed class FinishedGameAnimation : Component
 
     public void FireAnimation(float delay)
     {
-        if (finishedText != null && TextMaterials.Find("Finished_TMP_Preset") != null) finishedText.Material = "Finished_TMP_Preset";
+        if (TextMaterials.Find("Finished_TMP_Preset") != null) finishedText.Material = "Finished_TMP_Preset";
         StartRoutine(Play(delay));
     }
 
@@ -45,7 +45,6 @@ public sealed class FinishedGameAnimation : Component
         SoundSystem.i?.musicSource?.StopPlaying(0.5f, null);
         State = "active";
         currentFinishSound = SoundSystem.i?.PlayClipAlias("gameFinished");
-        if (Anim == null) yield break;
         Anim.SetActive(true);
         var group = Anim.Get<CanvasGroup>() ?? Anim.Add(new CanvasGroup());
         const float inTime = 0.35f, hold = 1.8f, outTime = 0.3f;
@@ -96,7 +95,7 @@ public sealed class FinishedGameAnimation : Component
     void Set(string name, float value)
     {
         floats[name] = value;
-        if (name != "_GlowPower" || finishedText == null) return;
+        if (name != "_GlowPower") return;
         // The glow shows as a warm halo behind the letters.
         finishedText.Look = new TextMaterial
         {
@@ -116,7 +115,7 @@ public sealed class FinishedGameAnimation : Component
     void Idle()
     {
         State = IdleState;
-        Anim?.SetActive(false);
+        Anim.SetActive(false);
     }
 
     protected override void OnDisable() => StopAllRoutines();
@@ -125,10 +124,10 @@ public sealed class FinishedGameAnimation : Component
 /// <summary>Skips the banner when the primary pointer button goes down anywhere.</summary>
 public sealed class FinishedGameAnimation_Canceler : Component
 {
-    public FinishedGameAnimation? finishAnim;
+    public required FinishedGameAnimation finishAnim;
 
     protected override void Update()
     {
-        if (finishAnim is { IsPlaying: true } && Input.FrameEvents.Any(e => e is PointerEvent { Action: PointerAction.Down, PointerId: 0 })) finishAnim.CancelAnimation();
+        if (finishAnim.IsPlaying && Input.FrameEvents.Any(e => e is PointerEvent { Action: PointerAction.Down, PointerId: 0 })) finishAnim.CancelAnimation();
     }
 }

@@ -6,7 +6,7 @@ public sealed class BackgroundScroller : Component
     const float TwoPi = MathF.PI * 2;
     const float Wrap = MathF.PI * 2.5f;
 
-    public Element? Parent, Child;
+    public required Element Parent, Child;
     public Func<float, float> curve = t => t;
     public bool cosine = true;
     public float time = 30;
@@ -26,7 +26,6 @@ public sealed class BackgroundScroller : Component
         c += seconds / time;
         if (!cosine && c > 1) c = 0;
         else if (cosine && c > Wrap) c -= TwoPi;
-        if (Parent == null || Child == null) return;
         var amount = cosine ? MathF.Cos(c) : curve(c);
         var x = BackgroundUtils.LerpBackgroundAnchoredPosition(Parent.LocalRect.Size, Child.LocalRect.Size, 0, amount, clamped);
         Child.Position = Child.Position with { X = x };

@@ -8,8 +8,8 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// <summary>A called ball of the caller row: its letter, number and colour; it rolls between the row's places.</summary>
 public sealed class Ball : MovingUI<Ball>
 {
-    public Label? myNumberText, myLetterText;
-    public Shape? myImage;
+    public required Label myNumberText, myLetterText;
+    public required Shape myImage;
     public BingoNumber myNumber;
 
     public void Initialize(int number, Element place)
@@ -27,13 +27,10 @@ public sealed class Ball : MovingUI<Ball>
 
     public void UpdateUI()
     {
-        if (myNumberText != null) myNumberText.Text = GameArt.Decimal(myNumber.Value);
-        if (myLetterText != null)
-        {
-            myLetterText.Text = myNumber.Letter.ToString();
-            myLetterText.Color = Palette.Letter(myNumber.Letter);
-        }
-        if (myImage != null && myNumber.Value is >= 1 and <= 75) myImage.Color = Palette.Letter(myNumber.Letter);
+        myNumberText.Text = GameArt.Decimal(myNumber.Value);
+        myLetterText.Text = myNumber.Letter.ToString();
+        myLetterText.Color = Palette.Letter(myNumber.Letter);
+        if (myNumber.Value is >= 1 and <= 75) myImage.Color = Palette.Letter(myNumber.Letter);
     }
 
     /// <summary>A roll along the row: a little spin on the way.</summary>

@@ -15,10 +15,10 @@ public sealed class BallCallerUI : Component
     public const int AMOUNT_OF_BALLS = 6;
     const int Places = 8;
 
-    public ViewPool<Ball>? ballPool;
-    public ViewPool<BallPlace>? placePool;
+    public required ViewPool<Ball> ballPool;
+    public required ViewPool<BallPlace> placePool;
     /// <summary>Shown in the empty ring and row until the first ball is called.</summary>
-    public Element? Waiting;
+    public required Element Waiting;
 
     public bool initialized;
     public readonly List<Element> PositionsList = [];
@@ -77,10 +77,10 @@ public sealed class BallCallerUI : Component
         if (!Element.IsLive) return;
         foreach (var ball in usedBalls) ball.DestroyBall();
         usedBalls.Clear();
-        ballPool?.ReturnAll();
+        ballPool.ReturnAll();
         PositionsList.Clear();
-        placePool?.ReturnAll();
-        for (var i = 0; i < Places && placePool != null; i++)
+        placePool.ReturnAll();
+        for (var i = 0; i < Places; i++)
         {
             var place = placePool.Take();
             place.Element.SiblingIndex = place.Element.Parent!.Children.Count - 1;
@@ -136,7 +136,7 @@ public sealed class BallCallerUI : Component
     public void CheckBalls()
     {
         var k = IsUIUpToDate(out var order);
-        for (var j = k - 1; j >= 0 && ballPool != null && PositionsList.Count == Places; j--)
+        for (var j = k - 1; j >= 0 && PositionsList.Count == Places; j--)
         {
             var ball = ballPool.Take();
             ball.Element.SiblingIndex = ball.Element.Parent!.Children.Count - 1;
@@ -146,7 +146,7 @@ public sealed class BallCallerUI : Component
         }
         if (k < 0) BingoLog.Warning("La UI va mas avanzada que los datos! WTF!");
         UpdateCurrentUsedBallsPositions();
-        Waiting?.SetActive(usedBalls.Count == 0);
+        Waiting.SetActive(usedBalls.Count == 0);
     }
 
     public void AddBallToList(Ball ball)

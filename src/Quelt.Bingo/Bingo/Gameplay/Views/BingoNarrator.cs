@@ -18,8 +18,18 @@ public sealed class BingoNarrator : GC_SatellitePreload
     static List<string>? thisKeys;
     static Dictionary<string, SoundClip>? loadedAudioClips;
 
+    // Every hook's default is written once, here; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Func<string, SoundClip?> LoadClip = ReadClip;
+        public Func<int> NarratorMode = () => RemoteConfigManager.GeneralGameplay?.VoiceNarratorSettings.EnglishNarratorConfig ?? 2;
+        public Func<bool> PlayerWantsVoice = () => Player.Profile.instance?.Settings.NarratorActive ?? true;
+    }
+
+    static Hooks hooks = new();
+
     /// <summary>Loads one clip by its catalogue key; tests hand clips made in code.</summary>
-    public static Func<string, SoundClip?> LoadClip { get; set; } = ReadClip;
+    public static Func<string, SoundClip?> LoadClip { get => hooks.LoadClip; set => hooks.LoadClip = value; }
 
     // Decodes straight from the file rather than through the shared sound cache, which belongs to the main loop:
     // the preload runs on a worker.
@@ -32,7 +42,7 @@ public sealed class BingoNarrator : GC_SatellitePreload
     public bool active;
 
     /// <summary>0 silent, 1 numbers only, 2 letters and numbers; from the live configuration.</summary>
-    public static Func<int> NarratorMode { get; set; } = () => RemoteConfigManager.GeneralGameplay?.VoiceNarratorSettings.EnglishNarratorConfig ?? 2;
+    public static Func<int> NarratorMode { get => hooks.NarratorMode; set => hooks.NarratorMode = value; }
 
     static int Mode => NarratorMode();
 
@@ -41,16 +51,14 @@ public sealed class BingoNarrator : GC_SatellitePreload
     public static bool LettersActive => Mode > 1;
 
     /// <summary>The player's own switch for the voice.</summary>
-    public static Func<bool> PlayerWantsVoice { get; set; } = () => Player.Profile.instance?.Settings.NarratorActive ?? true;
+    public static Func<bool> PlayerWantsVoice { get => hooks.PlayerWantsVoice; set => hooks.PlayerWantsVoice = value; }
 
     /// <summary>Forgets every clip loaded in this run; for tests.</summary>
-    public static void ResetForTests()
+    internal static void ResetForTests()
     {
         keys = thisKeys = null;
         loadedAudioClips = null;
-        LoadClip = ReadClip;
-        NarratorMode = () => RemoteConfigManager.GeneralGameplay?.VoiceNarratorSettings.EnglishNarratorConfig ?? 2;
-        PlayerWantsVoice = () => Player.Profile.instance?.Settings.NarratorActive ?? true;
+        hooks = new();
     }
 
     public static IReadOnlyCollection<string> LoadedAliases => loadedAudioClips?.Keys ?? (IReadOnlyCollection<string>)[];

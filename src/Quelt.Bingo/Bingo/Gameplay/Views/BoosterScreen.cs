@@ -9,6 +9,8 @@ using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>
 /// The game screen's boosters and finish, laid over the table: the booster bar and buttons at the bottom right,
 /// the auto-daub purchase at the top right, the finish button, countdown and banner, the full-screen booster
@@ -36,8 +38,7 @@ public static partial class BoosterScreen
     public static Element Build()
     {
         var root = new Element("BoosterLayer").Fill();
-        var manager = new BoosterManager();
-        var area = BoosterArea(manager);
+        var area = BoosterArea(out var manager);
         var autoDaub = AutoDaub();
         var animations = Animations(out var animator);
         var finish = FinishLayer(area, out var finishManager);
@@ -59,32 +60,36 @@ public static partial class BoosterScreen
 
     // ---- the booster area ----
 
-    static Element BoosterArea(BoosterManager manager)
+    static Element BoosterArea(out BoosterManager manager)
     {
         var area = new Element("BoosterArea").Place(1620, 788, 290, 280);
         var balance = BoosterBalance(out var amount).Place(46, 0, 198, 58);
-        manager.BoosterAmountText = amount;
         var ring = new Element("BoostRing") { Components = { new Shape { Circle = true, Color = Palette.NightDeep.WithAlpha(0.85f), Shade = 0 } } }.Place(27, 40, 236, 236);
         var bar = ChargingBall(out var fill, out var track);
-        manager.BoostBarGO = bar;
-        manager.barRT = fill;
-        manager.barParentRT = track;
         var normal = BoosterButton("BoosterButton", Palette.N, Tone.Positive, 208, out var normalButton);
         normal.Place(14, 14, 208, 208);
-        manager.boosterButton = normalButton;
         ring.Children.Add([bar, normal]);
         var none = Kit.Badge(T("<BOOSTER_NONE>"), Tone.Danger, 250, 44).Place(20, 226, 250, 44);
         none.Components.Add(new Appear());
-        manager.notEnoughtBoosters = none;
-        // The video booster waits above the boost ring, right of the cards, clear of the right card's BINGO! button.
+        // The video booster waits above the boost ring, right of the cards, clear of the right card's BINGO! button
+        // and under the feed; its tag stands on the ball's rim, above the booster's picture.
         var hiTier = BoosterButton("HiTierButton", Palette.Gold, Tone.Gold, 150, out var hiButton);
-        hiTier.Place(70, -176, 150, 150);
-        var video = Kit.Badge("<BOOSTER_VIDEO>", Tone.Special, 96, 38).Place(27, -14, 96, 38);
+        hiTier.Place(70, -166, 150, 150);
+        var video = Kit.Badge("<BOOSTER_VIDEO>", Tone.Special, 96, 38).Place(27, -30, 96, 38);
         hiTier.Children.Add(video);
         hiTier.SetActive(false);
-        manager.boosterButton_hitier = hiButton;
+        manager = new BoosterManager
+        {
+            BoosterAmountText = amount,
+            BoostBarGO = bar,
+            barRT = fill,
+            barParentRT = track,
+            boosterButton = normalButton,
+            notEnoughtBoosters = none,
+            boosterButton_hitier = hiButton,
+        };
         var answer = TapAnswer(normalButton, hiButton);
-        area.Children.Add([ring, balance, hiTier, none, answer.Ring!, answer.Picture!]);
+        area.Children.Add([ring, balance, hiTier, none, answer.Ring, answer.Picture]);
         area.Components.Add(answer);
         return area;
     }
@@ -102,12 +107,12 @@ public static partial class BoosterScreen
         var ring = Centred(new Element("TapRing") { Components = { new Shape { Circle = true, Color = Palette.Gold.WithAlpha(0.18f), OutlineWidth = 10, OutlineColor = Palette.Gold, Shade = 0, RaycastTarget = false } } });
         var picture = Centred(new Element("TapPicture") { Components = { new Image { PreserveAspect = true, RaycastTarget = false } }, Size = new Vector2(120) });
         // The normal ball's middle: the ring at (27, 40) and the ball at (14, 14) in it, 208 wide; the video one
-        // at (70, -176), 150 wide.
+        // at (70, -166), 150 wide.
         return new BoosterTapAnswer
         {
             Normal = normal, HiTier = hiTier, Ring = ring, Picture = picture,
             NormalPlace = (new Vector2(27 + 14 + 104, 40 + 14 + 104), 208),
-            HiTierPlace = (new Vector2(70 + 75, -176 + 75), 150),
+            HiTierPlace = (new Vector2(70 + 75, -166 + 75), 150),
         };
     }
 
@@ -145,27 +150,29 @@ public static partial class BoosterScreen
     /// <summary>A round booster button: the icon above its caption, or the quick-buy price and goods; a cancel cross.</summary>
     static Element BoosterButton(string name, Color colour, Tone tone, float size, out BoosterUIButton button)
     {
-        button = new BoosterUIButton();
         var press = new KitButton();
         var root = new Element(name) { Components = { new Appear { From = 0.5f, Seconds = 0.3f } } };
         var ball = new Element("Ball") { Components = { new Shape { Circle = true, Sphere = true, Color = colour, Gloss = 0.6f, ShadowBlur = 10, ShadowOffset = 6 }, press } }.Fill();
         var face = new Element("Face").Fill();
-        var icon = new Element("Icon") { Components = { new Image { PreserveAspect = true, RaycastTarget = false } } }.Centre(size * 0.46f, size * 0.46f, 0, -size * 0.14f);
+        var iconImage = new Image { PreserveAspect = true, RaycastTarget = false };
+        var icon = new Element("Icon") { Components = { iconImage } }.Centre(size * 0.46f, size * 0.46f, 0, -size * 0.14f);
         var caption = Kit.Text("Caption", T("<BOOSTER_NOW>"), KitText.Button with { Size = size * 0.17f, Material = KitText.EdgeOf(tone) });
         caption.Place(size * 0.08f, size * 0.6f, size * 0.84f, size * 0.22f);
         var mult = Kit.Text("Mult", "x2", KitText.Button with { Size = size * 0.2f, Color = Palette.Gold, Material = KitText.EdgeOf(Tone.Special) });
         mult.Place(size * 0.58f, size * 0.1f, size * 0.4f, size * 0.24f);
         face.Children.Add([icon, mult]);
         // Until a booster is offered the face shows neither a picture nor a multiplier.
-        icon.Get<Image>()!.Color = Color.White.WithAlpha(0);
+        iconImage.Color = Color.White.WithAlpha(0);
         mult.SetActive(false);
         var quick = new Element("QuickBuy").Fill();
-        var costIcon = new Element("CostIcon") { Components = { new Image { PreserveAspect = true, RaycastTarget = false } } }.Place(size * 0.1f, size * 0.24f, size * 0.3f, size * 0.3f);
+        var costImage = new Image { PreserveAspect = true, RaycastTarget = false };
+        var costIcon = new Element("CostIcon") { Components = { costImage } }.Place(size * 0.1f, size * 0.24f, size * 0.3f, size * 0.3f);
         var cost = Kit.Text("Cost", "50", KitText.OnDark with { Size = size * 0.15f });
         cost.Place(size * 0.04f, size * 0.5f, size * 0.42f, size * 0.16f);
         var arrow = Kit.Text("Arrow", ">", KitText.OnDark with { Size = size * 0.16f });
         arrow.Place(size * 0.42f, size * 0.3f, size * 0.16f, size * 0.2f);
-        var rewardIcon = new Element("RewardIcon") { Components = { new Image { PreserveAspect = true, RaycastTarget = false } } }.Place(size * 0.6f, size * 0.24f, size * 0.3f, size * 0.3f);
+        var rewardImage = new Image { PreserveAspect = true, RaycastTarget = false };
+        var rewardIcon = new Element("RewardIcon") { Components = { rewardImage } }.Place(size * 0.6f, size * 0.24f, size * 0.3f, size * 0.3f);
         var reward = Kit.Text("Reward", "2", KitText.OnDark with { Size = size * 0.15f });
         reward.Place(size * 0.54f, size * 0.5f, size * 0.42f, size * 0.16f);
         quick.Children.Add([costIcon, cost, arrow, rewardIcon, reward]);
@@ -180,18 +187,21 @@ public static partial class BoosterScreen
         cancel.Children.Add(cross);
         root.Children.Add([ball, cancel]);
         GameplayButton.Dress(ball, "Face", "QuickBuy", "Caption");
-        button.Button = press;
-        button.CancelButton = cancelPress;
-        button.ButtonText = MultiText.Of(caption.Get<Label>()!);
-        button.MultText = MultiText.Of(mult.Get<Label>()!);
-        button.ButtonIconImage = icon.Get<Image>();
-        button.Non_QuickBuy_GO = face;
-        button.QuickBuy_GO = quick;
-        button.QB_Cost_Text = MultiText.Of(cost.Get<Label>()!);
-        button.QB_Reward_Text = MultiText.Of(reward.Get<Label>()!);
-        button.QB_Cost_Image = costIcon.Get<Image>();
-        button.QB_Reward_Image = rewardIcon.Get<Image>();
-        button.IconBoosterRT = landing;
+        button = new BoosterUIButton
+        {
+            Button = press,
+            CancelButton = cancelPress,
+            ButtonText = MultiText.Of(caption.Get<Label>()!),
+            MultText = MultiText.Of(mult.Get<Label>()!),
+            ButtonIconImage = iconImage,
+            Non_QuickBuy_GO = face,
+            QuickBuy_GO = quick,
+            QB_Cost_Text = MultiText.Of(cost.Get<Label>()!),
+            QB_Reward_Text = MultiText.Of(reward.Get<Label>()!),
+            QB_Cost_Image = costImage,
+            QB_Reward_Image = rewardImage,
+            IconBoosterRT = landing,
+        };
         root.Components.Add(button);
         root.SetActive(false);
         return root;
@@ -205,9 +215,8 @@ public static partial class BoosterScreen
 
     static Element AutoDaub()
     {
-        var buy = new InGameAutoDaubBuy();
-        var root = new Element("AutoDaub") { Components = { buy, new CanvasGroup() } }.Place(24, 136, PillWidth, 76);
-        var button = Kit.Button("AutoDaubBuy", "<AUTODAUB_BUY>", Tone.Gold, buy.BuyAutoDaub, PillWidth, 76);
+        InGameAutoDaubBuy buy = null!; // the button's action runs only once the purchase below exists
+        var button = Kit.Button("AutoDaubBuy", "<AUTODAUB_BUY>", Tone.Gold, () => buy.BuyAutoDaub(), PillWidth, 76);
         button.Place(0, 0, PillWidth, 76);
         var label = button.Find("Text")!;
         // Padded clear of the pill's rounded end and of the price; the kit's fit may shrink it but never grow it.
@@ -223,23 +232,28 @@ public static partial class BoosterScreen
         on.Fill(12, 4, 12, 8);
         bought.Children.Add(on);
         bought.SetActive(false);
+        buy = new InGameAutoDaubBuy
+        {
+            BuyButton = button,
+            buyButton = button.Get<TButton>()!,
+            BoughtPanel = bought,
+            CostOkGO = ok,
+            CostNOOKGO = nook,
+            CostOKText = MultiText.Of(okText),
+            CostNOOKText = MultiText.Of(nookText),
+        };
+        var root = new Element("AutoDaub") { Components = { buy, new CanvasGroup() } }.Place(24, 136, PillWidth, 76);
         root.Children.Add([button, bought]);
-        buy.BuyButton = button;
-        buy.buyButton = button.Get<TButton>();
-        buy.BoughtPanel = bought;
-        buy.CostOkGO = ok;
-        buy.CostNOOKGO = nook;
-        buy.CostOKText = MultiText.Of(okText);
-        buy.CostNOOKText = MultiText.Of(nookText);
         return root;
     }
 
     static Element Price(string name, Color colour, out Label text)
     {
-        var row = new Element(name) { Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.35f), Radius = -1, Shade = 0 } } }.Place(PillWidth - 134, 12, 122, 44);
-        var coin = GameArt.Coin(40).Place(2, 2, 40, 40);
+        // Room for four digits clear of the coin.
+        var row = new Element(name) { Components = { new Shape { Color = Palette.NightDeep.WithAlpha(0.35f), Radius = -1, Shade = 0 } } }.Place(PillWidth - 144, 12, 132, 44);
+        var coin = GameArt.Coin(36).Place(4, 4, 36, 36);
         var value = Kit.Text("Value", "250", KitText.OnDark with { Size = 30, Color = colour });
-        value.Place(44, 0, 74, 44);
+        value.Place(46, 0, 80, 44);
         text = value.Get<Label>()!;
         row.Children.Add([coin, value]);
         return row;
@@ -249,11 +263,9 @@ public static partial class BoosterScreen
 
     static Element Animations(out Booster_Animator animator)
     {
-        animator = new Booster_Animator();
         var layer = new Element("BoosterAnimations").Fill();
-        var mult = new Booster_Animation_Mult_Helper();
         var multRoot = Banner("MultiplierAnimation", T("<BOOSTER_MULTIPLIER>"), Palette.O, out var multIcon, out var multBody);
-        mult.myArrow = multIcon;
+        var mult = new Booster_Animation_Mult_Helper { myArrow = multIcon };
         var bursts = new Element("Bursts").Centre(10, 10, 0, -20);
         BoosterBurst Burst(string currency)
         {
@@ -263,29 +275,35 @@ public static partial class BoosterScreen
             bursts.Children.Add(e);
             return b;
         }
-        animator.particles_coins = Burst("Coins");
-        animator.particles_gems = Burst("Gems");
-        animator.particles_booster = Burst("Booster");
-        animator.particles_exp = Burst("Experience");
+        var coins = Burst("Coins");
+        var gems = Burst("Gems");
+        var booster = Burst("Booster");
+        var experience = Burst("Experience");
         multRoot.Children.Add(bursts);
         bursts.SetAsFirstSibling();
         multRoot.Components.Add(mult);
         multRoot.Components.Add(Clip(multBody, 1.7f, (0.35f, mult.ANIMATOR_LAUNCH_PARTTICLES), (0.3f, mult.ANIMATOR_ERASE_WHITE_POWER), (1.7f, mult.ANIMATOR_FINISHED)));
         multRoot.SetActive(false);
-        var instant = new Booster_Animation_InstantBingo_Helper();
         var instantRoot = Banner("InstantBingoAnimation", T("<BOOSTER_INSTANTBINGO>"), Palette.B, out var instantIcon, out var instantBody);
-        instant.myArrow = instantIcon;
+        var instant = new Booster_Animation_InstantBingo_Helper { myArrow = instantIcon };
         instantIcon.Sprite = BoosterArt.Get("Booster_InstantBingo");
         var start = new Element("FlightStart").Centre(10, 10, 0, -20);
         instantRoot.Children.Add(start);
         instantRoot.Components.Add(instant);
         instantRoot.Components.Add(Clip(instantBody, 1.5f, (0.05f, instant.ANIMATOR_GO_WHIT), (0.55f, instant.ANIMATOR_LAUNCH_PARTICLES), (0.6f, instant.ANIMATOR_ERASE_WHITE_POWER), (1.5f, instant.ANIMATOR_FINISHED)));
         instantRoot.SetActive(false);
-        animator.mult_helper = mult;
-        animator.MultAnimator = multRoot;
-        animator.instant_helper = instant;
-        animator.InstantAnimator = instantRoot;
-        animator.Instant_Bingo_Booster_Start_Position = start;
+        animator = new Booster_Animator
+        {
+            mult_helper = mult,
+            particles_coins = coins,
+            particles_gems = gems,
+            particles_booster = booster,
+            particles_exp = experience,
+            MultAnimator = multRoot,
+            instant_helper = instant,
+            InstantAnimator = instantRoot,
+            Instant_Bingo_Booster_Start_Position = start,
+        };
         layer.Children.Add([multRoot, instantRoot]);
         return layer;
     }
@@ -318,8 +336,7 @@ public static partial class BoosterScreen
 
     static Element FinishLayer(Element boosterArea, out FinishGameManager manager)
     {
-        var finish = new FinishGameManager();
-        manager = finish;
+        FinishGameManager finish = null!; // the button's action runs only once the manager below exists
         var layer = new Element("FinishLayer").Fill();
         var countdown = new Element("FinishCountDown") { Components = { Kit.Tray(28), new Appear() } }.Place(1660, 800, 216, 110);
         var caption = Kit.Text("Caption", "<FINISH_CLOSING>", KitText.Caption with { Color = Palette.Gold, Size = 26 });
@@ -328,7 +345,7 @@ public static partial class BoosterScreen
         time.Fill(8, 40, 8, 6);
         countdown.Children.Add([caption, time]);
         countdown.SetActive(false);
-        var button = Kit.Button("FinishButton", "<FINISH_NOW>", Tone.Danger, finish.FinishNowButton, 256, 112).Place(1640, 930, 256, 112);
+        var button = Kit.Button("FinishButton", "<FINISH_NOW>", Tone.Danger, () => finish.FinishNowButton(), 256, 112).Place(1640, 930, 256, 112);
         button.Components.Add(new Appear());
         button.SetActive(false);
         var daubs = Kit.Badge("<ENDGAME_DAUBS_FREE>", Tone.Gold, 360, 76).Place(780, 140, 360, 76);
@@ -336,20 +353,22 @@ public static partial class BoosterScreen
         daubs.SetActive(false);
         var banner = FinishBanner(out var animation);
         layer.Children.Add([countdown, button, daubs, banner]);
-        finish.FinishButton = button;
-        finish.FinishCountDownGO = countdown;
-        finish.BoosterButton = boosterArea;
-        finish.EndGameDaubsGO = daubs;
-        finish.timerText = MultiText.Of(time.Get<Label>()!);
-        finish.finishAnimation = animation;
+        finish = new FinishGameManager
+        {
+            FinishButton = button,
+            FinishCountDownGO = countdown,
+            BoosterButton = boosterArea,
+            EndGameDaubsGO = daubs,
+            timerText = MultiText.Of(time.Get<Label>()!),
+            finishAnimation = animation,
+        };
+        manager = finish;
         layer.Components.Add(new BackButtonLink(finish));
         return layer;
     }
 
     static Element FinishBanner(out FinishedGameAnimation animation)
     {
-        animation = new FinishedGameAnimation();
-        var host = new Element("FinishBanner") { Components = { animation, new FinishedGameAnimation_Canceler { finishAnim = animation } } }.Fill();
         var strip = new Element("Strip").Fill();
         var band = new Element("Band") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.7f) } } }.Place(-GameArt.Bleed, 400, 1920 + 2 * GameArt.Bleed, 260);
         var ribbon = new Element("Ribbon") { Components = { Kit.Chunk(Palette.O, radius: 70, lip: 16) } }.Place(460, 420, 1000, 200);
@@ -358,9 +377,9 @@ public static partial class BoosterScreen
         ribbon.Children.Add(text);
         strip.Children.Add([band, ribbon]);
         strip.SetActive(false);
+        animation = new FinishedGameAnimation { finishedText = text.Get<Label>()!, Anim = strip };
+        var host = new Element("FinishBanner") { Components = { animation, new FinishedGameAnimation_Canceler { finishAnim = animation } } }.Fill();
         host.Children.Add(strip);
-        animation.finishedText = text.Get<Label>();
-        animation.Anim = strip;
         return host;
     }
 

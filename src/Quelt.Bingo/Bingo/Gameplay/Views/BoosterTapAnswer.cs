@@ -15,39 +15,38 @@ public sealed class BoosterTapAnswer : Component
 {
     public const float Seconds = 0.5f;
 
-    public BoosterUIButton? Normal, HiTier;
+    public required BoosterUIButton Normal, HiTier;
 
     /// <summary>Where each button's middle is in the area, and how wide its ball is.</summary>
     public (Vector2 Centre, float Size) NormalPlace, HiTierPlace;
 
     /// <summary>The ring and the rising picture, laid over the booster area; hidden between answers.</summary>
-    public Element? Ring, Picture;
+    public required Element Ring, Picture;
 
     Routine? playing;
 
     protected override void OnEnable()
     {
         GEvent_BoosterActivated.RegisterListener(OnActivated);
-        if (Normal != null) Normal.OnButtonClick += Tapped;
+        Normal.OnButtonClick += Tapped;
     }
 
     protected override void OnDisable()
     {
         GEvent_BoosterActivated.UnregisterListener(OnActivated);
-        if (Normal != null) Normal.OnButtonClick -= Tapped;
-        Ring?.SetActive(false);
-        Picture?.SetActive(false);
+        Normal.OnButtonClick -= Tapped;
+        Ring.SetActive(false);
+        Picture.SetActive(false);
     }
 
     void OnActivated(GEvent_BoosterActivated e)
     {
-        if (Ring == null || Picture == null) return;
         // The button that showed the fired record; the normal one when neither did.
-        var hiTier = HiTier is { selectedBooster: { } h } && ReferenceEquals(h, e.Booster) && !(Normal is { selectedBooster: { } n } && ReferenceEquals(n, e.Booster));
+        var hiTier = HiTier.selectedBooster is { } h && ReferenceEquals(h, e.Booster) && !(Normal.selectedBooster is { } n && ReferenceEquals(n, e.Booster));
         var (button, place) = hiTier ? (HiTier, HiTierPlace) : (Normal, NormalPlace);
         Ring.Position = Picture.Position = place.Centre;
         Ring.Size = new Vector2(place.Size);
-        if (Picture.Get<Image>() is { } image) image.Sprite = button?.ButtonIconImage?.Sprite;
+        if (Picture.Get<Image>() is { } image) image.Sprite = button.ButtonIconImage.Sprite;
         playing?.Stop();
         playing = StartRoutine(Play(place.Centre));
     }
@@ -56,9 +55,9 @@ public sealed class BoosterTapAnswer : Component
     // answers all the same.
     void Tapped(BoosterData? record)
     {
-        if (record != null || Normal?.Element is not { } button) return;
+        if (record != null) return;
         shaking?.Stop();
-        shaking = StartRoutine(Shake(button.Find("Ball") ?? button));
+        shaking = StartRoutine(Shake(Normal.Element.Find("Ball") ?? Normal.Element));
     }
 
     Routine? shaking;
@@ -77,8 +76,8 @@ public sealed class BoosterTapAnswer : Component
 
     IEnumerator Play(Vector2 centre)
     {
-        var ring = Ring!;
-        var picture = Picture!;
+        var ring = Ring;
+        var picture = Picture;
         var ringGroup = ring.Get<CanvasGroup>() ?? ring.Add(new CanvasGroup());
         var pictureGroup = picture.Get<CanvasGroup>() ?? picture.Add(new CanvasGroup());
         ring.SetActive(true);

@@ -1,8 +1,11 @@
 using System.Globalization;
 using Quelt.Bingo.Bingo.Gameplay.Boosters;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// A booster button: shows the offered booster with the face of its kind (icon and caption, a multiplier label,
@@ -10,14 +13,14 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// </summary>
 public sealed class BoosterUIButton : Component
 {
-    public TButton? Button, CancelButton;
+    public required TButton Button, CancelButton;
     public MultiText ButtonText = new(), MultText = new();
     string captionKey = "";
-    public Image? ButtonIconImage;
-    public Element? QuickBuy_GO, Non_QuickBuy_GO;
+    public required Image ButtonIconImage;
+    public required Element QuickBuy_GO, Non_QuickBuy_GO;
     public MultiText QB_Cost_Text = new(), QB_Reward_Text = new();
-    public Image? QB_Cost_Image, QB_Reward_Image;
-    public Element? IconBoosterRT;
+    public required Image QB_Cost_Image, QB_Reward_Image;
+    public required Element IconBoosterRT;
     public string CurrencyKeyLoc = "<BOOSTER_NOW>", CurrencyMultKeyLoc = "<BOOSTER_NOW>", GiftKeyLoc = "<BOOSTER_NOW>", InstantBingoKeyLoc = "<BOOSTER_NOW>";
     public string QuickBuyKeyLoc = "<BOOSTER_QUICKBUY>";
     public string ExtraDaubKeyLoc = "<BOOSTER_DAUB>";
@@ -39,9 +42,9 @@ public sealed class BoosterUIButton : Component
     {
         if (bound) return;
         bound = true;
-        if (Button?.Element.Get<TButton_Extended>() is { } strict) strict.OnClick.AddListener(ButtonClick);
-        else Button?.OnClick_zero.AddListener(ButtonClick);
-        CancelButton?.OnClick_zero.AddListener(CancelClick);
+        if (Button.Element.Get<TButton_Extended>() is { } strict) strict.OnClick.AddListener(ButtonClick);
+        else Button.OnClick_zero.AddListener(ButtonClick);
+        CancelButton.OnClick_zero.AddListener(CancelClick);
     }
 
     public void ButtonClick() => OnButtonClick?.Invoke(selectedBooster);
@@ -50,19 +53,19 @@ public sealed class BoosterUIButton : Component
 
     public void SetInteractable(bool interactable)
     {
-        if (Button != null) Button.Interactable = interactable;
-        if (CancelButton != null) CancelButton.Interactable = interactable;
+        Button.Interactable = interactable;
+        CancelButton.Interactable = interactable;
     }
 
     /// <summary>Shows a record; a position below 0 only resets the face and remembers the record.</summary>
     public void UpdateButton(int position, BoosterData? record)
     {
-        Non_QuickBuy_GO?.SetActive(true);
-        QuickBuy_GO?.SetActive(false);
+        Non_QuickBuy_GO.SetActive(true);
+        QuickBuy_GO.SetActive(false);
         selectedBooster = record;
         if (MultText.HasReference) MultText.gameObject.SetActive(false);
         // No record, no picture: an image without one would draw a blank square.
-        if (ButtonIconImage != null) ButtonIconImage.Color = ButtonIconImage.Color.WithAlpha(0);
+        ButtonIconImage.Color = ButtonIconImage.Color.WithAlpha(0);
         if (position < 0 || record == null) return;
         switch (record)
         {
@@ -79,12 +82,12 @@ public sealed class BoosterUIButton : Component
                 break;
             case QuickBuyBooster b:
                 ShowCaption(QuickBuyKeyLoc);
-                Non_QuickBuy_GO?.SetActive(false);
-                QuickBuy_GO?.SetActive(true);
+                Non_QuickBuy_GO.SetActive(false);
+                QuickBuy_GO.SetActive(true);
                 QB_Cost_Text.text = b.CostAmount.ToString(CultureInfo.InvariantCulture);
                 QB_Reward_Text.text = b.RewardAmount.ToString(CultureInfo.InvariantCulture);
-                if (QB_Cost_Image != null) QB_Cost_Image.Sprite = BoosterArt.Get("Currency_" + b.CurrencyType_Cost);
-                if (QB_Reward_Image != null) QB_Reward_Image.Sprite = BoosterArt.Get("Currency_" + b.CurrencyType_Reward);
+                QB_Cost_Image.Sprite = BoosterArt.Get("Currency_" + b.CurrencyType_Cost);
+                QB_Reward_Image.Sprite = BoosterArt.Get("Currency_" + b.CurrencyType_Reward);
                 break;
             case FreeNumberBooster b:
                 Show(ExtraDaubKeyLoc, "Booster_FreeNumber" + b.Amount.ToString(CultureInfo.InvariantCulture));
@@ -119,7 +122,6 @@ public sealed class BoosterUIButton : Component
     void Show(string captionKey, string sprite)
     {
         ShowCaption(captionKey);
-        if (ButtonIconImage == null) return;
         ButtonIconImage.Sprite = BoosterArt.Get(sprite);
         ButtonIconImage.Color = ButtonIconImage.Color.WithAlpha(ButtonIconImage.Sprite != null ? 1 : 0);
     }

@@ -18,12 +18,12 @@ public sealed class Booster_Animator : GC_Satellite
 
     public static Booster_Animator? i => SceneSingleton.Resolve(ref instance);
 
-    public Booster_Animation_Mult_Helper? mult_helper;
-    public BoosterBurst? particles_coins, particles_gems, particles_booster, particles_exp;
-    public Element? MultAnimator;
-    public Booster_Animation_InstantBingo_Helper? instant_helper;
-    public Element? InstantAnimator;
-    public Element? Instant_Bingo_Booster_Start_Position;
+    public required Booster_Animation_Mult_Helper mult_helper;
+    public required BoosterBurst particles_coins, particles_gems, particles_booster, particles_exp;
+    public required Element MultAnimator;
+    public required Booster_Animation_InstantBingo_Helper instant_helper;
+    public required Element InstantAnimator;
+    public required Element Instant_Bingo_Booster_Start_Position;
 
     public List<Action<GEvent_CardBoardNumberExtrasChanged, string>>? Instant_BingoCallback;
     public List<GEvent_CardBoardNumberExtrasChanged>? Instant_callback_paramters;
@@ -39,19 +39,16 @@ public sealed class Booster_Animator : GC_Satellite
     protected override void RegisterListeners()
     {
         GEvent_BoosterActivated.RegisterListener(OnBoosterActivated);
-        if (mult_helper != null) mult_helper.animationFinished += MultFinished;
-        if (instant_helper != null) instant_helper.animationFinished += InstantFinished;
+        mult_helper.animationFinished += MultFinished;
+        instant_helper.animationFinished += InstantFinished;
     }
 
     protected override void UnRegisterListeners()
     {
         GEvent_BoosterActivated.UnregisterListener(OnBoosterActivated);
-        if (mult_helper != null) mult_helper.animationFinished -= MultFinished;
-        if (instant_helper != null)
-        {
-            instant_helper.animationFinished -= InstantFinished;
-            instant_helper.launchParticlesCallback -= Launch;
-        }
+        mult_helper.animationFinished -= MultFinished;
+        instant_helper.animationFinished -= InstantFinished;
+        instant_helper.launchParticlesCallback -= Launch;
     }
 
     void OnBoosterActivated(GEvent_BoosterActivated e)
@@ -69,15 +66,15 @@ public sealed class Booster_Animator : GC_Satellite
             _ => null,
         };
         if (chosen == null) return;
-        if (mult_helper != null) mult_helper.myParticleSystem = chosen;
-        if (mult_helper?.myArrow is { } arrow) arrow.Sprite = BoosterArt.Get("Booster_Mult_" + m.CurrencyType);
+        mult_helper.myParticleSystem = chosen;
+        mult_helper.myArrow.Sprite = BoosterArt.Get("Booster_Mult_" + m.CurrencyType);
         chosen.Element.SetActive(true);
         Replay(MultAnimator);
     }
 
-    void MultFinished() => MultAnimator?.SetActive(false);
+    void MultFinished() => MultAnimator.SetActive(false);
 
-    void InstantFinished() => InstantAnimator?.SetActive(false);
+    void InstantFinished() => InstantAnimator.SetActive(false);
 
     /// <summary>One call per instant-bingo cell; cells placed before the launch point fly together.</summary>
     public void InstantBingo_Animation(GEvent_CardBoardNumberExtrasChanged e, Action<GEvent_CardBoardNumberExtrasChanged, string> callback)
@@ -88,13 +85,9 @@ public sealed class Booster_Animator : GC_Satellite
             Instant_animating = true;
             Instant_BingoCallback = [callback];
             Instant_callback_paramters = [e];
-            if (instant_helper != null)
-            {
-                instant_helper.launchParticlesCallback -= Launch;
-                instant_helper.launchParticlesCallback += Launch;
-            }
-            if (InstantAnimator == null || instant_helper == null) Launch();
-            else Replay(InstantAnimator);
+            instant_helper.launchParticlesCallback -= Launch;
+            instant_helper.launchParticlesCallback += Launch;
+            Replay(InstantAnimator);
             return;
         }
         (Instant_BingoCallback ??= []).Add(callback);
@@ -103,15 +96,14 @@ public sealed class Booster_Animator : GC_Satellite
 
     void Launch()
     {
-        if (instant_helper != null) instant_helper.launchParticlesCallback -= Launch;
+        instant_helper.launchParticlesCallback -= Launch;
         Instant_animating = false;
         if (Instant_BingoCallback is not { Count: > 0 } calls || Instant_callback_paramters is not { } events || events.Count != calls.Count) return;
         for (var k = 0; k < calls.Count; k++) calls[k](events[k], "InstantBingo");
     }
 
-    static void Replay(Element? e)
+    static void Replay(Element e)
     {
-        if (e == null) return;
         e.SetActive(false);
         e.SetActive(true);
     }
@@ -120,7 +112,7 @@ public sealed class Booster_Animator : GC_Satellite
 /// <summary>The white wash both companions fade on their picture.</summary>
 public abstract class BoosterAnimationHelper : Component
 {
-    public Image? myArrow;
+    public required Image myArrow;
     public event Action? animationFinished;
 
     public void ANIMATOR_ERASE_WHITE_POWER() => StartRoutine(EraseWhite());
@@ -129,7 +121,6 @@ public abstract class BoosterAnimationHelper : Component
 
     protected void SetWhite(float power)
     {
-        if (myArrow == null) return;
         myArrow.SetFloat(Image.WhitePower, power);
         myArrow.SetFloat(Image.ShineLocation, 1);
         myArrow.SetFloat(Image.ShineWidth, 1);
@@ -144,10 +135,10 @@ public abstract class BoosterAnimationHelper : Component
         SetWhite(1);
         for (var t = 0f; t < 0.2f; t += Time.DeltaTime)
         {
-            myArrow?.SetFloat(Image.WhitePower, Math.Clamp(1 - t / 0.2f, 0, 1));
+            myArrow.SetFloat(Image.WhitePower, Math.Clamp(1 - t / 0.2f, 0, 1));
             yield return null;
         }
-        myArrow?.SetFloat(Image.WhitePower, 0);
+        myArrow.SetFloat(Image.WhitePower, 0);
     }
 }
 
@@ -173,10 +164,10 @@ public sealed class Booster_Animation_InstantBingo_Helper : BoosterAnimationHelp
         SetWhite(0);
         for (var t = 0f; t < 0.2f; t += Time.DeltaTime)
         {
-            myArrow?.SetFloat(Image.WhitePower, Math.Clamp(t / 0.2f, 0, 1));
+            myArrow.SetFloat(Image.WhitePower, Math.Clamp(t / 0.2f, 0, 1));
             yield return null;
         }
-        myArrow?.SetFloat(Image.WhitePower, 1);
+        myArrow.SetFloat(Image.WhitePower, 1);
     }
 }
 
@@ -188,13 +179,13 @@ public sealed class BoosterClip : Component
 {
     public float Length = 1.6f;
     public readonly List<(float Time, Action Key)> Keys = [];
-    public Element? Body;
+    public required Element Body;
 
     protected override void OnEnable() => StartRoutine(Run());
 
     IEnumerator Run()
     {
-        var body = Body ?? Element;
+        var body = Body;
         var group = body.Get<CanvasGroup>() ?? body.Add(new CanvasGroup());
         var next = 0;
         var keys = Keys.OrderBy(k => k.Time).ToList();

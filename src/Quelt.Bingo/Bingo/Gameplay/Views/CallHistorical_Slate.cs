@@ -10,32 +10,32 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// </summary>
 public sealed class CallHistorical_Slate : Component
 {
-    public Label? text;
-    public Shape? image;
-    public Element? panel;
+    public required Label text;
+    public required Shape image;
+    public required Element panel;
     int number;
 
     /// <summary>An uncalled number's ink and chip: readable on the board's violet, plainly quieter than a called one.</summary>
     public static readonly Color Uncalled = Palette.Cream.WithAlpha(0.8f), UncalledChip = Palette.NightDeep.WithAlpha(0.8f);
 
-    public bool Lit => panel?.ActiveSelf ?? false;
+    public bool Lit => panel.ActiveSelf;
 
     public void Initialize(int n, bool? active = null)
     {
         number = n;
-        if (text != null) text.Text = GameArt.Decimal(n);
+        text.Text = GameArt.Decimal(n);
         if (active is { } on) SetActive(on, animate: false);
     }
 
     public void SetActive(bool on, bool animate = false)
     {
-        if (panel != null && panel.ActiveSelf != on)
+        if (panel.ActiveSelf != on)
         {
             panel.SetActive(on);
             if (on && animate) StartRoutine(Light(panel));
         }
-        if (text != null) text.Color = on ? Color.White : Uncalled;
-        if (image != null) image.Color = on ? Palette.Letter(Palette.LetterOf(number)) : UncalledChip;
+        text.Color = on ? Color.White : Uncalled;
+        image.Color = on ? Palette.Letter(Palette.LetterOf(number)) : UncalledChip;
     }
 
     static IEnumerator Light(Element e)

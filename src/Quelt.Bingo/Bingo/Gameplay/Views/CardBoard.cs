@@ -13,11 +13,11 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// </summary>
 public sealed class CardBoard : MovingUI<CardBoard>
 {
-    public ViewPool<CardBoardNumber>? cellPool;
-    public CanvasGroup? MainPanelCG;
-    public Label? IndexText;
-    public Element? ContentRT;
-    public CardOverlay? bingoAnim;
+    public required ViewPool<CardBoardNumber> cellPool;
+    public required CanvasGroup MainPanelCG;
+    public required Label IndexText;
+    public required Element ContentRT;
+    public required CardOverlay bingoAnim;
 
     public CardBoardData? myData;
     public bool isBackground;
@@ -30,7 +30,7 @@ public sealed class CardBoard : MovingUI<CardBoard>
     public void Initialize(CardBoardData data, Action<CardBoardNumberData, bool> clicked, Action<CardBoardData> bingoCall,
         bool autoMarkOn, BingoTypeEnum bingoType, int index, int maxBingos)
     {
-        cellPool?.ReturnAll();
+        cellPool.ReturnAll();
         autoMark = autoMarkOn;
         isBackground = false;
         BingoCallButton = bingoCall;
@@ -40,16 +40,15 @@ public sealed class CardBoard : MovingUI<CardBoard>
         numbers.Clear();
         foreach (var record in data.table)
         {
-            if (cellPool == null) break;
             var cell = cellPool.Take();
             cell.Element.SiblingIndex = cell.Element.Parent!.Children.Count - 1;
             cell.Initialize(record, bingoType, clicked, () => isBackground);
             numbers.Add(cell);
         }
         Subscribe();
-        if (IndexText != null) IndexText.Text = GameArt.Decimal(index);
-        bingoAnim?.Reset();
-        if (data.State == CardBoardStateEnum.Locked) bingoAnim?.Stay();
+        IndexText.Text = GameArt.Decimal(index);
+        bingoAnim.Reset();
+        if (data.State == CardBoardStateEnum.Locked) bingoAnim.Stay();
     }
 
     public void BingoCall()
@@ -62,7 +61,7 @@ public sealed class CardBoard : MovingUI<CardBoard>
     public void SetContentScale(float s)
     {
         var c = Math.Clamp(s, 0, 1);
-        if (ContentRT != null) ContentRT.Scale = new System.Numerics.Vector2(c, c);
+        ContentRT.Scale = new System.Numerics.Vector2(c, c);
     }
 
     /// <summary>Whether the card takes taps.</summary>
@@ -70,7 +69,7 @@ public sealed class CardBoard : MovingUI<CardBoard>
     {
         set
         {
-            if (MainPanelCG != null) MainPanelCG.Interactable = MainPanelCG.BlocksRaycasts = value;
+            MainPanelCG.Interactable = MainPanelCG.BlocksRaycasts = value;
         }
     }
 
@@ -97,7 +96,7 @@ public sealed class CardBoard : MovingUI<CardBoard>
         }
         yield return Wait.Seconds(0.2f + (cells.Count > 0 ? 0.1f : 0));
         if (SoundSystem.i?.IsPlayingSound("bingo") != true) SoundSystem.i?.PlayClipAlias("bingo");
-        bingoAnim?.Bingo(myData?.State == CardBoardStateEnum.Locked);
+        bingoAnim.Bingo(myData?.State == CardBoardStateEnum.Locked);
     }
 
     void OnWrongClaim(GEvent_CardBoardPlayerBingoCalled_HCWrong e)
@@ -110,7 +109,7 @@ public sealed class CardBoard : MovingUI<CardBoard>
     IEnumerator Wrong()
     {
         yield return Wait.Seconds(1f);
-        bingoAnim?.Wrong();
+        bingoAnim.Wrong();
     }
 
     void OnAutoDaubBought(GEvent_InGameBuyAutoDaub e)

@@ -12,10 +12,9 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// </summary>
 public sealed class CardBoardManager : GC_Satellite
 {
-    public ViewPool<CardBoard_Positioner>? placePool;
-    public ViewPool<CardBoard>? cardPool;
-    public Element? backGroundCardboardPanel;
-    public EventHistorical_ChildScalerVertical? HistoricChildScaler;
+    public required ViewPool<CardBoard_Positioner> placePool;
+    public required ViewPool<CardBoard> cardPool;
+    public required Element backGroundCardboardPanel;
     public List<Element> backGroundPositioners = [];
     public List<MiniCardBoard> miniCardboards = [];
     public float backgroundCardboardScale = 0.2f;
@@ -68,7 +67,6 @@ public sealed class CardBoardManager : GC_Satellite
     {
         yield return null;
         LayoutPass.Run(force: true);
-        HistoricChildScaler?.UpdateBox(true);
         for (var p = 0; p < currentCardboards.Count && p < currentPositioners_transforms.Count; p++)
             currentCardboards[p].MoveToInstant(currentPositioners_transforms[p], p < 2 ? 1 : backgroundCardboardScale);
         var s = currentPositioners.Count > 0 ? currentPositioners[0].GetScaleDownY() : 1;
@@ -88,21 +86,20 @@ public sealed class CardBoardManager : GC_Satellite
         var cards = session.Cardboards;
         var room = session.Parameters.RoomParameters!;
         var m = room.MultiBingoAmount;
-        placePool?.ReturnAll();
-        cardPool?.ReturnAll();
+        placePool.ReturnAll();
+        cardPool.ReturnAll();
         currentPositioners.Clear();
         currentPositioners_transforms.Clear();
         currentCardboards.Clear();
-        for (var i = 0; i < Math.Min(cards.Count, 2) && placePool != null; i++)
+        for (var i = 0; i < Math.Min(cards.Count, 2); i++)
         {
             var place = placePool.Take();
             currentPositioners.Add(place);
             currentPositioners_transforms.Add(place.CardboardPosition ?? place.Element);
         }
         ArrangePlaces?.Invoke(currentPositioners);
-        backGroundCardboardPanel?.SetActive(cards.Count > 2);
+        backGroundCardboardPanel.SetActive(cards.Count > 2);
         LayoutPass.Run(force: true);
-        HistoricChildScaler?.UpdateBox(true);
         foreach (var back in backGroundPositioners) back.SetActive(false);
         for (var p = 2; p < cards.Count; p++)
         {
@@ -116,7 +113,7 @@ public sealed class CardBoardManager : GC_Satellite
             currentPositioners_transforms.Add(backGroundPositioners[p - 2]);
         }
         LayoutPass.Run(force: true);
-        for (var p = 0; p < cards.Count && cardPool != null; p++)
+        for (var p = 0; p < cards.Count; p++)
         {
             var card = cardPool.Take();
             card.Element.SiblingIndex = card.Element.Parent!.Children.Count - 1;

@@ -14,15 +14,15 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// </summary>
 public sealed class CardBoardNumber : Component, IPointerDownHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    static readonly Color WrongTint = Color.Hex("#FFB3C1");
+    static readonly Color WrongTint = Palette.PinkPale;
 
-    public Shape? myImage;
-    public Element? numberText;
-    public Element? daub;
-    public Element? extrasImage;
-    public Element? TopRightImage;
-    public Element? freeStar;
-    public Color BackFreeNumberColor = Color.Hex("#D9F7E4");
+    public required Shape myImage;
+    public required Element numberText;
+    public required Element daub;
+    public required Element extrasImage;
+    public required Element TopRightImage;
+    public required Element freeStar;
+    public Color BackFreeNumberColor = Palette.MintPale;
     public Color baseColor = Color.White;
 
     public CardBoardNumberData? MyData { get; private set; }
@@ -52,12 +52,12 @@ public sealed class CardBoardNumber : Component, IPointerDownHandler, IPointerEn
     // Hover lightens the cell a little, so the pointer always shows which number a press will daub.
     public void OnPointerEnter(PointerEventData e)
     {
-        if (myImage != null) myImage.Shade = -0.12f;
+        myImage.Shade = -0.12f;
     }
 
     public void OnPointerExit(PointerEventData e)
     {
-        if (myImage != null) myImage.Shade = 0;
+        myImage.Shade = 0;
     }
 
     public void ButtonClicked(bool player)
@@ -73,24 +73,18 @@ public sealed class CardBoardNumber : Component, IPointerDownHandler, IPointerEn
         if (MyData is not { } d) return;
         var wrong = resolvedHardCore && bingoType == BingoTypeEnum.BingoHardcore && d.Marked && !d.Called;
         var daubed = d.Marked && !d.IsFree;
-        if (numberText != null)
-        {
-            numberText.Get<Label>()!.Text = d.Number.Value <= 0 ? "" : GameArt.Decimal(d.Number.Value);
-            numberText.SetActive(!daubed && d.Extras != CardBoardNumberExtrasEnum.Bingo && !d.IsFree);
-        }
-        if (daub != null)
-        {
-            if (daubed && !daub.ActiveSelf) ShowDaub(d, animate: !shownMarked);
-            else if (!daubed && daub.ActiveSelf) daub.SetActive(false);
-            var ball = daub.Get<Shape>();
-            if (ball != null) ball.Color = wrong ? Palette.Ink.Shade(-0.3f) : Palette.Letter(d.Number.Letter);
-        }
-        freeStar?.SetActive(d.IsFree);
+        numberText.Get<Label>()!.Text = d.Number.Value <= 0 ? "" : GameArt.Decimal(d.Number.Value);
+        numberText.SetActive(!daubed && d.Extras != CardBoardNumberExtrasEnum.Bingo && !d.IsFree);
+        if (daubed && !daub.ActiveSelf) ShowDaub(d, animate: !shownMarked);
+        else if (!daubed && daub.ActiveSelf) daub.SetActive(false);
+        var ball = daub.Get<Shape>();
+        if (ball != null) ball.Color = wrong ? Palette.Ink.Shade(-0.3f) : Palette.Letter(d.Number.Letter);
+        freeStar.SetActive(d.IsFree);
         shownMarked = daubed;
         SetExtraSprite(d.Extras, d.Extra_Reward, oldExtra ?? d.Extras);
         var free = d.Extras is CardBoardNumberExtrasEnum.Booster_FreeNumber1 or CardBoardNumberExtrasEnum.Booster_FreeNumber2;
-        TopRightImage?.SetActive(free);
-        if (myImage != null) myImage.Color = wrong ? WrongTint : free ? BackFreeNumberColor : baseColor;
+        TopRightImage.SetActive(free);
+        myImage.Color = wrong ? WrongTint : free ? BackFreeNumberColor : baseColor;
     }
 
     void ShowDaub(CardBoardNumberData d, bool animate)
@@ -120,7 +114,6 @@ public sealed class CardBoardNumber : Component, IPointerDownHandler, IPointerEn
 
     void SetExtraSprite(CardBoardNumberExtrasEnum extra, string rewards, CardBoardNumberExtrasEnum oldExtra)
     {
-        if (extrasImage == null) return;
         switch (extra)
         {
             case CardBoardNumberExtrasEnum.Bingo or CardBoardNumberExtrasEnum.Gift1 or CardBoardNumberExtrasEnum.Gift2
@@ -176,7 +169,7 @@ public sealed class CardBoardNumber : Component, IPointerDownHandler, IPointerEn
 
     IEnumerator Shake()
     {
-        var e = numberText ?? Element;
+        var e = numberText;
         for (var t = 0f; t < 0.3f; t += Time.UnscaledDeltaTime)
         {
             e.Rotation = MathF.Sin(t * 60) * 9 * (1 - t / 0.3f);
@@ -187,7 +180,7 @@ public sealed class CardBoardNumber : Component, IPointerDownHandler, IPointerEn
 
     IEnumerator Shine()
     {
-        var target = daub is { ActiveSelf: true } ? daub : Element;
+        var target = daub.ActiveSelf ? daub : Element;
         for (var t = 0f; t < 0.3f; t += Time.DeltaTime)
         {
             target.Scale = new Vector2(1 + 0.25f * MathF.Sin(MathF.PI * t / 0.3f));
@@ -264,7 +257,7 @@ public sealed class CardBoardNumber : Component, IPointerDownHandler, IPointerEn
     {
         if (oldExtra == CardBoardNumberExtrasEnum.Booster_Currency) Play("ingame_currency");
         else if (oldExtra is CardBoardNumberExtrasEnum.Gift1 or CardBoardNumberExtrasEnum.Gift2 or CardBoardNumberExtrasEnum.Gift3) Play("ingame_gift");
-        if (extrasImage is { ActiveSelf: true } icon) StartRoutine(Pop(icon));
+        if (extrasImage.ActiveSelf) StartRoutine(Pop(extrasImage));
     }
 
     static void Play(string alias) => SoundSystem.i?.PlayClipAlias(alias);

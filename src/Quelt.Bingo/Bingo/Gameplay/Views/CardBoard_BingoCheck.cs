@@ -5,7 +5,7 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// <summary>One bingo check mark of a card: an open slot, or a used slot with its tick.</summary>
 public sealed class CardBoard_BingoCheck : Component
 {
-    public Element? activeGO, inactiveGO, CheckGO;
+    public required Element activeGO, inactiveGO, CheckGO;
     public int myIndex;
     public CardBoardData? myData;
 
@@ -23,9 +23,9 @@ public sealed class CardBoard_BingoCheck : Component
 
     public void Process(int consumedBingos)
     {
-        activeGO?.SetActive(myIndex >= consumedBingos);
-        inactiveGO?.SetActive(myIndex < consumedBingos);
-        CheckGO?.SetActive(myIndex < consumedBingos);
+        activeGO.SetActive(myIndex >= consumedBingos);
+        inactiveGO.SetActive(myIndex < consumedBingos);
+        CheckGO.SetActive(myIndex < consumedBingos);
     }
 
     void OnClaim(GEvent_CardBoardPlayerBingoCalled e)

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
@@ -9,10 +10,10 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// </summary>
 public sealed class CardBoard_Positioner : Component
 {
-    public Element? ButtonsPanel, SoloMultibingoPanel, hardCoreButtonGO, hardCoreButtonGO_inactive, NormalTextGO, PenaltyTextGO;
-    public MultiText? PenaltyText;
-    public LayoutElement? CardboardPosition_Layout;
-    public Element? CardboardPosition;
+    public required Element ButtonsPanel, SoloMultibingoPanel, hardCoreButtonGO, hardCoreButtonGO_inactive, NormalTextGO, PenaltyTextGO;
+    public required MultiText PenaltyText;
+    public required LayoutElement CardboardPosition_Layout;
+    public required Element CardboardPosition;
 
     public bool? lastState;
     public CardBoard? myCardBoard;
@@ -43,29 +44,29 @@ public sealed class CardBoard_Positioner : Component
 
     public void UpdateUI(bool? active)
     {
-        NormalTextGO?.SetActive(true);
-        PenaltyTextGO?.SetActive(false);
+        NormalTextGO.SetActive(true);
+        PenaltyTextGO.SetActive(false);
         var m = multibingo;
         if (active.HasValue)
         {
-            ButtonsPanel?.SetActive(true);
-            SoloMultibingoPanel?.SetActive(false);
+            ButtonsPanel.SetActive(true);
+            SoloMultibingoPanel.SetActive(false);
             if (myCardBoard?.myData is { penaltyLeft: > 0 } penalised)
             {
-                NormalTextGO?.SetActive(false);
-                PenaltyTextGO?.SetActive(true);
-                if (PenaltyText != null) PenaltyText.text = GameArt.Decimal(penalised.penaltyLeft);
+                NormalTextGO.SetActive(false);
+                PenaltyTextGO.SetActive(true);
+                PenaltyText.text = GameArt.Decimal(penalised.penaltyLeft);
                 active = false;
             }
-            hardCoreButtonGO?.SetActive(active.Value);
-            hardCoreButtonGO_inactive?.SetActive(!active.Value);
+            hardCoreButtonGO.SetActive(active.Value);
+            hardCoreButtonGO_inactive.SetActive(!active.Value);
         }
         else
         {
-            hardCoreButtonGO?.SetActive(false);
-            hardCoreButtonGO_inactive?.SetActive(false);
-            ButtonsPanel?.SetActive(false);
-            SoloMultibingoPanel?.SetActive(m > 1);
+            hardCoreButtonGO.SetActive(false);
+            hardCoreButtonGO_inactive.SetActive(false);
+            ButtonsPanel.SetActive(false);
+            SoloMultibingoPanel.SetActive(m > 1);
         }
         if (myCardBoard?.myData is not { } card) return;
         MultiBingoUIType type;

@@ -10,16 +10,16 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// </summary>
 public sealed class CardOverlay : Component
 {
-    public Element? bingoRibbon;
-    public Element? wrongRibbon;
-    public Element? finishedVeil;
-    public Element? target;
+    public required Element bingoRibbon;
+    public required Element wrongRibbon;
+    public required Element finishedVeil;
+    public required Element target;
 
     public bool finished;
     public bool wrong;
 
     /// <summary>Where the confetti of a bingo bursts from; the card's centre.</summary>
-    public Element? confettiLayer;
+    public required Element confettiLayer;
 
     const int ConfettiCount = 18;
     readonly List<Element> confetti = [];
@@ -28,36 +28,36 @@ public sealed class CardOverlay : Component
     {
         finished = wrong = false;
         StopAllRoutines();
-        bingoRibbon?.SetActive(false);
-        wrongRibbon?.SetActive(false);
+        bingoRibbon.SetActive(false);
+        wrongRibbon.SetActive(false);
         foreach (var piece in confetti) piece.SetActive(false);
-        finishedVeil?.SetActive(false);
+        finishedVeil.SetActive(false);
     }
 
     /// <summary>A card that was already locked when the view was set up: the finished look at once.</summary>
     public void Stay()
     {
         finished = true;
-        finishedVeil?.SetActive(true);
-        bingoRibbon?.SetActive(true);
+        finishedVeil.SetActive(true);
+        bingoRibbon.SetActive(true);
     }
 
     public void Bingo(bool locked)
     {
         finished = locked;
-        if (bingoRibbon != null) StartRoutine(Burst(bingoRibbon, stay: locked));
-        if (confettiLayer != null) StartRoutine(Confetti());
-        if (target != null) StartRoutine(Jump(target));
-        if (locked) finishedVeil?.SetActive(true);
+        StartRoutine(Burst(bingoRibbon, stay: locked));
+        StartRoutine(Confetti());
+        StartRoutine(Jump(target));
+        if (locked) finishedVeil.SetActive(true);
     }
 
     public void Wrong()
     {
         wrong = true;
         finished = true;
-        finishedVeil?.SetActive(true);
-        if (wrongRibbon != null) StartRoutine(Burst(wrongRibbon, stay: true));
-        if (target != null) StartRoutine(Motion.Squash(target, 0.3f));
+        finishedVeil.SetActive(true);
+        StartRoutine(Burst(wrongRibbon, stay: true));
+        StartRoutine(Motion.Squash(target, 0.3f));
     }
 
     static IEnumerator Burst(Element ribbon, bool stay)

@@ -4,6 +4,7 @@ using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Foundation;
 using Quelt.Engine.Rendering;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
@@ -15,12 +16,12 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 public sealed class EventHistorical : GC_Satellite
 {
     public int currentAmountOfBingos;
-    public EventHistorical_ChildScalerVertical? childScaler;
-    public LayoutElement? contentLE;
+    public required EventHistorical_ChildScalerVertical childScaler;
+    public required LayoutElement contentLE;
     public float slateHeight = 150;
     public float slateSpacing = 10;
-    public ViewPool<EventHistorical_Slate>? historical_Pool;
-    public ViewPool<EventHistorical_Slate>? historical_text_Pool;
+    public required ViewPool<EventHistorical_Slate> historical_Pool;
+    public required ViewPool<EventHistorical_Slate> historical_text_Pool;
     public readonly List<DelayedEvent> delayedEvents = [];
 
     /// <summary>The picture of a player who has none.</summary>
@@ -64,15 +65,14 @@ public sealed class EventHistorical : GC_Satellite
 
     void DrawAnEventNow(DelayedEvent waiting)
     {
-        if (historical_Pool == null || historical_text_Pool == null) return;
         var avatar = historical_Pool.Take();
         var text = historical_text_Pool.Take();
         var n = currentAmountOfBingos++;
-        if (contentLE != null) contentLE.MinHeight = slateSpacing * n + slateHeight * (n + 1);
+        contentLE.MinHeight = slateSpacing * n + slateHeight * (n + 1);
         var local = waiting.Event.UserID == CurrentUserID() && waiting.Event.UserID.Length > 0;
         avatar.Initialize(waiting.Event, waiting.Photo, n + 1, local, waiting.photoDownloaded);
         text.Initialize(waiting.Event, waiting.Photo, n + 1, local, waiting.photoDownloaded);
-        childScaler?.ForceUpdate();
+        childScaler.ForceUpdate();
     }
 
     /// <summary>A received event waiting for its delay and its picture.</summary>

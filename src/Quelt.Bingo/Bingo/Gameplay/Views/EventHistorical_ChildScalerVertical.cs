@@ -1,3 +1,4 @@
+using Quelt.Engine.Ui.Scroll;
 using System.Numerics;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
@@ -8,9 +9,9 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// </summary>
 public sealed class EventHistorical_ChildScalerVertical : Component
 {
-    public ScrollView? m_ScrollRect;
-    public Element? viewPort;
-    public Element? gameObject1, gameObject2;
+    public required ScrollView m_ScrollRect;
+    public required Element viewPort;
+    public required Element gameObject1, gameObject2;
     public Func<float, float> ScaleXCurve = _ => 1, ScaleYCurve = _ => 1, ScaleXCurve2 = _ => 1, ScaleYCurve2 = _ => 1;
     public float BottomYOffset, TopYOffset, BottomYOffset2, TopYOffset2;
     public (Vector2 Top, Vector2 Bottom) viewPortBox;
@@ -22,13 +23,13 @@ public sealed class EventHistorical_ChildScalerVertical : Component
     {
         use2 = (GC_Satellite.ls?.Cardboards.Count ?? 0) > 2;
         boxed = false;
-        if (m_ScrollRect != null) m_ScrollRect.ValueChanged += OnScrolled;
+        m_ScrollRect.ValueChanged += OnScrolled;
         StartRoutine(BoxAtEndOfFrame());
     }
 
     protected override void OnDisable()
     {
-        if (m_ScrollRect != null) m_ScrollRect.ValueChanged -= OnScrolled;
+        m_ScrollRect.ValueChanged -= OnScrolled;
     }
 
     System.Collections.IEnumerator BoxAtEndOfFrame()
@@ -47,7 +48,6 @@ public sealed class EventHistorical_ChildScalerVertical : Component
     public void UpdateBox(bool forceUpdateCanvases)
     {
         if (forceUpdateCanvases) LayoutPass.Run(force: true);
-        if (viewPort == null) return;
         var bounds = viewPort.WorldBounds;
         // Heights grow upward here, as the curves expect: the top edge is the smaller screen y.
         viewPortBox = (new Vector2(0, -(bounds.Y + (use2 ? TopYOffset2 : TopYOffset))), new Vector2(0, -(bounds.Y + bounds.Height - (use2 ? BottomYOffset2 : BottomYOffset))));

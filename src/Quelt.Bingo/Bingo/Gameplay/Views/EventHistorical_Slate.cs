@@ -11,13 +11,14 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// in from nothing when it is drawn.</summary>
 public sealed class EventHistorical_Slate : Component
 {
+    // An entry is two slates side by side, the avatar's and the text's: each has only its own half's views.
     public Image? userPhotoImg;
     public Label? userInitial;
     public Shape? userCircle;
     public Label? userNameText, eventTypeText;
     public MultiText? BingoNumber;
     public Element? YouPanel;
-    public Element? AllPanel;
+    public required Element AllPanel;
 
     public string myUserID = "";
     public string photoURL = "";
@@ -69,7 +70,6 @@ public sealed class EventHistorical_Slate : Component
     /// <summary>Scales the panel about its top centre, as the feed's band asks.</summary>
     public void Rescale(Vector2 scale)
     {
-        if (AllPanel == null) return;
         AllPanel.Pivot = new Vector2(0.5f, 0);
         AllPanel.Scale = scale;
     }

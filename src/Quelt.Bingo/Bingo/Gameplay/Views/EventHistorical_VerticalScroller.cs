@@ -1,4 +1,5 @@
 using System.Collections;
+using Quelt.Engine.Ui.Scroll;
 using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
@@ -9,8 +10,8 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// </summary>
 public sealed class EventHistorical_VerticalScroller : GC_Satellite_DisabledPanel
 {
-    public ScrollView? scrollRect;
-    public Element? contentRT;
+    public required ScrollView scrollRect;
+    public required Element contentRT;
     public float scrollSpeed = 1;
     public float stepMult = 1;
     public bool scrollerActive = true;
@@ -22,13 +23,10 @@ public sealed class EventHistorical_VerticalScroller : GC_Satellite_DisabledPane
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (scrollRect != null)
-        {
-            scrollRect.PointerDown += OnDown;
-            scrollRect.PointerUp += OnUp;
-        }
+        scrollRect.PointerDown += OnDown;
+        scrollRect.PointerUp += OnUp;
         if (!Initialized) return;
-        if (scrollRect != null) scrollRect.VerticalNormalizedPosition = 0;
+        scrollRect.VerticalNormalizedPosition = 0;
         if (loop is not { IsRunning: true }) loop = StartRoutine(Follow());
     }
 
@@ -36,18 +34,17 @@ public sealed class EventHistorical_VerticalScroller : GC_Satellite_DisabledPane
     {
         base.OnDisable();
         StopAllRoutines();
-        if (scrollRect == null) return;
         scrollRect.PointerDown -= OnDown;
         scrollRect.PointerUp -= OnUp;
     }
 
     IEnumerator Follow()
     {
-        while (scrollRect != null)
+        while (true)
         {
             while (scrollRect.VerticalNormalizedPosition <= 0) yield return null;
             while (!scrollerActive) yield return null;
-            var height = contentRT?.LocalRect.Height ?? 0;
+            var height = contentRT.LocalRect.Height;
             var position = scrollRect.VerticalNormalizedPosition;
             var step = stepMult * scrollSpeed * (height > 0 ? 10 / height : 1) * (6 * position + 1);
             scrollRect.VerticalNormalizedPosition = position < step ? 0 : position - step;
@@ -70,9 +67,9 @@ public sealed class EventHistorical_VerticalScroller : GC_Satellite_DisabledPane
 
     IEnumerator ResumeWhenSettled()
     {
-        while (MathF.Abs(scrollRect?.Velocity.Y ?? 0) >= 20) yield return null;
+        while (MathF.Abs(scrollRect.Velocity.Y) >= 20) yield return null;
         yield return Wait.Seconds(1);
-        if (MathF.Abs(scrollRect?.Velocity.Y ?? 0) >= 20) yield break;
+        if (MathF.Abs(scrollRect.Velocity.Y) >= 20) yield break;
         scrollerActive = true;
         stepMult = 0;
     }

@@ -1,11 +1,16 @@
 using System.Numerics;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
-using GridConstraint = Quelt.Engine.Ui.GridConstraint;
+using Quelt.Engine.Ui.Layout;
+using Quelt.Engine.Ui.Scroll;
+using GridConstraint = Quelt.Engine.Ui.Layout.GridConstraint;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 public static partial class GameScreen
 {
@@ -76,18 +81,14 @@ public static partial class GameScreen
         }
         for (var n = 1; n <= 75; n++)
         {
-            var slate = new CallHistorical_Slate();
-            var cell = new Element("Number" + n) { Components = { slate } };
             var back = new Shape { Radius = 10, Color = CallHistorical_Slate.UncalledChip, Shade = 0 };
-            cell.Components.Add(back);
             var lit = new Element("Lit") { Components = { new Shape { Radius = 10, Color = Color.White.WithAlpha(0.0f), OutlineWidth = 3, OutlineColor = Color.White, Shade = 0 } } }.Fill();
             lit.SetActive(false);
             var text = Kit.Text("Text", GameArt.Decimal(n), KitText.Caption with { Size = 30, Color = CallHistorical_Slate.Uncalled });
             text.Fill();
+            var slate = new CallHistorical_Slate { text = text.Get<Label>()!, image = back, panel = lit };
+            var cell = new Element("Number" + n) { Components = { slate, back } };
             cell.Children.Add([lit, text]);
-            slate.text = text.Get<Label>();
-            slate.image = back;
-            slate.panel = lit;
             board.gridSlates.Add(slate);
             grid.Children.Add(cell);
         }
@@ -97,21 +98,23 @@ public static partial class GameScreen
 
     static Element MatchNumbers()
     {
-        var info = new InfoPanel();
-        var page = new Element("MatchNumbers") { Components = { new Appear(), info, new ColumnLayout { Spacing = 18, Padding = new Edges(6, 10, 6, 10), ControlChildWidth = true, ForceExpandWidth = true } } };
+        var page = new Element("MatchNumbers") { Components = { new Appear() } };
         page.Fill(10, 64, 10, 14);
-        info.bingoCounterText = Row(page, "", out _);
-        info.callCounterText = Row(page, "<GAMEPLAY_BALLS_CALLED>", out _);
-        info.playerNumberText = Row(page, "<GAMEPLAY_PLAYERS>", out _);
-        info.cardsNumberText = Row(page, "<GAMEPLAY_CARDS_IN_PLAY>", out _);
+        var info = new InfoPanel
+        {
+            bingoCounterText = Row(page, "", out _),
+            callCounterText = Row(page, "<GAMEPLAY_BALLS_CALLED>", out _),
+            playerNumberText = Row(page, "<GAMEPLAY_PLAYERS>", out _),
+            cardsNumberText = Row(page, "<GAMEPLAY_CARDS_IN_PLAY>", out _),
+        };
+        page.Components.Add(info);
+        page.Components.Add(new ColumnLayout { Spacing = 18, Padding = new Edges(6, 10, 6, 10), ControlChildWidth = true, ForceExpandWidth = true });
         return page;
     }
 
     static Element RoomInfo()
     {
-        var info = new RoomInfoPanel();
-        var page = new Element("RoomInfo") { Components = { new Appear(), info, new ColumnLayout { Spacing = 18, Padding = new Edges(8, 16, 8, 10), ControlChildWidth = true, ForceExpandWidth = true, ChildAlignment = Alignment.Top } } };
-        page.Fill(10, 64, 10, 14);
+        RoomInfoPanel info = null!; // the button's action runs only once the panel below exists
         var iconImage = new Image { PreserveAspect = true, RaycastTarget = false };
         var icon = new Element("RoomIcon") { Components = { iconImage, new LayoutElement { PreferredHeight = 120 } } };
         var level = Kit.Text("Level", "", KitText.OnDark with { Size = 34 });
@@ -121,12 +124,11 @@ public static partial class GameScreen
         bar.Components.Add(new LayoutElement { PreferredHeight = 64 });
         var badgesManager = new BadgeRulesManager();
         var badges = new Element("Badges") { Components = { new RowLayout { Spacing = 8, ChildAlignment = Alignment.Top, ControlChildWidth = false }, new LayoutElement(), badgesManager } };
-        var open = Kit.Button("Rewards", "<REWARDS>", Tone.Quiet, info.OpenRoomProgressionPopUp, 230, 90);
+        var open = Kit.Button("Rewards", "<REWARDS>", Tone.Quiet, () => info.OpenRoomProgressionPopUp(), 230, 90);
+        info = new RoomInfoPanel { MenuIconImage = iconImage, LevelText = level.Get<Label>()!, progressBar = roomBar, BadgesManager = badgesManager };
+        var page = new Element("RoomInfo") { Components = { new Appear(), info, new ColumnLayout { Spacing = 18, Padding = new Edges(8, 16, 8, 10), ControlChildWidth = true, ForceExpandWidth = true, ChildAlignment = Alignment.Top } } };
+        page.Fill(10, 64, 10, 14);
         page.Children.Add([icon, level, bar, badges, open]);
-        info.MenuIconImage = iconImage;
-        info.LevelText = level.Get<Label>();
-        info.progressBar = roomBar;
-        info.BadgesManager = badgesManager;
         return page;
     }
 
@@ -149,10 +151,6 @@ public static partial class GameScreen
 
     static Element Feed()
     {
-        var history = new EventHistorical { slateHeight = FeedEntry, slateSpacing = FeedSpacing };
-        // The window holds four whole entries, so that at rest none is cut at its top, with a margin in which
-        // an entry that scrolls away shows as it goes; it ends above the video booster.
-        var feed = new Element("Feed") { Components = { history } }.Place(1640, 176, 256, FeedShown * FeedEntry + (FeedShown - 1) * FeedSpacing + 2 * FeedMargin);
         var viewport = new Element("Viewport") { Components = { new Mask() } }.Fill();
         var scroll = new ScrollView { Vertical = true, Horizontal = false, Movement = ScrollMovement.Clamped };
         var view = new Element("Scroll") { Components = { new HitArea(), scroll } }.Fill(0, FeedMargin, 0, FeedMargin);
@@ -177,12 +175,20 @@ public static partial class GameScreen
             ScaleXCurve = EdgeShrink, ScaleYCurve = EdgeShrink, ScaleXCurve2 = EdgeShrink, ScaleYCurve2 = EdgeShrink,
             TopYOffset = 0, BottomYOffset = 0, TopYOffset2 = 0, BottomYOffset2 = 0,
         };
+        var history = new EventHistorical
+        {
+            slateHeight = FeedEntry,
+            slateSpacing = FeedSpacing,
+            childScaler = scaler,
+            contentLE = content.Get<LayoutElement>()!,
+            historical_Pool = new ViewPool<EventHistorical_Slate>(avatars, AvatarSlate),
+            historical_text_Pool = new ViewPool<EventHistorical_Slate>(texts, TextSlate),
+        };
+        // The window holds four whole entries, so that at rest none is cut at its top, with a margin in which
+        // an entry that scrolls away shows as it goes; it ends above the video booster.
+        var feed = new Element("Feed") { Components = { history } }.Place(1640, 176, 256, FeedShown * FeedEntry + (FeedShown - 1) * FeedSpacing + 2 * FeedMargin);
         feed.Components.Add(scroller);
         feed.Components.Add(scaler);
-        history.childScaler = scaler;
-        history.contentLE = content.Get<LayoutElement>();
-        history.historical_Pool = new ViewPool<EventHistorical_Slate>(avatars, AvatarSlate);
-        history.historical_text_Pool = new ViewPool<EventHistorical_Slate>(texts, TextSlate);
         feed.Children.Add(viewport);
         return feed;
     }
@@ -202,24 +208,25 @@ public static partial class GameScreen
 
     static Element AvatarSlate()
     {
-        var slate = new EventHistorical_Slate();
-        var element = new Element("AvatarSlate") { Components = { slate, new LayoutElement { PreferredHeight = FeedEntry } }, Scale = Vector2.Zero };
+        // The pill spans the feed's width, its round end inside the window, and the texts' column lies over it.
         var panel = new Element("All") { Components = { Kit.Tray() } };
-        panel.Fill(0, 0, -168, 0);
+        panel.Fill();
         var avatar = GameArt.Avatar(72).Place(8, 8, 72, 72);
         panel.Children.Add(avatar);
+        var slate = new EventHistorical_Slate
+        {
+            AllPanel = panel,
+            userCircle = avatar.Get<Shape>(),
+            userInitial = avatar.Find("Initial")!.Get<Label>(),
+            userPhotoImg = avatar.Find("Photo")!.Get<Image>(),
+        };
+        var element = new Element("AvatarSlate") { Components = { slate, new LayoutElement { PreferredHeight = FeedEntry } }, Scale = Vector2.Zero };
         element.Children.Add(panel);
-        slate.AllPanel = panel;
-        slate.userCircle = avatar.Get<Shape>();
-        slate.userInitial = avatar.Find("Initial")!.Get<Label>();
-        slate.userPhotoImg = avatar.Find("Photo")!.Get<Image>();
         return element;
     }
 
     static Element TextSlate()
     {
-        var slate = new EventHistorical_Slate();
-        var element = new Element("TextSlate") { Components = { slate, new LayoutElement { PreferredHeight = FeedEntry } }, Scale = Vector2.Zero };
         var panel = new Element("All");
         panel.Fill();
         var name = Kit.Text("Name", "", KitText.OnDark with { Size = 30 }, Engine.Text.TextAnchor.Left);
@@ -229,18 +236,23 @@ public static partial class GameScreen
         said.Fill(6, 46, 50, 8);
         // Sized for the entries at the band's edges too, which are drawn at 0.8.
         var number = Kit.Text("Number", "", KitText.Caption with { Color = Palette.Cream.WithAlpha(0.85f), Size = 28 }, Engine.Text.TextAnchor.Right);
-        number.Fill(112, 44, 10, 6);
+        // Two digits and the point fit, right-aligned inside the pill's round end.
+        number.Fill(104, 44, 16, 6);
         // On the lower rim of the avatar beside, clear of the name and inside the feed's width.
         // Tall enough that its word stays readable on an entry drawn at 0.8.
         var you = Kit.Badge("YOU", Tone.Positive, 100, 52).Place(-104, 44, 100, 52);
         you.SetActive(false);
         panel.Children.Add([name, said, number, you]);
+        var slate = new EventHistorical_Slate
+        {
+            AllPanel = panel,
+            userNameText = name.Get<Label>(),
+            eventTypeText = said.Get<Label>(),
+            BingoNumber = MultiText.Of(number.Get<Label>()!),
+            YouPanel = you,
+        };
+        var element = new Element("TextSlate") { Components = { slate, new LayoutElement { PreferredHeight = FeedEntry } }, Scale = Vector2.Zero };
         element.Children.Add(panel);
-        slate.AllPanel = panel;
-        slate.userNameText = name.Get<Label>();
-        slate.eventTypeText = said.Get<Label>();
-        slate.BingoNumber = MultiText.Of(number.Get<Label>()!);
-        slate.YouPanel = you;
         return element;
     }
 
@@ -248,15 +260,15 @@ public static partial class GameScreen
 
     static Element Pause(out PausePanel panel)
     {
-        var pause = new PausePanel();
-        panel = pause;
+        PausePanel pause = null!; // the button's action runs only once the panel below exists
         var dialog = Kit.Dialog("<PAUSE_TITLE>",
             Kit.Body("<PAUSE_TEXT>"),
-            Kit.Button("Resume", "<PAUSE_RESUME>", Tone.Positive, pause.UnPause, 420));
+            Kit.Button("Resume", "<PAUSE_RESUME>", Tone.Positive, () => pause.UnPause(), 420));
         dialog.Name = "PausePanel";
         dialog.Components.Add(new HitArea());
-        pause.MainPausePanel = dialog;
         dialog.SetActive(false);
+        pause = new PausePanel { MainPausePanel = dialog };
+        panel = pause;
         return new Element("PauseLayer") { Components = { pause }, Children = { dialog } }.Fill(-GameArt.Bleed, 0, -GameArt.Bleed, 0);
     }
 }

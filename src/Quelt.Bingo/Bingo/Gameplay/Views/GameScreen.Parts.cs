@@ -2,8 +2,9 @@ using System.Numerics;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
-using GridConstraint = Quelt.Engine.Ui.GridConstraint;
+using GridConstraint = Quelt.Engine.Ui.Layout.GridConstraint;
 using Quelt.Engine.Text;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
@@ -52,9 +53,9 @@ public static partial class GameScreen
         element.Components.Add(new CanvasGroup { Alpha = 0 });
         element.Components.Add(new Ball
         {
-            myImage = element.Get<Shape>(),
-            myLetterText = element.Find("Face/Letter")!.Get<Label>(),
-            myNumberText = element.Find("Face/Number")!.Get<Label>(),
+            myImage = element.Get<Shape>()!,
+            myLetterText = element.Find("Face/Letter")!.Get<Label>()!,
+            myNumberText = element.Find("Face/Number")!.Get<Label>()!,
         });
         return element;
     }
@@ -83,9 +84,9 @@ public static partial class GameScreen
             backGroundCardboardPanel = background,
             backGroundPositioners = targets,
             miniCardboards = minis,
+            ArrangePlaces = ArrangePlaces,
         };
         var m = manager;
-        manager.ArrangePlaces = ArrangePlaces;
         var swap = Kit.Button("Swap", "<GAME_SWAP>", Tone.Quiet, m.CycleCardboards, 270, 108).Place(0, 718, 270, 108);
         background.Children.Add(swap);
         background.SetActive(false);
@@ -106,15 +107,14 @@ public static partial class GameScreen
 
     static Element PlaceTemplate()
     {
-        var place = new CardBoard_Positioner();
-        var element = new Element("Place") { Components = { place } };
+        CardBoard_Positioner place = null!; // the claim's listener runs only once the place below exists
         var position = new Element("CardboardPosition") { Components = { new LayoutElement { PreferredHeight = CardHeight } } }.Place(0, 0, CardWidth, CardHeight);
         position.Pivot = new Vector2(0.5f, 0.5f);
         position.Position = new Vector2(CardWidth / 2, CardHeight / 2);
         var buttons = new Element("ButtonsPanel").Place(0, PlaceHeight - 100, CardWidth, 100);
         // The claim counts only when pressed and let go on the button itself, with no other button held.
         var active = Kit.Button("Bingo", "BINGO!", Tone.Primary, () => { }, 408, 100).Centre(408, 100);
-        GameplayButton.Dress(active, "Text").OnClick.AddListener(place.HardCore_BingoClicked);
+        GameplayButton.Dress(active, "Text").OnClick.AddListener(() => place.HardCore_BingoClicked());
         var inactive = Kit.Button("BingoWaiting", "BINGO!", Tone.Quiet, () => { }, 408, 100).Centre(408, 100);
         inactive.Components.Add(new CanvasGroup { Alpha = 0.55f, Interactable = false });
         var normalText = inactive.Find("Text")!;
@@ -139,23 +139,26 @@ public static partial class GameScreen
         var trackOff = Track(MultiBingoUIType.innactiveButton, 22);
         trackOff.Element.Place(4, -29, 400, 24);
         inactive.Children.Add(trackOff.Element);
+        place = new CardBoard_Positioner
+        {
+            CardboardPosition = position,
+            CardboardPosition_Layout = position.Get<LayoutElement>()!,
+            ButtonsPanel = buttons,
+            SoloMultibingoPanel = solo,
+            hardCoreButtonGO = active,
+            hardCoreButtonGO_inactive = inactive,
+            NormalTextGO = normalText,
+            PenaltyTextGO = penalty,
+            PenaltyText = MultiText.Of(penalty.Get<Label>()!),
+        };
+        var element = new Element("Place") { Components = { place } };
         element.Children.Add([position, buttons, solo]);
-        place.CardboardPosition = position;
-        place.CardboardPosition_Layout = position.Get<LayoutElement>();
-        place.ButtonsPanel = buttons;
-        place.SoloMultibingoPanel = solo;
-        place.hardCoreButtonGO = active;
-        place.hardCoreButtonGO_inactive = inactive;
-        place.NormalTextGO = normalText;
-        place.PenaltyTextGO = penalty;
-        place.PenaltyText = MultiText.Of(penalty.Get<Label>()!);
         return element;
     }
 
     static MultiBingoTrack Track(MultiBingoUIType type, float slotSize = 40)
     {
-        var track = new MultiBingoTrack { buttonType = type };
-        var element = new Element("Track") { Components = { track, new RowLayout { Spacing = 8, ChildAlignment = Alignment.Center } } };
+        var element = new Element("Track");
         var items = new List<MultiBingoTrackItem>();
         var spaces = new List<Element>();
         for (var i = 0; i < MultiBingoTrack.MAX_ITEMS; i++)
@@ -176,8 +179,9 @@ public static partial class GameScreen
             items.Add(item);
             element.Children.Add(slot);
         }
-        track.items = [.. items];
-        track.spaces = [.. spaces];
+        var track = new MultiBingoTrack { buttonType = type, items = [.. items], spaces = [.. spaces] };
+        element.Components.Add(track);
+        element.Components.Add(new RowLayout { Spacing = 8, ChildAlignment = Alignment.Center });
         return track;
     }
 
@@ -194,16 +198,7 @@ public static partial class GameScreen
 
     static Element CardTemplate()
     {
-        var card = new CardBoard();
-        var overlay = new CardOverlay();
         var group = new CanvasGroup();
-        var element = new Element("Card")
-        {
-            Components = { new Shape { Color = Palette.Purple, Radius = 40, Lip = 12, ShadowBlur = 22, ShadowOffset = 12, OutlineWidth = 4, OutlineColor = Palette.PurpleLight, Shade = 0.1f }, group, card, overlay },
-            Size = new Vector2(CardWidth, CardHeight),
-        };
-        element.AnchorMin = element.AnchorMax = Vector2.Zero;
-        element.Pivot = new Vector2(0.5f, 0.5f);
         var content = new Element("Content").Fill();
         var header = Kit.CardHeader();
         var cells = new Element("Cells")
@@ -226,18 +221,24 @@ public static partial class GameScreen
         wrong.Name = "WrongRibbon";
         var confetti = new Element("Confetti").Fill();
         content.Children.Add([header, cells, index, veil, confetti, bingo, wrong]);
+        var overlay = new CardOverlay { bingoRibbon = bingo, wrongRibbon = wrong, finishedVeil = veil, target = content, confettiLayer = confetti };
+        var card = new CardBoard
+        {
+            cellPool = new ViewPool<CardBoardNumber>(cells, CellTemplate),
+            MainPanelCG = group,
+            moverCG = group,
+            IndexText = index.Find("Text")!.Get<Label>()!,
+            ContentRT = content,
+            bingoAnim = overlay,
+        };
+        var element = new Element("Card")
+        {
+            Components = { new Shape { Color = Palette.Purple, Radius = 40, Lip = 12, ShadowBlur = 22, ShadowOffset = 12, OutlineWidth = 4, OutlineColor = Palette.PurpleLight, Shade = 0.1f }, group, card, overlay },
+            Size = new Vector2(CardWidth, CardHeight),
+        };
+        element.AnchorMin = element.AnchorMax = Vector2.Zero;
+        element.Pivot = new Vector2(0.5f, 0.5f);
         element.Children.Add(content);
-        card.cellPool = new ViewPool<CardBoardNumber>(cells, CellTemplate);
-        card.MainPanelCG = group;
-        card.moverCG = group;
-        card.IndexText = index.Find("Text")!.Get<Label>();
-        card.ContentRT = content;
-        card.bingoAnim = overlay;
-        overlay.bingoRibbon = bingo;
-        overlay.wrongRibbon = wrong;
-        overlay.finishedVeil = veil;
-        overlay.target = content;
-        overlay.confettiLayer = confetti;
         overlay.Reset();
         return element;
     }
@@ -251,8 +252,6 @@ public static partial class GameScreen
         var deep = (k % 5 + k / 5) % 2 == 0;
         var tint = deep ? Palette.CreamDeep : Color.White;
         var shape = new Shape { Color = tint, Radius = 14, Shade = 0 };
-        var view = new CardBoardNumber { myImage = shape, baseColor = tint };
-        var element = new Element("Cell") { Components = { shape, view } };
         var number = Kit.Text("Number", "", KitText.Number with { Size = 56 });
         number.Fill();
         var daub = Kit.Daub('B', 1, 96).Centre(96, 96);
@@ -273,12 +272,9 @@ public static partial class GameScreen
         extras.SetActive(false);
         var freeMark = Kit.Badge("FREE", Tone.Positive, 92, 38).Place(11, 68, 92, 38);
         freeMark.SetActive(false);
+        var view = new CardBoardNumber { myImage = shape, baseColor = tint, numberText = number, daub = daub, extrasImage = extras, TopRightImage = freeMark, freeStar = star };
+        var element = new Element("Cell") { Components = { shape, view } };
         element.Children.Add([number, star, daub, extras, freeMark]);
-        view.numberText = number;
-        view.daub = daub;
-        view.extrasImage = extras;
-        view.TopRightImage = freeMark;
-        view.freeStar = star;
         return element;
     }
 
@@ -291,11 +287,6 @@ public static partial class GameScreen
 
     static MiniCardBoard MiniCard(int i)
     {
-        var view = new MiniCardBoard();
-        var card = new Element("MiniCard" + (i + 3))
-        {
-            Components = { new Shape { Color = Palette.Purple, Radius = 26, Lip = 8, ShadowBlur = 14, ShadowOffset = 8, OutlineWidth = 3, OutlineColor = Palette.PurpleLight, Shade = 0.1f }, view },
-        }.Place(0, i * 340, 270, 300);
         // With one bingo a card the number stands in the middle of the header; with more it makes room for the checks.
         var heading = NumberDisc("Title", 46, 32).At(new Vector2(0.5f, 0), 0, 4, 46, 46, new Vector2(0.5f, 0));
         var heading2 = NumberDisc("Title2", 46, 32).At(Vector2.Zero, 60, 4, 46, 46, new Vector2(0.5f, 0));
@@ -303,39 +294,45 @@ public static partial class GameScreen
         var grid = new GridLayout { Spacing = new Vector2(10, 10), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 5, StartAxis = 1, Padding = new Edges(16), ChildAlignment = Alignment.Center };
         var inside = new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 16, Shade = 0 }, grid } };
         inside.Fill(14, 52, 14, 24);
-        view.myRT = inside;
-        view.myMiniGrid = grid;
+        var dots = new List<Shape>();
         for (var d = 0; d < 25; d++)
         {
             var dot = new Shape { Circle = true, Color = Palette.CreamDeep, Shade = 0 };
             inside.Children.Add(new Element("Dot") { Components = { dot } });
-            view.gridImages.Add(dot);
+            dots.Add(dot);
         }
         var checks = new Element("Checks") { Components = { new RowLayout { Spacing = 4, ChildAlignment = Alignment.Center } } }.Place(140, 8, 120, 32);
-        view.checkPool = new ViewPool<CardBoard_BingoCheck>(checks, CheckTemplate);
         var label = BingoCountLabel(MultiBingoUIType.soloMultibingo);
         label.Element.Place(150, 4, 110, 40);
-        view.multiBingoLabel = label;
         var done = Kit.Badge("BINGO!", Tone.Primary, 200, 64).Centre(200, 64, 0, 20);
-        view.finishedMark = done;
         done.SetActive(false);
-        view.IndexText = heading.Find("Text")!.Get<Label>();
-        view.IndexText2 = heading2.Find("Text")!.Get<Label>();
+        var view = new MiniCardBoard
+        {
+            myRT = inside,
+            myMiniGrid = grid,
+            gridImages = dots,
+            checkPool = new ViewPool<CardBoard_BingoCheck>(checks, CheckTemplate),
+            multiBingoLabel = label,
+            finishedMark = done,
+            IndexText = heading.Find("Text")!.Get<Label>()!,
+            IndexText2 = heading2.Find("Text")!.Get<Label>()!,
+        };
+        var card = new Element("MiniCard" + (i + 3))
+        {
+            Components = { new Shape { Color = Palette.Purple, Radius = 26, Lip = 8, ShadowBlur = 14, ShadowOffset = 8, OutlineWidth = 3, OutlineColor = Palette.PurpleLight, Shade = 0.1f }, view },
+        }.Place(0, i * 340, 270, 300);
         card.Children.Add([heading, heading2, inside, checks, label.Element, done]);
         return view;
     }
 
     static Element CheckTemplate()
     {
-        var check = new CardBoard_BingoCheck();
-        var element = new Element("Check") { Components = { check, new LayoutElement { PreferredWidth = 22, PreferredHeight = 22 } } };
         var open = new Element("Open") { Components = { new Shape { Circle = true, Color = Palette.NightDeep, OutlineWidth = 2, OutlineColor = Palette.Gold, Shade = 0 } } }.Fill();
         var used = new Element("Used") { Components = { new Shape { Circle = true, Sphere = true, Color = Palette.Gold } } }.Fill();
         var tick = Kit.Star(18).Centre(18, 18);
+        var check = new CardBoard_BingoCheck { activeGO = open, inactiveGO = used, CheckGO = tick };
+        var element = new Element("Check") { Components = { check, new LayoutElement { PreferredWidth = 22, PreferredHeight = 22 } } };
         element.Children.Add([open, used, tick]);
-        check.activeGO = open;
-        check.inactiveGO = used;
-        check.CheckGO = tick;
         return element;
     }
 }

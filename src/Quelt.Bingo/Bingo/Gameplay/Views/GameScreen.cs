@@ -4,6 +4,7 @@ using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
@@ -103,8 +104,8 @@ public static partial class GameScreen
 
     static Element SpeedButton()
     {
-        var speed = new GameSpeedButton();
         var label = Kit.Text("Text", "x1", KitText.Button with { Size = 40 });
+        var speed = new GameSpeedButton { Label = label.Get<Label>()! };
         var button = SmallButton("Speed", 1800, 30, label, speed.IncreaseSpeed);
         label.Fill(0, 0, 0, 26);
         button.Components.Add(speed);
@@ -115,7 +116,6 @@ public static partial class GameScreen
             speed.speedGos.Add(dot);
             dots.Children.Add(dot);
         }
-        speed.Label = label.Get<Label>();
         button.Children.Add(dots);
         return button;
     }
@@ -132,15 +132,14 @@ public static partial class GameScreen
 
     static Element BingosLeft()
     {
-        var info = new InfoPanel();
-        // Wide enough for the longest language's caption at the smallest caption size.
-        var panel = new Element("BingosLeft") { Components = { Kit.Tray(28), info } }.Place(1362, 40, 300, 122);
         var title = Kit.Text("Title", "<GAME_BINGOS_LEFT>", KitText.Caption with { Color = Palette.Gold, Size = 28 });
         title.Fill(10, 12, 10, 70);
         Fit(title);
         var count = Kit.Text("Count", "0", KitText.OnDark with { Size = 58 });
         count.Fill(10, 44, 10, 8);
-        info.bingoCountText = MultiText.Of(count.Get<Label>()!);
+        var info = new InfoPanel { bingoCountText = MultiText.Of(count.Get<Label>()!) };
+        // Wide enough for the longest language's caption at the smallest caption size.
+        var panel = new Element("BingosLeft") { Components = { Kit.Tray(28), info } }.Place(1362, 40, 300, 122);
         panel.Children.Add([title, count]);
         return panel;
     }

@@ -4,11 +4,15 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>The state of the match in numbers: bingos left, balls called, players and cards in play.</summary>
 public sealed class InfoPanel : GC_Satellite_DisabledPanel
 {
     public const string BingosLeftKey = "<GAMEPLAY_BINGOS_LEFT>";
 
+    // The side panel's page shows the four counts and the top of the screen the big count alone: each panel
+    // has only its own texts.
     public MultiText? bingoCounterText, callCounterText, playerNumberText, cardsNumberText;
 
     /// <summary>The big count alone, as the top of the screen shows it beside its caption.</summary>
@@ -86,7 +90,7 @@ public sealed class InfoPanel : GC_Satellite_DisabledPanel
     public void UpdateBingoCounter(int amount)
     {
         amount = Math.Max(0, amount);
-        if (bingoCounterText != null) bingoCounterText.text = Quelt.Bingo.Localization.Translate(BingosLeftKey, [GameArt.Decimal(amount)]);
+        if (bingoCounterText != null) bingoCounterText.text = Localization.Translate(BingosLeftKey, [GameArt.Decimal(amount)]);
         if (bingoCountText != null) bingoCountText.text = GameArt.Decimal(amount);
     }
 

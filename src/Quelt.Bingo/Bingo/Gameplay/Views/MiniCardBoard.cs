@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Style;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
@@ -12,14 +13,14 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 public sealed class MiniCardBoard : Component
 {
     public List<Shape> gridImages = [];
-    public Label? IndexText, IndexText2;
-    public ViewPool<CardBoard_BingoCheck>? checkPool;
-    public MultiBingoLabel? multiBingoLabel;
-    public Element? finishedMark;
+    public required Label IndexText, IndexText2;
+    public required ViewPool<CardBoard_BingoCheck> checkPool;
+    public required MultiBingoLabel multiBingoLabel;
+    public required Element finishedMark;
 
     /// <summary>The dots' area and their grid; the dots' side is worked out from them once.</summary>
-    public Element? myRT;
-    public GridLayout? myMiniGrid;
+    public required Element myRT;
+    public required GridLayout myMiniGrid;
     public bool CellsizeUpdated;
 
     public CardBoardData? myData;
@@ -30,26 +31,25 @@ public sealed class MiniCardBoard : Component
     public void Initialize(CardBoardData data, string index, int maxBingos)
     {
         myData = data;
-        if (IndexText != null) IndexText.Text = index;
-        if (IndexText2 != null) IndexText2.Text = index;
+        IndexText.Text = index;
+        IndexText2.Text = index;
         UpdateMiniCardboard();
         Subscribe();
         finished = data.BingosConsumed >= maxBingos;
-        finishedMark?.SetActive(finished);
-        IndexText?.Element.Parent?.SetActive(maxBingos < 2);
-        IndexText2?.Element.Parent?.SetActive(maxBingos > 1);
+        finishedMark.SetActive(finished);
+        IndexText.Element.Parent?.SetActive(maxBingos < 2);
+        IndexText2.Element.Parent?.SetActive(maxBingos > 1);
         UpdateCellsize();
-        multiBingoLabel?.Element.SetActive(false);
-        checkPool?.Parent.SetActive(false);
-        checkPool?.ReturnAll();
+        multiBingoLabel.Element.SetActive(false);
+        checkPool.Parent.SetActive(false);
+        checkPool.ReturnAll();
         if (maxBingos < 2) return;
         if (maxBingos > 5)
         {
-            multiBingoLabel?.Element.SetActive(true);
-            multiBingoLabel?.SetMultiBingo(data.BingosConsumed, maxBingos);
+            multiBingoLabel.Element.SetActive(true);
+            multiBingoLabel.SetMultiBingo(data.BingosConsumed, maxBingos);
             return;
         }
-        if (checkPool == null) return;
         checkPool.Parent.SetActive(true);
         for (var i = 0; i < maxBingos; i++) checkPool.Take().Initialize(data, i);
     }
@@ -60,7 +60,7 @@ public sealed class MiniCardBoard : Component
     /// </summary>
     public void UpdateCellsize()
     {
-        if (CellsizeUpdated || myRT == null || myMiniGrid == null) return;
+        if (CellsizeUpdated) return;
         LayoutPass.Run(true);
         var area = myRT.LocalRect;
         // An area not laid out yet (its card hidden) is measured at the next set-up.
@@ -100,7 +100,7 @@ public sealed class MiniCardBoard : Component
         if (myData.State == CardBoardStateEnum.Locked)
         {
             finished = true;
-            finishedMark?.SetActive(true);
+            finishedMark.SetActive(true);
         }
         StartRoutine(Jump());
     }

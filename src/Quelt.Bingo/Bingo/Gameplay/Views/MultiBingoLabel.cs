@@ -7,8 +7,8 @@ public sealed class MultiBingoLabel : Component, IMultiBingoUI
 {
     public const int MAX_ITEMS = 50;
 
-    public MultiText? text;
-    public Element? check;
+    public required MultiText text;
+    public required Element check;
     public MultiBingoUIType buttonType;
 
     public int MaxSlates => MAX_ITEMS;
@@ -19,7 +19,7 @@ public sealed class MultiBingoLabel : Component, IMultiBingoUI
 
     public void SetMultiBingo(int current, int max)
     {
-        if (text != null) text.text = GameArt.Decimal(current) + "/" + GameArt.Decimal(max);
-        check?.SetActive(current >= max);
+        text.text = GameArt.Decimal(current) + "/" + GameArt.Decimal(max);
+        check.SetActive(current >= max);
     }
 }

@@ -35,7 +35,7 @@ public sealed class MultiBingoTrack : Component, IMultiBingoUI
 /// <summary>One slot of a track: open, or ticked.</summary>
 public sealed class MultiBingoTrackItem : Component
 {
-    public Element? CheckGO, ActiveGO, InactiveGO;
+    public required Element CheckGO, ActiveGO, InactiveGO;
 
     public bool Checked { get; private set; }
 
@@ -43,9 +43,9 @@ public sealed class MultiBingoTrackItem : Component
     {
         var popped = check && !Checked;
         Checked = check;
-        CheckGO?.SetActive(check);
-        InactiveGO?.SetActive(check);
-        ActiveGO?.SetActive(!check);
-        if (popped && CheckGO != null && CheckGO.IsLive) StartRoutine(Style.Motion.Squash(CheckGO, 0.25f));
+        CheckGO.SetActive(check);
+        InactiveGO.SetActive(check);
+        ActiveGO.SetActive(!check);
+        if (popped && CheckGO.IsLive) StartRoutine(Style.Motion.Squash(CheckGO, 0.25f));
     }
 }

@@ -12,7 +12,7 @@ public sealed class PausePanel : Component
     /// <summary>The match is paused; the ball caller's timer stands still.</summary>
     public static bool IsPaused { get; private set; }
 
-    public Element? MainPausePanel;
+    public required Element MainPausePanel;
     public bool outOfApp;
     public bool bannerShown;
 
@@ -27,7 +27,7 @@ public sealed class PausePanel : Component
     protected override void OnEnable()
     {
         IsPaused = false;
-        MainPausePanel?.SetActive(false);
+        MainPausePanel.SetActive(false);
     }
 
     protected override void OnDisable() => IsPaused = false;
@@ -61,10 +61,10 @@ public sealed class PausePanel : Component
     public void Open()
     {
         if (IsPaused) return;
-        bannerShown = Ads.AdManager_Template.Banner_Shown;
-        Ads.AdManager_Template.Banner_Hide();
+        bannerShown = Ads.Core.AdManager_Template.Banner_Shown;
+        Ads.Core.AdManager_Template.Banner_Hide();
         IsPaused = true;
-        MainPausePanel?.SetActive(true);
+        MainPausePanel.SetActive(true);
         OnPause?.Invoke(true);
     }
 
@@ -80,9 +80,9 @@ public sealed class PausePanel : Component
     {
         if (!IsPaused) return;
         OnPause?.Invoke(false);
-        if (bannerShown) Ads.AdManager_Template.Banner_Show(false);
+        if (bannerShown) Ads.Core.AdManager_Template.Banner_Show(false);
         bannerShown = false;
         IsPaused = false;
-        MainPausePanel?.SetActive(false);
+        MainPausePanel.SetActive(false);
     }
 }

@@ -1,4 +1,5 @@
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Progression;
 using Quelt.Bingo.Style;
@@ -6,16 +7,18 @@ using Quelt.Bingo.Themes;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 /// <summary>The room around the match: its icon, its level, its progress towards the next level and its badges.</summary>
 public sealed class RoomInfoPanel : GC_Satellite_DisabledPanel
 {
     public const string ProgressionPopUp = "RoomsProgressionPopUp";
     public const string LevelKey = "<ROOMINFO_LEVEL>";
 
-    public Image? MenuIconImage;
-    public Label? LevelText;
-    public RoomProgressBar? progressBar;
-    public BadgeRulesManager? BadgesManager;
+    public required Image MenuIconImage;
+    public required Label LevelText;
+    public required RoomProgressBar progressBar;
+    public required BadgeRulesManager BadgesManager;
 
     protected override void Init() => fullUpdate();
 
@@ -43,12 +46,11 @@ public sealed class RoomInfoPanel : GC_Satellite_DisabledPanel
     {
         var room = BingoManager.CurrentRoom ?? ls?.Parameters.RoomParameters;
         if (room == null) return;
-        if (MenuIconImage != null) MenuIconImage.Sprite = ThemeManager.GetTheme().MenuIcon;
+        MenuIconImage.Sprite = ThemeManager.GetTheme().MenuIcon;
         var progression = ProgressionManager.GetRoomProgression(room.RoomID);
         var level = progression.Current.level;
-        progressBar?.Initialize(progression.Current, progression.Parameters_CollectiblesPerLevel, progression.Parameters_AmountOfLevels);
-        if (LevelText != null)
-            LevelText.Text = Localization.Translate(LevelKey, [GameArt.Decimal(level + (progression.Maxed ? 0 : 1)), GameArt.Decimal(Math.Max(1, progression.Parameters_AmountOfLevels))]);
-        BadgesManager?.Initialize();
+        progressBar.Initialize(progression.Current, progression.Parameters_CollectiblesPerLevel, progression.Parameters_AmountOfLevels);
+        LevelText.Text = Localization.Translate(LevelKey, [GameArt.Decimal(level + (progression.Maxed ? 0 : 1)), GameArt.Decimal(Math.Max(1, progression.Parameters_AmountOfLevels))]);
+        BadgesManager.Initialize();
     }
 }

@@ -56,7 +56,7 @@ public sealed class AutoDaubBuyTests
     {
         var rig = new BoosterRig();
         var pill = rig.View<InGameAutoDaubBuy>().Element.Get<CanvasGroup>()!;
-        var pause = new PausePanel();
+        var pause = new PausePanel { MainPausePanel = new Element("PausePanel") };
         try
         {
             pause.Open();

@@ -19,11 +19,11 @@ public sealed class BoosterAnimationTests
         var rig = new BoosterRig();
         var animator = rig.View<Booster_Animator>();
         new GEvent_BoosterActivated { Booster = Booster(BoosterTypeEnum.CurrencyMultiplier, currency, "2") }.FireEvent();
-        LiveScene.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.Equal(shown, animator.MultAnimator!.ActiveSelf);
         Assert.Equal(shown, animator.particles_coins!.Element.ActiveSelf);
-        if (shown) rig.Shot("booster-multiplier");
-        LiveScene.Run(2);
+        if (shown) Pictures.Shot("booster-multiplier.png");
+        Frames.RunFor(2);
         Assert.False(animator.MultAnimator!.ActiveSelf);
     }
 
@@ -40,8 +40,8 @@ public sealed class BoosterAnimationTests
         Assert.Equal(answer.NormalPlace.Centre, answer.Ring.Position);
         Assert.NotNull(rig.Normal.ButtonIconImage!.Sprite);
         Assert.Same(rig.Normal.ButtonIconImage.Sprite, answer.Picture!.Get<Quelt.Engine.Ui.Image>()!.Sprite);
-        rig.Shot("booster-tap-answer");
-        LiveScene.Run(BoosterTapAnswer.Seconds + 0.1);
+        Pictures.Shot("booster-tap-answer.png");
+        Frames.RunFor(BoosterTapAnswer.Seconds + 0.1);
         Assert.False(answer.Ring.ActiveSelf);
         Assert.False(answer.Picture.ActiveSelf);
 
@@ -52,14 +52,14 @@ public sealed class BoosterAnimationTests
         rig.Tap(rig.Normal.Button!.Element);
         Assert.NotEqual(0, rig.Normal.Element.Find("Ball")!.Rotation);
         Assert.False(answer.Ring.ActiveSelf);
-        LiveScene.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.Equal(0, rig.Normal.Element.Find("Ball")!.Rotation);
 
         // The video booster's record answers on the video button.
         var video = Booster(BoosterTypeEnum.Gift, "1");
         rig.HiTier.selectedBooster = video;
         new GEvent_BoosterActivated { Booster = video }.FireEvent();
-        LiveScene.Frames(1);
+        Frames.Run(1);
         Assert.Equal(answer.HiTierPlace.Centre, answer.Ring.Position);
     }
 
@@ -73,7 +73,7 @@ public sealed class BoosterAnimationTests
         // The gaps above the cards, below them and below the boosters, in layout units.
         (float Above, float Below, float Boosters) Gaps()
         {
-            LiveScene.Frames(2);
+            Frames.Run(2);
             LayoutPass.Run(force: true);
             var scale = rig.Root.Get<Canvas>()!.ScaleFactor;
             var screen = rig.Root.WorldBounds;
@@ -100,11 +100,11 @@ public sealed class BoosterAnimationTests
         for (var n = 1; n <= 3; n++)
             animator.InstantBingo_Animation(new GEvent_CardBoardNumberExtrasChanged { Number = new BingoNumber(n) }, (e, m) => flown.Add((e.Number.Value, m)));
         Assert.Empty(flown);
-        LiveScene.Run(0.3);
-        rig.Shot("booster-instant");
-        LiveScene.Run(0.5);
+        Frames.RunFor(0.3);
+        Pictures.Shot("booster-instant.png");
+        Frames.RunFor(0.5);
         Assert.Equal([(1, "InstantBingo"), (2, "InstantBingo"), (3, "InstantBingo")], flown);
-        LiveScene.Run(1.5);
+        Frames.RunFor(1.5);
         Assert.False(animator.InstantAnimator!.ActiveSelf);
         Assert.False(animator.Instant_animating);
     }

@@ -19,8 +19,8 @@ public sealed class BoosterBarTests
     {
         var rig = new BoosterRig();
         rig.ChargeBy(3);
-        LiveScene.Run(0.3);
-        rig.Shot("boosters-charging");
+        Frames.RunFor(0.3);
+        Pictures.Shot("boosters-charging.png");
         rig.ChargeBy(1);
         Assert.Equal(80, rig.Session.currentBooster);
         Assert.False(rig.Normal.Element.ActiveSelf);
@@ -38,8 +38,8 @@ public sealed class BoosterBarTests
         Assert.True(rig.Normal.Element.ActiveSelf);
         Assert.False(rig.Manager.BoostBarGO!.ActiveSelf);
         Assert.Equal(0, rig.Session.selectedBooster);
-        LiveScene.Run(0.5);
-        rig.Shot("boosters-offered");
+        Frames.RunFor(0.5);
+        Pictures.Shot("boosters-offered.png");
         var scale = rig.Root.Get<Quelt.Engine.Ui.Canvas>()!.ScaleFactor;
         foreach (var label in rig.Root.Find("BoosterLayer")!.GetAllInChildren<Quelt.Engine.Ui.Label>().Where(l => l.Element!.IsLive && l.Text.Length > 0))
             Assert.True(label.ShownSize * scale >= 14 - 0.01f, $"{label.Element!.Path} '{label.Text}' at {label.ShownSize * scale:0.#} px");
@@ -54,7 +54,7 @@ public sealed class BoosterBarTests
     {
         var rig = new BoosterRig();
         rig.FillBar();
-        LiveScene.Run(0.5);
+        Frames.RunFor(0.5);
         var handed = 0;
         rig.Normal.OnButtonClick += _ => handed++;
         var ball = rig.Normal.Button!.Element;
@@ -64,12 +64,12 @@ public sealed class BoosterBarTests
         var off = new System.Numerics.Vector2(5, 5);
 
         Input.Enqueue(new PointerEvent(PointerAction.Down, on));
-        LiveScene.Run(0.2);
+        Frames.RunFor(0.2);
         Assert.True(ball.Get<Quelt.Engine.Animation.Animator>()!.GetBool("down"));
         Assert.True(face.Scale.X < 0.95f, "the face sinks while held");
         Input.Enqueue(new PointerEvent(PointerAction.Move, off));
         Input.Enqueue(new PointerEvent(PointerAction.Up, off));
-        LiveScene.Run(0.2);
+        Frames.RunFor(0.2);
         Assert.Equal(0, handed);
         Assert.Equal(1, face.Scale.X, 0.01f);
 
@@ -123,7 +123,7 @@ public sealed class BoosterBarTests
         try
         {
             var rig = new BoosterRig();
-            LiveScene.Run(0.5);
+            Frames.RunFor(0.5);
             rig.ChargeBy(4);
             Assert.Empty(announced);
             Assert.Same(rig.Session, GC_Satellite.ls);
@@ -155,13 +155,13 @@ public sealed class BoosterBarTests
         try
         {
             rig.FillBar();
-            rig.Normal.ButtonClick();
+            Taps.Tap(rig.Normal.Button.Element);
             Assert.Equal(4, rig.Wallet["Booster"]);
             Assert.Equal(0, rig.Session.currentBooster);
             Assert.Equal(-1, rig.Session.selectedBooster);
             Assert.Single(fired);
             Assert.True(rig.Normal.Element.ActiveSelf);
-            LiveScene.Run(0.35);
+            Frames.RunFor(0.35);
             Assert.False(rig.Normal.Element.ActiveSelf);
 
             rig.FillBar();
@@ -183,10 +183,10 @@ public sealed class BoosterBarTests
         try
         {
             rig.FillBar();
-            rig.Normal.ButtonClick();
+            Taps.Tap(rig.Normal.Button.Element);
             Assert.True(BoosterManager.FlyingAnimations);
             Assert.Equal(4, BoosterManager.CurrentFlyingAnims);
-            LiveScene.Run(3);
+            Frames.RunFor(3);
             Assert.False(BoosterManager.FlyingAnimations);
             Assert.Equal(4, landed.Count);
             Assert.All(landed, l => Assert.Equal(CardBoardNumberExtrasEnum.Booster_FreeNumber2, l.Extra));
@@ -228,18 +228,21 @@ public sealed class BoosterBarTests
             Assert.True(rig.HiTier.Element.ActiveSelf);
             Assert.Equal(0, rig.Session.selectedBooster_hitier);
 
-            rig.HiTier.ButtonClick();
+            Taps.Tap(rig.HiTier.Button.Element);
             Assert.False(BoosterManager.HiTierCliked);
             Assert.True(rig.HiTier.Button!.Interactable);
 
             videos.Shows = true;
-            rig.HiTier.ButtonClick();
+            // A button takes no second press of a kind while its press animation runs.
+            Frames.RunFor(1.05);
+            Taps.Tap(rig.HiTier.Button.Element);
             Assert.True(BoosterManager.HiTierCliked);
             SmartRewardedVideo.RaiseClosed(RewardType.HiTier);
             Assert.False(BoosterManager.HiTierCliked);
             Assert.True(rig.HiTier.Button!.Interactable);
 
-            rig.HiTier.ButtonClick();
+            Frames.RunFor(1.05);
+            Taps.Tap(rig.HiTier.Button.Element);
             SmartRewardedVideo.RaiseRewarded(RewardType.HiTier);
             SmartRewardedVideo.RaiseClosed(RewardType.HiTier);
             Assert.Equal(-1, rig.Session.selectedBooster_hitier);

@@ -10,6 +10,7 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Particles;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Rendering;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Bingo.Gameplay.Boosters;
 
@@ -25,15 +26,9 @@ sealed class BoosterRig
 
     public BoosterRig(int cards = 2, BingoTypeEnum type = BingoTypeEnum.BingoSoftcore, Action<LevelSession>? before = null, params BoosterData[] boosters)
     {
-        RulesConfig.Reset();
-        CardBoardGenerator.Reset();
-        BingoManager.Reset();
-        BingoNarrator.ResetForTests();
+        GameState.ResetForTests();
         BingoNarrator.LoadClip = _ => null;
-        SmartRewardedVideo.ResetForTests();
-        EndGameDaubs.ResetForTests();
         GameController.GC_Satellites_Initalized = false;
-        GameLoop.ResetForTests();
         ParticleManager<BoosterParticle, BoosterAnimationParameters, BoosterTargetParameters>.ResetRegistryForTests();
         BoosterWallet.Balance = key => Wallet.GetValueOrDefault(key);
         BoosterWallet.Spend = (key, n) =>
@@ -45,14 +40,19 @@ sealed class BoosterRig
         BoosterWallet.Earn = (key, n) => Wallet[key] = Wallet.GetValueOrDefault(key) + n;
         PointerSystem.Install();
         Screen.SetSize(1280, 720);
-        Root = new Element("Screen") { Components = { new Canvas(), new GameController() }, Children = { GameScreen.Build(), BoosterScreen.Build() } }.Fill();
+        var curtain = new CanvasGroup();
+        Root = new Element("Screen")
+        {
+            Components = { new Canvas(), new GameController { ForegroundCG = curtain } },
+            Children = { GameScreen.Build(), BoosterScreen.Build(), new Element("Curtain") { Components = { curtain } } },
+        }.Fill();
         Scenes.Register("Game", s =>
         {
             s.Add(Root);
             s.Add(ParticleSystemLayout.Find(ParticleSystemLayout.Name)!.Instantiate(null));
         });
         Scenes.Load("Game");
-        LiveScene.Frames(1);
+        Frames.Run(1);
         GameRandom.InitState(9);
         var room = Cards.Room(type);
         room.amc = 150;
@@ -68,7 +68,7 @@ sealed class BoosterRig
     {
         new GEvent_GC_InitializeSatellites { Session = Session }.FireEvent();
         GameController.GC_Satellites_Initalized = true;
-        LiveScene.Frames(2);
+        Frames.Run(2);
     }
 
     public static BoosterData Booster(BoosterTypeEnum type, string p1 = "", string p2 = "", int chances = 10, int repetitions = -1) =>
@@ -94,29 +94,17 @@ sealed class BoosterRig
             cell.CallNumber(true);
             Session.MarkNumber(cell, true);
         }
-        LiveScene.Frames(1);
+        Frames.Run(1);
     }
 
-    /// <summary>A press and release at the element's centre, through real hit-testing.</summary>
+    /// <summary>A tap through real hit-testing, and a frame more for what it starts.</summary>
     public void Tap(Element e)
     {
-        LayoutPass.Run(force: true);
-        var at = e.WorldBounds.Center;
-        Input.Enqueue(new PointerEvent(PointerAction.Down, at));
-        Input.Enqueue(new PointerEvent(PointerAction.Up, at));
-        LiveScene.Frames(2);
+        Taps.Tap(e);
+        Frames.One();
     }
 
     public void FillBar() => ChargeBy(BoosterManager.MAX_BOOSTER_AMOUNT / 20);
-
-    public void Shot(string name)
-    {
-        var folder = Environment.GetEnvironmentVariable("QUELT_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
-        using var surface = new RasterSurface(1280, 720);
-        surface.Render();
-        surface.SavePng(Path.Combine(folder, name + ".png"));
-    }
 }
 
 /// <summary>A rewarded-video service the test answers by hand.</summary>

@@ -11,6 +11,8 @@ using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Tests.Bingo.Gameplay.Boosters;
 
+using Localization = Quelt.Bingo.Localization.Localization;
+
 [Collection("engine")]
 public sealed class FinishTests
 {
@@ -55,7 +57,7 @@ public sealed class FinishTests
         SmartRewardedVideo.Service = new FakeVideos();
         rig.Session.ballCallerList_CurrentIndex = RulesConfig.MaxBallCall - 1;
         rig.Session.FinishGame(LevelSession.FinishGameReason.MaxBall);
-        LiveScene.Frames(2);
+        Frames.Run(2);
         return (rig, finish, steps);
     }
 
@@ -67,8 +69,8 @@ public sealed class FinishTests
         Assert.True(finish.FinishCountDownGO!.ActiveSelf);
         Assert.False(finish.BoosterButton!.ActiveSelf);
         Assert.False(FinishGameManager.IsBackButtonOK);
-        LiveScene.Run(0.5);
-        rig.Shot("finish-banner");
+        Frames.RunFor(0.5);
+        Pictures.Shot("finish-banner.png");
         Assert.EndsWith(" s", finish.timerText.text);
         var scale = rig.Root.Get<Quelt.Engine.Ui.Canvas>()!.ScaleFactor;
         foreach (var label in rig.Root.Find("BoosterLayer")!.GetAllInChildren<Quelt.Engine.Ui.Label>().Where(l => l.Element!.IsLive && l.Text.Length > 0))
@@ -76,7 +78,7 @@ public sealed class FinishTests
 
         rig.Tap(finish.FinishButton!);
         finish.FinishNowButton();
-        LiveScene.Run(RulesConfig.MinSecondsAtFinishGame + 1);
+        Frames.RunFor(RulesConfig.MinSecondsAtFinishGame + 1);
         Assert.Equal([Quelt.Bingo.PopUps.PopUp.ENDGAMEDAUBS_POPUP], steps);
         EngGameDaubsPopUp.OnClose!(0);
         Assert.Equal([Quelt.Bingo.PopUps.PopUp.ENDGAMEDAUBS_POPUP, "results"], steps);
@@ -87,7 +89,7 @@ public sealed class FinishTests
     {
         var (_, _, steps) = Finished();
         new GEvent_Controller_AbortGameBehaviour().FireEvent();
-        LiveScene.Run(RulesConfig.MinSecondsAtFinishGame + 2);
+        Frames.RunFor(RulesConfig.MinSecondsAtFinishGame + 2);
         Assert.Empty(steps);
     }
 
@@ -108,10 +110,10 @@ public sealed class FinishTests
         var before = rig.Session.Cardboards.Sum(c => c.table.Count(x => x.Marked));
         EngGameDaubsPopUp.OnClose!(2);
         Assert.True(finish.EndGameDaubsGO!.ActiveSelf);
-        LiveScene.Run(1);
+        Frames.RunFor(1);
         Assert.Equal(before + 2 * rig.Session.Cardboards.Count, rig.Session.Cardboards.Sum(c => c.table.Count(x => x.Marked)));
         Assert.DoesNotContain("results", steps);
-        LiveScene.Run(5);
+        Frames.RunFor(5);
         Assert.Contains("results", steps);
     }
 }
@@ -134,11 +136,11 @@ public sealed class EndGameDaubsPopUpTests
         EngGameDaubsPopUp.OnClose = reported.Add;
         root.SetActive(true);
         popup.InitializePopUp();
-        LiveScene.Run(0.6);
-        if (amount == 2) rig.Shot("endgame-daubs");
-        Assert.Equal(Quelt.Bingo.Localization.Translate(key, [amount.ToString(System.Globalization.CultureInfo.InvariantCulture)]), popup._endgameTextDesc.text);
+        Frames.RunFor(0.6);
+        if (amount == 2) Pictures.Shot("endgame-daubs.png");
+        Assert.Equal(Localization.Translate(key, [amount.ToString(System.Globalization.CultureInfo.InvariantCulture)]), popup._endgameTextDesc.text);
         popup.Normal_Click();
-        LiveScene.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.Equal([0], reported);
         Assert.False(root.ActiveSelf);
     }

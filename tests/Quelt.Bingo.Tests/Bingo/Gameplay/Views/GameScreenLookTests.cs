@@ -20,13 +20,13 @@ public sealed class GameScreenLookTests
         for (var i = 0; i < 9; i++)
         {
             rig.View<Quelt.Bingo.Bingo.Gameplay.Caller.BallCallerManager>().MakeACall();
-            LiveScene.Run(0.3);
+            Frames.RunFor(0.3);
         }
         foreach (var card in rig.Session.Cardboards)
             foreach (var cell in card.table.Where(c => c.Called && !c.Marked).ToList())
                 rig.Session.MarkNumber(cell, true);
-        LiveScene.Run(1);
-        rig.Shot($"game-{cards}-{type}-{multiBingo}");
+        Frames.RunFor(1);
+        Pictures.Shot($"game-{cards}-{type}-{multiBingo}.png");
 
         var manager = rig.View<CardBoardManager>();
         Assert.Equal(cards, manager.currentCardboards.Count);

@@ -1,4 +1,5 @@
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Engine.Ui;
 using System.Numerics;
 using Quelt.Bingo.Bingo.Gameplay;
@@ -10,8 +11,11 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Sound;
 using Quelt.Bingo.Tests.UI;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Bingo.Gameplay.Views;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>The screen's smaller pieces: guards, counters, indicators, panels, the pause and the voice.</summary>
 [Collection("engine")]
@@ -22,9 +26,8 @@ public sealed class GameScreenPartsTests : IDisposable
     public void Dispose()
     {
         RulesConfig.Reset();
-        BingoNarrator.ResetForTests();
         GameController.GC_Satellites_Initalized = false;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     [Theory]
@@ -50,7 +53,7 @@ public sealed class GameScreenPartsTests : IDisposable
         rig.Session.BallCallerList_CurentIndex = 5;
         var hostile = new EventPlayerCall("../../../x", "file:///etc/passwd", "Mallory", 4, EventPlayerCallEnum.Bingo, 0);
         rig.View<PlayerEventManager>().ReceiveEvents([hostile]);
-        LiveScene.Frames(1);
+        Frames.Run(1);
         Assert.Equal(1, rig.Session.OtherPlayersBingos);
         var feed = rig.View<EventHistorical>();
         Assert.Equal(1, feed.currentAmountOfBingos);
@@ -64,7 +67,7 @@ public sealed class GameScreenPartsTests : IDisposable
         rig.Session.BallCallerList_CurentIndex = 20;
         var names = new[] { "Ada", "Bo", "Cy", "Di", "Ed", "Flo" };
         rig.View<PlayerEventManager>().ReceiveEvents([.. names.Select((n, i) => new EventPlayerCall("peer" + i, "", n, 10 + i, EventPlayerCallEnum.Bingo, 0))]);
-        LiveScene.Run(20);
+        Frames.RunFor(20);
         LayoutPass.Run(force: true);
         var window = rig.Root.FindDeep("Feed")!.Find("Viewport")!.WorldBounds;
         var shown = rig.View<EventHistorical>().historical_Pool!.Items
@@ -100,7 +103,7 @@ public sealed class GameScreenPartsTests : IDisposable
         LiveScene.Open(frame);
         var panner = new BackgroundScroller { Parent = frame, Child = child, time = 1 };
         frame.Components.Add(panner);
-        LiveScene.Frames(1);
+        Frames.Run(1);
         var last = child.Position.X;
         var wrapped = false;
         for (var i = 0; i < 900; i++)
@@ -195,11 +198,11 @@ public sealed class GameScreenPartsTests : IDisposable
             Assert.True(PausePanel.IsPaused);
             Assert.True(pause.MainPausePanel!.ActiveSelf);
             Assert.Equal(1, opened);
-            LiveScene.Run(12);
+            Frames.RunFor(12);
             Assert.Equal(0, rig.Session.BallCallerList_CurentIndex);
             pause.UnPause();
             Assert.False(PausePanel.IsPaused);
-            LiveScene.Run(1 + 4.1);
+            Frames.RunFor(1 + 4.1);
             Assert.Equal(1, rig.Session.BallCallerList_CurentIndex);
         }
         finally
@@ -235,7 +238,7 @@ public sealed class GameScreenPartsTests : IDisposable
         for (var i = 0; i < 300 && !done(); i++)
         {
             Thread.Yield();
-            LiveScene.Frames(1);
+            Frames.Run(1);
         }
         return done();
     }
@@ -250,16 +253,16 @@ public sealed class GameScreenPartsTests : IDisposable
         var known = rig.Session.OtherPlayersBingos;
         var late = new EventPlayerCall("p2", "", "Ana", 12, EventPlayerCallEnum.Bingo, 0);
         events.ReceiveEvents([late]);
-        LiveScene.Frames(2);
+        Frames.Run(2);
         caller.MakeACall();
-        LiveScene.Frames(2);
+        Frames.Run(2);
         Assert.Equal(known, rig.Session.OtherPlayersBingos);
         caller.MakeACall();
-        LiveScene.Frames(2);
+        Frames.Run(2);
         Assert.Equal(known + 1, rig.Session.OtherPlayersBingos);
 
         events.ReceiveEvents([late]);
-        LiveScene.Frames(2);
+        Frames.Run(2);
         Assert.Equal(known + 1, rig.Session.OtherPlayersBingos);
     }
 
@@ -278,7 +281,7 @@ public sealed class GameScreenPartsTests : IDisposable
         var honest = new[] { Peer("ana", 3, "Ana"), Peer("bea", 12, "Bea") };
         events.ReceiveEvents([.. impossible, honest[0], .. greedy, honest[1]]);
         events.ReceiveEvents([.. impossible, .. greedy]);
-        LiveScene.Frames(2);
+        Frames.Run(2);
         Assert.Equal(2 + 8, rig.Session.OtherPlayersBingos);
         Assert.Equal(["Ana", "Bea"], rig.Session.CurrentMatchData!.events.Where(e => e.UserID != "greedy").Select(e => e.Username));
     }
@@ -303,7 +306,7 @@ public sealed class GameScreenPartsTests : IDisposable
             """);
         // The store could not read a part of "g" (its name was a key of another kind): the whole event is left out.
         events.OnValueChanged(new Quelt.Platform.Database.DataSnapshot("production/x/events", list, ["production/x/events/g/username"]));
-        LiveScene.Frames(2);
+        Frames.Run(2);
         Assert.Equal(2, rig.Session.OtherPlayersBingos);
         var kept = rig.Session.CurrentMatchData!.events;
         Assert.Equal(["ana", "cid"], kept.Select(e => e.UserID));
@@ -352,7 +355,7 @@ public sealed class GameScreenPartsTests : IDisposable
             rig.Session.BallCallerList_CurentIndex = 20;
             EventPlayerCall Peer(string id, int ball) => new(id, "", id, ball, EventPlayerCallEnum.Bingo, 0);
             events.ReceiveEvents([Peer("ana", 0), Peer("bea", 1), Peer("mal", -1), .. Enumerable.Range(0, 10).Select(_ => Peer("flood", 1))]);
-            LiveScene.Frames(2);
+            Frames.Run(2);
             Assert.Equal(2 + PlayerEventManager.MaxCardsPerPlayer, rig.Session.OtherPlayersBingos);
         }
         finally { BoosterManager.Config = () => RemoteConfigManager.Boosters; }
@@ -380,22 +383,40 @@ public sealed class GameScreenPartsTests : IDisposable
         try
         {
             var text = new Label();
-            var popUp = new PopUpDisconnect { CounterText = Quelt.Bingo.UI.MultiText.Of(text), MainPanel = new Element("Panel") };
-            LiveScene.Open(new Element("Disconnect") { Components = { popUp, text }, Children = { popUp.MainPanel } });
+            var popUp = new PopUpDisconnect
+            {
+                CounterText = Quelt.Bingo.UI.MultiText.Of(text),
+                MainPanel = new Element("Panel"),
+                BackgroundPanel = new Element("Background"),
+                YesNoPanel = new Element("YesNo"),
+                OkPanel = new Element("Ok"),
+                _OkText = new(),
+                _YesText = new(),
+                _NoText = new(),
+                _TitlePanel = new Element("Title"),
+                _TitleText = new(),
+                _ContentPanel = new Element("Content"),
+                _ContentText = new(),
+                _ContentImage = new(),
+                // Not driven: the pop-up shows and hides at once.
+                Animator = new Quelt.Bingo.PopUps.PanelAnimator(),
+                AnimatorControlBool = "",
+            };
+            LiveScene.Open(new Element("Disconnect") { Components = { popUp, text, popUp.Animator }, Children = { popUp.MainPanel } });
             var answers = new List<Quelt.Bingo.PopUps.PopUpResponse>();
             popUp.Show(new Quelt.Bingo.PopUps.PopUpPreset(), answers.Add);
             Assert.Equal("15", text.Text);
-            LiveScene.Run(3.05);
+            Frames.RunFor(3.05);
             Assert.Equal("12", text.Text);
             Assert.Empty(answers);
             online = true;
-            LiveScene.Run(1);
+            Frames.RunFor(1);
             Assert.Equal([Quelt.Bingo.PopUps.PopUpResponse.Yes], answers);
 
             online = false;
             answers.Clear();
             popUp.Show(new Quelt.Bingo.PopUps.PopUpPreset(), answers.Add);
-            LiveScene.Run(15.1);
+            Frames.RunFor(15.1);
             Assert.Equal([Quelt.Bingo.PopUps.PopUpResponse.No], answers);
         }
         finally
@@ -407,22 +428,22 @@ public sealed class GameScreenPartsTests : IDisposable
     [Fact]
     public void The_room_page_shows_no_badges_and_its_level_in_the_players_language()
     {
-        Quelt.Bingo.Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN,ES\n<ROOMINFO_LEVEL>,LEVEL #1#/#2#,NIVEL #1#/#2#", null, Language.English, false, _ => { });
+        Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN,ES\n<ROOMINFO_LEVEL>,LEVEL #1#/#2#,NIVEL #1#/#2#", null, Language.English, false, _ => { });
         try
         {
             var rig = new GameScreenRig(cards: 1, type: BingoTypeEnum.BingoHardcore, multiBingo: 2,
                 before: s => s.Parameters.RoomParameters!.badges = "Easy,Boosters");
             var info = rig.View<RoomInfoPanel>();
             info.Element.SetActive(true);
-            LiveScene.Frames(1);
+            Frames.Run(1);
             Assert.Matches("^LEVEL [0-9]+/[0-9]+$", info.LevelText!.Text);
             Assert.DoesNotContain(rig.Root.FindDeep("Badges")!.Children, c => c.ActiveSelf);
-            Quelt.Bingo.Localization.ChangeLanguage(Language.Spanish);
+            Localization.ChangeLanguage(Language.Spanish);
             Assert.Matches("^NIVEL [0-9]+/[0-9]+$", info.LevelText.Text);
         }
         finally
         {
-            Quelt.Bingo.Localization.ResetForTests();
+            Localization.ResetForTests();
         }
     }
 }

@@ -6,6 +6,7 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Ui;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Bingo.Gameplay.Views;
 
@@ -19,7 +20,7 @@ public sealed class GameScreenPlayTests : IDisposable
     {
         RulesConfig.Reset();
         GameController.GC_Satellites_Initalized = false;
-        GameLoop.ResetForTests();
+        GameState.ResetForTests();
     }
 
     static void Call(GameScreenRig rig, int number)
@@ -45,11 +46,11 @@ public sealed class GameScreenPlayTests : IDisposable
 
         var refused = rig.Cell(0, uncalled.Number.Value);
         refused.OnPointerDown(new PointerEventData());
-        LiveScene.Frames(3);
+        Frames.Run(3);
         Assert.False(uncalled.Marked);
         Assert.False(refused.daub!.ActiveSelf);
         Assert.NotEqual(0, refused.numberText!.Rotation);
-        LiveScene.Run(0.5);
+        Frames.RunFor(0.5);
         Assert.Equal(0, refused.numberText.Rotation);
     }
 
@@ -73,9 +74,9 @@ public sealed class GameScreenPlayTests : IDisposable
             Assert.Equal("You", Assert.Single(rig.Session.EventCalls).Username);
             Assert.Equal(1, rig.Session.PlayerBingos);
             Assert.Single(shines);
-            LiveScene.Run(0.45);
+            Frames.RunFor(0.45);
             Assert.Equal(5, shines.Count);
-            LiveScene.Run(0.3);
+            Frames.RunFor(0.3);
 
             var overlay = rig.Card(0).bingoAnim!;
             Assert.True(overlay.bingoRibbon!.ActiveSelf);
@@ -87,8 +88,8 @@ public sealed class GameScreenPlayTests : IDisposable
             Assert.Equal("BINGO!!", entry.eventTypeText!.Text);
             Assert.True(entry.YouPanel!.ActiveSelf);
             Assert.Equal("2", rig.TopCounter.bingoCountText!.text);
-            LiveScene.Run(0.25);
-            rig.Shot("bingo");
+            Frames.RunFor(0.25);
+            Pictures.Shot("bingo.png");
         }
         finally
         {
@@ -99,18 +100,21 @@ public sealed class GameScreenPlayTests : IDisposable
     [Fact]
     public void A_bot_bingo_waits_its_delay_in_caller_time_before_it_counts()
     {
-        RulesConfig.GameSpeeds = [1f, 2f];
-        var rig = new GameScreenRig(cards: 1, before: s => s.GameSpeed = 1);
+        var rig = new GameScreenRig(cards: 1, before: s =>
+        {
+            RulesConfig.GameSpeeds = [1f, 2f];
+            s.GameSpeed = 1;
+        });
         Assert.Equal(2, BallCallerManager.CallerSpeed);
         rig.Session.EventCallRecieved(new EventPlayerCall("", "", "Guest", 0, EventPlayerCallEnum.Bingo, 2f), false);
-        LiveScene.Run(0.9);
+        Frames.RunFor(0.9);
         Assert.Equal(0, rig.Session.OtherPlayersBingos);
-        LiveScene.Run(0.2);
+        Frames.RunFor(0.2);
         Assert.Equal(1, rig.Session.OtherPlayersBingos);
         // A guest has no picture to wait for but is not final either: drawn once the three seconds are up.
         var feed = rig.View<EventHistorical>();
         Assert.Equal(0, feed.currentAmountOfBingos);
-        LiveScene.Run(3.1);
+        Frames.RunFor(3.1);
         Assert.Equal(1, feed.currentAmountOfBingos);
         Assert.Equal(feed.slateHeight, feed.contentLE!.MinHeight);
     }
@@ -155,13 +159,13 @@ public sealed class GameScreenPlayTests : IDisposable
         Assert.False(row.Waiting.ActiveSelf);
         Assert.Equal(6, row.usedBalls.Count);
         Assert.Equal(BallCallerManager.BallCallerList[6], row.usedBalls[0].myNumber);
-        LiveScene.Run(0.7);
+        Frames.RunFor(0.7);
         Assert.Equal(6, rig.Root.GetAllInChildren<Ball>().Count);
 
         row.Element.SetActive(false);
         for (var i = 0; i < 3; i++) caller.MakeACall();
         row.Element.SetActive(true);
-        LiveScene.Frames(1);
+        Frames.Run(1);
         Assert.Equal(BallCallerManager.BallCallerList[9], row.usedBalls[0].myNumber);
         Assert.Equal(BallCallerManager.BallCallerList[4], row.usedBalls[5].myNumber);
     }
@@ -174,10 +178,10 @@ public sealed class GameScreenPlayTests : IDisposable
         var row = rig.View<BallCallerUI>();
         var layout = rig.View<CardBoardManager>();
         for (var i = 0; i < 3; i++) caller.MakeACall();
-        LiveScene.Run(1);
+        Frames.RunFor(1);
 
         Screen.SetSize(1000, 800);
-        LiveScene.Frames(3);
+        Frames.Run(3);
         for (var p = 0; p < 2; p++)
             Assert.True(System.Numerics.Vector2.Distance(layout.currentPositioners_transforms[p].WorldPosition, rig.Card(p).Element.WorldPosition) < 1, "card " + p);
         for (var j = 0; j < row.usedBalls.Count; j++)
@@ -204,7 +208,7 @@ public sealed class GameScreenPlayTests : IDisposable
             Assert.Equal(b.Width, b.Height, 0.01f);
             Assert.True(b.X >= area.X && b.Y >= area.Y && b.X + b.Width <= area.X + area.Width + 0.01f && b.Y + b.Height <= area.Y + area.Height + 0.01f, "dot outside its mini card");
         }
-        LiveScene.Run(1);
+        Frames.RunFor(1);
         Assert.True(manager.currentCardboards[0].Element.Get<CanvasGroup>()!.Alpha > 0.99f);
         Assert.True(manager.currentCardboards[2].Element.Get<CanvasGroup>()!.Alpha < 0.01f);
 
@@ -234,7 +238,7 @@ public sealed class GameScreenPlayTests : IDisposable
             Assert.Equal("7", place.PenaltyText!.text);
             place.HardCore_BingoClicked();
             Assert.Empty(rig.Session.Cardboards[0].bingoPatterns);
-            LiveScene.Run(7.1);
+            Frames.RunFor(7.1);
             Assert.Equal(7, progress);
             Assert.True(place.hardCoreButtonGO.ActiveSelf);
             Assert.True(place.NormalTextGO!.ActiveSelf);
@@ -262,7 +266,7 @@ public sealed class GameScreenPlayTests : IDisposable
         rig.View<CardBoardManager>().currentPositioners[0].HardCore_BingoClicked();
         Assert.NotEqual(baseColor, wrongView.myImage.Color);
         Assert.Equal(rig.Cell(0, called.Number.Value).baseColor, rig.Cell(0, called.Number.Value).myImage!.Color);
-        LiveScene.Run(1.1);
+        Frames.RunFor(1.1);
         Assert.True(rig.Card(0).bingoAnim!.wrongRibbon!.ActiveSelf);
     }
 }

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Ui;
 using Quelt.Engine.Rendering;
@@ -17,19 +18,16 @@ sealed class GameScreenRig
     public GameScreenRig(int cards = 2, BingoTypeEnum type = BingoTypeEnum.BingoSoftcore, int multiBingo = 1, int bingos = 20,
         Action<LevelSession>? before = null)
     {
-        CardBoardGenerator.Reset();
-        BingoManager.Reset();
-        BingoNarrator.ResetForTests();
+        GameState.ResetForTests();
         BingoNarrator.LoadClip = _ => null;
         GameController.GC_Satellites_Initalized = false;
         PlayerEventManager.CurrentUser = () => ("me", "", "You");
         EventHistorical.CurrentUserID = () => "me";
-        GameLoop.ResetForTests();
         Screen.SetSize(1280, 720);
         Root = new Element("Screen") { Components = { new Canvas() }, Children = { GameScreen.Build() } }.Fill();
         Scenes.Register("Game", s => s.Add(Root));
         Scenes.Load("Game");
-        LiveScene.Frames(1);
+        Frames.Run(1);
         GameRandom.InitState(9);
         var room = Cards.Room(type, multiBingo, bingos);
         room.max = 3;
@@ -40,7 +38,7 @@ sealed class GameScreenRig
         new GEvent_GC_InitializeSatellitesPreload { Session = Session }.FireEvent();
         new GEvent_GC_InitializeSatellites { Session = Session }.FireEvent();
         GameController.GC_Satellites_Initalized = true;
-        LiveScene.Frames(2);
+        Frames.Run(2);
     }
 
     /// <summary>The counter of bingos left at the top of the screen.</summary>
@@ -58,14 +56,5 @@ sealed class GameScreenRig
     {
         View<Quelt.Bingo.Bingo.Gameplay.Caller.BallCallerManager>().MakeACall();
         return Session.Cardboards[0].table[0].Number;
-    }
-
-    public void Shot(string name)
-    {
-        var folder = Environment.GetEnvironmentVariable("QUELT_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
-        using var surface = new RasterSurface(1280, 720);
-        surface.Render();
-        surface.SavePng(Path.Combine(folder, name + ".png"));
     }
 }
