@@ -5,8 +5,7 @@ namespace Quelt.Bingo.Localization;
 /// <summary>One clickable line under a link; pressing it opens the link.</summary>
 public sealed class LocUnderline : Component, IPointerClickHandler
 {
-    public Element? buttonRT;
-    public Element? debugClickZone;
+    public required Element buttonRT;
     public string link = "";
     public Action<string>? onClick;
 
@@ -14,8 +13,7 @@ public sealed class LocUnderline : Component, IPointerClickHandler
     {
         this.link = link;
         onClick = OnClick;
-        if (buttonRT != null) buttonRT.Size = new Vector2(buttonRT.Size.X, height);
-        debugClickZone?.SetActive(false);
+        buttonRT.Size = new Vector2(buttonRT.Size.X, height);
     }
 
     public void click()
