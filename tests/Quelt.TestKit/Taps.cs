@@ -30,6 +30,8 @@ public static class Taps
     static Vector2 Reachable(Element target, string name, bool needsClick)
     {
         var at = Scenery.Centre(target);
+        // Without the pointer system nothing would take the press: say so rather than tap into the void.
+        if (Input.PointerHandler == null) throw new TapRefused("no pointer system is installed");
         if (!PointerSystem.Enabled) throw new TapRefused("input is switched off");
         var hit = PointerSystem.Raycast(at);
         if (hit == null)

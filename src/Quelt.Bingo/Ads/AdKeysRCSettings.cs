@@ -11,6 +11,7 @@ public sealed class AdKeysRCSettings : RemoteConfigModel, ISerializationHooks
 {
     public const string RC_KEY = "ADKEYS";
 
+    /// <summary>Ad instance entries that override the built-in ones of the same alias: their placement and unit ids where given.</summary>
     public List<AdConfig>? keys;
 
     public override string key => RC_KEY;
@@ -43,7 +44,9 @@ public sealed class UserValueRCData : RemoteConfigModel
 {
     public const string RC_KEY = "USER_VALUE";
 
+    /// <summary>The player-value levels, rows "level,minimum" separated by ';': a player whose ad and purchase revenue (in US dollars) is above a row's minimum reaches its level; one bad row drops the table.</summary>
     public string cvValues = "";
+    /// <summary>Rows "currency code,ratio to the US dollar" separated by ';', for counting purchases in other currencies; one bad row drops the table.</summary>
     public string currencyExchangeRatios = "";
 
     public override string key => RC_KEY;

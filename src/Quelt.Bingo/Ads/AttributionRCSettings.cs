@@ -7,6 +7,7 @@ public sealed class AttributionRCSettings : RemoteConfigModel
 {
     public const string RC_KEY = "ADJUST";
 
+    /// <summary>Where attribution runs: "all", "none", or country codes joined by ','.</summary>
     public string avalaibleCountries = "";
 
     public override string key => RC_KEY;

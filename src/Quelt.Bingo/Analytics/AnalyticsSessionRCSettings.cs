@@ -11,7 +11,9 @@ public sealed class AnalyticsSessionRCSettings : RemoteConfigModel
 {
     public const string RC_KEY = "ANALYTICS_SESSION";
 
+    /// <summary>Minutes of play in a session, a ','-separated list, at each of which a session-time event is sent.</summary>
     public string sessionTime = "5,10,15,20";
+    /// <summary>Session counts, a ','-separated list: the session whose number is in it sends a session-count event.</summary>
     public string sessionAmount = "3,5,7,10";
 
     List<int>? times, amounts;

@@ -42,15 +42,15 @@ public static class RewardIcon
                 icon.Children.Add(Kit.Star(size * 0.62f).At(new Vector2(0.5f, 0.5f), 0, 0, size * 0.62f, size * 0.62f));
                 break;
             case "Gems":
-                icon.Add(new Polygon(Diamond) { Color = Color.Hex("#7FD4FF"), Bottom = Palette.G, OutlineWidth = size * 0.04f, OutlineColor = Color.Hex("#1F6FC2"), Shadow = Color.Black.WithAlpha(0.25f) });
+                icon.Add(new Polygon(Diamond) { Color = Palette.IceBlue, Bottom = Palette.G, OutlineWidth = size * 0.04f, OutlineColor = Palette.BlueDeep, Shadow = Color.Black.WithAlpha(0.25f) });
                 break;
             case "Booster":
                 icon.Add(new Shape { Circle = true, Sphere = true, Color = Palette.N, ShadowBlur = 6, ShadowOffset = 3 });
-                icon.Children.Add(new Element("Bolt") { Components = { new Polygon(Bolt) { Color = Color.Hex("#FFF3A6"), Bottom = Palette.Gold, OutlineWidth = size * 0.03f, OutlineColor = Color.Hex("#C77800") } } }
+                icon.Children.Add(new Element("Bolt") { Components = { new Polygon(Bolt) { Color = Palette.Lemon, Bottom = Palette.Gold, OutlineWidth = size * 0.03f, OutlineColor = Palette.Amber } } }
                     .At(new Vector2(0.5f, 0.5f), 0, 0, size * 0.56f, size * 0.62f));
                 break;
             case "Experience":
-                icon.Add(new Polygon(Polygon.Star(5, 0.5f)) { Color = Color.Hex("#D9B8FF"), Bottom = Palette.O, OutlineWidth = size * 0.04f, OutlineColor = Color.Hex("#5B2DA8"), Shadow = Color.Black.WithAlpha(0.25f) });
+                icon.Add(new Polygon(Polygon.Star(5, 0.5f)) { Color = Palette.Lilac, Bottom = Palette.O, OutlineWidth = size * 0.04f, OutlineColor = Palette.VioletDeep, Shadow = Color.Black.WithAlpha(0.25f) });
                 break;
             case "Tickets":
                 icon.Add(Kit.Chunk(Palette.I, radius: size * 0.14f, lip: size * 0.06f));

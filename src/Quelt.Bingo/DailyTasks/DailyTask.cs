@@ -28,11 +28,17 @@ public enum DailyTaskStatusEnum
 /// <summary>One daily task: a configured template, or the player's copy with its progress.</summary>
 public class DailyTask
 {
+    /// <summary>The task's kind: 0 play cards, 1 daub numbers, 2 bingos, 3 use boosters, 4 play in different rooms, 5 first bingos, 6 bingos in one game, 7 daubs in one game, 8 collect gifts, 9 complete the other tasks.</summary>
     public DailyTaskTypeEnum type;
+    /// <summary>The target: how many of the kind complete the task.</summary>
     public int parameter;
+    /// <summary>Whether the player has revealed the task; saved with the day's tasks, false in a template.</summary>
     public bool active;
+    /// <summary>Where the task stands: 0 not done, 1 done and waiting to be claimed, 2 claimed; saved with the day's tasks.</summary>
     public DailyTaskStatusEnum status;
+    /// <summary>How far the player has come towards parameter; saved with the day's tasks, 0 in a template.</summary>
     public int progression;
+    /// <summary>The rooms already counted, joined by ',', for a play-in-different-rooms task; saved with the day's tasks, empty in a template.</summary>
     public string otherParameters = "";
 
     public DailyTask() { }

@@ -17,16 +17,27 @@ public sealed class DailyTasks_Data : RemoteConfigModel
 {
     public const string RC_KEY = "DAILY_TASKS";
 
+    /// <summary>The template of the big task, which fills as the player completes the small ones.</summary>
     public DailyTask? tier1_Task;
+    /// <summary>The templates of the small tasks, drawn at random.</summary>
     public List<DailyTask>? tier2_Tasks;
+    /// <summary>Small tasks a day.</summary>
     public int amountOfTier2Tasks;
+    /// <summary>The rank from which the daily tasks open.</summary>
     public int unlockLevel;
+    /// <summary>How the draw avoids repeats among today's small tasks: 0 not at all, 1 no two of one kind, 2 no two of one kind and target.</summary>
     public DailyTasksRepetitionsConfigEnum repetitionsConfig;
+    /// <summary>The local time of day, "HH:mm", at which the tasks renew.</summary>
     public string? resetTime;
+    /// <summary>The reward of the big task, a reward list.</summary>
     public string? tier1_rewards;
+    /// <summary>The reward of each small task, a reward list.</summary>
     public string? tier2_rewards;
+    /// <summary>What rerolling a small task costs, a reward text (its first reward is the price).</summary>
     public string? reroll_cost;
+    /// <summary>Big tasks a day that the player may do beyond the first, each once the one before is done.</summary>
     public int amountOfTier1Resets;
+    /// <summary>Whether the locked big task shows how many unlocks are left today: above 0 shown.</summary>
     public int showResetCounter = 1;
 
     public override string key => RC_KEY;

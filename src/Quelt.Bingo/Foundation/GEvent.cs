@@ -50,7 +50,13 @@ public abstract class GEvent<T> where T : GEvent<T>
         if (hasFired) throw new InvalidOperationException("This event has already fired, to prevent infinite loops you can't refire an event");
         hasFired = true;
         var snapshot = Volatile.Read(ref listeners);
-        foreach (var listener in snapshot) listener((T)this);
+        foreach (var listener in snapshot)
+        {
+            // Profiled, a listener that holds its frame up is named, so a slow frame tells which of them it was.
+            var mark = FrameProfile.Mark();
+            listener((T)this);
+            if (mark != 0) FrameProfile.NoteIfSlow(mark, typeof(T).Name, listener.Target ?? listener.Method.DeclaringType);
+        }
     }
 
     /// <summary>Forgets every listener of this event class; for tests.</summary>

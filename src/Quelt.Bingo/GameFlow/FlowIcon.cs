@@ -14,7 +14,7 @@ public sealed class FlowIcon : Graphic
     public override void Paint(Painter painter, Rect rect, float alpha)
     {
         var c = Color.WithAlpha(Color.A * alpha);
-        var shadow = Color.Hex("#2B1B5A").WithAlpha(0.45f * alpha);
+        var shadow = Style.Palette.Ink.WithAlpha(0.45f * alpha);
         var m = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
         var s = MathF.Min(rect.Width, rect.Height) * 0.5f;
         Draw(painter, m + new Vector2(0, s * 0.08f), s, shadow);
@@ -55,7 +55,7 @@ public sealed class FlowIcon : Graphic
                     p.Line(m + dir * s * 0.35f, m + dir * s * 0.72f, w * 1.1f, c);
                 }
                 p.FillCircle(m, s * 0.48f, c);
-                p.FillCircle(m, s * 0.2f, Color.Hex("#FF9F1C").WithAlpha(c.A));
+                p.FillCircle(m, s * 0.2f, Style.Palette.I.WithAlpha(c.A));
                 break;
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.GameFlow;
 
@@ -9,8 +10,8 @@ namespace Quelt.Bingo.GameFlow;
 /// </summary>
 public static class FlowScenes
 {
-    static readonly Color Gold = Color.Hex("#FFC21A"), Green = Color.Hex("#2EC46D"), Red = Color.Hex("#FF4D6D"),
-        Blue = Color.Hex("#2E9BFF"), Ink = Color.Hex("#2B1B5A"), Cream = Color.Hex("#FFF6E3");
+    static readonly Color Gold = Style.Palette.Gold, Green = Style.Palette.N, Red = Style.Palette.B,
+        Blue = Style.Palette.G, Ink = Style.Palette.Ink, Cream = Style.Palette.Cream;
 
     public static List<Action<Element>> LobbyFillers { get; } = [];
     public static List<Action<Element>> GameFillers { get; } = [];
@@ -52,7 +53,7 @@ public static class FlowScenes
     static Element RoundButton(string name, Color color, FlowIconKind icon, Action tap, float size = 120) =>
         new Element(name)
         {
-            Components = { new ChunkyShape { Color = color, Radius = size * 0.32f, Lip = size * 0.08f }, new TapTarget(tap) },
+            Components = { new ChunkyShape { Color = color, Radius = size * 0.32f, Lip = size * 0.08f }, Kit.MakeButton(tap) },
             Children = { new Element("Icon") { Components = { new FlowIcon { Kind = icon } } }.Fill(size * 0.2f, size * 0.18f, size * 0.2f, size * 0.26f) },
         }.At(Vector2.Zero, 0, 0, size, size);
 
@@ -61,8 +62,8 @@ public static class FlowScenes
     internal static void Splash(Scene scene)
     {
         var bar = new ProgressBar();
-        var home = Foreground("ForegroundHome", Color.Hex("#3A1F7A"), Color.Hex("#B64FA8"));
-        var game = Foreground("ForegroundGame", Color.Hex("#24145A"), Color.Hex("#5B2D8E"));
+        var home = Foreground("ForegroundHome", Style.Palette.DuskTop, Style.Palette.DuskBottom);
+        var game = Foreground("ForegroundGame", Style.Palette.DeepViolet, Style.Palette.Plum);
         var canvas = new Canvas_Template { loadingProgressBar = bar, foregroudHome = home.Get<CanvasGroup>()!, foregroudGame = game.Get<CanvasGroup>()! };
         QueltSplashMoreGames moreGames = null!; // the button's tap runs only once the component below exists
         var moreButton = RoundButton("MoreGames", Blue, FlowIconKind.Play, () => moreGames.ClickMoreGames(), 110).At(new Vector2(1, 1), -60, -60, 110, 110, new Vector2(1, 1));
@@ -75,7 +76,7 @@ public static class FlowScenes
             Components = { new Canvas(), canvas },
             Children =
             {
-                Backdrop(Color.Hex("#2B1B5A"), Color.Hex("#4A2C9B")),
+                Backdrop(Style.Palette.Ink, Style.Palette.Indigo),
                 ThemedBackground(),
                 new Element("Video") { Components = { new QueltSplashVideoPlay(), moreGames }, Children = { moreButton } }.Fill(),
                 new Element("Bar") { Components = { bar } }.At(new Vector2(0.5f, 1), 0, -110, 760, 46),
@@ -112,7 +113,7 @@ public static class FlowScenes
             Components = { new HitArea(), animator },
             Children =
             {
-                Backdrop(Color.Hex("#2B1B5A"), Color.Hex("#7B3FA8")),
+                Backdrop(Style.Palette.Ink, Style.Palette.Violet),
                 new Element("Balls") { Components = { new LoadingBalls() } }.At(new Vector2(0.5f, 0.5f), 0, -30, 560, 180),
                 new Element("Text") { Components = { FlowText.White(52), new Title("<LOADING>") } }.At(new Vector2(0.5f, 0.5f), 0, 110, 600, 80),
             },
@@ -147,14 +148,14 @@ public static class FlowScenes
             Components = { new Canvas(), menu, new SafeAreaHelper() },
             Children =
             {
-                Backdrop(Color.Hex("#3A1F7A"), Color.Hex("#B64FA8")),
+                Backdrop(Style.Palette.DuskTop, Style.Palette.DuskBottom),
                 new Element("SafeArea")
                 {
                     Children =
                     {
                         new Element("TopBar")
                         {
-                            Components = { new ChunkyShape { Color = Color.Hex("#4B2A99"), Radius = 36, Lip = 8 } },
+                            Components = { new ChunkyShape { Color = Style.Palette.Indigo, Radius = 36, Lip = 8 } },
                             Children =
                             {
                                 Player.PlayerStateLayouts.RankBar().At(new Vector2(0, 0.5f), 28, 0, 420, 80, new Vector2(0, 0.5f)),
@@ -185,7 +186,7 @@ public static class FlowScenes
     }
 
     static readonly string[] Letters = ["B", "I", "N", "G", "O"];
-    static readonly Color[] LetterColors = new[] { "#FF4D6D", "#FF9F1C", "#2EC46D", "#2E9BFF", "#A25BFF" }.Select(Color.Hex).ToArray();
+    static readonly Color[] LetterColors = [Style.Palette.B, Style.Palette.I, Style.Palette.N, Style.Palette.G, Style.Palette.O];
 
     // Wide enough for a seven-digit balance beside the icon and the plus at the top bar's text size.
     static Element Placed(Element counter, float x) => counter.At(new Vector2(0, 0.5f), x, 0, 310, 68, new Vector2(0, 0.5f));
@@ -207,11 +208,11 @@ public static class FlowScenes
         }
         var play = new Element("Play")
         {
-            Components = { new ChunkyShape { Color = Green, Radius = 38, Lip = 10 }, new TapTarget(() => LobbyPlay()), FlowText.White(58), new Title("<PLAY>") },
+            Components = { new ChunkyShape { Color = Green, Radius = 38, Lip = 10 }, Kit.MakeButton(() => LobbyPlay()), FlowText.White(58), new Title("<PLAY>") },
         }.At(new Vector2(0.5f, 1), 0, -44, 340, 124, new Vector2(0.5f, 1));
         return new Element("Room")
         {
-            Components = { new ChunkyShape { Color = Color.Hex("#A25BFF"), Radius = 48, Lip = 14 } },
+            Components = { new ChunkyShape { Color = Style.Palette.O, Radius = 48, Lip = 14 } },
             Children =
             {
                 new Element("Name") { Components = { FlowText.White(54), new Title("<ROOM_CLASSIC>") } }.At(new Vector2(0.5f, 0), 0, 24, 560, 80, new Vector2(0.5f, 0)),
@@ -231,7 +232,7 @@ public static class FlowScenes
     /// <summary>The game screen as its scene holds it before it comes alive, with no cards dealt yet.</summary>
     internal static Element GameRoot()
     {
-        var curtain = new Element("Curtain") { Components = { new CanvasGroup(), new HitArea(), new SceneBackdrop { Top = Color.Hex("#24145A"), Bottom = Color.Hex("#5B2D8E") } } }.Fill();
+        var curtain = new Element("Curtain") { Components = { new CanvasGroup(), new HitArea(), new SceneBackdrop { Top = Style.Palette.DeepViolet, Bottom = Style.Palette.Plum } } }.Fill();
         var controller = new GameController { ForegroundCG = curtain.Get<CanvasGroup>()! };
         // The table keeps the 16:9 width it is laid out for and stands in the middle of a wider window, so its
         // controls stay beside the cards; the room's picture behind it fills the whole window.
@@ -241,7 +242,7 @@ public static class FlowScenes
             Components = { new Canvas(), controller, new InGameUIController(), new SafeAreaHelper() },
             Children =
             {
-                Backdrop(Color.Hex("#2A1766"), Color.Hex("#8A3F9E")),
+                Backdrop(Style.Palette.NightViolet, Style.Palette.Mulberry),
                 new Element("SafeArea")
                 {
                     Children =
@@ -267,7 +268,7 @@ public static class FlowScenes
             Components = { new Canvas() },
             Children =
             {
-                Backdrop(Color.Hex("#1F5A8E"), Color.Hex("#5BC0DE")),
+                Backdrop(Style.Palette.SeaDeep, Style.Palette.SeaLight),
                 RoundButton("Back", Blue, FlowIconKind.Back,
                     () => GameFlow.i?.ChangeScene(GameFlow.MenuScene, GameFlow.gameBehaviour?.MenuLevelsToMenu_LoadingScreen ?? LoadingMode.LoadingScreen, null), 110)
                     .At(Vector2.Zero, 24, 24, 110, 110),

@@ -5,7 +5,7 @@ namespace Quelt.Bingo.GameFlow;
 /// <summary>Five bingo balls hopping in a wave: the loading overlay's motion.</summary>
 public sealed class LoadingBalls : Graphic
 {
-    static readonly Color[] Balls = new[] { "#FF4D6D", "#FF9F1C", "#2EC46D", "#2E9BFF", "#A25BFF" }.Select(Color.Hex).ToArray();
+    static readonly Color[] Balls = [Style.Palette.B, Style.Palette.I, Style.Palette.N, Style.Palette.G, Style.Palette.O];
 
     public LoadingBalls() => RaycastTarget = false;
 
@@ -21,7 +21,7 @@ public sealed class LoadingBalls : Graphic
             var c = new Vector2(r.X + r.Width * (k + 0.5f) / Balls.Length, r.Y + r.Height * 0.62f - hop * r.Height * 0.3f);
             p.FillCircle(new Vector2(c.X, r.Y + r.Height * 0.62f + radius * 0.9f), radius * (0.8f - hop * 0.3f), new Color(0, 0, 0, 0.18f * alpha));
             p.FillCircle(c, radius, Balls[k].WithAlpha(alpha));
-            p.FillCircle(c, radius * 0.58f, Color.Hex("#FFF6E3").WithAlpha(alpha));
+            p.FillCircle(c, radius * 0.58f, Style.Palette.Cream.WithAlpha(alpha));
             p.FillCircle(c - new Vector2(radius * 0.35f, radius * 0.4f), radius * 0.16f, new Color(1, 1, 1, 0.8f * alpha));
         }
     }

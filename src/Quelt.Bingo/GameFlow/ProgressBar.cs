@@ -8,8 +8,8 @@ public sealed class ProgressBar : Graphic
 
     public int Value { get; set; }
     public int Max { get; set; } = 100;
-    public Color Track { get; set; } = Color.Hex("#2B1B5A");
-    public Color FillColor { get; set; } = Color.Hex("#FFC21A");
+    public Color Track { get; set; } = Style.Palette.Ink;
+    public Color FillColor { get; set; } = Style.Palette.Gold;
 
     /// <summary>Jumps back to empty: the bar runs again from 0.</summary>
     public void Restart()
@@ -37,7 +37,7 @@ public sealed class ProgressBar : Graphic
         var w = Math.Max(inner.Height, inner.Width * shown);
         if (shown <= 0.001f) return;
         var fill = new Rect(inner.X, inner.Y, w, inner.Height);
-        painter.FillRoundRectGradient(fill, inner.Height / 2, Color.Hex("#FFE07A"), FillColor, alpha);
+        painter.FillRoundRectGradient(fill, inner.Height / 2, Style.Palette.GoldLight, FillColor, alpha);
         painter.FillRoundRect(new Rect(fill.X + 8, fill.Y + 4, Math.Max(0, fill.Width - 16), fill.Height * 0.3f),
             fill.Height * 0.15f, new Color(1, 1, 1, 0.35f * alpha));
     }

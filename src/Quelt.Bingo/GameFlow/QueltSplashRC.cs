@@ -8,7 +8,9 @@ public enum QueltSplashEndAnimation { none = 0, Melding = 1, Fade = 2 }
 
 public sealed class QueltSplashEndAnimationConfig
 {
+    /// <summary>How the splash clip ends: 0 cut, 1 melt (fades out), 2 fade (darkens, then fades out).</summary>
     public int animationType = 2;
+    /// <summary>Seconds the end animation takes.</summary>
     public float time = 1f;
     public QueltSplashEndAnimation Animation => (QueltSplashEndAnimation)animationType;
     public float Time => time;
@@ -16,7 +18,9 @@ public sealed class QueltSplashEndAnimationConfig
 
 public sealed class QueltSplashStartMoreGamesAnimConfig
 {
+    /// <summary>Seconds after the clip starts before the more-games button appears.</summary>
     public float delay = 4f;
+    /// <summary>Seconds the more-games button takes to fade in.</summary>
     public float time = 0.25f;
 }
 
@@ -27,10 +31,15 @@ public sealed class QueltSplashRC : RemoteConfig.RemoteConfigModel
 
     public override string key => RC_KEY;
 
+    /// <summary>What the start shows: 0 no clip, 1 the splash clip, 2 the clip with a more-games button; other values read as 0.</summary>
     public int splashMode;
+    /// <summary>How the splash clip ends.</summary>
     public QueltSplashEndAnimationConfig endSplashAnim = new();
+    /// <summary>When and how the more-games button appears.</summary>
     public QueltSplashStartMoreGamesAnimConfig startMoreGamesAnim = new();
+    /// <summary>The address the more-games button opens.</summary>
     public string playStoreLink = "https://example.org/games";
+    /// <summary>The address opened in its place when the first one does not take the player out of the game.</summary>
     public string playStoreBackUpLink = "https://example.org/games/search";
 
     public QueltSplashModeEnum SplashMode => splashMode is 1 or 2 ? (QueltSplashModeEnum)splashMode : QueltSplashModeEnum.none;

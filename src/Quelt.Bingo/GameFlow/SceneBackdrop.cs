@@ -1,11 +1,12 @@
 using System.Numerics;
+using Quelt.Bingo.Style;
 
 namespace Quelt.Bingo.GameFlow;
 
 /// <summary>The illustrated evening behind every flow screen: a sky, a low sun, rolling hills and a few stars.</summary>
 public sealed class SceneBackdrop : Graphic
 {
-    Color top = Color.Hex("#3A1F7A"), bottom = Color.Hex("#B64FA8");
+    Color top = Palette.DuskTop, bottom = Palette.DuskBottom;
 
     public Color Top { get => top; set => Set(ref top, value); }
 
@@ -27,9 +28,9 @@ public sealed class SceneBackdrop : Graphic
             p.FillCircle(new Vector2(x, y), 1.5f + k % 3, new Color(1, 1, 1, (0.35f + 0.15f * (k % 3)) * alpha));
         }
         var sun = new Vector2(r.X + r.Width * 0.86f, r.Y + r.Height * 0.72f);
-        p.FillCircle(sun, r.Height * 0.2f, Color.Hex("#FFD36B").WithAlpha(0.35f * alpha));
-        p.FillCircle(sun, r.Height * 0.15f, Color.Hex("#FFE3A3").WithAlpha(alpha));
-        p.FillCircle(new Vector2(r.X + r.Width * 0.2f, r.Bottom + r.Height * 0.55f), r.Height * 0.8f, Color.Hex("#6A3D9A").WithAlpha(alpha));
-        p.FillCircle(new Vector2(r.X + r.Width * 0.75f, r.Bottom + r.Height * 0.7f), r.Height * 0.85f, Color.Hex("#4E2A86").WithAlpha(alpha));
+        p.FillCircle(sun, r.Height * 0.2f, Palette.SunGlow.WithAlpha(0.35f * alpha));
+        p.FillCircle(sun, r.Height * 0.15f, Palette.Sun.WithAlpha(alpha));
+        p.FillCircle(new Vector2(r.X + r.Width * 0.2f, r.Bottom + r.Height * 0.55f), r.Height * 0.8f, Palette.HillsFar.WithAlpha(alpha));
+        p.FillCircle(new Vector2(r.X + r.Width * 0.75f, r.Bottom + r.Height * 0.7f), r.Height * 0.85f, Palette.Hills.WithAlpha(alpha));
     }
 }

@@ -51,7 +51,7 @@ public sealed class TileButtonsPanel : Component
 /// <summary>How a page's tiles were laid along its path: the first tile number and how many.</summary>
 public sealed class TileButtonsPanel_EditorHelper : Component
 {
-    public CatmullRomSpline? LineToFollow;
+    public required CatmullRomSpline LineToFollow;
     public int NumberOfTiles = 10, SkipAtStart = 3, SkipAtEnd = 3, StartNumber = 1;
     public List<int> QuestOnThisPage = [];
 }

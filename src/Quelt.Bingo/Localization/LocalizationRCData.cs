@@ -12,6 +12,7 @@ public sealed class LocalizationRCData : RemoteConfig.RemoteConfigModel
 
     public override string key => RC_KEY;
 
+    /// <summary>The remote rows of texts: text key to its translations separated by ',' in the order of the languages header; each replaces the built-in row of its key.</summary>
     public LocRCDataSerDic extraKeysDic = new();
 
     public LocRCDataSerDic ExtraKeysDic => extraKeysDic;

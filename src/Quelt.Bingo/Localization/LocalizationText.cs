@@ -1,5 +1,4 @@
 using Quelt.Engine.Text;
-using Quelt.Engine.Rendering;
 using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Localization;
@@ -92,96 +91,5 @@ public class LocalizationText : Component
             return;
         }
         text = ForceAllCaps ? result.ToUpperInvariant() : result;
-    }
-}
-
-/// <summary>A settings text that may be a key: translated when it holds both brackets and the key exists.</summary>
-public readonly record struct LocalizableString(string? value, bool translatable)
-{
-    public static implicit operator LocalizableString(string? s) =>
-        new(s, s != null && s.Contains('<', StringComparison.Ordinal) && s.Contains('>', StringComparison.Ordinal));
-
-    public static implicit operator string(LocalizableString s) => s.GetString();
-
-    public string GetString() => translatable && Localization.KeyExists(value) ? Localization.TranslateNoError(value) : value ?? "";
-
-    public bool Equals(string? other) => value == other;
-
-    public override string ToString() => GetString();
-}
-
-/// <summary>Texts per short code, with English and then the first entry as fallbacks.</summary>
-public sealed class LocalizedString
-{
-    public List<string> languages = [];
-    public List<string> values = [];
-
-    public List<string> AvalaibleLanguages => languages;
-
-    public List<string> RawValues => values;
-
-    public bool ContainsLanguage(string lang)
-    {
-        var at = languages.IndexOf(lang);
-        return at >= 0 && at < values.Count;
-    }
-
-    public bool ContainsLanguage(Language language) => ContainsLanguage(Localization.LanguageShortCodes(language)[0]);
-
-    public bool ContainsLanguage() => ContainsLanguage(Localization.SelectedLanguage);
-
-    public string Translate(Language language) => Translate(Localization.LanguageShortCodes(language)[0]);
-
-    public string Translate(string? lang)
-    {
-        if (languages.Count == 0 || values.Count == 0) throw new InvalidOperationException("LocalizedString: has no valid data");
-        if (string.IsNullOrEmpty(lang)) lang = Localization.LanguageShortCodes(Localization.SelectedLanguage)[0];
-        if (!ContainsLanguage(lang)) lang = ContainsLanguage("EN") ? "EN" : languages[0];
-        if (string.IsNullOrEmpty(lang) || !ContainsLanguage(lang)) throw new InvalidOperationException("LocalizedString: has no valid default data");
-        return values[languages.IndexOf(lang)];
-    }
-}
-
-/// <summary>An image whose picture depends on the language: the language's, else Unknown's, English's, the first.</summary>
-public sealed class LocalizationImageSwitcher : Component
-{
-    public Dictionary<Language, Sprite>? Images;
-    Image? image;
-
-    protected override void OnEnable()
-    {
-        image ??= Element.Get<Image>();
-        Localization.OnLanguageChange += Translate;
-        if (Localization.Initilized) Translate(Language.Unknown);
-        else Localization.AfterInitialize.Add(() => Translate(Language.Unknown));
-    }
-
-    protected override void OnDisable() => Localization.OnLanguageChange -= Translate;
-
-    public void Translate(string key, Language language) => Translate(language);
-
-    public void Translate(Language language)
-    {
-        if (language == Language.Unknown) language = Localization.SelectedLanguage;
-        if (Images == null)
-        {
-            UiLog.Warning("LocalizationImageSwitcher: I dont have a Dictionary of Sprites!");
-            return;
-        }
-        var sprite = GetSpriteFromDictionary(language);
-        if (sprite == null)
-        {
-            UiLog.Warning("LocalizationImageSwitcher: No Image found on the dicctionary!");
-            return;
-        }
-        if (image != null) image.Sprite = sprite;
-    }
-
-    public Sprite? GetSpriteFromDictionary(Language language)
-    {
-        if (Images == null) return null;
-        foreach (var l in new[] { language, Language.Unknown, Language.English })
-            if (Images.TryGetValue(l, out var s)) return s;
-        return Images.Count > 0 ? Images.First().Value : null;
     }
 }

@@ -27,11 +27,17 @@ public sealed class MarketData : RemoteConfigModel
 {
     public const string RC_KEY = "MARKET_DATA";
 
+    /// <summary>The shop's offers, in display order; an id met twice keeps its first offer.</summary>
     public List<UnProductedIAP>? IAPs;
+    /// <summary>The marker in an offer's id that makes it the discounted variant of the offer whose id lacks it; empty: no offer is discounted.</summary>
     public string? discount_identifier;
+    /// <summary>Not read by the game (the id of the premium offer).</summary>
     public string? premium_IAP;
+    /// <summary>Not read by the game (the id of the no-ads offer).</summary>
     public string? noads_IAP;
+    /// <summary>Not read by the game (the id of the special offer).</summary>
     public string? specialOffer_IAP;
+    /// <summary>Ids of real-money offers whose purchase does not remove ads (every other one does).</summary>
     public List<string>? excluded_noads;
 
     public override string key => RC_KEY;
@@ -45,13 +51,21 @@ public sealed class UnProductedIAP
 {
     public const string DEBUG_ISO_CURRENCY = "€";
 
+    /// <summary>The offer's product id, unique in the shop.</summary>
     public string id = "";
+    /// <summary>The price in game currency, a reward text (its first reward is the price); empty for a real-money offer.</summary>
     public string? cost_string;
+    /// <summary>The store product kind: 0 consumable, 1 non-consumable, 2 subscription.</summary>
     public ProductType type;
+    /// <summary>The shop tab that lists the offer: -1 none (sold elsewhere), 0 featured, 1 gems, 2 coins, 3 boosters.</summary>
     public MarketTypeEnum market_type;
+    /// <summary>What the offer gives, a reward list.</summary>
     public string rewards_string = "";
+    /// <summary>Whether the offer's row stands out (a shine over its reward, and the highlighted frame of its tab).</summary>
     public bool highlightedIAP;
+    /// <summary>Not read by the game (the id of the offer this one replaces).</summary>
     public string? original_iap;
+    /// <summary>The key of the reward picture that the offer's row shows.</summary>
     public string? sprite;
 
     [NonSerialized] List<RewardData>? cost, rewards;

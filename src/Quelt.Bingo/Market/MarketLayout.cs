@@ -49,11 +49,8 @@ public static class MarketLayout
             tabs.Children.Add(top);
         }
 
-        var body = new Element("Body")
-        {
-            Components = { new Shape { Color = Palette.Purple, Radius = 44, Lip = 12, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 5, OutlineColor = Palette.PurpleLight, Shade = 0.12f } },
-            Children = { new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f } } }.Fill(22, 22, 22, 34) },
-        }.Fill();
+        // The kit's frame face on a body of its own, so the tabs rise from behind it.
+        var body = new Element("Body") { Components = { Kit.FrameFace() }, Children = { Kit.FrameInside() } }.Fill();
 
         var cards = new Element("Offers") { Components = { new RowLayout { Spacing = 40, ChildAlignment = Alignment.Center }, new FewOffersWide() } }
             .At(new Vector2(0.5f, 0), 0, 84, ButtonCount * CardWidth + (ButtonCount - 1) * 40, CardHeight, new Vector2(0.5f, 0));

@@ -10,7 +10,7 @@ public sealed class LoginPopUp : AdvancedPopUp
 {
     public const string ALIAS = "LoginPopUp";
 
-    public Template_Animation_UIPanel? animator;
+    public required Template_Animation_UIPanel animator;
     public bool interactable;
 
     public static Action? DoOnClose;
@@ -21,8 +21,7 @@ public sealed class LoginPopUp : AdvancedPopUp
     public override void InitializePopUp()
     {
         SignInButtonInteractable(false);
-        if (animator == null) SignInButtonInteractable(true);
-        else animator.StartEnterAnimation(() => SignInButtonInteractable(true));
+        animator.StartEnterAnimation(() => SignInButtonInteractable(true));
     }
 
     public override void ClosePopUp()
@@ -33,7 +32,6 @@ public sealed class LoginPopUp : AdvancedPopUp
             DoOnClose?.Invoke();
             Element.SetActive(false);
         }
-        if (animator == null) Closed();
-        else animator.StartExitAnimation(Closed);
+        animator.StartExitAnimation(Closed);
     }
 }

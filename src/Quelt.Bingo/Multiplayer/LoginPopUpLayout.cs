@@ -17,15 +17,20 @@ public static class LoginPopUpLayout
 
     static Element Build()
     {
-        var popup = new LoginPopUp { animator = new Template_Animation_UIPanel() };
-        var panel = new RestoreDataPanel { animator = new Template_Animation_UIPanel() };
+        LoginPopUp popup = null!; // the close button's action runs only once the pop-up below exists
         var photo = new Image(RestoreDataPanel.DefaultPicture()) { PreserveAspect = true, RaycastTarget = false };
         var name = Kit.Text("Username", "", KitText.Heading);
         name.Add(new LayoutElement { PreferredHeight = 60 });
         var restore = Kit.Button("RestoreBtn", "<RESTORE_YES>", Tone.Positive, () => { }, 340);
         var fresh = Kit.Button("NoRestoreBtn", "<RESTORE_NO>", Tone.Quiet, () => { }, 340);
-        panel.photoImage = photo;
-        panel.usernameText = new UI.MultiText { normalText = name.Get<Label>() };
+        var panel = new RestoreDataPanel
+        {
+            animator = new Template_Animation_UIPanel(),
+            photoImage = photo,
+            usernameText = new UI.MultiText { normalText = name.Get<Label>() },
+            restoreBtn = restore.Get<UI.TButton>()!,
+            nonRestoreBtn = fresh.Get<UI.TButton>()!,
+        };
         var restorePanel = new Element("RestoreDataPanel")
         {
             Components = { panel, panel.animator },
@@ -39,7 +44,8 @@ public static class LoginPopUpLayout
             },
         }.Fill();
         restorePanel.SetActive(false);
-        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, popup.ClosePopUp, 360);
+        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => popup.ClosePopUp(), 360);
+        popup = new LoginPopUp { animator = new Template_Animation_UIPanel() };
         return new Element(LoginPopUp.ALIAS)
         {
             Components = { new Canvas { SortOrder = 50 }, popup, popup.animator },

@@ -14,10 +14,10 @@ using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 /// </summary>
 public sealed class RestoreDataPanel : Component
 {
-    public Template_Animation_UIPanel? animator;
+    public required Template_Animation_UIPanel animator;
     public MultiText? usernameText, scoreText;
-    public Image? photoImage;
-    public TButton? restoreBtn, nonRestoreBtn;
+    public required Image photoImage;
+    public required TButton restoreBtn, nonRestoreBtn;
     public Action? doOnClose;
     public string userID = "";
 
@@ -33,20 +33,17 @@ public sealed class RestoreDataPanel : Component
         SetUserPhoto(user.UserID, user.PhotoURL);
         userID = user.UserID;
         doOnClose = onClose;
-        if (animator != null) animator.StartEnterAnimation(null);
+        animator.StartEnterAnimation(null);
     }
 
     public void InitializeButtons(QueltUser user)
     {
-        restoreBtn ??= Element.FindDeep("RestoreBtn")?.Get<TButton>();
-        nonRestoreBtn ??= Element.FindDeep("NoRestoreBtn")?.Get<TButton>();
         Listen(restoreBtn, () => RestoreUserData(user));
         Listen(nonRestoreBtn, () => NonRestoreUserData(user));
     }
 
-    static void Listen(TButton? button, Action action)
+    static void Listen(TButton button, Action action)
     {
-        if (button == null) return;
         button.OnClick_zero.RemoveAllListeners();
         button.OnClick_zero.AddListener(action);
     }
@@ -65,12 +62,12 @@ public sealed class RestoreDataPanel : Component
     {
         DownloadImageManager.OnAtlasUpdated -= AtlasUpdated;
         DownloadImageManager.OnAtlasUpdated += AtlasUpdated;
-        if (photoImage != null) photoImage.Sprite = DownloadImageManager.i?.GetAtlasImageAsync(id, photoURL, DefaultPicture()) ?? DefaultPicture();
+        photoImage.Sprite = DownloadImageManager.i?.GetAtlasImageAsync(id, photoURL, DefaultPicture()) ?? DefaultPicture();
     }
 
     void AtlasUpdated()
     {
-        if (photoImage != null) photoImage.Sprite = DownloadImageManager.i?.GetImage(userID, DefaultPicture()) ?? DefaultPicture();
+        photoImage.Sprite = DownloadImageManager.i?.GetImage(userID, DefaultPicture()) ?? DefaultPicture();
     }
 
     void RestoreUserData(QueltUser user)
@@ -92,8 +89,7 @@ public sealed class RestoreDataPanel : Component
             doOnClose?.Invoke();
             Element.SetActive(false);
         }
-        if (animator == null) Closed();
-        else animator.StartExitAnimation(Closed);
+        animator.StartExitAnimation(Closed);
     }
 
     protected override void OnDisable() => DownloadImageManager.OnAtlasUpdated -= AtlasUpdated;

@@ -7,22 +7,11 @@ using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Market;
 using Quelt.Bingo.Multiplayer;
-using Quelt.Bingo.Progression;
 using Quelt.Bingo.Quests;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Player;
-
-/// <summary>Room id to collectible progress, as the profile saves it.</summary>
-public sealed class Bingo_Progression_Dictionary : SerializableDictionary<string, RoomProgressionData>;
-
-/// <summary>A rank was gained: the (rank, experience) pair before and after.</summary>
-public sealed class GEvent_RankUp : GEvent<GEvent_RankUp>
-{
-    public (int rank, int exp) CurrentSnapshot;
-    public (int rank, int exp) LastSnapshot;
-}
 
 /// <summary>
 /// The player's whole saved state apart from an unfinished game. One profile lives for the run, owned by the game

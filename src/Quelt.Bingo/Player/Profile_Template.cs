@@ -1,6 +1,5 @@
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Foundation;
-using Quelt.Engine.Data;
 
 namespace Quelt.Bingo.Player;
 
@@ -64,14 +63,4 @@ public abstract class Profile_Template : Data<Profile>
 
     public virtual void MergeSessionResults(LevelSession sr, System.Numerics.Vector2? WinButton_Reference_Position = null) =>
         new GEvent_MergeSessionResults { levelSession = sr, profile = (Profile)this, Description = "GE: Merging SessionResults" }.FireEvent();
-}
-
-/// <summary>Analytics event name to count, as the profile saves it.</summary>
-public sealed class SerializedAmountOfAnalyticDictionary : SerializableDictionary<string, int>;
-
-/// <summary>A finished game is being merged into the profile; listeners apply its results.</summary>
-public sealed class GEvent_MergeSessionResults : GEvent<GEvent_MergeSessionResults>
-{
-    public LevelSession? levelSession;
-    public Profile? profile;
 }

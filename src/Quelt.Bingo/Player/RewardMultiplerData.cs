@@ -20,7 +20,9 @@ public sealed class RewardMultiplerData
     public const char EXP_SEPARATOR = 'x';
     public const char TICKETS_SEPARATOR = 't';
 
+    /// <summary>What the currency's reward is multiplied by; 1 leaves it as it is.</summary>
     public float Multiplier;
+    /// <summary>The currency the multiplier applies to ("Coins", "Gems"...); parsed from a room's multiplier text, not configured by name.</summary>
     public string Currency_Key;
 
     public RewardMultiplerData(string currencyKey, float multiplier)

@@ -68,7 +68,7 @@ public static class PopUpLayouts
         foreach (var b in buttons)
             row.Children.Add(new Element(b.Name)
             {
-                Components = { new ChunkyShape { Color = b.Color }, new TapTarget(b.Tap), FlowText.White(44), new TextSlot() },
+                Components = { new ChunkyShape { Color = b.Color }, Style.Kit.MakeButton(b.Tap), FlowText.White(44), new TextSlot() },
             }.At(new Vector2(0.5f, 0.5f), b.X, 0, 260, 100));
         return row;
     }

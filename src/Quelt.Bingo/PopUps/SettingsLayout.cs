@@ -106,7 +106,7 @@ public static class SettingsLayout
 
     static Element TextButton(string name, Color color, string key, Action tap) => new Element(name)
     {
-        Components = { new ChunkyShape { Color = color, Radius = 28, Lip = 7 }, new TapTarget(tap), FlowText.White(34), new Title(key) },
+        Components = { new ChunkyShape { Color = color, Radius = 28, Lip = 7 }, Kit.MakeButton(tap), FlowText.White(34), new Title(key) },
     };
 
     static Element RowButton(Element button)
@@ -126,7 +126,7 @@ public static class SettingsLayout
 
     static Element Button(string name, Color color, FlowIconKind kind, Action tap) => new Element(name)
     {
-        Components = { new ChunkyShape { Color = color, Radius = 26, Lip = 6 }, new TapTarget(tap) },
+        Components = { new ChunkyShape { Color = color, Radius = 26, Lip = 6 }, Kit.MakeButton(tap) },
         Children = { new Element("Icon") { Components = { new FlowIcon { Kind = kind } } }.Fill(14, 12, 14, 18) },
     };
 

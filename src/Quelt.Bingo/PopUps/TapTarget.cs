@@ -2,11 +2,18 @@ using System.Numerics;
 
 namespace Quelt.Bingo.PopUps;
 
-/// <summary>Makes its element a button: runs an action on a tap, and answers hover and press with a small scale.</summary>
+/// <summary>
+/// Makes its element a tappable area that is not a button (a backdrop that closes its pop-up, a whole card): runs an
+/// action on a tap, and answers hover and press with a small scale unless told not to. What the player sees as a
+/// button is the style kit's.
+/// </summary>
 public sealed class TapTarget(Action onTap) : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler,
     IPointerEnterHandler, IPointerExitHandler
 {
     bool over, down;
+
+    /// <summary>Whether hover and press scale the element; a backdrop over the whole screen keeps its size.</summary>
+    public bool Scales { get; init; } = true;
 
     public void OnPointerClick(PointerEventData e) => onTap();
 
@@ -17,6 +24,7 @@ public sealed class TapTarget(Action onTap) : Component, IPointerClickHandler, I
 
     void Refresh()
     {
+        if (!Scales) return;
         var s = down ? 0.94f : over ? 1.04f : 1f;
         Element.Scale = new Vector2(s, s);
     }

@@ -225,19 +225,11 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
             starAnim = pulse,
             legend = legend,
         };
-        var frame = new Element("Frame")
-        {
-            Components =
-            {
-                new Appear(),
-                new Shape { Color = Palette.Purple, Radius = 44, Lip = 12, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 5, OutlineColor = Palette.PurpleLight, Shade = 0.12f },
-                new ThemeColorSwitcher { element = "ButtonType1_MidColor", source = ThemeSourceEnum.Bet },
-                new PanelAnimator { Travel = new Vector2(0, 40) },
-                new HitArea(),
-            },
-            Children =
-            {
-                new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f } } }.Fill(22, 22, 22, 34),
+        var frame = Kit.Frame(null, out _);
+        frame.Add(new ThemeColorSwitcher { element = "ButtonType1_MidColor", source = ThemeSourceEnum.Bet });
+        frame.Add(new HitArea());
+        frame.Children.Add(
+            [
                 new Element("Backdrop") { Components = { new Mask(), new Shape { Color = Palette.Night, Radius = 28 } }, Children = { new Element("Picture") { Components = { background } }.Fill() } }.Fill(40, 40, 40, 380),
                 new Element("Icon") { Components = { icon, new ThemeMenuIconSwitcher { imageToChange = icon } } }.At(new Vector2(0.5f, 0), 0, 54, 250, 190, new Vector2(0.5f, 0)),
                 new Element("LevelBadge") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 8) }, Children = { level.Fill(10, 2, 10, 10) } }.At(new Vector2(0.5f, 0), 0, 222, 200, 90, new Vector2(0.5f, 0)),
@@ -247,8 +239,8 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
                 new Element("Count") { Components = { Kit.Tray() }, Children = { count.Fill(10, 0, 10, 4) } }.At(new Vector2(0, 0), 50, BarTop, 110, 56, new Vector2(0, 0)),
                 legend,
                 Kit.Button("Close", "X", Tone.Danger, popup.ClosePopUp, 96, 96).At(new Vector2(1, 0), 20, -20, 96, 96, new Vector2(1, 0)),
-            },
-        }.At(new Vector2(0.5f, 0.5f), 0, 30, 1480, 700);
+            ]);
+        frame.At(new Vector2(0.5f, 0.5f), 0, 30, 1480, 700);
         return new Element(PopUp.ROOMS_PROGRESSION_POPUP)
         {
             Components = { new Canvas { SortOrder = 60 }, popup, ui },

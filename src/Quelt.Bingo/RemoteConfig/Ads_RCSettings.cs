@@ -13,29 +13,45 @@ public sealed class Ads_RCSettings : RemoteConfigModel, ISerializationHooks
 {
     public const string RC_KEY = "ADS";
 
+    /// <summary>Which ad the start-up ad is: above 0 an app-open ad, else an interstitial.</summary>
     public int isInitialAdAppOpen;
+    /// <summary>Seconds a player must stay back in the game after an ad before the "stayed" analytics event is sent.</summary>
     public int BACKGAMESTAY_TIMER = 10;
+    /// <summary>Seconds the start-up waits for the start-up ad to load before it goes on without one.</summary>
     public int initialAdTimeout = 8;
+    /// <summary>Seconds after the start of a session before the first high-tier interstitial may show.</summary>
     public int TIME_WITHOUT_AD_HITIER_FIRST = 90;
+    /// <summary>Seconds after the start of a session before the first interstitial may show.</summary>
     public int TIME_WITHOUT_AD_FIRST = 90;
+    /// <summary>Seconds after an interstitial before the next high-tier interstitial may show.</summary>
     public int TIME_WITHOUT_AD_HITIER = 90;
+    /// <summary>Games played from which the banner shows; negative never (and this game places no banner).</summary>
     public int THRLVL_BANNER = 4;
+    /// <summary>Games played from which a returning player gets the start-up ad; negative never.</summary>
     public int THRLVL_INITIAL_INTERSTITIAL = 5;
+    /// <summary>Whether high-tier interstitials are loaded and shown before normal ones.</summary>
     public bool InterstitialHiTierActive;
+    /// <summary>Seconds after an interstitial before the next interstitial may show.</summary>
     public int TIME_WITHOUT_AD = 90;
+    /// <summary>Whether the banner shows over the lobby's wait-for-match pop-up.</summary>
     public bool bannerInWaitScreen;
+    /// <summary>How the rewarded videos load and cool down; missing takes the defaults.</summary>
     public SmartRewardedVideoRCSettings? smartVideoRewarded;
+    /// <summary>How an ad format preloads when it has no entry of its own; missing takes the defaults.</summary>
     public PreloadRCSettings? defaultPreloads;
+    /// <summary>How high-tier interstitials preload; missing takes interstitialPreloads.</summary>
     public PreloadRCSettings? hiTierInterstitialsPreloads;
+    /// <summary>How app-open ads preload; missing takes defaultPreloads.</summary>
     public PreloadRCSettings? appOpenPreloads;
+    /// <summary>How interstitials preload; missing takes defaultPreloads.</summary>
     public PreloadRCSettings? interstitialPreloads;
 
-    // The check table as its JSON text, so that the cache file keeps it; rebuilt into intCheckDic after a load.
+    /// <summary>The interstitial-check table (check key to its pair of games-played thresholds) as JSON text, so that the configuration cache keeps it; rebuilt into the table after a load; read from the key's own text, not set by name.</summary>
     [SerializeField] string intCheckDicJson = "";
 
     [NonSerialized] Dictionary<string, JsonValue>? intCheckDic;
 
-    // Preload records that were absent when saved: they must come back absent, or their fallbacks never apply.
+    /// <summary>The preload entries that were missing when the cache was written, so that they come back missing and fall back as above; never configured.</summary>
     [SerializeField] List<string> absentPreloads = [];
 
     public override string key => RC_KEY;
@@ -181,10 +197,15 @@ public sealed class Ads_RCSettings : RemoteConfigModel, ISerializationHooks
 
 public sealed class PreloadRCSettings
 {
+    /// <summary>Not read by the game: the preloaders expose it and nothing consults it; they always load again after the cooldowns below.</summary>
     public bool preload = true;
+    /// <summary>Seconds before the next load after an ad showed.</summary>
     public int cooldown = 1;
+    /// <summary>Seconds before the next load after an ad failed to load or to show.</summary>
     public int failCooldown = 30;
+    /// <summary>Failed loads in a row after which extremeCooldown applies.</summary>
     public int extremeThreshold = 5;
+    /// <summary>Seconds before the next load once more than extremeThreshold loads failed in a row.</summary>
     public int extremeCooldown = 30;
 
     public bool Preload => preload;
@@ -196,14 +217,24 @@ public sealed class PreloadRCSettings
 
 public sealed class SmartRewardedVideoRCSettings
 {
+    /// <summary>Whether a high-tier rewarded video is loaded and offered before the normal one.</summary>
     public bool rewardedHiTierActive;
+    /// <summary>Whether the high-tier video comes before the ease-in one while the ease-in period lasts.</summary>
     public bool hiTierHasPriorityOverEaseIn = true;
+    /// <summary>Whether rewarded videos load again by themselves; off, every cooldown below reads as 0.</summary>
     public bool preload = true;
+    /// <summary>Rewarded videos watched during which the player is in the ease-in period.</summary>
     public int easeInPeriodRewardedAmount = 10;
+    /// <summary>Seconds before the high-tier video loads again after it failed.</summary>
     public int hiTierFailCooldown = 30;
+    /// <summary>Seconds before the ease-in video loads again after it failed.</summary>
     public int easeInFailCooldown = 30;
+    /// <summary>Seconds before the normal video loads again after it failed.</summary>
     public int normalFailCooldown = 30;
+    /// <summary>Seconds before the normal video loads again after it was watched; 0 does not reload.</summary>
     public int normalCooldown = 1;
+    /// <summary>Seconds before the ease-in video loads again after it was watched; 0 does not reload.</summary>
     public int easeInCooldown = 1;
+    /// <summary>Seconds before the high-tier video loads again after it was watched; 0 does not reload.</summary>
     public int hiTierCooldown = 1;
 }

@@ -10,10 +10,15 @@ public sealed class BoostersRC : RemoteConfigModel
 {
     public const string RC_KEY = "BOOSTER_DATA";
 
+    /// <summary>Whether the high-tier boosters join the draw, and arm after a high-tier rewarded video.</summary>
     public bool hiTierBoosterActive;
+    /// <summary>Seconds, at least, before a high-tier booster arms; the wait is drawn between this and the maximum.</summary>
     public float hiTierBooser_minCooldown = 4;
+    /// <summary>Seconds, at most, before a high-tier booster arms.</summary>
     public float hiTierBooser_maxCooldown = 8;
+    /// <summary>The boosters a full bar may fire, drawn by their chances.</summary>
     public List<BoosterData>? boosters = [];
+    /// <summary>The high-tier boosters, added to the draw while hiTierBoosterActive is on.</summary>
     public List<BoosterData>? boosters_hitier = [];
 
     public override string key => RC_KEY;

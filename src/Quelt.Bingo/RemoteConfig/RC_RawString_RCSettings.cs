@@ -8,7 +8,9 @@ public class RC_RawString_RCSettings : RemoteConfigModel
 {
     public const string RC_KEY = "RAW";
 
+    /// <summary>The configuration keys without a model of their own that were received, parallel to rawValues.</summary>
     public List<string>? rawKeys;
+    /// <summary>The text received for each key of rawKeys, at the same index.</summary>
     public List<string>? rawValues;
 
     public override string key => RC_KEY;

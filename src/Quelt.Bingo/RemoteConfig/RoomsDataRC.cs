@@ -10,6 +10,7 @@ public sealed class RoomsDataRC : RemoteConfigModel
 {
     public const string RC_KEY = "ROOMPARAMETERS_DATA_4";
 
+    /// <summary>The rooms, in lobby order; the first room of an id counts.</summary>
     public List<RoomParameters> roomParameters = [];
 
     public override string key => RC_KEY;
@@ -30,6 +31,7 @@ public sealed class RoomsGameplayData : RemoteConfigModel
 {
     public const string RC_KEY = "GAMEPLAYPARAMETERS_DATA_2";
 
+    /// <summary>The gameplay entries that rooms take their unset fields from, by alias; the first of an alias counts.</summary>
     public List<GameplayParameters> gameplayParameters = [];
 
     public override string key => RC_KEY;

@@ -10,14 +10,23 @@ public sealed class MasterRewardsData : RemoteConfigModel
 {
     public const string RC_KEY = "MASTER_REWARDS";
 
+    /// <summary>What each card bought pays at the end of the game, a reward list.</summary>
     public string rewardsPerCardBoard = "";
+    /// <summary>What each daubed called cell pays, a reward list.</summary>
     public string rewardsPerMark = "";
+    /// <summary>What each bingo pays, a reward list.</summary>
     public string rewardsPerBingo = "";
+    /// <summary>Collectibles each bingo adds to the room's progress while the room still has levels to fill.</summary>
     public int collectiblesPerBingo;
+    /// <summary>The loot table of a gift cell at the first gift tier.</summary>
     public LootTable rewardsGiftTier1 = new();
+    /// <summary>The loot table of a gift cell at the second gift tier.</summary>
     public LootTable rewardsGiftTier2 = new();
+    /// <summary>The loot table of a gift cell at the third gift tier.</summary>
     public LootTable rewardsGiftTier3 = new();
+    /// <summary>Percent: a gift whose share of its table is at most this shows as epic.</summary>
     public int epicPercentage;
+    /// <summary>Percent: a gift whose share of its table is at most this, and above epicPercentage, shows as rare.</summary>
     public int rarePercentage;
 
     List<RewardData>? perCardBoard, perMark, perBingo;
@@ -65,7 +74,9 @@ public sealed class MasterRewardsData : RemoteConfigModel
 
 public sealed class LootTable
 {
+    /// <summary>The table's name, for reading the configuration only; not read by the game.</summary>
     public string lootTableName = "";
+    /// <summary>The rewards that can come out, each with its weight.</summary>
     public List<LootTableItem> items = [];
 
     int Sum => items.Sum(i => Math.Max(0, i.chances));
@@ -97,7 +108,9 @@ public sealed class LootTable
 
 public sealed class LootTableItem
 {
+    /// <summary>What the item pays, a reward text.</summary>
     public string rewards = "";
+    /// <summary>The item's weight in its table's draw; 0 or less never comes out.</summary>
     public int chances;
 
     public string RewardString => rewards;

@@ -42,11 +42,11 @@ public sealed class BoosterWarningPopUp : AdvancedPopUp
     {
         var ui = new Template_Animation_UIPanel();
         var popup = new BoosterWarningPopUp { _tAnimator = ui };
-        var dialog = Kit.Dialog(Localization.TranslateNoError("<BOOSTER_WARNING_TITLE>"),
-            Kit.Body(Localization.TranslateNoError("<BOOSTER_WARNING_TEXT>")),
+        var dialog = Kit.Dialog("<BOOSTER_WARNING_TITLE>",
+            Kit.Body("<BOOSTER_WARNING_TEXT>"),
             Kit.Row(
-                Kit.Button("Close", Localization.TranslateNoError("<CLOSE>"), Tone.Quiet, popup.ClosePopUp, 300),
-                Kit.Button("Shop", Localization.TranslateNoError("<BOOSTER_WARNING_SHOP>"), Tone.Positive, popup.OpenMarket, 420)));
+                Kit.Button("Close", "<CLOSE>", Tone.Quiet, popup.ClosePopUp, 300),
+                Kit.Button("Shop", "<BOOSTER_WARNING_SHOP>", Tone.Positive, popup.OpenMarket, 420)));
         return new Element(PopUp.BOOSTERWARNING_POPUP)
         {
             Components = { new Canvas { SortOrder = 60 }, popup, ui },

@@ -43,7 +43,7 @@ public static class SlotsTestLayout
         boot.KeyBoardSpaceEvent += scene.Roll;
         boot.KeyBoardEnterEvent += scene.Roll;
 
-        var title = Kit.Text("Title", Localization.TranslateNoError("<SLOTS_TITLE>"), KitText.Title with { Size = 76 });
+        var title = Kit.Text("Title", "<SLOTS_TITLE>", KitText.Title with { Size = 76 });
         title.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
 
         var cabinet = new Element("Cabinet")
@@ -56,7 +56,7 @@ public static class SlotsTestLayout
                 reels,
                 PayLine(),
                 BulbRow(),
-                Kit.Button("Spin", Localization.TranslateNoError("<SLOTS_SPIN>"), Tone.Primary, scene.Roll, 380, 120)
+                Kit.Button("Spin", "<SLOTS_SPIN>", Tone.Primary, scene.Roll, 380, 120)
                     .At(new Vector2(0.5f, 1), 0, -36, 380, 120, new Vector2(0.5f, 1)),
             },
         }.At(new Vector2(0.5f), 0, 18, 1000, 860);

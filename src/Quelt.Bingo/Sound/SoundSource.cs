@@ -6,14 +6,6 @@ public delegate void ChangeVolumeHandler(float masterVolume);
 
 public delegate QueueBehaviour GetDefaultQueueBehaviourDelegate();
 
-/// <summary>A mutable slot for a volume event, so a channel can subscribe to the system's event in place.</summary>
-public sealed class VolumeEvent
-{
-    public event ChangeVolumeHandler? Changed;
-
-    public void Raise(float volume) => Changed?.Invoke(volume);
-}
-
 /// <summary>
 /// An effect channel: plays one clip at a time as a one-shot, queues waiting requests, fades, and reports when a
 /// clip has finished. Clip time is the device's clock, so neither pauses nor pitch change it.
@@ -253,37 +245,4 @@ public class SoundSource : Component
         AudioVolume = fadeOut ? 0 : volume;
         finished();
     }
-}
-
-/// <summary>The music channel: a new request replaces looping music, and looping music restarts its own request.</summary>
-public sealed class MusicSource : SoundSource
-{
-    public void AddMusicToQueue(MusicConfig request) => (Queue ??= []).Add(request);
-
-    public override void PlayClip(SoundConfig? request)
-    {
-        if (request != null && audio?.IsPlaying == true && (LastClipPlayed == null || LastClipPlayed is MusicConfig { Loop: true }))
-            request.Queue = QueueBehaviour.NoQueue;
-        base.PlayClip(request);
-    }
-
-    public override void CheckQueue(bool loop)
-    {
-        var looping = LastClipPlayed is MusicConfig { Loop: true };
-        if (looping && ContinueLoopInPlayer()) return;
-        base.CheckQueue(looping);
-    }
-
-    // A pass that fades out needs the restart after it, which brings the volume back.
-    protected override bool LoopsInPlayer(SoundConfig request) => request is MusicConfig { Loop: true, FadeOutTime: <= 0 };
-
-    // A loop pass keeps a lone fade-in or fade-out only on its first pass; with both it fades on every pass.
-    protected override void AdjustLoopFades()
-    {
-        if (LastClipPlayed == null) return;
-        if (LastClipPlayed.FadeInTime > 0 && LastClipPlayed.FadeOutTime <= 0) LastClipPlayed.FadeInTime = 0;
-        else if (LastClipPlayed.FadeOutTime > 0 && LastClipPlayed.FadeInTime <= 0) LastClipPlayed.FadeOutTime = 0;
-    }
-
-    protected override bool WaitsForSilence => false;
 }

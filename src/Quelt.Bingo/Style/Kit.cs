@@ -14,8 +14,9 @@ namespace Quelt.Bingo.Style;
 /// One button kind: whatever the player sees as a button (a face with a caption or a sign) is a <see cref="Button"/>,
 /// or, where its face is its own art rather than the kit's chunk, an element given <see cref="MakeButton"/>'s
 /// component; either way it pulses, clicks and shakes when unavailable. A tappable area that is not a button (a
-/// backdrop that closes its pop-up, a whole card or slate) takes a <see cref="PopUps.TapTarget"/>. Nothing else
-/// makes a <see cref="UI.TButton"/>.
+/// backdrop that closes its pop-up, a whole card or slate) takes a <see cref="PopUps.TapTarget"/>. A plain
+/// <see cref="UI.TButton"/> is left only where an area must press as the game's buttons do without looking like one:
+/// a row or tile that must not fade while it cannot be used, or a backdrop whose press also closes the open tooltips.
 /// </para>
 /// </summary>
 public static class Kit
@@ -148,12 +149,37 @@ public static class Kit
         return ribbon.At(new Vector2(0.5f, 0), 0, y, width, 110, new Vector2(0.5f, 0));
     }
 
+    /// <summary>The face of a pop-up's frame: violet with a darker lip, an outline and a soft shadow.</summary>
+    public static Shape FrameFace() => new() { Color = Palette.Purple, Radius = 44, Lip = 12, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 5, OutlineColor = Palette.PurpleLight, Shade = 0.12f };
+
+    /// <summary>The cream inside of a pop-up's frame, filling it within the violet edge.</summary>
+    public static Element FrameInside() =>
+        new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f }, new LayoutElement { IgnoreLayout = true } } }.Fill(22, 22, 22, 34);
+
     /// <summary>
-    /// A pop-up: a dim backdrop that swallows the pointer, and a centred frame with a ribbon title (a kit text: a key
-    /// translates) over a column of content. The frame grows to fit its content and pops in when shown. The frame
+    /// A pop-up's frame, for a pop-up that places its content itself: the violet face with its cream inside and,
+    /// when given a title (a kit text: a key translates), the ribbon across its top edge. It pops in when shown and
     /// carries the pop-up's <see cref="PanelAnimator"/>, where a <see cref="Template_Animation_UIPanel"/> above it
-    /// finds it, so a pop-up built from the kit always plays its enter and exit and closes; until the pop-up first
-    /// asks it to, the animator leaves the frame as laid out.
+    /// finds it, so the pop-up always plays its enter and exit and closes; until the pop-up first asks it to, the
+    /// animator leaves the frame as laid out.
+    /// </summary>
+    public static Element Frame(string? title, out PanelAnimator animator, float ribbonWidth = 640, float ribbonY = -30)
+    {
+        animator = new PanelAnimator { Travel = new Vector2(0, 40), RestsUntilAsked = true };
+        var frame = new Element("Frame") { Components = { new Appear(), FrameFace(), animator } };
+        frame.Children.Add(FrameInside());
+        if (title != null)
+        {
+            var ribbon = Ribbon(Text("Title", title, KitText.Title with { Size = 58 }), ribbonWidth, ribbonY);
+            ribbon.Add(new LayoutElement { IgnoreLayout = true });
+            frame.Children.Add(ribbon);
+        }
+        return frame;
+    }
+
+    /// <summary>
+    /// A pop-up: a dim backdrop that swallows the pointer, and a centred <see cref="Frame"/> with a ribbon title
+    /// over a column of content. The frame grows to fit its content.
     /// </summary>
     public static Element Dialog(string title, params Element[] content) => Dialog(title, out _, content);
 
@@ -161,24 +187,10 @@ public static class Kit
     /// <param name="animator">The frame's animator, for a pop-up that drives it itself.</param>
     public static Element Dialog(string title, out PanelAnimator animator, params Element[] content)
     {
-        animator = new PanelAnimator { Travel = new Vector2(0, 40), RestsUntilAsked = true };
-        var frame = new Element("Frame")
-        {
-            Components =
-            {
-                new Appear(),
-                new Shape { Color = Palette.Purple, Radius = 44, Lip = 12, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 5, OutlineColor = Palette.PurpleLight, Shade = 0.12f },
-                new ColumnLayout { Spacing = 30, Padding = new Edges(72, 120, 72, 80), ChildAlignment = Alignment.Top },
-                new ContentSizeFitter { Vertical = FitMode.PreferredSize },
-                animator,
-            },
-        };
+        var frame = Frame(title, out animator);
+        frame.Add(new ColumnLayout { Spacing = 30, Padding = new Edges(72, 120, 72, 80), ChildAlignment = Alignment.Top });
+        frame.Add(new ContentSizeFitter { Vertical = FitMode.PreferredSize });
         frame.At(new Vector2(0.5f, 0.5f), 0, 20, 1100, 620);
-        var inside = new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f }, new LayoutElement { IgnoreLayout = true } } };
-        inside.Fill(22, 22, 22, 34);
-        var ribbon = Ribbon(Text("Title", title, KitText.Title with { Size = 58 }), 640, -30);
-        ribbon.Add(new LayoutElement { IgnoreLayout = true });
-        frame.Children.Add([inside, ribbon]);
         frame.Children.Add(content);
         var root = new Element("Dialog") { Components = { new Fill { Color = Color.Black.WithAlpha(0.55f) } } };
         root.Fill();

@@ -43,6 +43,37 @@ public static class Palette
     /// <summary>A pale mint: a card cell that is free.</summary>
     public static readonly Color MintPale = Color.Hex("#D9F7E4");
 
+    // LevelsMenu, DailyTasks, Quests, DailyGift, GameFlow, Tutorial, Themes, Particles, UI, Multiplayer, Localization, Sound
+    /// <summary>The dusk behind the splash and the lobby, top to bottom.</summary>
+    public static readonly Color DuskTop = Color.Hex("#3A1F7A");
+    public static readonly Color DuskBottom = Color.Hex("#B64FA8");
+    /// <summary>The darker violets of the game's curtain, top to bottom.</summary>
+    public static readonly Color DeepViolet = Color.Hex("#24145A");
+    public static readonly Color Plum = Color.Hex("#5B2D8E");
+    /// <summary>The game's own backdrop, top to bottom.</summary>
+    public static readonly Color NightViolet = Color.Hex("#2A1766");
+    public static readonly Color Mulberry = Color.Hex("#8A3F9E");
+    /// <summary>A blue-violet for the foot of the splash and for plates laid on the dusk.</summary>
+    public static readonly Color Indigo = Color.Hex("#4A2C9B");
+    /// <summary>The foot of the loading screen.</summary>
+    public static readonly Color Violet = Color.Hex("#7B3FA8");
+    /// <summary>The sea behind the levels map, deep to shallow.</summary>
+    public static readonly Color SeaDeep = Color.Hex("#1F5A8E");
+    public static readonly Color SeaLight = Color.Hex("#5BC0DE");
+    /// <summary>The halo round the sun.</summary>
+    public static readonly Color SunGlow = Color.Hex("#FFD36B");
+    /// <summary>The light top of a gold fill.</summary>
+    public static readonly Color GoldLight = Color.Hex("#FFE07A");
+    /// <summary>A gem's face and edge.</summary>
+    public static readonly Color IceBlue = Color.Hex("#7FD4FF");
+    public static readonly Color BlueDeep = Color.Hex("#1F6FC2");
+    /// <summary>A bolt's face and edge.</summary>
+    public static readonly Color Lemon = Color.Hex("#FFF3A6");
+    public static readonly Color Amber = Color.Hex("#C77800");
+    /// <summary>An experience star's face and edge.</summary>
+    public static readonly Color Lilac = Color.Hex("#D9B8FF");
+    public static readonly Color VioletDeep = Color.Hex("#5B2DA8");
+
     /// <summary>The colour of a bingo letter's column.</summary>
     public static Color Letter(char letter) => char.ToUpperInvariant(letter) switch
     {

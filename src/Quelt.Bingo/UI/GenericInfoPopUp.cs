@@ -160,12 +160,12 @@ static class GenericInfoLayout
         {
             Components =
             {
-                new Shape { Color = Style.Palette.Purple, Radius = 44, Lip = 12, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 5, OutlineColor = Style.Palette.PurpleLight, Shade = 0.12f },
+                Style.Kit.FrameFace(),
                 new HitArea(),
             },
             Children =
             {
-                new Element("Inside") { Components = { new Shape { Color = Style.Palette.Cream, Radius = 32, Shade = 0.02f } } }.Fill(22, 22, 22, 34),
+                Style.Kit.FrameInside(),
                 ribbon, top, left, right, close,
             },
         };

@@ -130,10 +130,10 @@ public sealed class ImageCropperPopUp : AdvancedPopUp
         var buttons = Kit.Row(24,
             Kit.Button("ZoomOut", "\u2212", Tone.Special, popup.ZoomOut, 110),
             Kit.Button("ZoomIn", "+", Tone.Special, popup.ZoomIn, 110),
-            Kit.Button("Cancel", Localization.TranslateNoError("<CANCEL>"), Tone.Quiet, popup.Cancel, 300),
-            Kit.Button("Use", Localization.TranslateNoError("<PHOTO_CROP_USE>"), Tone.Positive, popup.Confirm, 340));
-        var dialog = Kit.Dialog(Localization.TranslateNoError("<PHOTO_CROP_TITLE>"),
-            Kit.Text("Hint", Localization.TranslateNoError("<PHOTO_CROP_HINT>"), KitText.Body),
+            Kit.Button("Cancel", "<CANCEL>", Tone.Quiet, popup.Cancel, 300),
+            Kit.Button("Use", "<PHOTO_CROP_USE>", Tone.Positive, popup.Confirm, 340));
+        var dialog = Kit.Dialog("<PHOTO_CROP_TITLE>",
+            Kit.Text("Hint", "<PHOTO_CROP_HINT>", KitText.Body),
             crop,
             buttons);
         return new Element(Alias)

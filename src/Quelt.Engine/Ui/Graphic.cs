@@ -58,18 +58,3 @@ public abstract class Graphic : Component
         Raster?.Release();
     }
 }
-
-/// <summary>A solid colour filling the rectangle, optionally rounded.</summary>
-public sealed class Fill : Graphic
-{
-    public float Radius { get; set; }
-
-    public override void Paint(Painter painter, Rect rect, float alpha) =>
-        painter.FillRoundRect(rect, Radius, Color.WithAlpha(Color.A * alpha));
-}
-
-/// <summary>An invisible graphic that only takes the pointer.</summary>
-public sealed class HitArea : Graphic
-{
-    public override void Paint(Painter painter, Rect rect, float alpha) { }
-}

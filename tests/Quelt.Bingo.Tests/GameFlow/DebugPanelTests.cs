@@ -1,5 +1,5 @@
-using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 
 namespace Quelt.Bingo.Tests.GameFlow;
 

@@ -5,9 +5,9 @@ using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.LevelsMenu;
 using Quelt.Bingo.Quests;
 using Quelt.Bingo.Tests.Player;
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Ui;
-using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.LevelsMenu;
 

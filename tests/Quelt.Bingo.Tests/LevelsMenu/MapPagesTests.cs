@@ -31,7 +31,7 @@ public sealed class MapPagesTests : IDisposable
         var backdrop = new Canvas { OverrideSorting = true };
         var (polyline, spline) = (new Polyline(), new CatmullRomSpline());
         var line = new MapLine { lineRenderer = polyline, myLine = spline };
-        var helper = new TileButtonsPanel_EditorHelper { NumberOfTiles = 0 };
+        var helper = new TileButtonsPanel_EditorHelper { LineToFollow = spline, NumberOfTiles = 0 };
         var (money, image) = (new Element("Money"), new Element("Image") { Components = { backdrop } });
         var tileCanvas = new TileCanvas { MoneyPositionRT = money, myMainCanvas = canvas, myMapLine = line, myBackgroundImage = image, myBackgroundImageCanvas = backdrop, myTileButtonsPanel_EditorHelper = helper };
         var page = new Element(name)

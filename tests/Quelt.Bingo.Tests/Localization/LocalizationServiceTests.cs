@@ -1,7 +1,6 @@
 using Loc = Quelt.Bingo.Localization.Localization;
-
-using Quelt.Bingo.Localization;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Localization;
 
 namespace Quelt.Bingo.Tests.Localization;
 

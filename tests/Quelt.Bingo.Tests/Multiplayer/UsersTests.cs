@@ -1,7 +1,9 @@
 using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Player;
+using Quelt.Bingo.PopUps;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Data;
+using Quelt.Engine.Ui;
 using Quelt.Platform.Database;
 using Quelt.Bingo.Foundation;
 
@@ -92,8 +94,9 @@ public sealed class UsersTests
     {
         using var start = new Start(new MemoryDatabase());
         var restore = new TButton();
-        var panel = new RestoreDataPanel { restoreBtn = restore, nonRestoreBtn = new TButton() };
-        Scenes.Active!.Add(new Element("Panel") { Components = { panel } });
+        var (animator, photo) = (new Template_Animation_UIPanel(), new Image());
+        var panel = new RestoreDataPanel { animator = animator, photoImage = photo, restoreBtn = restore, nonRestoreBtn = new TButton() };
+        Scenes.Active!.Add(new Element("Panel") { Components = { panel, animator }, Children = { new Element("Photo") { Components = { photo } } } });
         var adopted = new List<string>();
         QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = u => adopted.Add(u.uid);
         panel.Initialize(new QueltUser("first", "First"), null);

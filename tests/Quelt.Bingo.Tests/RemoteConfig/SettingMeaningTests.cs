@@ -8,17 +8,15 @@ namespace Quelt.Bingo.Tests.RemoteConfig;
 
 /// <summary>
 /// Every configuration field says what it means: a <c>///</c> comment directly above it (attributes may stand
-/// between) gives its unit and meaning. The fields still waiting for one are listed in SettingsWithoutMeaning.txt;
-/// that list may only get shorter.
+/// between) gives its unit and meaning.
 /// </summary>
 public class SettingMeaningTests
 {
     static readonly string RepoRoot = Directory.GetParent(AppPaths.ContentFolder)!.FullName;
     static readonly string GameSource = Path.Combine(RepoRoot, "src", "Quelt.Bingo");
-    static readonly string BaselineFile = Path.Combine(RepoRoot, "tests", "Quelt.Bingo.Tests", "RemoteConfig", "SettingsWithoutMeaning.txt");
 
     [Fact]
-    public void Every_configuration_field_says_what_it_means_or_waits_in_the_shrinking_list()
+    public void Every_configuration_field_says_what_it_means()
     {
         var sources = Directory.EnumerateFiles(GameSource, "*.cs", SearchOption.AllDirectories)
             .Where(p => !p.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && !p.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}"))
@@ -26,16 +24,8 @@ public class SettingMeaningTests
         var fields = ConfigurationFields().ToArray();
         Assert.NotEmpty(fields);
 
-        var without = fields.Where(f => !SaysWhatItMeans(sources, f)).Select(Name).ToHashSet();
-        var all = fields.Select(Name).ToHashSet();
-        var baseline = File.ReadAllLines(BaselineFile).Select(l => l.Trim()).Where(l => l.Length > 0).ToHashSet();
-
-        var newWithout = without.Except(baseline).Order().ToArray();
-        var nowDocumented = baseline.Intersect(all).Except(without).Order().ToArray();
-        var gone = baseline.Except(all).Order().ToArray();
-        Assert.True(newWithout.Length == 0, "These configuration fields need a /// comment with their unit and meaning:\n" + string.Join("\n", newWithout));
-        Assert.True(nowDocumented.Length == 0, "These fields now say what they mean; take them out of SettingsWithoutMeaning.txt:\n" + string.Join("\n", nowDocumented));
-        Assert.True(gone.Length == 0, "SettingsWithoutMeaning.txt names fields that no longer exist:\n" + string.Join("\n", gone));
+        var without = fields.Where(f => !SaysWhatItMeans(sources, f)).Select(Name).Order().ToArray();
+        Assert.True(without.Length == 0, "These configuration fields need a /// comment with their unit and meaning:\n" + string.Join("\n", without));
     }
 
     [Theory]

@@ -64,11 +64,8 @@ public sealed class LocalAdMediationTests : IDisposable
 
     void Tap(string path)
     {
-        GameLoop.Frame(1 / 60.0, surface.Render);
-        var center = Scenes.Persistent.Roots.Single(r => r.Name == HouseAdScreen.ElementName).Find(path)!.WorldBounds.Center;
-        Input.Enqueue(new PointerEvent(PointerAction.Down, center));
-        Input.Enqueue(new PointerEvent(PointerAction.Up, center));
-        Frame();
+        Frames.One(surface.Render);
+        Taps.Tap(Scenes.Persistent.Roots.Single(r => r.Name == HouseAdScreen.ElementName).Find(path)!, () => Frame());
     }
 
     void Load(IFullscreenAds format, string id)

@@ -28,13 +28,7 @@ public sealed class DeviceSheetTests : IDisposable
 
     void Frame(double seconds = 1 / 60.0) => GameLoop.Frame(seconds, surface.Render);
 
-    void Tap(Element element)
-    {
-        var center = element.WorldBounds.Center;
-        Input.Enqueue(new PointerEvent(PointerAction.Down, center));
-        Input.Enqueue(new PointerEvent(PointerAction.Up, center));
-        Frame();
-    }
+    void Tap(Element element) => Taps.Tap(element, () => Frame());
 
     [Fact]
     public void Toasts_show_one_after_another_and_survive_a_scene_load()

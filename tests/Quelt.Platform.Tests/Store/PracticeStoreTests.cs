@@ -30,13 +30,7 @@ public sealed class PracticeStoreTests : IDisposable
 
     void Frame() => GameLoop.Frame(1 / 60.0, surface.Render);
 
-    void Tap(string name)
-    {
-        var center = StoreSheet.Current!.Element.Find("Panel/" + name)!.WorldBounds.Center;
-        Input.Enqueue(new PointerEvent(PointerAction.Down, center));
-        Input.Enqueue(new PointerEvent(PointerAction.Up, center));
-        Frame();
-    }
+    void Tap(string name) => Taps.Tap(StoreSheet.Current!.Element.Find("Panel/" + name)!, Frame);
 
     void Ready()
     {

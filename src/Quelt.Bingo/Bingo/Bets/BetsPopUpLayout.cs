@@ -41,18 +41,10 @@ public static class BetsPopUpLayout
         for (var t = 1; t <= 3; t++) tiers.Children.Add(TierSlate(t, tierSlates));
         var side = Side(() => popup.ToggleAutocheck(), () => popup.PlayButtonClick());
 
-        var frame = new Element("Frame")
-        {
-            Components =
-            {
-                new Appear(),
-                new Shape { Color = Palette.Purple, Radius = 44, Lip = 12, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 5, OutlineColor = Palette.PurpleLight, Shade = 0.12f },
-                new HitArea(),
-            },
-            Children =
-            {
-                new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 32, Shade = 0.02f } } }.Fill(22, 22, 22, 34),
-                Kit.Ribbon(Kit.Text("Title", "<POPUP_BET_TITLE>", KitText.Title with { Size = 58 }), 760, -40),
+        var frame = Kit.Frame("<POPUP_BET_TITLE>", out _, ribbonWidth: 760, ribbonY: -40);
+        frame.Add(new HitArea());
+        frame.Children.Add(
+            [
                 // Each row stands far enough below its caption that a chosen slate, lifted and ringed, stays clear of it.
                 Caption("CardsCaption", "<POPUP_BET_CARDS>").At(new Vector2(0, 0), 70, 76, 600, 48, Vector2.Zero),
                 cards.At(new Vector2(0, 0), 60, 166, 1040, 236, Vector2.Zero),
@@ -61,8 +53,7 @@ public static class BetsPopUpLayout
                 side.Root.At(new Vector2(1, 0), -56, 100, 440, 740, new Vector2(1, 0)),
                 CloseButton(() => popup.ClosePopUp()),
                 InfoButton(),
-            },
-        };
+            ]);
         // Below the pop-up's own top bar, title ribbon included.
         frame.At(new Vector2(0.5f, 0.5f), 0, 80, 1640, 880);
         // Copies of the lobby's backdrop, drawn as it is.

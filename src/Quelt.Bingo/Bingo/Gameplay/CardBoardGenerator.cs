@@ -2,33 +2,6 @@ using Quelt.Bingo.Bingo.Match;
 
 namespace Quelt.Bingo.Bingo.Gameplay;
 
-/// <summary>A room registered for card generation, with the bingo chance it was registered with.</summary>
-public sealed class CardBoardDataHolder(RoomParameters parameters, float chance)
-{
-    public RoomParameters Parameters { get; } = parameters;
-    public float Chance { get; } = chance;
-    public string Alias => Parameters.RoomID;
-
-    /// <summary>A match's cards and the ball-order seed drawn with them.</summary>
-    public CardBoardDataSession SyncGeneration(int targetAmountOfCardboards)
-    {
-        var ballSeed = BingoUtils.RandomSeed();
-        var cards = CardBoardData.GenerateChanceCardboards_old(targetAmountOfCardboards, Chance, ballSeed,
-            Parameters.EstimatedBotFinishCall, Parameters.FreeNumbers, out var playerBingos);
-        return new CardBoardDataSession(cards, ballSeed, Chance, playerBingos);
-    }
-}
-
-/// <summary>What one generation delivers: the cards, their ball-order seed, the chance, and which are bingo cards.</summary>
-public sealed class CardBoardDataSession(List<CardBoardData> cardboards, int ballCallerSeed, float chance, List<int> playerBingos)
-{
-    public List<CardBoardData> Cardboards { get; } = cardboards;
-    public int BallCallerSeed { get; } = ballCallerSeed;
-    public float Chance { get; } = chance;
-    public List<int> PlayerBingos { get; } = playerBingos;
-    public int BotGen_PlayerBingos => PlayerBingos.Sum();
-}
-
 /// <summary>
 /// Makes a match's cards: per room, the chance registered when the room became current decides which cards are
 /// meant to bingo early, and the same step draws the match's ball-order seed.

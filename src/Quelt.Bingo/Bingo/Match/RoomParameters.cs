@@ -15,34 +15,60 @@ public sealed class RoomParameters
     public static Func<string, GameplayParameters?> GameplayLookup { get; set; } =
         alias => RemoteConfigManager.RoomsGameplayData?.GetRoomParameters(alias);
 
+    /// <summary>The gameplay alias whose shared entry fills every field left unset (a key of the rooms' gameplay data).</summary>
     public string gAlias = "default";
+    /// <summary>Cards a player may buy in this room at most (the bets pop-up offers 1 up to this, and never more than 4).</summary>
     public int cards = 4;
+    /// <summary>Coins that auto-daub costs for a game in this room; below 0 the room offers no auto-daub.</summary>
     public int amc = 250;
+    /// <summary>Bingos the whole table may call before the game ends; -1 takes the alias's.</summary>
     public int b = -1;
+    /// <summary>The room's reward multipliers, a multiplier text as a reward list is written ("1;2.5;1.5" by place: coins, gems, boosters, experience, tickets; or "2g"); a currency it leaves out keeps 1.</summary>
     public string rc = "1;1;1;1";
 
     /// <summary>The reward multipliers of <see cref="rc"/>, parsed on first read.</summary>
     public List<RewardMultiplerData>? coefData;
+    /// <summary>Seconds between two called balls; -1 takes the alias's.</summary>
     public float t = -1;
+    /// <summary>Points the booster meter gains at each called ball while a card still plays; -1 takes the alias's.</summary>
     public int bpc = -1;
+    /// <summary>Points the booster meter gains the first time each called cell is daubed; -1 takes the alias's.</summary>
     public int bpm = -1;
+    /// <summary>The room's unique id, which bets, progress and the online match records are keyed by.</summary>
     public string id = "defaultID";
+    /// <summary>Free cells that every card starts with daubed, as cell numbers 1 to 25 (13 the centre); missing or empty takes the alias's, [-1] none.</summary>
     public List<int>? f;
+    /// <summary>Coins that one card costs at the lowest bet tier; a higher tier multiplies it.</summary>
     public int cc = 10;
+    /// <summary>Players, bots included, at the table at least; -1 takes the alias's.</summary>
     public int min = -1;
+    /// <summary>Players, bots included, at the table at most, and the seats of an online match; -1 takes the alias's.</summary>
     public int max = -1;
+    /// <summary>The rule set: -1 unset (the alias's), 0 soft-core (auto-daub allowed, bingos claim themselves), 1 hard-core (no auto-daub, one bingo a card, claimed with the button, a wrong claim penalised), 2 manual soft-core (auto-daub allowed, bingos claimed with the button, a wrong claim penalised).</summary>
     public BingoTypeEnum bt = BingoTypeEnum.none;
+    /// <summary>The theme id of the room's art, music and name text (ROOM_ + it); empty uses the room's id.</summary>
     public string tId = "";
+    /// <summary>The player rank that unlocks the room.</summary>
     public int r = 1;
+    /// <summary>Levels of the room's collectible progress; each full level gives rpl.</summary>
     public int l = 4;
+    /// <summary>Collectibles that fill one level of the room's progress.</summary>
     public int cpl = 6;
+    /// <summary>The reward of each level of the room's progress, a reward list (by place: coins;gems;boosters;experience;tickets;roulette spins, or one amount and letter such as "10g").</summary>
     public string rpl = "0;50;0;250";
+    /// <summary>Gift cells placed at random on each card when a game starts.</summary>
     public int gpc = 4;
+    /// <summary>Seconds a finished game stays on screen before the results; -1 takes the alias's; the general minimum applies.</summary>
     public int sf = -1;
+    /// <summary>The ball, by its call order, around which the bots are planned to have called the room's bingos; -1 takes the alias's.</summary>
     public int e = -1;
+    /// <summary>Not read by the game.</summary>
     public string? badges;
+    /// <summary>The chance, 0 to 1, that each dealt card is drawn to reach a bingo by the call at e; soft landing replaces it for new players; -1 takes the alias's.</summary>
     public float c = -1;
+    /// <summary>Whether a new bet in this room starts with auto-daub on: above 0 on.</summary>
     public int am;
+    /// <summary>Bingos one card may claim, 1 to 13 (a hard-core room always 1); 0 or less takes the alias's.</summary>
     public int mb = -1;
 
     public RoomParameters() { }

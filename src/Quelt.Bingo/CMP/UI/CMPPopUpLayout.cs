@@ -39,7 +39,7 @@ public static class CMPPopUpLayout
         var close = Kit.Button("Close", "X", Tone.Danger, () => popup.CloseButtonClick(), 100, 100).At(new Vector2(1, 0), 30, -30, 100, 100, new Vector2(1, 0));
         close.Add(new LayoutElement { IgnoreLayout = true });
         frame.Children.Add(close);
-        dialog.Add(new OutsideTap(() => popup.BackgroundClick()));
+        dialog.Add(new TapTarget(() => popup.BackgroundClick()) { Scales = false });
 
         popup = new QueltCMP_PopUp
         {
@@ -104,11 +104,5 @@ public static class CMPPopUpLayout
         var look = Kit.Button(name, "", tone, () => { }, ButtonWidth, ButtonHeight).Fill();
         foreach (var press in look.Components.Where(c => c is IPointerClickHandler).ToList()) press.Destroy();
         return look;
-    }
-
-    // The dim around the panel: a tap there is the pop-up's "outside" answer.
-    sealed class OutsideTap(Action onTap) : Component, IPointerClickHandler
-    {
-        public void OnPointerClick(PointerEventData e) => onTap();
     }
 }

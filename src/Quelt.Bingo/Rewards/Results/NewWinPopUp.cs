@@ -59,7 +59,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
     /// Told on opening how many summary rows the fuller column will show and whether the room panel will come,
     /// so that the layout can stand the title and the summaries in the room they leave.
     /// </summary>
-    public Action<int, bool>? Arrange;
+    public required Action<int, bool> Arrange;
     public float FastAnim_TimeBetweenItems = 0.5f;
 
     public GameRewardData totalData = new();
@@ -100,7 +100,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         CollectiblesController.InitCollectibles(bingo?._realCollectiblesObtained ?? 0);
         Title.Key = (bingo?.Repetitions ?? 0) > 0 ? "<REWARDS_TITLE>" : "<REWARDS_TITLE_NO_BINGO>";
         Title.Translate(Language.Unknown);
-        Arrange?.Invoke(SummaryRows(), Amount(totalData, RewardData.COLLECTIBLES_CURR_KEY) != 0);
+        Arrange(SummaryRows(), Amount(totalData, RewardData.COLLECTIBLES_CURR_KEY) != 0);
         foreach (var gift in GiftAnimatics) gift.SetActive(false);
         LevelUpPanel.panel.SetActive(false);
         ShowTopBarBeforeTheGame();

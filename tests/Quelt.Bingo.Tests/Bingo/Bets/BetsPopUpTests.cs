@@ -20,7 +20,7 @@ public sealed class BetsPopUpTests
         bets.SetAmountOfCards(3, silent: true, delay: 0);
         bets.SetTierGift(2, silent: true, delay: 0);
         bets.ToggleAutocheck();
-        bets.PlayButtonClick();
+        Taps.Tap(BetsRig.Play);
         Frames.RunFor(1);
 
         Assert.Equal(1000 - 3 * 15, BetsRig.Gems);
@@ -46,7 +46,7 @@ public sealed class BetsPopUpTests
         {
             var bets = rig.Open();
             bets.SetAmountOfCards(3, silent: true, delay: 0);
-            bets.PlayButtonClick();
+            Taps.Tap(BetsRig.Play);
             Frames.RunFor(2);
             Assert.True(BetsRig.IsOpen(PopUp.WAITGAME_POPUP));
             Assert.True(BingoUtils.LastPlayIsOnline);
@@ -81,7 +81,7 @@ public sealed class BetsPopUpTests
         bets.SetTierGift(3, silent: true, delay: 0);
         bets.ToggleAutocheck();
         Pictures.Shot("bets.png");
-        bets.PlayButtonClick();
+        Taps.Tap(BetsRig.Play);
         Frames.RunFor(0.9);
         Pictures.Shot("connect.png");
         Frames.RunFor(1.1);
@@ -110,7 +110,8 @@ public sealed class BetsPopUpTests
         using var rig = new BetsRig(server: true);
         AppInfo.Reachable = false;
         Quelt.Bingo.PopUps.SettingsLayout.Register();
-        rig.Open().PlayButtonClick();
+        rig.Open();
+        Taps.Tap(BetsRig.Play);
         Frames.RunFor(2.5);
         Assert.Empty(rig.Entered);
         PopUp_Template.ShowAdvancedPopUp(PopUp.SETTINGS_ADV_POPUP);
@@ -135,7 +136,7 @@ public sealed class BetsPopUpTests
         var bets = rig.Open();
         bets.SetAmountOfCards(2, silent: true, delay: 0);
         if (autoDaubOn == 2) bets.currentAutoCheck = true;
-        bets.PlayButtonClick();
+        Taps.Tap(BetsRig.Play);
         Frames.RunFor(1);
         Assert.Equal(enters, rig.Entered.Count == 1);
         if (!enters) Assert.Equal((gems, coins), (BetsRig.Gems, BetsRig.Coins));
@@ -165,7 +166,7 @@ public sealed class BetsPopUpTests
         rig.Profile.LastUsedBetParameters["BeachRoom01"] = new BetParameters(2, 1, true, 1, "");
         var bets = rig.Open();
         Assert.False(bets.AutoDaubPanel!.ActiveSelf);
-        bets.PlayButtonClick();
+        Taps.Tap(BetsRig.Play);
         Frames.RunFor(1);
         Assert.False(BingoManager.CurrentBet.AutoMark);
         Assert.Equal(1000, BetsRig.Coins);
@@ -197,12 +198,9 @@ public sealed class BetsPopUpTests
         using var rig = new BetsRig();
         var bets = rig.Open();
         var box = bets.AutoDaubPanel!;
-        Quelt.Engine.Ui.PointerSystem.Install();
         void Tap()
         {
-            Quelt.Engine.Ui.LayoutPass.Run(force: true);
-            Input.Enqueue(new PointerEvent(PointerAction.Down, box.WorldBounds.Center));
-            Input.Enqueue(new PointerEvent(PointerAction.Up, box.WorldBounds.Center));
+            Taps.Tap(box);
             Frames.RunFor(0.5);
         }
         if (bets.currentAutoCheck) Tap();
@@ -248,7 +246,7 @@ public sealed class BetsPopUpTests
         try
         {
             var bets = rig.Open();
-            bets.PlayButtonClick();
+            Taps.Tap(BetsRig.Play);
             Frames.RunFor(1);
 
             Assert.Empty(rig.Entered);

@@ -42,6 +42,7 @@ sealed class BetsRig : IDisposable
         Scenes.Register("Test", s => s.Add(new Element("Root")));
         Scenes.Load("Test");
         Frames.One();
+        Quelt.Engine.Ui.PointerSystem.Install();
         var startup = new Element("Startup");
         Scenes.Active!.Add(startup);
         startup.Add(new CurrencyManager());
@@ -71,6 +72,9 @@ sealed class BetsRig : IDisposable
         Assert.True(BetsPopUp.interactable);
         return Bets;
     }
+
+    /// <summary>The bets pop-up's Play button, pressed by a tap.</summary>
+    public static Element Play => Bets.Element.FindDeep("Play")!;
 
     public static bool IsOpen(string alias) => PopUp_Template.IsAdvancedPopUpActive(alias);
 

@@ -18,12 +18,15 @@ public enum BoosterTypeEnum
 /// </summary>
 public class BoosterData
 {
+    /// <summary>The booster's kind: 0 currency (pays parameter2 of the currency parameter1), 1 currency multiplier (sets the reward multiplier of currency parameter1 to parameter2), 2 quick buy (pays reward parameter2 for cost parameter1, both reward texts), 3 free number (places parameter1 free daubs on the cards), 4 gift (adds parameter1 gift cells to every card), 5 instant bingo (adds parameter1 instant-bingo cells to every card).</summary>
     public BoosterTypeEnum type;
 
     /// <summary>Weight in the random choice; only valid boosters count.</summary>
     public int chances;
 
+    /// <summary>The first parameter of the kind (see type): a currency key, a cost's reward text or an amount.</summary>
     public string parameter1 = "";
+    /// <summary>The second parameter of the kind (see type): an amount, a multiplier or a reward text; unused by the kinds that need one.</summary>
     public string parameter2 = "";
 
     /// <summary>Uses left in this game: positive counts down, 0 is used up, negative is unlimited.</summary>

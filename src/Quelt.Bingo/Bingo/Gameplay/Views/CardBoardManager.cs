@@ -30,7 +30,7 @@ public sealed class CardBoardManager : GC_Satellite
     public static Func<bool> FlyingAnimations { get; set; } = () => false;
 
     /// <summary>Puts the front places where the screen wants them for the number of places in use.</summary>
-    public Action<IReadOnlyList<CardBoard_Positioner>>? ArrangePlaces;
+    public required Action<IReadOnlyList<CardBoard_Positioner>> ArrangePlaces;
 
     /// <summary>Raised after the layout is made, with the number of cards (the screen moves its side panels).</summary>
     public event Action<int>? LaidOut;
@@ -97,7 +97,7 @@ public sealed class CardBoardManager : GC_Satellite
             currentPositioners.Add(place);
             currentPositioners_transforms.Add(place.CardboardPosition ?? place.Element);
         }
-        ArrangePlaces?.Invoke(currentPositioners);
+        ArrangePlaces(currentPositioners);
         backGroundCardboardPanel.SetActive(cards.Count > 2);
         LayoutPass.Run(force: true);
         foreach (var back in backGroundPositioners) back.SetActive(false);

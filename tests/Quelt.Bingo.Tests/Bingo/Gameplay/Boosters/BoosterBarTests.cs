@@ -155,7 +155,7 @@ public sealed class BoosterBarTests
         try
         {
             rig.FillBar();
-            rig.Normal.ButtonClick();
+            Taps.Tap(rig.Normal.Button.Element);
             Assert.Equal(4, rig.Wallet["Booster"]);
             Assert.Equal(0, rig.Session.currentBooster);
             Assert.Equal(-1, rig.Session.selectedBooster);
@@ -183,7 +183,7 @@ public sealed class BoosterBarTests
         try
         {
             rig.FillBar();
-            rig.Normal.ButtonClick();
+            Taps.Tap(rig.Normal.Button.Element);
             Assert.True(BoosterManager.FlyingAnimations);
             Assert.Equal(4, BoosterManager.CurrentFlyingAnims);
             Frames.RunFor(3);
@@ -228,18 +228,21 @@ public sealed class BoosterBarTests
             Assert.True(rig.HiTier.Element.ActiveSelf);
             Assert.Equal(0, rig.Session.selectedBooster_hitier);
 
-            rig.HiTier.ButtonClick();
+            Taps.Tap(rig.HiTier.Button.Element);
             Assert.False(BoosterManager.HiTierCliked);
             Assert.True(rig.HiTier.Button!.Interactable);
 
             videos.Shows = true;
-            rig.HiTier.ButtonClick();
+            // A button takes no second press of a kind while its press animation runs.
+            Frames.RunFor(1.05);
+            Taps.Tap(rig.HiTier.Button.Element);
             Assert.True(BoosterManager.HiTierCliked);
             SmartRewardedVideo.RaiseClosed(RewardType.HiTier);
             Assert.False(BoosterManager.HiTierCliked);
             Assert.True(rig.HiTier.Button!.Interactable);
 
-            rig.HiTier.ButtonClick();
+            Frames.RunFor(1.05);
+            Taps.Tap(rig.HiTier.Button.Element);
             SmartRewardedVideo.RaiseRewarded(RewardType.HiTier);
             SmartRewardedVideo.RaiseClosed(RewardType.HiTier);
             Assert.Equal(-1, rig.Session.selectedBooster_hitier);

@@ -1,5 +1,5 @@
-using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Foundation;
+using Quelt.Bingo.GameFlow;
 using Quelt.Engine.Ui;
 using Quelt.Engine.Rendering;
 using Quelt.Bingo.Bingo.Gameplay;
