@@ -140,6 +140,24 @@ public sealed class MarketPopUpTests : IDisposable
     }
 
     [Fact]
+    public void Two_offers_show_as_wide_cards_with_the_price_beside_the_rewards_and_four_stand_upright_again()
+    {
+        var market = Open(MarketTypeEnum.Softcoins);
+        var card = market.Buttons[0];
+        // Where the price stands in its card: its middle as a fraction of the card's width.
+        float PriceAt() => card.CurrencyExchangeGO!.ComputeLocalRect(card.Element.Size).Center.X / card.Element.Size.X;
+        Assert.Equal(["coins_small", "coins_big"], Shown(market));
+        Assert.True(card.Element.Size.X > card.Element.Size.Y);
+        Assert.InRange(PriceAt(), 0.7f, 0.85f);
+
+        market.TopLids[3].ButtonClicked();
+        rig.Player.Run(1.5);
+        Assert.Equal(4, Shown(market).Count);
+        Assert.True(card.Element.Size.X < card.Element.Size.Y);
+        Assert.Equal(0.5f, PriceAt(), 0.01f);
+    }
+
+    [Fact]
     public void Taps_wait_while_the_tab_changes()
     {
         var market = Open(MarketTypeEnum.Softcoins);
