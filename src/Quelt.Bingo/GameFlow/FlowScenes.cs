@@ -108,17 +108,14 @@ public static class FlowScenes
     /// <summary>The loading overlay as its scene holds it before it comes alive.</summary>
     internal static Element LoadingRoot()
     {
-        var animator = new PanelAnimator { Travel = Vector2.Zero, Settle = false, OpenLength = 0.35f, CloseLength = 0.25f };
-        var things = new Element("SceneThings")
-        {
-            Components = { new HitArea(), animator },
-            Children =
-            {
-                Backdrop(Style.Palette.Ink, Style.Palette.Violet),
-                new Element("Balls") { Components = { new LoadingBalls() } }.At(new Vector2(0.5f, 0.5f), 0, -30, 560, 180),
-                new Element("Text") { Components = { FlowText.White(52), new Title("<LOADING>") } }.At(new Vector2(0.5f, 0.5f), 0, 110, 600, 80),
-            },
-        }.Fill();
+        var things = Style.Kit.Flow.Sheet("SceneThings", out var animator, closeLength: 0.25f);
+        things.Add(new HitArea());
+        things.Children.Add(
+        [
+            Backdrop(Style.Palette.Ink, Style.Palette.Violet),
+            new Element("Balls") { Components = { new LoadingBalls() } }.At(new Vector2(0.5f, 0.5f), 0, -30, 560, 180),
+            new Element("Text") { Components = { FlowText.White(52), new Title("<LOADING>") } }.At(new Vector2(0.5f, 0.5f), 0, 110, 600, 80),
+        ]);
         var manager = new LoadingScreenManager { SceneThings = things, myAnimator = animator, finishDelay = 0.2f };
         return new Element("LoadingScreen") { Components = { new Canvas { SortOrder = 300 }, manager }, Children = { things } }.Fill();
     }

@@ -16,24 +16,19 @@ public static class PopUpLayouts
     public static Element Modal()
     {
         PopUpObject view = null!; // the buttons' actions run only once the view below exists
-        var animator = new PanelAnimator();
         var main = new Element("MainPanel").Fill();
         main.SetActive(false);
-        var background = new Element("Background")
-        {
-            Components = { new Fill { Color = new Color(0.06f, 0.03f, 0.18f, 0.62f) }, new TapTarget(() => view.ButtonOutside()) },
-        }.Fill();
-        var title = Panel("Title", 0, -200, 560, 100, Palette.O, out var titleText);
+        var background = Kit.Flow.Veil("Background", 0.62f, () => view.ButtonOutside());
+        var titleText = new TextSlot();
+        var title = Kit.Flow.TitlePanel("Title", 30, titleText).At(new Vector2(0.5f, 0.5f), 0, -200, 560, 100);
         var content = new Element("Content") { Components = { FlowText.Dark(40, wrap: true), new TextSlot(), new ImageSlot() } }
             .At(new Vector2(0.5f, 0.5f), 0, -30, 660, 190);
         var ok = Row("OkPanel", ("Ok", Palette.N, () => view.ButtonOK(), 0));
         // Yes agrees, in the positive green; No is the quiet way back. Red is kept for what is lost.
         var yesNo = Row("YesNoPanel", ("No", Palette.G, () => view.ButtonNo(), -150), ("Yes", Palette.N, () => view.ButtonYes(), 150));
-        var frame = new Element("Frame")
-        {
-            Components = { new ChunkyShape { Color = Palette.Cream, Radius = 40, Lip = 12, Gloss = false }, animator },
-            Children = { title, content, ok, yesNo },
-        }.At(new Vector2(0.5f, 0.5f), 0, 0, 780, 520);
+        var frame = Kit.Flow.Frame("Frame", out var animator);
+        frame.Children.Add([title, content, ok, yesNo]);
+        frame.At(new Vector2(0.5f, 0.5f), 0, 0, 780, 520);
         main.Children.Add(background);
         main.Children.Add(frame);
         view = new PopUpObject
@@ -53,13 +48,6 @@ public static class PopUpLayouts
             Animator = animator,
         };
         return new Element("PopUpObject") { Components = { view }, Children = { main } }.Fill();
-    }
-
-    static Element Panel(string name, float x, float y, float w, float h, Color color, out TextSlot text)
-    {
-        text = new TextSlot();
-        return new Element(name) { Components = { new ChunkyShape { Color = color, Radius = 30 }, FlowText.White(46), text } }
-            .At(new Vector2(0.5f, 0.5f), x, y, w, h);
     }
 
     // The kit's button component itself rather than Kit.MakeButton: touching the kit from the flow's first screens

@@ -9,7 +9,7 @@ namespace Quelt.Bingo.PopUps;
 /// <summary>The settings pop-up: a cream panel of toggle rows under a purple header, dropping from its button.</summary>
 public static class SettingsLayout
 {
-    static readonly Color Cream = Palette.Cream, Purple = Palette.O, Green = Palette.N, Red = Palette.B, Blue = Palette.G, Gold = Palette.Gold;
+    static readonly Color Green = Palette.N, Red = Palette.B, Blue = Palette.G, Gold = Palette.Gold;
 
     public static Template Template { get; } = new("SettingsPopUp", Build);
 
@@ -19,7 +19,6 @@ public static class SettingsLayout
     {
         SettingsPanelController panel = null!; // the buttons' actions run only once the panel below exists
         var ui = new Template_Animation_UIPanel();
-        var animator = new PanelAnimator { Travel = new Vector2(0, -60) };
         var (soundRow, sound) = ToggleRow("Sound", 0);
         var (musicRow, music) = ToggleRow("Music", 1);
         var (notRow, notif) = ToggleRow("Notifications", 2);
@@ -45,18 +44,16 @@ public static class SettingsLayout
         links.Name = "Links";
         Kit.SameTextScale(links, privacy, terms, share);
         var version = new Element("Version") { Components = { FlowText.Dark(24), new UI.VersionCode() } }.At(new Vector2(0.5f, 1), 0, -22, 300, 34, new Vector2(0.5f, 1));
-        var frame = new Element("Panel")
-        {
-            Components = { new Shape { Color = Cream, Radius = 40, Lip = 12, ShadowBlur = 22, ShadowOffset = 12, OutlineWidth = 6, OutlineColor = Purple }, animator, new HitArea() },
-            Children =
-            {
-                new Element("Header") { Components = { new ChunkyShape { Color = Purple, Radius = 32 }, FlowText.White(46), new Title("<SETTINGS>") } }
-                    .At(new Vector2(0.5f, 0), 0, -30, 420, 96),
-                // On the frame's corner, inside the window's edge.
-                Button("Close", Red, FlowIconKind.Cross, () => panel.ClosePopUp()).At(new Vector2(1, 0), 12, -24, 84, 84, new Vector2(1, 0)),
-                soundRow, musicRow, notRow, narratorRow, language, links, version,
-            },
-        }.At(new Vector2(1, 0), -64, 170, 560, 690, new Vector2(1, 0));
+        var frame = Kit.Flow.Frame("Panel", out _, travel: new Vector2(0, -60), outlined: true);
+        frame.Add(new HitArea());
+        frame.Children.Add(
+        [
+            Kit.Flow.TitlePanel("Header", 32, new Title("<SETTINGS>")).At(new Vector2(0.5f, 0), 0, -30, 420, 96),
+            // On the frame's corner, inside the window's edge.
+            Button("Close", Red, FlowIconKind.Cross, () => panel.ClosePopUp()).At(new Vector2(1, 0), 12, -24, 84, 84, new Vector2(1, 0)),
+            soundRow, musicRow, notRow, narratorRow, language, links, version,
+        ]);
+        frame.At(new Vector2(1, 0), -64, 170, 560, 690, new Vector2(1, 0));
         panel = new SettingsPanelController
         {
             UI_Animator = ui,
@@ -79,7 +76,7 @@ public static class SettingsLayout
             Components = { new Canvas { SortOrder = 60 }, panel, ui },
             Children =
             {
-                new Element("Blocker") { Components = { new Fill { Color = new Color(0.06f, 0.03f, 0.18f, 0.45f) }, new TapTarget(() => panel.ClosePopUp()) } }.Fill(),
+                Kit.Flow.Veil("Blocker", 0.45f, () => panel.ClosePopUp()),
                 frame,
             },
         }.Fill();

@@ -198,6 +198,47 @@ public static class Kit
         return root;
     }
 
+    /// <summary>
+    /// The pieces of the flow's own cream look (the preset pop-ups, the settings, the loading cover, the results'
+    /// sheet): kept apart from the kit's other pieces because those register the kit's text styles when first
+    /// touched, and the flow's first screens are built before the themes look theirs up.
+    /// </summary>
+    public static class Flow
+    {
+        /// <summary>
+        /// A cream pop-up frame that arrives from <paramref name="travel"/> away (40 below by default) and carries
+        /// the pop-up's <see cref="PanelAnimator"/>; <paramref name="outlined"/> rims it in violet over a soft shadow,
+        /// for a frame laid over a busy screen.
+        /// </summary>
+        public static Element Frame(string name, out PanelAnimator animator, Vector2? travel = null, bool outlined = false)
+        {
+            animator = new PanelAnimator();
+            if (travel is { } t) animator.Travel = t;
+            Component face = outlined
+                ? new Shape { Color = Palette.Cream, Radius = 40, Lip = 12, ShadowBlur = 22, ShadowOffset = 12, OutlineWidth = 6, OutlineColor = Palette.O }
+                : new ChunkyShape { Color = Palette.Cream, Radius = 40, Lip = 12, Gloss = false };
+            return new Element(name) { Components = { face, animator } };
+        }
+
+        /// <summary>The violet title panel across a cream frame's top, its caption (<paramref name="text"/>) white and outlined.</summary>
+        public static Element TitlePanel(string name, float radius, Component text) =>
+            new Element(name) { Components = { new ChunkyShape { Color = Palette.O, Radius = radius }, FlowText.White(46), text } };
+
+        /// <summary>The veil behind a cream pop-up, <paramref name="alpha"/> opaque; a tap on it does <paramref name="tap"/>.</summary>
+        public static Element Veil(string name, float alpha, Action tap) =>
+            new Element(name) { Components = { new Fill { Color = Palette.Veil.WithAlpha(alpha) }, new TapTarget(tap) } }.Fill();
+
+        /// <summary>
+        /// A whole-screen sheet carrying its screen's <see cref="PanelAnimator"/>: it fades in over 0.35 s, rising
+        /// <paramref name="rise"/> into place, and holds still once in; it fades out in <paramref name="closeLength"/>.
+        /// </summary>
+        public static Element Sheet(string name, out PanelAnimator animator, float rise = 0, float closeLength = 0.2f)
+        {
+            animator = new PanelAnimator { Travel = new Vector2(0, rise), Settle = false, OpenLength = 0.35f, CloseLength = closeLength };
+            return new Element(name) { Components = { animator } }.Fill();
+        }
+    }
+
     // ---- controls ----
 
     /// <summary>

@@ -22,6 +22,8 @@ public static class Palette
     /// <summary>Trays and pills laid over the scene.</summary>
     public static readonly Color Night = Color.Hex("#2A1A5E");
     public static readonly Color NightDeep = Color.Hex("#1E1247");
+    /// <summary>The deep violet veil laid behind the flow's pop-ups, at the pop-up's own opacity.</summary>
+    public static readonly Color Veil = new(0.06f, 0.03f, 0.18f);
 
     /// <summary>The evening sky behind the scenes, top to bottom.</summary>
     public static readonly Color SkyTop = Color.Hex("#3A2A8F");

@@ -48,11 +48,8 @@ public static class ResultsLayout
         var topBar = TopBar(out var top);
         var totals = Totals(out var sumatory);
 
-        var panel = new Element("Panel")
-        {
-            Components = { new PanelAnimator { Travel = new Vector2(0, 30), Settle = false, OpenLength = 0.35f } },
-            Children = { topBar, title, summaries, centre, roomPanel, totals, buttons, levelUp },
-        }.Fill();
+        var panel = Kit.Flow.Sheet("Panel", out _, rise: 30);
+        panel.Children.Add([topBar, title, summaries, centre, roomPanel, totals, buttons, levelUp]);
         var winFade = FakeFade(panel, out var backdrop, out var cover);
         popUp = new NewWinPopUp
         {
