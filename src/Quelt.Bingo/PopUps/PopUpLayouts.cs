@@ -115,13 +115,15 @@ public static class PopUpLayouts
             .At(new Vector2(0.5f, 0.5f), x, y, w, h);
     }
 
+    // The kit's button component itself rather than Kit.MakeButton: touching the kit from the flow's first screens
+    // would register its text styles before the themes first look theirs up, and change which themed texts find them.
     static Element Row(string name, params (string Name, Color Color, Action Tap, float X)[] buttons)
     {
         var row = new Element(name).At(new Vector2(0.5f, 1f), 0, -44, 700, 110);
         foreach (var b in buttons)
             row.Children.Add(new Element(b.Name)
             {
-                Components = { new ChunkyShape { Color = b.Color }, Style.Kit.MakeButton(b.Tap), FlowText.White(44), new TextSlot() },
+                Components = { new ChunkyShape { Color = b.Color }, new UI.KitButton(b.Tap), FlowText.White(44), new TextSlot() },
             }.At(new Vector2(0.5f, 0.5f), b.X, 0, 260, 100));
         return row;
     }

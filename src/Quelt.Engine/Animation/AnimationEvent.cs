@@ -1,8 +1,5 @@
 namespace Quelt.Engine.Animation;
 
-/// <summary>A named moment of a clip, with optional arguments.</summary>
-public readonly record struct ClipEvent(float Time, string Name, string Text = "", float Number = 0);
-
 /// <summary>An event as delivered: which clip, which animator, and the clip's arguments.</summary>
 public readonly record struct AnimationEvent(string Name, string Text, float Number, AnimationClip Clip, Animator Animator);
 

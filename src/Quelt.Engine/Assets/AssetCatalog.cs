@@ -21,12 +21,6 @@ public enum MergeMode
     Intersection,
 }
 
-/// <summary>Where a catalogue asset is: its key, its file in the content folder, its labels.</summary>
-public sealed record AssetLocation(string Key, string ContentPath, string Name, IReadOnlyList<string> Labels, AssetKind Kind)
-{
-    public bool Carries(string key) => Key == key || Labels.Contains(key);
-}
-
 /// <summary>
 /// The asset catalogue: assets found by key or by label, listed in catalogue files (field JSON):
 /// <code>{"entries":[{"key":"botsData","path":"catalog/botsData.json","labels":[]},

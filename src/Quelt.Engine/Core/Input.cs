@@ -3,46 +3,6 @@ using System.Numerics;
 
 namespace Quelt.Engine;
 
-public enum Key
-{
-    Unknown,
-    Escape,
-    Space,
-    Return,
-    Backspace,
-    Delete,
-    Tab,
-    Left,
-    Right,
-    Up,
-    Down,
-    Home,
-    End,
-    F1,
-    F2,
-    F3,
-    F12,
-}
-
-public enum PointerAction
-{
-    Down,
-    Up,
-    Move,
-    Wheel,
-    /// <summary>The pointer left the window.</summary>
-    Leave,
-}
-
-public abstract record InputEvent;
-
-/// <summary>A mouse or touch event in window pixels (0,0 top left). Wheel events carry the scroll in <c>Delta</c>.</summary>
-public sealed record PointerEvent(PointerAction Action, Vector2 Position, int PointerId = 0, Vector2 Delta = default) : InputEvent;
-
-public sealed record KeyEvent(Key Key, bool Down) : InputEvent;
-
-public sealed record TextEvent(string Text) : InputEvent;
-
 /// <summary>
 /// Input as the game sees it. Hosts enqueue events from any thread; each frame they are applied in order before
 /// any update, so a press and release within one frame still make a tap. Keys can be polled per frame.

@@ -3,14 +3,6 @@ namespace Quelt.Engine.Rendering;
 /// <summary>The outcome of packing: the sheet's size and where each picture went, in sheet pixels.</summary>
 public sealed record AtlasPacking(int Width, int Height, IReadOnlyList<RectI> Places, float Scale);
 
-/// <summary>An integer pixel rectangle.</summary>
-public readonly record struct RectI(int X, int Y, int Width, int Height)
-{
-    public int Right => X + Width;
-    public int Bottom => Y + Height;
-    public bool Overlaps(RectI o) => X < o.Right && o.X < Right && Y < o.Bottom && o.Y < Bottom;
-}
-
 /// <summary>
 /// Packs pictures into one sheet of at most <c>maxSize</c> square, <c>padding</c> pixels apart. When they do not
 /// fit, all are scaled down by the same factor until they do, so a sheet is always made. The sheet is the smallest

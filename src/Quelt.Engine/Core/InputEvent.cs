@@ -1,0 +1,3 @@
+namespace Quelt.Engine;
+
+public abstract record InputEvent;

@@ -1,0 +1,3 @@
+namespace Quelt.Engine;
+
+public sealed record TextEvent(string Text) : InputEvent;
