@@ -1,55 +1,10 @@
-using Quelt.Bingo.Foundation;
-using Quelt.Engine.Data;
 namespace Quelt.Bingo.Player;
-
-/// <summary>The region look-up's answer; absent members stay empty.</summary>
-public sealed class IpApiResponse
-{
-    public string query = "";
-    public string status = "";
-    public string country = "";
-    public string countryCode = "";
-    public string region = "";
-    public string regionName = "";
-    public int offset;
-    public bool mobile;
-    public bool proxy;
-    public bool hosting;
-
-    public string IP => query;
-    public string Status => status;
-    public string CountryName => country;
-    public string CountryCode => countryCode;
-    public string RegionCode => region;
-    public string RegionName => regionName;
-    public int UTCOffset => offset;
-    public bool IsMobileConnection => mobile;
-    public bool IsProxyConnection => proxy;
-    public bool IsHostingConnection => hosting;
-
-    public string ISORegionCode => string.IsNullOrEmpty(region) ? countryCode : countryCode + "-" + region;
-}
 
 public enum RegionDataType
 {
     Unknown = 0,
     IPAPI = 1,
     DeviceCode = 2,
-}
-
-public enum CountryCodeExtractionMethod
-{
-    unknown = 0,
-    sim = 1,
-    network = 2,
-}
-
-/// <summary>The device's own country answer.</summary>
-public sealed record DeviceCountryCode(string CountryCode, CountryCodeExtractionMethod ExtractionMethod)
-{
-    /// <summary>Asks the device; the desktop answers its region setting, found through the network setting.</summary>
-    public static Func<DeviceCountryCode?> Query { get; set; } =
-        () => new DeviceCountryCode(AppInfo.Region, string.IsNullOrEmpty(AppInfo.Region) ? CountryCodeExtractionMethod.unknown : CountryCodeExtractionMethod.network);
 }
 
 /// <summary>The player's region: from the look-up on the first request, else from the device, else unknown.</summary>
