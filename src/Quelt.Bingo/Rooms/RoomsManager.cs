@@ -5,13 +5,6 @@ using Quelt.Bingo.RemoteConfig;
 
 namespace Quelt.Bingo.Rooms;
 
-/// <summary>A rank-up opened a room; the lobby will play its unlock.</summary>
-public sealed class GEvent_Room_Unlocked : GEvent<GEvent_Room_Unlocked>
-{
-    public RoomParameters? UnlockedRoomParameters;
-    public string RoomID = "";
-}
-
 /// <summary>
 /// The playable rooms in unlock order, the player's selected room, and the rooms that rank-ups opened and the
 /// lobby has not animated yet. Whether a room is open is decided by rank alone; the pending list only remembers
