@@ -2,6 +2,7 @@ using System.Numerics;
 using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.PopUps;
 
@@ -37,11 +38,13 @@ public static class PopUpLayouts
     /// <summary>The plain modal, a little taller, with a gold disc under its text that counts the seconds left.</summary>
     static Element Disconnect()
     {
-        var counter = Kit.Text("Counter", "", KitText.Number with { Size = 64 });
+        // Flow shapes and texts, not the kit's: this look is built with the pool, before the kit's styles may register.
+        var counter = FlowText.Dark(64);
+        counter.Weight = FontWeight.Black;
         var disc = new Element("Countdown")
         {
-            Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 6, gloss: 0.6f) },
-            Children = { counter.Fill(0, 0, 0, 6) },
+            Components = { new ChunkyShape { Color = Palette.Gold, Radius = 56, Lip = 6 } },
+            Children = { new Element("Counter") { Components = { counter } }.Fill(0, 0, 0, 6) },
         }.At(new Vector2(0.5f, 0.5f), 0, 50, 112, 112);
         return Modal(p =>
         {
@@ -65,7 +68,7 @@ public static class PopUpLayouts
                 _ContentText = p.ContentText,
                 _ContentImage = p.ContentImage,
                 Animator = p.Animator,
-                CounterText = new MultiText { normalText = counter.Get<Label>() },
+                CounterText = new MultiText { normalText = counter },
             };
         });
     }
