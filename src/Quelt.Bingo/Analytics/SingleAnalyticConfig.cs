@@ -52,29 +52,3 @@ public class SingleAnalyticConfig
         MaxConstrain = other.MaxConstrain;
     }
 }
-
-/// <summary>A configured event that keeps its own counter under <see cref="UniqueID"/>.</summary>
-public sealed class SingleAnalyticConfig_x : SingleAnalyticConfig
-{
-    public string UniqueID = "";
-
-    public SingleAnalyticConfig_x() { }
-
-    public SingleAnalyticConfig_x(SingleAnalyticConfig_x other) : base(other) => UniqueID = other.UniqueID;
-}
-
-/// <summary>Group key to the lowest amount of that group.</summary>
-public sealed class SpecialGroupingAnalyticDictionary_int : Foundation.SerializableDictionary<string, int>;
-
-/// <summary>A configured event whose name carries the group its amount falls in.</summary>
-public sealed class SingleAnaltticConfig_SpecialGrouping : SingleAnalyticConfig
-{
-    public SpecialGroupingAnalyticDictionary_int SpecialGroupingDic = new();
-
-    public SingleAnaltticConfig_SpecialGrouping() { }
-
-    public SingleAnaltticConfig_SpecialGrouping(SingleAnaltticConfig_SpecialGrouping other) : base(other)
-    {
-        foreach (var pair in other.SpecialGroupingDic) SpecialGroupingDic[pair.Key] = pair.Value;
-    }
-}

@@ -1,21 +1,82 @@
 using System.Numerics;
+using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Style;
+using Quelt.Bingo.UI;
+using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.PopUps;
 
-/// <summary>The pool object and the default modal pop-up.</summary>
+/// <summary>The pool object and the looks of the modal pop-ups.</summary>
 public static class PopUpLayouts
 {
-
     public static Template PoolTemplate { get; } = new("PopUpPool", () =>
         new Element("PopUpPool") { Components = { new Canvas { SortOrder = 100 }, new PopUp() } }.Fill());
 
     public static Template DefaultTemplate { get; } = new("PopUpObject", Modal);
 
+    /// <summary>The plain modal with a countdown under its text, for questions that wait on the connection.</summary>
+    public static Template DisconnectTemplate { get; } = new("PopUpDisconnect", Disconnect);
+
     /// <summary>The plain modal: a dimmed background, and a frame with a title, a text and its buttons.</summary>
-    public static Element Modal()
+    public static Element Modal() => Modal(p => new PopUpObject
     {
-        PopUpObject view = null!; // the buttons' actions run only once the view below exists
+        MainPanel = p.Main,
+        BackgroundPanel = p.Background,
+        YesNoPanel = p.YesNo,
+        OkPanel = p.Ok,
+        _OkText = p.OkText,
+        _YesText = p.YesText,
+        _NoText = p.NoText,
+        _TitlePanel = p.Title,
+        _TitleText = p.TitleText,
+        _ContentPanel = p.Content,
+        _ContentText = p.ContentText,
+        _ContentImage = p.ContentImage,
+        Animator = p.Animator,
+    });
+
+    /// <summary>The plain modal, a little taller, with a gold disc under its text that counts the seconds left.</summary>
+    static Element Disconnect()
+    {
+        // Flow shapes and texts, not the kit's: this look is built with the pool, before the kit's styles may register.
+        var counter = FlowText.Dark(64);
+        counter.Weight = FontWeight.Black;
+        var disc = new Element("Countdown")
+        {
+            Components = { new ChunkyShape { Color = Palette.Gold, Radius = 56, Lip = 6 } },
+            Children = { new Element("Counter") { Components = { counter } }.Fill(0, 0, 0, 6) },
+        }.At(new Vector2(0.5f, 0.5f), 0, 50, 112, 112);
+        return Modal(p =>
+        {
+            // A taller frame: the disc stands between the text and the buttons, clear of both.
+            p.Frame.At(new Vector2(0.5f, 0.5f), 0, 0, 780, 600);
+            p.Title.At(new Vector2(0.5f, 0.5f), 0, -240, 560, 100);
+            p.Content.At(new Vector2(0.5f, 0.5f), 0, -105, 660, 130);
+            p.Frame.Children.Add(disc);
+            return new PopUpDisconnect
+            {
+                MainPanel = p.Main,
+                BackgroundPanel = p.Background,
+                YesNoPanel = p.YesNo,
+                OkPanel = p.Ok,
+                _OkText = p.OkText,
+                _YesText = p.YesText,
+                _NoText = p.NoText,
+                _TitlePanel = p.Title,
+                _TitleText = p.TitleText,
+                _ContentPanel = p.Content,
+                _ContentText = p.ContentText,
+                _ContentImage = p.ContentImage,
+                Animator = p.Animator,
+                CounterText = new MultiText { normalText = counter },
+            };
+        });
+    }
+
+    // Builds the parts, lets the caller lay out extras and make the view, then assembles the object around it.
+    static Element Modal<TView>(Func<ModalParts, TView> makeView) where TView : PopUpObject
+    {
+        TView view = null!; // the buttons' actions run only once the view below exists
         var main = new Element("MainPanel").Fill();
         main.SetActive(false);
         var background = Kit.Flow.Veil("Background", 0.62f, () => view.ButtonOutside());
@@ -31,23 +92,18 @@ public static class PopUpLayouts
         frame.At(new Vector2(0.5f, 0.5f), 0, 0, 780, 520);
         main.Children.Add(background);
         main.Children.Add(frame);
-        view = new PopUpObject
-        {
-            MainPanel = main,
-            BackgroundPanel = background,
-            YesNoPanel = yesNo,
-            OkPanel = ok,
-            _OkText = ok.Find("Ok")!.Get<TextSlot>()!,
-            _YesText = yesNo.Find("Yes")!.Get<TextSlot>()!,
-            _NoText = yesNo.Find("No")!.Get<TextSlot>()!,
-            _TitlePanel = title,
-            _TitleText = titleText,
-            _ContentPanel = content,
-            _ContentText = content.Get<TextSlot>()!,
-            _ContentImage = content.Get<ImageSlot>()!,
-            Animator = animator,
-        };
+        view = makeView(new ModalParts(main, background, frame, yesNo, ok, title, titleText, content, animator));
         return new Element("PopUpObject") { Components = { view }, Children = { main } }.Fill();
+    }
+
+    /// <summary>The parts of the plain modal that its views wire to.</summary>
+    sealed record ModalParts(Element Main, Element Background, Element Frame, Element YesNo, Element Ok, Element Title, TextSlot TitleText, Element Content, PanelAnimator Animator)
+    {
+        public TextSlot OkText => Ok.Find("Ok")!.Get<TextSlot>()!;
+        public TextSlot YesText => YesNo.Find("Yes")!.Get<TextSlot>()!;
+        public TextSlot NoText => YesNo.Find("No")!.Get<TextSlot>()!;
+        public TextSlot ContentText => Content.Get<TextSlot>()!;
+        public ImageSlot ContentImage => Content.Get<ImageSlot>()!;
     }
 
     // The kit's button component itself rather than Kit.MakeButton: touching the kit from the flow's first screens

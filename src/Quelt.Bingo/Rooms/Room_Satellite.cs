@@ -1,13 +1,6 @@
-using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Rooms;
-
-/// <summary>Fired once per lobby start: every enabled lobby satellite does its set-up in that frame.</summary>
-public sealed class GEvent_Room_InitializeSatellites : GEvent<GEvent_Room_InitializeSatellites>;
-
-/// <summary>The results screen's replay: the lobby is about to load again and open the bets pop-up over it.</summary>
-public sealed class GEvent_Controller_PlayAgain : GEvent<GEvent_Controller_PlayAgain>;
 
 /// <summary>
 /// Base of the lobby's feature components. A satellite registers for the one set-up event when it is created or

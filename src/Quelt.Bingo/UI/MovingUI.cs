@@ -9,6 +9,7 @@ namespace Quelt.Bingo.UI;
 /// </summary>
 public abstract class MovingUI<T> : Component where T : MovingUI<T>
 {
+    // A mover without a group flies at full alpha and never blocks input on the way.
     public CanvasGroup? moverCG;
     public float Move_Time = 0.5f;
     public float Move_Radius = 2;

@@ -36,6 +36,8 @@ public class TButton : Component, IPointerClickHandler, IPointerDownHandler, IPo
     public string sound_alias_disabled = "noclick";
     public float sound_delay_disabled;
     bool _Interactable = true;
+
+    // Only a button that swaps its look by state (use_Advanced) has a graphic to swap.
     public Graphic? myImage;
     public bool use_Advanced;
     public Color color_Enabled = Color.White, color_disabled = Color.White;

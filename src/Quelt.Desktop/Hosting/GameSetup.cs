@@ -9,12 +9,6 @@ using Quelt.Desktop.Window;
 
 namespace Quelt.Desktop.Hosting;
 
-/// <summary>A start-up that cannot go on: one line for the user and the exit code.</summary>
-public sealed class SetupException(string message, int exitCode) : Exception(message)
-{
-    public int ExitCode { get; } = exitCode;
-}
-
 /// <summary>
 /// Wires the engine and the game to the options, for the window and the driver alike: the data folder and its
 /// lock, paths, facts about the machine, the calendar clock, the seed, and the game's boot.

@@ -2,6 +2,3 @@ namespace Quelt.Platform.Bidding;
 
 /// <summary>A won bid: <see cref="BidInfo"/> is the opaque text the mediation auction reads.</summary>
 public sealed record BidResponse(string SlotId, string BidInfo, double PriceUsd);
-
-/// <summary>Why a bid request ended without a bid.</summary>
-public sealed record BidError(int Code, string Message);

@@ -1,8 +1,5 @@
 namespace Quelt.Platform.Cloud;
 
-/// <summary>A signed-in account as the authentication service knows it.</summary>
-public sealed record AuthUser(string UserId, string? DisplayName, string? PhotoUrl, bool IsAnonymous);
-
 /// <summary>The answer of a sign-in: the account on success, the reason otherwise.</summary>
 public sealed record AuthResult(AuthUser? User, string? Error)
 {

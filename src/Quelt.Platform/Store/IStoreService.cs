@@ -22,37 +22,3 @@ public interface IStoreService
 
     event Action<PurchaseStatus>? PurchaseStatusChanged;
 }
-
-/// <summary>How the store sells a product.</summary>
-public enum StoreProductType
-{
-    Consumable = 0,
-    NonConsumable = 1,
-    Subscription = 2,
-}
-
-/// <summary>A product the game asks the store for, with the price a store without its own prices shows.</summary>
-public sealed record ProductDefinition(string Id, StoreProductType Type, decimal PlaceholderPrice, string PlaceholderCurrencyCode, string Title);
-
-/// <summary>A product as the store sells it: its localized price and the ISO code of its currency.</summary>
-public sealed record StoreProduct(string Id, StoreProductType Type, decimal Price, string IsoCurrencyCode, string Title);
-
-public enum PurchaseState
-{
-    Started = 0,
-    Completed = 1,
-    Failed = 2,
-}
-
-/// <summary>Why a purchase failed.</summary>
-public enum PurchaseFailureReason
-{
-    None = 0,
-    NotReady = 1,
-    ProductUnavailable = 2,
-    PurchaseInProgress = 3,
-    UserCancelled = 4,
-}
-
-/// <summary>One step of a purchase: the product's id, its record when the store knows it, and why it failed.</summary>
-public sealed record PurchaseStatus(PurchaseState State, string ProductId, StoreProduct? Product, PurchaseFailureReason Reason = PurchaseFailureReason.None);

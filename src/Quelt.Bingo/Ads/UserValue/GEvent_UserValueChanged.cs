@@ -10,9 +10,3 @@ public sealed class GEvent_UserValueChanged : GEvent<GEvent_UserValueChanged>
 
     public double UserTotalRevenue => UserAdRevenue + UserIAPRevenue;
 }
-
-/// <summary>The player's conversion-value level rose.</summary>
-public sealed class GEvent_UserValueCVChanged : GEvent<GEvent_UserValueCVChanged>
-{
-    public int NewCVLevel;
-}

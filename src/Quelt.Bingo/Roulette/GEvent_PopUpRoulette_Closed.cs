@@ -2,8 +2,5 @@ using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Roulette;
 
-/// <summary>A roulette prize was claimed and its chest has closed.</summary>
-public sealed class GEvent_PopUpRoulette_ClaimReward : GEvent<GEvent_PopUpRoulette_ClaimReward>;
-
 /// <summary>The roulette pop-up has closed.</summary>
 public sealed class GEvent_PopUpRoulette_Closed : GEvent<GEvent_PopUpRoulette_Closed>;

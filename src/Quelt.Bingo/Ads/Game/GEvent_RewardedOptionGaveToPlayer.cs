@@ -18,19 +18,3 @@ public sealed class GEvent_RewardedOptionGaveToPlayer : GEvent<GEvent_RewardedOp
         RouletteID = rouletteID;
     }
 }
-
-/// <summary>A video shown from a reward panel paid its reward.</summary>
-public sealed class GEvent_PlayerWatchedRewarded : GEvent<GEvent_PlayerWatchedRewarded>
-{
-    public bool ThrowAnalytics = true;
-    public string origin;
-    public int levelID;
-    public int? RouletteID;
-
-    public GEvent_PlayerWatchedRewarded(string origin, int? rouletteID)
-    {
-        this.origin = origin;
-        levelID = Profile.TotalLevelID();
-        RouletteID = rouletteID;
-    }
-}

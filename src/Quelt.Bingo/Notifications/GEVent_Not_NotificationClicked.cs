@@ -20,15 +20,3 @@ public sealed class GEVent_Not_NotificationClicked : GEvent<GEVent_Not_Notificat
     /// <summary>The notification's key.</summary>
     public string type => data.notificationsType;
 }
-
-/// <summary>A scheduling pass starts: the game is going to the background.</summary>
-public sealed class GEvent_Not_ScheduleNotifications : GEvent<GEvent_Not_ScheduleNotifications>
-{
-    public GEvent_Not_ScheduleNotifications() => Description = "GF: Schedule Notifications now!";
-}
-
-/// <summary>Everything scheduled is being cleared: the game is back.</summary>
-public sealed class GEvent_Not_UnscheduleNotifications : GEvent<GEvent_Not_UnscheduleNotifications>
-{
-    public GEvent_Not_UnscheduleNotifications() => Description = "GF: UnSchedule Notifications now!";
-}

@@ -1,0 +1,13 @@
+using System.Collections;
+using System.Numerics;
+using Quelt.Bingo.Bingo.Gameplay.Boosters;
+using Quelt.Bingo.Bingo.Gameplay.Events;
+
+namespace Quelt.Bingo.Bingo.Gameplay.Views;
+
+public sealed class Booster_Animation_Mult_Helper : BoosterAnimationHelper
+{
+    public BoosterBurst? myParticleSystem;
+
+    public void ANIMATOR_LAUNCH_PARTTICLES() => myParticleSystem?.Play();
+}

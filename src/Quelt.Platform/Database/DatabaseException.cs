@@ -1,0 +1,3 @@
+namespace Quelt.Platform.Database;
+
+public class DatabaseException(string message, Exception? inner = null) : Exception(message, inner);
