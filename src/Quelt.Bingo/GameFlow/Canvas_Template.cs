@@ -32,41 +32,21 @@ public sealed class Canvas_Template : Component
     /// <summary>
     /// The end of the splash: every required module is ready, and what the first session draws is drawn unseen
     /// during the fade, which lasts its second however long its frames take; so the fade's frames may take longer
-    /// over it than the lobby's, which get what is left. Where the fade was too short for the lobby's own samples
-    /// (a slow machine), the faded-in foreground stays while they are finished, a second at most.
+    /// over it than the lobby's, which get what is left.
     /// </summary>
     public void FadeSplash(bool isGame, Action callback)
     {
-        var lobby = Style.FirstDrawings.Queue();
+        Style.FirstDrawings.Queue();
         DrawingWarmUp.BudgetMs = FadeWarmUpMs;
         Fade(isGame ? foregroudGame : foregroudHome, () =>
         {
-            if (isGame || !DrawingWarmUp.Drawing || !IsActiveAndEnabled) Done();
-            else StartRoutine(AfterLobbyDrawn(lobby, Done));
-        });
-
-        void Done()
-        {
             DrawingWarmUp.BudgetMs = DrawingWarmUp.ShortBudgetMs;
             callback();
-        }
+        });
     }
 
     // About thirty frames a second for the fade.
     const double FadeWarmUpMs = 24;
-
-    // A machine too slow to draw the lobby's samples within the fade finishes them behind the faded-in foreground,
-    // for at most this long, in frames that give the warm-up all of it: the lobby's first frames would pay for them.
-    const double LobbyWaitSeconds = 1;
-    const double FinishWarmUpMs = 100;
-
-    static System.Collections.IEnumerator AfterLobbyDrawn(int mark, Action then)
-    {
-        DrawingWarmUp.BudgetMs = FinishWarmUpMs;
-        for (var waited = 0.0; !DrawingWarmUp.DrawnUpTo(mark) && DrawingWarmUp.Pending && waited < LobbyWaitSeconds; waited += Time.UnscaledDeltaTime)
-            yield return null;
-        then();
-    }
 
     public void FadeToGame(Action callback) => Fade(foregroudGame, callback);
 

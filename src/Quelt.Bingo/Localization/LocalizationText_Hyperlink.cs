@@ -10,9 +10,12 @@ namespace Quelt.Bingo.Localization;
 /// A localized text whose translations may hold links written "&lt;url=ADDRESS&gt;text&lt;/url&gt;": the link
 /// text shows blue with a line under it, and pressing the line opens the address.
 /// </summary>
-public sealed class LocalizationText_Hyperlink : LocalizationText
+public sealed partial class LocalizationText_Hyperlink : LocalizationText
 {
-    static readonly Regex tags = new("<[^>]*>", RegexOptions.Compiled);
+    // Made when the game is built: a regular expression compiled at run time cost the lobby's first frame its
+    // first use, tens of milliseconds.
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex Tags();
 
     public float lineWidth = 1;
     public string OnClickSound = "";
@@ -113,7 +116,7 @@ public sealed class LocalizationText_Hyperlink : LocalizationText
         return built.ToString();
     }
 
-    static int PlainLength(string text) => tags.Replace(text, "").Length;
+    static int PlainLength(string text) => Tags().Replace(text, "").Length;
 
     Routine? pendingLines;
 

@@ -1,12 +1,5 @@
 namespace Quelt.Bingo.Player;
 
-public enum CountryCodeExtractionMethod
-{
-    unknown = 0,
-    sim = 1,
-    network = 2,
-}
-
 /// <summary>The device's own country answer.</summary>
 public sealed record DeviceCountryCode(string CountryCode, CountryCodeExtractionMethod ExtractionMethod)
 {

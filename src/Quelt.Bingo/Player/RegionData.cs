@@ -7,6 +7,13 @@ public enum RegionDataType
     DeviceCode = 2,
 }
 
+public enum CountryCodeExtractionMethod
+{
+    unknown = 0,
+    sim = 1,
+    network = 2,
+}
+
 /// <summary>The player's region: from the look-up on the first request, else from the device, else unknown.</summary>
 public sealed class RegionData
 {

@@ -1,6 +1,4 @@
 using Quelt.Bingo.Foundation;
-using Quelt.Engine.Data;
-using Quelt.Platform.Http;
 
 namespace Quelt.Bingo.Player;
 

@@ -1,5 +1,3 @@
-using Quelt.Engine.Data;
-
 namespace Quelt.Bingo.Player;
 
 /// <summary>A timer of a fixed number of hours since the last use instead of a time of day.</summary>

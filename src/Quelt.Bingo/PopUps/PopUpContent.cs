@@ -8,9 +8,12 @@ public static class PopUpContent
 
     public static readonly List<PopUpPreset> ExtraPresets = [];
 
+    /// <summary>The look with a countdown, for the question that waits on the connection.</summary>
+    public const string DisconnectPrefab = "Disconnect";
+
     public static PopUpSettings Modal() => new()
     {
-        Prefabs = [new PopUpPrefab(isDefault: true), .. ExtraPrefabs],
+        Prefabs = [new PopUpPrefab(isDefault: true), new PopUpPrefab(DisconnectPrefab, PopUpLayouts.DisconnectTemplate, 1, false), .. ExtraPrefabs],
         Presets =
         [
             .. ExtraPresets,
@@ -39,8 +42,8 @@ public static class PopUpContent
             },
             new PopUpPreset
             {
-                Alias = "NoConnectoin_Retry", Type = PopUpType.YesNoPanel, TitleText = "<NOCONNECTION_TITLE>",
-                ContentText = "<NOCONNECTION_RETRY>", YesText = "<RETRY>", NoText = "<LEAVE>", ClickOutsideCloses = false,
+                Alias = "NoConnectoin_Retry", AliasOfThePrefabToUse = DisconnectPrefab, Type = PopUpType.YesNoPanel,
+                TitleText = "<NOCONNECTION_TITLE>", ContentText = "<NOCONNECTION_RETRY>", YesText = "<RETRY>", NoText = "<LEAVE>", ClickOutsideCloses = false,
                 BackBehaviour = PopUpBackBehaviour.No,
             },
             new PopUpPreset

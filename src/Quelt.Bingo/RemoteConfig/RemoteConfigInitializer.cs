@@ -1,6 +1,5 @@
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
-using Quelt.Platform.Cloud;
 
 namespace Quelt.Bingo.RemoteConfig;
 

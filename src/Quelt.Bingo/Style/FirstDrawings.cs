@@ -24,19 +24,16 @@ public static class FirstDrawings
     /// earlier, the samples' first draws took frames that start-up was waiting on. The full-screen pictures that no
     /// sample shows, as they are chosen as the lobby starts, are made on a worker meanwhile (see <see cref="PrepareArt"/>).
     /// </summary>
-    /// <returns>The warm-up's mark past the lobby's own samples (see <see cref="DrawingWarmUp.DrawnUpTo"/>).</returns>
-    public static int Queue()
+    public static void Queue()
     {
         _ = PrepareArt();
         DrawingWarmUp.Add(Lobby);
         DrawingWarmUp.Add(() => DailyGift.DailyGiftLayout.SlateTemplate.Instantiate());
         QueuePopUps(LobbyPopUps);
-        var lobby = DrawingWarmUp.Queued;
         DrawingWarmUp.Add(FlowScenes.LoadingRoot);
         DrawingWarmUp.Add(Game);
         DrawingWarmUp.Add(LookSample.Build);
         QueuePopUps(EndPopUps);
-        return lobby;
     }
 
     /// <summary>

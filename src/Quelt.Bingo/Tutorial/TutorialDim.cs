@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quelt.Bingo;
+namespace Quelt.Bingo.Tutorial;
 
 /// <summary>
 /// The tutorial's dimming: all of its element but the window over the target, in one piece. It sits beside the
@@ -9,7 +9,7 @@ namespace Quelt.Bingo;
 /// </summary>
 public sealed class TutorialDim : Graphic
 {
-    public Element? Window;
+    public required Element Window;
 
     public TutorialDim() => RaycastTarget = false;
 
@@ -17,7 +17,7 @@ public sealed class TutorialDim : Graphic
     {
         var span = Element!.AnchorMax - Element.AnchorMin;
         var parent = new Vector2(rect.Width / Math.Max(span.X, 1e-3f), rect.Height / Math.Max(span.Y, 1e-3f));
-        var hole = Window?.ComputeLocalRect(parent) ?? new Rect(0, 0, 0, 0);
+        var hole = Window.ComputeLocalRect(parent);
         var origin = new Vector2(rect.X, rect.Y) - Element.AnchorMin * parent;
         painter.FillRectAround(rect, new Rect(origin.X + hole.X, origin.Y + hole.Y, hole.Width, hole.Height), 0, Color.WithAlpha(Color.A * alpha));
     }

@@ -22,34 +22,20 @@ public static class DrawingWarmUp
 
     static readonly Queue<Func<Element>> samples = new();
     static readonly List<Renderer.SampleDraw> draws = [];
-    static int next, queued, taken;
+    static int next;
 
     /// <summary>Whether samples are still to be drawn.</summary>
     public static bool Pending => next < draws.Count || samples.Count > 0;
 
-    /// <summary>Whether a host draws the samples: a window with OpenGL does, once they are queued; a headless one never.</summary>
-    public static bool Drawing { get; private set; }
-
-    /// <summary>How many samples were ever queued: a mark that <see cref="DrawnUpTo"/> takes.</summary>
-    public static int Queued => queued;
-
-    /// <summary>Whether every sample queued before <paramref name="mark"/> (a reading of <see cref="Queued"/>) is drawn.</summary>
-    public static bool DrawnUpTo(int mark) => taken - (next < draws.Count ? 1 : 0) >= mark;
-
     /// <summary>Queues a sample: a builder of an element tree, called when its turn comes.</summary>
-    public static void Add(Func<Element> build)
-    {
-        samples.Enqueue(build);
-        queued++;
-    }
+    public static void Add(Func<Element> build) => samples.Enqueue(build);
 
     /// <summary>Forgets every queued sample.</summary>
     public static void Clear()
     {
         samples.Clear();
         draws.Clear();
-        next = queued = taken = 0;
-        Drawing = false;
+        next = 0;
         BudgetMs = ShortBudgetMs;
     }
 
@@ -64,7 +50,6 @@ public static class DrawingWarmUp
     internal static void Step(SKCanvas canvas, Action flush)
     {
         using var measured = FrameProfile.Measure(FrameCost.WarmUp);
-        Drawing = true;
         var clock = Stopwatch.StartNew();
         var saved = canvas.Save();
         try
@@ -90,7 +75,6 @@ public static class DrawingWarmUp
         next = 0;
         while (samples.TryDequeue(out var build))
         {
-            taken++;
             Element root;
             try { root = build(); }
             catch (Exception e)

@@ -46,10 +46,10 @@ public sealed class SessionAnalyticsTests
         using var rig = new AnalyticsRig();
         SessionAnalytics.StartTimer(new AnalyticsSessionRCSettings { sessionTime = "1" });
         Time.TimeScale = 0;
-        for (var i = 0; i < 62 * 10; i++) GameLoop.Frame(0.1);
+        Frames.Run(62 * 10, 0.1);
         Assert.Equal(["SESSION_TIME_ASYNC_1"], rig.Sent.Names);
         Time.TimeScale = 1;
-        for (var i = 0; i < 62 * 10; i++) GameLoop.Frame(0.1);
+        Frames.Run(62 * 10, 0.1);
         Assert.Equal(["SESSION_TIME_ASYNC_1", "SESSION_TIME_1"], rig.Sent.Names);
         SessionAnalytics.StartTimer(null);
         Assert.Equal(2, rig.Sent.Names.Count(n => n == "SESSION_TIME_FAIL_NULL"));

@@ -98,7 +98,7 @@ public sealed class MarketPopUpTests : IDisposable
         Assert.Equal(big.affordableTextColor, big.CurrencyExchangeText!.Color);
         var coins = Balance(CurrencyManager.COINS);
 
-        small.ButtonClicked();
+        Taps.Tap(small.Element);
         Assert.Equal((945, coins + 1000), (Balance(CurrencyManager.GEMS), Balance(CurrencyManager.COINS)));
         Assert.Equal(big.unAffordableTextColor, big.CurrencyExchangeText.Color);
 
@@ -117,7 +117,7 @@ public sealed class MarketPopUpTests : IDisposable
         Assert.Equal("2.99$", market.Buttons[0].RealMoneyText!.Text);
         var gems = Balance(CurrencyManager.GEMS);
 
-        market.Buttons[0].ButtonClicked();
+        Taps.Tap(market.Buttons[0].Element);
         Assert.Equal(["gems"], store.Requests);
         store.Complete("gems");
         Assert.Equal(gems + 10, Balance(CurrencyManager.GEMS));
@@ -140,11 +140,29 @@ public sealed class MarketPopUpTests : IDisposable
     }
 
     [Fact]
+    public void Two_offers_show_as_wide_cards_with_the_price_beside_the_rewards_and_four_stand_upright_again()
+    {
+        var market = Open(MarketTypeEnum.Softcoins);
+        var card = market.Buttons[0];
+        // Where the price stands in its card: its middle as a fraction of the card's width.
+        float PriceAt() => card.CurrencyExchangeGO!.ComputeLocalRect(card.Element.Size).Center.X / card.Element.Size.X;
+        Assert.Equal(["coins_small", "coins_big"], Shown(market));
+        Assert.True(card.Element.Size.X > card.Element.Size.Y);
+        Assert.InRange(PriceAt(), 0.7f, 0.85f);
+
+        market.TopLids[3].ButtonClicked();
+        rig.Player.Run(1.5);
+        Assert.Equal(4, Shown(market).Count);
+        Assert.True(card.Element.Size.X < card.Element.Size.Y);
+        Assert.Equal(0.5f, PriceAt(), 0.01f);
+    }
+
+    [Fact]
     public void Taps_wait_while_the_tab_changes()
     {
         var market = Open(MarketTypeEnum.Softcoins);
         var gems = Balance(CurrencyManager.GEMS);
-        market.TopLids[3].ButtonClicked();
+        Taps.Tap(market.TopLids[3].Element);
         Assert.False(market.interactable);
         market.OfferClicked(market.Buttons[0].myUIAP!, market.Buttons[0]);
         market.TopLids[1].ButtonClicked();

@@ -23,7 +23,7 @@ public sealed class LoginPopUpTests
         panel.Get<RestoreDataPanel>()!.Initialize(new QueltUser("u-1", "Lucia"), null);
         Frames.RunFor(0.6);
         Pictures.Shot("restore.png");
-        panel.FindDeep("RestoreBtn")!.Get<TButton>()!.OnClick_zero.Invoke();
+        Taps.Tap(panel.FindDeep("RestoreBtn")!);
         Frames.RunFor(0.6);
         QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = null;
         Assert.Equal(["u-1"], adopted);

@@ -36,6 +36,7 @@ sealed class PlayerRig : IDisposable
         Scenes.Register("Test", s => s.Add(Scene));
         Scenes.Load("Test");
         Frames.One();
+        Quelt.Engine.Ui.PointerSystem.Install();
         Scene.Add(new CurrencyManager());
     }
 

@@ -1,3 +1,5 @@
+using Quelt.Bingo.Bingo.Gameplay.Views;
+using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.Tests.PopUps;
@@ -97,6 +99,46 @@ public sealed class ModalPopUpTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(b.InUse);
         Assert.True(PopUp_Template.IsAnyPopUpActive());
+    }
+
+    [Fact]
+    public void The_connection_question_counts_down_answers_yes_when_the_connection_is_back_and_no_when_time_is_up()
+    {
+        var online = false;
+        PopUpDisconnect.Connected = () => online;
+        try
+        {
+            var answers = new List<PopUpResponse>();
+            var p = Assert.IsType<PopUpDisconnect>(Show("NoConnectoin_Retry", answers.Add));
+            var counter = p.CounterText.normalText!;
+            Assert.True(counter.Element.ActiveInHierarchy);
+            Assert.Equal("15", counter.Text);
+            Frames.RunFor(3.05);
+            Assert.Equal("12", counter.Text);
+            Assert.Empty(answers);
+            online = true;
+            Frames.RunFor(1);
+            Assert.Equal([PopUpResponse.Yes], answers);
+
+            // Answered by hand, then shown again at once: the first countdown must not answer the second show.
+            online = false;
+            Frames.RunFor(0.4);
+            Assert.Same(p, Show("NoConnectoin_Retry", answers.Add));
+            Frames.RunFor(2);
+            p.ButtonNo();
+            Frames.RunFor(0.4);
+            answers.Clear();
+            Assert.Same(p, Show("NoConnectoin_Retry", answers.Add));
+            Frames.RunFor(14.5);
+            Assert.Empty(answers);
+            Frames.RunFor(1);
+            Assert.Equal("0", counter.Text);
+            Assert.Equal([PopUpResponse.No], answers);
+        }
+        finally
+        {
+            PopUpDisconnect.Connected = () => BingoUtils.isInternetConnection;
+        }
     }
 
     [Theory]

@@ -83,6 +83,8 @@ public sealed class ResultsScreenTests : IDisposable
         return Scenes.FindFirst<NewWinPopUp>()!;
     }
 
+    static Element Skip(NewWinPopUp screen) => screen.Element.FindDeep("Skip")!;
+
     static void RunUntil(Func<bool> condition, double limit = 30) => Assert.True(Frames.RunUntil(condition, limit), "timed out");
 
     int Total(string currency) => data.MergeAllRewards_MultipliersBefore().rewards.Where(r => r.Currency_Key == currency).Sum(r => r.Amount);
@@ -156,7 +158,7 @@ public sealed class ResultsScreenTests : IDisposable
         var screen = Open();
         RunUntil(() => screen.phase_index == 5);
         rig.Run(after);
-        screen.SkipButtonClicked();
+        Taps.Tap(Skip(screen));
         rig.Run(10);
         Assert.Empty(chests);
         Assert.False(screen.RoomPanelContoller!.IsShown);
@@ -173,7 +175,7 @@ public sealed class ResultsScreenTests : IDisposable
         RunUntil(() => screen.phase_index == phase);
         rig.Run(after);
         var before = chests.Count;
-        screen.SkipButtonClicked();
+        Taps.Tap(Skip(screen));
         rig.Run(8);
         Assert.Equal(before, chests.Count);
         AssertTotalsAndBalances(screen);

@@ -47,6 +47,7 @@ sealed class RewardsRig : IDisposable
         Scenes.Register("Test", s => s.Add(Scene));
         Scenes.Load("Test");
         Frames.One();
+        Quelt.Engine.Ui.PointerSystem.Install();
         Scene.Add(new CurrencyManager());
         BingoManager.SetRoom(new RoomParameters(Room));
         ProgressionManager.Initialize();

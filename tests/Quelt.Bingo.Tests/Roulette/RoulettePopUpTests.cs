@@ -48,6 +48,8 @@ public sealed class RoulettePopUpTests : IDisposable
 
     int Tickets => PlayerRig.Manager.GetCurrency(CurrencyManager.ROULETTES);
 
+    static Element Spin(RoulettePopUp popUp) => popUp.Element.FindDeep("Spin")!;
+
     RoulettePopUp Open(string reward = "100", int videos = 3, bool newProfile = false, int tickets = 0)
     {
         rig.Record.RC_RouletteData = new Roulette_Data
@@ -75,17 +77,17 @@ public sealed class RoulettePopUpTests : IDisposable
         SmartRewardedVideo.Service = new Videos();
         var popUp = Open(tickets: 1);
         Assert.Equal(State.FreeSpin, popUp.State);
-        popUp.ButtonClicked();
+        Taps.Tap(Spin(popUp));
         Assert.False(RouletteTimeManager.isAvalaible);
         Assert.Equal(State.NormalSpin, popUp.State);
         rig.Player.Run(8);
 
-        popUp.ButtonClicked();
+        Taps.Tap(Spin(popUp));
         Assert.Equal(0, Tickets);
         rig.Player.Run(8);
         new Quelt.Bingo.Rewards.Chest.GEvent_ChestPopUp_Closed().FireEvent();
         Assert.Equal(State.Rewarded, popUp.State);
-        popUp.ButtonClicked();
+        Taps.Tap(Spin(popUp));
         SmartRewardedVideo.RaiseRewarded(RewardType.Normal);
         rig.Player.Run(0.1);
         Assert.Equal((2, 2), (Tickets, RouletteTimeManager.RemainingRewardeds));
@@ -105,7 +107,7 @@ public sealed class RoulettePopUpTests : IDisposable
         Assert.Equal(State.Rewarded, popUp.State);
         Assert.Equal(["Roulette"], offered);
 
-        popUp.ButtonClicked();
+        Taps.Tap(Spin(popUp));
         Assert.Equal(["Roulette"], videos.Shown);
         SmartRewardedVideo.RaiseRewarded(RewardType.Normal);
         rig.Player.Run(0.1);
@@ -121,7 +123,7 @@ public sealed class RoulettePopUpTests : IDisposable
         var videos = new Videos { IsLoaded = false };
         SmartRewardedVideo.Service = videos;
         var popUp = Open(newProfile: true);
-        popUp.ButtonClicked();
+        Taps.Tap(Spin(popUp));
         rig.Player.Run(0.1);
         Assert.Empty(videos.Shown);
         Assert.Equal((0, 3, State.Rewarded), (Tickets, RouletteTimeManager.RemainingRewardeds, popUp.State));
@@ -184,8 +186,9 @@ public sealed class RoulettePopUpTests : IDisposable
     public void A_tap_while_the_wheel_turns_takes_no_ticket_and_no_free_spin()
     {
         var popUp = Open(tickets: 2);
-        popUp.ButtonClicked();
+        Taps.Tap(Spin(popUp));
         rig.Player.Run(1);
+        // The spin button is hidden while the wheel turns: its handler itself must refuse a second spin.
         popUp.ButtonClicked();
         popUp.ButtonClicked();
         Assert.Equal(2, Tickets);
@@ -197,7 +200,7 @@ public sealed class RoulettePopUpTests : IDisposable
     {
         var popUp = Open(reward: "", tickets: 1);
         var coins = PlayerRig.Manager.GetCurrency(CurrencyManager.COINS);
-        popUp.ButtonClicked();
+        Taps.Tap(Spin(popUp));
         rig.Player.Run(9);
         Assert.Equal(coins, PlayerRig.Manager.GetCurrency(CurrencyManager.COINS));
         Assert.False(GameFlow_Template.NoAndroidBack);
@@ -242,7 +245,7 @@ public sealed class RoulettePopUpTests : IDisposable
         Assert.True(popUp.Text_BuySpinGO!.ActiveSelf);
         Assert.Equal("Buy\n12.99 EUR", popUp.Text_BuyText!.Text);
         Assert.Equal("5", popUp.Text_BuyTicketAmountText!.Text);
-        popUp.ButtonClicked();
+        Taps.Tap(Spin(popUp));
         Assert.Equal(["roulette_tickets"], shop.Bought);
     }
 }

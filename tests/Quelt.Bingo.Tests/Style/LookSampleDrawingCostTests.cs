@@ -33,7 +33,7 @@ public sealed class LookSampleDrawingCostTests(ITestOutputHelper output) : IDisp
         for (var i = 0; i < 20; i++) surface.Render();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) GameLoop.Frame(1 / 60.0, surface.Render);
+        Frames.Run(20, surface.Render);
         var wholeFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
 
         // The same screen's drawing commands, replayed by Skia alone.

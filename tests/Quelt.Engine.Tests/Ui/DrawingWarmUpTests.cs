@@ -118,39 +118,4 @@ public sealed class DrawingWarmUpTests : IDisposable
         Assert.Equal(["fine 1"], log);
         Assert.Equal(2, reports.Count);
     }
-
-    [Fact]
-    public void A_mark_is_reached_once_every_sample_queued_before_it_is_wholly_drawn_and_only_a_host_that_draws_them_is_drawing()
-    {
-        Screen.SetSize(1280, 720);
-        var log = new List<string>();
-        Element Sample(string name, int graphics)
-        {
-            var root = new Element("sample");
-            for (var i = 0; i < graphics; i++) root.Children.Add(UiScene.Box($"{name}{i}", 0, 0, 10, 10, new Tally(log)));
-            return root;
-        }
-        DrawingWarmUp.Add(() => Sample("a", 1));
-        DrawingWarmUp.Add(() => Sample("b", 400));
-        var mark = DrawingWarmUp.Queued;
-        DrawingWarmUp.Add(() => Sample("c", 1));
-        Assert.Equal(2, mark);
-        Assert.False(DrawingWarmUp.Drawing);
-        Assert.False(DrawingWarmUp.DrawnUpTo(mark));
-
-        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
-        // A share so small that each frame draws a single graphic: the mark waits for the last of the second sample's.
-        DrawingWarmUp.BudgetMs = 0.0001;
-        var steps = 0;
-        while (!DrawingWarmUp.DrawnUpTo(mark) && steps++ < 1000)
-        {
-            Assert.DoesNotContain("c0 1", log);
-            DrawingWarmUp.Step(surface.Canvas, () => { });
-        }
-        Assert.True(DrawingWarmUp.Drawing);
-        Assert.Contains("b399 1", log);
-        Assert.True(steps > 2);
-        Drain(surface.Canvas);
-        Assert.True(DrawingWarmUp.DrawnUpTo(DrawingWarmUp.Queued));
-    }
 }

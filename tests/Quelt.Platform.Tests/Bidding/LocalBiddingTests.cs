@@ -18,7 +18,7 @@ public sealed class LocalBiddingTests : IDisposable
         request.OnFailure += e => outcome += "error:" + e.Code;
         request.LoadAd();
         Assert.Equal("", outcome);
-        for (var i = 0; i < 3; i++) GameLoop.Frame(1 / 60.0);
+        Frames.Run(3);
         return outcome;
     }
 

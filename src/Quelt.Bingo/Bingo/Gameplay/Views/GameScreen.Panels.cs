@@ -185,8 +185,9 @@ public static partial class GameScreen
             historical_text_Pool = new ViewPool<EventHistorical_Slate>(texts, TextSlate),
         };
         // The window holds four whole entries, so that at rest none is cut at its top, with a margin in which
-        // an entry that scrolls away shows as it goes; it ends above the video booster.
-        var feed = new Element("Feed") { Components = { history } }.Place(1640, 176, 256, FeedShown * FeedEntry + (FeedShown - 1) * FeedSpacing + 2 * FeedMargin);
+        // an entry that scrolls away shows as it goes; it ends above the video booster. It starts just right of the
+        // cards, wide enough for a name, "BINGO!!" and a two-digit number apart inside each pill.
+        var feed = new Element("Feed") { Components = { history } }.Place(1628, 176, 268, FeedShown * FeedEntry + (FeedShown - 1) * FeedSpacing + 2 * FeedMargin);
         feed.Components.Add(scroller);
         feed.Components.Add(scaler);
         feed.Children.Add(viewport);
@@ -240,7 +241,7 @@ public static partial class GameScreen
         number.Fill(104, 44, 16, 6);
         // On the lower rim of the avatar beside, clear of the name and inside the feed's width.
         // Tall enough that its word stays readable on an entry drawn at 0.8.
-        var you = Kit.Badge("YOU", Tone.Positive, 100, 52).Place(-104, 44, 100, 52);
+        var you = Kit.Badge("YOU", Tone.Positive, 84, 52).Place(-86, 44, 84, 52);
         you.SetActive(false);
         panel.Children.Add([name, said, number, you]);
         var slate = new EventHistorical_Slate

@@ -11,7 +11,9 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// </summary>
 public sealed class PopUpDisconnect : PopUpObject
 {
-    public MultiText? CounterText;
+    public required MultiText CounterText;
+
+    Routine? countDown;
 
     /// <summary>Whether the connection is back; the match layer's test by default.</summary>
     public static Func<bool> Connected { get; set; } = () => BingoUtils.isInternetConnection;
@@ -19,7 +21,9 @@ public sealed class PopUpDisconnect : PopUpObject
     public override void Show(PopUpPreset pc, Action<PopUpResponse>? response)
     {
         base.Show(pc, response);
-        StartRoutine(CountDown());
+        // A reused object counts for its latest show only: an earlier countdown must not answer this one.
+        countDown?.Stop();
+        countDown = StartRoutine(CountDown());
     }
 
     IEnumerator CountDown()
@@ -30,6 +34,7 @@ public sealed class PopUpDisconnect : PopUpObject
         {
             // Real seconds: the pop-up may stop game time while it is open.
             yield return Wait.RealSeconds(1);
+            if (!InUse) yield break;
             counter++;
             SetCounter(time - counter);
             if (!Connected()) continue;
@@ -39,8 +44,5 @@ public sealed class PopUpDisconnect : PopUpObject
         ButtonNo();
     }
 
-    void SetCounter(int seconds)
-    {
-        if (CounterText != null) CounterText.text = GameArt.Decimal(seconds);
-    }
+    void SetCounter(int seconds) => CounterText.text = GameArt.Decimal(seconds);
 }

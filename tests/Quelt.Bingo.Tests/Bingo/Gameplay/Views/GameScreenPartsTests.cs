@@ -376,56 +376,6 @@ public sealed class GameScreenPartsTests : IDisposable
     }
 
     [Fact]
-    public void The_connection_pop_up_counts_down_and_answers_yes_the_moment_the_connection_is_back()
-    {
-        var online = false;
-        PopUpDisconnect.Connected = () => online;
-        try
-        {
-            var text = new Label();
-            var popUp = new PopUpDisconnect
-            {
-                CounterText = Quelt.Bingo.UI.MultiText.Of(text),
-                MainPanel = new Element("Panel"),
-                BackgroundPanel = new Element("Background"),
-                YesNoPanel = new Element("YesNo"),
-                OkPanel = new Element("Ok"),
-                _OkText = new(),
-                _YesText = new(),
-                _NoText = new(),
-                _TitlePanel = new Element("Title"),
-                _TitleText = new(),
-                _ContentPanel = new Element("Content"),
-                _ContentText = new(),
-                _ContentImage = new(),
-                // Not driven: the pop-up shows and hides at once.
-                Animator = new Quelt.Bingo.PopUps.PanelAnimator(),
-                AnimatorControlBool = "",
-            };
-            LiveScene.Open(new Element("Disconnect") { Components = { popUp, text, popUp.Animator }, Children = { popUp.MainPanel } });
-            var answers = new List<Quelt.Bingo.PopUps.PopUpResponse>();
-            popUp.Show(new Quelt.Bingo.PopUps.PopUpPreset(), answers.Add);
-            Assert.Equal("15", text.Text);
-            Frames.RunFor(3.05);
-            Assert.Equal("12", text.Text);
-            Assert.Empty(answers);
-            online = true;
-            Frames.RunFor(1);
-            Assert.Equal([Quelt.Bingo.PopUps.PopUpResponse.Yes], answers);
-
-            online = false;
-            answers.Clear();
-            popUp.Show(new Quelt.Bingo.PopUps.PopUpPreset(), answers.Add);
-            Frames.RunFor(15.1);
-            Assert.Equal([Quelt.Bingo.PopUps.PopUpResponse.No], answers);
-        }
-        finally
-        {
-            PopUpDisconnect.Connected = () => BingoUtils.isInternetConnection;
-        }
-    }
-
-    [Fact]
     public void The_room_page_shows_no_badges_and_its_level_in_the_players_language()
     {
         Localization.InitializeFromText(new LocalizationPrefs(), "Key,EN,ES\n<ROOMINFO_LEVEL>,LEVEL #1#/#2#,NIVEL #1#/#2#", null, Language.English, false, _ => { });
