@@ -24,6 +24,9 @@ public static class LobbyLayout
     // page is drawn at its own size and a neighbour a page away at the resting one.
     const float RestingScale = 0.78f;
 
+    /// <summary>How far right of the window's middle the centred page stands (layout units).</summary>
+    const float CarouselShift = 105;
+
     static bool registered;
 
     /// <summary>Adds the lobby's content and pop-ups to the game, once.</summary>
@@ -72,13 +75,14 @@ public static class LobbyLayout
             Components = { new RoomSceneManager(), layout, activities, new TopCurrenciesManager(), new RoomsBoosterWarningChecker(), new LobbyShare { Target = share } },
             Children =
             {
-                // The left neighbour page is cut where the daily buttons' column ends rather than sliding under it.
+                // The carousel is centred in the room right of the daily buttons' column, so that the left neighbour's
+                // name stands whole beside the column; a page that slides further is cut where the column ends.
                 new Element("CarouselClip")
                 {
                     Components = { new Mask() },
-                    Children = { new Element("Carousel") { Components = { new HitArea(), view }, Children = { strip } }.Fill(10, 0, 300, 0) },
+                    Children = { new Element("Carousel") { Components = { new HitArea(), view }, Children = { strip } }.Fill(10 + CarouselShift, 0, 300 - CarouselShift, 0) },
                 }.Fill(290, 0, 0, 0),
-                new Element("PageDots") { Components = { new PageDots { View = view } } }.At(new Vector2(0.5f, 0), 0, 42, 600, PageDots.Dot),
+                new Element("PageDots") { Components = { new PageDots { View = view } } }.At(new Vector2(0.5f, 0), CarouselShift, 42, 600, PageDots.Dot),
                 // Up under the top bar, so that the terms notice below never reaches the Spin button.
                 Kit.Column(26, gift, tasks, roulette).At(Vector2.Zero, 60, 10, 210, 700, Vector2.Zero),
                 Kit.SameTextScale(Kit.Row(26, share, shop), share, shop).At(new Vector2(1, 1), -50, -40, 526, 110, new Vector2(1, 1)),
