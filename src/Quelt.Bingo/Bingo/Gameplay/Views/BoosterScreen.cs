@@ -75,7 +75,8 @@ public static partial class BoosterScreen
         // and under the feed; its tag stands on the ball's rim, above the booster's picture.
         var hiTier = BoosterButton("HiTierButton", Palette.Gold, Tone.Gold, 150, out var hiButton);
         hiTier.Place(70, -166, 150, 150);
-        var video = Kit.Badge("<BOOSTER_VIDEO>", Tone.Special, 96, 38).Place(27, -30, 96, 38);
+        // Wide enough for the word in every language, centred over the ball.
+        var video = Kit.Badge("<BOOSTER_VIDEO>", Tone.Special, 110, 38).Place(20, -30, 110, 38);
         hiTier.Children.Add(video);
         hiTier.SetActive(false);
         manager = new BoosterManager
@@ -157,6 +158,9 @@ public static partial class BoosterScreen
         var iconImage = new Image { PreserveAspect = true, RaycastTarget = false };
         var icon = new Element("Icon") { Components = { iconImage } }.Centre(size * 0.46f, size * 0.46f, 0, -size * 0.14f);
         var caption = Kit.Text("Caption", T("<BOOSTER_NOW>"), KitText.Button with { Size = size * 0.17f, Material = KitText.EdgeOf(tone) });
+        // A language's longer word shrinks a little to stay on the ball.
+        caption.Get<Label>()!.BestFit = true;
+        caption.Get<Label>()!.MaxSize = size * 0.17f;
         caption.Place(size * 0.08f, size * 0.6f, size * 0.84f, size * 0.22f);
         var mult = Kit.Text("Mult", "x2", KitText.Button with { Size = size * 0.2f, Color = Palette.Gold, Material = KitText.EdgeOf(Tone.Special) });
         mult.Place(size * 0.58f, size * 0.1f, size * 0.4f, size * 0.24f);

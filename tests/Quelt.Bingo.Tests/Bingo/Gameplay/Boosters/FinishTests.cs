@@ -140,6 +140,17 @@ public sealed class EndGameDaubsPopUpTests
         Frames.RunFor(0.6);
         if (amount == 2) Pictures.Shot("endgame-daubs.png");
         Assert.Equal(Localization.Translate(key, [amount.ToString(System.Globalization.CultureInfo.InvariantCulture)]), popup._endgameTextDesc.text);
+        // A change of language while it shows words it again.
+        try
+        {
+            Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.German);
+            Assert.Equal(Localization.Translate(key, [amount.ToString(System.Globalization.CultureInfo.InvariantCulture)]), popup._endgameTextDesc.text);
+            Assert.StartsWith(amount switch { 1 => "Eine Marke", 2 => "So nah", _ => "Fast" }, popup._endgameTextDesc.text, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.English);
+        }
         Taps.Tap(root.FindDeep("Decline")!);
         Frames.RunFor(0.5);
         Assert.Equal([0], reported);
