@@ -60,8 +60,9 @@ public sealed class LobbyTests : IDisposable
     static Element OpenLobby()
     {
         var content = new Element("Content");
-        var root = LiveScene.Open(new Element("Lobby") { Children = { new Element("Backdrop"), new Element("SafeArea") { Children = { content } } } });
-        LobbyLayout.Fill(content);
+        var backdrop = new Element("Backdrop") { Components = { new SceneBackdrop() } };
+        var root = LiveScene.Open(new Element("Lobby") { Children = { backdrop, new Element("SafeArea") { Children = { content } } } });
+        LobbyLayout.Fill(new LobbyParts(root, backdrop, content));
         Frames.Run(2);
         return root;
     }
