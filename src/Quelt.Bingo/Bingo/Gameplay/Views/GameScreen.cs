@@ -33,7 +33,7 @@ public static partial class GameScreen
         }.FireEvent();
     }
 
-    static void Fill(Element table) => table.Children.Add(Build());
+    static void Fill(GameTableParts game) => game.Table.Children.Add(Build());
 
     /// <summary>The whole table, laid out for the 1920x1080 canvas.</summary>
     public static Element Build()
