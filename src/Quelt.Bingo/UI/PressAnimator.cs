@@ -67,6 +67,8 @@ public sealed class PressAnimator : Component, IStateAnimator
     public void Play(string name, int layer = 0)
     {
         if (!lengths.ContainsKey(name)) return;
+        // A click that its own action answered with a shake (a press on what cannot be had) keeps the shake.
+        if (name == Pulse && state == Shake && time == 0) return;
         Begin();
         state = name;
         time = 0;

@@ -3,76 +3,11 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Particles;
 
-/// <summary>One animation request: particles from a start to an end, with callbacks for the first and last landing.</summary>
-public class TargetParameters(Vector2 startPosition, Vector2 endPosition, int numberOfParticles, Action? lastParticle_callback, Action? firstParticle_callback)
-{
-    public Vector2 startPosition = startPosition;
-    public Vector2 endPosition = endPosition;
-    public int numberOfParticles = numberOfParticles;
-    public Action? lastParticle_callback = lastParticle_callback;
-    public Action? firstParticle_callback = firstParticle_callback;
-}
-
-public abstract class AnimationParameters
-{
-}
-
-public interface IParticleManager
-{
-}
-
 public enum ParticleSiblingMode
 {
     None = 0,
     OldsOnTop = 1,
     NewsOnTop = 2,
-}
-
-/// <summary>A pooled particle. It starts when its manager animates it and deactivates its element when done.</summary>
-public abstract class Particle<T1, T2> : Component where T1 : AnimationParameters where T2 : TargetParameters
-{
-    /// <summary>Starts one particle; it runs <paramref name="callback"/> when it has landed.</summary>
-    public abstract void Animate(T1 parameters, T2 targets, float delay, Action callback);
-
-    public virtual void DestroyParticle()
-    {
-        StopAllRoutines();
-        Element.SetActive(false);
-    }
-}
-
-/// <summary>
-/// One request in flight. Its landings count against its own particles, so each request's callbacks run exactly
-/// once however many others overlap it; a cancelled request runs none.
-/// </summary>
-public sealed class ParticleFlight(TargetParameters targets, int particles, Action<ParticleFlight> ended)
-{
-    int landed;
-
-    public TargetParameters Targets { get; } = targets;
-
-    public int Particles { get; } = particles;
-
-    public bool Cancelled { get; private set; }
-
-    public bool Ended { get; private set; }
-
-    public void Land()
-    {
-        if (Cancelled || Ended) return;
-        if (landed == 0)
-        {
-            var first = Targets.firstParticle_callback;
-            first?.Invoke();
-        }
-        landed++;
-        if (landed < Particles) return;
-        Ended = true;
-        ended(this);
-        Targets.lastParticle_callback?.Invoke();
-    }
-
-    public void Cancel() => Cancelled = true;
 }
 
 /// <summary>
