@@ -94,9 +94,9 @@ public sealed class UsersTests
     {
         using var start = new Start(new MemoryDatabase());
         var restore = new TButton();
-        var (animator, photo) = (new Template_Animation_UIPanel(), new Image());
+        var (animator, photo) = (new Template_Animation_UIPanel { myAnimator = new PanelAnimator() }, new Image());
         var panel = new RestoreDataPanel { animator = animator, photoImage = photo, restoreBtn = restore, nonRestoreBtn = new TButton() };
-        Scenes.Active!.Add(new Element("Panel") { Components = { panel, animator }, Children = { new Element("Photo") { Components = { photo } } } });
+        Scenes.Active!.Add(new Element("Panel") { Components = { panel, animator, animator.myAnimator }, Children = { new Element("Photo") { Components = { photo } } } });
         var adopted = new List<string>();
         QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = u => adopted.Add(u.uid);
         panel.Initialize(new QueltUser("first", "First"), null);
