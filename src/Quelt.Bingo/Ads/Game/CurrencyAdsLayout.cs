@@ -49,7 +49,7 @@ public static class CurrencyAdsLayout
         yes.Add(button);
         yes.Children.Add(left);
         var no = Kit.Button("No", "<NO>", Tone.Quiet, () => popup.ClosePopUp(), 300);
-        var dialog = Kit.Dialog("<VIDEO_NOGEMS_OFFER_TITLE>",
+        var dialog = Kit.Dialog("<VIDEO_NOGEMS_OFFER_TITLE>", out var animator,
             Kit.Body("<VIDEO_NOGEMS_OFFER_TEXT>").With(new LayoutElement { PreferredHeight = 96 }),
             Prize(CurrencyManager.GEMS, "Market_Gems", "+" + (VideoAdButton.HiTierOffered ? VideoAdButton.AmountOfReward_HiTier : VideoAdButton.AmountOfReward).ToString(System.Globalization.CultureInfo.InvariantCulture), out var amount),
             PlayerStateLayouts.Counter(CurrencyManager.GEMS).Centered(300, 68),
@@ -57,7 +57,7 @@ public static class CurrencyAdsLayout
         amount.Add(new GemsPerVideo());
         popup = new CurrencyAdsPopUp_VideoAd
         {
-            AnimPanel = new Template_Animation_UIPanel(),
+            AnimPanel = new Template_Animation_UIPanel { myAnimator = animator },
             adButton = button,
             yesButton = new MultiText { normalText = yesLabel },
         };
@@ -72,7 +72,7 @@ public static class CurrencyAdsLayout
         var spinner = Kit.Text("Loading", "<VIDEO_LOADING>", KitText.Caption with { Size = 30 });
         spinner.Add(new LayoutElement { PreferredHeight = 40 });
         spinner.SetActive(false);
-        var title = Kit.Dialog("",
+        var title = Kit.Dialog("", out var animator,
             Kit.Body("<VIDEO_COINS_OFFER_TEXT>").With(new LayoutElement { PreferredHeight = 96 }),
             Prize(CurrencyManager.COINS, "Coins_Reward", "10", out var amount),
             spinner,
@@ -88,7 +88,7 @@ public static class CurrencyAdsLayout
         };
         var popup = new CurrencyAdsPopUp
         {
-            AnimPanel = new Template_Animation_UIPanel(),
+            AnimPanel = new Template_Animation_UIPanel { myAnimator = animator },
             rewardPanel = panel,
             TitleText = title.Find("Frame/Ribbon/Title")!.Get<Label>()!,
         };
