@@ -103,6 +103,7 @@ public sealed class UsersTests
         QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = u => adopted.Add(u.uid);
         panel.Initialize(new QueltUser("first", "First"), null);
         panel.Initialize(new QueltUser("second", "Second"), null);
+        Frames.RunFor(1); // the panel takes taps once it has slid in
         Taps.Tap(restoreButton);
         QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = null;
         Assert.Equal(["second"], adopted);
