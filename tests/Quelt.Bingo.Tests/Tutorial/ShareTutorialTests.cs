@@ -64,4 +64,44 @@ public sealed class ShareTutorialTests : IDisposable
         ShareTutorial.Share(() => shared++);
         Assert.Equal(2, shared);
     }
+
+    [Fact]
+    public void The_window_ring_and_arrow_follow_the_share_button_when_the_window_is_resized()
+    {
+        var shareButton = new Element("Share") { Components = { new Fill { Color = Color.Hex("#2E9BFF"), Radius = 30 } } };
+        shareButton.At(new Vector2(1, 1), -60, -60, 180, 90, new Vector2(1, 1));
+        var screen = new Element("Lobby") { Components = { new Canvas() }, Children = { shareButton } };
+        screen.Fill();
+        LiveScene.Open(screen);
+        Tutorial.ResetForTests();
+        ShareTutorial.GamesPlayed = () => 3;
+        Assert.True(ShareTutorial.ShowIfDue(screen, shareButton));
+        Frames.RunFor(0.7);
+        try
+        {
+            foreach (var (width, height) in new[] { (1024, 768), (2560, 1080), (1280, 720) })
+            {
+                Screen.SetSize(width, height);
+                Frames.RunFor(0.3);
+                // What the routines placed in the last frame, laid out as the next drawing would.
+                LayoutPass.Run();
+                var target = shareButton.WorldBounds.Center;
+                Assert.Equal(target, screen.FindDeep("Window")!.WorldBounds.Center, new Near(1));
+                Assert.Equal(target, screen.FindDeep("Focus")!.WorldBounds.Center, new Near(1));
+                Assert.Equal(target.X, screen.FindDeep("Arrow")!.WorldBounds.Center.X, 1);
+                Assert.True(screen.FindDeep("Arrow")!.WorldBounds.Bottom <= shareButton.WorldBounds.Y + 1, $"the arrow stands above the button at {width}x{height}");
+            }
+        }
+        finally
+        {
+            Screen.SetSize(1280, 720);
+        }
+    }
+
+    sealed class Near(float within) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= within;
+
+        public int GetHashCode(Vector2 v) => 0;
+    }
 }
