@@ -40,7 +40,8 @@ public static class ShareTutorial
         mask.Children.Add(blockers);
         mask.Fill();
 
-        var focusRing = new Element("Focus") { Components = { new CanvasGroup(), new Quelt.Engine.Ui.Fill { Color = new Color(1, 0.76f, 0.1f, 0.35f), Radius = 30 } } };
+        // The ring only shows where to press: the press goes through it to the button under it.
+        var focusRing = new Element("Focus") { Components = { new CanvasGroup(), new Quelt.Engine.Ui.Fill { Color = new Color(1, 0.76f, 0.1f, 0.35f), Radius = 30, RaycastTarget = false } } };
         focusRing.At(new Vector2(0.5f), 0, 0, 10, 10, new Vector2(0.5f));
 
         var labelText = new Element("Text") { Components = { new Label("", 34) { Color = ink, Wrap = true, Align = Quelt.Engine.Text.TextAnchor.Center }, new LocalizationText { Key = "<SHARE_TUTORIAL>" } } };
