@@ -36,10 +36,7 @@ public static class MarketLayout
     {
         var market = new NewMarket { Animator = new Template_Animation_UIPanel() };
 
-        var frame = new Element("Frame")
-        {
-            Components = { new PanelAnimator { Travel = new Vector2(0, 50) } },
-        }.At(new Vector2(0.5f), 0, 50, FrameWidth, FrameHeight);
+        var frame = Kit.InMotion(new Element("Frame").At(new Vector2(0.5f), 0, 50, FrameWidth, FrameHeight), out _, travel: new Vector2(0, 50));
 
         var tabs = new Element("Tabs").At(new Vector2(0.5f, 0), 0, -TabHeight + 26, 4 * TabWidth + 3 * 24, TabHeight, new Vector2(0.5f, 0));
         for (var i = 0; i < NewMarket.LIDS_TYPE_ORDER.Length; i++)

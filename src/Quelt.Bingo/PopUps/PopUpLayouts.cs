@@ -18,22 +18,7 @@ public static class PopUpLayouts
     public static Template DisconnectTemplate { get; } = new("PopUpDisconnect", Disconnect);
 
     /// <summary>The plain modal: a dimmed background, and a frame with a title, a text and its buttons.</summary>
-    public static Element Modal() => Modal(p => new PopUpObject
-    {
-        MainPanel = p.Main,
-        BackgroundPanel = p.Background,
-        YesNoPanel = p.YesNo,
-        OkPanel = p.Ok,
-        _OkText = p.OkText,
-        _YesText = p.YesText,
-        _NoText = p.NoText,
-        _TitlePanel = p.Title,
-        _TitleText = p.TitleText,
-        _ContentPanel = p.Content,
-        _ContentText = p.ContentText,
-        _ContentImage = p.ContentImage,
-        Animator = p.Animator,
-    });
+    public static Element Modal() => Modal(p => new PopUpObject(p));
 
     /// <summary>The plain modal, a little taller, with a gold disc under its text that counts the seconds left.</summary>
     static Element Disconnect()
@@ -53,23 +38,7 @@ public static class PopUpLayouts
             p.Title.At(new Vector2(0.5f, 0.5f), 0, -240, 560, 100);
             p.Content.At(new Vector2(0.5f, 0.5f), 0, -105, 660, 130);
             p.Frame.Children.Add(disc);
-            return new PopUpDisconnect
-            {
-                MainPanel = p.Main,
-                BackgroundPanel = p.Background,
-                YesNoPanel = p.YesNo,
-                OkPanel = p.Ok,
-                _OkText = p.OkText,
-                _YesText = p.YesText,
-                _NoText = p.NoText,
-                _TitlePanel = p.Title,
-                _TitleText = p.TitleText,
-                _ContentPanel = p.Content,
-                _ContentText = p.ContentText,
-                _ContentImage = p.ContentImage,
-                Animator = p.Animator,
-                CounterText = new MultiText { normalText = counter },
-            };
+            return new PopUpDisconnect(p, new MultiText { normalText = counter });
         });
     }
 
@@ -94,16 +63,6 @@ public static class PopUpLayouts
         main.Children.Add(frame);
         view = makeView(new ModalParts(main, background, frame, yesNo, ok, title, titleText, content, animator));
         return new Element("PopUpObject") { Components = { view }, Children = { main } }.Fill();
-    }
-
-    /// <summary>The parts of the plain modal that its views wire to.</summary>
-    sealed record ModalParts(Element Main, Element Background, Element Frame, Element YesNo, Element Ok, Element Title, TextSlot TitleText, Element Content, PanelAnimator Animator)
-    {
-        public TextSlot OkText => Ok.Find("Ok")!.Get<TextSlot>()!;
-        public TextSlot YesText => YesNo.Find("Yes")!.Get<TextSlot>()!;
-        public TextSlot NoText => YesNo.Find("No")!.Get<TextSlot>()!;
-        public TextSlot ContentText => Content.Get<TextSlot>()!;
-        public ImageSlot ContentImage => Content.Get<ImageSlot>()!;
     }
 
     // The kit's button component itself rather than Kit.MakeButton: touching the kit from the flow's first screens

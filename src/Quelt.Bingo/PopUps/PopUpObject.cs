@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quelt.Bingo.PopUps;
 
 using Localization = Quelt.Bingo.Localization.Localization;
@@ -27,6 +29,25 @@ public class PopUpObject : Component
     public bool ButtonsActive = true;
     public PopUpPreset? myConfig;
     public float openingTime, closingTime;
+
+    /// <summary>The object on the plain modal's parts, each view field wired to its part.</summary>
+    [SetsRequiredMembers]
+    public PopUpObject(ModalParts parts)
+    {
+        MainPanel = parts.Main;
+        BackgroundPanel = parts.Background;
+        YesNoPanel = parts.YesNo;
+        OkPanel = parts.Ok;
+        _OkText = parts.OkText;
+        _YesText = parts.YesText;
+        _NoText = parts.NoText;
+        _TitlePanel = parts.Title;
+        _TitleText = parts.TitleText;
+        _ContentPanel = parts.Content;
+        _ContentText = parts.ContentText;
+        _ContentImage = parts.ContentImage;
+        Animator = parts.Animator;
+    }
 
     Action<PopUpResponse>? answer;
     Action<bool>? backHandler;

@@ -200,6 +200,20 @@ public static class Kit
     }
 
     /// <summary>
+    /// The pop-up's motion for content that wears faces of its own (panels shown one at a time, a frame whose tabs
+    /// stand outside its face): <paramref name="content"/> takes the pop-up's <see cref="PanelAnimator"/>, where a
+    /// <see cref="Template_Animation_UIPanel"/> above it finds it, arriving from <paramref name="travel"/> away (40
+    /// below by default). It rests hidden until the pop-up shows it.
+    /// </summary>
+    public static Element InMotion(Element content, out PanelAnimator animator, Vector2? travel = null)
+    {
+        animator = new PanelAnimator();
+        if (travel is { } t) animator.Travel = t;
+        content.Add(animator);
+        return content;
+    }
+
+    /// <summary>
     /// The pieces of the flow's own cream look (the preset pop-ups, the settings, the loading cover, the results'
     /// sheet): kept apart from the kit's other pieces because those register the kit's text styles when first
     /// touched, and the flow's first screens are built before the themes look theirs up.

@@ -68,7 +68,7 @@ public static class LegacyResultsLayout
             Children =
             {
                 new Element("Backdrop") { Components = { new Fill { Color = Color.Black.WithAlpha(0.6f) }, new HitArea() } }.Fill(),
-                new Element("Panels") { Components = { new PanelAnimator() }, Children = { rewardsPanel, gift, roomPanel, experiencePanel } }.Fill(),
+                Kit.InMotion(new Element("Panels") { Children = { rewardsPanel, gift, roomPanel, experiencePanel } }.Fill(), out _),
             },
         }.Fill();
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.PopUps;
@@ -12,6 +13,10 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 public sealed class PopUpDisconnect : PopUpObject
 {
     public required MultiText CounterText;
+
+    /// <summary>The countdown on the plain modal's parts, its seconds shown in <paramref name="counterText"/>.</summary>
+    [SetsRequiredMembers]
+    public PopUpDisconnect(ModalParts parts, MultiText counterText) : base(parts) => CounterText = counterText;
 
     Routine? countDown;
 
