@@ -44,6 +44,7 @@ public static class ShareTutorial
         mask.Children.Add(blockers);
         mask.Fill();
 
+        // The ring only shows where to press: the press goes through it to the button under it.
         var focusRing = new Element("Focus") { Components = { new CanvasGroup(), new Bingo.Bets.SelectionRing { Radius = FocusRadius, Width = 8 } } };
         focusRing.At(new Vector2(0.5f), 0, 0, 10, 10, new Vector2(0.5f));
 
