@@ -92,6 +92,15 @@ public static class Scenery
         return (c[0] + c[1] + c[2] + c[3]) / 4;
     }
 
+    /// <summary>The window point at a fraction of the element's rectangle (0,0 its top left, 1,1 its bottom right).</summary>
+    public static Vector2 PointIn(Element e, Vector2 within)
+    {
+        var c = e.WorldCorners();
+        var top = Vector2.Lerp(c[0], c[1], within.X);
+        var bottom = Vector2.Lerp(c[3], c[2], within.X);
+        return Vector2.Lerp(top, bottom, within.Y);
+    }
+
     public static string? TextOf(Element e)
     {
         foreach (var c in e.Components)

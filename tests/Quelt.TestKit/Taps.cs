@@ -16,20 +16,28 @@ public static class Taps
     {
         if (name.Length == 0) throw new TapRefused("NAME is missing");
         var target = Scenery.Find(name) ?? throw new TapRefused($"'{name}' is not visible");
-        return Reachable(target, name, needsClick);
+        return Reachable(target, name, needsClick, Centre);
     }
 
     /// <summary>The centre of the element, if a press there would reach it (or something inside it).</summary>
-    public static Vector2 Reachable(Element target, bool needsClick = true)
+    public static Vector2 Reachable(Element target, bool needsClick = true) => Reachable(target, Centre, needsClick);
+
+    /// <summary>
+    /// A point of the element given as a fraction of its rectangle (0,0 its top left, 1,1 its bottom right), if a
+    /// press there would reach it: a backdrop is pressed beside what it holds, not at its covered centre.
+    /// </summary>
+    public static Vector2 Reachable(Element target, Vector2 within, bool needsClick = true)
     {
         LayoutPass.Run();
         if (!target.IsLive) throw new TapRefused($"'{target.Path}' is not visible");
-        return Reachable(target, target.Path, needsClick);
+        return Reachable(target, target.Path, needsClick, within);
     }
 
-    static Vector2 Reachable(Element target, string name, bool needsClick)
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    static Vector2 Reachable(Element target, string name, bool needsClick, Vector2 within)
     {
-        var at = Scenery.Centre(target);
+        var at = Scenery.PointIn(target, within);
         // Without the pointer system nothing would take the press: say so rather than tap into the void.
         if (Input.PointerHandler == null) throw new TapRefused("no pointer system is installed");
         if (!PointerSystem.Enabled) throw new TapRefused("input is switched off");
@@ -62,6 +70,9 @@ public static class Taps
     public static void Tap(string name, Action? step = null) => At(Reachable(name), step);
 
     public static void Tap(Element target, Action? step = null) => At(Reachable(target), step);
+
+    /// <summary>Taps the element at a point given as a fraction of its rectangle.</summary>
+    public static void Tap(Element target, Vector2 within, Action? step = null) => At(Reachable(target, within), step);
 
     /// <summary>A press and release at one point of the window within one frame: a tap.</summary>
     public static void At(Vector2 at, Action? step = null)

@@ -1,7 +1,5 @@
-using Quelt.Bingo.Foundation;
-using Quelt.Bingo.Player;
-using Quelt.Engine.Data;
 using Quelt.Bingo.Rewards;
+
 namespace Quelt.Bingo.DailyTasks;
 
 public enum DailyTaskTypeEnum
@@ -93,87 +91,5 @@ public class DailyTask
         if (met) progression = 1;
         progression = Math.Min(parameter, progression);
         return progression == 1;
-    }
-}
-
-public sealed class DailyTask_PlayCardboards(DailyTask source) : DailyTask(source)
-{
-    public override bool ValidateQuest(GameResultsData data) => AddToGoal(data.BoughtCardboards);
-}
-
-public sealed class DailyTask_MarkNumbers(DailyTask source) : DailyTask(source)
-{
-    public override bool ValidateQuest(GameResultsData data) => AddToGoal(data.TotalMarks);
-}
-
-public sealed class DailyTask_Bingos(DailyTask source) : DailyTask(source)
-{
-    public override bool ValidateQuest(GameResultsData data) => AddToGoal(data.TotalBingos);
-}
-
-public sealed class DailyTask_PlayBooster(DailyTask source) : DailyTask(source)
-{
-    public override bool ValidateQuest(GameResultsData data) => AddToGoal(data.amountOfBoosterPlayed);
-}
-
-public sealed class DailyTask_GetGifts(DailyTask source) : DailyTask(source)
-{
-    public override bool ValidateQuest(GameResultsData data) => AddToGoal(data.MarkedGifts);
-}
-
-/// <summary>Counts collectibles won; no task type selects it.</summary>
-public sealed class DailyTask_GetCollectibles(DailyTask source) : DailyTask(source)
-{
-    public override bool ValidateQuest(GameResultsData data) => AddToGoal(data.AmountOfCollectiblesObtained);
-}
-
-/// <summary>One of the player's bingos was among the first <see cref="DailyTask.parameter"/> of a game.</summary>
-public sealed class DailyTask_BingosFirsts(DailyTask source) : DailyTask(source)
-{
-    public override int MaxProgresion => 1;
-
-    public override bool ValidateQuest(GameResultsData data) =>
-        MetInOneGame((data.BingosInOrder ?? []).Any(place => parameter >= place));
-}
-
-public sealed class DailyTask_BingosInOneGame(DailyTask source) : DailyTask(source)
-{
-    public override int MaxProgresion => 1;
-
-    public override bool ValidateQuest(GameResultsData data) => MetInOneGame(data.TotalBingos >= parameter);
-}
-
-public sealed class DailyTask_MarksInOneGame(DailyTask source) : DailyTask(source)
-{
-    public override int MaxProgresion => 1;
-
-    public override bool ValidateQuest(GameResultsData data) => MetInOneGame(data.TotalMarks >= parameter);
-}
-
-/// <summary>Rooms played, each counted once; the ids played so far are kept comma-separated.</summary>
-public sealed class DailyTasks_PlayDiferentRooms(DailyTask source) : DailyTask(source)
-{
-    public override bool ValidateQuest(GameResultsData data)
-    {
-        var rooms = string.IsNullOrEmpty(otherParameters) ? new List<string>() : [.. otherParameters.Split(',')];
-        var room = data.PlayedRoomID ?? "";
-        if (!rooms.Contains(room))
-        {
-            rooms.Add(room);
-            otherParameters = string.Join(',', rooms);
-            progression++;
-        }
-        progression = Math.Min(parameter, progression);
-        return progression == parameter;
-    }
-}
-
-/// <summary>Advanced by claims of other tasks, never by games.</summary>
-public sealed class DailyTask_Meta(DailyTask source) : DailyTask(source)
-{
-    public bool ValidateQuest_Meta(int amountOfCompletedQuests)
-    {
-        progression = Math.Min(parameter, progression + amountOfCompletedQuests);
-        return progression == MaxProgresion;
     }
 }

@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Quelt.Bingo.DailyGift;
-using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Style;
 
@@ -122,20 +120,4 @@ public sealed class DailyTaskSlate : Component
     public void ButtonClicked() { if (myTask != null) clickedCallback?.Invoke(myTask); }
 
     public void RerollClicked() { if (myTask != null) rerollCallback?.Invoke(myTask); }
-}
-
-/// <summary>Tints a task's row by its state; a state without its own colour takes the open state's.</summary>
-public sealed class DailyTaskSlate_ColorButtons : Component
-{
-    public const DailyTaskStatusEnum DEFAULT_STATE = DailyTaskStatusEnum.Uncompleted;
-
-    public required Shape BorderImage;
-    public Dictionary<DailyTaskStatusEnum, Color> BorderColor = [];
-
-    public void ChangeColors(DailyTaskStatusEnum state) => ChangeSingleColor(BorderImage, BorderColor, state);
-
-    public static void ChangeSingleColor(Graphic image, Dictionary<DailyTaskStatusEnum, Color> table, DailyTaskStatusEnum state)
-    {
-        if (table.TryGetValue(state, out var color) || table.TryGetValue(DEFAULT_STATE, out color)) image.Color = color;
-    }
 }

@@ -142,7 +142,12 @@ public sealed class Market_ButtonSlate : Component
         else pending = StartRoutine(After(delay, () => myAnimator.SetBool("active", false)));
     }
 
-    public void ShakeAnim() => myAnimator.SetTrigger("shake");
+    public void ShakeAnim()
+    {
+        myAnimator.SetTrigger("shake");
+        // The card's kit button draws over the card's own motion: without its shake, the click's pulse hid the wobble.
+        Element.Get<UI.PressAnimator>()?.Play(UI.PressAnimator.Shake);
+    }
 
     public void ButtonClicked()
     {

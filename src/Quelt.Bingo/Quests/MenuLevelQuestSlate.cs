@@ -3,22 +3,6 @@ using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.Quests;
 
-public enum QuestStateEnum { Hidden = 0, Uncompleted = 1, Completed = 2 }
-
-/// <summary>A tile's quest state record.</summary>
-public abstract class MenuLevelQuestState_Template
-{
-    public int TileNumber_ID;
-    public QuestStateEnum State = QuestStateEnum.Uncompleted;
-}
-
-public sealed class MenuLevelQuestState : MenuLevelQuestState_Template
-{
-    public MenuLevelQuestState() { }
-    public MenuLevelQuestState(int id) => TileNumber_ID = id;
-    public MenuLevelQuestState(int id, QuestStateEnum state) : this(id) => State = state;
-}
-
 /// <summary>
 /// The current levels-map quest's marker on the map: it stands after the quest's tile and shows the star count
 /// against the target. With no current quest there is nothing to compare against, so it hides.

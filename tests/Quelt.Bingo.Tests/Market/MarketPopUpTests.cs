@@ -79,7 +79,7 @@ public sealed class MarketPopUpTests : IDisposable
         Assert.True(market.interactable);
         Assert.Null(NewMarket.DefaultWindow);
 
-        market.ClosePopUp();
+        Taps.Tap(market.Element.FindDeep("Close")!);
         rig.Player.Run(1);
         Assert.False(market.Element.ActiveSelf);
         market.Element.SetActive(true);
@@ -102,10 +102,9 @@ public sealed class MarketPopUpTests : IDisposable
         Assert.Equal((945, coins + 1000), (Balance(CurrencyManager.GEMS), Balance(CurrencyManager.COINS)));
         Assert.Equal(big.unAffordableTextColor, big.CurrencyExchangeText.Color);
 
-        big.ButtonClicked();
-        rig.Player.Run(0.1);
+        Taps.Tap(big.Element);
+        Assert.True(Frames.RunUntil(() => big.Element.Rotation != 0, 0.1), "no shake");
         Assert.Equal((945, coins + 1000), (Balance(CurrencyManager.GEMS), Balance(CurrencyManager.COINS)));
-        Assert.NotEqual(0, big.Element.Rotation);
     }
 
     [Fact]
@@ -150,7 +149,7 @@ public sealed class MarketPopUpTests : IDisposable
         Assert.True(card.Element.Size.X > card.Element.Size.Y);
         Assert.InRange(PriceAt(), 0.7f, 0.85f);
 
-        market.TopLids[3].ButtonClicked();
+        Taps.Tap(market.TopLids[3].Element);
         rig.Player.Run(1.5);
         Assert.Equal(4, Shown(market).Count);
         Assert.True(card.Element.Size.X < card.Element.Size.Y);
@@ -164,8 +163,9 @@ public sealed class MarketPopUpTests : IDisposable
         var gems = Balance(CurrencyManager.GEMS);
         Taps.Tap(market.TopLids[3].Element);
         Assert.False(market.interactable);
-        market.OfferClicked(market.Buttons[0].myUIAP!, market.Buttons[0]);
-        market.TopLids[1].ButtonClicked();
+        // The leaving offers take no press: a tap where one stands lands on the shop's body, as a player's would.
+        Taps.At(Scenery.Centre(market.Buttons[0].Element));
+        Taps.Tap(market.TopLids[1].Element);
         rig.Player.Run(1.5);
         Assert.Equal(gems, Balance(CurrencyManager.GEMS));
         Assert.Equal(MarketTypeEnum.Boosters, market.currentType);

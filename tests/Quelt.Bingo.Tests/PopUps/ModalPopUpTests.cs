@@ -16,6 +16,12 @@ public sealed class ModalPopUpTests : IDisposable
 
     static void Opened() => Frames.RunFor(0.4);
 
+    // A press on one of the pop-up's buttons ("Yes", "No", "Ok") through hit-testing, as a player's.
+    static void Press(PopUpObject p, string button) => Taps.Tap(p.Element.FindDeep(button)!);
+
+    // A press on the veil beside the frame, where a player taps to leave.
+    static void PressOutside(PopUpObject p) => Taps.Tap(p.Element.FindDeep("Background")!, new System.Numerics.Vector2(0.05f, 0.5f));
+
     [Fact]
     public void Start_up_pools_two_objects_numbered_from_two_and_grows_when_all_are_busy()
     {
@@ -37,10 +43,12 @@ public sealed class ModalPopUpTests : IDisposable
         var a = Show("Rate", r => answers.Add("a:" + r));
         var b = Show("Rate", r => answers.Add("b:" + r));
         Opened();
+        Press(b, "No");
+        Opened();
+        Press(a, "Yes");
+        // A closing pop-up takes no press: its own guard against a second answer is the subject here.
         a.ButtonYes();
-        b.ButtonNo();
-        a.ButtonYes();
-        Assert.Equal(["a:Yes", "b:No"], answers);
+        Assert.Equal(["b:No", "a:Yes"], answers);
     }
 
     [Fact]
@@ -50,7 +58,8 @@ public sealed class ModalPopUpTests : IDisposable
         PopUp.i!.AttachToFlow(flow);
         var answers = new List<PopUpResponse>();
         var p = Show("Exit_PopUp", answers.Add);
-        p.ButtonYes();
+        Frames.Run(2);
+        Assert.Throws<TapRefused>(() => Press(p, "Yes"));
         Assert.Empty(answers);
         Assert.True(p.InUse);
         Taps.Key(Key.Escape);
@@ -95,9 +104,9 @@ public sealed class ModalPopUpTests : IDisposable
         var b = Show("Exit_PopUp");
         Assert.Equal(0f, Time.TimeScale);
         Opened();
-        a.ButtonNo();
+        Press(b, "No");
         Assert.Equal(1f, Time.TimeScale);
-        Assert.True(b.InUse);
+        Assert.True(a.InUse);
         Assert.True(PopUp_Template.IsAnyPopUpActive());
     }
 
@@ -125,7 +134,7 @@ public sealed class ModalPopUpTests : IDisposable
             Frames.RunFor(0.4);
             Assert.Same(p, Show("NoConnectoin_Retry", answers.Add));
             Frames.RunFor(2);
-            p.ButtonNo();
+            Press(p, "No");
             Frames.RunFor(0.4);
             answers.Clear();
             Assert.Same(p, Show("NoConnectoin_Retry", answers.Add));
@@ -155,7 +164,7 @@ public sealed class ModalPopUpTests : IDisposable
         preset.ResponseCallback = r => got = r;
         var p = PopUp_Template.ShowPopUp(preset)!;
         Opened();
-        p.ButtonOutside();
+        PressOutside(p);
         Assert.Null(got);
         Taps.Key(Key.Escape);
         Assert.Equal(expected, got);

@@ -20,6 +20,7 @@ sealed class PopUpRig : IDisposable
         Scenes.Register("Test", s => s.Add(new Element("Root")));
         Scenes.Load("Test");
         Frames.One();
+        PointerSystem.Install();
         Ready = false;
         _ = PopUp_Template.Initialize(s => { if (s == FlowModuleStatus.Ready) Ready = true; });
         // Every registered advanced pop-up preloads first, one frame or more each.

@@ -40,6 +40,11 @@ public sealed class SettingsPanelTests : IDisposable
             ?? throw new InvalidOperationException("no settings panel");
     }
 
+    // Presses through hit-testing, as a player's: a toggle, an arrow of the language row, the corner cross.
+    static void Press(SettingsButton toggle) => Taps.Tap(toggle.Element);
+
+    static void Press(SettingsPanelController panel, string part) => Taps.Tap(panel.AnimPanel!.Find(part)!);
+
     static IPlayerSettings Stored => SettingsPanelController.PlayerSettings();
 
     [Theory]
@@ -79,16 +84,16 @@ public sealed class SettingsPanelTests : IDisposable
     {
         var panel = Open();
         Assert.False(panel.Active);
-        panel.SoundButton!.Press();
-        panel.langSelector!.NextLanguage();
-        Assert.True(panel.SoundButton.ButtonState);
+        Assert.Throws<TapRefused>(() => Press(panel.SoundButton!));
+        Assert.Throws<TapRefused>(() => Press(panel, "Language/Next"));
+        Assert.True(panel.SoundButton!.ButtonState);
         Assert.Equal(Language.English, panel.langSelector.Current);
         Assert.Equal(1f, Stored.MasterSoundVolume);
 
         Frames.RunFor(0.5);
         Assert.True(panel.Active);
-        panel.SoundButton.Press();
-        panel.langSelector.NextLanguage();
+        Press(panel.SoundButton);
+        Press(panel, "Language/Next");
         Assert.False(panel.SoundButton.ButtonState);
         Assert.Equal((0f, 1f), volumes[^1]);
         Assert.Equal(Language.Spanish, Localization.SelectedLanguage);
@@ -118,12 +123,12 @@ public sealed class SettingsPanelTests : IDisposable
             var panel = Open();
             Assert.Equal(["hide"], banner);
             Frames.RunFor(0.5);
-            panel.MusicButton!.Press();
-            panel.SoundButton!.Press();
+            Press(panel.MusicButton!);
+            Press(panel.SoundButton!);
 
             Assert.Equal((0f, 0f), (profile.Settings.MasterMusicVolume, profile.Settings.MasterSoundVolume));
             Assert.False(File.Exists(Path.Combine(data, profile.SAVE_FILE)), "a change writes no profile");
-            panel.ClosePopUp();
+            Press(panel, "Close");
             Frames.RunFor(0.5);
             Assert.Equal(["hide", "show True"], banner);
             Assert.False(File.Exists(Path.Combine(data, profile.SAVE_FILE)));
@@ -145,9 +150,9 @@ public sealed class SettingsPanelTests : IDisposable
         Frames.RunFor(0.5);
         Assert.True(panel.SoundButton!.ButtonState);
         Assert.Equal(0f, Stored.MasterSoundVolume);
-        panel.SoundButton.Press();
+        Press(panel.SoundButton);
         Assert.Empty(volumes);
-        panel.SoundButton.Press();
+        Press(panel.SoundButton);
         Assert.Equal(1f, Stored.MasterSoundVolume);
     }
 
@@ -156,11 +161,11 @@ public sealed class SettingsPanelTests : IDisposable
     {
         var panel = Open();
         Frames.RunFor(0.5);
-        panel.langSelector!.PrevLanguage();
-        Assert.Equal(Language.Russian, panel.langSelector.Current);
-        panel.langSelector.NextLanguage();
+        Press(panel, "Language/Prev");
+        Assert.Equal(Language.Russian, panel.langSelector!.Current);
+        Press(panel, "Language/Next");
         Assert.Equal(Language.English, panel.langSelector.Current);
-        panel.ClosePopUp();
+        Press(panel, "Close");
         Frames.RunFor(0.5);
         Assert.False(PopUp_Template.IsAdvancedPopUpActive(PopUp.SETTINGS_ADV_POPUP));
         Assert.False(panel.NarratorObject!.ActiveSelf);

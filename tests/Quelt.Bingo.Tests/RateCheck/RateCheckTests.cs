@@ -44,16 +44,18 @@ public sealed class RateCheckTests : IDisposable
 
     static PopUpObject RatePopUp() => Scenes.FindAll<PopUpObject>().Single(p => p.InUse);
 
+    static void Answer(string button) => Taps.Tap(RatePopUp().Element.FindDeep(button)!);
+
     [Fact]
     public void The_own_pop_up_shows_at_its_counts_once_each_and_a_yes_ends_the_asking()
     {
         settings.oldRate.rateLevels = "3,8,12";
         Assert.Equal(false, Check(2));
         Assert.Null(Check(3));
-        RatePopUp().ButtonNo();
+        Answer("No");
         Assert.Equal(false, Check(3));
         Assert.Null(Check(8));
-        RatePopUp().ButtonYes();
+        Answer("Yes");
         Assert.Equal(false, Check(12));
         Assert.Equal([FirstGamePopUpAnswerEnum.No, FirstGamePopUpAnswerEnum.Yes], answers);
         Assert.Equal(1, storeOpened);

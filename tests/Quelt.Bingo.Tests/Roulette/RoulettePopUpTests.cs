@@ -138,7 +138,9 @@ public sealed class RoulettePopUpTests : IDisposable
         RoulettePopUp.DoOnClose.Add(() => seen.Add(group.Alpha));
         try
         {
-            popUp.ClosePopUp();
+            Taps.Tap(popUp.Element.FindDeep("Close")!);
+            // The cross plays the closing clip first; the fade is timed from where it hands over.
+            Assert.True(Frames.RunUntil(() => !popUp.Clickable, 1));
             rig.Player.Run(0.2);
             Assert.Empty(seen);
             Assert.True(popUp.Element.ActiveSelf);

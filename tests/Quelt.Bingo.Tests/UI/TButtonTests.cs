@@ -7,6 +7,7 @@ using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.UI;
 
+// The buttons' own pointer handlers are the subject here: the tests call them as the pointer system does.
 [Collection("engine")]
 public sealed class TButtonTests : IDisposable
 {

@@ -54,6 +54,17 @@ public sealed class TapsTests : IDisposable
         Assert.Equal(frame + 2, Time.FrameCount);
     }
 
+    [Fact]
+    public void A_tap_beside_the_centre_lands_at_that_fraction_of_the_element_and_is_refused_where_covered()
+    {
+        PointerSystem.Install();
+        Assert.Equal(new Vector2(290, 190), Taps.Reachable(parts["Free"], new Vector2(0.95f, 0.9f)));
+        Taps.Tap(parts["Free"], new Vector2(0.95f, 0.9f));
+        Assert.Equal(["click Free"], log);
+        Assert.Throws<TapRefused>(() => Taps.Tap(parts["Covered"], new Vector2(0.1f, 0.1f)));
+        Assert.Single(log);
+    }
+
     [Theory]
     [InlineData("Covered", true, "covered by Root/Lid")]
     [InlineData("Dead", true, "does not answer a tap")]

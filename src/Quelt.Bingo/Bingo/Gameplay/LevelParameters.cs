@@ -2,16 +2,6 @@ using Quelt.Bingo.Bingo.Match;
 
 namespace Quelt.Bingo.Bingo.Gameplay;
 
-/// <summary>The scene a match is played in.</summary>
-public class LevelParameters_Template
-{
-    public string SceneName = "Game";
-
-    public LevelParameters_Template() { }
-
-    public LevelParameters_Template(string sceneName) => SceneName = sceneName;
-}
-
 /// <summary>What a match was started with: the room, the bet and the game parameters.</summary>
 public sealed class LevelParameters : LevelParameters_Template
 {

@@ -19,7 +19,7 @@ public sealed class BetsPopUpTests
         var bets = rig.Open();
         bets.SetAmountOfCards(3, silent: true, delay: 0);
         bets.SetTierGift(2, silent: true, delay: 0);
-        bets.ToggleAutocheck();
+        Taps.Tap(bets.AutoDaubPanel);
         Taps.Tap(BetsRig.Play);
         Frames.RunFor(1);
 
@@ -59,7 +59,7 @@ public sealed class BetsPopUpTests
             Assert.True(refund.hardCoinsGO!.ActiveSelf);
             Assert.Equal("30", refund.hardCoinsText!.text);
             Assert.False(refund.softCoinsGO!.ActiveSelf, "a bet that paid no coins shows no coins line");
-            notice.ButtonOK();
+            Taps.Tap(notice.Element.FindDeep("Ok")!);
             Frames.RunFor(1);
         }
         finally
@@ -79,7 +79,7 @@ public sealed class BetsPopUpTests
         var bets = rig.Open();
         bets.SetAmountOfCards(4, silent: true, delay: 0);
         bets.SetTierGift(3, silent: true, delay: 0);
-        bets.ToggleAutocheck();
+        Taps.Tap(bets.AutoDaubPanel);
         Pictures.Shot("bets.png");
         Taps.Tap(BetsRig.Play);
         Frames.RunFor(0.9);
@@ -91,7 +91,7 @@ public sealed class BetsPopUpTests
 
         var adScenes = new List<string>();
         BetServices.AdScene_NoShow = adScenes.Add;
-        BetsRig.Bets.Element.Parent!.FindDeep("WaitGamePopUp(Clone)")!.Get<WaitGamePopUp>()!.LeaveQueue();
+        Taps.Tap(BetsRig.Bets.Element.Parent!.FindDeep("WaitGamePopUp(Clone)")!.FindDeep("Leave")!);
         Frames.RunFor(1);
         Assert.Equal(["BET"], adScenes);
         AppInfo.Reachable = true;

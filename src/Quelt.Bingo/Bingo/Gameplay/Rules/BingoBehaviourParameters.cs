@@ -11,5 +11,3 @@ public class BingoBehaviourParameters(RoomParameters room)
     public bool BingoButtonHasPenalty => RoomParameters.BingoButtonHasPenalty;
     public bool CanAutoMark => RoomParameters.CanAutoMark;
 }
-
-public sealed class BingoSoftcoreBehaviourParameters(RoomParameters room) : BingoBehaviourParameters(room);

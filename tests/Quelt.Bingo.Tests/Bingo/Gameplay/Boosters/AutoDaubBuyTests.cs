@@ -30,7 +30,7 @@ public sealed class AutoDaubBuyTests
         try
         {
             Assert.Equal(coins >= Math.Max(0, price), buy.CostOkGO!.ActiveSelf);
-            buy.BuyAutoDaub();
+            Taps.Tap(buy.BuyButton!);
             Assert.Equal(bought, rig.Session.Parameters.BetParameters.autoMark);
             Assert.Equal(left, rig.Wallet["Coins"]);
             Assert.Equal(bought, buy.BoughtPanel!.ActiveSelf);
@@ -46,6 +46,7 @@ public sealed class AutoDaubBuyTests
         var rig = new BoosterRig(type: BingoTypeEnum.BingoHardcore);
         var buy = rig.View<InGameAutoDaubBuy>();
         Assert.False(buy.BuyButton!.ActiveSelf);
+        // The button is hidden here, so no tap reaches it: what is left to try is the handler's own refusal.
         buy.BuyAutoDaub();
         Assert.False(rig.Session.Parameters.BetParameters.autoMark);
         Assert.Equal(1000, rig.Wallet["Coins"]);
@@ -56,15 +57,14 @@ public sealed class AutoDaubBuyTests
     {
         var rig = new BoosterRig();
         var pill = rig.View<InGameAutoDaubBuy>().Element.Get<CanvasGroup>()!;
-        var pause = new PausePanel { MainPausePanel = new Element("PausePanel") };
+        Taps.Tap("Pause");
         try
         {
-            pause.Open();
             Assert.Equal((0f, false, false), (pill.Alpha, pill.Interactable, pill.BlocksRaycasts));
         }
         finally
         {
-            pause.UnPause();
+            Taps.Tap("Resume");
         }
         Assert.Equal((1f, true, true), (pill.Alpha, pill.Interactable, pill.BlocksRaycasts));
     }

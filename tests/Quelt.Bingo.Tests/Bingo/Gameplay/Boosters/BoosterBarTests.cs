@@ -165,6 +165,7 @@ public sealed class BoosterBarTests
             Assert.False(rig.Normal.Element.ActiveSelf);
 
             rig.FillBar();
+            // A gift shows no cancel button, so no tap reaches it: the handler itself must fire nothing.
             rig.Normal.CancelClick();
             Assert.Equal(3, rig.Wallet["Booster"]);
             Assert.Equal(2, rig.Session.AmountOfBoosterPlayed);

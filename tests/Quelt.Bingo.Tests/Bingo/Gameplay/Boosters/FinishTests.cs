@@ -77,6 +77,7 @@ public sealed class FinishTests
             Assert.True(label.ShownSize * scale >= 14 - 0.01f, $"{label.Element!.Path} '{label.Text}' at {label.ShownSize * scale:0.#} px");
 
         rig.Tap(finish.FinishButton!);
+        // The first press hides the button, so a second finish is only the handler's own guard.
         finish.FinishNowButton();
         Frames.RunFor(RulesConfig.MinSecondsAtFinishGame + 1);
         Assert.Equal([Quelt.Bingo.PopUps.PopUp.ENDGAMEDAUBS_POPUP], steps);
@@ -97,7 +98,7 @@ public sealed class FinishTests
     public void Hard_core_rooms_get_no_free_daubs_offer()
     {
         var (rig, finish, steps) = Finished(BingoTypeEnum.BingoHardcore);
-        finish.FinishNowButton();
+        rig.Tap(finish.FinishButton!);
         Assert.Equal(["results"], steps);
         Assert.True(rig.Session.isGameFinished || PackedDate.Unpack(rig.Session.FutureTimefinishedGame) > DateTime.MinValue);
     }
@@ -106,7 +107,7 @@ public sealed class FinishTests
     public void Accepted_free_daubs_land_on_every_active_card_and_the_game_goes_on_after_the_wait()
     {
         var (rig, finish, steps) = Finished();
-        finish.FinishNowButton();
+        rig.Tap(finish.FinishButton!);
         var before = rig.Session.Cardboards.Sum(c => c.table.Count(x => x.Marked));
         EngGameDaubsPopUp.OnClose!(2);
         Assert.True(finish.EndGameDaubsGO!.ActiveSelf);
@@ -139,7 +140,7 @@ public sealed class EndGameDaubsPopUpTests
         Frames.RunFor(0.6);
         if (amount == 2) Pictures.Shot("endgame-daubs.png");
         Assert.Equal(Localization.Translate(key, [amount.ToString(System.Globalization.CultureInfo.InvariantCulture)]), popup._endgameTextDesc.text);
-        popup.Normal_Click();
+        Taps.Tap(root.FindDeep("Decline")!);
         Frames.RunFor(0.5);
         Assert.Equal([0], reported);
         Assert.False(root.ActiveSelf);

@@ -162,12 +162,18 @@ public sealed class GameScreenPartsTests : IDisposable
         var side = rig.View<SidePanel>();
         Assert.Equal(3, side.SidePanels.Count);
         Assert.Equal([true, false, false], side.SidePanels.Select(p => p.ActiveSelf));
-        side.NextPanel();
-        side.NextPanel();
+        // A tap during an arrow's pulse is the same press, so each waits for the pulse to end.
+        void Press(string arrow)
+        {
+            Taps.Tap(side.Element.FindDeep(arrow)!);
+            Frames.RunFor(0.5);
+        }
+        Press("Next");
+        Press("Next");
         Assert.Equal([false, false, true], side.SidePanels.Select(p => p.ActiveSelf));
-        side.NextPanel();
+        Press("Next");
         Assert.Equal([true, false, false], side.SidePanels.Select(p => p.ActiveSelf));
-        side.PreviousPanel();
+        Press("Previous");
         Assert.Equal([false, false, true], side.SidePanels.Select(p => p.ActiveSelf));
     }
 
@@ -193,14 +199,15 @@ public sealed class GameScreenPartsTests : IDisposable
         PausePanel.OnPause += count;
         try
         {
-            pause.PauseButton();
+            Taps.Tap("Pause");
+            // The open panel covers the pause button, so a second opening is only the handler's own guard.
             pause.PauseButton();
             Assert.True(PausePanel.IsPaused);
             Assert.True(pause.MainPausePanel!.ActiveSelf);
             Assert.Equal(1, opened);
             Frames.RunFor(12);
             Assert.Equal(0, rig.Session.BallCallerList_CurentIndex);
-            pause.UnPause();
+            Taps.Tap("Resume");
             Assert.False(PausePanel.IsPaused);
             Frames.RunFor(1 + 4.1);
             Assert.Equal(1, rig.Session.BallCallerList_CurentIndex);

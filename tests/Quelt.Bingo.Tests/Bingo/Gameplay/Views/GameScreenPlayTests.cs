@@ -39,13 +39,13 @@ public sealed class GameScreenPlayTests : IDisposable
         Call(rig, called.Number.Value);
 
         var cell = rig.Cell(0, called.Number.Value);
-        cell.OnPointerDown(new PointerEventData());
+        rig.Press(cell);
         Assert.True(called.Marked);
         Assert.True(cell.daub!.ActiveSelf);
         Assert.False(cell.numberText!.ActiveSelf);
 
         var refused = rig.Cell(0, uncalled.Number.Value);
-        refused.OnPointerDown(new PointerEventData());
+        rig.Press(refused);
         Frames.Run(3);
         Assert.False(uncalled.Marked);
         Assert.False(refused.daub!.ActiveSelf);
@@ -67,7 +67,7 @@ public sealed class GameScreenPlayTests : IDisposable
             foreach (var p in new[] { 11, 12, 14, 15 })
             {
                 Call(rig, card.table[p - 1].Number.Value);
-                rig.Cell(0, card.table[p - 1].Number.Value).ButtonClicked(true);
+                rig.Press(rig.Cell(0, card.table[p - 1].Number.Value));
             }
             Assert.Single(card.bingoPatterns);
             Assert.Single(rig.Session.CurrentMatchData!.events);
@@ -194,7 +194,7 @@ public sealed class GameScreenPlayTests : IDisposable
         var rig = new GameScreenRig(cards: 4);
         var manager = rig.View<CardBoardManager>();
         var ids = rig.Session.Cardboards.Select(c => c.CardID).ToList();
-        manager.CycleCardboards();
+        Taps.Tap("Swap");
         Assert.Equal([ids[2], ids[3], ids[0], ids[1]], rig.Session.Cardboards.Select(c => c.CardID));
         var mini = manager.GetMiniCardboard(0)!;
         Assert.Equal("1", mini.IndexText!.Text);
@@ -214,11 +214,16 @@ public sealed class GameScreenPlayTests : IDisposable
 
         var three = new GameScreenRig(cards: 3);
         var start = three.Session.Cardboards.Select(c => c.CardID).ToList();
-        var layout = three.View<CardBoardManager>();
-        layout.CycleCardboards();
+        // A swap while the cards still fly is ignored, so each turn waits for the last to land, as a player sees it.
+        void Swap()
+        {
+            Taps.Tap("Swap");
+            Frames.RunFor(1);
+        }
+        Swap();
         Assert.Equal([start[1], start[2], start[0]], three.Session.Cardboards.Select(c => c.CardID));
-        layout.CycleCardboards();
-        layout.CycleCardboards();
+        Swap();
+        Swap();
         Assert.Equal(start, three.Session.Cardboards.Select(c => c.CardID));
         Assert.All(three.Session.Cardboards, (c, p) => Assert.Equal(p >= 2, c.isBackgroundCard));
     }
@@ -236,6 +241,7 @@ public sealed class GameScreenPlayTests : IDisposable
             Assert.True(place.hardCoreButtonGO_inactive!.ActiveSelf);
             Assert.False(place.hardCoreButtonGO!.ActiveSelf);
             Assert.Equal("7", place.PenaltyText!.text);
+            // The claim button is hidden under the greyed one during the penalty, so only its own guard is left to try.
             place.HardCore_BingoClicked();
             Assert.Empty(rig.Session.Cardboards[0].bingoPatterns);
             Frames.RunFor(7.1);
@@ -257,13 +263,13 @@ public sealed class GameScreenPlayTests : IDisposable
         var called = card.table[0];
         var wrong = card.table[1];
         Call(rig, called.Number.Value);
-        rig.Cell(0, called.Number.Value).ButtonClicked(true);
-        rig.Cell(0, wrong.Number.Value).ButtonClicked(true);
+        rig.Press(rig.Cell(0, called.Number.Value));
+        rig.Press(rig.Cell(0, wrong.Number.Value));
         Assert.True(wrong.Marked);
         var wrongView = rig.Cell(0, wrong.Number.Value);
         var baseColor = wrongView.myImage!.Color;
 
-        rig.View<CardBoardManager>().currentPositioners[0].HardCore_BingoClicked();
+        Taps.Tap(rig.View<CardBoardManager>().currentPositioners[0].Element.FindDeep("Bingo")!);
         Assert.NotEqual(baseColor, wrongView.myImage.Color);
         Assert.Equal(rig.Cell(0, called.Number.Value).baseColor, rig.Cell(0, called.Number.Value).myImage!.Color);
         Frames.RunFor(1.1);

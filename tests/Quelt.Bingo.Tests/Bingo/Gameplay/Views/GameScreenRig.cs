@@ -23,6 +23,7 @@ sealed class GameScreenRig
         GameController.GC_Satellites_Initalized = false;
         PlayerEventManager.CurrentUser = () => ("me", "", "You");
         EventHistorical.CurrentUserID = () => "me";
+        PointerSystem.Install();
         Screen.SetSize(1280, 720);
         Root = new Element("Screen") { Components = { new Canvas() }, Children = { GameScreen.Build() } }.Fill();
         Scenes.Register("Game", s => s.Add(Root));
@@ -50,6 +51,9 @@ sealed class GameScreenRig
 
     /// <summary>The cell view of the card at a position holding a number.</summary>
     public CardBoardNumber Cell(int position, int number) => Card(position).FindNumber(new BingoNumber(number))!;
+
+    /// <summary>A press on a cell through real hit-testing: a cell answers the press itself, not a click.</summary>
+    public void Press(CardBoardNumber cell) => Taps.At(Taps.Reachable(cell.Element, needsClick: false));
 
     /// <summary>Calls the next ball of the order at once, as the caller does.</summary>
     public BingoNumber CallNext()

@@ -1,0 +1,8 @@
+using Quelt.Bingo.Rewards;
+
+namespace Quelt.Bingo.DailyTasks;
+
+public sealed class DailyTask_PlayBooster(DailyTask source) : DailyTask(source)
+{
+    public override bool ValidateQuest(GameResultsData data) => AddToGoal(data.amountOfBoosterPlayed);
+}

@@ -1,0 +1,5 @@
+namespace Quelt.Bingo.Particles;
+
+public sealed class ScrollingTextAnimationParameters : AnimationParameters
+{
+}

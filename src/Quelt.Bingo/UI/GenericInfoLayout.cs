@@ -1,0 +1,52 @@
+using System.Numerics;
+using Quelt.Bingo.GameFlow;
+
+namespace Quelt.Bingo.UI;
+
+static class GenericInfoLayout
+{
+    /// <summary>The kit's violet frame with a cream inside, the title on a ribbon, two columns and a close button.</summary>
+    public static Element Build()
+    {
+        GenericInfoPopUp popUp = null!; // the close buttons' actions run only once the pop-up below exists
+        var title = Style.Kit.Text("Title", "", Style.KitText.Title with { Size = 52 });
+        var titleLabel = title.Get<Label>()!;
+        titleLabel.Material = Style.KitText.EdgeOf(Style.Tone.Special);
+        titleLabel.BestFit = true;
+        titleLabel.MaxSize = 52;
+        title.Fill(30, 8, 30, 22);
+        var ribbon = new Element("Ribbon") { Components = { Style.Kit.Chunk(Style.Palette.O, radius: -1, lip: 10) }, Children = { title } };
+        ribbon.At(new Vector2(0.5f, 0), 0, -40, 640, 104, new Vector2(0.5f, 0));
+        Element Column(string name, float x) =>
+            new Element(name) { Components = { new StackColumn { Spacing = 16 } } }.At(new Vector2(x, 0), x == 0 ? 60 : -60, 206, 470, 300, new Vector2(x, 0));
+        var top = new Element("Top") { Components = { new StackColumn() } }.At(new Vector2(0.5f, 0), 0, 96, 980, 96, new Vector2(0.5f, 0));
+        var left = Column("Left", 0);
+        var right = Column("Right", 1);
+        var close = Style.Kit.Button("Close", "", Style.Tone.Danger, () => popUp.ClosePopUp(), 96, 96);
+        close.Children.Add(new Element("Icon") { Components = { new FlowIcon { Kind = FlowIconKind.Cross } } }.Fill(22, 20, 22, 28));
+        close.At(new Vector2(1, 0), 30, -30, 96, 96, new Vector2(1, 0));
+        var panel = new Element("Panel")
+        {
+            Components =
+            {
+                Style.Kit.FrameFace(),
+                new HitArea(),
+            },
+            Children =
+            {
+                Style.Kit.FrameInside(),
+                ribbon, top, left, right, close,
+            },
+        };
+        panel.At(new Vector2(0.5f), 0, 20, 1120, 560, new Vector2(0.5f));
+        var dim = new Element("Dim") { Components = { new Fill { Color = new Color(0.1f, 0.05f, 0.2f, 0.6f) } } };
+        dim.Fill();
+        var group = new CanvasGroup();
+        var root = new Element(GenericInfoPopUp.Alias) { Components = { new Canvas { SortOrder = 700 }, group }, Children = { dim, panel } };
+        root.Fill();
+        popUp = new GenericInfoPopUp { tAnim = group, titleText = [titleLabel], leftParent = left, rightParent = right, titleParent = top };
+        root.Add(popUp);
+        dim.Add(new TButton { Sound_OnDown = false, Animate_OnDown = false }).OnClick.AddListener(popUp.ClosePopUp);
+        return root;
+    }
+}
