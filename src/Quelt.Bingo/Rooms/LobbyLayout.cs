@@ -44,8 +44,9 @@ public static class LobbyLayout
         Bingo.Bets.BetServices.StopMusic = BingoMusic.StopMusic;
     }
 
-    public static void Fill(Element content)
+    public static void Fill(LobbyParts lobby)
     {
+        var content = lobby.Content;
         var strip = new Element("Pages") { Scale = new Vector2(RestingScale) }.Fill();
         var reach = PageDistance / RestingScale;
         var view = new PagedView
@@ -91,12 +92,13 @@ public static class LobbyLayout
                 new Element("Music") { Components = { new BingoMusic(), new LobbyMusicKeeper() } },
             },
         }.Fill());
-        AddBackground(content);
+        AddBackground(lobby);
     }
 
     /// <summary>The game screen's share of the room: its theme's picture and music, and the room's level bar.</summary>
-    public static void FillGame(Element table)
+    public static void FillGame(GameTableParts game)
     {
+        var table = game.Table;
         var bar = ProgressBar(out var progress);
         var button = new InGameProgButton { ProgressBar = progress };
         table.Children.Add(new Element("RoomProgress")
@@ -104,23 +106,22 @@ public static class LobbyLayout
             Components = { Kit.Tray(), new ThemeColorSwitcher { element = "SidePanel_TitleBack", source = ThemeSourceEnum.Game }, Kit.MakeButton(button.OpenInfo), button, new BingoMusic() },
             Children = { bar.Fill(30, 14, 20, 14) },
         }.At(Vector2.Zero, 150, 30, 330, 84));
-        if (table.Parent?.Parent is not { } root) return;
+        var root = game.Root;
         // Backdrops cover windows of any shape at their own proportions: the moon stays round.
         var themed = new Image { RaycastTarget = false, Cover = true };
         var picture = new Element("ThemedBackground") { Components = { themed, new ThemeBackgroundSwitcherADDR_Game { imageToChange = themed } } }.Fill();
         root.Children.Add(picture);
         picture.SiblingIndex = 1;
-        root.Find("Backdrop")?.Add(new CoveredBackdrop { Cover = themed });
+        game.Backdrop.Add(new CoveredBackdrop { Cover = themed });
     }
 
     /// <summary>The lobby's own sky, shown full screen where the current theme has no picture.</summary>
     public const string SkyArt = "art/lobby/backdrop.svg";
 
     /// <summary>The current theme's picture over the lobby's plain sky, behind everything else of the lobby.</summary>
-    static void AddBackground(Element content)
+    static void AddBackground(LobbyParts lobby)
     {
-        var root = content.Parent?.Parent;
-        if (root == null) return;
+        var (root, backdrop, content) = lobby;
         var themed = new Image { RaycastTarget = false, Color = Color.White, Cover = true };
         // With no theme picture the lobby shows its own sky as a picture, so that fades can copy it.
         var sky = Engine.Rendering.Sprite.Load(SkyArt);
@@ -132,15 +133,19 @@ public static class LobbyLayout
         var fade = new FakeFadeCanvas_Rooms { RealBackground = themed, FakeBackground = fake, graphicDisabler = disabler };
         var back = new Element("RoomsBackground")
         {
-            Components = { fade, new RoomsThemedBackgroundManager { ThemedBackground = themed, Background = root.Find("Backdrop")?.Get<Graphic>() } },
+            Components = { fade, new RoomsThemedBackgroundManager { ThemedBackground = themed, Background = backdrop.Get<Graphic>()! } },
             Children = { picture },
         }.Fill();
         root.Children.Add(back);
         back.SiblingIndex = 1;
-        root.Find("Backdrop")?.Add(new CoveredBackdrop { Cover = themed });
+        backdrop.Add(new CoveredBackdrop { Cover = themed });
         var cover = new Element("FakeBackground") { Components = { fake } }.Fill();
         cover.SetActive(false);
         root.Children.Add(cover);
+        // The lobby's fade layer hands its fades to the copy above, so what fades the whole lobby (the reward chest)
+        // dissolves it into its picture; the layer itself stays clear and lets every tap through.
+        var layer = new CanvasGroup { Alpha = 0, BlocksRaycasts = false, Interactable = false };
+        root.Children.Add(new Element("FadeCanvas") { Components = { layer, new FadeCanvas { myCG = layer, disabler = disabler, UseFakeInstead = true } } }.Fill());
     }
 
     static (Element Button, Element Badge) SideButton(string name, string key, string art, Color color, Action tap)

@@ -213,6 +213,7 @@ public static class ResultsLayout
         var text = titleLabel.Add(new Win_PastSummary
         {
             titleText = new MultiText { tmpText = titleLabel.Get<Label>() },
+            titleKey = titleLabel.Add(new Title("")),
             normalColor = Palette.Ink, rare_gift_Color = Palette.G, epic_gift_Color = Palette.O,
         });
         var slot = element.Add(new Win_PastSummary

@@ -12,6 +12,10 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// </summary>
 public sealed class CardBoardManager : GC_Satellite
 {
+    static CardBoardManager? _instance;
+
+    public static CardBoardManager? i => SceneSingleton.Resolve(ref _instance);
+
     public required ViewPool<CardBoard_Positioner> placePool;
     public required ViewPool<CardBoard> cardPool;
     public required Element backGroundCardboardPanel;
