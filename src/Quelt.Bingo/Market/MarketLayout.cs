@@ -34,9 +34,8 @@ public static class MarketLayout
 
     static Element Build()
     {
-        var market = new NewMarket { Animator = new Template_Animation_UIPanel() };
-
-        var frame = Kit.InMotion(new Element("Frame").At(new Vector2(0.5f), 0, 50, FrameWidth, FrameHeight), out _, travel: new Vector2(0, 50));
+        var frame = Kit.InMotion(new Element("Frame").At(new Vector2(0.5f), 0, 50, FrameWidth, FrameHeight), out var animator, travel: new Vector2(0, 50));
+        var market = new NewMarket { Animator = new Template_Animation_UIPanel { myAnimator = animator } };
 
         var tabs = new Element("Tabs").At(new Vector2(0.5f, 0), 0, -TabHeight + 26, 4 * TabWidth + 3 * 24, TabHeight, new Vector2(0.5f, 0));
         for (var i = 0; i < NewMarket.LIDS_TYPE_ORDER.Length; i++)

@@ -143,6 +143,10 @@ public static class LobbyLayout
         var cover = new Element("FakeBackground") { Components = { fake } }.Fill();
         cover.SetActive(false);
         root.Children.Add(cover);
+        // The lobby's fade layer hands its fades to the copy above, so what fades the whole lobby (the reward chest)
+        // dissolves it into its picture; the layer itself stays clear and lets every tap through.
+        var layer = new CanvasGroup { Alpha = 0, BlocksRaycasts = false, Interactable = false };
+        root.Children.Add(new Element("FadeCanvas") { Components = { layer, new FadeCanvas { myCG = layer, disabler = disabler, UseFakeInstead = true } } }.Fill());
     }
 
     static (Element Button, Element Badge) SideButton(string name, string key, string art, Color color, Action tap)

@@ -160,9 +160,9 @@ public static class Kit
     /// <summary>
     /// A pop-up's frame, for a pop-up that places its content itself: the violet face with its cream inside and,
     /// when given a title (a kit text: a key translates), the ribbon across its top edge. It pops in when shown and
-    /// carries the pop-up's <see cref="PanelAnimator"/>, where a <see cref="Template_Animation_UIPanel"/> above it
-    /// finds it, so the pop-up always plays its enter and exit and closes; until the pop-up first asks it to, the
-    /// animator leaves the frame as laid out.
+    /// carries the pop-up's <see cref="PanelAnimator"/>, handed over to the pop-up's
+    /// <see cref="Template_Animation_UIPanel"/>, so the pop-up always plays its enter and exit and closes; until the
+    /// pop-up first asks it to, the animator leaves the frame as laid out.
     /// </summary>
     public static Element Frame(string? title, out PanelAnimator animator, float ribbonWidth = 640, float ribbonY = -30) =>
         Frame(title, out animator, out _, ribbonWidth, ribbonY);
@@ -218,8 +218,8 @@ public static class Kit
 
     /// <summary>
     /// The pop-up's motion for content that wears faces of its own (panels shown one at a time, a frame whose tabs
-    /// stand outside its face): <paramref name="content"/> takes the pop-up's <see cref="PanelAnimator"/>, where a
-    /// <see cref="Template_Animation_UIPanel"/> above it finds it, arriving from <paramref name="travel"/> away (40
+    /// stand outside its face): <paramref name="content"/> takes the pop-up's <see cref="PanelAnimator"/>, handed over
+    /// to the pop-up's <see cref="Template_Animation_UIPanel"/>, arriving from <paramref name="travel"/> away (40
     /// below by default). It rests hidden until the pop-up shows it.
     /// </summary>
     public static Element InMotion(Element content, out PanelAnimator animator, Vector2? travel = null)

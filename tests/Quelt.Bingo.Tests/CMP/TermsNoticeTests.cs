@@ -27,6 +27,7 @@ public sealed class TermsNoticeTests
 
         var notice = Lobby();
         Assert.True(notice.ActiveSelf);
+        // No lobby stands in this rig: the menu's own handler stands in for its settings button.
         new MenuController().ShowSettings();
         Assert.False(notice.ActiveSelf);
         Assert.True(profile.CookiesSeen);
@@ -38,7 +39,7 @@ public sealed class TermsNoticeTests
         Cookies.i!.Element.Destroy();
         Frames.Run(1);
         var again = Lobby();
-        Cookies.i!.OpenCookiesURL();
+        Taps.Tap(again.FindDeep("Terms")!);
         Assert.False(again.ActiveSelf);
         Assert.True(profile.CookiesSeen);
         Assert.StartsWith("file:", UrlOpener.LastOpened, StringComparison.Ordinal);

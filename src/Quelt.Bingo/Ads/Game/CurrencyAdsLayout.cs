@@ -56,7 +56,7 @@ public static class CurrencyAdsLayout
         amount.Add(new GemsPerVideo());
         popup = new CurrencyAdsPopUp_VideoAd
         {
-            AnimPanel = new Template_Animation_UIPanel(),
+            AnimPanel = new Template_Animation_UIPanel { myAnimator = parts.Animator },
             adButton = button,
             yesButton = new MultiText { normalText = yesLabel },
         };
@@ -87,7 +87,7 @@ public static class CurrencyAdsLayout
         };
         var popup = new CurrencyAdsPopUp
         {
-            AnimPanel = new Template_Animation_UIPanel(),
+            AnimPanel = new Template_Animation_UIPanel { myAnimator = parts.Animator },
             rewardPanel = panel,
             TitleText = parts.Title,
         };

@@ -23,7 +23,6 @@ public static class CMPPopUpLayout
     static Element Build()
     {
         QueltCMP_PopUp popup = null!; // the buttons' actions run only once the pop-up below exists
-        var ui = new Template_Animation_UIPanel();
         var buttons = new[] { AnswerButton(1), AnswerButton(2), AnswerButton(3) };
         var panelLayout = new LayoutElement { MinHeight = ButtonHeight * 3 + 48 };
         var column = new ColumnLayout { ChildAlignment = Alignment.Top };
@@ -44,7 +43,7 @@ public static class CMPPopUpLayout
         popup = new QueltCMP_PopUp
         {
             AndroidBackClosable = false,
-            AnimPanel = ui,
+            AnimPanel = new Template_Animation_UIPanel { myAnimator = parts.Animator },
             titleText = parts.Title,
             descriptionText = body.Get<Label>()!,
             fullPanel = frame,
@@ -55,7 +54,7 @@ public static class CMPPopUpLayout
         column.Spacing = popup.ButtonSpacing;
         return new Element(QueltCMPManager.CMP_POPUP_NAME)
         {
-            Components = { new Canvas { SortOrder = 25000 }, popup, ui },
+            Components = { new Canvas { SortOrder = 25000 }, popup, popup.AnimPanel },
             Children = { dialog },
         }.Fill();
     }

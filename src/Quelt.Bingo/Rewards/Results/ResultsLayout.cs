@@ -23,7 +23,6 @@ public static class ResultsLayout
     static Element Build()
     {
         NewWinPopUp popUp = null!; // the buttons' actions run only once the pop-up below exists
-        var ui = new Template_Animation_UIPanel();
         var fade = new CanvasGroup();
         var centre = new Element("Centre").At(new Vector2(0.5f), 0, -60, 10, 10);
         var centerAnimatic = centre.Add(new Win_CenterAnimatic());
@@ -48,12 +47,12 @@ public static class ResultsLayout
         var topBar = TopBar(out var top);
         var totals = Totals(out var sumatory);
 
-        var panel = Kit.Flow.Sheet("Panel", out _, rise: 30);
+        var panel = Kit.Flow.Sheet("Panel", out var animator, rise: 30);
         panel.Children.Add([topBar, title, summaries, centre, roomPanel, totals, buttons, levelUp]);
         var winFade = FakeFade(panel, out var backdrop, out var cover);
         popUp = new NewWinPopUp
         {
-            myAnimator = ui,
+            myAnimator = new Template_Animation_UIPanel { myAnimator = animator },
             centerAnimatic = centerAnimatic,
             Left_Summaries = leftSlots,
             Left_Summaries_Texts = leftTexts,
@@ -72,7 +71,7 @@ public static class ResultsLayout
         };
         return new Element("WinPopUp")
         {
-            Components = { new Canvas { SortOrder = 40 }, fade, popUp, ui, winFade },
+            Components = { new Canvas { SortOrder = 40 }, fade, popUp, popUp.myAnimator, winFade },
             Children = { backdrop, panel, cover },
         }.Fill();
     }
@@ -213,6 +212,7 @@ public static class ResultsLayout
         var text = titleLabel.Add(new Win_PastSummary
         {
             titleText = new MultiText { tmpText = titleLabel.Get<Label>() },
+            titleKey = titleLabel.Add(new Title("")),
             normalColor = Palette.Ink, rare_gift_Color = Palette.G, epic_gift_Color = Palette.O,
         });
         var slot = element.Add(new Win_PastSummary

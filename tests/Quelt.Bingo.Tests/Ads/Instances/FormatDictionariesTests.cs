@@ -230,6 +230,7 @@ public sealed class FormatDictionariesTests : IDisposable
         Assert.True(AdManager_Template.Banner_Shown);
         var pause = new Quelt.Bingo.Bingo.Gameplay.Views.PausePanel { MainPausePanel = new Element("PausePanel") };
         _ = new Element("Pause") { Components = { pause } };
+        // No game screen is built in this rig: the panel's own opening and resume stand for its buttons.
         pause.Open();
         Assert.True(pause.bannerShown);
         Assert.False(AdManager_Template.Banner_Shown);

@@ -242,7 +242,7 @@ public static partial class GameScreen
         number.Fill(104, 44, 16, 6);
         // On the lower rim of the avatar beside, clear of the name and inside the feed's width.
         // Tall enough that its word stays readable on an entry drawn at 0.8.
-        var you = Kit.Badge("YOU", Tone.Positive, 84, 52).Place(-86, 44, 84, 52);
+        var you = Kit.Badge("<GAME_YOU>", Tone.Positive, 84, 52).Place(-86, 44, 84, 52);
         you.SetActive(false);
         panel.Children.Add([name, said, number, you]);
         var slate = new EventHistorical_Slate

@@ -60,8 +60,16 @@ public static partial class GameScreen
             BingosLeft(),
             feed,
             pause,
+            FrameCounter(),
         ]);
         return root;
+    }
+
+    // The table's frame counter, in the corner under the caller row; it hides itself as the table is built.
+    static Element FrameCounter()
+    {
+        var text = Kit.Text("Text", "", KitText.Caption).Fill();
+        return new Element("FPS") { Components = { new fps { texto = text.Get<Label>()! } }, Children = { text } }.Place(20, 200, 160, 40);
     }
 
     // ---- scenery ----
