@@ -55,8 +55,8 @@ public static class ShareTutorial
 
         // The kit's button, right under the words: lower down it would lie over the room's Play button.
         TutorialComponent_FinishButton finish = null!; // the button's action runs only once the component below exists
-        var button = Kit.Button("GotIt", "", Tone.Positive, () => finish.FinishButton(), 320, 96);
-        button.Find("Text")!.Add(new LocalizationText { Key = "<GOT_IT>" });
+        var button = Kit.Button("GotIt", "", Tone.Positive, () => finish.FinishButton(), out var gotIt, 320, 96);
+        gotIt.Element.Add(new LocalizationText { Key = "<GOT_IT>" });
         button.At(new Vector2(0.5f), 0, -20, 320, 96, new Vector2(0.5f));
         finish = new TutorialComponent_FinishButton { canvasGroup = button.Add(new CanvasGroup()), Button_RT = button };
 

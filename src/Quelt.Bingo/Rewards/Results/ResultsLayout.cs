@@ -37,9 +37,9 @@ public static class ResultsLayout
         summaries.Get<RowLayout>()!.ChildAlignment = Alignment.Top;
         var (roomPanel, collectibles) = RoomPanel(out var room);
         var levelUp = LevelUp(out var level);
-        var skip = Kit.Button("Skip", "<SKIP>", Tone.Primary, () => popUp.SkipButtonClicked(), 300, 110);
-        var again = Kit.Button("PlayAgain", "<PLAY_AGAIN>", Tone.Positive, () => popUp.PlayAgainClicked(), 420, 110);
-        again.FindDeep("Text")!.Add(new LocalizationText { Key = "<PLAY_AGAIN>" });
+        var skip = Kit.Button("Skip", "<SKIP>", Tone.Primary, () => popUp.SkipButtonClicked(), out var skipText, 300, 110);
+        var again = Kit.Button("PlayAgain", "<PLAY_AGAIN>", Tone.Positive, () => popUp.PlayAgainClicked(), out var againText, 420, 110);
+        againText.Element.Add(new LocalizationText { Key = "<PLAY_AGAIN>" });
         var buttons = Kit.Row(24, again, skip).At(new Vector2(1, 1), -60, -40, 744, 120, new Vector2(1, 1));
         buttons.Get<RowLayout>()!.ChildAlignment = Alignment.Right;
         var title = Kit.Text("Title", "<REWARDS_TITLE>", KitText.Title with { Size = 70 }).At(new Vector2(0.5f, 0), 0, 124, 1000, 96, new Vector2(0.5f, 0));
@@ -63,7 +63,7 @@ public static class ResultsLayout
             RoomPanelContoller = room,
             TopCurrencies = top,
             LevelUpPanel = level,
-            SkipButtonText = new MultiText { tmpText = skip.FindDeep("Text")!.Get<Label>() },
+            SkipButtonText = new MultiText { tmpText = skipText },
             PlayAgainGO = again,
             winFakeFade = winFade,
             Title = titleText,

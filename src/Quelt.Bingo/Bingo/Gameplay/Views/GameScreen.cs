@@ -99,7 +99,7 @@ public static partial class GameScreen
         content.Fill(0, 0, 0, 9);
         button.Children.Add(content);
         // The room's theme colours the screen's own buttons.
-        return Themes.ThemeDress.Button(button, Themes.ThemeSourceEnum.Game);
+        return Themes.ThemeDress.Button(button, Themes.ThemeSourceEnum.Game, text: content.Get<Label>());
     }
 
     static Element PauseIcon()
