@@ -26,7 +26,7 @@ public static class ShareTutorial
     public static Tutorial Build(Element screen, Element target)
     {
         var ink = Palette.Ink;
-        var dimColor = new Color(0.1f, 0.05f, 0.2f, 0.7f);
+        var dimColor = Palette.VeilLight.WithAlpha(0.7f);
 
         var window = new Element("Window");
         window.At(Vector2.Zero, 0, 0, 10, 10, new Vector2(0.5f));
@@ -40,7 +40,7 @@ public static class ShareTutorial
         mask.Children.Add(blockers);
         mask.Fill();
 
-        var focusRing = new Element("Focus") { Components = { new CanvasGroup(), new Quelt.Engine.Ui.Fill { Color = new Color(1, 0.76f, 0.1f, 0.35f), Radius = 30 } } };
+        var focusRing = new Element("Focus") { Components = { new CanvasGroup(), new Quelt.Engine.Ui.Fill { Color = Palette.Gold.WithAlpha(0.35f), Radius = 30 } } };
         focusRing.At(new Vector2(0.5f), 0, 0, 10, 10, new Vector2(0.5f));
 
         var labelText = new Element("Text") { Components = { new Label("", 34) { Color = ink, Wrap = true, Align = Quelt.Engine.Text.TextAnchor.Center }, new LocalizationText { Key = "<SHARE_TUTORIAL>" } } };
