@@ -245,7 +245,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
             Components = { new Canvas { SortOrder = 60 }, popup, popup.animPanel },
             Children =
             {
-                new Element("Blocker") { Components = { new Fill { Color = Color.Black.WithAlpha(0.55f) }, new TapTarget(popup.ClosePopUp) } }.Fill(),
+                Kit.Backdrop("Blocker", tap: popup.ClosePopUp),
                 frame,
             },
         }.Fill();

@@ -187,7 +187,7 @@ public static class LobbyLayout
     {
         RoomsSlate slate = null!; // the buttons' actions run only once the slate below exists
         var icon = new Image { PreserveAspect = true, RaycastTarget = false };
-        var lockedIcon = new Image { PreserveAspect = true, RaycastTarget = false, Color = new Color(0.35f, 0.3f, 0.5f, 1) };
+        var lockedIcon = new Image { PreserveAspect = true, RaycastTarget = false, Color = Palette.Locked };
         var title = Kit.Text("Title", "", KitText.Title with { Size = 54 });
         title.Get<Label>()!.BestFit = true;
         var bar = ProgressBar(out var progress);

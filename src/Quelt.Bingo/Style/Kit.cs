@@ -209,12 +209,21 @@ public static class Kit
         frame.Add(new ContentSizeFitter { Vertical = FitMode.PreferredSize });
         frame.At(new Vector2(0.5f, 0.5f), 0, 20, 1100, 620);
         frame.Children.Add(content);
-        var root = new Element("Dialog") { Components = { new Fill { Color = Color.Black.WithAlpha(0.55f) } } };
-        root.Fill();
+        var root = Backdrop("Dialog");
         root.Children.Add(frame);
         parts = new DialogParts(frame, titleLabel!, animator);
         return root;
     }
+
+    /// <summary>How opaque the dim behind a pop-up is, unless the pop-up asks for another.</summary>
+    public const float DimAlpha = 0.55f;
+
+    /// <summary>
+    /// The dim behind a pop-up: the game's <see cref="Palette.Dim"/> at <paramref name="alpha"/> over the whole
+    /// screen (<see cref="Flow.Veil(string, Color, Action?)"/>), taking the pointer; a tap on it does
+    /// <paramref name="tap"/>.
+    /// </summary>
+    public static Element Backdrop(string name, float alpha = DimAlpha, Action? tap = null) => Flow.Veil(name, Palette.Dim.WithAlpha(alpha), tap);
 
     /// <summary>
     /// The pop-up's motion for content that wears faces of its own (panels shown one at a time, a frame whose tabs
@@ -256,9 +265,19 @@ public static class Kit
         public static Element TitlePanel(string name, float radius, Component text) =>
             new Element(name) { Components = { new ChunkyShape { Color = Palette.O, Radius = radius }, FlowText.White(46), text } };
 
-        /// <summary>The veil behind a cream pop-up, <paramref name="alpha"/> opaque; a tap on it does <paramref name="tap"/>.</summary>
-        public static Element Veil(string name, float alpha, Action tap) =>
-            new Element(name) { Components = { new Fill { Color = Palette.Veil.WithAlpha(alpha) }, new TapTarget(tap) } }.Fill();
+        /// <summary>The violet veil behind a cream pop-up, <paramref name="alpha"/> opaque; a tap on it does <paramref name="tap"/>.</summary>
+        public static Element Veil(string name, float alpha, Action? tap = null) => Veil(name, Palette.Veil.WithAlpha(alpha), tap);
+
+        /// <summary>
+        /// The one veil behind every pop-up: <paramref name="tint"/> (a palette colour at the veil's opacity) over the
+        /// whole screen, taking the pointer so nothing under it answers; a tap on it does <paramref name="tap"/>.
+        /// </summary>
+        public static Element Veil(string name, Color tint, Action? tap = null)
+        {
+            var veil = new Element(name) { Components = { new Fill { Color = tint } } }.Fill();
+            if (tap != null) veil.Add(new TapTarget(tap));
+            return veil;
+        }
 
         /// <summary>
         /// A whole-screen sheet carrying its screen's <see cref="PanelAnimator"/>: it fades in over 0.35 s, rising
@@ -403,7 +422,7 @@ public static class Kit
     {
         return new Element("Star")
         {
-            Components = { new Polygon(Polygon.Star(5, 0.5f)) { Color = Color.Hex("#FFE066"), Bottom = Color.Hex("#FFA800"), OutlineWidth = size * 0.03f, OutlineColor = Color.Hex("#C77800"), Shadow = Color.Black.WithAlpha(0.25f) } },
+            Components = { new Polygon(Polygon.Star(5, 0.5f)) { Color = Palette.StarLight, Bottom = Palette.StarDeep, OutlineWidth = size * 0.03f, OutlineColor = Palette.Amber, Shadow = Palette.Dim.WithAlpha(0.25f) } },
             Size = new Vector2(size, size),
         };
     }

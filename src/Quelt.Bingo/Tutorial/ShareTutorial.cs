@@ -29,7 +29,7 @@ public static class ShareTutorial
     public static Tutorial Build(Element screen, Element target)
     {
         var ink = Palette.Ink;
-        var dimColor = new Color(0.1f, 0.05f, 0.2f, 0.7f);
+        var dimColor = Palette.VeilLight.WithAlpha(0.7f);
 
         var window = new Element("Window");
         window.At(Vector2.Zero, 0, 0, 10, 10, new Vector2(0.5f));

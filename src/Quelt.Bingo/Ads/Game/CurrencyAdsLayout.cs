@@ -100,14 +100,8 @@ public static class CurrencyAdsLayout
     public static Element LoadingBlocker()
     {
         var text = Kit.Text("Text", "<VIDEO_LOADING>", KitText.OnDark with { Size = 44 });
-        var blocker = new Element("VideoLoading")
-        {
-            Components = { new Fill { Color = Color.Black.WithAlpha(0.5f) } },
-            Children =
-            {
-                new Element("Tray") { Components = { Kit.Tray(40) }, Children = { text.Fill(20, 10, 20, 16) } }.At(new Vector2(0.5f, 0.5f), 0, 0, 560, 110),
-            },
-        }.Fill();
+        var blocker = Kit.Backdrop("VideoLoading", 0.5f);
+        blocker.Children.Add(new Element("Tray") { Components = { Kit.Tray(40) }, Children = { text.Fill(20, 10, 20, 16) } }.At(new Vector2(0.5f, 0.5f), 0, 0, 560, 110));
         blocker.SetActive(false);
         return blocker;
     }

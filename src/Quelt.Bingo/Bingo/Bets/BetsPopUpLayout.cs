@@ -95,7 +95,7 @@ public static class BetsPopUpLayout
                     Components = { content },
                     Children =
                     {
-                        new Element("Dim") { Components = { new Fill { Color = Color.Black.WithAlpha(0.55f) }, new HitArea() } }.Fill(),
+                        Kit.Backdrop("Dim"),
                         frame,
                         topBar,
                         new Element("MiddleFakeBackground") { Components = { middle } }.Fill(),
@@ -248,7 +248,7 @@ public static class BetsPopUpLayout
 
     static Element ShineBand() => new Element("Band")
     {
-        Components = { new Fill { Color = Color.White.WithAlpha(0.45f) } },
+        Components = { new Fill { Color = Palette.White.WithAlpha(0.45f) } },
         Rotation = 18,
     }.At(new Vector2(-0.3f, 0), 0, -40, 44, 80, new Vector2(0.5f, 0));
 

@@ -67,7 +67,7 @@ public static class LegacyResultsLayout
             Components = { new Canvas { SortOrder = 40 }, popUp, popUp.myAnimator },
             Children =
             {
-                new Element("Backdrop") { Components = { new Fill { Color = Color.Black.WithAlpha(0.6f) }, new HitArea() } }.Fill(),
+                Kit.Backdrop("Backdrop", 0.6f),
                 panels,
             },
         }.Fill();
