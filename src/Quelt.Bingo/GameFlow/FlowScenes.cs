@@ -157,13 +157,14 @@ public static class FlowScenes
                 settings,
             },
         }.At(new Vector2(0.5f, 0), 0, 20, 1860, 130);
+        var safeArea = new Element("SafeArea") { Children = { bar, content, toast } }.Fill();
         var root = new Element("Lobby")
         {
-            Components = { new Canvas(), menu, new SafeAreaHelper() },
+            Components = { new Canvas(), menu, new SafeAreaHelper { safeAreaTransform = safeArea } },
             Children =
             {
                 backdrop,
-                new Element("SafeArea") { Children = { bar, content, toast } }.Fill(),
+                safeArea,
                 DebugPanelElement(),
             },
         }.Fill();
@@ -236,10 +237,11 @@ public static class FlowScenes
         var table = new Element("Table") { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 1), Size = new Vector2(TableWidth, 0) };
         var backdrop = Backdrop(Style.Palette.NightViolet, Style.Palette.Mulberry);
         var exit = RoundButton("Exit", Red, FlowIconKind.Back, controller.BackToMenuButton, 110).At(new Vector2(0.5f, 0), 24 - TableWidth / 2, 24, 110, 110, Vector2.Zero);
+        var safeArea = new Element("SafeArea") { Children = { table, exit } }.Fill();
         var root = new Element("Game")
         {
-            Components = { new Canvas(), controller, new InGameUIController(), new SafeAreaHelper() },
-            Children = { backdrop, new Element("SafeArea") { Children = { table, exit } }.Fill(), curtain },
+            Components = { new Canvas(), controller, new InGameUIController(), new SafeAreaHelper { safeAreaTransform = safeArea } },
+            Children = { backdrop, safeArea, curtain },
         }.Fill();
         var parts = new GameTableParts(root, backdrop, table, exit);
         foreach (var fill in GameFillers) fill(parts);

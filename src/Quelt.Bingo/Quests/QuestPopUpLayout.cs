@@ -60,8 +60,8 @@ public static class QuestPopUpLayout
             Children = { viewport, empty },
         };
         var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => popup.ClosePopUp(), 300, 92);
-        var dialog = Kit.Dialog("<QUESTS>", box, close);
-        var frame = dialog.Find("Frame")!;
+        var dialog = Kit.DialogWithParts("<QUESTS>", out var parts, box, close);
+        var frame = parts.Frame;
         frame.Size = new Vector2(1380, 820);
         frame.Get<ColumnLayout>()!.Spacing = 24;
         popup = new QuestUIManager

@@ -29,7 +29,7 @@ public static class ShareTutorial
     public static Tutorial Build(Element screen, Element target)
     {
         var ink = Palette.Ink;
-        var dimColor = new Color(0.1f, 0.05f, 0.2f, 0.7f);
+        var dimColor = Palette.VeilLight.WithAlpha(0.7f);
 
         var window = new Element("Window");
         window.At(Vector2.Zero, 0, 0, 10, 10, new Vector2(0.5f));
@@ -44,6 +44,7 @@ public static class ShareTutorial
         mask.Children.Add(blockers);
         mask.Fill();
 
+        // The ring only shows where to press: the press goes through it to the button under it.
         var focusRing = new Element("Focus") { Components = { new CanvasGroup(), new Bingo.Bets.SelectionRing { Radius = FocusRadius, Width = 8 } } };
         focusRing.At(new Vector2(0.5f), 0, 0, 10, 10, new Vector2(0.5f));
 
@@ -54,8 +55,8 @@ public static class ShareTutorial
 
         // The kit's button, right under the words: lower down it would lie over the room's Play button.
         TutorialComponent_FinishButton finish = null!; // the button's action runs only once the component below exists
-        var button = Kit.Button("GotIt", "", Tone.Positive, () => finish.FinishButton(), 320, 96);
-        button.Find("Text")!.Add(new LocalizationText { Key = "<GOT_IT>" });
+        var button = Kit.Button("GotIt", "", Tone.Positive, () => finish.FinishButton(), out var gotIt, 320, 96);
+        gotIt.Element.Add(new LocalizationText { Key = "<GOT_IT>" });
         button.At(new Vector2(0.5f), 0, -20, 320, 96, new Vector2(0.5f));
         finish = new TutorialComponent_FinishButton { canvasGroup = button.Add(new CanvasGroup()), Button_RT = button };
 

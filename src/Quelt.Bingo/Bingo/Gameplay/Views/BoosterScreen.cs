@@ -9,7 +9,6 @@ using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
-using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The game screen's boosters and finish, laid over the table: the booster bar and buttons at the bottom right,
@@ -20,7 +19,6 @@ public static partial class BoosterScreen
 {
     static bool registered;
 
-    static string T(string key) => Localization.TranslateNoError(key);
 
     public static void Register()
     {
@@ -69,7 +67,7 @@ public static partial class BoosterScreen
         var normal = BoosterButton("BoosterButton", Palette.N, Tone.Positive, 208, out var normalButton);
         normal.Place(14, 14, 208, 208);
         ring.Children.Add([bar, normal]);
-        var none = Kit.Badge(T("<BOOSTER_NONE>"), Tone.Danger, 250, 44).Place(20, 226, 250, 44);
+        var none = Kit.Badge("<BOOSTER_NONE>", Tone.Danger, 250, 44).Place(20, 226, 250, 44);
         none.Components.Add(new Appear());
         // The video booster waits above the boost ring, right of the cards, clear of the right card's BINGO! button
         // and under the feed; its tag stands on the ball's rim, above the booster's picture.
@@ -156,7 +154,7 @@ public static partial class BoosterScreen
         var face = new Element("Face").Fill();
         var iconImage = new Image { PreserveAspect = true, RaycastTarget = false };
         var icon = new Element("Icon") { Components = { iconImage } }.Centre(size * 0.46f, size * 0.46f, 0, -size * 0.14f);
-        var caption = Kit.Text("Caption", T("<BOOSTER_NOW>"), KitText.Button with { Size = size * 0.17f, Material = KitText.EdgeOf(tone) });
+        var caption = Kit.Text("Caption", "", KitText.Button with { Size = size * 0.17f, Material = KitText.EdgeOf(tone) });
         caption.Place(size * 0.08f, size * 0.6f, size * 0.84f, size * 0.22f);
         var mult = Kit.Text("Mult", "x2", KitText.Button with { Size = size * 0.2f, Color = Palette.Gold, Material = KitText.EdgeOf(Tone.Special) });
         mult.Place(size * 0.58f, size * 0.1f, size * 0.4f, size * 0.24f);
@@ -264,7 +262,7 @@ public static partial class BoosterScreen
     static Element Animations(out Booster_Animator animator)
     {
         var layer = new Element("BoosterAnimations").Fill();
-        var multRoot = Banner("MultiplierAnimation", T("<BOOSTER_MULTIPLIER>"), Palette.O, out var multIcon, out var multBody);
+        var multRoot = Banner("MultiplierAnimation", "<BOOSTER_MULTIPLIER>", Palette.O, out var multIcon, out var multBody);
         var mult = new Booster_Animation_Mult_Helper { myArrow = multIcon };
         var bursts = new Element("Bursts").Centre(10, 10, 0, -20);
         BoosterBurst Burst(string currency)
@@ -284,7 +282,7 @@ public static partial class BoosterScreen
         multRoot.Components.Add(mult);
         multRoot.Components.Add(Clip(multBody, 1.7f, (0.35f, mult.ANIMATOR_LAUNCH_PARTTICLES), (0.3f, mult.ANIMATOR_ERASE_WHITE_POWER), (1.7f, mult.ANIMATOR_FINISHED)));
         multRoot.SetActive(false);
-        var instantRoot = Banner("InstantBingoAnimation", T("<BOOSTER_INSTANTBINGO>"), Palette.B, out var instantIcon, out var instantBody);
+        var instantRoot = Banner("InstantBingoAnimation", "<BOOSTER_INSTANTBINGO>", Palette.B, out var instantIcon, out var instantBody);
         var instant = new Booster_Animation_InstantBingo_Helper { myArrow = instantIcon };
         instantIcon.Sprite = BoosterArt.Get("Booster_InstantBingo");
         var start = new Element("FlightStart").Centre(10, 10, 0, -20);
