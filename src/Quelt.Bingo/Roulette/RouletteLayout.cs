@@ -69,7 +69,7 @@ public static class RouletteLayout
                 rotator,
                 ring,
                 new Element("Hub") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 8) }, Children = { Kit.Star(70).At(new Vector2(0.5f), 0, -4, 70, 70) } }.At(new Vector2(0.5f), 0, 0, 130, 130),
-                new Element("Pointer") { Components = { new Polygon([new(0, 0), new(1, 0), new(0.5f, 1)]) { Color = Palette.B, Bottom = Palette.B.Shade(0.25f), OutlineWidth = 5, OutlineColor = Color.White, Shadow = Color.Black.WithAlpha(0.35f) } } }
+                new Element("Pointer") { Components = { new Polygon([new(0, 0), new(1, 0), new(0.5f, 1)]) { Color = Palette.B, Bottom = Palette.B.Shade(0.25f), OutlineWidth = 5, OutlineColor = Color.White, Shadow = Palette.Dim.WithAlpha(0.35f) } } }
                     .At(new Vector2(0.5f, 0), 0, -34, 80, 92, new Vector2(0.5f, 0)),
                 caption,
             },
@@ -189,8 +189,8 @@ public static class RouletteLayout
 
     static Element Light(int index, Roulette wheel)
     {
-        var back = new Shape { Color = Palette.I, Radius = -1, OutlineWidth = 3, OutlineColor = Color.White.WithAlpha(0.7f) };
-        var glow = new Element("Glow") { Components = { new Shape { Color = Color.White.WithAlpha(0.75f), Radius = -1 } } }.Fill(8, 8, 8, 8);
+        var back = new Shape { Color = Palette.I, Radius = -1, OutlineWidth = 3, OutlineColor = Palette.White.WithAlpha(0.7f) };
+        var glow = new Element("Glow") { Components = { new Shape { Color = Palette.White.WithAlpha(0.75f), Radius = -1 } } }.Fill(8, 8, 8, 8);
         var light = new RouletteLight { BackLight = back, FrontLight = glow, offColor = Palette.I.Shade(0.35f), onColor = Palette.Sun };
         wheel.Lights.Add(light);
         var angle = index * MathF.Tau / Lights;

@@ -22,11 +22,14 @@ public static class ShareTutorial
 
     public const int FirstGamesWithout = 3;
 
+    // The focus ring stands this much wider and taller than the share button, with these corners.
+    const float FocusMargin = 28, FocusRadius = 30;
+
     /// <summary>Builds the tutorial over a screen, pointing at <paramref name="target"/>.</summary>
     public static Tutorial Build(Element screen, Element target)
     {
         var ink = Palette.Ink;
-        var dimColor = new Color(0.1f, 0.05f, 0.2f, 0.7f);
+        var dimColor = Palette.VeilLight.WithAlpha(0.7f);
 
         var window = new Element("Window");
         window.At(Vector2.Zero, 0, 0, 10, 10, new Vector2(0.5f));
@@ -34,13 +37,15 @@ public static class ShareTutorial
         // the window shades what they cover, shown once the window is in place.
         var blockers = new[] { "Right", "Left", "Top", "Bottom" }
             .Select(n => new Element("Blocker" + n) { Size = Vector2.Zero, Components = { new HitArea() } }).ToArray();
-        var dim = new Element("Dim") { Components = { new TutorialDim { Color = dimColor, Window = window } }, AnchorMin = new Vector2(-1), AnchorMax = new Vector2(2), Size = Vector2.Zero };
+        // The hole is the focus ring's rounded rectangle, so the ring frames the button and nothing square shows.
+        var dim = new Element("Dim") { Components = { new TutorialDim { Color = dimColor, Window = window, Margin = FocusMargin / 2, Radius = FocusRadius } }, AnchorMin = new Vector2(-1), AnchorMax = new Vector2(2), Size = Vector2.Zero };
         dim.SetActive(false);
         var mask = new Element("Mask") { Children = { dim, window } };
         mask.Children.Add(blockers);
         mask.Fill();
 
-        var focusRing = new Element("Focus") { Components = { new CanvasGroup(), new Quelt.Engine.Ui.Fill { Color = new Color(1, 0.76f, 0.1f, 0.35f), Radius = 30 } } };
+        // The ring only shows where to press: the press goes through it to the button under it.
+        var focusRing = new Element("Focus") { Components = { new CanvasGroup(), new Bingo.Bets.SelectionRing { Radius = FocusRadius, Width = 8 } } };
         focusRing.At(new Vector2(0.5f), 0, 0, 10, 10, new Vector2(0.5f));
 
         var labelText = new Element("Text") { Components = { new Label("", 34) { Color = ink, Wrap = true, Align = Quelt.Engine.Text.TextAnchor.Center }, new LocalizationText { Key = "<SHARE_TUTORIAL>" } } };
@@ -50,8 +55,8 @@ public static class ShareTutorial
 
         // The kit's button, right under the words: lower down it would lie over the room's Play button.
         TutorialComponent_FinishButton finish = null!; // the button's action runs only once the component below exists
-        var button = Kit.Button("GotIt", "", Tone.Positive, () => finish.FinishButton(), 320, 96);
-        button.Find("Text")!.Add(new LocalizationText { Key = "<GOT_IT>" });
+        var button = Kit.Button("GotIt", "", Tone.Positive, () => finish.FinishButton(), out var gotIt, 320, 96);
+        gotIt.Element.Add(new LocalizationText { Key = "<GOT_IT>" });
         button.At(new Vector2(0.5f), 0, -20, 320, 96, new Vector2(0.5f));
         finish = new TutorialComponent_FinishButton { canvasGroup = button.Add(new CanvasGroup()), Button_RT = button };
 
@@ -76,7 +81,7 @@ public static class ShareTutorial
 
         var block = new TutorialComponentBlock { Blocker = blockerCatch.Get<UIRayCastReciever>()! };
         var maskWindow = new TutorialComponent_RCMask { Mask = window, Blockers = blockers };
-        var focus = new TutorialComponent_Focus { Masked = focusRing.Get<CanvasGroup>()!, Mask_RT = focusRing, Offset_Vector = new Vector2(40, 40) };
+        var focus = new TutorialComponent_Focus { Masked = focusRing.Get<CanvasGroup>()!, Mask_RT = focusRing, Offset_Vector = new Vector2(FocusMargin) };
         var text = new TutorialComponent_Label { Label_CG = label.Get<CanvasGroup>()!, Label_RT = label };
         var pointer = new TutorialComponent_Arrow
         {

@@ -1,6 +1,7 @@
 using Quelt.Bingo.CMP;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
+using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Tests.PopUps;
 using Quelt.Platform.Device;
 
@@ -20,6 +21,7 @@ public sealed class TermsNoticeTests
     [Fact]
     public void The_notice_stays_until_a_menu_button_or_its_own_button_then_never_returns()
     {
+        SettingsLayout.Register();
         using var rig = new PopUpRig();
         var flow = rig.AddFlow();
         var profile = new Profile();
@@ -31,6 +33,9 @@ public sealed class TermsNoticeTests
         new MenuController().ShowSettings();
         Assert.False(notice.ActiveSelf);
         Assert.True(profile.CookiesSeen);
+        Frames.RunFor(0.5);
+        Taps.Tap(PopUp_Template.AdvancedPopUps!.First(p => p.Key == PopUp.SETTINGS_ADV_POPUP).Value.Element.FindDeep("Close")!);
+        Frames.RunFor(0.5);
         notice.Parent!.Destroy();
         Frames.Run(1);
         Assert.False(Lobby().ActiveSelf);

@@ -185,6 +185,7 @@ public sealed class ChestTests : IDisposable
         Assert.False(content.Enabled);
 
         var chest = Chest;
+        // The chest has no button: its own animation closes it, so the close and a second one are called here.
         chest.ClosePopUp();
         chest.ClosePopUp();
         Assert.True(content.Enabled);

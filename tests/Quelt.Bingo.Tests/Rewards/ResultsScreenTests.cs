@@ -150,6 +150,37 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.True(summaries.WorldBounds.Y > title.WorldBounds.Bottom);
     }
 
+    [Fact]
+    public void The_row_labels_follow_a_language_change_made_while_the_screen_is_open()
+    {
+        var screen = Open();
+        RunUntil(() => NewWinPopUp.interactable);
+        Taps.Tap(Skip(screen));
+        rig.Run(8);
+        string[] Labels() => [.. screen.Left_Summaries_Texts.Concat(screen.Right_Summaries_Texts)
+            .Where(t => t.Element.IsLive).Select(t => t.titleText!.text)];
+        // The gift rows are named by the rarity each gift rolled.
+        void AssertLabels(string cards, string daubs, string bingos, string gifts)
+        {
+            var labels = Labels();
+            Assert.Equal([cards, daubs, bingos], labels[..3]);
+            Assert.NotEmpty(labels[3..]);
+            Assert.All(labels[3..], l => Assert.Contains(gifts, l, StringComparison.OrdinalIgnoreCase));
+        }
+        AssertLabels("Cards", "Daubs", "Bingos", "gifts");
+        try
+        {
+            Quelt.Bingo.Localization.Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.German);
+            AssertLabels("Karten", "Treffer", "Bingos", "Geschenke");
+            Quelt.Bingo.Localization.Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.Russian);
+            AssertLabels("Карточки", "Отметки", "Бинго", "подарки");
+        }
+        finally
+        {
+            Quelt.Bingo.Localization.Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.English);
+        }
+    }
+
     [Theory]
     [InlineData(0.5)] // in the panel's wait before the flight
     [InlineData(1.4)] // with the pieces in the air

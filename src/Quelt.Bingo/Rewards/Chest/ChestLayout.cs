@@ -62,7 +62,7 @@ public static class ChestLayout
             Components = { new Canvas { SortOrder = 90 }, group, popUp, animator },
             Children =
             {
-                new Element("Blocker") { Components = { new Fill { Color = new Color(0.06f, 0.03f, 0.18f, 0.78f) }, new HitArea() } }.Fill(),
+                Kit.Flow.Veil("Blocker", 0.78f),
                 title, chest, row, start, slates,
             },
         }.Fill();

@@ -23,7 +23,6 @@ public static class ResultsLayout
     static Element Build()
     {
         NewWinPopUp popUp = null!; // the buttons' actions run only once the pop-up below exists
-        var ui = new Template_Animation_UIPanel();
         var fade = new CanvasGroup();
         var centre = new Element("Centre").At(new Vector2(0.5f), 0, -60, 10, 10);
         var centerAnimatic = centre.Add(new Win_CenterAnimatic());
@@ -38,9 +37,9 @@ public static class ResultsLayout
         summaries.Get<RowLayout>()!.ChildAlignment = Alignment.Top;
         var (roomPanel, collectibles) = RoomPanel(out var room);
         var levelUp = LevelUp(out var level);
-        var skip = Kit.Button("Skip", "<SKIP>", Tone.Primary, () => popUp.SkipButtonClicked(), 300, 110);
-        var again = Kit.Button("PlayAgain", "<PLAY_AGAIN>", Tone.Positive, () => popUp.PlayAgainClicked(), 420, 110);
-        again.FindDeep("Text")!.Add(new LocalizationText { Key = "<PLAY_AGAIN>" });
+        var skip = Kit.Button("Skip", "<SKIP>", Tone.Primary, () => popUp.SkipButtonClicked(), out var skipText, 300, 110);
+        var again = Kit.Button("PlayAgain", "<PLAY_AGAIN>", Tone.Positive, () => popUp.PlayAgainClicked(), out var againText, 420, 110);
+        againText.Element.Add(new LocalizationText { Key = "<PLAY_AGAIN>" });
         var buttons = Kit.Row(24, again, skip).At(new Vector2(1, 1), -60, -40, 744, 120, new Vector2(1, 1));
         buttons.Get<RowLayout>()!.ChildAlignment = Alignment.Right;
         var title = Kit.Text("Title", "<REWARDS_TITLE>", KitText.Title with { Size = 70 }).At(new Vector2(0.5f, 0), 0, 124, 1000, 96, new Vector2(0.5f, 0));
@@ -48,12 +47,12 @@ public static class ResultsLayout
         var topBar = TopBar(out var top);
         var totals = Totals(out var sumatory);
 
-        var panel = Kit.Flow.Sheet("Panel", out _, rise: 30);
+        var panel = Kit.Flow.Sheet("Panel", out var animator, rise: 30);
         panel.Children.Add([topBar, title, summaries, centre, roomPanel, totals, buttons, levelUp]);
         var winFade = FakeFade(panel, out var backdrop, out var cover);
         popUp = new NewWinPopUp
         {
-            myAnimator = ui,
+            myAnimator = new Template_Animation_UIPanel { myAnimator = animator },
             centerAnimatic = centerAnimatic,
             Left_Summaries = leftSlots,
             Left_Summaries_Texts = leftTexts,
@@ -64,7 +63,7 @@ public static class ResultsLayout
             RoomPanelContoller = room,
             TopCurrencies = top,
             LevelUpPanel = level,
-            SkipButtonText = new MultiText { tmpText = skip.FindDeep("Text")!.Get<Label>() },
+            SkipButtonText = new MultiText { tmpText = skipText },
             PlayAgainGO = again,
             winFakeFade = winFade,
             Title = titleText,
@@ -72,7 +71,7 @@ public static class ResultsLayout
         };
         return new Element("WinPopUp")
         {
-            Components = { new Canvas { SortOrder = 40 }, fade, popUp, ui, winFade },
+            Components = { new Canvas { SortOrder = 40 }, fade, popUp, popUp.myAnimator, winFade },
             Children = { backdrop, panel, cover },
         }.Fill();
     }
@@ -213,6 +212,7 @@ public static class ResultsLayout
         var text = titleLabel.Add(new Win_PastSummary
         {
             titleText = new MultiText { tmpText = titleLabel.Get<Label>() },
+            titleKey = titleLabel.Add(new Title("")),
             normalColor = Palette.Ink, rare_gift_Color = Palette.G, epic_gift_Color = Palette.O,
         });
         var slot = element.Add(new Win_PastSummary
