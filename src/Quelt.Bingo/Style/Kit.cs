@@ -368,7 +368,12 @@ public static class Kit
     /// <summary>
     /// A bingo ball: a glossy sphere in its letter's colour with a white face showing the letter and number.
     /// </summary>
-    public static Element Ball(char letter, int number, float size = 110)
+    public static Element Ball(char letter, int number, float size = 110) => Ball(letter, number, size, out _, out _);
+
+    /// <inheritdoc cref="Ball(char, int, float)"/>
+    /// <param name="letterText">The face's letter, for a ball whose call the code writes.</param>
+    /// <param name="numberText">The face's number, likewise.</param>
+    public static Element Ball(char letter, int number, float size, out Label letterText, out Label numberText)
     {
         var color = Palette.Letter(letter);
         var face = new Element("Face") { Components = { new Shape { Circle = true, Color = Color.White, Shade = 0.04f, ShadowBlur = 4, ShadowOffset = 0, ShadowColor = color.Shade(0.5f).WithAlpha(0.6f) } } };
@@ -379,6 +384,8 @@ public static class Kit
         var numberLabel = Text("Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), new TextStyle(size * 0.34f, FontWeight.Black, Palette.Ink));
         numberLabel.Fill(0, size * 0.14f, 0, 0);
         face.Children.Add([letterLabel, numberLabel]);
+        letterText = letterLabel.Get<Label>()!;
+        numberText = numberLabel.Get<Label>()!;
         var ball = new Element("Ball")
         {
             Components = { new Shape { Circle = true, Sphere = true, Color = color, ShadowBlur = 10, ShadowOffset = 5 } },
