@@ -84,11 +84,11 @@ public sealed class WholeGameJourneys : IDisposable
         Assert.True(faults.Count == 0, string.Join('\n', faults.Take(40)));
 
         Assert.Subset(names.ToHashSet(), new HashSet<string> { "Rooms", "DailyGiftPopUp", "BetPopUp", "Game", "PopUp-Your-first-game" });
-        // Behind a rank, a region, a chest, the end of a game, the quests, the settings, a second room's theme, the
-        // offers that a configuration brings, the map and the scenes that only an option opens.
+        // Behind a rank, a region, a chest, the end of a game, the quests, the settings, a second room's theme, a few
+        // games (the share tutorial), the offers that a configuration brings, the map and the scenes that only an option opens.
         Assert.Empty(new HashSet<string>
         {
-            "DailyTasksPopUp", "CMPPopUp", "ChestPopUp", "EndGameDaubsPopUp", "QuestPopUp", "SettingsPopUp", "Game-Room2",
+            "DailyTasksPopUp", "ShareTutorial", "CMPPopUp", "ChestPopUp", "EndGameDaubsPopUp", "QuestPopUp", "SettingsPopUp", "Game-Room2",
             "BoosterWarningPopUp", "CurrencyAdsPopUp", "LevelsMenu", "LevelsMenu-LevelPopUp", "SlotsTest", "LookSample", "HostCheck", "AdmobTestScene",
         }.Except(names));
         // Behind a picked photo, a scene change, the rating and ads of a configuration, later starts, and the pop-ups

@@ -30,6 +30,9 @@ public sealed class DriverSession : IDisposable
     /// <summary>The run's seed, which the monkey's choices follow too.</summary>
     public int Seed { get; }
 
+    /// <summary>Called just before the driver answers a sheet or a tutorial by itself, while it still shows: the tour pictures it there.</summary>
+    public Action? BeforeAnswer { get; set; }
+
     /// <summary>Set by quit or kill: the script stops here.</summary>
     public SessionEnd End { get; internal set; }
 

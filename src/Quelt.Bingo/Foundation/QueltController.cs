@@ -30,6 +30,10 @@ public sealed class QueltController : Component
 
     public const string SelfName = "QueltController";
 
+    static QueltController? _instance;
+
+    public static QueltController? i => SceneSingleton.Resolve(ref _instance);
+
     public static string prefsPathFromResources = "QueltControllerSettings";
 
     static QueltControllerSettings? _mySettings;

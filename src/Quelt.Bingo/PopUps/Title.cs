@@ -33,6 +33,13 @@ public sealed class Title(string key) : Component
 
     void Refresh(Language _ = default) => Refresh();
 
+    /// <summary>Shows another key from now on; an empty key shows nothing.</summary>
+    public void Show(string key)
+    {
+        Key = key;
+        Refresh();
+    }
+
     // A LocalizationText on the same label (arguments, capitals) owns its text.
     void Refresh()
     {

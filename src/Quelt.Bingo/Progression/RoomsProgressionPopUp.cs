@@ -203,7 +203,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         var icon = new Image { PreserveAspect = true, RaycastTarget = false };
         var background = new Image { RaycastTarget = false };
         var level = Kit.Text("Level", "1", KitText.Title with { Size = 64 });
-        level.Add(new ThemeTMPSwitcher { element = "ButtonType1_TMP_Preset", source = ThemeSourceEnum.Rewards });
+        level.Add(new ThemeTMPSwitcher { tmpToChange = level.Get<Label>()!, element = "ButtonType1_TMP_Preset", source = ThemeSourceEnum.Rewards });
         var fill = new Element("Fill") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5, gloss: 0.6f) }, AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = new Vector2(0, 0.5f) };
         var sectionsHost = new Element("Sections").Fill();
         var count = Kit.Text("Collectibles", "0", KitText.OnDark with { Size = 34 });
@@ -225,7 +225,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
             starAnim = pulse,
             legend = legend,
         };
-        frame.Add(new ThemeColorSwitcher { element = "ButtonType1_MidColor", source = ThemeSourceEnum.Bet });
+        frame.Add(new ThemeColorSwitcher { graphicToChange = frame.Get<Shape>()!, element = "ButtonType1_MidColor", source = ThemeSourceEnum.Bet });
         frame.Add(new HitArea());
         frame.Children.Add(
             [

@@ -164,14 +164,21 @@ public static class Kit
     /// <see cref="Template_Animation_UIPanel"/>, so the pop-up always plays its enter and exit and closes; until the
     /// pop-up first asks it to, the animator leaves the frame as laid out.
     /// </summary>
-    public static Element Frame(string? title, out PanelAnimator animator, float ribbonWidth = 640, float ribbonY = -30)
+    public static Element Frame(string? title, out PanelAnimator animator, float ribbonWidth = 640, float ribbonY = -30) =>
+        Frame(title, out animator, out _, ribbonWidth, ribbonY);
+
+    // The title's label is null exactly when the frame has no title.
+    static Element Frame(string? title, out PanelAnimator animator, out Label? titleLabel, float ribbonWidth = 640, float ribbonY = -30)
     {
         animator = new PanelAnimator { Travel = new Vector2(0, 40), RestsUntilAsked = true };
         var frame = new Element("Frame") { Components = { new Appear(), FrameFace(), animator } };
         frame.Children.Add(FrameInside());
+        titleLabel = null;
         if (title != null)
         {
-            var ribbon = Ribbon(Text("Title", title, KitText.Title with { Size = 58 }), ribbonWidth, ribbonY);
+            var text = Text("Title", title, KitText.Title with { Size = 58 });
+            titleLabel = text.Get<Label>()!;
+            var ribbon = Ribbon(text, ribbonWidth, ribbonY);
             ribbon.Add(new LayoutElement { IgnoreLayout = true });
             frame.Children.Add(ribbon);
         }
@@ -188,13 +195,23 @@ public static class Kit
     /// <param name="animator">The frame's animator, for a pop-up that drives it itself.</param>
     public static Element Dialog(string title, out PanelAnimator animator, params Element[] content)
     {
-        var frame = Frame(title, out animator);
+        var dialog = DialogWithParts(title, out var parts, content);
+        animator = parts.Animator;
+        return dialog;
+    }
+
+    /// <inheritdoc cref="Dialog(string, Element[])"/>
+    /// <param name="parts">The frame, its title and its animator, for a pop-up that writes the title or adds to the frame.</param>
+    public static Element DialogWithParts(string title, out DialogParts parts, params Element[] content)
+    {
+        var frame = Frame(title, out var animator, out var titleLabel);
         frame.Add(new ColumnLayout { Spacing = 30, Padding = new Edges(72, 120, 72, 80), ChildAlignment = Alignment.Top });
         frame.Add(new ContentSizeFitter { Vertical = FitMode.PreferredSize });
         frame.At(new Vector2(0.5f, 0.5f), 0, 20, 1100, 620);
         frame.Children.Add(content);
         var root = Backdrop("Dialog");
         root.Children.Add(frame);
+        parts = new DialogParts(frame, titleLabel!, animator);
         return root;
     }
 
@@ -279,7 +296,12 @@ public static class Kit
     /// A pressable, chunky button with outlined text. The pressing behaviour comes from <see cref="MakeButton"/>, the
     /// one place that decides which button component the game uses.
     /// </summary>
-    public static Element Button(string name, string text, Tone tone, Action onClick, float width = 360, float height = ButtonHeight)
+    public static Element Button(string name, string text, Tone tone, Action onClick, float width = 360, float height = ButtonHeight) =>
+        Button(name, text, tone, onClick, out _, width, height);
+
+    /// <inheritdoc cref="Button(string, string, Tone, Action, float, float)"/>
+    /// <param name="textLabel">The button's label, for a button whose text the code writes.</param>
+    public static Element Button(string name, string text, Tone tone, Action onClick, out Label textLabel, float width = 360, float height = ButtonHeight)
     {
         var label = Text("Text", text, KitText.Button with { Size = MathF.Min(66, height * 0.6f) });
         var l = label.Get<Label>()!;
@@ -300,6 +322,7 @@ public static class Kit
             Size = new Vector2(width, height),
         };
         button.Children.Add(label);
+        textLabel = l;
         return button;
     }
 
@@ -310,7 +333,11 @@ public static class Kit
     public static Func<Action, Component> MakeButton { get; set; } = onClick => new UI.KitButton(onClick);
 
     /// <summary>A small pill with a word on it: "NEW", "x2", "BINGO!!".</summary>
-    public static Element Badge(string text, Tone tone, float width = 150, float height = 52)
+    public static Element Badge(string text, Tone tone, float width = 150, float height = 52) => Badge(text, tone, out _, width, height);
+
+    /// <inheritdoc cref="Badge(string, Tone, float, float)"/>
+    /// <param name="textLabel">The badge's label, for a badge whose text the code writes.</param>
+    public static Element Badge(string text, Tone tone, out Label textLabel, float width = 150, float height = 52)
     {
         var label = Text("Text", text, KitText.Caption with { Size = height * 0.56f, Color = Color.White });
         label.Get<Label>()!.Material = KitText.EdgeOf(tone);
@@ -323,6 +350,7 @@ public static class Kit
             Size = new Vector2(width, height),
         };
         badge.Children.Add(label);
+        textLabel = label.Get<Label>()!;
         return badge;
     }
 

@@ -22,6 +22,9 @@ public static class ShareTutorial
 
     public const int FirstGamesWithout = 3;
 
+    // The focus ring stands this much wider and taller than the share button, with these corners.
+    const float FocusMargin = 28, FocusRadius = 30;
+
     /// <summary>Builds the tutorial over a screen, pointing at <paramref name="target"/>.</summary>
     public static Tutorial Build(Element screen, Element target)
     {
@@ -34,13 +37,15 @@ public static class ShareTutorial
         // the window shades what they cover, shown once the window is in place.
         var blockers = new[] { "Right", "Left", "Top", "Bottom" }
             .Select(n => new Element("Blocker" + n) { Size = Vector2.Zero, Components = { new HitArea() } }).ToArray();
-        var dim = new Element("Dim") { Components = { new TutorialDim { Color = dimColor, Window = window } }, AnchorMin = new Vector2(-1), AnchorMax = new Vector2(2), Size = Vector2.Zero };
+        // The hole is the focus ring's rounded rectangle, so the ring frames the button and nothing square shows.
+        var dim = new Element("Dim") { Components = { new TutorialDim { Color = dimColor, Window = window, Margin = FocusMargin / 2, Radius = FocusRadius } }, AnchorMin = new Vector2(-1), AnchorMax = new Vector2(2), Size = Vector2.Zero };
         dim.SetActive(false);
         var mask = new Element("Mask") { Children = { dim, window } };
         mask.Children.Add(blockers);
         mask.Fill();
 
-        var focusRing = new Element("Focus") { Components = { new CanvasGroup(), new Quelt.Engine.Ui.Fill { Color = Palette.Gold.WithAlpha(0.35f), Radius = 30 } } };
+        // The ring only shows where to press: the press goes through it to the button under it.
+        var focusRing = new Element("Focus") { Components = { new CanvasGroup(), new Bingo.Bets.SelectionRing { Radius = FocusRadius, Width = 8 } } };
         focusRing.At(new Vector2(0.5f), 0, 0, 10, 10, new Vector2(0.5f));
 
         var labelText = Kit.Text("Text", "<SHARE_TUTORIAL>", KitText.Heading with { Size = 34, Color = ink }, wrap: true);
@@ -75,7 +80,7 @@ public static class ShareTutorial
 
         var block = new TutorialComponentBlock { Blocker = blockerCatch.Get<UIRayCastReciever>()! };
         var maskWindow = new TutorialComponent_RCMask { Mask = window, Blockers = blockers };
-        var focus = new TutorialComponent_Focus { Masked = focusRing.Get<CanvasGroup>()!, Mask_RT = focusRing, Offset_Vector = new Vector2(40, 40) };
+        var focus = new TutorialComponent_Focus { Masked = focusRing.Get<CanvasGroup>()!, Mask_RT = focusRing, Offset_Vector = new Vector2(FocusMargin) };
         var text = new TutorialComponent_Label { Label_CG = label.Get<CanvasGroup>()!, Label_RT = label };
         var pointer = new TutorialComponent_Arrow
         {

@@ -123,6 +123,7 @@ public sealed class TutorialComponent_Arrow : TutorialComponent
         pointing = null;
     }
 
+    // The ends are read again every frame, so the arrow keeps pointing at its target when the window is resized.
     IEnumerator Point()
     {
         LayoutPass.Run();
@@ -134,6 +135,7 @@ public sealed class TutorialComponent_Arrow : TutorialComponent
         arrow.SetWorldPosition(p0);
         while (true)
         {
+            (p0, p1) = (GiveMeCorrectPosition(InitialPos), GiveMeCorrectPosition(FinalPos));
             Vector2 position;
             if (outward)
             {

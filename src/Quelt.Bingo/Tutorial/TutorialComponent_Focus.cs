@@ -4,7 +4,10 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Tutorial;
 
-/// <summary>A window cut over the target, placed at the end of the frame in which the tutorial starts.</summary>
+/// <summary>
+/// A window cut over the target, placed at the end of the frame in which the tutorial starts, and again whenever the
+/// window is resized while it shows.
+/// </summary>
 public class TutorialComponent_Focus : GigglingTutorialComponent, ITutorialComponentHasTarget
 {
     public required CanvasGroup Masked;
@@ -21,16 +24,34 @@ public class TutorialComponent_Focus : GigglingTutorialComponent, ITutorialCompo
 
     protected override bool ScaleMayClose => Element.IsLive;
 
+    bool shown;
+
     protected override void BeforeOpening(Tutorial parent)
     {
-        if (Target.ImSet) StartRoutine(PlaceAtEndOfFrame());
+        shown = true;
+        if (Target.ImSet) StartRoutine(PlaceAtEndOfFrame(resized: false));
     }
 
-    IEnumerator PlaceAtEndOfFrame()
+    protected override void BeforeClosed()
+    {
+        shown = false;
+        base.BeforeClosed();
+    }
+
+    protected override void OnEnable() => Screen.Resized += Follow;
+
+    protected override void OnDisable() => Screen.Resized -= Follow;
+
+    void Follow()
+    {
+        if (shown && Target.ImSet) StartRoutine(PlaceAtEndOfFrame(resized: true));
+    }
+
+    IEnumerator PlaceAtEndOfFrame(bool resized)
     {
         yield return Wait.EndOfFrame;
         if (Target.Element is not { } target) yield break;
-        LayoutPass.Run();
+        LayoutPass.Run(force: resized);
         var p = GiveMeCorrectPosition(Target);
         if (Target.Type == AnimPositionType.UI_Element)
         {

@@ -4,7 +4,10 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Tutorial;
 
-/// <summary>A window over the target with four blockers (right, left, top, bottom) covering everything else.</summary>
+/// <summary>
+/// A window over the target with four blockers (right, left, top, bottom) covering everything else. A window resized
+/// while it shows moves the target, and the window follows it.
+/// </summary>
 public sealed class TutorialComponent_RCMask : TutorialComponent, ITutorialComponentHasTarget
 {
     public TutorialPosition _Target = new();
@@ -19,13 +22,28 @@ public sealed class TutorialComponent_RCMask : TutorialComponent, ITutorialCompo
 
     public override float AnimationDelay => 0;
 
-    public override void StartComponent(Tutorial parentTutorial, Action afterAnimationCallback) => StartRoutine(Place(afterAnimationCallback));
+    bool shown;
 
-    IEnumerator Place(Action callback)
+    public override void StartComponent(Tutorial parentTutorial, Action afterAnimationCallback)
+    {
+        shown = true;
+        StartRoutine(Place(afterAnimationCallback, resized: false));
+    }
+
+    protected override void OnEnable() => Screen.Resized += Follow;
+
+    protected override void OnDisable() => Screen.Resized -= Follow;
+
+    void Follow()
+    {
+        if (shown) StartRoutine(Place(null, resized: true));
+    }
+
+    IEnumerator Place(Action? callback, bool resized)
     {
         yield return Wait.EndOfFrame;
         if (Mask.Parent is not { } parent) yield break;
-        LayoutPass.Run();
+        LayoutPass.Run(force: resized);
         if (Target.ImSet && Target.Element is { } target)
         {
             Mask.SetWorldPosition(GiveMeCorrectPosition(Target));
@@ -44,7 +62,7 @@ public sealed class TutorialComponent_RCMask : TutorialComponent, ITutorialCompo
         Set(Blockers[1], new(-1, -1), new(min.X, 2), new(1, py));
         Set(Blockers[2], new(-1, max.Y), new(2, 2), new(px, 0));
         Set(Blockers[3], new(-1, -1), new(2, min.Y), new(px, 1));
-        FireStarted(callback);
+        if (callback != null) FireStarted(callback);
     }
 
     static void Set(Element blocker, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot)
@@ -64,5 +82,9 @@ public sealed class TutorialComponent_RCMask : TutorialComponent, ITutorialCompo
         window.Position = Vector2.Zero;
     }
 
-    public override void EndComponent(Action afterAnimationCallback) => FireEnded(afterAnimationCallback);
+    public override void EndComponent(Action afterAnimationCallback)
+    {
+        shown = false;
+        FireEnded(afterAnimationCallback);
+    }
 }

@@ -11,6 +11,9 @@ public sealed class TutorialDim : Graphic
 {
     public required Element Window;
 
+    /// <summary>How far the hole reaches past the window on each side, and how round its corners are.</summary>
+    public float Margin, Radius;
+
     public TutorialDim() => RaycastTarget = false;
 
     public override void Paint(Painter painter, Rect rect, float alpha)
@@ -19,6 +22,7 @@ public sealed class TutorialDim : Graphic
         var parent = new Vector2(rect.Width / Math.Max(span.X, 1e-3f), rect.Height / Math.Max(span.Y, 1e-3f));
         var hole = Window.ComputeLocalRect(parent);
         var origin = new Vector2(rect.X, rect.Y) - Element.AnchorMin * parent;
-        painter.FillRectAround(rect, new Rect(origin.X + hole.X, origin.Y + hole.Y, hole.Width, hole.Height), 0, Color.WithAlpha(Color.A * alpha));
+        var around = new Rect(origin.X + hole.X, origin.Y + hole.Y, hole.Width, hole.Height).Inset(-Margin, -Margin);
+        painter.FillRectAround(rect, around, Radius, Color.WithAlpha(Color.A * alpha));
     }
 }

@@ -1,8 +1,9 @@
 namespace Quelt.Bingo.UI;
 
 /// <summary>
-/// The style kit's button: the game's <see cref="TButton"/> that also grows under the pointer and fades when it is
-/// not available, so every kit button pulses, clicks and shakes the same way.
+/// The style kit's button: the game's <see cref="TButton"/> that also grows under the pointer and, when it is not
+/// available, fades and lies flat (its face loses its lip, gloss and shadow), so that the state is told by shape as
+/// well as by the fade. Every kit button pulses, clicks and shakes the same way.
 /// </summary>
 public sealed class KitButton : TButton, IPointerEnterHandler, IPointerExitHandler
 {
@@ -23,6 +24,9 @@ public sealed class KitButton : TButton, IPointerEnterHandler, IPointerExitHandl
         sound_disabled = true;
     }
 
+    // The face's raised look while it lies flat; null while it stands.
+    (float Lip, float Gloss, float ShadowBlur, float ShadowOffset)? raised;
+
     PressAnimator Animator => (myAnimator as PressAnimator) ?? Element.Get<PressAnimator>() ?? Element.Add(new PressAnimator());
 
     protected override void Awake()
@@ -41,6 +45,17 @@ public sealed class KitButton : TButton, IPointerEnterHandler, IPointerExitHandl
     {
         var group = Element.Get<CanvasGroup>() ?? Element.Add(new CanvasGroup());
         group.Alpha = Interactable ? 1 : DisabledAlpha;
+        if (Element.Get<Shape>() is not { } face) return;
+        if (!Interactable && raised == null)
+        {
+            raised = (face.Lip, face.Gloss, face.ShadowBlur, face.ShadowOffset);
+            (face.Lip, face.Gloss, face.ShadowBlur, face.ShadowOffset) = (0, 0, 0, 0);
+        }
+        else if (Interactable && raised is { } r)
+        {
+            (face.Lip, face.Gloss, face.ShadowBlur, face.ShadowOffset) = r;
+            raised = null;
+        }
     }
 
     public void OnPointerEnter(PointerEventData e)

@@ -150,6 +150,37 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.True(summaries.WorldBounds.Y > title.WorldBounds.Bottom);
     }
 
+    [Fact]
+    public void The_row_labels_follow_a_language_change_made_while_the_screen_is_open()
+    {
+        var screen = Open();
+        RunUntil(() => NewWinPopUp.interactable);
+        Taps.Tap(Skip(screen));
+        rig.Run(8);
+        string[] Labels() => [.. screen.Left_Summaries_Texts.Concat(screen.Right_Summaries_Texts)
+            .Where(t => t.Element.IsLive).Select(t => t.titleText!.text)];
+        // The gift rows are named by the rarity each gift rolled.
+        void AssertLabels(string cards, string daubs, string bingos, string gifts)
+        {
+            var labels = Labels();
+            Assert.Equal([cards, daubs, bingos], labels[..3]);
+            Assert.NotEmpty(labels[3..]);
+            Assert.All(labels[3..], l => Assert.Contains(gifts, l, StringComparison.OrdinalIgnoreCase));
+        }
+        AssertLabels("Cards", "Daubs", "Bingos", "gifts");
+        try
+        {
+            Quelt.Bingo.Localization.Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.German);
+            AssertLabels("Karten", "Treffer", "Bingos", "Geschenke");
+            Quelt.Bingo.Localization.Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.Russian);
+            AssertLabels("Карточки", "Отметки", "Бинго", "подарки");
+        }
+        finally
+        {
+            Quelt.Bingo.Localization.Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.English);
+        }
+    }
+
     [Theory]
     [InlineData(0.5)] // in the panel's wait before the flight
     [InlineData(1.4)] // with the pieces in the air
@@ -188,14 +219,16 @@ public sealed class ResultsScreenTests : IDisposable
         var calls = new List<bool>();
         NewWinPopUp.DoOnClose = calls.Add;
         var screen = Open();
-        // Before the enter animation has ended the buttons do nothing.
+        // Before the enter animation has ended the buttons do nothing: the panel takes no tap yet, so the handler
+        // is asked itself.
         screen.SkipButtonClicked();
         Assert.NotEqual("OK", screen.SkipButtonText.tmpText!.Text);
         RunUntil(() => NewWinPopUp.interactable);
-        screen.SkipButtonClicked();
+        Taps.Tap(Skip(screen));
         rig.Run(0.3);
         Assert.Equal(8, screen.phase_index);
-        screen.SkipButtonClicked();
+        Taps.Tap(Skip(screen));
+        // The closing panel takes no more taps, so a second OK is only the handler's own guard.
         screen.SkipButtonClicked();
         RunUntil(() => Scenes.Active?.Name == GameFlow.MenuScene);
         rig.Run(0.2);
@@ -269,8 +302,11 @@ public sealed class ResultsScreenTests : IDisposable
     {
         var calls = 0;
         NewWinPopUp.DoOnClose = _ => calls++;
+        // The game's default gameplay settings, which show the Play again button.
+        RemoteConfigManager_Template.CurrentRecord!.RC_Multiplayer = new GeneralGameplayRcSettings();
         var screen = Open();
         RunUntil(() => NewWinPopUp.interactable);
+        // The button shows only once the totals are in, so its skipping half is the handler's own.
         screen.PlayAgainClicked();
         Assert.Equal("OK", screen.SkipButtonText.tmpText!.Text);
         Assert.NotEqual(GameFlow.MenuScene, Scenes.Active?.Name);
@@ -279,7 +315,7 @@ public sealed class ResultsScreenTests : IDisposable
         var cover = fade.FakeBackground!;
         var title = screen.Element.FindDeep("Title")!.Get<Label>()!;
         Assert.False(cover.Element.ActiveSelf);
-        screen.PlayAgainClicked();
+        Taps.Tap(screen.Element.FindDeep("PlayAgain")!);
         rig.Run(0.12);
         Assert.True(cover.Element.ActiveSelf);
         Assert.InRange(fade.alpha, 0.2f, 0.8f);
@@ -314,9 +350,9 @@ public sealed class ResultsScreenTests : IDisposable
         minimized = false;
         rig.Run(4 * RewardsRig.Step);
         Assert.True(NewWinPopUp.interactable);
-        screen.SkipButtonClicked();
+        Taps.Tap(Skip(screen));
         rig.Run(0.2);
-        screen.SkipButtonClicked();
+        Taps.Tap(Skip(screen));
         RunUntil(() => Scenes.Active?.Name == GameFlow.MenuScene);
         Assert.Equal(["WIN", "HOME"], asked);
         Assert.Equal([true], closes);

@@ -2,11 +2,13 @@ using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using System.Numerics;
 using Quelt.Bingo.Sound;
+using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.UI;
 
+// The buttons' own pointer handlers are the subject here: the tests call them as the pointer system does.
 [Collection("engine")]
 public sealed class TButtonTests : IDisposable
 {
@@ -181,6 +183,25 @@ public sealed class TButtonTests : IDisposable
         kit.OnPointerClick(press);
         Assert.Equal(2, clicks);
         Assert.Equal(PressAnimator.Shake, element.Get<PressAnimator>()!.State);
+    }
+
+    [Fact]
+    public void An_unavailable_kit_button_lies_flat_as_well_as_faded_and_stands_again_as_it_was()
+    {
+        var element = Kit.Button("Kit", "", Tone.Special, () => { }, 130, 130);
+        var kit = element.Get<KitButton>()!;
+        Scenes.Active!.Add(element);
+        Frames.Run(1);
+        var face = element.Get<Shape>()!;
+        var standing = (face.Lip, face.Gloss, face.ShadowBlur, face.ShadowOffset);
+        Assert.True(standing.Lip > 0 && standing.Gloss > 0 && standing.ShadowBlur > 0);
+        kit.Interactable = false;
+        kit.Interactable = false;
+        Assert.Equal(KitButton.DisabledAlpha, element.Get<CanvasGroup>()!.Alpha);
+        Assert.Equal((0f, 0f, 0f, 0f), (face.Lip, face.Gloss, face.ShadowBlur, face.ShadowOffset));
+        kit.Interactable = true;
+        Assert.Equal(1, element.Get<CanvasGroup>()!.Alpha);
+        Assert.Equal(standing, (face.Lip, face.Gloss, face.ShadowBlur, face.ShadowOffset));
     }
 
     [Fact]

@@ -62,6 +62,7 @@ static class LobbyCommand
             ?? Scenery.Visible().LastOrDefault(e => e.Name == "Button1" && e.Path.Contains("CMPPopUp", StringComparison.Ordinal));
         if (button == null || !Scenery.TakesClicks(button) || !Uncovered(button)) return false;
         s.Host.Run(0.6);
+        s.BeforeAnswer?.Invoke();
         answered.Add(button.Path.Split('/')[0]);
         var at = Scenery.Centre(button);
         InputCommands.TapAt(s, at);
@@ -88,6 +89,8 @@ static class LobbyCommand
     {
         // Give an opening animation the time to let go of its buttons, and a picture the time to show it all.
         s.Host.Run(look == null ? 0.6 : 1.6);
+        // The daily tasks come in one after another: a picture waits for the last of them.
+        if (look != null) s.Host.Run(3, () => popup.Get<Quelt.Bingo.DailyTasks.DailyTasksPopUp>() is not { clickable: false });
         look?.Invoke();
         var button = Scenery.Visible().FirstOrDefault(e => Answers.Contains(e.Name) && Scenery.IsWithin(e, popup) && Scenery.TakesClicks(e));
         if (button == null || !PointerSystem.Enabled)

@@ -29,6 +29,14 @@ static class TourCommand
     public static string? Run(DriverSession s, string argument)
     {
         var pictures = TourPictures.Open(s, argument.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        // The share tutorial comes up after a few games, wherever the tour then stands; it is pictured as it shows.
+        s.BeforeAnswer = () => { if (Scenery.Find(ShareTutorial.Alias) != null) pictures.Named(ShareTutorial.Alias); };
+        try { return Walk(s, pictures); }
+        finally { s.BeforeAnswer = null; }
+    }
+
+    static string Walk(DriverSession s, TourPictures pictures)
+    {
         if (!LobbyCommand.InLobby()) pictures.Look();
         LobbyCommand.Lobby(s, "", pictures.Look);
         pictures.Look();
@@ -67,14 +75,10 @@ static class TourCommand
         LobbyCommand.Lobby(s, "", lookOnTheWayBack);
     }
 
-    /// <summary>
-    /// The lobby with nothing over it: a tutorial that came up once the lobby was idle (sharing, after a few games)
-    /// is pictured and answered as well.
-    /// </summary>
+    /// <summary>The lobby with nothing over it: a tutorial that came up once the lobby was idle is answered as well.</summary>
     public static void IdleLobby(DriverSession s, TourPictures pictures)
     {
         LobbyCommand.Lobby(s, "", pictures.Look);
-        if (Scenery.Find(ShareTutorial.Alias) != null) pictures.Named(ShareTutorial.Alias);
         while (LobbyCommand.AnswerSheet(s, [])) { }
         LobbyCommand.Lobby(s, "", pictures.Look);
     }

@@ -93,11 +93,13 @@ sealed class TourPictures(DriverSession session, string folder, bool all, bool c
         return found;
     }
 
+    // A screen that moves its pieces to a new shape (the game's cards) is given the time to get there.
+    const double ReshapeSeconds = 0.6;
+
     void Reshape(int width, int height)
     {
         Screen.SetSize(width, height);
-        session.Host.Step();
-        session.Host.Step();
+        session.Host.Run(ReshapeSeconds);
     }
 
     void Speak(Language language)

@@ -37,7 +37,7 @@ public static class ResultsLayout
         summaries.Get<RowLayout>()!.ChildAlignment = Alignment.Top;
         var (roomPanel, collectibles) = RoomPanel(out var room);
         var levelUp = LevelUp(out var level);
-        var skip = Kit.Button("Skip", "<SKIP>", Tone.Primary, () => popUp.SkipButtonClicked(), 300, 110);
+        var skip = Kit.Button("Skip", "<SKIP>", Tone.Primary, () => popUp.SkipButtonClicked(), out var skipText, 300, 110);
         var again = Kit.Button("PlayAgain", "<PLAY_AGAIN>", Tone.Positive, () => popUp.PlayAgainClicked(), 420, 110);
         var buttons = Kit.Row(24, again, skip).At(new Vector2(1, 1), -60, -40, 744, 120, new Vector2(1, 1));
         buttons.Get<RowLayout>()!.ChildAlignment = Alignment.Right;
@@ -62,7 +62,7 @@ public static class ResultsLayout
             RoomPanelContoller = room,
             TopCurrencies = top,
             LevelUpPanel = level,
-            SkipButtonText = new MultiText { tmpText = skip.FindDeep("Text")!.Get<Label>() },
+            SkipButtonText = new MultiText { tmpText = skipText },
             PlayAgainGO = again,
             winFakeFade = winFade,
             Title = titleText,
@@ -211,6 +211,7 @@ public static class ResultsLayout
         var text = titleLabel.Add(new Win_PastSummary
         {
             titleText = new MultiText { tmpText = titleLabel.Get<Label>() },
+            titleKey = titleLabel.Add(new Title("")),
             normalColor = Palette.Ink, rare_gift_Color = Palette.G, epic_gift_Color = Palette.O,
         });
         var slot = element.Add(new Win_PastSummary

@@ -1,8 +1,4 @@
-using Quelt.Bingo.UI;
-
 namespace Quelt.Bingo.Rewards.Results;
-
-using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>The centre of the results screen: where multiplier pieces take off.</summary>
 public sealed class Win_CenterAnimatic : Component
@@ -10,13 +6,14 @@ public sealed class Win_CenterAnimatic : Component
     public float enterTime = 0.1f, exitTime = 0.2f;
     public Action? Callback, ParticlesCallback;
 
-    public static void SetTitle(MultiText text, GameRewardTypeEnum type) => text.text = type switch
+    /// <summary>The key of a summary row's label; gifts are labelled by their rarity instead.</summary>
+    public static string TitleKey(GameRewardTypeEnum type) => type switch
     {
-        GameRewardTypeEnum.CardboardsBought => Localization.Translate("<REWARDS_CARDBOARDS>"),
-        GameRewardTypeEnum.NumbersMarked => Localization.Translate("<REWARDS_DAUBS>"),
-        GameRewardTypeEnum.BingosCalled => Localization.Translate("<REWARDS_BINGOS>"),
+        GameRewardTypeEnum.CardboardsBought => "<REWARDS_CARDBOARDS>",
+        GameRewardTypeEnum.NumbersMarked => "<REWARDS_DAUBS>",
+        GameRewardTypeEnum.BingosCalled => "<REWARDS_BINGOS>",
         GameRewardTypeEnum.GiftBoxes => "",
-        _ => Localization.Translate("<REWARD>"),
+        _ => "<REWARD>",
     };
 
     public void AbortAnimation()

@@ -1,5 +1,6 @@
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Player;
+using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Themes;
 using Quelt.Bingo.UI;
 
@@ -26,6 +27,8 @@ public sealed class Win_PastSummary : Component
     public List<Shape> outlines = [];
     public Color normalRewardColor = Color.White, rareRewardColor = Color.White, epicRewardColor = Color.White;
     public MultiText? titleText;
+    /// <summary>The key behind <see cref="titleText"/>, so that the label follows a change of language.</summary>
+    public Title? titleKey;
     public Color normalColor = Color.White, rare_gift_Color = Color.White, epic_gift_Color = Color.White;
     public Dictionary<GameRewardTypeEnum, Element> ObjectTypeDic = [];
 
@@ -46,21 +49,31 @@ public sealed class Win_PastSummary : Component
             rewardsSlates[i].Element.SetActive(true);
             rewardsSlates[i].SetReward(rewards[i]);
         }
-        if (titleText != null) Win_CenterAnimatic.SetTitle(titleText, type);
-        if (type == GameRewardTypeEnum.GiftBoxes && titleText != null)
+        if (titleText != null)
         {
-            (titleText.color, titleText.text) = giftRarity switch
+            var key = Win_CenterAnimatic.TitleKey(type);
+            if (type == GameRewardTypeEnum.GiftBoxes)
             {
-                2 => (epic_gift_Color, Localization.Translate("<REWARDS_GIFT_EPIC>")),
-                1 => (rare_gift_Color, Localization.Translate("<REWARDS_GIFT_RARE>")),
-                _ => (titleText.color, Localization.Translate("<REWARDS_GIFT_NORMAL>")),
-            };
+                (titleText.color, key) = giftRarity switch
+                {
+                    2 => (epic_gift_Color, "<REWARDS_GIFT_EPIC>"),
+                    1 => (rare_gift_Color, "<REWARDS_GIFT_RARE>"),
+                    _ => (titleText.color, "<REWARDS_GIFT_NORMAL>"),
+                };
+            }
+            ShowTitle(key);
         }
         if (images_Transform?.Parent is { } parent)
         {
             if (imageOnRight) images_Transform.SetAsLastSibling();
             else images_Transform.SetAsFirstSibling();
         }
+    }
+
+    void ShowTitle(string key)
+    {
+        if (titleKey != null) titleKey.Show(key);
+        else titleText!.text = key.Length == 0 ? "" : Localization.Translate(key);
     }
 
     void ShowTier(int tier)

@@ -25,21 +25,21 @@ public static partial class BoosterScreen
         if (registered) return;
         registered = true;
         BoosterArt.Register();
-        FlowScenes.GameFillers.Add(table => table.Children.Add(Build()));
+        FlowScenes.GameFillers.Add(game => game.Table.Children.Add(Build(game.Exit)));
         AdvancedPopUpSettings.Game.Register(PopUp.ENDGAMEDAUBS_POPUP, EndGameDaubsLayout.Template);
         GameController.HiTierClicked = () => BoosterManager.HiTierCliked;
         GameController.IsBackButtonOK = () => FinishGameManager.IsBackButtonOK;
         CardBoardManager.FlyingAnimations = () => BoosterManager.FlyingAnimations;
     }
 
-    /// <summary>Everything of the boosters and the finish, laid out for the 1920x1080 canvas.</summary>
-    public static Element Build()
+    /// <summary>Everything of the boosters and the finish, laid out for the 1920x1080 canvas; the finish hides the screen's exit.</summary>
+    public static Element Build(Element exit)
     {
         var root = new Element("BoosterLayer").Fill();
         var area = BoosterArea(out var manager);
         var autoDaub = AutoDaub();
         var animations = Animations(out var animator);
-        var finish = FinishLayer(area, out var finishManager);
+        var finish = FinishLayer(area, exit, out var finishManager);
         // In a taller window the boosters and the finish stay at the bottom, and the banners over the cards follow them.
         var fit = new TableHeightFit().Add(area, 1).Add(animations, 0.5f);
         foreach (var name in new[] { "FinishCountDown", "FinishButton" }) fit.Add(finish.Find(name)!, 1);
@@ -332,7 +332,7 @@ public static partial class BoosterScreen
 
     // ---- the finish ----
 
-    static Element FinishLayer(Element boosterArea, out FinishGameManager manager)
+    static Element FinishLayer(Element boosterArea, Element exit, out FinishGameManager manager)
     {
         FinishGameManager finish = null!; // the button's action runs only once the manager below exists
         var layer = new Element("FinishLayer").Fill();
@@ -359,9 +359,9 @@ public static partial class BoosterScreen
             EndGameDaubsGO = daubs,
             timerText = MultiText.Of(time.Get<Label>()!),
             finishAnimation = animation,
+            BackButton = exit,
         };
         manager = finish;
-        layer.Components.Add(new BackButtonLink(finish));
         return layer;
     }
 
@@ -379,21 +379,5 @@ public static partial class BoosterScreen
         var host = new Element("FinishBanner") { Components = { animation, new FinishedGameAnimation_Canceler { finishAnim = animation } } }.Fill();
         host.Children.Add(strip);
         return host;
-    }
-
-    /// <summary>Finds the flow's exit button once the scene is built, so the finish can hide it.</summary>
-    sealed class BackButtonLink(FinishGameManager manager) : Component
-    {
-        protected override void Awake() => Link();
-
-        protected override void Start() => Link();
-
-        void Link()
-        {
-            if (manager.BackButton != null) return;
-            var root = Element.Parent;
-            while (root?.Parent != null) root = root.Parent;
-            manager.BackButton = root?.Find("SafeArea/Exit");
-        }
     }
 }

@@ -27,12 +27,13 @@ public static partial class GameScreen
         title.Fill(60, 10, 60, 770);
         Fit(title);
         // The title band runs between the theme's two title colours.
+        var gradient = new UIGradient { Radius = 18, Multiply = false };
         var band = new Themes.ThemeGradientColorSwitcher[]
         {
-            new() { element = "SidePanel_TitleBack", source = Themes.ThemeSourceEnum.Game, targetColor = Themes.TGCS_Color.Color1 },
-            new() { element = "SidePanel_TitleGradient", source = Themes.ThemeSourceEnum.Game, targetColor = Themes.TGCS_Color.Color2 },
+            new() { gradientToUse = gradient, element = "SidePanel_TitleBack", source = Themes.ThemeSourceEnum.Game, targetColor = Themes.TGCS_Color.Color1 },
+            new() { gradientToUse = gradient, element = "SidePanel_TitleGradient", source = Themes.ThemeSourceEnum.Game, targetColor = Themes.TGCS_Color.Color2 },
         };
-        var titleBand = new Element("TitleBand") { Components = { new UIGradient { Radius = 18, Multiply = false }, band[0], band[1] } }.Fill(6, 6, 6, 770);
+        var titleBand = new Element("TitleBand") { Components = { gradient, band[0], band[1] } }.Fill(6, 6, 6, 770);
         var previous = Arrow("Previous", "<", side.PreviousPanel).Place(8, 8, 52, 48);
         var next = Arrow("Next", ">", side.NextPanel).Place(210, 8, 52, 48);
         var board = CallBoard();
@@ -236,7 +237,7 @@ public static partial class GameScreen
         number.Fill(104, 44, 16, 6);
         // On the lower rim of the avatar beside, clear of the name and inside the feed's width.
         // Tall enough that its word stays readable on an entry drawn at 0.8.
-        var you = Kit.Badge("YOU", Tone.Positive, 84, 52).Place(-86, 44, 84, 52);
+        var you = Kit.Badge("<GAME_YOU>", Tone.Positive, 84, 52).Place(-86, 44, 84, 52);
         you.SetActive(false);
         panel.Children.Add([name, said, number, you]);
         var slate = new EventHistorical_Slate

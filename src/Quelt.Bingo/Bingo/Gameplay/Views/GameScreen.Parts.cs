@@ -50,12 +50,13 @@ public static partial class GameScreen
         element.Find("Face/Letter")!.Get<Label>()!.Size = 27;
         element.AnchorMin = element.AnchorMax = Vector2.Zero;
         element.Pivot = new Vector2(0.5f, 0.5f);
-        element.Components.Add(new CanvasGroup { Alpha = 0 });
+        var group = element.Add(new CanvasGroup { Alpha = 0 });
         element.Components.Add(new Ball
         {
             myImage = element.Get<Shape>()!,
             myLetterText = element.Find("Face/Letter")!.Get<Label>()!,
             myNumberText = element.Find("Face/Number")!.Get<Label>()!,
+            moverCG = group,
         });
         return element;
     }

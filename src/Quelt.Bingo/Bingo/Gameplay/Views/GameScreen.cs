@@ -33,7 +33,7 @@ public static partial class GameScreen
         }.FireEvent();
     }
 
-    static void Fill(Element table) => table.Children.Add(Build());
+    static void Fill(GameTableParts game) => game.Table.Children.Add(Build());
 
     /// <summary>The whole table, laid out for the 1920x1080 canvas.</summary>
     public static Element Build()
@@ -60,8 +60,16 @@ public static partial class GameScreen
             BingosLeft(),
             feed,
             pause,
+            FrameCounter(),
         ]);
         return root;
+    }
+
+    // The table's frame counter, in the corner under the caller row; it hides itself as the table is built.
+    static Element FrameCounter()
+    {
+        var text = Kit.Text("Text", "", KitText.Caption).Fill();
+        return new Element("FPS") { Components = { new fps { texto = text.Get<Label>()! } }, Children = { text } }.Place(20, 200, 160, 40);
     }
 
     // ---- scenery ----
@@ -91,7 +99,7 @@ public static partial class GameScreen
         content.Fill(0, 0, 0, 9);
         button.Children.Add(content);
         // The room's theme colours the screen's own buttons.
-        return Themes.ThemeDress.Button(button, Themes.ThemeSourceEnum.Game);
+        return Themes.ThemeDress.Button(button, Themes.ThemeSourceEnum.Game, text: content.Get<Label>());
     }
 
     static Element PauseIcon()

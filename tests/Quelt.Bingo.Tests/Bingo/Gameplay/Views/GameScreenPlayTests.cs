@@ -4,11 +4,14 @@ using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Bingo.Gameplay.Views;
+
+using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>The screen played through its views: taps, claims, the feed, the caller row and the card layout.</summary>
 [Collection("engine")]
@@ -87,6 +90,19 @@ public sealed class GameScreenPlayTests : IDisposable
             Assert.Equal("1.", entry.BingoNumber!.text);
             Assert.Equal("BINGO!!", entry.eventTypeText!.Text);
             Assert.True(entry.YouPanel!.ActiveSelf);
+            // The badge's word, in every language, fits whole at a size that stays 14 pixels tall in the default
+            // window on an entry drawn at 0.8 at the feed's edge.
+            var you = entry.YouPanel.Find("Text")!;
+            Assert.Equal("YOU", you.Get<Label>()!.Text);
+            const float smallest = 14 / 0.8f * 1080 / 720;
+            foreach (var language in new[] { Language.English, Language.Spanish, Language.French, Language.German, Language.Italian, Language.Portuguese, Language.Russian })
+            {
+                Localization.ChangeLanguage(language);
+                LayoutPass.Run(force: true);
+                var label = you.Get<Label>()!;
+                Assert.True(label.Text != "<GAME_YOU>" && label.Layout.Width <= you.LocalRect.Size.X + 1 && label.ShownSize >= smallest,
+                    $"{language}: '{label.Text}' {label.Layout.Width} wide in {you.LocalRect.Size.X} at {label.ShownSize}");
+            }
             Assert.Equal("2", rig.TopCounter.bingoCountText!.text);
             Frames.RunFor(0.25);
             Pictures.Shot("bingo.png");
@@ -94,6 +110,7 @@ public sealed class GameScreenPlayTests : IDisposable
         finally
         {
             GEvent_CardBoardNumberExtrasChanged_AnimationFinished.UnregisterListener(shine);
+            Localization.ChangeLanguage(Language.English);
         }
     }
 
