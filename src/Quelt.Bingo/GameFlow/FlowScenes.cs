@@ -75,7 +75,7 @@ public static class FlowScenes
         scene.Add(Foundation.QueltController.CreateStartupObject());
         scene.Add(new Element("SplashCanvas")
         {
-            Components = { new Canvas(), canvas },
+            Components = { new Canvas(), canvas, new UI.BackToExitManager() },
             Children =
             {
                 Backdrop(Style.Palette.Ink, Style.Palette.Indigo),
