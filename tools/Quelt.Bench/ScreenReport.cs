@@ -16,8 +16,22 @@ public static class ScreenReport
         foreach (var screen in frames.GroupBy(f => f.Screen))
         {
             var f = FrameFigures.Of([.. screen.Select(x => x.Ms)], screen.Sum(x => x.AllocatedBytes));
-            to.WriteLine($"bench:   {screen.Key}: {screen.Count()} frames, median {f.MedianMs:0.0}, p99 {f.P99Ms:0.0}, worst {f.WorstMs:0.0} ms, {f.AllocBytes:0} bytes a frame");
+            to.WriteLine($"bench:   {screen.Key}: {screen.Count()} frames, median {f.MedianMs:0.0}, p99 {f.P99Ms:0.0}, worst {f.WorstMs:0.0} ms, {f.AllocBytes:0} bytes a frame"
+                + AllocatedBy(screen.ToList()));
         }
+    }
+
+    // Profiled, what allocated a screen's bytes: the kinds that took the most, in bytes a frame.
+    static string AllocatedBy(IReadOnlyList<FrameSample> frames)
+    {
+        var profiled = frames.Where(f => f.Costs is { Bytes.Length: > 0 }).Select(f => f.Costs!.Bytes).ToList();
+        if (profiled.Count == 0) return "";
+        var kinds = Enumerable.Range(0, profiled[0].Length)
+            .Select(k => (Kind: (FrameCost)k, PerFrame: profiled.Sum(b => b[k]) / (double)profiled.Count))
+            .Where(x => x.PerFrame >= 1)
+            .OrderByDescending(x => x.PerFrame)
+            .Take(5);
+        return " (" + string.Join(", ", kinds.Select(x => string.Create(CultureInfo.InvariantCulture, $"{x.Kind} {x.PerFrame:0}"))) + ")";
     }
 
     /// <summary>One "p99_ms_SCREEN value" figure a screen, spaces in its name as underscores.</summary>

@@ -42,7 +42,8 @@ public static class TermsNotice
         Kit.SameTextScale(notice, terms, ok);
         cookies = new Cookies { CookiesGO = notice };
         // Part of the lobby, drawn with it: pop-ups over the lobby cover the notice too.
-        // Inside the rooms' own layer when there is one, so that it fades with the lobby under a pop-up.
+        // Inside the rooms' own layer when there is one, so that it fades with the lobby under a pop-up; that layer is
+        // another feature's, built apart, so it is found by name, and a lobby without it takes the notice itself.
         (content.Find("Rooms") ?? content).Children.Add(new Element(ElementName) { Components = { cookies }, Children = { notice } }.Fill());
     }
 

@@ -26,8 +26,8 @@ public static class DailyGiftLayout
         var pool = new Element("Pool");
         pool.SetActive(false);
         var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => panel.ClosePopUp(), 300, 92);
-        var dialog = Kit.Dialog("<DAILY_GIFT>", days, close);
-        var frame = dialog.Find("Frame")!;
+        var dialog = Kit.DialogWithParts("<DAILY_GIFT>", out var parts, days, close);
+        var frame = parts.Frame;
         frame.Size = new Vector2(1720, 680);
         frame.Get<ColumnLayout>()!.ChildAlignment = Alignment.Top;
         dialog.Name = PopUp.DAILYGIFT_ADV_POPUP;
@@ -63,8 +63,7 @@ public static class DailyGiftLayout
         var normal = Kit.Button("CollectNormal", "", Tone.Quiet, () => slate.Clicked(), 180, 56);
         normal.Children.Add(small.Fill(10, 2, 10, 10));
         small.Get<RowLayout>()!.ChildAlignment = Alignment.Center;
-        var video = Kit.Button("CollectVideo", "<WATCH_VIDEO>", Tone.Special, () => slate.ClickedReward(), 180, 64);
-        var videoLabel = video.FindDeep("Text")!.Get<Quelt.Engine.Ui.Label>()!;
+        var video = Kit.Button("CollectVideo", "<WATCH_VIDEO>", Tone.Special, () => slate.ClickedReward(), out var videoLabel, 180, 64);
         var videoLook = new UI.ColorTweener { image = videoLabel, colorA = videoLabel.Color.WithAlpha(0.45f), colorB = videoLabel.Color };
         videoLabel.Element.Components.Add(videoLook);
         var currentReward = new Element("CurrentReward")

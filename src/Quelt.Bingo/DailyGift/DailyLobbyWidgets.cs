@@ -32,10 +32,18 @@ public static class DailyLobbyWidgets
 
     static void TasksReset(bool _) => PlayerActivitiesManager.NotifyTasksReset();
 
+    // The buttons are the lobby's own, found by name because the lobby is built apart; a lobby without them says so.
     static void Decorate(Element lobby)
     {
-        if (lobby.FindDeep(GiftButtonName) is { } gift) gift.Children.Add(Countdown(gift));
-        if (lobby.FindDeep(TasksButtonName) is { } tasks) tasks.Add(Lock(tasks));
+        if (LobbyButton(lobby, GiftButtonName) is { } gift) gift.Children.Add(Countdown(gift));
+        if (LobbyButton(lobby, TasksButtonName) is { } tasks) tasks.Add(Lock(tasks));
+    }
+
+    static Element? LobbyButton(Element lobby, string name)
+    {
+        var button = lobby.FindDeep(name);
+        if (button == null) Foundation.Trace.LogError("Daily widgets: the lobby has no " + name + " button to dress");
+        return button;
     }
 
     static Element Countdown(Element button)

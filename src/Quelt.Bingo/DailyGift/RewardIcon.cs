@@ -42,7 +42,7 @@ public static class RewardIcon
                 icon.Children.Add(Kit.Star(size * 0.62f).At(new Vector2(0.5f, 0.5f), 0, 0, size * 0.62f, size * 0.62f));
                 break;
             case "Gems":
-                icon.Add(new Polygon(Diamond) { Color = Palette.IceBlue, Bottom = Palette.G, OutlineWidth = size * 0.04f, OutlineColor = Palette.BlueDeep, Shadow = Color.Black.WithAlpha(0.25f) });
+                icon.Add(new Polygon(Diamond) { Color = Palette.IceBlue, Bottom = Palette.G, OutlineWidth = size * 0.04f, OutlineColor = Palette.BlueDeep, Shadow = Palette.Dim.WithAlpha(0.25f) });
                 break;
             case "Booster":
                 icon.Add(new Shape { Circle = true, Sphere = true, Color = Palette.N, ShadowBlur = 6, ShadowOffset = 3 });
@@ -50,7 +50,7 @@ public static class RewardIcon
                     .At(new Vector2(0.5f, 0.5f), 0, 0, size * 0.56f, size * 0.62f));
                 break;
             case "Experience":
-                icon.Add(new Polygon(Polygon.Star(5, 0.5f)) { Color = Palette.Lilac, Bottom = Palette.O, OutlineWidth = size * 0.04f, OutlineColor = Palette.VioletDeep, Shadow = Color.Black.WithAlpha(0.25f) });
+                icon.Add(new Polygon(Polygon.Star(5, 0.5f)) { Color = Palette.Lilac, Bottom = Palette.O, OutlineWidth = size * 0.04f, OutlineColor = Palette.VioletDeep, Shadow = Palette.Dim.WithAlpha(0.25f) });
                 break;
             case "Tickets":
                 icon.Add(Kit.Chunk(Palette.I, radius: size * 0.14f, lip: size * 0.06f));

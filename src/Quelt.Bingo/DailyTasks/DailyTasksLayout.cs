@@ -26,7 +26,7 @@ public static class DailyTasksLayout
         var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 40 });
         var locked = Kit.Text("DoneToday", "<TASKS_DONE_TODAY>", KitText.OnDark with { Size = 34 });
         var video = Kit.Button("WatchVideo", "<TASKS_ONE_MORE>", Tone.Special, () => popup.WatchVideo(), 420, 92);
-        var counter = Kit.Badge("3", Tone.Danger, 64, 56).At(new Vector2(1, 0), 18, -18, 64, 56, new Vector2(1, 0));
+        var counter = Kit.Badge("3", Tone.Danger, out var counterText, 64, 56).At(new Vector2(1, 0), 18, -18, 64, 56, new Vector2(1, 0));
         video.Children.Add(counter);
         var lockedGO = new Element("Locked") { Children = { locked.At(new Vector2(0.5f, 0.5f), 0, 0, 640, 50) } }.Fill();
         var rewardedGO = new Element("Rewarded") { Children = { video.At(new Vector2(0.5f, 0.5f), 0, 0, 420, 92) } }.Fill();
@@ -50,8 +50,8 @@ public static class DailyTasksLayout
         list.Add(new LayoutElement { PreferredWidth = RowWidth });
 
         var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => popup.ClosePopUp(), 300, 92);
-        var dialog = Kit.Dialog("<DAILY_TASKS>", tier1, list, close);
-        var frame = dialog.Find("Frame")!;
+        var dialog = Kit.DialogWithParts("<DAILY_TASKS>", out var parts, tier1, list, close);
+        var frame = parts.Frame;
         frame.Size = new Vector2(1460, 700);
         frame.Get<ColumnLayout>()!.Spacing = 22;
         frame.Position = new Vector2(0, 10);
@@ -62,7 +62,7 @@ public static class DailyTasksLayout
             DTPool_Original = SlateTemplate,
             Tier1Slate = tier1.Get<DailyTaskSlate>()!,
             TimerText = timer.Get<Label>()!,
-            RewardedRemainingCounterText = counter.Find("Text")!.Get<Label>()!,
+            RewardedRemainingCounterText = counterText,
             CounterBadge = counter,
             Tier1CompletedGO = completed,
             Tier1LockedGO = lockedGO,

@@ -5,16 +5,19 @@ namespace Quelt.Bingo.GameFlow;
 
 /// <summary>
 /// The flow's scenes. Features that fill a scene (the lobby's rooms and widgets, the game's cards) add their
-/// builders to the host lists; each is called with the scene's content host when the scene is built.
+/// builders to the host lists; each is called with the parts of the scene it fills when the scene is built.
 /// </summary>
 public static class FlowScenes
 {
     static readonly Color Gold = Style.Palette.Gold, Green = Style.Palette.N, Red = Style.Palette.B,
         Blue = Style.Palette.G, Ink = Style.Palette.Ink, Cream = Style.Palette.Cream;
 
-    public static List<Action<Element>> LobbyFillers { get; } = [];
-    public static List<Action<Element>> GameFillers { get; } = [];
-    public static List<Action<Element>> LevelsMenuFillers { get; } = [];
+    public static List<Action<LobbyParts>> LobbyFillers { get; } = [];
+    public static List<Action<GameTableParts>> GameFillers { get; } = [];
+    public static List<Action<LevelsMapParts>> LevelsMenuFillers { get; } = [];
+
+    /// <summary>Lobby buttons in the top bar, left of the settings (quests, the map): each is called with the bar.</summary>
+    public static List<Action<Element>> LobbyBarButtons { get; } = [];
 
     /// <summary>Lobby buttons over the rooms (daily activities, shop): they do not replace the lobby's room.</summary>
     public static List<Action<Element>> LobbyWidgets { get; } = [];
@@ -49,12 +52,10 @@ public static class FlowScenes
     static Element Backdrop(Color top, Color bottom) =>
         new Element("Backdrop") { Components = { new SceneBackdrop { Top = top, Bottom = bottom } } }.Fill();
 
-    // The kit's button component itself rather than Kit.MakeButton: touching the kit from the flow's first screens
-    // would register its text styles before the themes first look theirs up, and change which themed texts find them.
     static Element RoundButton(string name, Color color, FlowIconKind icon, Action tap, float size = 120) =>
         new Element(name)
         {
-            Components = { new ChunkyShape { Color = color, Radius = size * 0.32f, Lip = size * 0.08f }, new UI.KitButton(tap) },
+            Components = { new ChunkyShape { Color = color, Radius = size * 0.32f, Lip = size * 0.08f }, Style.Kit.MakeButton(tap) },
             Children = { new Element("Icon") { Components = { new FlowIcon { Kind = icon } } }.Fill(size * 0.2f, size * 0.18f, size * 0.2f, size * 0.26f) },
         }.At(Vector2.Zero, 0, 0, size, size);
 
@@ -74,7 +75,7 @@ public static class FlowScenes
         scene.Add(Foundation.QueltController.CreateStartupObject());
         scene.Add(new Element("SplashCanvas")
         {
-            Components = { new Canvas(), canvas },
+            Components = { new Canvas(), canvas, new UI.BackToExitManager() },
             Children =
             {
                 Backdrop(Style.Palette.Ink, Style.Palette.Indigo),
@@ -141,37 +142,34 @@ public static class FlowScenes
         settings = RoundButton("Settings", Gold, FlowIconKind.Gear, () => { SettingsTarget.Target = settings?.WorldPosition; menu.ShowSettings(); })
             .At(new Vector2(1, 0.5f), -24, 0, 104, 104, new Vector2(1, 0.5f));
         var content = new Element("Content").Fill(0, 150, 0, 0);
-        var root = new Element("Lobby")
+        var backdrop = Backdrop(Style.Palette.DuskTop, Style.Palette.DuskBottom);
+        var bar = new Element("TopBar")
         {
-            Components = { new Canvas(), menu, new SafeAreaHelper() },
+            Components = { new ChunkyShape { Color = Style.Palette.Indigo, Radius = 36, Lip = 8 } },
             Children =
             {
-                Backdrop(Style.Palette.DuskTop, Style.Palette.DuskBottom),
-                new Element("SafeArea")
-                {
-                    Children =
-                    {
-                        new Element("TopBar")
-                        {
-                            Components = { new ChunkyShape { Color = Style.Palette.Indigo, Radius = 36, Lip = 8 } },
-                            Children =
-                            {
-                                Player.PlayerStateLayouts.RankBar().At(new Vector2(0, 0.5f), 28, 0, 420, 80, new Vector2(0, 0.5f)),
-                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.COINS, () => Market.NewMarket.OpenTab(Market.MarketTypeEnum.Softcoins)), 540),
-                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.GEMS, () => Market.NewMarket.OpenTab(Market.MarketTypeEnum.Harcoins)), 900),
-                                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.BOOSTER), 1260),
-                                settings,
-                            },
-                        }.At(new Vector2(0.5f, 0), 0, 20, 1860, 130),
-                        content,
-                        toast,
-                    },
-                }.Fill(),
+                Player.PlayerStateLayouts.RankBar().At(new Vector2(0, 0.5f), 28, 0, 420, 80, new Vector2(0, 0.5f)),
+                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.COINS, () => Market.NewMarket.OpenTab(Market.MarketTypeEnum.Softcoins)), 540),
+                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.GEMS, () => Market.NewMarket.OpenTab(Market.MarketTypeEnum.Harcoins)), 900),
+                Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.BOOSTER), 1260),
+                settings,
+            },
+        }.At(new Vector2(0.5f, 0), 0, 20, 1860, 130);
+        var safeArea = new Element("SafeArea") { Children = { bar, content, toast } }.Fill();
+        var root = new Element("Lobby")
+        {
+            Components = { new Canvas(), menu, new SafeAreaHelper { safeAreaTransform = safeArea } },
+            Children =
+            {
+                backdrop,
+                safeArea,
                 DebugPanelElement(),
             },
         }.Fill();
         if (LobbyFillers.Count == 0) content.Children.Add(DefaultRoom());
-        foreach (var fill in LobbyFillers) fill(content);
+        var parts = new LobbyParts(root, backdrop, content);
+        foreach (var fill in LobbyFillers) fill(parts);
+        foreach (var place in LobbyBarButtons) place(bar);
         foreach (var place in LobbyWidgets) place(content);
         return root;
     }
@@ -206,7 +204,7 @@ public static class FlowScenes
         }
         var play = new Element("Play")
         {
-            Components = { new ChunkyShape { Color = Green, Radius = 38, Lip = 10 }, new UI.KitButton(() => LobbyPlay()), FlowText.White(58), new Title("<PLAY>") },
+            Components = { new ChunkyShape { Color = Green, Radius = 38, Lip = 10 }, Style.Kit.MakeButton(() => LobbyPlay()), FlowText.White(58), new Title("<PLAY>") },
         }.At(new Vector2(0.5f, 1), 0, -44, 340, 124, new Vector2(0.5f, 1));
         return new Element("Room")
         {
@@ -235,24 +233,16 @@ public static class FlowScenes
         // The table keeps the 16:9 width it is laid out for and stands in the middle of a wider window, so its
         // controls stay beside the cards; the room's picture behind it fills the whole window.
         var table = new Element("Table") { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 1), Size = new Vector2(TableWidth, 0) };
+        var backdrop = Backdrop(Style.Palette.NightViolet, Style.Palette.Mulberry);
+        var exit = RoundButton("Exit", Red, FlowIconKind.Back, controller.BackToMenuButton, 110).At(new Vector2(0.5f, 0), 24 - TableWidth / 2, 24, 110, 110, Vector2.Zero);
+        var safeArea = new Element("SafeArea") { Children = { table, exit } }.Fill();
         var root = new Element("Game")
         {
-            Components = { new Canvas(), controller, new InGameUIController(), new SafeAreaHelper() },
-            Children =
-            {
-                Backdrop(Style.Palette.NightViolet, Style.Palette.Mulberry),
-                new Element("SafeArea")
-                {
-                    Children =
-                    {
-                        table,
-                        RoundButton("Exit", Red, FlowIconKind.Back, controller.BackToMenuButton, 110).At(new Vector2(0.5f, 0), 24 - TableWidth / 2, 24, 110, 110, Vector2.Zero),
-                    },
-                }.Fill(),
-                curtain,
-            },
+            Components = { new Canvas(), controller, new InGameUIController(), new SafeAreaHelper { safeAreaTransform = safeArea } },
+            Children = { backdrop, safeArea, curtain },
         }.Fill();
-        foreach (var fill in GameFillers) fill(table);
+        var parts = new GameTableParts(root, backdrop, table, exit);
+        foreach (var fill in GameFillers) fill(parts);
         return root;
     }
 
@@ -261,18 +251,15 @@ public static class FlowScenes
     internal static void LevelsMenu(Scene scene)
     {
         var map = new Element("Map").Fill(0, 150, 0, 0);
+        var back = RoundButton("Back", Blue, FlowIconKind.Back,
+                () => GameFlow.i?.ChangeScene(GameFlow.MenuScene, GameFlow.gameBehaviour?.MenuLevelsToMenu_LoadingScreen ?? LoadingMode.LoadingScreen, null), 110)
+            .At(Vector2.Zero, 24, 24, 110, 110);
         scene.Add(new Element("LevelsMenu")
         {
             Components = { new Canvas() },
-            Children =
-            {
-                Backdrop(Style.Palette.SeaDeep, Style.Palette.SeaLight),
-                RoundButton("Back", Blue, FlowIconKind.Back,
-                    () => GameFlow.i?.ChangeScene(GameFlow.MenuScene, GameFlow.gameBehaviour?.MenuLevelsToMenu_LoadingScreen ?? LoadingMode.LoadingScreen, null), 110)
-                    .At(Vector2.Zero, 24, 24, 110, 110),
-                map,
-            },
+            Children = { Backdrop(Style.Palette.SeaDeep, Style.Palette.SeaLight), back, map },
         }.Fill());
-        foreach (var fill in LevelsMenuFillers) fill(map);
+        var parts = new LevelsMapParts(map, back);
+        foreach (var fill in LevelsMenuFillers) fill(parts);
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class GameFlow
     internal static GameFlow? TestingInstance()
     {
         if (!TestingAllowed || ApplicationIsQuitting || QueltController.Initializing) return null;
-        if (SceneSingleton.Find<QueltController>() != null) return null;
+        if (QueltController.i != null) return null;
         var flow = new GameFlow();
         var element = new Element(TestingObjectName) { Components = { flow } };
         Scenes.KeepAcrossLoads(element);

@@ -65,9 +65,7 @@ public abstract class GameFlow_Template : Component
         get
         {
             if (ApplicationIsQuitting) return null;
-            if (_instance.IsAlive()) return _instance;
-            _instance = SceneSingleton.Find<GameFlow>() ?? GameFlow.TestingInstance();
-            return _instance;
+            return SceneSingleton.Resolve(ref _instance, GameFlow.TestingInstance);
         }
         set => _instance = value;
     }

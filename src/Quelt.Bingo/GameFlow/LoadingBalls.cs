@@ -19,10 +19,10 @@ public sealed class LoadingBalls : Graphic
         {
             var hop = MathF.Max(0, MathF.Sin(t * 6f - k * 0.7f));
             var c = new Vector2(r.X + r.Width * (k + 0.5f) / Balls.Length, r.Y + r.Height * 0.62f - hop * r.Height * 0.3f);
-            p.FillCircle(new Vector2(c.X, r.Y + r.Height * 0.62f + radius * 0.9f), radius * (0.8f - hop * 0.3f), new Color(0, 0, 0, 0.18f * alpha));
+            p.FillCircle(new Vector2(c.X, r.Y + r.Height * 0.62f + radius * 0.9f), radius * (0.8f - hop * 0.3f), Style.Palette.Dim.WithAlpha(0.18f * alpha));
             p.FillCircle(c, radius, Balls[k].WithAlpha(alpha));
             p.FillCircle(c, radius * 0.58f, Style.Palette.Cream.WithAlpha(alpha));
-            p.FillCircle(c - new Vector2(radius * 0.35f, radius * 0.4f), radius * 0.16f, new Color(1, 1, 1, 0.8f * alpha));
+            p.FillCircle(c - new Vector2(radius * 0.35f, radius * 0.4f), radius * 0.16f, Style.Palette.White.WithAlpha(0.8f * alpha));
         }
     }
 }

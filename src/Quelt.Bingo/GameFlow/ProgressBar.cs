@@ -39,6 +39,6 @@ public sealed class ProgressBar : Graphic
         var fill = new Rect(inner.X, inner.Y, w, inner.Height);
         painter.FillRoundRectGradient(fill, inner.Height / 2, Style.Palette.GoldLight, FillColor, alpha);
         painter.FillRoundRect(new Rect(fill.X + 8, fill.Y + 4, Math.Max(0, fill.Width - 16), fill.Height * 0.3f),
-            fill.Height * 0.15f, new Color(1, 1, 1, 0.35f * alpha));
+            fill.Height * 0.15f, Style.Palette.White.WithAlpha(0.35f * alpha));
     }
 }

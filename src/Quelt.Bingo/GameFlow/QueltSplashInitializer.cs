@@ -20,7 +20,7 @@ public sealed class QueltSplashInitializer : QueltInitializer
 
     public static void LoadQueltSplash(Action callback)
     {
-        var video = SceneSingleton.Find<QueltSplashVideoPlay>();
+        var video = QueltSplashVideoPlay.i;
         var config = RemoteConfig.RemoteConfigManager.Splash ?? QueltSplashRC.Current;
         if (config.SplashMode == QueltSplashModeEnum.none)
         {

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Platform.Video;
 
 namespace Quelt.Bingo.GameFlow;
@@ -7,6 +8,10 @@ namespace Quelt.Bingo.GameFlow;
 /// </summary>
 public sealed class QueltSplashVideoPlay : Component
 {
+    static QueltSplashVideoPlay? _instance;
+
+    public static QueltSplashVideoPlay? i => SceneSingleton.Resolve(ref _instance);
+
     IVideoPlayer? player;
     Action<bool, string>? finishCallback;
     bool errorOcurred;

@@ -36,8 +36,8 @@ public sealed class SafeAreaHelper : Component
     public static bool IsPhone { get; set; }
 
     public bool useScaleOnMainTransform;
-    // The screen's "SafeArea" child, found when the helper wakes unless given.
-    public Element? safeAreaTransform;
+    /// <summary>The screen's "SafeArea" child, which the helper fits.</summary>
+    public required Element safeAreaTransform;
     Vector2? authoredPosition;
 
     public static IReadOnlyList<SafeAreaHelper> Helpers => helpers;
@@ -57,7 +57,6 @@ public sealed class SafeAreaHelper : Component
     protected override void Awake()
     {
         if (!helpers.Contains(this)) helpers.Add(this);
-        safeAreaTransform ??= Element.Find("SafeArea");
         if (screenChangeVarsInitialized) return;
         lastResolution = new Vector2(Screen.Width, Screen.Height);
         lastSafeArea = GetSafeArea();
@@ -107,8 +106,8 @@ public sealed class SafeAreaHelper : Component
         var safe = GetSafeArea();
         float W = Screen.Width, H = Screen.Height;
         var fits = FitAnchors(safe, W, H);
-        if (!useScaleOnMainTransform && safeAreaTransform is { } fitted) SetAnchors(fitted, fits[0].Min, fits[0].Max);
-        if (useScaleOnMainTransform && safeAreaTransform is { } main) ScaleMain(main, safe, H);
+        if (useScaleOnMainTransform) ScaleMain(safeAreaTransform, safe, H);
+        else SetAnchors(safeAreaTransform, fits[0].Min, fits[0].Max);
     }
 
     // Engine anchors grow downward: flip the vertical fractions.

@@ -25,7 +25,7 @@ public sealed class SceneBackdrop : Graphic
         {
             var x = r.X + r.Width * ((k * 0.6180339f) % 1f);
             var y = r.Y + r.Height * 0.45f * ((k * 0.41421f) % 1f);
-            p.FillCircle(new Vector2(x, y), 1.5f + k % 3, new Color(1, 1, 1, (0.35f + 0.15f * (k % 3)) * alpha));
+            p.FillCircle(new Vector2(x, y), 1.5f + k % 3, Style.Palette.White.WithAlpha((0.35f + 0.15f * (k % 3)) * alpha));
         }
         var sun = new Vector2(r.X + r.Width * 0.86f, r.Y + r.Height * 0.72f);
         p.FillCircle(sun, r.Height * 0.2f, Palette.SunGlow.WithAlpha(0.35f * alpha));

@@ -1,6 +1,7 @@
 using System.Numerics;
 
 namespace Quelt.Bingo.LevelsMenu;
+
 /// <summary>The control points of a page's path and the points sampled from them when the page was authored.</summary>
 public sealed class CatmullRomSpline : Component
 {

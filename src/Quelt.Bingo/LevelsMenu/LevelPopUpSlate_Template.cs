@@ -1,6 +1,7 @@
 using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.LevelsMenu;
+
 /// <summary>One level button of the level pop-up: a star by the level's state, a ring while selected.</summary>
 public abstract class LevelPopUpSlate_Template : Component
 {

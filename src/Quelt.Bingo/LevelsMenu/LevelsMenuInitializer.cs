@@ -1,6 +1,7 @@
 using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.LevelsMenu;
+
 /// <summary>Marks the levels map as present; it adds nothing to the start-up object.</summary>
 public sealed class LevelsMenuInitializer : QueltInitializer
 {

@@ -35,15 +35,13 @@ public static class LevelsMenuLayout
         if (registered) return;
         registered = true;
         FlowScenes.LevelsMenuFillers.Add(Fill);
-        FlowScenes.LobbyWidgets.Add(PlaceMapButton);
+        FlowScenes.LobbyBarButtons.Add(PlaceMapButton);
     }
 
     /// <summary>The lobby's way to the map, in the top bar: there only while the flow settings use the map.</summary>
-    static void PlaceMapButton(Element content)
+    static void PlaceMapButton(Element bar)
     {
         if (GameFlow.gameBehaviour is not { UseMenuLevels: true }) return;
-        var bar = content.Parent?.Find("TopBar") ?? content;
-        if (bar.FindDeep("LevelsMap") != null) return;
         var button = new Element("LevelsMap")
         {
             Components = { Kit.Chunk(Palette.N, radius: 33, lip: 8), Kit.MakeButton(() => MenuController.i?.GoToLevelsMenu()) },
@@ -52,11 +50,12 @@ public static class LevelsMenuLayout
         bar.Children.Add(button);
     }
 
-    static void Fill(Element map)
+    static void Fill(LevelsMapParts parts)
     {
+        var map = parts.Map;
         if (map.Root.Scene is not { } scene) return;
         // The overlay carries the map's own back button, above the pages.
-        map.Parent?.Find("Back")?.SetActive(false);
+        parts.Back.SetActive(false);
         var manager = new LevelsMenuManager { NumberOfTiles = TilesPerPage * Pages };
         LevelsMenuScrollManager scroll = null!; // the page buttons' actions run only once the manager below exists
         var overlay = Overlay(() => scroll.GoToPreviousPage(), () => scroll.GoToNextPage(), out var previous, out var next);

@@ -2,6 +2,7 @@ using Quelt.Bingo.GameFlow;
 using System.Numerics;
 
 namespace Quelt.Bingo.LevelsMenu;
+
 /// <summary>
 /// Draws a page's path through its sampled points, rescaled from the size they were authored at to the line's
 /// rectangle. Redraws when activated, when the screen changes and when the pages are stretched.

@@ -1,6 +1,7 @@
 using Quelt.Engine.Rendering;
 
 namespace Quelt.Bingo.LevelsMenu;
+
 /// <summary>
 /// A tile of the map: its look follows its state (locked, open with 0..n levels beaten, all beaten); an open tile
 /// pulses, and a tap opens the level pop-up through the map manager. Subscribes to the map's tile step when created.

@@ -1,4 +1,5 @@
 namespace Quelt.Bingo.LevelsMenu;
+
 /// <summary>The tiles of a page.</summary>
 public sealed class TileButtonsPanel : Component
 {

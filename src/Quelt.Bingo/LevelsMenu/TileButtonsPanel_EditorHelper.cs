@@ -1,4 +1,5 @@
 namespace Quelt.Bingo.LevelsMenu;
+
 /// <summary>How a page's tiles were laid along its path: the first tile number and how many.</summary>
 public sealed class TileButtonsPanel_EditorHelper : Component
 {

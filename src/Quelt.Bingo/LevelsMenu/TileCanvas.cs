@@ -1,4 +1,5 @@
 namespace Quelt.Bingo.LevelsMenu;
+
 /// <summary>
 /// One page of the map: a world canvas with its background, its tiles and the path that joins them. The
 /// background has a canvas of its own, so a page turning in covers the page it leaves with its whole picture

@@ -145,7 +145,7 @@ public sealed partial class LocalizationText_Hyperlink : LocalizationText
                 var a = Math.Max(first, lineStart);
                 var b = Math.Min(last, lineEnd);
                 if (a > b) continue;
-                Hyperlinks.AddLine(Element, Label, "Underline" + index++, a, b, line, lineWidth, new Color(0, 0, 1), l => Open(l));
+                Hyperlinks.AddLine(Element, Label, "Underline" + index++, a, b, line, lineWidth, Style.Palette.Link, l => Open(l));
             }
         }
     }

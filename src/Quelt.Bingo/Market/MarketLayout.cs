@@ -34,9 +34,8 @@ public static class MarketLayout
 
     static Element Build()
     {
-        var market = new NewMarket { Animator = new Template_Animation_UIPanel() };
-
-        var frame = Kit.InMotion(new Element("Frame").At(new Vector2(0.5f), 0, 50, FrameWidth, FrameHeight), out _, travel: new Vector2(0, 50));
+        var frame = Kit.InMotion(new Element("Frame").At(new Vector2(0.5f), 0, 50, FrameWidth, FrameHeight), out var animator, travel: new Vector2(0, 50));
+        var market = new NewMarket { Animator = new Template_Animation_UIPanel { myAnimator = animator } };
 
         var tabs = new Element("Tabs").At(new Vector2(0.5f, 0), 0, -TabHeight + 26, 4 * TabWidth + 3 * 24, TabHeight, new Vector2(0.5f, 0));
         for (var i = 0; i < NewMarket.LIDS_TYPE_ORDER.Length; i++)
@@ -250,7 +249,7 @@ public static class MarketLayout
     {
         var content = new Market_Rewards_SingleRewardContent();
         var holder = new Element(name) { Components = { content } }.At(new Vector2(0.5f, 0), 0, 50, 250, 240, new Vector2(0.5f, 0));
-        if (glow) holder.Children.Add(new Element("Glow") { Components = { new Shape { Circle = true, Color = Color.White.WithAlpha(0.5f), RaycastTarget = false } } }.Fill(-10, -10, -10, -10));
+        if (glow) holder.Children.Add(new Element("Glow") { Components = { new Shape { Circle = true, Color = Palette.White.WithAlpha(0.5f), RaycastTarget = false } } }.Fill(-10, -10, -10, -10));
         foreach (var key in sprites)
         {
             var picture = new Element(key) { Components = { new Image(ImageDictionary.GetImage(key)) { PreserveAspect = true, RaycastTarget = false } } }.Fill();
@@ -273,7 +272,7 @@ public static class MarketLayout
             var content = new Market_Rewards_SingleRewardContent { myAmountText = amount.Get<Label>() };
             var row = new Element("Reward" + i)
             {
-                Components = { content, new Shape { Color = Color.White.WithAlpha(0.75f), Radius = 24 } },
+                Components = { content, new Shape { Color = Palette.White.WithAlpha(0.75f), Radius = 24 } },
                 Children = { amount.Fill(100, 6, 14, 10) },
             }.At(new Vector2(0, 0), 0, i * 108, CardWidth - 44, 96);
             foreach (var currency in Currencies)

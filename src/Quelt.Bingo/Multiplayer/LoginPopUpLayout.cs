@@ -23,9 +23,14 @@ public static class LoginPopUpLayout
         name.Add(new LayoutElement { PreferredHeight = 60 });
         var restore = Kit.Button("RestoreBtn", "<RESTORE_YES>", Tone.Positive, () => { }, 340);
         var fresh = Kit.Button("NoRestoreBtn", "<RESTORE_NO>", Tone.Quiet, () => { }, 340);
+        var restoreDialog = Kit.Dialog("<RESTORE_TITLE>", out var restoreAnimator,
+            Kit.Text("Text", "<RESTORE_TEXT>", KitText.Body, wrap: true).With(new LayoutElement { PreferredHeight = 90 }),
+            new Element("Photo") { Components = { photo, new LayoutElement { PreferredHeight = 160 } } },
+            name,
+            Kit.Row(fresh, restore).With(new LayoutElement { PreferredHeight = 110 }));
         var panel = new RestoreDataPanel
         {
-            animator = new Template_Animation_UIPanel(),
+            animator = new Template_Animation_UIPanel { myAnimator = restoreAnimator },
             photoImage = photo,
             usernameText = new UI.MultiText { normalText = name.Get<Label>() },
             restoreBtn = restore.Get<UI.TButton>()!,
@@ -34,26 +39,16 @@ public static class LoginPopUpLayout
         var restorePanel = new Element("RestoreDataPanel")
         {
             Components = { panel, panel.animator },
-            Children =
-            {
-                Kit.Dialog("<RESTORE_TITLE>",
-                    Kit.Text("Text", "<RESTORE_TEXT>", KitText.Body, wrap: true).With(new LayoutElement { PreferredHeight = 90 }),
-                    new Element("Photo") { Components = { photo, new LayoutElement { PreferredHeight = 160 } } },
-                    name,
-                    Kit.Row(fresh, restore).With(new LayoutElement { PreferredHeight = 110 })),
-            },
+            Children = { restoreDialog },
         }.Fill();
         restorePanel.SetActive(false);
         var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => popup.ClosePopUp(), 360);
-        popup = new LoginPopUp { animator = new Template_Animation_UIPanel() };
+        var loginDialog = Kit.Dialog("<LOGIN_TITLE>", out var loginAnimator, close);
+        popup = new LoginPopUp { animator = new Template_Animation_UIPanel { myAnimator = loginAnimator } };
         return new Element(LoginPopUp.ALIAS)
         {
             Components = { new Canvas { SortOrder = 50 }, popup, popup.animator },
-            Children =
-            {
-                Kit.Dialog("<LOGIN_TITLE>", close),
-                restorePanel,
-            },
+            Children = { loginDialog, restorePanel },
         }.Fill();
     }
 

@@ -68,7 +68,7 @@ public static class ExtraParticleAnimations
         var colour = TierColour(tier);
         var clip = new AnimationClip("Gift_Tier" + tier, OpenLength)
             .Scale("Box", new Curve(new Keyframe(0, 1.15f), new Keyframe(0.2f, peak), new Keyframe(OpenLength, 1)))
-            .Tint("Glow", Gradient.Between(Color.White.WithAlpha(0.8f), colour.WithAlpha(0.45f)))
+            .Tint("Glow", Gradient.Between(Style.Palette.White.WithAlpha(0.8f), colour.WithAlpha(0.45f)))
             .Tint("Box", Gradient.Between(colour, colour))
             .Active("Rays", Curve.Constant(tier >= 2 ? 1 : 0));
         if (tier == 3) clip.Rotation("Rays", Curve.Linear(0, 0, OpenLength, 90));

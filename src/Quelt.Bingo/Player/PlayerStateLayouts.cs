@@ -54,7 +54,7 @@ public static class PlayerStateLayouts
         var value = root.Find("Value")!;
         value.Get<Label>()!.BestFit = true;
         // A spent currency shows its icon dimmed.
-        var depleted = new Element("Depleted") { Components = { new Shape { Circle = true, Color = Color.Black.WithAlpha(0.45f), RaycastTarget = false } } }.Fill();
+        var depleted = new Element("Depleted") { Components = { new Shape { Circle = true, Color = Palette.Dim.WithAlpha(0.45f), RaycastTarget = false } } }.Fill();
         coin.Children.Add(depleted);
         Element? sale = null, alert = null;
         if (onPlus != null)

@@ -19,13 +19,13 @@ public sealed class ChunkyShape : Graphic
     public override void Paint(Painter painter, Rect rect, float alpha)
     {
         var face = new Rect(rect.X, rect.Y, rect.Width, rect.Height - Lip);
-        painter.Shadow(rect, Radius, ShadowBlur, new Color(0.05f, 0.02f, 0.15f, 0.45f * alpha));
+        painter.Shadow(rect, Radius, ShadowBlur, Style.Palette.ShadowViolet.WithAlpha(0.45f * alpha));
         painter.FillRoundRect(rect, Radius, Shade(Color, 0.68f, alpha));
         painter.FillRoundRectGradient(face, Radius, Shade(Color, 1.12f, alpha), Color.WithAlpha(Color.A * alpha), 1f);
         if (Gloss)
         {
             var gloss = new Rect(face.X + Radius * 0.5f, face.Y + 6, face.Width - Radius, face.Height * 0.36f);
-            painter.FillRoundRect(gloss, Radius * 0.6f, new Color(1, 1, 1, 0.22f * alpha));
+            painter.FillRoundRect(gloss, Radius * 0.6f, Style.Palette.White.WithAlpha(0.22f * alpha));
         }
     }
 

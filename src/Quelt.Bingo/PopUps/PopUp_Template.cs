@@ -29,15 +29,7 @@ public class PopUp_Template : Component
     public static Func<AdvancedPopUpSettings?> AdvancedSource { get; set; } = () => AdvancedPopUpSettings.Game;
     public static Func<Template?> PoolTemplate { get; set; } = () => PopUpLayouts.PoolTemplate;
 
-    public static PopUp? local
-    {
-        get
-        {
-            if (_local.IsAlive()) return _local;
-            _local = SceneSingleton.Find<PopUp>();
-            return _local;
-        }
-    }
+    public static PopUp? local => SceneSingleton.Resolve(ref _local);
 
     public static PopUp? i => local;
 
@@ -332,6 +324,9 @@ public class PopUp_Template : Component
 
     // The time since a load began, as the load lines write it ("0s 250ms ").
     static string Elapsed(double start) => Foundation.Extensions.ToString_SecondsMilliseconds_hmsFormat(TimeSpan.FromSeconds(Time.Realtime - start));
+
+    /// <summary>The live advanced pop-up registered under an alias, or null.</summary>
+    public static AdvancedPopUp? GetAdvancedPopUp(string alias) => Registered(alias);
 
     static AdvancedPopUp? Registered(string alias) =>
         AdvancedPopUps?.FirstOrDefault(p => p.Key == alias).Value is { } p && p.IsAlive() ? p : null;

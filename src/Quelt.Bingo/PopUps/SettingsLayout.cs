@@ -18,7 +18,6 @@ public static class SettingsLayout
     static Element Build()
     {
         SettingsPanelController panel = null!; // the buttons' actions run only once the panel below exists
-        var ui = new Template_Animation_UIPanel();
         var (soundRow, sound) = ToggleRow("Sound", 0);
         var (musicRow, music) = ToggleRow("Music", 1);
         var (notRow, notif) = ToggleRow("Notifications", 2);
@@ -44,7 +43,7 @@ public static class SettingsLayout
         links.Name = "Links";
         Kit.SameTextScale(links, privacy, terms, share);
         var version = new Element("Version") { Components = { FlowText.Dark(24), new UI.VersionCode() } }.At(new Vector2(0.5f, 1), 0, -22, 300, 34, new Vector2(0.5f, 1));
-        var frame = Kit.Flow.Frame("Panel", out _, travel: new Vector2(0, -60), outlined: true);
+        var frame = Kit.Flow.Frame("Panel", out var animator, travel: new Vector2(0, -60), outlined: true);
         frame.Add(new HitArea());
         frame.Children.Add(
         [
@@ -56,7 +55,7 @@ public static class SettingsLayout
         frame.At(new Vector2(1, 0), -64, 170, 560, 690, new Vector2(1, 0));
         panel = new SettingsPanelController
         {
-            UI_Animator = ui,
+            UI_Animator = new Template_Animation_UIPanel { myAnimator = animator },
             AnimPanel = frame,
             SoundObject = soundRow,
             SoundButton = sound,
@@ -73,7 +72,7 @@ public static class SettingsLayout
         };
         return new Element("SettingsPopUp")
         {
-            Components = { new Canvas { SortOrder = 60 }, panel, ui },
+            Components = { new Canvas { SortOrder = 60 }, panel, panel.UI_Animator },
             Children =
             {
                 Kit.Flow.Veil("Blocker", 0.45f, () => panel.ClosePopUp()),

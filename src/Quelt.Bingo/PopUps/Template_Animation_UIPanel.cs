@@ -1,13 +1,14 @@
 namespace Quelt.Bingo.PopUps;
 
 /// <summary>
-/// Shows and hides a panel through its <see cref="PanelAnimator"/> and runs one-shot callbacks when the enter or
-/// exit clip ends. A callback given with <c>instant</c> runs at once and is not kept.
+/// Shows and hides a panel through its <see cref="PanelAnimator"/>, given where the pop-up is built (the kit's frames
+/// hand theirs over), and runs one-shot callbacks when the enter or exit clip ends. A callback given with
+/// <c>instant</c> runs at once and is not kept. Should the animator be gone, the callbacks run at once, so a pop-up
+/// still closes.
 /// </summary>
 public sealed class Template_Animation_UIPanel : Component
 {
-    PanelAnimator? anim;
-    PanelAnimator? hooked;
+    bool hooked;
     readonly List<Action> callbackIn = [];
     readonly List<Action> callbackOut = [];
     Routine? waitForActive;
@@ -18,51 +19,45 @@ public sealed class Template_Animation_UIPanel : Component
     public event Action? OnAnimationOutEnds;
     public event Action? OnAnimationEnds;
 
-    public PanelAnimator? myAnimator => anim ??= Find();
+    public required PanelAnimator myAnimator { get; init; }
 
     public float animspeed
     {
-        get => myAnimator?.Speed ?? 0f;
-        set { if (myAnimator is { } a) a.Speed = value; }
+        get => myAnimator.Speed;
+        set => myAnimator.Speed = value;
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Hook();
+
+    void Hook()
     {
-        anim = Find();
-        Hook(anim);
+        if (hooked) return;
+        hooked = true;
+        myAnimator.EnterEnded += Animator_FireInEnds;
+        myAnimator.ExitEnded += Animator_FireOutEnds;
     }
 
-    PanelAnimator? Find()
+    // An animator destroyed with its panel plays no clip: what waits on one runs now rather than never.
+    bool Gone()
     {
-        var found = anim.IsAlive() ? anim : Element.Get<PanelAnimator>() ?? Element.GetInChildren<PanelAnimator>(includeInactive: true);
-        if (found == null) FlowLog.Error("Template_Animation_UIPanel: ANIMATOR NOT FOUND");
-        return found;
-    }
-
-    void Hook(PanelAnimator? a)
-    {
-        if (a == null || a == hooked) return;
-        if (hooked != null)
-        {
-            hooked.EnterEnded -= Animator_FireInEnds;
-            hooked.ExitEnded -= Animator_FireOutEnds;
-        }
-        a.EnterEnded += Animator_FireInEnds;
-        a.ExitEnded += Animator_FireOutEnds;
-        hooked = a;
+        if (myAnimator.IsAlive()) return false;
+        FlowLog.Error("Template_Animation_UIPanel: ANIMATOR NOT FOUND");
+        Run(callbackIn);
+        Run(callbackOut);
+        return true;
     }
 
     public void StartEnterAnimation(Action? callback, bool instant = false)
     {
         var a = myAnimator;
-        Hook(a);
+        Hook();
         // An instant show has already ended: its callback runs now, once.
         if (callback != null)
         {
             if (instant) callback();
             else callbackIn.Add(callback);
         }
-        if (a == null) return;
+        if (Gone()) return;
         a.Speed = AnimatorSpeed;
         if (!a.Element.IsLive)
         {
@@ -96,13 +91,13 @@ public sealed class Template_Animation_UIPanel : Component
     public void StartExitAnimation(Action? callback, bool instant = false)
     {
         var a = myAnimator;
-        Hook(a);
+        Hook();
         if (callback != null)
         {
             if (instant) callback();
             else callbackOut.Add(callback);
         }
-        if (a == null) return;
+        if (Gone()) return;
         a.Speed = AnimatorSpeed;
         if (a.HasParameter("instant")) a.SetBool("instant", instant);
         a.SetBool("active", false);

@@ -34,7 +34,7 @@ public sealed class InGameProgButton : Component
     {
         canshow = false;
         if (PopUp_Template.IsAdvancedPopUpActive(PopUp.ROOMS_PROGRESSION_POPUP))
-            SceneSingleton.Find<RoomsProgressionPopUp>()?.CloseForGameEnd();
+            (PopUp_Template.GetAdvancedPopUp(PopUp.ROOMS_PROGRESSION_POPUP) as RoomsProgressionPopUp)?.CloseForGameEnd();
     }
 
     public void UpdateProgressBar()

@@ -1,4 +1,5 @@
 namespace Quelt.Bingo.Progression;
+
 /// <summary>The pictures of a level section's info lines.</summary>
 public static class ProgressBar_SectionInfoSlate
 {

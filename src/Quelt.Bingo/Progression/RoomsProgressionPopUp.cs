@@ -200,11 +200,10 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
 
     static Element Build()
     {
-        var ui = new Template_Animation_UIPanel();
         var icon = new Image { PreserveAspect = true, RaycastTarget = false };
         var background = new Image { RaycastTarget = false };
         var level = Kit.Text("Level", "1", KitText.Title with { Size = 64 });
-        level.Add(new ThemeTMPSwitcher { element = "ButtonType1_TMP_Preset", source = ThemeSourceEnum.Rewards });
+        level.Add(new ThemeTMPSwitcher { tmpToChange = level.Get<Label>()!, element = "ButtonType1_TMP_Preset", source = ThemeSourceEnum.Rewards });
         var fill = new Element("Fill") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5, gloss: 0.6f) }, AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = new Vector2(0, 0.5f) };
         var sectionsHost = new Element("Sections").Fill();
         var count = Kit.Text("Collectibles", "0", KitText.OnDark with { Size = 34 });
@@ -212,9 +211,10 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         var pulse = star.Add(new LevelsMenu.LoopAnimator());
         var badges = new BadgeRulesManager();
         var legend = Legend().At(Vector2.Zero, 40, BarTop + InfoTop, 180, 2 * LineHeight + LineSpacing);
+        var frame = Kit.Frame(null, out var animator);
         var popup = new RoomsProgressionPopUp
         {
-            animPanel = ui,
+            animPanel = new Template_Animation_UIPanel { myAnimator = animator },
             roomLevelText = level.Get<Label>()!,
             roomIconImg = icon,
             backgroundImg = background,
@@ -225,8 +225,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
             starAnim = pulse,
             legend = legend,
         };
-        var frame = Kit.Frame(null, out _);
-        frame.Add(new ThemeColorSwitcher { element = "ButtonType1_MidColor", source = ThemeSourceEnum.Bet });
+        frame.Add(new ThemeColorSwitcher { graphicToChange = frame.Get<Shape>()!, element = "ButtonType1_MidColor", source = ThemeSourceEnum.Bet });
         frame.Add(new HitArea());
         frame.Children.Add(
             [
@@ -243,10 +242,10 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         frame.At(new Vector2(0.5f, 0.5f), 0, 30, 1480, 700);
         return new Element(PopUp.ROOMS_PROGRESSION_POPUP)
         {
-            Components = { new Canvas { SortOrder = 60 }, popup, ui },
+            Components = { new Canvas { SortOrder = 60 }, popup, popup.animPanel },
             Children =
             {
-                new Element("Blocker") { Components = { new Fill { Color = Color.Black.WithAlpha(0.55f) }, new TapTarget(popup.ClosePopUp) } }.Fill(),
+                Kit.Backdrop("Blocker", tap: popup.ClosePopUp),
                 frame,
             },
         }.Fill();

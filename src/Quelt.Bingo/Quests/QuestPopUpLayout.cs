@@ -26,8 +26,8 @@ public static class QuestPopUpLayout
         if (registered) return;
         registered = true;
         AdvancedPopUpSettings.Game.Register(PopUp.QUEST_ADV_POPUP, Template);
-        FlowScenes.LobbyWidgets.Add(PlaceLobbyButton);
-        FlowScenes.GameFillers.Add(PlaceGameButton);
+        FlowScenes.LobbyBarButtons.Add(PlaceLobbyButton);
+        FlowScenes.GameFillers.Add(game => PlaceGameButton(game.Table));
     }
 
     static Element Build()
@@ -60,8 +60,8 @@ public static class QuestPopUpLayout
             Children = { viewport, empty },
         };
         var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => popup.ClosePopUp(), 300, 92);
-        var dialog = Kit.Dialog("<QUESTS>", box, close);
-        var frame = dialog.Find("Frame")!;
+        var dialog = Kit.DialogWithParts("<QUESTS>", out var parts, box, close);
+        var frame = parts.Frame;
         frame.Size = new Vector2(1380, 820);
         frame.Get<ColumnLayout>()!.Spacing = 24;
         popup = new QuestUIManager
@@ -230,10 +230,8 @@ public static class QuestPopUpLayout
     // ---- buttons ----
 
     // The lobby's quest button sits in the top bar, beside the settings button.
-    static void PlaceLobbyButton(Element content)
+    static void PlaceLobbyButton(Element bar)
     {
-        var bar = content.Parent?.Find("TopBar") ?? content;
-        if (bar.FindDeep(LobbyButtonName) != null) return;
         var badge = new Element("Badge") { Components = { new BadgeLight() } }.At(new Vector2(1, 0), 14, -14, 50, 50, new Vector2(1, 0));
         badge.Children.Add(new Element("Dot") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 4) }, Children = { Kit.Text("Count", "!", KitText.OnDark with { Size = 32 }).Fill(0, 0, 0, 4) } }.Fill());
         var button = new Element(LobbyButtonName)

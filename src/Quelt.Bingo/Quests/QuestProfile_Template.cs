@@ -1,4 +1,5 @@
 namespace Quelt.Bingo.Quests;
+
 /// <summary>
 /// The player's quests as the profile saves them: the current levels-map quest, the active and completed quests,
 /// and every condition in the list of its kind. A quest finds its conditions again by its unique ID.

@@ -1,6 +1,3 @@
-using Quelt.Bingo.Foundation;
-using Quelt.Bingo.Player;
-using Quelt.Engine.Data;
 using Quelt.Bingo.Bingo.Match;
 
 namespace Quelt.Bingo.RemoteConfig;
@@ -71,49 +68,4 @@ public sealed class GeneralGameplayRcSettings : RemoteConfigModel
 
     /// <summary>The configured mode, which holds only with a match server; out-of-range values read as 1.</summary>
     public GameMPModeEnum ConfiguredMPMode => gameMPMode is >= 0 and <= 2 ? (GameMPModeEnum)gameMPMode : GameMPModeEnum.Default;
-}
-
-/// <summary>The bet proposed for a room the player has not bet in yet.</summary>
-public sealed class RC_DefaultBet
-{
-    /// <summary>Cards proposed, 1 to 4 (values outside read as the nearest; 0 reads as 1).</summary>
-    public int cardBoardAmount = 2;
-    /// <summary>The bet's gift tier proposed, 1 to 3 (values outside read as the nearest).</summary>
-    public int giftTier = 1;
-
-    public int CardBoardAmount => cardBoardAmount > 4 ? 4 : cardBoardAmount < 2 ? 1 : cardBoardAmount;
-    public int GiftTier => giftTier > 3 ? 3 : giftTier < 2 ? 1 : giftTier;
-}
-
-public sealed class BoosterWarningPopUpRcSetting
-{
-    /// <summary>Boosters the player may hold, at most, and still be warned.</summary>
-    public int boosterThreshold;
-    /// <summary>Warnings shown to a player in all, at most.</summary>
-    public int boosterMaxWarnings = 3;
-    /// <summary>Games played, at least, between two warnings.</summary>
-    public int gamesBetweenWarning = 3;
-
-    public int BoosterThreshold => boosterThreshold;
-    public int BoosterMaxWarnings => boosterMaxWarnings;
-    public int GamesBetweenWarning => gamesBetweenWarning;
-}
-
-public sealed class VoiceNarratorRCSettings
-{
-    /// <summary>What the English voice says: 0 nothing, 1 the numbers, 2 the numbers with their column letters.</summary>
-    public int englishNarratorConfig = 2;
-
-    public int EnglishNarratorConfig => englishNarratorConfig;
-}
-
-public sealed class FinishGameAnimationRCSettings
-{
-    /// <summary>Whether the banner plays when a game finishes.</summary>
-    public bool whenGameFinishes = true;
-    /// <summary>Whether the banner plays when none of the player's cards is still in play before the game ends (the early finish).</summary>
-    public bool whenEarlyFinish = true;
-
-    public bool WhenGameFinishes => whenGameFinishes;
-    public bool WhenEarlyFinish => whenEarlyFinish;
 }

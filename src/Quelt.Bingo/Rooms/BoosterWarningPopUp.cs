@@ -40,16 +40,16 @@ public sealed class BoosterWarningPopUp : AdvancedPopUp
 
     static Element Build()
     {
-        var ui = new Template_Animation_UIPanel();
-        var popup = new BoosterWarningPopUp { _tAnimator = ui };
-        var dialog = Kit.Dialog("<BOOSTER_WARNING_TITLE>",
+        BoosterWarningPopUp popup = null!; // the buttons' actions run only once the pop-up below exists
+        var dialog = Kit.Dialog("<BOOSTER_WARNING_TITLE>", out var animator,
             Kit.Body("<BOOSTER_WARNING_TEXT>"),
             Kit.Row(
-                Kit.Button("Close", "<CLOSE>", Tone.Quiet, popup.ClosePopUp, 300),
-                Kit.Button("Shop", "<BOOSTER_WARNING_SHOP>", Tone.Positive, popup.OpenMarket, 420)));
+                Kit.Button("Close", "<CLOSE>", Tone.Quiet, () => popup.ClosePopUp(), 300),
+                Kit.Button("Shop", "<BOOSTER_WARNING_SHOP>", Tone.Positive, () => popup.OpenMarket(), 420)));
+        popup = new BoosterWarningPopUp { _tAnimator = new Template_Animation_UIPanel { myAnimator = animator } };
         return new Element(PopUp.BOOSTERWARNING_POPUP)
         {
-            Components = { new Canvas { SortOrder = 60 }, popup, ui },
+            Components = { new Canvas { SortOrder = 60 }, popup, popup._tAnimator },
             Children = { dialog },
         }.Fill();
     }

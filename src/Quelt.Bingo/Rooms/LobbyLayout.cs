@@ -44,8 +44,9 @@ public static class LobbyLayout
         Bingo.Bets.BetServices.StopMusic = BingoMusic.StopMusic;
     }
 
-    public static void Fill(Element content)
+    public static void Fill(LobbyParts lobby)
     {
+        var content = lobby.Content;
         var strip = new Element("Pages") { Scale = new Vector2(RestingScale) }.Fill();
         var reach = PageDistance / RestingScale;
         var view = new PagedView
@@ -91,36 +92,37 @@ public static class LobbyLayout
                 new Element("Music") { Components = { new BingoMusic(), new LobbyMusicKeeper() } },
             },
         }.Fill());
-        AddBackground(content);
+        AddBackground(lobby);
     }
 
     /// <summary>The game screen's share of the room: its theme's picture and music, and the room's level bar.</summary>
-    public static void FillGame(Element table)
+    public static void FillGame(GameTableParts game)
     {
+        var table = game.Table;
         var bar = ProgressBar(out var progress);
         var button = new InGameProgButton { ProgressBar = progress };
+        var tray = Kit.Tray();
         table.Children.Add(new Element("RoomProgress")
         {
-            Components = { Kit.Tray(), new ThemeColorSwitcher { element = "SidePanel_TitleBack", source = ThemeSourceEnum.Game }, Kit.MakeButton(button.OpenInfo), button, new BingoMusic() },
+            Components = { tray, new ThemeColorSwitcher { graphicToChange = tray, element = "SidePanel_TitleBack", source = ThemeSourceEnum.Game }, Kit.MakeButton(button.OpenInfo), button, new BingoMusic() },
             Children = { bar.Fill(30, 14, 20, 14) },
         }.At(Vector2.Zero, 150, 30, 330, 84));
-        if (table.Parent?.Parent is not { } root) return;
+        var root = game.Root;
         // Backdrops cover windows of any shape at their own proportions: the moon stays round.
         var themed = new Image { RaycastTarget = false, Cover = true };
         var picture = new Element("ThemedBackground") { Components = { themed, new ThemeBackgroundSwitcherADDR_Game { imageToChange = themed } } }.Fill();
         root.Children.Add(picture);
         picture.SiblingIndex = 1;
-        root.Find("Backdrop")?.Add(new CoveredBackdrop { Cover = themed });
+        game.Backdrop.Add(new CoveredBackdrop { Cover = themed });
     }
 
     /// <summary>The lobby's own sky, shown full screen where the current theme has no picture.</summary>
     public const string SkyArt = "art/lobby/backdrop.svg";
 
     /// <summary>The current theme's picture over the lobby's plain sky, behind everything else of the lobby.</summary>
-    static void AddBackground(Element content)
+    static void AddBackground(LobbyParts lobby)
     {
-        var root = content.Parent?.Parent;
-        if (root == null) return;
+        var (root, backdrop, content) = lobby;
         var themed = new Image { RaycastTarget = false, Color = Color.White, Cover = true };
         // With no theme picture the lobby shows its own sky as a picture, so that fades can copy it.
         var sky = Engine.Rendering.Sprite.Load(SkyArt);
@@ -132,15 +134,19 @@ public static class LobbyLayout
         var fade = new FakeFadeCanvas_Rooms { RealBackground = themed, FakeBackground = fake, graphicDisabler = disabler };
         var back = new Element("RoomsBackground")
         {
-            Components = { fade, new RoomsThemedBackgroundManager { ThemedBackground = themed, Background = root.Find("Backdrop")?.Get<Graphic>() } },
+            Components = { fade, new RoomsThemedBackgroundManager { ThemedBackground = themed, Background = backdrop.Get<Graphic>()! } },
             Children = { picture },
         }.Fill();
         root.Children.Add(back);
         back.SiblingIndex = 1;
-        root.Find("Backdrop")?.Add(new CoveredBackdrop { Cover = themed });
+        backdrop.Add(new CoveredBackdrop { Cover = themed });
         var cover = new Element("FakeBackground") { Components = { fake } }.Fill();
         cover.SetActive(false);
         root.Children.Add(cover);
+        // The lobby's fade layer hands its fades to the copy above, so what fades the whole lobby (the reward chest)
+        // dissolves it into its picture; the layer itself stays clear and lets every tap through.
+        var layer = new CanvasGroup { Alpha = 0, BlocksRaycasts = false, Interactable = false };
+        root.Children.Add(new Element("FadeCanvas") { Components = { layer, new FadeCanvas { myCG = layer, disabler = disabler, UseFakeInstead = true } } }.Fill());
     }
 
     static (Element Button, Element Badge) SideButton(string name, string key, string art, Color color, Action tap)
@@ -163,14 +169,15 @@ public static class LobbyLayout
     static Element Avatar()
     {
         var picture = new Image { PreserveAspect = true, RaycastTarget = false };
-        var avatar = new PlayerAvatar { AvatarIMG = picture };
+        var initial = Kit.Text("Initial", "", KitText.Title with { Size = 80 });
+        var avatar = new PlayerAvatar { AvatarIMG = picture, Initial = initial.Get<Label>()! };
         return new Element("Avatar")
         {
             Components = { new Shape { Circle = true, Color = Palette.Gold, ShadowBlur = 10, ShadowOffset = 5, OutlineWidth = 6, OutlineColor = Palette.Cream }, Kit.MakeButton(() => PopUp_Template.ShowAdvancedPopUp(PopUp.PLAYERINFO_POPUP)), avatar },
             Children =
             {
                 new Element("Picture") { Components = { new Mask { Radius = 75 }, new Shape { Circle = true, Color = Palette.Purple } }, Children = { new Element("Image") { Components = { picture } }.Fill() } }.Fill(10, 10, 10, 10),
-                Kit.Text("Initial", "", KitText.Title with { Size = 80 }).Fill(0, 0, 0, 8),
+                initial.Fill(0, 0, 0, 8),
             },
         };
     }
@@ -180,7 +187,7 @@ public static class LobbyLayout
     {
         RoomsSlate slate = null!; // the buttons' actions run only once the slate below exists
         var icon = new Image { PreserveAspect = true, RaycastTarget = false };
-        var lockedIcon = new Image { PreserveAspect = true, RaycastTarget = false, Color = new Color(0.35f, 0.3f, 0.5f, 1) };
+        var lockedIcon = new Image { PreserveAspect = true, RaycastTarget = false, Color = Palette.Locked };
         var title = Kit.Text("Title", "", KitText.Title with { Size = 54 });
         title.Get<Label>()!.BestFit = true;
         var bar = ProgressBar(out var progress);
@@ -200,6 +207,8 @@ public static class LobbyLayout
         var play = Kit.Button("Play", "<PLAY>", Tone.Positive, () => slate.ButtonClick(), 300, 104);
         var info = Kit.Button("Info", "i", Tone.Quiet, () => slate.InfoButtonClick(), 86, 86);
         var unlock = new RoomUnlockAnimation { Lock = lockGo };
+        var face = Kit.Chunk(Palette.Purple, radius: 48, lip: 14);
+        var ribbon = Kit.Chunk(Palette.O, radius: -1, lip: 10);
         slate = new RoomsSlate
         {
             TitleRoom = title.Get<Label>()!,
@@ -214,7 +223,7 @@ public static class LobbyLayout
         };
         return new Element("RoomSlate")
         {
-            Components = { Kit.Chunk(Palette.Purple, radius: 48, lip: 14), new HitArea(), new TapTarget(() => slate.ButtonClick()), slate, unlock, new ThemeSlateColor(slate) },
+            Components = { face, new HitArea(), new TapTarget(() => slate.ButtonClick()), slate, unlock, new ThemeSlateColor(slate, face, ribbon) },
             Size = new Vector2(PageWidth, PageHeight),
             Children =
             {
@@ -224,7 +233,7 @@ public static class LobbyLayout
                 new Element("Buttons") { Components = { buttons }, Children = { play.At(new Vector2(0.5f, 1), 0, -44, 300, 104, new Vector2(0.5f, 1)), info.At(new Vector2(1, 0), -30, 100, 86, 86, new Vector2(1, 0)) } }.Fill(),
                 lockGo,
                 // The name stays readable over the lock of a room not yet open.
-                new Element("Ribbon") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 10) }, Children = { title.Fill(24, 6, 24, 18) } }.At(new Vector2(0.5f, 0), 0, -26, 460, 100, new Vector2(0.5f, 0)),
+                new Element("Ribbon") { Components = { ribbon }, Children = { title.Fill(24, 6, 24, 18) } }.At(new Vector2(0.5f, 0), 0, -26, 460, 100, new Vector2(0.5f, 0)),
             },
         };
     }

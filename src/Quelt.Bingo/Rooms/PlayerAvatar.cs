@@ -23,6 +23,8 @@ public sealed class PlayerAvatar : Component
     public static readonly IReadOnlyList<string> AcceptedTypes = ["image/png", "image/jpg", "image/jpeg"];
 
     public required Image AvatarIMG;
+    // Optional: the lobby's avatar shows the name's first letter without a picture; the photo panel's shows none.
+    public Label? Initial;
     public Sprite? defaultSprite;
     public Sprite? anonSprite;
     public bool autoUpdateOnEnable = true;
@@ -101,8 +103,8 @@ public sealed class PlayerAvatar : Component
     {
         AvatarIMG.Sprite = picture;
         AvatarIMG.Enabled = picture != null;
-        if (Element.Find("Initial")?.Get<Label>() is { } initial)
-            initial.Text = picture == null && User?.username is { Length: > 0 } name ? name[..1].ToUpperInvariant() : picture == null ? "?" : "";
+        if (Initial != null)
+            Initial.Text = picture == null && User?.username is { Length: > 0 } name ? name[..1].ToUpperInvariant() : picture == null ? "?" : "";
     }
 
     /// <summary>Lets the player pick a picture and crop a square of it, which becomes the user's avatar.</summary>

@@ -116,7 +116,7 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
 
     static Element Build()
     {
-        var ui = new Template_Animation_UIPanel();
+        PlayerInfoPopup popup = null!; // the buttons' actions run only once the pop-up below exists
         var nameLabel = Kit.Text("Text", "", KitText.Heading with { Size = 46 });
         var input = new TextInput { TextLabel = nameLabel.Get<Label>(), CharacterLimit = NameLimit };
         var nameField = new Element("Name")
@@ -133,32 +133,32 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
             Components = { new Shape { Color = Palette.CreamDeep, Radius = 24, Shade = 0.04f }, new LayoutElement { PreferredWidth = 760, PreferredHeight = 150 } },
             Children = { new Element("Icon") { Components = { icon } }.At(new Vector2(0, 0.5f), 20, 0, 170, 130, new Vector2(0, 0.5f)), unlock.Fill(210, 10, 20, 10) },
         };
-        var popup = new PlayerInfoPopup
+        LoginButton login = null!; // the button's action runs only once its component below exists
+        var signIn = Kit.Button("SignIn", "<PLAYERINFO_SIGNIN>", Tone.Quiet, () => login.LoginGuestUser(), 360);
+        var connecting = Kit.Text("Connecting", "...", KitText.Title with { Size = 40 }).Fill();
+        connecting.SetActive(false);
+        signIn.Children.Add(connecting);
+        login = new LoginButton { disableWhenLoggedIn = true, listenToOnLogin = true, OnSuccessLogin = () => popup.UpdateUI(), ConnectingGO = connecting };
+        signIn.Add(login);
+        var dialog = Kit.Dialog("<PLAYERINFO_TITLE>", out var animator,
+            Kit.Row(30, UserImage.UserImageLayout.Photo(), nameField),
+            Kit.Text("RewardsTitle", "<PLAYERINFO_NEXT_REWARDS>", KitText.Heading with { Size = 36 }),
+            rewards,
+            nextRoom,
+            signIn,
+            Kit.Button("Close", "<OK>", Tone.Positive, () => popup.ClosePopUp(), 300));
+        popup = new PlayerInfoPopup
         {
-            animator = ui,
+            animator = new Template_Animation_UIPanel { myAnimator = animator },
             playerNameText = input,
             rewardsRow = rewards,
             nextRoomGO = nextRoom,
             roomIconImage = icon,
             unlockText = unlock.Get<Label>()!,
         };
-        LoginButton login = null!; // the button's action runs only once its component below exists
-        var signIn = Kit.Button("SignIn", "<PLAYERINFO_SIGNIN>", Tone.Quiet, () => login.LoginGuestUser(), 360);
-        var connecting = Kit.Text("Connecting", "...", KitText.Title with { Size = 40 }).Fill();
-        connecting.SetActive(false);
-        signIn.Children.Add(connecting);
-        login = new LoginButton { disableWhenLoggedIn = true, listenToOnLogin = true, OnSuccessLogin = popup.UpdateUI, ConnectingGO = connecting };
-        signIn.Add(login);
-        var dialog = Kit.Dialog("<PLAYERINFO_TITLE>",
-            Kit.Row(30, UserImage.UserImageLayout.Photo(), nameField),
-            Kit.Text("RewardsTitle", "<PLAYERINFO_NEXT_REWARDS>", KitText.Heading with { Size = 36 }),
-            rewards,
-            nextRoom,
-            signIn,
-            Kit.Button("Close", "<OK>", Tone.Positive, popup.ClosePopUp, 300));
         return new Element(PopUp.PLAYERINFO_POPUP)
         {
-            Components = { new Canvas { SortOrder = 60 }, popup, ui },
+            Components = { new Canvas { SortOrder = 60 }, popup, popup.animator },
             Children = { dialog },
         }.Fill();
     }

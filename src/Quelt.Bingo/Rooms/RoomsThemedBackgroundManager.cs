@@ -6,11 +6,10 @@ namespace Quelt.Bingo.Rooms;
 public sealed class RoomsThemedBackgroundManager : Room_Satellite
 {
     public float timeToFade = 0.5f;
-    // Optional: the scene's plain backdrop, found by name, and a scene may have none.
-    public Graphic? Background;
+    public required Graphic Background;
     public required Graphic ThemedBackground;
 
-    public float back_alpha { get => Background?.Color.A ?? 0; set { if (Background != null) Background.Color = Background.Color.WithAlpha(value); } }
+    public float back_alpha { get => Background.Color.A; set => Background.Color = Background.Color.WithAlpha(value); }
 
     public float themed_alpha { get => ThemedBackground.Color.A; set => ThemedBackground.Color = ThemedBackground.Color.WithAlpha(value); }
 
@@ -20,7 +19,7 @@ public sealed class RoomsThemedBackgroundManager : Room_Satellite
         back_alpha = 1;
         themed_alpha = 0;
         Show(true, true);
-        StartRoutine(Fade(t => themed_alpha = t, () => { Background?.Element.SetActive(false); callback?.Invoke(); }));
+        StartRoutine(Fade(t => themed_alpha = t, () => { Background.Element.SetActive(false); callback?.Invoke(); }));
     }
 
     public void FadeOutto(Action? callback)
@@ -33,7 +32,7 @@ public sealed class RoomsThemedBackgroundManager : Room_Satellite
 
     void Show(bool plain, bool themed)
     {
-        Background?.Element.SetActive(plain);
+        Background.Element.SetActive(plain);
         ThemedBackground.Element.SetActive(themed);
     }
 

@@ -5,8 +5,8 @@ public sealed class RouletteLight : Component
 {
     public required Graphic BackLight;
     public required Element FrontLight;
-    public Color offColor = new(0.55f, 0.35f, 0.2f);
-    public Color onColor = new(1f, 0.93f, 0.55f);
+    public Color offColor = Style.Palette.BulbOff;
+    public Color onColor = Style.Palette.BulbOn;
 
     public bool IsOn { get; private set; }
 

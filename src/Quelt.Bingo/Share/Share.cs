@@ -11,6 +11,10 @@ using Localization = Quelt.Bingo.Localization.Localization;
 /// </summary>
 public sealed class Share : Share_Template
 {
+    static Share? _instance;
+
+    public static Share? i => SceneSingleton.Resolve(ref _instance);
+
     /// <summary>The store page of the game, used in both shares.</summary>
     public static string StoreLink => ShareSettings.Current.storeLink;
 
@@ -35,7 +39,7 @@ public sealed class Share : Share_Template
 
     public static void DoShareWithSCREENSHOT()
     {
-        if (SceneSingleton.Find<Share>() is not { } share) return;
+        if (i is not { } share) return;
         ValidateShareQuests();
         var subject = Localization.Translate("<GAME_NAME>");
         var text = Localization.Translate("<SHARE_TEXT_SS>", [StoreLink]);

@@ -7,7 +7,6 @@ using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Slots;
 
-using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The slot library's test scene (--scene SlotsTest): a purple cabinet with a gold rim and a row of bulbs, three
@@ -36,7 +35,6 @@ public static class SlotsTestLayout
 
         var result = Kit.Text("Result", "", KitText.OnDark with { Size = 46 });
         result.Get<Label>()!.BestFit = true;
-        result.Get<Label>()!.Text = Localization.TranslateNoError("<SLOTS_HINT>");
         var scene = new Slots_SM_TestScene { manager = manager, ResultText = result.Get<Label>()! };
         var boot = new SlotsTestSceneBootstrapper();
         boot.InitializeEvent += manager.Initialize;
@@ -152,7 +150,7 @@ public static class SlotsTestLayout
         sky.Children.Add(new Element("HillFar") { Components = { new Shape { Circle = true, Color = Palette.HillsFar, Shade = 0.1f } } }.At(Vector2.Zero, -200, 820, 1500, 700, Vector2.Zero));
         sky.Children.Add(new Element("HillNear") { Components = { new Shape { Circle = true, Color = Palette.Hills, Shade = 0.12f } } }.At(Vector2.Zero, 900, 900, 2100, 900, Vector2.Zero));
         foreach (var (x, y, r) in new (float, float, float)[] { (300, 80, 3), (560, 220, 2.5f), (1400, 120, 3), (1700, 260, 2), (1820, 60, 3), (150, 320, 2) })
-            sky.Children.Add(new Element("Star") { Components = { new Shape { Circle = true, Color = Color.White.WithAlpha(0.8f), Shade = 0 } } }.At(Vector2.Zero, x, y, r * 2, r * 2, Vector2.Zero));
+            sky.Children.Add(new Element("Star") { Components = { new Shape { Circle = true, Color = Palette.White.WithAlpha(0.8f), Shade = 0 } } }.At(Vector2.Zero, x, y, r * 2, r * 2, Vector2.Zero));
         return sky;
     }
 }

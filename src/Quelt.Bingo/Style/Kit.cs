@@ -13,8 +13,7 @@ namespace Quelt.Bingo.Style;
 /// <para>
 /// One button kind: whatever the player sees as a button (a face with a caption or a sign) is a <see cref="Button"/>,
 /// or, where its face is its own art rather than the kit's chunk, an element given <see cref="MakeButton"/>'s
-/// component (the flow's first screens, which must not touch the kit, give the <see cref="UI.KitButton"/> itself);
-/// either way it pulses, clicks and shakes when unavailable. A tappable area that is not a button (a
+/// component; either way it pulses, clicks and shakes when unavailable. A tappable area that is not a button (a
 /// backdrop that closes its pop-up, a whole card or slate) takes a <see cref="PopUps.TapTarget"/>. A plain
 /// <see cref="UI.TButton"/> is left only where an area must press as the game's buttons do without looking like one:
 /// a row or tile that must not fade while it cannot be used, or a backdrop whose press also closes the open tooltips.
@@ -160,18 +159,25 @@ public static class Kit
     /// <summary>
     /// A pop-up's frame, for a pop-up that places its content itself: the violet face with its cream inside and,
     /// when given a title (a kit text: a key translates), the ribbon across its top edge. It pops in when shown and
-    /// carries the pop-up's <see cref="PanelAnimator"/>, where a <see cref="Template_Animation_UIPanel"/> above it
-    /// finds it, so the pop-up always plays its enter and exit and closes; until the pop-up first asks it to, the
-    /// animator leaves the frame as laid out.
+    /// carries the pop-up's <see cref="PanelAnimator"/>, handed over to the pop-up's
+    /// <see cref="Template_Animation_UIPanel"/>, so the pop-up always plays its enter and exit and closes; until the
+    /// pop-up first asks it to, the animator leaves the frame as laid out.
     /// </summary>
-    public static Element Frame(string? title, out PanelAnimator animator, float ribbonWidth = 640, float ribbonY = -30)
+    public static Element Frame(string? title, out PanelAnimator animator, float ribbonWidth = 640, float ribbonY = -30) =>
+        Frame(title, out animator, out _, ribbonWidth, ribbonY);
+
+    // The title's label is null exactly when the frame has no title.
+    static Element Frame(string? title, out PanelAnimator animator, out Label? titleLabel, float ribbonWidth = 640, float ribbonY = -30)
     {
         animator = new PanelAnimator { Travel = new Vector2(0, 40), RestsUntilAsked = true };
         var frame = new Element("Frame") { Components = { new Appear(), FrameFace(), animator } };
         frame.Children.Add(FrameInside());
+        titleLabel = null;
         if (title != null)
         {
-            var ribbon = Ribbon(Text("Title", title, KitText.Title with { Size = 58 }), ribbonWidth, ribbonY);
+            var text = Text("Title", title, KitText.Title with { Size = 58 });
+            titleLabel = text.Get<Label>()!;
+            var ribbon = Ribbon(text, ribbonWidth, ribbonY);
             ribbon.Add(new LayoutElement { IgnoreLayout = true });
             frame.Children.Add(ribbon);
         }
@@ -188,21 +194,40 @@ public static class Kit
     /// <param name="animator">The frame's animator, for a pop-up that drives it itself.</param>
     public static Element Dialog(string title, out PanelAnimator animator, params Element[] content)
     {
-        var frame = Frame(title, out animator);
+        var dialog = DialogWithParts(title, out var parts, content);
+        animator = parts.Animator;
+        return dialog;
+    }
+
+    /// <inheritdoc cref="Dialog(string, Element[])"/>
+    /// <param name="parts">The frame, its title and its animator, for a pop-up that writes the title or adds to the frame.</param>
+    public static Element DialogWithParts(string title, out DialogParts parts, params Element[] content)
+    {
+        var frame = Frame(title, out var animator, out var titleLabel);
         frame.Add(new ColumnLayout { Spacing = 30, Padding = new Edges(72, 120, 72, 80), ChildAlignment = Alignment.Top });
         frame.Add(new ContentSizeFitter { Vertical = FitMode.PreferredSize });
         frame.At(new Vector2(0.5f, 0.5f), 0, 20, 1100, 620);
         frame.Children.Add(content);
-        var root = new Element("Dialog") { Components = { new Fill { Color = Color.Black.WithAlpha(0.55f) } } };
-        root.Fill();
+        var root = Backdrop("Dialog");
         root.Children.Add(frame);
+        parts = new DialogParts(frame, titleLabel!, animator);
         return root;
     }
 
+    /// <summary>How opaque the dim behind a pop-up is, unless the pop-up asks for another.</summary>
+    public const float DimAlpha = 0.55f;
+
+    /// <summary>
+    /// The dim behind a pop-up: the game's <see cref="Palette.Dim"/> at <paramref name="alpha"/> over the whole
+    /// screen (<see cref="Flow.Veil(string, Color, Action?)"/>), taking the pointer; a tap on it does
+    /// <paramref name="tap"/>.
+    /// </summary>
+    public static Element Backdrop(string name, float alpha = DimAlpha, Action? tap = null) => Flow.Veil(name, Palette.Dim.WithAlpha(alpha), tap);
+
     /// <summary>
     /// The pop-up's motion for content that wears faces of its own (panels shown one at a time, a frame whose tabs
-    /// stand outside its face): <paramref name="content"/> takes the pop-up's <see cref="PanelAnimator"/>, where a
-    /// <see cref="Template_Animation_UIPanel"/> above it finds it, arriving from <paramref name="travel"/> away (40
+    /// stand outside its face): <paramref name="content"/> takes the pop-up's <see cref="PanelAnimator"/>, handed over
+    /// to the pop-up's <see cref="Template_Animation_UIPanel"/>, arriving from <paramref name="travel"/> away (40
     /// below by default). It rests hidden until the pop-up shows it.
     /// </summary>
     public static Element InMotion(Element content, out PanelAnimator animator, Vector2? travel = null)
@@ -215,8 +240,7 @@ public static class Kit
 
     /// <summary>
     /// The pieces of the flow's own cream look (the preset pop-ups, the settings, the loading cover, the results'
-    /// sheet): kept apart from the kit's other pieces because those register the kit's text styles when first
-    /// touched, and the flow's first screens are built before the themes look theirs up.
+    /// sheet).
     /// </summary>
     public static class Flow
     {
@@ -239,9 +263,19 @@ public static class Kit
         public static Element TitlePanel(string name, float radius, Component text) =>
             new Element(name) { Components = { new ChunkyShape { Color = Palette.O, Radius = radius }, FlowText.White(46), text } };
 
-        /// <summary>The veil behind a cream pop-up, <paramref name="alpha"/> opaque; a tap on it does <paramref name="tap"/>.</summary>
-        public static Element Veil(string name, float alpha, Action tap) =>
-            new Element(name) { Components = { new Fill { Color = Palette.Veil.WithAlpha(alpha) }, new TapTarget(tap) } }.Fill();
+        /// <summary>The violet veil behind a cream pop-up, <paramref name="alpha"/> opaque; a tap on it does <paramref name="tap"/>.</summary>
+        public static Element Veil(string name, float alpha, Action? tap = null) => Veil(name, Palette.Veil.WithAlpha(alpha), tap);
+
+        /// <summary>
+        /// The one veil behind every pop-up: <paramref name="tint"/> (a palette colour at the veil's opacity) over the
+        /// whole screen, taking the pointer so nothing under it answers; a tap on it does <paramref name="tap"/>.
+        /// </summary>
+        public static Element Veil(string name, Color tint, Action? tap = null)
+        {
+            var veil = new Element(name) { Components = { new Fill { Color = tint } } }.Fill();
+            if (tap != null) veil.Add(new TapTarget(tap));
+            return veil;
+        }
 
         /// <summary>
         /// A whole-screen sheet carrying its screen's <see cref="PanelAnimator"/>: it fades in over 0.35 s, rising
@@ -260,7 +294,12 @@ public static class Kit
     /// A pressable, chunky button with outlined text. The pressing behaviour comes from <see cref="MakeButton"/>, the
     /// one place that decides which button component the game uses.
     /// </summary>
-    public static Element Button(string name, string text, Tone tone, Action onClick, float width = 360, float height = ButtonHeight)
+    public static Element Button(string name, string text, Tone tone, Action onClick, float width = 360, float height = ButtonHeight) =>
+        Button(name, text, tone, onClick, out _, width, height);
+
+    /// <inheritdoc cref="Button(string, string, Tone, Action, float, float)"/>
+    /// <param name="textLabel">The button's label, for a button whose text the code writes.</param>
+    public static Element Button(string name, string text, Tone tone, Action onClick, out Label textLabel, float width = 360, float height = ButtonHeight)
     {
         var label = Text("Text", text, KitText.Button with { Size = MathF.Min(66, height * 0.6f) });
         var l = label.Get<Label>()!;
@@ -281,6 +320,7 @@ public static class Kit
             Size = new Vector2(width, height),
         };
         button.Children.Add(label);
+        textLabel = l;
         return button;
     }
 
@@ -291,7 +331,11 @@ public static class Kit
     public static Func<Action, Component> MakeButton { get; set; } = onClick => new UI.KitButton(onClick);
 
     /// <summary>A small pill with a word on it: "NEW", "x2", "BINGO!!".</summary>
-    public static Element Badge(string text, Tone tone, float width = 150, float height = 52)
+    public static Element Badge(string text, Tone tone, float width = 150, float height = 52) => Badge(text, tone, out _, width, height);
+
+    /// <inheritdoc cref="Badge(string, Tone, float, float)"/>
+    /// <param name="textLabel">The badge's label, for a badge whose text the code writes.</param>
+    public static Element Badge(string text, Tone tone, out Label textLabel, float width = 150, float height = 52)
     {
         var label = Text("Text", text, KitText.Caption with { Size = height * 0.56f, Color = Color.White });
         label.Get<Label>()!.Material = KitText.EdgeOf(tone);
@@ -304,6 +348,7 @@ public static class Kit
             Size = new Vector2(width, height),
         };
         badge.Children.Add(label);
+        textLabel = label.Get<Label>()!;
         return badge;
     }
 
@@ -323,7 +368,12 @@ public static class Kit
     /// <summary>
     /// A bingo ball: a glossy sphere in its letter's colour with a white face showing the letter and number.
     /// </summary>
-    public static Element Ball(char letter, int number, float size = 110)
+    public static Element Ball(char letter, int number, float size = 110) => Ball(letter, number, size, out _, out _);
+
+    /// <inheritdoc cref="Ball(char, int, float)"/>
+    /// <param name="letterText">The face's letter, for a ball whose call the code writes.</param>
+    /// <param name="numberText">The face's number, likewise.</param>
+    public static Element Ball(char letter, int number, float size, out Label letterText, out Label numberText)
     {
         var color = Palette.Letter(letter);
         var face = new Element("Face") { Components = { new Shape { Circle = true, Color = Color.White, Shade = 0.04f, ShadowBlur = 4, ShadowOffset = 0, ShadowColor = color.Shade(0.5f).WithAlpha(0.6f) } } };
@@ -334,6 +384,8 @@ public static class Kit
         var numberLabel = Text("Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), new TextStyle(size * 0.34f, FontWeight.Black, Palette.Ink));
         numberLabel.Fill(0, size * 0.14f, 0, 0);
         face.Children.Add([letterLabel, numberLabel]);
+        letterText = letterLabel.Get<Label>()!;
+        numberText = numberLabel.Get<Label>()!;
         var ball = new Element("Ball")
         {
             Components = { new Shape { Circle = true, Sphere = true, Color = color, ShadowBlur = 10, ShadowOffset = 5 } },
@@ -375,7 +427,7 @@ public static class Kit
     {
         return new Element("Star")
         {
-            Components = { new Polygon(Polygon.Star(5, 0.5f)) { Color = Color.Hex("#FFE066"), Bottom = Color.Hex("#FFA800"), OutlineWidth = size * 0.03f, OutlineColor = Color.Hex("#C77800"), Shadow = Color.Black.WithAlpha(0.25f) } },
+            Components = { new Polygon(Polygon.Star(5, 0.5f)) { Color = Palette.StarLight, Bottom = Palette.StarDeep, OutlineWidth = size * 0.03f, OutlineColor = Palette.Amber, Shadow = Palette.Dim.WithAlpha(0.25f) } },
             Size = new Vector2(size, size),
         };
     }

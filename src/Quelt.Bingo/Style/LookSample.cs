@@ -75,7 +75,7 @@ public static class LookSample
         sky.Children.Add(glow);
         (float X, float Y, float R)[] stars = [(380, 40, 3), (820, 130, 2.5f), (1130, 60, 3), (1500, 170, 2), (1780, 140, 3), (640, 190, 2), (1320, 22, 2.5f), (250, 170, 2)];
         foreach (var (x, y, r) in stars)
-            sky.Children.Add(Box("Twinkle", x, y, r * 2, r * 2, new Shape { Circle = true, Color = Color.White.WithAlpha(0.8f), Shade = 0 }));
+            sky.Children.Add(Box("Twinkle", x, y, r * 2, r * 2, new Shape { Circle = true, Color = Palette.White.WithAlpha(0.8f), Shade = 0 }));
         sky.Children.Add(Box("Sun", 1660, 590, 340, 340, new Shape { Circle = true, Color = Palette.Sun, Shade = -0.1f }));
         sky.Children.Add(Box("HillFar", -200, 860, 1500, 700, new Shape { Circle = true, Color = Palette.HillsFar, Shade = 0.1f }));
         sky.Children.Add(Box("HillNear", 700, 940, 2100, 900, new Shape { Circle = true, Color = Palette.Hills, Shade = 0.12f }));

@@ -24,6 +24,12 @@ public static class Palette
     public static readonly Color NightDeep = Color.Hex("#1E1247");
     /// <summary>The deep violet veil laid behind the flow's pop-ups, at the pop-up's own opacity.</summary>
     public static readonly Color Veil = new(0.06f, 0.03f, 0.18f);
+    /// <summary>A lighter violet veil: behind the info pop-up, and round what a tutorial points at.</summary>
+    public static readonly Color VeilLight = new(0.1f, 0.05f, 0.2f);
+    /// <summary>The black of the dim laid over the game behind a pop-up, and of shadows, at the opacity each takes.</summary>
+    public static readonly Color Dim = Color.Black;
+    /// <summary>The violet-black of the flow's soft shadows, at the shadow's own opacity.</summary>
+    public static readonly Color ShadowViolet = new(0.05f, 0.02f, 0.15f);
 
     /// <summary>The evening sky behind the scenes, top to bottom.</summary>
     public static readonly Color SkyTop = Color.Hex("#3A2A8F");
@@ -38,6 +44,16 @@ public static class Palette
     public static readonly Color Oat = Color.Hex("#F3E6C8");
     /// <summary>A greyed lilac, for what is switched off.</summary>
     public static readonly Color GreyLilac = Color.Hex("#B9AFC9");
+    /// <summary>The greys laid over a reward's button and picture while it cannot be taken, light and dark.</summary>
+    public static readonly Color Greyed = new(0.62f, 0.6f, 0.66f);
+    public static readonly Color GreyedDark = new(0.36f, 0.34f, 0.42f);
+    /// <summary>The muted violet that tints a locked room's icon.</summary>
+    public static readonly Color Locked = new(0.35f, 0.3f, 0.5f);
+    /// <summary>A bulb of the roulette's ring, switched off and lit.</summary>
+    public static readonly Color BulbOff = new(0.55f, 0.35f, 0.2f);
+    public static readonly Color BulbOn = new(1f, 0.93f, 0.55f);
+    /// <summary>The blue of an underlined link in running text.</summary>
+    public static readonly Color Link = new(0, 0, 1);
 
     // Bingo, Rewards
     /// <summary>A pale pink: a card cell daubed wrongly.</summary>
@@ -69,6 +85,9 @@ public static class Palette
     /// <summary>A gem's face and edge.</summary>
     public static readonly Color IceBlue = Color.Hex("#7FD4FF");
     public static readonly Color BlueDeep = Color.Hex("#1F6FC2");
+    /// <summary>A star's face, light at the top and deep at the foot; its edge is <see cref="Amber"/>.</summary>
+    public static readonly Color StarLight = Color.Hex("#FFE066");
+    public static readonly Color StarDeep = Color.Hex("#FFA800");
     /// <summary>A bolt's face and edge.</summary>
     public static readonly Color Lemon = Color.Hex("#FFF3A6");
     public static readonly Color Amber = Color.Hex("#C77800");

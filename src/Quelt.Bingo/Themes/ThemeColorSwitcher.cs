@@ -5,8 +5,7 @@ namespace Quelt.Bingo.Themes;
 /// <summary>A colour setting to a graphic's colour.</summary>
 public sealed class ThemeColorSwitcher : ThemeSwitcher
 {
-    // Found on the switcher's own element when a layout gives none.
-    public Graphic? graphicToChange;
+    public required Graphic graphicToChange;
 
     public override void UpdateTheme(ThemeItem? theme = null)
     {
@@ -16,8 +15,6 @@ public sealed class ThemeColorSwitcher : ThemeSwitcher
             return;
         }
         var color = (theme ?? ThemeManager.GetTheme()).GetElementColorByName(element, source);
-        graphicToChange ??= Element.Get<Graphic>();
-        if (graphicToChange == null) { NoTarget("graphic"); return; }
         graphicToChange.Color = color;
     }
 }

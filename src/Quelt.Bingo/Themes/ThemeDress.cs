@@ -19,8 +19,11 @@ public static class ThemeDress
         "<svg xmlns='http://www.w3.org/2000/svg' width='64' height='64' viewBox='0 0 64 64'><rect width='64' height='64' rx='" + Corner + "' fill='#FFFFFF'/></svg>",
         "ThemeButtonLayer", new Edges(Corner + 2));
 
-    /// <summary>Adds the themed layers and the switchers to <paramref name="button"/>, whose chunk leaves <paramref name="lip"/> at the bottom.</summary>
-    public static Element Button(Element button, ThemeSourceEnum source, int buttonType = 1, float lip = 9)
+    /// <summary>
+    /// Adds the themed layers and the switchers to <paramref name="button"/>, whose chunk leaves <paramref name="lip"/>
+    /// at the bottom; the theme also dresses its <paramref name="text"/>, when it has one.
+    /// </summary>
+    public static Element Button(Element button, ThemeSourceEnum source, int buttonType = 1, float lip = 9, Label? text = null)
     {
         var prefix = "ButtonType" + buttonType + "_";
         if (button.Get<Shape>() is { } chunk) button.Add(new ThemeColorSwitcher { graphicToChange = chunk, element = prefix + "BottomColor", source = source });
@@ -40,7 +43,7 @@ public static class ThemeDress
             Top = Layer("Top", Vector2.Zero, new Vector2(1, 0.5f)),
             Middle = Layer("Middle", new Vector2(0, 0.3f), new Vector2(1, 0.7f)),
             Brillo = Layer("Brillo", new Vector2(0.14f, 0.1f), new Vector2(0.86f, 0.3f)),
-            Text = button.Find("Text")?.Get<Label>(),
+            Text = text,
         };
         button.Children.Add(face);
         face.SiblingIndex = 0;

@@ -11,15 +11,12 @@ public enum TGCS_Color
 /// <summary>A colour setting to one of a gradient's two colours.</summary>
 public sealed class ThemeGradientColorSwitcher : ThemeSwitcher
 {
-    // Found on the switcher's own element when a layout gives none.
-    public UIGradient? gradientToUse;
+    public required UIGradient gradientToUse;
     public TGCS_Color targetColor;
 
     public override void UpdateTheme(ThemeItem? theme = null)
     {
         var color = (theme ?? ThemeManager.GetTheme()).GetElementColorByName(element, source);
-        gradientToUse ??= Element.Get<UIGradient>();
-        if (gradientToUse == null) { NoTarget("graphic"); return; }
         if (targetColor == TGCS_Color.Color1) gradientToUse.m_color1 = color;
         else gradientToUse.m_color2 = color;
         Element.MarkDirty(DirtyFlags.Layout | DirtyFlags.Paint);

@@ -3,13 +3,10 @@ namespace Quelt.Bingo.Themes;
 /// <summary>The text-material preset named by a string setting to a label; no match leaves the label as it is.</summary>
 public sealed class ThemeTMPSwitcher : ThemeSwitcher
 {
-    // Found on the switcher's own element when a layout gives none.
-    public Label? tmpToChange;
+    public required Label tmpToChange;
 
     public override void UpdateTheme(ThemeItem? theme = null)
     {
-        tmpToChange ??= Element.Get<Label>();
-        if (tmpToChange == null) { NoTarget("graphic"); return; }
         var preset = (theme ?? ThemeManager.GetTheme()).GetElementStringByName(element, source);
         if (ThemeTMPMaterialsManager.GetTMPPresetName(preset) is { } name) tmpToChange.Material = name;
     }

@@ -4,11 +4,6 @@ using Quelt.Bingo.UI;
 
 namespace Quelt.Bingo.Tutorial;
 
-public interface ITutorialComponentHasTarget
-{
-    TutorialPosition Target { get; set; }
-}
-
 /// <summary>
 /// One part of a tutorial. <see cref="StartComponent"/> plays the opening and calls back once when it has
 /// ended; <see cref="EndComponent"/> does the same for the closing.

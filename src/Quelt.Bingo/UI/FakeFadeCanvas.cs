@@ -1,5 +1,6 @@
 using System.Collections;
 using Quelt.Engine.Rendering;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.UI;
 
@@ -150,11 +151,7 @@ public abstract class FakeFadeCanvas<T> : FakeFadeCanvas where T : FakeFadeCanva
 
     public static T? i { get => Resolve(); set => stored = value; }
 
-    static T? Resolve()
-    {
-        if (!stored.IsAlive()) stored = Scenes.FindAll<T>().LastOrDefault(c => c.isSingleton && c.Element.IsLive);
-        return stored;
-    }
+    static T? Resolve() => SceneSingleton.ResolveLast(ref stored, c => c.isSingleton && c.Element.IsLive);
 
     protected override void ResolveSingleton()
     {

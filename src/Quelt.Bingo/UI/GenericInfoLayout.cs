@@ -39,8 +39,7 @@ static class GenericInfoLayout
             },
         };
         panel.At(new Vector2(0.5f), 0, 20, 1120, 560, new Vector2(0.5f));
-        var dim = new Element("Dim") { Components = { new Fill { Color = new Color(0.1f, 0.05f, 0.2f, 0.6f) } } };
-        dim.Fill();
+        var dim = Style.Kit.Flow.Veil("Dim", Style.Palette.VeilLight.WithAlpha(0.6f));
         var group = new CanvasGroup();
         var root = new Element(GenericInfoPopUp.Alias) { Components = { new Canvas { SortOrder = 700 }, group }, Children = { dim, panel } };
         root.Fill();

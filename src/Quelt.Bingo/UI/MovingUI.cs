@@ -9,8 +9,7 @@ namespace Quelt.Bingo.UI;
 /// </summary>
 public abstract class MovingUI<T> : Component where T : MovingUI<T>
 {
-    // A mover without a group flies at full alpha and never blocks input on the way.
-    public CanvasGroup? moverCG;
+    public required CanvasGroup moverCG;
     public float Move_Time = 0.5f;
     public float Move_Radius = 2;
     public MinMaxCurve curve_x = new(), curve_y = new(), curve_scale = new();
@@ -81,11 +80,8 @@ public abstract class MovingUI<T> : Component where T : MovingUI<T>
 
     public float CurrentAlpha
     {
-        get => moverCG?.Alpha ?? 1;
-        set
-        {
-            if (moverCG != null) moverCG.Alpha = value;
-        }
+        get => moverCG.Alpha;
+        set => moverCG.Alpha = value;
     }
 
     public void LerpAlpha(float from, float to, float time, Action<T>? callback)
@@ -149,7 +145,7 @@ public abstract class MovingUI<T> : Component where T : MovingUI<T>
         {
             moving = false;
             Element.SetWorldPosition(targetPosition);
-            if (disableCG && moverCG != null) moverCG.Interactable = true;
+            if (disableCG) moverCG.Interactable = true;
             FireMoverCallback();
             lastActive = false;
             return;
@@ -157,7 +153,7 @@ public abstract class MovingUI<T> : Component where T : MovingUI<T>
         if (!lastActive) SetInitialPos();
         lastActive = true;
         moving = true;
-        if (disableCG && moverCG != null) moverCG.Interactable = false;
+        if (disableCG) moverCG.Interactable = false;
         var cx = getCurveValue(getCurve_x, lerpTo / Move_Time, curve_x_coef);
         var cy = getCurveValue(getCurve_y, lerpTo / Move_Time, curve_y_coef);
         Element.SetWorldPosition(new Vector2(initialPos.X + (targetPosition.X - initialPos.X) * cx, initialPos.Y + (targetPosition.Y - initialPos.Y) * cy));

@@ -100,13 +100,12 @@ public sealed class ImageCropperPopUp : AdvancedPopUp
 
     static Element Build()
     {
-        var ui = new Template_Animation_UIPanel();
+        ImageCropperPopUp popup = null!; // the buttons' actions run only once the pop-up below exists
         var bright = new Image { RaycastTarget = false };
         var dim = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0.35f) };
         var brightElement = new Element("Picture") { Components = { bright } };
         var dimElement = new Element("Surroundings") { Components = { dim } };
         var view = new CropView { Pictures = { dimElement, brightElement } };
-        var popup = new ImageCropperPopUp { animator = ui, view = view, brightPicture = bright, dimPicture = dim };
         const float viewSide = WindowSide + 100;
         var window = new Element("Window")
         {
@@ -128,17 +127,18 @@ public sealed class ImageCropperPopUp : AdvancedPopUp
             Children = { dimElement, ring, window },
         };
         var buttons = Kit.Row(24,
-            Kit.Button("ZoomOut", "\u2212", Tone.Special, popup.ZoomOut, 110),
-            Kit.Button("ZoomIn", "+", Tone.Special, popup.ZoomIn, 110),
-            Kit.Button("Cancel", "<CANCEL>", Tone.Quiet, popup.Cancel, 300),
-            Kit.Button("Use", "<PHOTO_CROP_USE>", Tone.Positive, popup.Confirm, 340));
-        var dialog = Kit.Dialog("<PHOTO_CROP_TITLE>",
+            Kit.Button("ZoomOut", "\u2212", Tone.Special, () => popup.ZoomOut(), 110),
+            Kit.Button("ZoomIn", "+", Tone.Special, () => popup.ZoomIn(), 110),
+            Kit.Button("Cancel", "<CANCEL>", Tone.Quiet, () => popup.Cancel(), 300),
+            Kit.Button("Use", "<PHOTO_CROP_USE>", Tone.Positive, () => popup.Confirm(), 340));
+        var dialog = Kit.Dialog("<PHOTO_CROP_TITLE>", out var animator,
             Kit.Text("Hint", "<PHOTO_CROP_HINT>", KitText.Body),
             crop,
             buttons);
+        popup = new ImageCropperPopUp { animator = new Template_Animation_UIPanel { myAnimator = animator }, view = view, brightPicture = bright, dimPicture = dim };
         return new Element(Alias)
         {
-            Components = { new Canvas { SortOrder = 62 }, popup, ui },
+            Components = { new Canvas { SortOrder = 62 }, popup, popup.animator },
             Children = { dialog },
         }.Fill();
     }

@@ -55,7 +55,7 @@ public static class VideoAdLayout
         var captionGO = new Element("CaptionRow") { Children = { caption.Fill(), } }.Fill(96, 8, 44, 12);
         var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 34 });
         var timerGO = new Element("Timer") { Children = { timer.Fill() } }.Fill(96, 8, 58, 16);
-        var count = Kit.Badge("5", Tone.Danger, 56, 52).At(new Vector2(1, 0), 14, -16, 56, 52, new Vector2(1, 0));
+        var count = Kit.Badge("5", Tone.Danger, out var countText, 56, 52).At(new Vector2(1, 0), 14, -16, 56, 52, new Vector2(1, 0));
         var sparkles = HiTierSparkles();
         button = new VideoAdButton
         {
@@ -69,7 +69,7 @@ public static class VideoAdLayout
             TimerGO = timerGO,
             TimerText = timer.Get<Label>(),
             VideoAmountGO = count,
-            VideoAmountText = count.Find("Text")!.Get<Label>()!,
+            VideoAmountText = countText,
         };
         var root = new Element("VideoAdButton")
         {

@@ -6,6 +6,7 @@ using Quelt.Bingo.Style;
 using Quelt.Desktop.Checks;
 using Quelt.Desktop.Options;
 using Quelt.Desktop.Window;
+using Quelt.Platform.Analytics;
 
 namespace Quelt.Desktop.Hosting;
 
@@ -173,6 +174,8 @@ public sealed class GameSetup : IDisposable
 
     public void Dispose()
     {
+        // Analytics lines are written on a worker: the last of them go to disk while the folder is still ours.
+        AnalyticsServices.Flush();
         folderLock.Dispose();
         try { if (Directory.Exists(AppPaths.TempFolder)) Directory.Delete(AppPaths.TempFolder, true); }
         catch (IOException) { }

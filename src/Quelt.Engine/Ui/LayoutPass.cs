@@ -33,10 +33,13 @@ public static class LayoutPass
     /// <summary>Whether something moved or resized since the last run.</summary>
     public static bool Pending => lastVersion != Element.LayoutVersion || lastScreen != (Screen.Width, Screen.Height);
 
-    /// <summary>Lays out now if anything changed since the last run; <paramref name="force"/> lays out anyway.</summary>
+    /// <summary>
+    /// Lays out now if anything changed since the last run, unless held off by <see cref="Defer"/>;
+    /// <paramref name="force"/> lays out anyway.
+    /// </summary>
     public static void Run(bool force = false)
     {
-        if (!force && !Pending) return;
+        if (!force && (deferred > 0 || !Pending)) return;
         using var measured = FrameProfile.Measure(FrameCost.Layout);
         Runs++;
         // Over a copy of the scene list, which layout code may change; a layout asked for inside one gets its own.
@@ -55,6 +58,28 @@ public static class LayoutPass
         finally { depth--; }
         lastVersion = Element.LayoutVersion;
         lastScreen = (Screen.Width, Screen.Height);
+    }
+
+    static int deferred;
+
+    /// <summary>
+    /// Until the scope is disposed, the layouts that code asks for only when something changed are not made: for
+    /// a caller that sets up many elements at once over a layout it has just forced, which their own changes do
+    /// not move. Forced layouts are still made, and the frame's own layout catches up on the rest.
+    /// </summary>
+    public static DeferScope Defer()
+    {
+        deferred++;
+        return new DeferScope(true);
+    }
+
+    /// <summary>A hold on unforced layouts; disposing it lets go.</summary>
+    public readonly struct DeferScope(bool held) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (held) deferred--;
+        }
     }
 
     /// <summary>Lays out one subtree at once, as a forced immediate layout.</summary>

@@ -161,11 +161,11 @@ public sealed class Shape : Graphic
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
     const float ShadowRescale = 1f / 8;
     const int LargestShadow = 2048;
+    // Shared with the shapes whose shadow is the same at the same scale, and held under shadowFor.
     SKImage? shadow;
-    (Vector2 Size, float Radius, float Blur, float Offset, Color Color) shadowFor;
-    Vector2 shadowScale;
+    ShadowPixels.Key shadowFor;
 
-    /// <summary>How many times the shadow was made as pixels.</summary>
+    /// <summary>How many times the shadow was made as pixels by this shape.</summary>
     internal int ShadowMakes { get; private set; }
 
     internal bool KeepsShadow => shadow != null;
@@ -184,31 +184,33 @@ public sealed class Shape : Graphic
     bool DrawKeptShadow(SKCanvas canvas, Rect rect, float a)
     {
         var m = canvas.TotalMatrix;
-        var key = (rect.Size, RadiusFor(rect), ShadowBlur, ShadowOffset, ShadowColor);
         var scale = new Vector2(m.ScaleX, m.ScaleY);
-        var drift = Vector2.Abs(scale / shadowScale - Vector2.One);
-        if (shadow == null || shadowFor != key || MathF.Max(drift.X, drift.Y) > ShadowRescale)
+        var drift = Vector2.Abs(scale / shadowFor.Scale - Vector2.One);
+        var key = new ShadowPixels.Key(rect.Size, RadiusFor(rect), ShadowBlur, ShadowOffset, ShadowColor, scale);
+        if (shadow == null || shadowFor with { Scale = scale } != key || MathF.Max(drift.X, drift.Y) > ShadowRescale)
         {
             ReleaseShadow();
-            if (!MakeShadow(rect, scale)) return false;
+            shadow = ShadowPixels.Take(key, () => MakeShadow(rect, scale));
+            if (shadow == null) return false;
             shadowFor = key;
         }
+        var shadowScale = shadowFor.Scale;
         var area = ShadowArea(rect);
         shadowPaint.Color = new SKColor(255, 255, 255, (byte)(Math.Clamp(a, 0, 1) * 255 + 0.5f));
         canvas.DrawImage(shadow!, new SKRect(area.X, area.Y, area.X + shadow!.Width / shadowScale.X, area.Y + shadow.Height / shadowScale.Y), Smooth, shadowPaint);
         return true;
     }
 
-    bool MakeShadow(Rect rect, Vector2 scale)
+    SKImage? MakeShadow(Rect rect, Vector2 scale)
     {
         using var measured = FrameProfile.Measure(FrameCost.KeptPixels);
         var area = ShadowArea(rect);
         var w = (int)MathF.Ceiling(area.Width * scale.X);
         var h = (int)MathF.Ceiling(area.Height * scale.Y);
-        if (w <= 0 || h <= 0 || w > LargestShadow || h > LargestShadow) return false;
+        if (w <= 0 || h <= 0 || w > LargestShadow || h > LargestShadow) return null;
         if (FrameProfile.Measuring) FrameProfile.Note($"a shadow of {Element?.Name} at {w}x{h}");
         using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (surface == null) return false;
+        if (surface == null) return null;
         var c = surface.Canvas;
         c.Clear(SKColors.Transparent);
         c.Scale(scale.X, scale.Y);
@@ -218,16 +220,15 @@ public sealed class Shape : Graphic
         paint.MaskFilter = Blur(ShadowBlur);
         RoundRect(c, rect.Offset(0, ShadowOffset), RadiusFor(rect));
         paint.MaskFilter = null;
-        shadow = surface.Snapshot();
-        shadowScale = scale;
         ShadowMakes++;
-        return true;
+        return surface.Snapshot();
     }
 
     void ReleaseShadow()
     {
-        shadow?.Dispose();
+        if (shadow == null) return;
         shadow = null;
+        ShadowPixels.Release(shadowFor);
     }
 
     static void RoundRect(SKCanvas canvas, Rect rect, float radius)

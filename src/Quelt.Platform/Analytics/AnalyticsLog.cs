@@ -8,7 +8,8 @@ public sealed record AnalyticsEntry(DateTime Time, string Name, Dictionary<strin
 
 /// <summary>
 /// The desktop analytics service: every event becomes one line of logs/analytics.jsonl in the data folder, so a
-/// developer or a test can read what a phone would have sent. Nothing is sent anywhere.
+/// developer or a test can read what a phone would have sent. Nothing is sent anywhere. An event is stamped when
+/// it is logged and written on a worker, in order (see <see cref="Flush"/>).
 /// </summary>
 public sealed class AnalyticsLog : IAnalyticsService
 {
@@ -36,7 +37,11 @@ public sealed class AnalyticsLog : IAnalyticsService
     /// </summary>
     public static void Warm() => _ = JsonSerializer.Serialize(new AnalyticsEntry(default, ""), options);
 
-    void Write(AnalyticsEntry entry) => file.Append(JsonSerializer.Serialize(entry, options));
+    // The entry is the caller's no more: its parameters are a dictionary of its own, of numbers and texts.
+    void Write(AnalyticsEntry entry) => file.AppendLater(() => JsonSerializer.Serialize(entry, options));
+
+    /// <summary>Returns once every event logged so far is in the file.</summary>
+    public void Flush() => file.Flush();
 
     /// <summary>The events of the current file, oldest first; parameter values read back as JSON elements.</summary>
     public IReadOnlyList<AnalyticsEntry> ReadEntries() =>

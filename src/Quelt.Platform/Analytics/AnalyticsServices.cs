@@ -24,9 +24,17 @@ public static class AnalyticsServices
     /// <summary>The desktop analytics log when that is the service in use, else null.</summary>
     public static AnalyticsLog? Log => Analytics as AnalyticsLog;
 
-    /// <summary>Drops both, so the next use opens logs in the data folder of that moment.</summary>
+    /// <summary>Writes out what both logs still hold queued: at quit, before the data folder is let go of.</summary>
+    public static void Flush()
+    {
+        (analytics as AnalyticsLog)?.Flush();
+        (social as SocialLog)?.Flush();
+    }
+
+    /// <summary>Drops both, once what they hold is written, so the next use opens logs in the data folder of that moment.</summary>
     public static void Reset()
     {
+        Flush();
         analytics = null;
         social = null;
     }

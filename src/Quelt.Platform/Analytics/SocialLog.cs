@@ -9,7 +9,7 @@ public sealed record SocialEntry(DateTime Time, string Kind, string? Name = null
 
 /// <summary>
 /// The desktop social SDK: initialises on the next frame and writes every app event as one line of
-/// logs/social.jsonl in the data folder. Nothing is sent anywhere.
+/// logs/social.jsonl in the data folder, on a worker and in order, as the analytics log does. Nothing is sent anywhere.
 /// </summary>
 public sealed class SocialLog : ISocialSdk
 {
@@ -48,7 +48,11 @@ public sealed class SocialLog : ISocialSdk
     /// </summary>
     public static void Warm() => _ = JsonSerializer.Serialize(new SocialEntry(default, ""), options);
 
-    void Write(SocialEntry entry) => file.Append(JsonSerializer.Serialize(entry, options));
+    // The entry holds a copy of the caller's parameters, so the worker reads what no one changes.
+    void Write(SocialEntry entry) => file.AppendLater(() => JsonSerializer.Serialize(entry, options));
+
+    /// <summary>Returns once every event logged so far is in the file.</summary>
+    public void Flush() => file.Flush();
 
     public IReadOnlyList<SocialEntry> ReadEntries() =>
         file.ReadLines().Select(l => JsonSerializer.Deserialize<SocialEntry>(l, options)!).ToList();

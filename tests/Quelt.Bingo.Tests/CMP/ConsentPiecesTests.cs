@@ -214,10 +214,13 @@ public sealed class ConsentPiecesTests
         var popUp = rig.Shown!;
         Assert.Equal([true, true, false], popUp.Buttons.Select(b => b.Element.ActiveSelf));
         Assert.False(popUp.closeButton!.ActiveSelf);
-        popUp.BackgroundClick();
+        // The veil beside the dialog, where a tap would close a pop-up that allows it.
+        Taps.Tap(popUp.Element.Find("Dialog")!, new System.Numerics.Vector2(0.05f, 0.5f));
         Assert.NotNull(rig.Shown);
-        popUp.OnButtonClick(2);
-        popUp.OnButtonClick(1);
+        // A quick second answer: its tap lands where the first button stands, before the pop-up is gone.
+        var first = Taps.Reachable(popUp.Element.FindDeep("Button1")!);
+        Taps.Tap(popUp.Element.FindDeep("Button2")!);
+        Taps.At(first);
         Frames.RunFor(1);
         Assert.Equal(["answered R 2"], rig.Events.Where(e => e.StartsWith("answered", StringComparison.Ordinal)));
     }

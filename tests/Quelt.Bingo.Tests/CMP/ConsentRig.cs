@@ -91,7 +91,7 @@ sealed class ConsentRig : IDisposable
     public void Answer(int button)
     {
         var popUp = Shown ?? throw new InvalidOperationException("no consent pop-up is open");
-        popUp.OnButtonClick(button);
+        Taps.Tap(popUp.Element.FindDeep("Button" + button)!);
         Frames.RunFor(1);
     }
 

@@ -149,16 +149,17 @@ public sealed class DailyTasksManagerTests : IDisposable
             var element = DailyTasksLayout.Template.Instantiate();
             rig.Player.Scene.Children.Add(element);
             var popUp = element.Get<DailyTasksPopUp>()!;
+            Quelt.Engine.Ui.PointerSystem.Install();
             popUp.InitializePopUp();
             rig.Player.Run(2);
             Assert.Empty(offered);
 
-            popUp.SlateClicked(DailyTasksManager.Tier1Task!);
+            Taps.Tap(popUp.Tier1Slate.Element!.FindDeep("Claim")!);
             RewardChest.RaiseClosed();
             Assert.NotEmpty(offered);
             Assert.All(offered, origin => Assert.Equal("DailyTask", origin));
             var offers = offered.Count;
-            popUp.WatchVideo();
+            Taps.Tap(element.FindDeep("WatchVideo")!);
             Assert.Equal(["DailyTask"], videos.Shown);
             SmartRewardedVideo.RaiseRewarded(RewardType.Normal);
             rig.Player.Run(0.1);

@@ -24,6 +24,7 @@ public sealed class DebugPanelTests : IDisposable
         Frames.One();
         Frames.One();
         Assert.False(root.ActiveSelf);
+        // No button of the game toggles the hidden panel: the toggle itself is the subject.
         panel.DebugPanel_Activate();
         Assert.False(main.ActiveSelf);
         panel.DebugPanel_Activate();

@@ -41,7 +41,7 @@ public sealed class ScreenFitTests : IDisposable
         Screen.SetSize(1080, 1920);
         SafeAreaHelper.SafeAreaSource = () => new Rect(0, 200, 1080, 1600);
         var main = new Element("SafeArea") { Position = new Vector2(0, 10) };
-        var fitter = new SafeAreaHelper { useScaleOnMainTransform = true };
+        var fitter = new SafeAreaHelper { useScaleOnMainTransform = true, safeAreaTransform = main };
         Open(new Element("Canvas") { Components = { new Canvas(), fitter }, Children = { main } });
         Frames.One();
         var once = main.Position;
@@ -63,7 +63,7 @@ public sealed class ScreenFitTests : IDisposable
         var turns = new List<bool>();
         SafeAreaHelper.onOrientationChange += () => turns.Add(SafeAreaHelper.isLandscape);
         var main = new Element("SafeArea");
-        Open(new Element("Canvas") { Components = { new Canvas(), new SafeAreaHelper() }, Children = { main } });
+        Open(new Element("Canvas") { Components = { new Canvas(), new SafeAreaHelper { safeAreaTransform = main } }, Children = { main } });
         Frames.One();
         Assert.Empty(turns);
 

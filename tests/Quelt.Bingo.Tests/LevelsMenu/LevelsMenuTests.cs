@@ -63,6 +63,18 @@ public sealed class LevelsMenuTests : IDisposable
         return (manager, pop);
     }
 
+    /// <summary>The map as the flow builds it, over the player's scene kept across the load.</summary>
+    PopUpPanel_MenuLevel MapScene()
+    {
+        Scenes.KeepAcrossLoads(player.Scene);
+        LevelsMenuLayout.Register();
+        Scenes.Register("LevelsMenu", FlowScenes.LevelsMenu);
+        Scenes.Load("LevelsMenu");
+        PointerSystem.Install();
+        player.Run(0.5);
+        return Scenes.FindFirst<PopUpPanel_MenuLevel>()!;
+    }
+
     static Element Slate()
     {
         var (ring, star) = (new Element("Selected"), new Image());
@@ -100,6 +112,7 @@ public sealed class LevelsMenuTests : IDisposable
     public void A_tile_without_a_state_and_a_slate_outside_the_selectable_list_count_as_locked()
     {
         var (manager, pop) = Map();
+        // Tile 40 and level 7 are on no map, and a locked tile or level takes no tap: the listeners' own guards.
         manager.TileClickedListener(40, [1, 2, 3]);
         Assert.False(pop.IsOpen);
         manager.TileClickedListener(2, [1, 2, 3]);
@@ -120,11 +133,12 @@ public sealed class LevelsMenuTests : IDisposable
         var session = new LevelSession(false);
         flow.CurrentSession = session;
         Played(1, 1, 1);
-        var (manager, pop) = Map();
+        var pop = MapScene();
         var coins = PlayerRig.Manager.GetCurrency(global::Quelt.Bingo.Player.CurrencyManager.COINS);
-        manager.TileClickedListener(1, [1, 2, 3]);
+        Taps.Tap("Tile1");
+        player.Run(1);
         Assert.Equal(1, pop.Selected_Index);
-        pop.Play();
+        Taps.Tap(pop.Element.FindDeep("Play")!);
 
         Assert.NotNull(BingoManager.CurrentRoom);
         Assert.True(BingoManager.CurrentBet.AmountOfCards > 0);
@@ -140,6 +154,7 @@ public sealed class LevelsMenuTests : IDisposable
     public void Play_without_a_selection_does_nothing()
     {
         var (_, pop) = Map();
+        // The pop-up was never opened, so its Play is not on screen: the handler's own guard.
         pop.Play();
         Assert.Null(BingoManager.CurrentRoom);
     }

@@ -87,6 +87,7 @@ public sealed class MapPagesTests : IDisposable
         var changes = new List<int>();
         scroll.OnPageChanged += changes.Add;
 
+        // The fixture's arrows are bare buttons with no place on screen: the page turning itself is the subject.
         scroll.GoToNextPage();
         Frames.RunFor(0.3);
         scroll.GoToNextPage();
@@ -243,9 +244,10 @@ public sealed class LevelsMapSceneTests : IDisposable
     public void Every_page_draws_its_path_and_the_next_page_slides_in()
     {
         Scenes.Load("LevelsMenu");
+        PointerSystem.Install();
         Frames.Run(5);
         var scroll = LevelsMenuScrollManager_Template.i!;
-        scroll.GoToNextPage();
+        Taps.Tap("NextPage");
         Frames.Run(10);
         // While it turns in, the new page's picture covers the old page whole, and its own tiles stand over it.
         var (old, turning) = (scroll.TileCanvases[0], scroll.TileCanvases[1]);

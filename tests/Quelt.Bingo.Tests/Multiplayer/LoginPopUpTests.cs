@@ -41,7 +41,7 @@ public sealed class LoginPopUpTests
         Assert.False(Quelt.Bingo.Rooms.LoginButton.Interactable);
         Frames.RunFor(1);
         Assert.True(Quelt.Bingo.Rooms.LoginButton.Interactable);
-        PopUp_Template.AdvancedPopUps!.First(p => p.Key == LoginPopUp.ALIAS).Value.ClosePopUp();
+        Taps.Tap(PopUp_Template.AdvancedPopUps!.First(p => p.Key == LoginPopUp.ALIAS).Value.Element.FindDeep("Close")!);
         Assert.False(Quelt.Bingo.Rooms.LoginButton.Interactable);
         Frames.RunFor(1);
         Assert.False(BetsRig.IsOpen(LoginPopUp.ALIAS));

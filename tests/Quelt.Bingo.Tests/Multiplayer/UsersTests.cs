@@ -94,14 +94,17 @@ public sealed class UsersTests
     {
         using var start = new Start(new MemoryDatabase());
         var restore = new TButton();
-        var (animator, photo) = (new Template_Animation_UIPanel(), new Image());
+        var (animator, photo) = (new Template_Animation_UIPanel { myAnimator = new PanelAnimator() }, new Image());
         var panel = new RestoreDataPanel { animator = animator, photoImage = photo, restoreBtn = restore, nonRestoreBtn = new TButton() };
-        Scenes.Active!.Add(new Element("Panel") { Components = { panel, animator }, Children = { new Element("Photo") { Components = { photo } } } });
+        var restoreButton = new Element("RestoreBtn") { Components = { new HitArea(), restore } }.At(System.Numerics.Vector2.Zero, 100, 100, 300, 120, System.Numerics.Vector2.Zero);
+        Scenes.Active!.Add(new Element("Panel") { Components = { panel, animator, animator.myAnimator }, Children = { new Element("Photo") { Components = { photo } }, restoreButton } });
+        PointerSystem.Install();
         var adopted = new List<string>();
         QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = u => adopted.Add(u.uid);
         panel.Initialize(new QueltUser("first", "First"), null);
         panel.Initialize(new QueltUser("second", "Second"), null);
-        restore.OnClick_zero.Invoke();
+        Frames.RunFor(1); // the panel takes taps once it has slid in
+        Taps.Tap(restoreButton);
         QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = null;
         Assert.Equal(["second"], adopted);
         Assert.Equal("second", start.Profile.User!.uid);

@@ -87,6 +87,18 @@ public sealed class AdvancedPopUpTests : IDisposable
     }
 
     [Fact]
+    public void A_kit_pop_up_closes_through_the_animator_its_frame_handed_over()
+    {
+        advanced.Register(PopUp.BOOSTERWARNING_POPUP, Quelt.Bingo.Rooms.BoosterWarningPopUp.Template);
+        Start();
+        PopUp_Template.ShowAdvancedPopUp(PopUp.BOOSTERWARNING_POPUP);
+        Frames.RunFor(1);
+        Taps.Tap("Close");
+        Frames.RunFor(1);
+        Assert.False(PopUp_Template.IsAdvancedPopUpActive(PopUp.BOOSTERWARNING_POPUP));
+    }
+
+    [Fact]
     public void Requests_before_start_up_are_ignored_and_unknown_aliases_open_nothing()
     {
         PopUp_Template.ShowAdvancedPopUp("SettingsPopUp");

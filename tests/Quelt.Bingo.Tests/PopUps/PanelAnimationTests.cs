@@ -6,13 +6,14 @@ namespace Quelt.Bingo.Tests.PopUps;
 [Collection("engine")]
 public sealed class PanelAnimationTests : IDisposable
 {
-    readonly Template_Animation_UIPanel panel = new();
     readonly PanelAnimator animator = new();
+    readonly Template_Animation_UIPanel panel;
 
     public PanelAnimationTests()
     {
         GameState.ResetForTests();
         FlowLog.Clear();
+        panel = new Template_Animation_UIPanel { myAnimator = animator };
         var root = new Element("Panel") { Components = { panel }, Children = { new Element("Body") { Components = { animator } } } };
         Scenes.Register("Test", s => s.Add(root));
         Scenes.Load("Test");
@@ -89,9 +90,12 @@ public sealed class PanelAnimationTests : IDisposable
     [Fact]
     public void A_panel_with_no_animator_says_so()
     {
-        var lone = new Element("Lone");
-        Scenes.Active!.Add(lone);
-        lone.Add(new Template_Animation_UIPanel());
+        // Its animator destroyed with the body: the close still runs, at once, and the loss is logged.
+        var closed = 0;
+        animator.Element.Destroy();
+        Frames.One();
+        panel.StartExitAnimation(() => closed++);
+        Assert.Equal(1, closed);
         Assert.True(FlowLog.Contains("Template_Animation_UIPanel: ANIMATOR NOT FOUND"));
     }
 }

@@ -24,6 +24,7 @@ public sealed class QuestPopUpTests : IDisposable
         Screen.SetSize(1280, 720);
         var element = QuestPopUpLayout.Template.Instantiate(rig.Player.Scene);
         var popup = element.Get<QuestUIManager>()!;
+        PointerSystem.Install();
         popup.InitializePopUp();
         rig.Player.Run(0.5);
         return popup;
@@ -58,7 +59,7 @@ public sealed class QuestPopUpTests : IDisposable
 
         var ready = popup.Pool.First(s => s.myQuest!.ID == 1);
         var before = PlayerRig.Manager.GetCurrency(CurrencyManager.COINS);
-        ready.Click();
+        Taps.Tap(ready.Element!);
         Assert.Equal(before + 500, PlayerRig.Manager.GetCurrency(CurrencyManager.COINS));
         Assert.Equal(["Active 2", "Active 3", "Separador2", "Completed 1"], Rows(popup));
         var done = popup.Pool.First(s => s.myQuest!.ID == 1 && s.Element!.ActiveSelf);
@@ -96,8 +97,9 @@ public sealed class QuestPopUpTests : IDisposable
         rig.StartGame();
         Screen.SetSize(1280, 720);
         var popup = QuestPopUpLayout.Template.Instantiate(rig.Player.Scene).Get<QuestUIManager>()!;
+        PointerSystem.Install();
         popup.InitializePopUp();
-        popup.Pool.First().Click();
+        Taps.Tap(popup.Pool.First().Element!);
         Assert.False(rig.Record.CompletedQuestList.Single().isCollected);
     }
 

@@ -2,6 +2,7 @@ using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rewards.Chest;
+using Quelt.Bingo.UI;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.Foundation;
@@ -141,5 +142,62 @@ public sealed class ChestTests : IDisposable
         Run(1);
         Assert.False(GameFlow_Template.NoAndroidBack);
         Assert.True(Chest.Element.ActiveSelf);
+    }
+
+    // A screen as the lobby builds it: content under a disabler, its picture copied above it, and the fade layer
+    // that hands its fades to the copy.
+    static (Shape Content, FakeFadeCanvas Copy) ScreenWithFadeLayer()
+    {
+        var content = new Shape { Color = Color.White };
+        var disabler = new GraphicDisabler();
+        var real = new Image();
+        var fake = new Image { Color = Color.White.WithAlpha(0) };
+        var copy = new FakeFadeCanvas_Rooms { RealBackground = real, FakeBackground = fake, graphicDisabler = disabler };
+        var layer = new CanvasGroup { Alpha = 0 };
+        var cover = new Element("FakeBackground") { Components = { fake } };
+        cover.SetActive(false);
+        Scenes.Active!.Add(new Element("Screen")
+        {
+            Components = { copy },
+            Children =
+            {
+                new Element("Picture") { Components = { real } },
+                new Element("Content") { Components = { disabler, content } },
+                cover,
+                new Element("FadeCanvas") { Components = { layer, new FadeCanvas { myCG = layer, disabler = disabler, UseFakeInstead = true } } },
+            },
+        });
+        Run(0.1);
+        return (content, copy);
+    }
+
+    [Fact]
+    public void Over_a_screen_with_a_fade_layer_the_chest_dissolves_it_as_it_opens_and_brings_it_back_before_it_closes()
+    {
+        var (content, copy) = ScreenWithFadeLayer();
+        var calls = 0;
+        ChestPopUp.SetChest(Rewards("100"), () => calls++, GiveCurrencyToPlayer: false);
+        Run(ChestPopUp.ScreenFadeSeconds / 2);
+        Assert.InRange(copy.alpha, 0.3f, 0.7f);
+        Assert.True(content.Enabled);
+        Run(ChestPopUp.ScreenFadeSeconds);
+        Assert.Equal(1, copy.alpha);
+        Assert.False(content.Enabled);
+
+        var chest = Chest;
+        // The chest has no button: its own animation closes it, so the close and a second one are called here.
+        chest.ClosePopUp();
+        chest.ClosePopUp();
+        Assert.True(content.Enabled);
+        Run(ChestPopUp.ScreenFadeSeconds / 2);
+        Assert.True(chest.Element.ActiveSelf);
+        Assert.Empty(closed);
+        Run(ChestPopUp.ScreenFadeSeconds);
+        Assert.False(chest.Element.ActiveSelf);
+        Assert.Equal(0, copy.alpha);
+        Assert.False(copy.FakeBackground.Element.ActiveSelf);
+        Assert.True(content.Enabled);
+        Assert.Equal(1, calls);
+        Assert.Single(closed);
     }
 }

@@ -74,15 +74,23 @@ public sealed class LegacyResultsTests : IDisposable
         Assert.True(popUp.giftPanelGO!.ActiveSelf);
         // Three boxes of 150 in one row of the 1400 x 620 grid, its padding 20: equal gaps around them.
         Assert.Equal(new System.Numerics.Vector2((1400 - 450 - 40) / 4f, (620 - 150 - 40) / 2f), popUp.gridLayout!.Spacing);
+        // While the pop-up comes in it takes no tap, so the handler is asked itself.
         popUp.RevealAll();
         Assert.All(popUp.GiftBoxPool.Slates, b => Assert.False(b.revealed));
         rig.Run(0.5);
-        popUp.GiftBoxPool.Slates[0].Clicked();
+        Taps.Tap(popUp.GiftBoxPool.Slates[0].Element);
         Assert.Equal(2, popUp.revealed);
-        popUp.RevealAll();
+        Taps.Tap(popUp.Element.FindDeep("GetAll")!);
         Assert.All(popUp.GiftBoxPool.Slates, b => Assert.True(b.revealed));
         Assert.True(popUp.ContinueButton!.ActiveSelf);
-        popUp.ClosePopUp();
+        // Continue through the panels that follow; the last one's closes the pop-up.
+        for (var i = 0; i < 20 && WinPopUp.interactable; i++)
+        {
+            if (Scenery.Find("Continue") is { } next && Taps.CanTap(next)) Taps.Tap(next);
+            else rig.Run(0.5);
+        }
+        Assert.False(WinPopUp.interactable, "the last panel's Continue never closed the pop-up");
+        // The closing pop-up takes no more input, so a second close is only the handler's own guard.
         popUp.ClosePopUp();
         rig.Run(0.5);
         Assert.Equal(1, closes);

@@ -219,14 +219,16 @@ public sealed class ResultsScreenTests : IDisposable
         var calls = new List<bool>();
         NewWinPopUp.DoOnClose = calls.Add;
         var screen = Open();
-        // Before the enter animation has ended the buttons do nothing.
+        // Before the enter animation has ended the buttons do nothing: the panel takes no tap yet, so the handler
+        // is asked itself.
         screen.SkipButtonClicked();
         Assert.NotEqual("OK", screen.SkipButtonText.tmpText!.Text);
         RunUntil(() => NewWinPopUp.interactable);
-        screen.SkipButtonClicked();
+        Taps.Tap(Skip(screen));
         rig.Run(0.3);
         Assert.Equal(8, screen.phase_index);
-        screen.SkipButtonClicked();
+        Taps.Tap(Skip(screen));
+        // The closing panel takes no more taps, so a second OK is only the handler's own guard.
         screen.SkipButtonClicked();
         RunUntil(() => Scenes.Active?.Name == GameFlow.MenuScene);
         rig.Run(0.2);
@@ -300,8 +302,11 @@ public sealed class ResultsScreenTests : IDisposable
     {
         var calls = 0;
         NewWinPopUp.DoOnClose = _ => calls++;
+        // The game's default gameplay settings, which show the Play again button.
+        RemoteConfigManager_Template.CurrentRecord!.RC_Multiplayer = new GeneralGameplayRcSettings();
         var screen = Open();
         RunUntil(() => NewWinPopUp.interactable);
+        // The button shows only once the totals are in, so its skipping half is the handler's own.
         screen.PlayAgainClicked();
         Assert.Equal("OK", screen.SkipButtonText.tmpText!.Text);
         Assert.NotEqual(GameFlow.MenuScene, Scenes.Active?.Name);
@@ -310,7 +315,7 @@ public sealed class ResultsScreenTests : IDisposable
         var cover = fade.FakeBackground!;
         var title = screen.Element.FindDeep("Title")!.Get<Label>()!;
         Assert.False(cover.Element.ActiveSelf);
-        screen.PlayAgainClicked();
+        Taps.Tap(screen.Element.FindDeep("PlayAgain")!);
         rig.Run(0.12);
         Assert.True(cover.Element.ActiveSelf);
         Assert.InRange(fade.alpha, 0.2f, 0.8f);
@@ -345,9 +350,9 @@ public sealed class ResultsScreenTests : IDisposable
         minimized = false;
         rig.Run(4 * RewardsRig.Step);
         Assert.True(NewWinPopUp.interactable);
-        screen.SkipButtonClicked();
+        Taps.Tap(Skip(screen));
         rig.Run(0.2);
-        screen.SkipButtonClicked();
+        Taps.Tap(Skip(screen));
         RunUntil(() => Scenes.Active?.Name == GameFlow.MenuScene);
         Assert.Equal(["WIN", "HOME"], asked);
         Assert.Equal([true], closes);

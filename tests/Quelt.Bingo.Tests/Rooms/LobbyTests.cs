@@ -59,9 +59,16 @@ public sealed class LobbyTests : IDisposable
 
     static Element OpenLobby()
     {
-        var content = new Element("Content");
-        var root = LiveScene.Open(new Element("Lobby") { Children = { new Element("Backdrop"), new Element("SafeArea") { Children = { content } } } });
-        LobbyLayout.Fill(content);
+        // The scene's root canvas and the lobby's place under the top bar, so that taps land where the player sees the rooms.
+        var content = new Element("Content").Fill(0, 150, 0, 0);
+        var backdrop = new Element("Backdrop") { Components = { new SceneBackdrop() } };
+        var root = new Element("Lobby") { Components = { new Canvas() }, Children = { backdrop, new Element("SafeArea") { Children = { content } }.Fill() } }.Fill();
+        GameLoop.ResetForTests();
+        Scenes.Register("Test", s => s.Add(root));
+        Scenes.Load("Test");
+        Frames.One();
+        LobbyLayout.Fill(new LobbyParts(root, backdrop, content));
+        PointerSystem.Install();
         Frames.Run(2);
         return root;
     }
@@ -95,15 +102,18 @@ public sealed class LobbyTests : IDisposable
         Assert.True(PointerSystem.Enabled);
         var view = root.FindDeep("Carousel")!.Get<PagedView>()!;
         var layout = root.FindDeep("Rooms")!.Get<RoomsLayoutManager>()!;
-        Page(root, 3).ButtonClick();
+        // The neighbour on the right is the room in sight off the centre: a tap there turns the page.
+        Taps.Tap(Page(root, 2).Element);
         Assert.Equal(1, view.CurrentPage);
         Assert.Null(BingoManager.CurrentRoom);
+        // A locked room shows no info button, so its info path off the centre is only the handler's.
         layout.OpenARoomPopUp(Quelt.Bingo.PopUps.PopUp.ROOMS_PROGRESSION_POPUP, 2, true, RoomsManager.OrderedRoomsList[2]);
         view.GoTo(2, animate: false);
-        Page(root, 3).ButtonClick();
+        Taps.Tap(Page(root, 3).Element);
         Assert.Null(BingoManager.CurrentRoom);
-        view.GoTo(1, animate: false);
-        layout.OpenARoomPopUp(Quelt.Bingo.PopUps.PopUp.ROOMS_PROGRESSION_POPUP, 1, false, RoomsManager.OrderedRoomsList[1]);
+        Taps.Tap(Page(root, 2).Element);
+        Frames.RunFor(1);
+        Taps.Tap(Page(root, 2).InfoButtonObject);
         Assert.Equal("Two", BingoManager.CurrentRoom?.id);
         Assert.Equal("Two", profile.currentSelectedRoom);
         Assert.Equal("a", ThemeManager.CurrentSelectedTheme);

@@ -25,6 +25,7 @@ public sealed class LobbyWidgetTests : IDisposable
         var (succeeded, failed) = (0, 0);
         var button = new LoginButton { ConnectingGO = connecting, OnSuccessLogin = () => succeeded++, OnFailLogin = () => failed++ };
         LiveScene.Open(new Element("Login") { Components = { button }, Children = { connecting } });
+        // The sign-in component alone, without the pop-up that holds its button: the handler is the subject.
         button.LoginGuestUser();
         Assert.Equal((0, 1), (succeeded, failed));
         Assert.True(LoginButton.Interactable);

@@ -24,6 +24,7 @@ public sealed class PlayerInfoPopupTests : IDisposable
         Scenes.Register("Test", s => s.Add(new Element("Root")));
         Scenes.Load("Test");
         Frames.One();
+        Quelt.Engine.Ui.PointerSystem.Install();
         _ = PopUp_Template.Initialize(_ => { });
         Frames.RunFor(0.1);
     }
@@ -50,7 +51,7 @@ public sealed class PlayerInfoPopupTests : IDisposable
         Assert.Equal("Mara", popup.playerNameText.Text);
 
         Frames.RunFor(1);
-        popup.ClosePopUp();
+        Taps.Tap(popup.Element.FindDeep("Close")!);
         Frames.RunFor(1);
         Assert.False(popup.Element.ActiveSelf);
         Assert.Null(QueltMultiplayer_Template<QueltMultiplayer>.OnLogin);

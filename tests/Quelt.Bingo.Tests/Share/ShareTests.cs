@@ -44,6 +44,7 @@ public sealed class ShareTests : IDisposable
     {
         var validated = 0;
         global::Quelt.Bingo.Share.Share.ValidateShareQuests = () => validated++;
+        // The share service is the subject here, called as each of the buttons that share calls it.
         global::Quelt.Bingo.Share.Share.DoShareTEXT();
         var request = Assert.Single(sheet.Requests);
         Assert.Equal(request.Subject, request.Title);
@@ -55,6 +56,7 @@ public sealed class ShareTests : IDisposable
     [Fact]
     public void Screenshot_shares_write_one_share_png_after_the_frame_and_need_the_share_component()
     {
+        // The share service is the subject here, called as its screenshot button calls it.
         global::Quelt.Bingo.Share.Share.DoShareWithSCREENSHOT();
         Assert.Empty(shares);
         Scenes.Register("S", s => s.Add(new Element("Startup")));

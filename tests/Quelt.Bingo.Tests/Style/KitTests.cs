@@ -82,8 +82,9 @@ public sealed class KitTests : IDisposable
     [InlineData(false)]
     public void A_pop_up_over_a_kit_dialog_opens_and_closes(bool opensFirst)
     {
-        var ui = new Template_Animation_UIPanel();
-        var popup = new Element("PopUp") { Components = { ui }, Children = { Kit.Dialog("<CLOSE>", Kit.Body("Text")) } };
+        var dialog = Kit.Dialog("<CLOSE>", out var animator, Kit.Body("Text"));
+        var ui = new Template_Animation_UIPanel { myAnimator = animator };
+        var popup = new Element("PopUp") { Components = { ui }, Children = { dialog } };
         root.Children.Add(popup);
         Run(0.5);
         var group = popup.Find("Dialog/Frame")!.Get<CanvasGroup>()!;

@@ -22,12 +22,14 @@ public sealed class ShareTutorialTests : IDisposable
     [Fact]
     public void Shows_once_after_the_first_games_and_a_share_waits_for_its_closing()
     {
-        var shareButton = new Element("Share") { Components = { new Fill { Color = Color.Hex("#2E9BFF"), Radius = 30 } } };
+        var shared = 0;
+        var shareButton = new Element("Share") { Components = { new Fill { Color = Color.Hex("#2E9BFF"), Radius = 30 }, Quelt.Bingo.Style.Kit.MakeButton(() => ShareTutorial.Share(() => shared++)) } };
         // Off the pixel grid, where pieces of dim laid edge to edge would let a light seam through.
         shareButton.At(new Vector2(1, 1), -60.5f, -60.5f, 180.3f, 90.3f, new Vector2(1, 1));
         var screen = new Element("Lobby") { Components = { new Canvas(), new Fill { Color = Color.Hex("#A25BFF") } }, Children = { shareButton } };
         screen.Fill();
         LiveScene.Open(screen);
+        PointerSystem.Install();
         Tutorial.ResetForTests();
         var completed = new HashSet<string>();
         Tutorial.CompleteTutorial = a => completed.Add(a);
@@ -54,14 +56,13 @@ public sealed class ShareTutorialTests : IDisposable
             Assert.Equal(dimmed, surface.PixelAt(x, y));
         Assert.NotEqual(dimmed, surface.PixelAt((int)window.Center.X, (int)window.Center.Y));
 
-        var shared = 0;
-        ShareTutorial.Share(() => shared++);
+        Taps.Tap(shareButton);
         Assert.Equal(0, shared);
         Frames.RunFor(0.7);
         Assert.Equal(1, shared);
         Assert.False(tutorial.isActive);
         Assert.Contains(ShareTutorial.Alias, completed);
-        ShareTutorial.Share(() => shared++);
+        Taps.Tap(shareButton);
         Assert.Equal(2, shared);
     }
 

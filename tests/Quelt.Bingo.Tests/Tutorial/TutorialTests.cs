@@ -142,6 +142,7 @@ public sealed class TutorialTests : IDisposable
         var tutorial = Make("Button", button);
         button.Element.Children.Add(rect);
         tutorial.StartTutorial();
+        // A bare component on a plain rectangle: its handlers themselves are the subject.
         button.FinishButton();
         Assert.False(tutorial.SetToFinish);
         Frames.RunFor(0.6);

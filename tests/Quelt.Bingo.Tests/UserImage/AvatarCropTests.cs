@@ -100,16 +100,18 @@ public sealed class AvatarCropTests : IDisposable
         var area = popup.Frame.Area;
         Assert.True(area.X < (800 - area.Width) / 2, "so the window shows more of the left");
 
-        popup.Confirm();
-        popup.Cancel();
+        // "Use photo", and at once "Cancel" before the pop-up is gone: only the first answers.
+        var cancel = Taps.Reachable(element.FindDeep("Cancel")!);
+        Taps.Tap(element.FindDeep("Use")!);
+        Taps.At(cancel);
         Frames.RunFor(1);
         var square = Assert.Single(answers)!;
         Assert.Equal(MathF.Min(ImageCropperPopUp.MaxOutput, MathF.Round(area.Width)), square.Size.X);
         Assert.Equal(square.Size.X, square.Size.Y);
         Assert.False(element.ActiveSelf);
 
-        var (second, _) = OpenCropper(picture, answers.Add);
-        second.ClosePopUp();
+        var (_, again) = OpenCropper(picture, answers.Add);
+        Taps.Tap(again.FindDeep("Cancel")!);
         Frames.RunFor(1);
         Assert.Equal(2, answers.Count);
         Assert.Null(answers[1]);
@@ -153,11 +155,23 @@ public sealed class AvatarCropTests : IDisposable
         Action<Sprite?>? answer = null;
         PlayerAvatar.Cropper = (picture, a) => { cropped.Add(picture); answer = a; };
         var fallback = Sprite.FromBytes(Png, "fallback");
-        var (lobby, info) = (new Image(), new Image());
-        var first = new PlayerAvatar { AvatarIMG = lobby, defaultSprite = fallback };
+        // The lobby's photo with its change button, and a second avatar elsewhere that only shows the picture.
+        var photo = UserImageLayout.Photo();
+        var first = photo.GetInChildren<PlayerAvatar>(includeInactive: true)!;
+        first.defaultSprite = fallback;
+        var lobby = first.AvatarIMG;
+        var info = new Image();
         var second = new PlayerAvatar { AvatarIMG = info, defaultSprite = fallback };
-        root.Children.Add(new Element("A") { Components = { first } });
+        root.Children.Add(photo);
         root.Children.Add(new Element("B") { Components = { second } });
+        PointerSystem.Install();
+        var change = photo.FindDeep("ChangePhoto")!;
+        // A press on the change button, once the click before it has sprung back.
+        void ChangePhoto()
+        {
+            rig.Frames(36);
+            Taps.Tap(change);
+        }
         rig.Frames(1);
         Assert.Same(fallback, lobby.Sprite);
 
@@ -169,14 +183,14 @@ public sealed class AvatarCropTests : IDisposable
         }
 
         // Busy picker: the second tap does nothing. A cancel changes nothing and reports nothing.
-        first.EditUserImageButton();
-        first.EditUserImageButton();
+        ChangePhoto();
+        ChangePhoto();
         Assert.Equal(1, picker.Opened);
         picker.Answer(null);
         Assert.Empty(cropped);
 
         // A file that is no picture is reported and opens no cropper; its copy still goes.
-        first.EditUserImageButton();
+        ChangePhoto();
         var junk = Picked("no picture"u8.ToArray());
         picker.Answer(junk);
         Assert.Empty(cropped);
@@ -184,7 +198,7 @@ public sealed class AvatarCropTests : IDisposable
         Assert.Contains(rig.Errors, e => e.StartsWith("UserImagePicker: ", StringComparison.Ordinal));
 
         // A cancelled crop keeps the old picture.
-        first.EditUserImageButton();
+        ChangePhoto();
         picker.Answer(Picked(Png));
         Assert.Equal(new Vector2(4, 4), Assert.Single(cropped).Size);
         answer!(null);
@@ -192,7 +206,7 @@ public sealed class AvatarCropTests : IDisposable
         Assert.False(File.Exists(Path.Combine(DownloadImageManager.GetPathImages(), "me")));
 
         // A crop becomes the user's avatar, on disk and in every avatar.
-        first.EditUserImageButton();
+        ChangePhoto();
         var copy = Picked(Png);
         picker.Answer(copy);
         Assert.False(File.Exists(copy));

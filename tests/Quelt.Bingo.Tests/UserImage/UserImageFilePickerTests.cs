@@ -51,6 +51,7 @@ public sealed class UserImageFilePickerTests : IDisposable
     public void A_picked_picture_is_kept_shows_at_the_next_enable_and_its_temporary_copy_goes()
     {
         Assert.Same(fallback, photo.Sprite);
+        // No screen builds this photo component: its handler stands for the press.
         component.EditUserImageButton();
         component.EditUserImageButton();
         Assert.Equal(1, picker.Opened);
@@ -87,7 +88,7 @@ public sealed class UserImageFilePickerTests : IDisposable
         Assert.Equal(Png, File.ReadAllBytes(Stored));
         Assert.False(File.Exists(garbage));
 
-        component.EditUserImageButton();
+        component.EditUserImageButton(); // no screen builds this component, as above
         picker.Answer(null);
         Assert.Equal(Png, File.ReadAllBytes(Stored));
     }

@@ -119,7 +119,7 @@ public sealed class VideoAdButtonTests : IDisposable
         Assert.Equal(timer, button.TimerGO!.ActiveSelf);
         Assert.Equal(!timer, button.myButton!.Interactable);
 
-        button.ButtonClicked();
+        Taps.Tap(button.myButton!.Element);
         Assert.Equal(gems, rig.Profile.Currency[Quelt.Bingo.Player.CurrencyManager.GEMS]);
         Assert.Equal(0, VideoAdActivityManager.RemainingVideos);
     }
@@ -167,7 +167,7 @@ public sealed class VideoAdButtonTests : IDisposable
         rig.Player.Scene.Children.Add(host);
         var button = host.GetInChildren<VideoAdButton>()!;
         Quelt.Bingo.Ads.Core.AdManager_Template.maxSdkConfigForThisSession = null;
-        button.ButtonClicked();
+        Taps.Tap(button.myButton!.Element);
         Assert.Equal((0, 10), (shown, rig.Profile.Currency[Quelt.Bingo.Player.CurrencyManager.GEMS]));
         Assert.Equal(AdButtonState.RewardedsAvalaible, button.State);
         host.SetActive(false);
@@ -189,14 +189,17 @@ public sealed class VideoAdButtonTests : IDisposable
         var button = host.GetInChildren<VideoAdButton>()!;
         Assert.True(button.VideoAmountGO!.ActiveSelf);
 
-        button.ButtonClicked();
+        Taps.Tap(button.myButton!.Element);
         Assert.Equal(13, rig.Profile.Currency[Quelt.Bingo.Player.CurrencyManager.GEMS]);
         Assert.False(button.VideoAmountGO.ActiveSelf);
-        button.ButtonClicked();
+        // A second tap within the click's pulse is the same press: the next video is asked for after it.
+        Frames.RunFor(0.6);
+        Taps.Tap(button.myButton!.Element);
         Assert.Equal(16, rig.Profile.Currency[Quelt.Bingo.Player.CurrencyManager.GEMS]);
         Assert.True(button.TimerGO!.ActiveSelf);
         Assert.False(button.myButton!.Interactable);
-        button.ButtonClicked();
+        Frames.RunFor(0.6);
+        Taps.Tap(button.myButton.Element);
         Assert.Equal(16, rig.Profile.Currency[Quelt.Bingo.Player.CurrencyManager.GEMS]);
     }
 

@@ -23,6 +23,7 @@ public sealed class FrameProfileTests : IDisposable
             using (FrameProfile.Measure(FrameCost.Art))
             {
                 Busy(20);
+                GC.KeepAlive(new byte[100_000]);
                 FrameProfile.Note("art made");
             }
             // A worker's measures and notes are not the frame's.
@@ -43,6 +44,9 @@ public sealed class FrameProfileTests : IDisposable
         Assert.True(costs.Ms[(int)FrameCost.Drawing] >= 7.5);
         Assert.True(costs.Ms.Sum() <= whole + 0.5, $"the parts add up to {costs.Ms.Sum()} ms of a {whole} ms frame");
         Assert.Equal(0, costs.Ms[(int)FrameCost.Text]);
+        // So do the bytes: the art's array is the art's alone.
+        Assert.InRange(costs.Bytes[(int)FrameCost.Art], 100_000, 110_000);
+        Assert.True(costs.Bytes[(int)FrameCost.Drawing] < 100_000);
         Assert.Equal(["art made"], costs.Notes);
     }
 

@@ -151,6 +151,34 @@ public sealed class GraphicRasterTests : IDisposable
     }
 
     [Fact]
+    public void A_row_of_like_shapes_growing_together_shares_one_picture_of_their_shadow_and_lets_it_go_with_them()
+    {
+        // A pop-up's row of slates: three alike, and one of another size that needs a picture of its own.
+        var shapes = Enumerable.Range(0, 4).Select(_ => Costly()).ToArray();
+        var row = UiScene.Box("row", 0, 0, 960, 540, new CanvasGroup());
+        for (var i = 0; i < shapes.Length; i++)
+            row.Children.Add(UiScene.Box("s" + i, 20 + i * 230, 100, i < 3 ? 200 : 180, 260, shapes[i]));
+        UiScene.Show(row);
+        using var surface = UiScene.Draw(960, 540);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            row.Scale = new Vector2(0.8f + 0.03f * frame);
+            row.Get<CanvasGroup>()!.Alpha = 0.3f + 0.1f * frame;
+            surface.Render();
+        }
+        Assert.All(shapes, s => Assert.True(s.KeepsShadow));
+        // The three alike make between them as many pictures as the other makes alone.
+        Assert.InRange(shapes[3].ShadowMakes, 1, 3);
+        Assert.Equal(shapes[3].ShadowMakes, shapes.Take(3).Sum(s => s.ShadowMakes));
+        Assert.Equal(2, ShadowPixels.Count);
+
+        shapes[0].Element!.SetActive(false);
+        Assert.Equal(2, ShadowPixels.Count);
+        row.Destroy();
+        Assert.Equal(0, ShadowPixels.Count);
+    }
+
+    [Fact]
     public void Graphics_that_come_to_rest_together_are_kept_over_a_few_frames_and_look_the_same_meanwhile()
     {
         // Six shapes of a quarter of a megabyte of pixels each, as a settling pop-up has; shaded this large, kept

@@ -122,6 +122,27 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_deferred_layout_waits_for_the_hold_to_end_while_a_forced_one_still_runs()
+    {
+        var row = UiScene.Box("row", 0, 0, 500, 100, new RowLayout { Spacing = 10, ForceExpandHeight = true });
+        row.Children.Add(Child("a", prefW: 100));
+        UiScene.Show(row);
+        var added = Child("b", prefW: 50);
+        using (LayoutPass.Defer())
+        {
+            row.Children.Add(added);
+            LayoutPass.Run();
+            Assert.NotEqual(new Rect(110, 0, 50, 100), added.LocalRect);
+            added.Get<LayoutElement>()!.PreferredWidth = 70;
+            LayoutPass.Run(force: true);
+            Assert.Equal(new Rect(110, 0, 70, 100), added.LocalRect);
+            added.Get<LayoutElement>()!.PreferredWidth = 50;
+        }
+        LayoutPass.Run();
+        Assert.Equal(new Rect(110, 0, 50, 100), added.LocalRect);
+    }
+
+    [Fact]
     public void A_forced_rebuild_places_a_new_child_at_once()
     {
         var row = UiScene.Box("row", 0, 0, 500, 100, new RowLayout { Spacing = 10, ForceExpandHeight = true });

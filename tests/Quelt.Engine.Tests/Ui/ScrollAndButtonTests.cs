@@ -169,7 +169,7 @@ public sealed class ScrollAndButtonTests : IDisposable
 
         button.Interactable = false;
         Frame(new PointerEvent(PointerAction.Down, new Vector2(150, 150)), new PointerEvent(PointerAction.Up, new Vector2(150, 150)));
-        button.Click();
+        button.Click(); // the button's own click, which the disabled state must refuse as the pointer's is
         Assert.Equal(1, clicks);
         Assert.Equal(button.DisabledAlpha, e.Get<CanvasGroup>()!.Alpha);
         Frame(new PointerEvent(PointerAction.Move, new Vector2(900, 900)));

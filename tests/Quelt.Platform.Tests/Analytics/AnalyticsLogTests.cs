@@ -23,6 +23,7 @@ public sealed class AnalyticsLogTests : IDisposable
         Assert.Equal(Path.Combine(data, "logs", "analytics.jsonl"), log.Path);
 
         for (var i = 0; i < 20; i++) log.LogEvent("SESSION_TIME_" + i, []);
+        log.Flush();
         Assert.True(new FileInfo(log.Path).Length <= 400);
         Assert.Equal("SESSION_TIME_19", log.ReadNames()[^1]);
     }

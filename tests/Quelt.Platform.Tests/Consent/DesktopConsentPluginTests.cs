@@ -72,8 +72,10 @@ public sealed class DesktopConsentPluginTests : IDisposable
         Frame();
         Assert.Equal(["ready True", "waiting"], answer.Calls);
         var form = ConsentFormSheet.Current!;
-        form.Choose(ConsentFormSheet.EssentialOnly);
-        form.Choose(ConsentFormSheet.AcceptAll);
+        // A quick second choice: its tap lands where "Accept all" stood, after the first has answered.
+        var acceptAll = Taps.Reachable(form.Element.FindDeep("AcceptAll")!);
+        Taps.Tap(form.Element.FindDeep("EssentialOnly")!, Frame);
+        Taps.At(acceptAll, Frame);
         Assert.Equal(["ready True", "waiting", "success True"], answer.Calls);
         Assert.Contains("\"IABTCF_PurposeConsents\":\"1000000000\"", answer.Json, StringComparison.Ordinal);
 
@@ -89,7 +91,7 @@ public sealed class DesktopConsentPluginTests : IDisposable
         later.SettingsPrivacyButton(settings);
         Frame();
         Assert.Equal(ConsentFormSheet.EssentialOnly, ConsentFormSheet.Current!.Marked);
-        ConsentFormSheet.Current.Choose(ConsentFormSheet.RefuseAll);
+        Taps.Tap(ConsentFormSheet.Current.Element.FindDeep("RefuseAll")!, Frame);
         Assert.Equal(["success True"], settings.Calls);
         Assert.Contains("\"IABTCF_PurposeConsents\":\"0000000000\"", settings.Json, StringComparison.Ordinal);
     }

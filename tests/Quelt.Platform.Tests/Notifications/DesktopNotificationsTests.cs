@@ -100,9 +100,8 @@ public sealed class DesktopNotificationsTests : IDisposable
         var request = platform.RequestPermission();
         Frame();
         Assert.Equal(PermissionStatus.RequestPending, request.Status);
-        DialogSheet.Current!.Answer(button);
+        Taps.Tap(DialogSheet.Current!.Element.FindDeep(DialogSheet.ButtonName(button))!, Frame);
         Assert.Equal(expected, request.Status);
-        Frame();
     }
 
     [Fact]

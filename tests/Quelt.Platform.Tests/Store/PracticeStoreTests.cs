@@ -74,8 +74,10 @@ public sealed class PracticeStoreTests : IDisposable
         Assert.Contains(texts, t => t.StartsWith("4.99", StringComparison.Ordinal));
 
         store.Purchase("gems");
+        // Buy pressed twice: the second tap lands where the first did.
+        var buy = Taps.Reachable(StoreSheet.Current!.Element.Find("Panel/Buy")!);
         Tap("Buy");
-        StoreSheet.Current?.Answer(true);
+        Taps.At(buy, Frame);
         Input.Enqueue(new KeyEvent(Key.Escape, true));
         Frame();
         Assert.Equal([(PurchaseState.Started, PurchaseFailureReason.None), (PurchaseState.Failed, PurchaseFailureReason.PurchaseInProgress), (PurchaseState.Completed, PurchaseFailureReason.None)], Seen);

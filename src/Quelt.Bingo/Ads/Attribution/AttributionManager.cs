@@ -54,9 +54,13 @@ public static class AttributionManager
     static string appToken => AttributionSettings.Current.appToken;
 
     /// <summary>Where the player's region and the consent summary are read; tests stand in for both.</summary>
-    internal static Func<RegionData?> Region = () => TimeSystem.RegionData;
+    internal static Func<RegionData?> Region = DefaultRegion;
 
-    internal static Func<CMP_UniversalResponse?> ConsentSummary = () => QueltCMPManager.UniversalResponse;
+    internal static Func<CMP_UniversalResponse?> ConsentSummary = DefaultConsentSummary;
+
+    static RegionData? DefaultRegion() => TimeSystem.RegionData;
+
+    static CMP_UniversalResponse? DefaultConsentSummary() => QueltCMPManager.UniversalResponse;
 
     static bool HasRegionAndConsent => Region() != null && ConsentSummary() != null;
 
@@ -219,8 +223,8 @@ public static class AttributionManager
         Finished = false;
         Started = false;
         logLevel = "verbose";
-        Region = () => TimeSystem.RegionData;
-        ConsentSummary = () => QueltCMPManager.UniversalResponse;
+        Region = DefaultRegion;
+        ConsentSummary = DefaultConsentSummary;
         AdsInternalAnalytics.OnAdImpression -= AdManager_OnAdImpressionEvent;
         AdsInternalAnalytics.OnAdImpression -= AdManager_OnNoAdImpressionEvent;
         GEvent_CMP_UniversalUpdate.UnregisterListener(UniversalRuleUpdated_listener);

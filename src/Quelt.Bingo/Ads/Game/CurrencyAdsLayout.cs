@@ -35,33 +35,32 @@ public static class CurrencyAdsLayout
     {
         CurrencyAdsPopUp_VideoAd popup = null!; // the buttons' actions run only once the pop-up below exists
         VideoAdButton button = null!; // and Yes's once its video button below exists
-        var yes = Kit.Button("Yes", "", Tone.Positive, () => button.ButtonClicked(), 380);
-        var yesLabel = yes.Find("Text")!.Get<Label>()!;
+        var yes = Kit.Button("Yes", "", Tone.Positive, () => button.ButtonClicked(), out var yesLabel, 380);
         yesLabel.Rich = true;
-        var left = Kit.Badge("5", Tone.Danger, 60, 54).At(new Vector2(1, 0), 16, -18, 60, 54, new Vector2(1, 0));
+        var left = Kit.Badge("5", Tone.Danger, out var leftLabel, 60, 54).At(new Vector2(1, 0), 16, -18, 60, 54, new Vector2(1, 0));
         button = new VideoAdButton
         {
             Origin = "NoGemsBet",
             myButton = yes.Get<KitButton>()!,
             VideoAmountGO = left,
-            VideoAmountText = left.Find("Text")!.Get<Label>()!,
+            VideoAmountText = leftLabel,
         };
         yes.Add(button);
         yes.Children.Add(left);
         var no = Kit.Button("No", "<NO>", Tone.Quiet, () => popup.ClosePopUp(), 300);
-        var dialog = Kit.Dialog("<VIDEO_NOGEMS_OFFER_TITLE>",
+        var dialog = Kit.DialogWithParts("<VIDEO_NOGEMS_OFFER_TITLE>", out var parts,
             Kit.Body("<VIDEO_NOGEMS_OFFER_TEXT>").With(new LayoutElement { PreferredHeight = 96 }),
-            Prize(CurrencyManager.GEMS, "Market_Gems", "+" + (VideoAdButton.HiTierOffered ? VideoAdButton.AmountOfReward_HiTier : VideoAdButton.AmountOfReward).ToString(System.Globalization.CultureInfo.InvariantCulture), out var amount),
+            Prize(CurrencyManager.GEMS, "Market_Gems", "+" + (VideoAdButton.HiTierOffered ? VideoAdButton.AmountOfReward_HiTier : VideoAdButton.AmountOfReward).ToString(System.Globalization.CultureInfo.InvariantCulture), out var amount, out _),
             PlayerStateLayouts.Counter(CurrencyManager.GEMS).Centered(300, 68),
             Kit.Row(40, no, yes).With(new LayoutElement { PreferredHeight = 116 }));
         amount.Add(new GemsPerVideo());
         popup = new CurrencyAdsPopUp_VideoAd
         {
-            AnimPanel = new Template_Animation_UIPanel(),
+            AnimPanel = new Template_Animation_UIPanel { myAnimator = parts.Animator },
             adButton = button,
             yesButton = new MultiText { normalText = yesLabel },
         };
-        return Frame(PopUp.CURRENCYADS_ADV_POPUP, dialog, popup, popup.AnimPanel);
+        return Frame(PopUp.CURRENCYADS_ADV_POPUP, dialog, parts.Frame, popup, popup.AnimPanel);
     }
 
     static Element Coins()
@@ -72,9 +71,9 @@ public static class CurrencyAdsLayout
         var spinner = Kit.Text("Loading", "<VIDEO_LOADING>", KitText.Caption with { Size = 30 });
         spinner.Add(new LayoutElement { PreferredHeight = 40 });
         spinner.SetActive(false);
-        var title = Kit.Dialog("",
+        var title = Kit.DialogWithParts("", out var parts,
             Kit.Body("<VIDEO_COINS_OFFER_TEXT>").With(new LayoutElement { PreferredHeight = 96 }),
-            Prize(CurrencyManager.COINS, "Coins_Reward", "10", out var amount),
+            Prize(CurrencyManager.COINS, "Coins_Reward", "10", out var amount, out var picture),
             spinner,
             Kit.Row(40, skip, watch).With(new LayoutElement { PreferredHeight = 116 }));
         panel = new RewardPanel
@@ -84,15 +83,15 @@ public static class CurrencyAdsLayout
             UI_To_greyout = [watch.Get<Shape>()],
             UILoadingGO = spinner,
             RewardAmountText = amount.Get<Label>(),
-            CurrencyImage_Rewarded = title.Find("Frame/Prize/Picture")?.Get<Image>(),
+            CurrencyImage_Rewarded = picture,
         };
         var popup = new CurrencyAdsPopUp
         {
-            AnimPanel = new Template_Animation_UIPanel(),
+            AnimPanel = new Template_Animation_UIPanel { myAnimator = parts.Animator },
             rewardPanel = panel,
-            TitleText = title.Find("Frame/Ribbon/Title")!.Get<Label>()!,
+            TitleText = parts.Title,
         };
-        var root = Frame(CoinsOfferAlias, title, popup, popup.AnimPanel);
+        var root = Frame(CoinsOfferAlias, title, parts.Frame, popup, popup.AnimPanel);
         root.Add(panel);
         return root;
     }
@@ -101,39 +100,32 @@ public static class CurrencyAdsLayout
     public static Element LoadingBlocker()
     {
         var text = Kit.Text("Text", "<VIDEO_LOADING>", KitText.OnDark with { Size = 44 });
-        var blocker = new Element("VideoLoading")
-        {
-            Components = { new Fill { Color = Color.Black.WithAlpha(0.5f) } },
-            Children =
-            {
-                new Element("Tray") { Components = { Kit.Tray(40) }, Children = { text.Fill(20, 10, 20, 16) } }.At(new Vector2(0.5f, 0.5f), 0, 0, 560, 110),
-            },
-        }.Fill();
+        var blocker = Kit.Backdrop("VideoLoading", 0.5f);
+        blocker.Children.Add(new Element("Tray") { Components = { Kit.Tray(40) }, Children = { text.Fill(20, 10, 20, 16) } }.At(new Vector2(0.5f, 0.5f), 0, 0, 560, 110));
         blocker.SetActive(false);
         return blocker;
     }
 
     /// <summary>A big picture of the prize with its amount beside it.</summary>
-    static Element Prize(string currency, string pictureKey, string amountText, out Element amount)
+    static Element Prize(string currency, string pictureKey, string amountText, out Element amount, out Image picture)
     {
         amount = Kit.Text("Amount", amountText, KitText.Title with { Size = 72 });
         amount.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);
-        var picture = ImageDictionary.GetImage(pictureKey) ?? ImageDictionary.GetImage(currency);
+        picture = new Image(ImageDictionary.GetImage(pictureKey) ?? ImageDictionary.GetImage(currency)) { PreserveAspect = true, RaycastTarget = false };
         return new Element("Prize")
         {
             Components = { new LayoutElement { PreferredHeight = 150 } },
             Children =
             {
-                new Element("Picture") { Components = { new Image(picture) { PreserveAspect = true, RaycastTarget = false } } }
+                new Element("Picture") { Components = { picture } }
                     .At(new Vector2(0.5f, 0.5f), -90, 0, 150, 150),
                 amount.At(new Vector2(0.5f, 0.5f), 90, 0, 220, 100),
             },
         };
     }
 
-    static Element Frame(string alias, Element dialog, AdvancedPopUp popup, Template_Animation_UIPanel ui)
+    static Element Frame(string alias, Element dialog, Element frame, AdvancedPopUp popup, Template_Animation_UIPanel ui)
     {
-        var frame = dialog.Find("Frame")!;
         frame.Size = new Vector2(1000, 640);
         return new Element(alias)
         {

@@ -33,7 +33,7 @@ public class RewardPanel : Component
     public Image? CurrencyImage_Rewarded;
     public string RewardOrigin = "";
     public List<Graphic?> UI_To_greyout = [], UI_To_greyout_dark = [];
-    public Color GreyColor = new(0.62f, 0.6f, 0.66f), GreyColor_Dark = new(0.36f, 0.34f, 0.42f);
+    public Color GreyColor = Style.Palette.Greyed, GreyColor_Dark = Style.Palette.GreyedDark;
     // Optional, as above: only the coins offer shows a loading caption.
     public Element? UILoadingGO;
     public string RewardAlias = "default";

@@ -32,7 +32,9 @@ public static class UserValueManager
     static Profile? p => Profile.instance;
 
     /// <summary>A game flow exists and its splash is over; tests stand in for the flow.</summary>
-    internal static Func<bool> OutsideSplash = () => GameFlow.i is { IsSplashScene: false };
+    internal static Func<bool> OutsideSplash = DefaultOutsideSplash;
+
+    static bool DefaultOutsideSplash() => GameFlow.i is { IsSplashScene: false };
 
     public static double AcumulatedAdRevenue
     {
@@ -190,6 +192,6 @@ public static class UserValueManager
         listening = false;
         CVTable = null;
         CurrencyExchangeList = null;
-        OutsideSplash = () => GameFlow.i is { IsSplashScene: false };
+        OutsideSplash = DefaultOutsideSplash;
     }
 }

@@ -95,7 +95,7 @@ public static class BetsPopUpLayout
                     Components = { content },
                     Children =
                     {
-                        new Element("Dim") { Components = { new Fill { Color = Color.Black.WithAlpha(0.55f) }, new HitArea() } }.Fill(),
+                        Kit.Backdrop("Dim"),
                         frame,
                         topBar,
                         new Element("MiddleFakeBackground") { Components = { middle } }.Fill(),
@@ -248,7 +248,7 @@ public static class BetsPopUpLayout
 
     static Element ShineBand() => new Element("Band")
     {
-        Components = { new Fill { Color = Color.White.WithAlpha(0.45f) } },
+        Components = { new Fill { Color = Palette.White.WithAlpha(0.45f) } },
         Rotation = 18,
     }.At(new Vector2(-0.3f, 0), 0, -40, 44, 80, new Vector2(0.5f, 0));
 
@@ -363,9 +363,9 @@ public static class BetsPopUpLayout
             },
         }.At(new Vector2(0.5f, 0), 0, 280, 440, 256, new Vector2(0.5f, 0));
 
-        var playButton = Kit.Button("Play", "<PLAY>", Tone.Positive, play, 420, 130);
+        var playButton = Kit.Button("Play", "<PLAY>", Tone.Positive, play, out var playText, 420, 130);
         playButton.At(new Vector2(0.5f, 1), 0, -20, 420, 130, new Vector2(0.5f, 1));
-        Themes.ThemeDress.Button(playButton, Themes.ThemeSourceEnum.Bet, 3, lip: 10);
+        Themes.ThemeDress.Button(playButton, Themes.ThemeSourceEnum.Bet, 3, lip: 10, text: playText);
 
         coins.Root.Add(new Appear { From = 0.9f });
         var root = new Element("Side") { Children = { autoDaub, perCardRow, totals, playButton } };

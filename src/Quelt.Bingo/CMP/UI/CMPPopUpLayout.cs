@@ -23,7 +23,6 @@ public static class CMPPopUpLayout
     static Element Build()
     {
         QueltCMP_PopUp popup = null!; // the buttons' actions run only once the pop-up below exists
-        var ui = new Template_Animation_UIPanel();
         var buttons = new[] { AnswerButton(1), AnswerButton(2), AnswerButton(3) };
         var panelLayout = new LayoutElement { MinHeight = ButtonHeight * 3 + 48 };
         var column = new ColumnLayout { ChildAlignment = Alignment.Top };
@@ -33,8 +32,8 @@ public static class CMPPopUpLayout
             Children = { buttons[0].Element, buttons[1].Element, buttons[2].Element },
         };
         var body = Kit.Body("");
-        var dialog = Kit.Dialog("", body, panel);
-        var frame = dialog.Find("Frame")!;
+        var dialog = Kit.DialogWithParts("", out var parts, body, panel);
+        var frame = parts.Frame;
         frame.Add(new HitArea());
         var close = Kit.Button("Close", "X", Tone.Danger, () => popup.CloseButtonClick(), 100, 100).At(new Vector2(1, 0), 30, -30, 100, 100, new Vector2(1, 0));
         close.Add(new LayoutElement { IgnoreLayout = true });
@@ -44,8 +43,8 @@ public static class CMPPopUpLayout
         popup = new QueltCMP_PopUp
         {
             AndroidBackClosable = false,
-            AnimPanel = ui,
-            titleText = frame.Find("Ribbon/Title")!.Get<Label>()!,
+            AnimPanel = new Template_Animation_UIPanel { myAnimator = parts.Animator },
+            titleText = parts.Title,
             descriptionText = body.Get<Label>()!,
             fullPanel = frame,
             Buttons = [.. buttons.Select(b => b.Button)],
@@ -55,20 +54,20 @@ public static class CMPPopUpLayout
         column.Spacing = popup.ButtonSpacing;
         return new Element(QueltCMPManager.CMP_POPUP_NAME)
         {
-            Components = { new Canvas { SortOrder = 25000 }, popup, ui },
+            Components = { new Canvas { SortOrder = 25000 }, popup, popup.AnimPanel },
             Children = { dialog },
         }.Fill();
     }
 
     static (Element Element, CMP_PopUp_Button Button) AnswerButton(int index)
     {
-        var looks = new[] { Look("Look1", Tone.Positive), Look("Look2", Tone.Quiet) };
+        var looks = new[] { Look("Look1", Tone.Positive, out var text1), Look("Look2", Tone.Quiet, out var text2) };
         var mark = CurrentMark();
         var button = new CMP_PopUp_Button
         {
             myLE = new LayoutElement { MinHeight = ButtonHeight, PreferredHeight = ButtonHeight, PreferredWidth = ButtonWidth },
             button1StyleGo = looks,
-            button1Text = [.. looks.Select(l => l.Find("Text")!.Get<Label>()!)],
+            button1Text = [text1, text2],
             CurrentMark = mark,
         };
         // The answer element itself is the pressable one, so it reads as "Button1" to whoever looks for it; its looks only dress it.
@@ -99,9 +98,9 @@ public static class CMPPopUpLayout
         return mark;
     }
 
-    static Element Look(string name, Tone tone)
+    static Element Look(string name, Tone tone, out Label text)
     {
-        var look = Kit.Button(name, "", tone, () => { }, ButtonWidth, ButtonHeight).Fill();
+        var look = Kit.Button(name, "", tone, () => { }, out text, ButtonWidth, ButtonHeight).Fill();
         foreach (var press in look.Components.Where(c => c is IPointerClickHandler).ToList()) press.Destroy();
         return look;
     }

@@ -47,7 +47,6 @@ public static class ChestLayout
 
         // On the kit's ribbon, over the title of the screen beneath, so the two never read as one double title.
         var caption = Kit.Text("Title", "<REWARDS>", KitText.Title);
-        caption.Add(new LocalizationText { Key = "<REWARDS>" });
         var title = Kit.Ribbon(caption, 640, 104);
         var popUp = new ChestPopUp
         {
@@ -62,7 +61,7 @@ public static class ChestLayout
             Components = { new Canvas { SortOrder = 90 }, group, popUp, animator },
             Children =
             {
-                new Element("Blocker") { Components = { new Fill { Color = new Color(0.06f, 0.03f, 0.18f, 0.78f) }, new HitArea() } }.Fill(),
+                Kit.Flow.Veil("Blocker", 0.78f),
                 title, chest, row, start, slates,
             },
         }.Fill();

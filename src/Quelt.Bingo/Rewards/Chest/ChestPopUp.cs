@@ -35,8 +35,12 @@ public sealed class ChestPopUp : AdvancedPopUp
     public List<Element> Positioners = [];
     public required Element initialRewardsPoint;
 
+    /// <summary>Seconds the screen behind takes to fade out as the chest opens, and back in before it closes.</summary>
+    public const float ScreenFadeSeconds = 0.5f;
+
     int flying, landed;
     bool throwing;
+    bool fadingBack;
     Routine? closing;
 
     /// <summary>
@@ -59,6 +63,9 @@ public sealed class ChestPopUp : AdvancedPopUp
     {
         closing?.Stop();
         closing = null;
+        fadingBack = false;
+        // Full screen, the chest stands over the bare picture of the screen behind.
+        FadeCanvas.i?.FadeTo(1, 0, ScreenFadeSeconds, null);
         StartRoutine(PlayOpenSound());
         MainAnimator.Speed = 1;
         if (HandleAndroidBack) GameFlow_Template.NoAndroidBack = true;
@@ -134,8 +141,22 @@ public sealed class ChestPopUp : AdvancedPopUp
         MainAnimator.SetBool("Open", false);
     }
 
+    /// <summary>Brings the screen behind back first, where one faded out as the chest opened, and closes after it.</summary>
     public override void ClosePopUp()
     {
+        if (!Element.ActiveSelf || fadingBack) return;
+        if (FadeCanvas.i is not { } fade)
+        {
+            Close();
+            return;
+        }
+        fadingBack = true;
+        fade.FadeTo(0, 1, ScreenFadeSeconds, _ => Close());
+    }
+
+    void Close()
+    {
+        fadingBack = false;
         if (!Element.ActiveSelf) return;
         new GEvent_ChestPopUp_Closed { Description = "ChestPopUp: Closed" }.FireEvent();
         var callback = UniqueCallback;

@@ -16,7 +16,6 @@ public static class LegacyResultsLayout
     {
         WinPopUp popUp = null!; // the panels' buttons run only once the pop-up below exists
         void Next() => popUp.NextOrder();
-        var ui = new Template_Animation_UIPanel();
 
         var rewardsList = new Element("List") { Components = { new ColumnLayout { Spacing = 14, ChildAlignment = Alignment.Top, ControlChildWidth = true } } }
             .At(new Vector2(0.5f, 0), 0, 140, 1300, 640, new Vector2(0.5f, 0));
@@ -32,9 +31,10 @@ public static class LegacyResultsLayout
         var roomPanel = ProgressPanel("RoomPanel", Next, out var roomBar, out var roomSlate, out var roomLevel, out var roomRewards, out var roomRewardsSlate, out var roomContinue);
         var experiencePanel = ProgressPanel("ExperiencePanel", Next, out var expBar, out var expSlate, out var expLevel, out var expRewards, out var expRewardsSlate, out var expContinue);
 
+        var panels = Kit.InMotion(new Element("Panels") { Children = { rewardsPanel, gift, roomPanel, experiencePanel } }.Fill(), out var animator);
         popUp = new WinPopUp
         {
-            myAnimator = ui,
+            myAnimator = new Template_Animation_UIPanel { myAnimator = animator },
             Reward_SpawnRT = rewardsList,
             RewardPool_Original = RewardRowTemplate("RewardRow"),
             TotalSlate = total.Get<WinRewardSlate>()!,
@@ -64,11 +64,11 @@ public static class LegacyResultsLayout
         };
         return new Element("LegacyWinPopUp")
         {
-            Components = { new Canvas { SortOrder = 40 }, popUp, ui },
+            Components = { new Canvas { SortOrder = 40 }, popUp, popUp.myAnimator },
             Children =
             {
-                new Element("Backdrop") { Components = { new Fill { Color = Color.Black.WithAlpha(0.6f) }, new HitArea() } }.Fill(),
-                Kit.InMotion(new Element("Panels") { Children = { rewardsPanel, gift, roomPanel, experiencePanel } }.Fill(), out _),
+                Kit.Backdrop("Backdrop", 0.6f),
+                panels,
             },
         }.Fill();
     }
@@ -76,7 +76,6 @@ public static class LegacyResultsLayout
     static Element Panel(string name, string title, Action next, out Element continueButton, params Element[] content)
     {
         var heading = Kit.Text("Heading", title, KitText.Title).At(new Vector2(0.5f, 0), 0, 30, 1000, 90, new Vector2(0.5f, 0));
-        if (title.Length > 0) heading.Add(new LocalizationText { Key = title });
         var next_ = Kit.Button("Continue", "OK", Tone.Positive, next, 300).At(new Vector2(1, 1), -50, -50, 300, Kit.ButtonHeight, new Vector2(1, 1));
         var panel = new Element(name) { Components = { Kit.Chunk(Palette.Purple, radius: 44, lip: 12) }, Children = { heading } }.At(new Vector2(0.5f), 0, 0, 1600, 960);
         panel.Children.Add(content);

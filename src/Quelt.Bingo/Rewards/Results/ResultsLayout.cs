@@ -23,7 +23,6 @@ public static class ResultsLayout
     static Element Build()
     {
         NewWinPopUp popUp = null!; // the buttons' actions run only once the pop-up below exists
-        var ui = new Template_Animation_UIPanel();
         var fade = new CanvasGroup();
         var centre = new Element("Centre").At(new Vector2(0.5f), 0, -60, 10, 10);
         var centerAnimatic = centre.Add(new Win_CenterAnimatic());
@@ -38,9 +37,8 @@ public static class ResultsLayout
         summaries.Get<RowLayout>()!.ChildAlignment = Alignment.Top;
         var (roomPanel, collectibles) = RoomPanel(out var room);
         var levelUp = LevelUp(out var level);
-        var skip = Kit.Button("Skip", "<SKIP>", Tone.Primary, () => popUp.SkipButtonClicked(), 300, 110);
+        var skip = Kit.Button("Skip", "<SKIP>", Tone.Primary, () => popUp.SkipButtonClicked(), out var skipText, 300, 110);
         var again = Kit.Button("PlayAgain", "<PLAY_AGAIN>", Tone.Positive, () => popUp.PlayAgainClicked(), 420, 110);
-        again.FindDeep("Text")!.Add(new LocalizationText { Key = "<PLAY_AGAIN>" });
         var buttons = Kit.Row(24, again, skip).At(new Vector2(1, 1), -60, -40, 744, 120, new Vector2(1, 1));
         buttons.Get<RowLayout>()!.ChildAlignment = Alignment.Right;
         var title = Kit.Text("Title", "<REWARDS_TITLE>", KitText.Title with { Size = 70 }).At(new Vector2(0.5f, 0), 0, 124, 1000, 96, new Vector2(0.5f, 0));
@@ -48,12 +46,12 @@ public static class ResultsLayout
         var topBar = TopBar(out var top);
         var totals = Totals(out var sumatory);
 
-        var panel = Kit.Flow.Sheet("Panel", out _, rise: 30);
+        var panel = Kit.Flow.Sheet("Panel", out var animator, rise: 30);
         panel.Children.Add([topBar, title, summaries, centre, roomPanel, totals, buttons, levelUp]);
         var winFade = FakeFade(panel, out var backdrop, out var cover);
         popUp = new NewWinPopUp
         {
-            myAnimator = ui,
+            myAnimator = new Template_Animation_UIPanel { myAnimator = animator },
             centerAnimatic = centerAnimatic,
             Left_Summaries = leftSlots,
             Left_Summaries_Texts = leftTexts,
@@ -64,7 +62,7 @@ public static class ResultsLayout
             RoomPanelContoller = room,
             TopCurrencies = top,
             LevelUpPanel = level,
-            SkipButtonText = new MultiText { tmpText = skip.FindDeep("Text")!.Get<Label>() },
+            SkipButtonText = new MultiText { tmpText = skipText },
             PlayAgainGO = again,
             winFakeFade = winFade,
             Title = titleText,
@@ -72,7 +70,7 @@ public static class ResultsLayout
         };
         return new Element("WinPopUp")
         {
-            Components = { new Canvas { SortOrder = 40 }, fade, popUp, ui, winFade },
+            Components = { new Canvas { SortOrder = 40 }, fade, popUp, popUp.myAnimator, winFade },
             Children = { backdrop, panel, cover },
         }.Fill();
     }
@@ -283,7 +281,6 @@ public static class ResultsLayout
     {
         var barElement = Rooms.LobbyLayout.ProgressBar(out var bar);
         var caption = Kit.Text("Caption", "<REWARDS_ROOM>", KitText.OnDark with { Size = 32 }, Engine.Text.TextAnchor.Left);
-        caption.Add(new LocalizationText { Key = "<REWARDS_ROOM>" });
         var target = new Element("Target").At(new Vector2(0, 0.5f), 90, 0, 10, 10);
         var lines = new Win_AnimaticReward[4];
         var row = new Element("LevelRewards") { Components = { new RowLayout { Spacing = 12, ChildAlignment = Alignment.Left, ControlChildWidth = true } } };

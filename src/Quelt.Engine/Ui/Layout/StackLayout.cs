@@ -138,15 +138,3 @@ public abstract class StackLayout : LayoutGroup
         }
     }
 }
-
-/// <summary>Children side by side, left to right.</summary>
-public sealed class RowLayout : StackLayout
-{
-    protected override int Axis => 0;
-}
-
-/// <summary>Children one under another, top to bottom.</summary>
-public sealed class ColumnLayout : StackLayout
-{
-    protected override int Axis => 1;
-}

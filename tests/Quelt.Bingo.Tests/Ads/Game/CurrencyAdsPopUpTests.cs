@@ -42,8 +42,10 @@ public sealed class CurrencyAdsPopUpTests : IDisposable
     public void Closing_the_gems_offer_unwatched_runs_the_close_once_and_never_the_payment()
     {
         var popUp = OpenGems();
-        popUp.ClosePopUp();
-        popUp.ClosePopUp();
+        // A double tap on No: the second lands where the first did.
+        var no = Taps.Reachable(popUp.Element.FindDeep("No")!);
+        Taps.At(no);
+        Taps.At(no);
         rig.Run(1);
         Assert.Equal((1, 0), (closes, paid));
         Assert.False(popUp.Element.ActiveSelf);
@@ -56,7 +58,7 @@ public sealed class CurrencyAdsPopUpTests : IDisposable
         RewardedVideo.Show = (watched, _) => watched();
         var gems = PlayerRig.Manager.GetCurrency(CurrencyManager.GEMS);
         var popUp = OpenGems();
-        popUp.adButton!.ButtonClicked();
+        Taps.Tap(popUp.adButton!.myButton!.Element);
         Assert.Equal(1, paid);
         rig.Run(2);
         Assert.Equal(gems + VideoAdButton.AmountOfReward, PlayerRig.Manager.GetCurrency(CurrencyManager.GEMS));
@@ -83,7 +85,7 @@ public sealed class CurrencyAdsPopUpTests : IDisposable
         popUp.Element.SetActive(true);
         popUp.InitializePopUp();
         rig.Run(1);
-        popUp.rewardPanel!.RewardButtonClicked();
+        Taps.Tap(popUp.Element.FindDeep("Watch")!);
         SmartRewardedVideo.RaiseRewarded(RewardType.Normal);
         rig.Run(0.1);
         Assert.Equal(CurrencyAdsPopUp.CURRENCY_ADS_AMOUNT, ChestPopUp.RewardsData?.Single().Amount);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quelt.Bingo.Ads.Game;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Rendering;
@@ -21,8 +22,8 @@ public sealed class RewardPanelTests : IDisposable
         GEvent_PlayerWatchedRewarded.ClearListeners();
         GEvent_RewardedOptionGaveToPlayer.RegisterListener(e => offered.Add(e.origin));
         GEvent_PlayerWatchedRewarded.RegisterListener(e => watched.Add(e.origin));
-        var video = new Element("Video") { Components = { face, new KitButton(panel.RewardButtonClicked) } };
-        var normal = new Element("Normal") { Components = { dark, new KitButton(panel.NormalClicked) } };
+        var video = new Element("Video") { Components = { face, new KitButton(() => panel.RewardButtonClicked()) } }.At(Vector2.Zero, 100, 100, 300, 120, Vector2.Zero);
+        var normal = new Element("Normal") { Components = { dark, new KitButton(() => panel.NormalClicked()) } }.At(Vector2.Zero, 500, 100, 300, 120, Vector2.Zero);
         panel.RewardedButton = video.Get<KitButton>();
         panel.NormalButton = normal.Get<KitButton>();
         panel.UI_To_greyout.Add(face);
@@ -45,7 +46,7 @@ public sealed class RewardPanelTests : IDisposable
     {
         panel.Initialize(5, 15, Answer, "Test", (Sprite?)null);
         Assert.Equal(["Test"], offered);
-        panel.RewardButtonClicked();
+        Taps.Tap(panel.RewardedButton!.Element);
         Assert.Equal(["Test"], rig.Videos.Shown);
         SmartRewardedVideo.RaiseRewarded(RewardType.Normal);
         Assert.Empty(answers);
@@ -57,7 +58,7 @@ public sealed class RewardPanelTests : IDisposable
         Assert.Equal(["Test"], watched);
 
         panel.Initialize(5, 15, Answer, "Again", (Sprite?)null);
-        panel.NormalClicked();
+        Taps.Tap(panel.NormalButton!.Element);
         Assert.Equal((5, false), answers[^1]);
     }
 
@@ -65,14 +66,14 @@ public sealed class RewardPanelTests : IDisposable
     public void A_video_closed_unpaid_leaves_the_panel_open_and_pressable_and_video_only_continue_pays_nothing()
     {
         panel.Initialize(3, Answer, "Test", (Sprite?)null);
-        panel.RewardButtonClicked();
+        Taps.Tap(panel.RewardedButton!.Element);
         panel.interactable = false;
         SmartRewardedVideo.RaiseClosed(RewardType.EaseIn);
         rig.Run(0.1);
         Assert.Empty(answers);
         Assert.True(panel.interactable);
         Assert.True(panel.RewardedButton!.Interactable);
-        panel.NormalClicked();
+        Taps.Tap(panel.NormalButton!.Element);
         Assert.Equal([(0, false)], answers);
     }
 
@@ -97,7 +98,7 @@ public sealed class RewardPanelTests : IDisposable
         panel.OnVideoError.AddListener(() => errors++);
         panel.Initialize(5, 15, Answer, "Test", (Sprite?)null);
         rig.Videos.IsLoaded = false;
-        panel.RewardButtonClicked();
+        Taps.Tap(panel.RewardedButton!.Element);
         Assert.Equal((1, 0), (errors, rig.Videos.Shown.Count));
         Assert.Empty(answers);
 

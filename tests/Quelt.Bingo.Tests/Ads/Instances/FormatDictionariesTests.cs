@@ -230,6 +230,8 @@ public sealed class FormatDictionariesTests : IDisposable
         Assert.True(AdManager_Template.Banner_Shown);
         var pause = new Quelt.Bingo.Bingo.Gameplay.Views.PausePanel { MainPausePanel = new Element("PausePanel") };
         _ = new Element("Pause") { Components = { pause } };
+        // No game screen is built in this rig: the panel opens as on the window's return, and its resume handler
+        // stands for the Resume button.
         pause.Open();
         Assert.True(pause.bannerShown);
         Assert.False(AdManager_Template.Banner_Shown);

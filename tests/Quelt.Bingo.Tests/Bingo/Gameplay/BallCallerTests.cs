@@ -53,6 +53,7 @@ public sealed class BallCallerTests : IDisposable
         Frames.RunFor(2);
         Assert.Equal(2, session.BallCallerList_CurentIndex);
 
+        // The caller alone, without the screen that holds the speed button: its notice is sent as the button sends it.
         new GameSpeedButton.GEvent_GameSpeedChanged().FireEvent();
         Assert.Equal(0, session.GameSpeed);
         Frames.RunFor(3.9);
@@ -103,6 +104,7 @@ public sealed class BallCallerTests : IDisposable
         var seen = new List<int>();
         for (var i = 0; i < 5; i++)
         {
+            // As above: no speed button in this rig, so its notice is sent as the button sends it.
             new GameSpeedButton.GEvent_GameSpeedChanged().FireEvent();
             seen.Add(session.GameSpeed);
         }

@@ -125,7 +125,7 @@ public sealed partial class BoosterManager
 
     public void AnimateFlyingCurrencyToCardobards(GEvent_CardBoardNumberExtrasChanged e, string manager)
     {
-        var layout = SceneSingleton.Find<CardBoardManager>();
+        var layout = CardBoardManager.i;
         if (layout?.FindCardBoardNumber(e.CardID, e.Number, out var position) is not { } cell) return;
         Element? target = cell.Element;
         if (position >= 2 && layout.GetMiniCardboard(position - 2) is { } mini) target = mini.Element;

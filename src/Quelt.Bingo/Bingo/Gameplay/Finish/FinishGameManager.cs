@@ -27,8 +27,8 @@ public sealed class FinishGameManager : GC_Satellite
 
     public required Element FinishButton, FinishCountDownGO, BoosterButton, EndGameDaubsGO;
 
-    /// <summary>The flow's exit button: the game scene's, found once the scene is built, so it may be missing.</summary>
-    public Element? BackButton;
+    /// <summary>The game screen's exit button, hidden while the match finishes.</summary>
+    public required Element BackButton;
     public MultiText timerText = new();
     public required FinishedGameAnimation finishAnimation;
     public bool finishedOnce;
@@ -75,9 +75,9 @@ public sealed class FinishGameManager : GC_Satellite
         base.Initialize(e);
         var finished = e.Session?.isGameFinished ?? false;
         FinishButton.SetActive(finished);
-        BackButton?.SetActive(!finished);
+        BackButton.SetActive(!finished);
         BoosterButton.SetActive(!finished);
-        backOK = BackButton?.ActiveSelf ?? !finished;
+        backOK = BackButton.ActiveSelf;
         EndGameDaubsGO.SetActive(false);
     }
 
@@ -103,7 +103,7 @@ public sealed class FinishGameManager : GC_Satellite
         FinishButton.SetActive(true);
         if (Banner.WhenEarlyFinish) FireAnimation(1);
         FinishCountDownGO.SetActive(false);
-        BackButton?.SetActive(false);
+        BackButton.SetActive(false);
         BoosterButton.SetActive(false);
         backOK = false;
     }
@@ -118,10 +118,10 @@ public sealed class FinishGameManager : GC_Satellite
             FinishButton.SetActive(true);
             FinishCountDownGO.SetActive(true);
             if (Banner.WhenGameFinishes) FireAnimation(0);
-            BackButton?.SetActive(false);
+            BackButton.SetActive(false);
             BoosterButton.SetActive(false);
         }
-        backOK = BackButton?.ActiveSelf ?? !finished;
+        backOK = BackButton.ActiveSelf;
         finishing = StartRoutine(FinishRoutine());
     }
 

@@ -16,7 +16,6 @@ public sealed class Ball : MovingUI<Ball>
     {
         myNumber = new BingoNumber(number);
         UpdateUI();
-        moverCG ??= Element.Get<CanvasGroup>();
         Move_Time = 0.45f;
         curve_x = MinMaxCurve.Of(Ease.OutCubic);
         curve_y = MinMaxCurve.Of(Ease.OutBack);

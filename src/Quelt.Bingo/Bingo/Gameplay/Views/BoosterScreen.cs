@@ -9,7 +9,6 @@ using Quelt.Engine.Text;
 
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
-using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The game screen's boosters and finish, laid over the table: the booster bar and buttons at the bottom right,
@@ -20,28 +19,27 @@ public static partial class BoosterScreen
 {
     static bool registered;
 
-    static string T(string key) => Localization.TranslateNoError(key);
 
     public static void Register()
     {
         if (registered) return;
         registered = true;
         BoosterArt.Register();
-        FlowScenes.GameFillers.Add(table => table.Children.Add(Build()));
+        FlowScenes.GameFillers.Add(game => game.Table.Children.Add(Build(game.Exit)));
         AdvancedPopUpSettings.Game.Register(PopUp.ENDGAMEDAUBS_POPUP, EndGameDaubsLayout.Template);
         GameController.HiTierClicked = () => BoosterManager.HiTierCliked;
         GameController.IsBackButtonOK = () => FinishGameManager.IsBackButtonOK;
         CardBoardManager.FlyingAnimations = () => BoosterManager.FlyingAnimations;
     }
 
-    /// <summary>Everything of the boosters and the finish, laid out for the 1920x1080 canvas.</summary>
-    public static Element Build()
+    /// <summary>Everything of the boosters and the finish, laid out for the 1920x1080 canvas; the finish hides the screen's exit.</summary>
+    public static Element Build(Element exit)
     {
         var root = new Element("BoosterLayer").Fill();
         var area = BoosterArea(out var manager);
         var autoDaub = AutoDaub();
         var animations = Animations(out var animator);
-        var finish = FinishLayer(area, out var finishManager);
+        var finish = FinishLayer(area, exit, out var finishManager);
         // In a taller window the boosters and the finish stay at the bottom, and the banners over the cards follow them.
         var fit = new TableHeightFit().Add(area, 1).Add(animations, 0.5f);
         foreach (var name in new[] { "FinishCountDown", "FinishButton" }) fit.Add(finish.Find(name)!, 1);
@@ -69,7 +67,7 @@ public static partial class BoosterScreen
         var normal = BoosterButton("BoosterButton", Palette.N, Tone.Positive, 208, out var normalButton);
         normal.Place(14, 14, 208, 208);
         ring.Children.Add([bar, normal]);
-        var none = Kit.Badge(T("<BOOSTER_NONE>"), Tone.Danger, 250, 44).Place(20, 226, 250, 44);
+        var none = Kit.Badge("<BOOSTER_NONE>", Tone.Danger, 250, 44).Place(20, 226, 250, 44);
         none.Components.Add(new Appear());
         // The video booster waits above the boost ring, right of the cards, clear of the right card's BINGO! button
         // and under the feed; its tag stands on the ball's rim, above the booster's picture.
@@ -157,7 +155,7 @@ public static partial class BoosterScreen
         var face = new Element("Face").Fill();
         var iconImage = new Image { PreserveAspect = true, RaycastTarget = false };
         var icon = new Element("Icon") { Components = { iconImage } }.Centre(size * 0.46f, size * 0.46f, 0, -size * 0.14f);
-        var caption = Kit.Text("Caption", T("<BOOSTER_NOW>"), KitText.Button with { Size = size * 0.17f, Material = KitText.EdgeOf(tone) });
+        var caption = Kit.Text("Caption", "", KitText.Button with { Size = size * 0.17f, Material = KitText.EdgeOf(tone) });
         // A language's longer word shrinks a little to stay on the ball.
         caption.Get<Label>()!.BestFit = true;
         caption.Get<Label>()!.MaxSize = size * 0.17f;
@@ -220,12 +218,11 @@ public static partial class BoosterScreen
     static Element AutoDaub()
     {
         InGameAutoDaubBuy buy = null!; // the button's action runs only once the purchase below exists
-        var button = Kit.Button("AutoDaubBuy", "<AUTODAUB_BUY>", Tone.Gold, () => buy.BuyAutoDaub(), PillWidth, 76);
+        var button = Kit.Button("AutoDaubBuy", "<AUTODAUB_BUY>", Tone.Gold, () => buy.BuyAutoDaub(), out var caption, PillWidth, 76);
         button.Place(0, 0, PillWidth, 76);
-        var label = button.Find("Text")!;
+        var label = caption.Element;
         // Padded clear of the pill's rounded end and of the price; the kit's fit may shrink it but never grow it.
         label.Fill(26, 6, 148, 16);
-        var caption = label.Get<Label>()!;
         caption.Size = caption.MaxSize = 28;
         caption.MinSize = KitText.Smallest;
         var ok = Price("CostOk", Color.White, out var okText);
@@ -268,7 +265,7 @@ public static partial class BoosterScreen
     static Element Animations(out Booster_Animator animator)
     {
         var layer = new Element("BoosterAnimations").Fill();
-        var multRoot = Banner("MultiplierAnimation", T("<BOOSTER_MULTIPLIER>"), Palette.O, out var multIcon, out var multBody);
+        var multRoot = Banner("MultiplierAnimation", "<BOOSTER_MULTIPLIER>", Palette.O, out var multIcon, out var multBody);
         var mult = new Booster_Animation_Mult_Helper { myArrow = multIcon };
         var bursts = new Element("Bursts").Centre(10, 10, 0, -20);
         BoosterBurst Burst(string currency)
@@ -288,7 +285,7 @@ public static partial class BoosterScreen
         multRoot.Components.Add(mult);
         multRoot.Components.Add(Clip(multBody, 1.7f, (0.35f, mult.ANIMATOR_LAUNCH_PARTTICLES), (0.3f, mult.ANIMATOR_ERASE_WHITE_POWER), (1.7f, mult.ANIMATOR_FINISHED)));
         multRoot.SetActive(false);
-        var instantRoot = Banner("InstantBingoAnimation", T("<BOOSTER_INSTANTBINGO>"), Palette.B, out var instantIcon, out var instantBody);
+        var instantRoot = Banner("InstantBingoAnimation", "<BOOSTER_INSTANTBINGO>", Palette.B, out var instantIcon, out var instantBody);
         var instant = new Booster_Animation_InstantBingo_Helper { myArrow = instantIcon };
         instantIcon.Sprite = BoosterArt.Get("Booster_InstantBingo");
         var start = new Element("FlightStart").Centre(10, 10, 0, -20);
@@ -338,7 +335,7 @@ public static partial class BoosterScreen
 
     // ---- the finish ----
 
-    static Element FinishLayer(Element boosterArea, out FinishGameManager manager)
+    static Element FinishLayer(Element boosterArea, Element exit, out FinishGameManager manager)
     {
         FinishGameManager finish = null!; // the button's action runs only once the manager below exists
         var layer = new Element("FinishLayer").Fill();
@@ -365,9 +362,9 @@ public static partial class BoosterScreen
             EndGameDaubsGO = daubs,
             timerText = MultiText.Of(time.Get<Label>()!),
             finishAnimation = animation,
+            BackButton = exit,
         };
         manager = finish;
-        layer.Components.Add(new BackButtonLink(finish));
         return layer;
     }
 
@@ -385,21 +382,5 @@ public static partial class BoosterScreen
         var host = new Element("FinishBanner") { Components = { animation, new FinishedGameAnimation_Canceler { finishAnim = animation } } }.Fill();
         host.Children.Add(strip);
         return host;
-    }
-
-    /// <summary>Finds the flow's exit button once the scene is built, so the finish can hide it.</summary>
-    sealed class BackButtonLink(FinishGameManager manager) : Component
-    {
-        protected override void Awake() => Link();
-
-        protected override void Start() => Link();
-
-        void Link()
-        {
-            if (manager.BackButton != null) return;
-            var root = Element.Parent;
-            while (root?.Parent != null) root = root.Parent;
-            manager.BackButton = root?.Find("SafeArea/Exit");
-        }
     }
 }

@@ -15,7 +15,8 @@ public sealed class BoosterUIButton : Component
 {
     public required TButton Button, CancelButton;
     public MultiText ButtonText = new(), MultText = new();
-    string captionKey = "";
+    // Until a booster is offered the caption says what the button does.
+    string captionKey = "<BOOSTER_NOW>";
     public required Image ButtonIconImage;
     public required Element QuickBuy_GO, Non_QuickBuy_GO;
     public MultiText QB_Cost_Text = new(), QB_Reward_Text = new();
@@ -110,13 +111,18 @@ public sealed class BoosterUIButton : Component
         ButtonText.text = Localization.Translate(key);
     }
 
-    protected override void OnEnable() => Localization.OnLanguageChange += LanguageChanged;
+    // The caption is written on every enabling too, so a language chosen while the button was hidden shows.
+    protected override void OnEnable()
+    {
+        Localization.OnLanguageChange += LanguageChanged;
+        if (ButtonText.HasReference) ButtonText.text = Localization.TranslateNoError(captionKey);
+    }
 
     protected override void OnDisable() => Localization.OnLanguageChange -= LanguageChanged;
 
     void LanguageChanged(Language _)
     {
-        if (captionKey.Length > 0) ButtonText.text = Localization.Translate(captionKey);
+        if (ButtonText.HasReference) ButtonText.text = Localization.Translate(captionKey);
     }
 
     void Show(string captionKey, string sprite)

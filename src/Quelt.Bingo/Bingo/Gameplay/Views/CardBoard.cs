@@ -35,7 +35,6 @@ public sealed class CardBoard : MovingUI<CardBoard>
         isBackground = false;
         BingoCallButton = bingoCall;
         myData = data;
-        moverCG ??= MainPanelCG;
         InitMover(true);
         numbers.Clear();
         foreach (var record in data.table)

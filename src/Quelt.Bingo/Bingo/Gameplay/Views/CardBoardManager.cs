@@ -12,6 +12,10 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// </summary>
 public sealed class CardBoardManager : GC_Satellite
 {
+    static CardBoardManager? _instance;
+
+    public static CardBoardManager? i => SceneSingleton.Resolve(ref _instance);
+
     public required ViewPool<CardBoard_Positioner> placePool;
     public required ViewPool<CardBoard> cardPool;
     public required Element backGroundCardboardPanel;
@@ -85,7 +89,6 @@ public sealed class CardBoardManager : GC_Satellite
         Listen();
         var cards = session.Cardboards;
         var room = session.Parameters.RoomParameters!;
-        var m = room.MultiBingoAmount;
         placePool.ReturnAll();
         cardPool.ReturnAll();
         currentPositioners.Clear();
@@ -113,14 +116,7 @@ public sealed class CardBoardManager : GC_Satellite
             currentPositioners_transforms.Add(backGroundPositioners[p - 2]);
         }
         LayoutPass.Run(force: true);
-        for (var p = 0; p < cards.Count; p++)
-        {
-            var card = cardPool.Take();
-            card.Element.SiblingIndex = card.Element.Parent!.Children.Count - 1;
-            card.Initialize(cards[p], CardBoardClicked, CardBoardBingoCall, session.Parameters.BetParameters.autoMark, room.BingoType, p + 1, m);
-            currentCardboards.Add(card);
-            PlaceAtOnce(card, p, session);
-        }
+        PlaceCards(session, room);
         SetUpPlaces(session);
         var s = currentPositioners.Count > 0 ? currentPositioners[0].GetScaleDownY() : 1;
         foreach (var card in currentCardboards) card.SetContentScale(s);
@@ -129,6 +125,22 @@ public sealed class CardBoardManager : GC_Satellite
         foreach (var card in cards.Where(c => c.penaltyLeft > 0).ToList())
             session.Behaviour.SetButtonPenalty(card, card.penaltyLeft);
         LaidOut?.Invoke(cards.Count);
+    }
+
+    // Each card is placed from its place, laid out just before, and from its own parent's placement alone; setting
+    // one card up moves nothing that the next one reads, so the screen is not laid out again for every card.
+    void PlaceCards(LevelSession session, Bingo.Match.RoomParameters room)
+    {
+        using var held = LayoutPass.Defer();
+        var cards = session.Cardboards;
+        for (var p = 0; p < cards.Count; p++)
+        {
+            var card = cardPool.Take();
+            card.Element.SiblingIndex = card.Element.Parent!.Children.Count - 1;
+            card.Initialize(cards[p], CardBoardClicked, CardBoardBingoCall, session.Parameters.BetParameters.autoMark, room.BingoType, p + 1, room.MultiBingoAmount);
+            currentCardboards.Add(card);
+            PlaceAtOnce(card, p, session);
+        }
     }
 
     void PlaceAtOnce(CardBoard card, int p, LevelSession session)

@@ -33,7 +33,7 @@ public static partial class GameScreen
         }.FireEvent();
     }
 
-    static void Fill(Element table) => table.Children.Add(Build());
+    static void Fill(GameTableParts game) => game.Table.Children.Add(Build());
 
     /// <summary>The whole table, laid out for the 1920x1080 canvas.</summary>
     public static Element Build()
@@ -60,8 +60,16 @@ public static partial class GameScreen
             BingosLeft(),
             feed,
             pause,
+            FrameCounter(),
         ]);
         return root;
+    }
+
+    // The table's frame counter, in the corner under the caller row; it hides itself as the table is built.
+    static Element FrameCounter()
+    {
+        var text = Kit.Text("Text", "", KitText.Caption).Fill();
+        return new Element("FPS") { Components = { new fps { texto = text.Get<Label>()! } }, Children = { text } }.Place(20, 200, 160, 40);
     }
 
     // ---- scenery ----
@@ -73,7 +81,7 @@ public static partial class GameScreen
         panorama.At(new Vector2(0.5f, 0), 0, 0, 2240, 1080, new Vector2(0.5f, 0));
         (float X, float Y, float R)[] stars = [(540, 40, 3), (980, 130, 2.5f), (1290, 60, 3), (1660, 170, 2), (1940, 140, 3), (800, 190, 2), (1480, 22, 2.5f), (410, 170, 2), (160, 90, 2.5f), (2120, 60, 2)];
         foreach (var (x, y, r) in stars)
-            panorama.Children.Add(new Element("Twinkle") { Components = { new Shape { Circle = true, Color = Color.White.WithAlpha(0.8f), Shade = 0 } } }.Place(x, y, r * 2, r * 2));
+            panorama.Children.Add(new Element("Twinkle") { Components = { new Shape { Circle = true, Color = Palette.White.WithAlpha(0.8f), Shade = 0 } } }.Place(x, y, r * 2, r * 2));
         panorama.Children.Add(new Element("Sun") { Components = { new Shape { Circle = true, Color = Palette.Sun, Shade = -0.1f } } }.Place(1820, 590, 340, 340));
         panorama.Children.Add(new Element("HillFar") { Components = { new Shape { Circle = true, Color = Palette.HillsFar, Shade = 0.1f } } }.Place(-40, 860, 1500, 700));
         panorama.Children.Add(new Element("HillNear") { Components = { new Shape { Circle = true, Color = Palette.Hills, Shade = 0.12f } } }.Place(860, 940, 2100, 900));
@@ -91,7 +99,7 @@ public static partial class GameScreen
         content.Fill(0, 0, 0, 9);
         button.Children.Add(content);
         // The room's theme colours the screen's own buttons.
-        return Themes.ThemeDress.Button(button, Themes.ThemeSourceEnum.Game);
+        return Themes.ThemeDress.Button(button, Themes.ThemeSourceEnum.Game, text: content.Get<Label>());
     }
 
     static Element PauseIcon()

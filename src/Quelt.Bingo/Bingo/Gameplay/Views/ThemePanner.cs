@@ -13,9 +13,12 @@ public sealed class ThemePanner : Component
 
     protected override void Start()
     {
-        var root = Element.Parent;
-        while (root?.Parent != null) root = root.Parent;
-        if (root?.FindDeep(ThemedBackground) is not { } picture || picture.Parent is not { } frame) return;
+        // The picture is the room's, placed into the game screen apart from the table, so it is found by name.
+        if (Element.Root.FindDeep(ThemedBackground) is not { } picture || picture.Parent is not { } frame)
+        {
+            Foundation.Trace.LogWarning("ThemePanner: the screen has no " + ThemedBackground + " to pan");
+            return;
+        }
         var w = frame.LocalRect.Width * Overhang;
         var h = frame.LocalRect.Height * Overhang;
         picture.Fill(-w, -h, -w, -h);

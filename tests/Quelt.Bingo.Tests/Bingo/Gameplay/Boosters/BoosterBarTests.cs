@@ -4,6 +4,7 @@ using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Gameplay.Boosters;
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.RemoteConfig;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Ui;
@@ -14,6 +15,27 @@ namespace Quelt.Bingo.Tests.Bingo.Gameplay.Boosters;
 [Collection("engine")]
 public sealed class BoosterBarTests
 {
+    [Fact]
+    public void The_booster_captions_badge_and_banners_follow_a_change_of_language()
+    {
+        var rig = new BoosterRig();
+        Quelt.Bingo.Localization.Localization.ChangeLanguage(Language.Spanish);
+        try
+        {
+            var shown = new[] { rig.Manager.notEnoughtBoosters, rig.Normal.Element, rig.Root.FindDeep("MultiplierAnimation")!, rig.Root.FindDeep("InstantBingoAnimation")! };
+            foreach (var e in shown) e.SetActive(true);
+            Frames.One();
+            Assert.Equal("Sin potenciadores", shown[0].Find("Text")!.Get<Label>()!.Text);
+            Assert.Equal("¡BOOST!", rig.Normal.ButtonText.text);
+            Assert.Equal("¡MULTIPLICADOR!", shown[2].FindDeep("Title")!.Get<Label>()!.Text);
+            Assert.Equal("¡BINGO INSTANTÁNEO!", shown[3].FindDeep("Title")!.Get<Label>()!.Text);
+        }
+        finally
+        {
+            Quelt.Bingo.Localization.Localization.ChangeLanguage(Language.English);
+        }
+    }
+
     [Fact]
     public void Five_first_daubs_of_called_cells_fill_the_bar_and_offer_a_booster_that_hands_itself_over()
     {

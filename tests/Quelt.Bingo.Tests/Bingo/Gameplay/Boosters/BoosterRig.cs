@@ -41,10 +41,11 @@ sealed class BoosterRig
         PointerSystem.Install();
         Screen.SetSize(1280, 720);
         var curtain = new CanvasGroup();
+        var exit = new Element("Exit");
         Root = new Element("Screen")
         {
             Components = { new Canvas(), new GameController { ForegroundCG = curtain } },
-            Children = { GameScreen.Build(), BoosterScreen.Build(), new Element("Curtain") { Components = { curtain } } },
+            Children = { GameScreen.Build(), BoosterScreen.Build(exit), exit, new Element("Curtain") { Components = { curtain } } },
         }.Fill();
         Scenes.Register("Game", s =>
         {

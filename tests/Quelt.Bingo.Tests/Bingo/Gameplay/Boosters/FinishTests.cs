@@ -81,6 +81,7 @@ public sealed class FinishTests
         finish.FinishNowButton();
         Frames.RunFor(RulesConfig.MinSecondsAtFinishGame + 1);
         Assert.Equal([Quelt.Bingo.PopUps.PopUp.ENDGAMEDAUBS_POPUP], steps);
+        // The offer's pop-up is only recorded here (its own test presses Decline), so its answer comes as it gives it.
         EngGameDaubsPopUp.OnClose!(0);
         Assert.Equal([Quelt.Bingo.PopUps.PopUp.ENDGAMEDAUBS_POPUP, "results"], steps);
     }
@@ -109,6 +110,7 @@ public sealed class FinishTests
         var (rig, finish, steps) = Finished();
         rig.Tap(finish.FinishButton!);
         var before = rig.Session.Cardboards.Sum(c => c.table.Count(x => x.Marked));
+        // The offer's pop-up is only recorded here, so its answer after the video comes as it gives it.
         EngGameDaubsPopUp.OnClose!(2);
         Assert.True(finish.EndGameDaubsGO!.ActiveSelf);
         Frames.RunFor(1);

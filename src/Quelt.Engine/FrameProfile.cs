@@ -45,10 +45,13 @@ public enum FrameCost
 /// <summary>
 /// One profiled frame: milliseconds by kind on the wall clock and on the main thread's processor (what it spent
 /// neither waiting for the driver nor set aside for another process), the collector's pause within them, and notes
-/// on what it made.
+/// on what it made; and, when told, the managed bytes each kind allocated.
 /// </summary>
 public sealed record FrameCosts(double[] Ms, double[] CpuMs, double CollectorMs, int Collections, IReadOnlyList<string> Notes)
 {
+    /// <summary>Managed bytes allocated by kind on the main thread, exclusive as the times are; none when not told.</summary>
+    public long[] Bytes { get; init; } = [];
+
     /// <summary>The main thread's processor time over the whole frame.</summary>
     public double TotalCpuMs => CpuMs.Sum();
 
@@ -85,10 +88,10 @@ public static class FrameProfile
 {
     const int MaxDepth = 64;
     static readonly int Kinds = Enum.GetValues<FrameCost>().Length;
-    static readonly long[] spent = new long[Kinds], spentCpu = new long[Kinds];
+    static readonly long[] spent = new long[Kinds], spentCpu = new long[Kinds], spentBytes = new long[Kinds];
     static readonly FrameCost[] openKind = new FrameCost[MaxDepth];
-    static readonly long[] openAt = new long[MaxDepth], openCpuAt = new long[MaxDepth];
-    static readonly long[] openChildren = new long[MaxDepth], openChildrenCpu = new long[MaxDepth];
+    static readonly long[] openAt = new long[MaxDepth], openCpuAt = new long[MaxDepth], openBytesAt = new long[MaxDepth];
+    static readonly long[] openChildren = new long[MaxDepth], openChildrenCpu = new long[MaxDepth], openChildrenBytes = new long[MaxDepth];
     static readonly List<string> notes = [];
     static int depth, thread = -1, collectionsAtStart;
     static TimeSpan pauseAtStart;
@@ -105,6 +108,7 @@ public static class FrameProfile
         if (!Enabled) return;
         Array.Clear(spent);
         Array.Clear(spentCpu);
+        Array.Clear(spentBytes);
         notes.Clear();
         depth = 0;
         thread = Environment.CurrentManagedThreadId;
@@ -126,7 +130,7 @@ public static class FrameProfile
             cpu[k] = spentCpu[k] / 1e6;
         }
         var pause = (GC.GetTotalPauseDuration() - pauseAtStart).TotalMilliseconds;
-        return new FrameCosts(ms, cpu, pause, GC.CollectionCount(0) - collectionsAtStart, [.. notes]);
+        return new FrameCosts(ms, cpu, pause, GC.CollectionCount(0) - collectionsAtStart, [.. notes]) { Bytes = [.. spentBytes] };
     }
 
     /// <summary>Measures a part of the frame until the scope is disposed.</summary>
@@ -147,6 +151,7 @@ public static class FrameProfile
         var (wall, cpu) = Now();
         spent[(int)kind] += wall - at.Wall;
         spentCpu[(int)kind] += cpu - at.Cpu;
+        // The bytes stay with the open part: a charged call is told apart by its time alone.
         openChildren[depth - 1] += wall - at.Wall;
         openChildrenCpu[depth - 1] += cpu - at.Cpu;
     }
@@ -199,7 +204,8 @@ public static class FrameProfile
     static void Open(FrameCost kind)
     {
         openKind[depth] = kind;
-        openChildren[depth] = openChildrenCpu[depth] = 0;
+        openChildren[depth] = openChildrenCpu[depth] = openChildrenBytes[depth] = 0;
+        openBytesAt[depth] = GC.GetAllocatedBytesForCurrentThread();
         (openAt[depth], openCpuAt[depth]) = Now();
         depth++;
     }
@@ -210,11 +216,14 @@ public static class FrameProfile
         var (wall, cpu) = Now();
         var elapsed = wall - openAt[depth];
         var elapsedCpu = cpu - openCpuAt[depth];
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - openBytesAt[depth];
         spent[(int)openKind[depth]] += elapsed - openChildren[depth];
         spentCpu[(int)openKind[depth]] += elapsedCpu - openChildrenCpu[depth];
+        spentBytes[(int)openKind[depth]] += allocated - openChildrenBytes[depth];
         if (depth == 0) return;
         openChildren[depth - 1] += elapsed;
         openChildrenCpu[depth - 1] += elapsedCpu;
+        openChildrenBytes[depth - 1] += allocated;
     }
 
     /// <summary>An open part of the frame; disposing it closes it and the parts opened within it.</summary>

@@ -1,0 +1,6 @@
+namespace Quelt.Bingo.Tutorial;
+
+public interface ITutorialComponentHasTarget
+{
+    TutorialPosition Target { get; set; }
+}
