@@ -85,7 +85,13 @@ public sealed class QueltController : Component
     }
 
     /// <summary>An element named after the controller, carrying it: what the first scene puts at its root.</summary>
-    public static Element CreateStartupObject() => new(SelfName) { Components = { new QueltController() } };
+    public static Element CreateStartupObject()
+    {
+        var startup = new Element(SelfName) { Components = { new QueltController() } };
+        // Kept across loads with it, so the input blocker is found in every scene.
+        startup.Add(new UI.PlayerBlockerManager { EventSystemInScene = startup });
+        return startup;
+    }
 
     protected override void Start()
     {

@@ -13,8 +13,7 @@ namespace Quelt.Bingo.Style;
 /// <para>
 /// One button kind: whatever the player sees as a button (a face with a caption or a sign) is a <see cref="Button"/>,
 /// or, where its face is its own art rather than the kit's chunk, an element given <see cref="MakeButton"/>'s
-/// component (the flow's first screens, which must not touch the kit, give the <see cref="UI.KitButton"/> itself);
-/// either way it pulses, clicks and shakes when unavailable. A tappable area that is not a button (a
+/// component; either way it pulses, clicks and shakes when unavailable. A tappable area that is not a button (a
 /// backdrop that closes its pop-up, a whole card or slate) takes a <see cref="PopUps.TapTarget"/>. A plain
 /// <see cref="UI.TButton"/> is left only where an area must press as the game's buttons do without looking like one:
 /// a row or tile that must not fade while it cannot be used, or a backdrop whose press also closes the open tooltips.
@@ -241,8 +240,7 @@ public static class Kit
 
     /// <summary>
     /// The pieces of the flow's own cream look (the preset pop-ups, the settings, the loading cover, the results'
-    /// sheet): kept apart from the kit's other pieces because those register the kit's text styles when first
-    /// touched, and the flow's first screens are built before the themes look theirs up.
+    /// sheet).
     /// </summary>
     public static class Flow
     {

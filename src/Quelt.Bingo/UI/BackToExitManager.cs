@@ -1,12 +1,15 @@
 using System.Collections;
+using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.UI;
 
+using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
-/// Escape with no pop-up open shows a toast; a second Escape within the window quits. The game flow calls
-/// <see cref="BackToExit_method"/> from its back-key notice.
+/// Escape with no pop-up open shows a toast; a second Escape within <see cref="BackToExit_Time"/> seconds quits.
+/// The splash holds one, so a player can leave while the game is still loading. It listens to the flow's back-key
+/// notice, binding as soon as the flow exists (the splash is up before the flow has started).
 /// </summary>
 public sealed class BackToExitManager : Component
 {
@@ -15,27 +18,37 @@ public sealed class BackToExitManager : Component
     public float BackToExit_Time = 3;
     public bool BackToExit_firstClick;
 
-    /// <summary>The back-key notice: (subscribe, unsubscribe) of a handler told whether a pop-up is open.</summary>
-    public static (Action<Action<bool>> Subscribe, Action<Action<bool>> Unsubscribe)? BackKey { get; set; }
-
-    /// <summary>Shows a short message; set by the toast feature.</summary>
-    public static Action<string> ShowToast { get; set; } = _ => { };
+    /// <summary>Shows a short message.</summary>
+    public static Action<string> ShowToast { get; set; } = Toast.ShowToast;
 
     /// <summary>Quits the game.</summary>
     public static Action Quit { get; set; } = GameLoop.RequestQuit;
 
+    GameFlow? boundFlow;
     Routine? window;
 
     protected override void OnEnable()
     {
         if (!BackToExit) return;
         BackToExit_firstClick = false;
-        BackKey?.Subscribe(BackToExit_method);
+        Bind();
+    }
+
+    protected override void Update()
+    {
+        if (BackToExit && boundFlow == null) Bind();
     }
 
     protected override void OnDisable()
     {
-        if (BackToExit) BackKey?.Unsubscribe(BackToExit_method);
+        if (boundFlow != null) boundFlow.OnAndroidBackButtonPress -= BackToExit_method;
+        boundFlow = null;
+    }
+
+    void Bind()
+    {
+        boundFlow = GameFlow.Existing;
+        if (boundFlow != null) boundFlow.OnAndroidBackButtonPress += BackToExit_method;
     }
 
     public void BackToExit_method(bool HayPopUp)

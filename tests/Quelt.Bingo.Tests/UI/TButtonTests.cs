@@ -130,14 +130,14 @@ public sealed class TButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_pressable_element_acts_once_on_a_fast_double_tap()
+    public void A_kit_button_acts_once_on_a_fast_double_tap()
     {
         PointerSystem.Install();
         var element = new Element("Play") { Components = { new Fill() } };
         element.At(Vector2.Zero, 300, 300, 200, 100);
         Scenes.Active!.Add(element);
         var clicks = 0;
-        Pressable.Make(element, () => clicks++);
+        element.Add(Kit.MakeButton(() => clicks++));
         Frames.Run(1);
         for (var i = 0; i < 2; i++)
         {
