@@ -62,6 +62,14 @@ public sealed class FinishTests
     }
 
     [Fact]
+    public void The_finish_hides_the_exit_the_screen_handed_it()
+    {
+        var (rig, finish, _) = Finished();
+        Assert.Same(rig.Root.Find("Exit"), finish.BackButton);
+        Assert.False(finish.BackButton.ActiveSelf);
+    }
+
+    [Fact]
     public void The_finish_counts_down_then_offers_free_daubs_once_and_the_results_follow_a_decline()
     {
         var (rig, finish, steps) = Finished();
