@@ -149,6 +149,8 @@ public static partial class BoosterScreen
     /// <summary>A round booster button: the icon above its caption, or the quick-buy price and goods; a cancel cross.</summary>
     static Element BoosterButton(string name, Color colour, Tone tone, float size, out BoosterUIButton button)
     {
+        // The table's own press: the ball pulses on the way down and sinks with its companion's states, and the booster
+        // button binds its clicks itself, so the ball and its cross take the bare button rather than the kit's click pulse.
         var press = new KitButton();
         var root = new Element(name) { Components = { new Appear { From = 0.5f, Seconds = 0.3f } } };
         var ball = new Element("Ball") { Components = { new Shape { Circle = true, Sphere = true, Color = colour, Gloss = 0.6f, ShadowBlur = 10, ShadowOffset = 6 }, press } }.Fill();
