@@ -52,12 +52,10 @@ public static class FlowScenes
     static Element Backdrop(Color top, Color bottom) =>
         new Element("Backdrop") { Components = { new SceneBackdrop { Top = top, Bottom = bottom } } }.Fill();
 
-    // The kit's button component itself rather than Kit.MakeButton: touching the kit from the flow's first screens
-    // would register its text styles before the themes first look theirs up, and change which themed texts find them.
     static Element RoundButton(string name, Color color, FlowIconKind icon, Action tap, float size = 120) =>
         new Element(name)
         {
-            Components = { new ChunkyShape { Color = color, Radius = size * 0.32f, Lip = size * 0.08f }, new UI.KitButton(tap) },
+            Components = { new ChunkyShape { Color = color, Radius = size * 0.32f, Lip = size * 0.08f }, Style.Kit.MakeButton(tap) },
             Children = { new Element("Icon") { Components = { new FlowIcon { Kind = icon } } }.Fill(size * 0.2f, size * 0.18f, size * 0.2f, size * 0.26f) },
         }.At(Vector2.Zero, 0, 0, size, size);
 
@@ -206,7 +204,7 @@ public static class FlowScenes
         }
         var play = new Element("Play")
         {
-            Components = { new ChunkyShape { Color = Green, Radius = 38, Lip = 10 }, new UI.KitButton(() => LobbyPlay()), FlowText.White(58), new Title("<PLAY>") },
+            Components = { new ChunkyShape { Color = Green, Radius = 38, Lip = 10 }, Style.Kit.MakeButton(() => LobbyPlay()), FlowText.White(58), new Title("<PLAY>") },
         }.At(new Vector2(0.5f, 1), 0, -44, 340, 124, new Vector2(0.5f, 1));
         return new Element("Room")
         {

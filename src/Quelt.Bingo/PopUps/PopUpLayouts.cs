@@ -23,7 +23,7 @@ public static class PopUpLayouts
     /// <summary>The plain modal, a little taller, with a gold disc under its text that counts the seconds left.</summary>
     static Element Disconnect()
     {
-        // Flow shapes and texts, not the kit's: this look is built with the pool, before the kit's styles may register.
+        // Flow shapes and texts, as the plain modal's own.
         var counter = FlowText.Dark(64);
         counter.Weight = FontWeight.Black;
         var disc = new Element("Countdown")
@@ -65,15 +65,13 @@ public static class PopUpLayouts
         return new Element("PopUpObject") { Components = { view }, Children = { main } }.Fill();
     }
 
-    // The kit's button component itself rather than Kit.MakeButton: touching the kit from the flow's first screens
-    // would register its text styles before the themes first look theirs up, and change which themed texts find them.
     static Element Row(string name, params (string Name, Color Color, Action Tap, float X)[] buttons)
     {
         var row = new Element(name).At(new Vector2(0.5f, 1f), 0, -44, 700, 110);
         foreach (var b in buttons)
             row.Children.Add(new Element(b.Name)
             {
-                Components = { new ChunkyShape { Color = b.Color }, new UI.KitButton(b.Tap), FlowText.White(44), new TextSlot() },
+                Components = { new ChunkyShape { Color = b.Color }, Kit.MakeButton(b.Tap), FlowText.White(44), new TextSlot() },
             }.At(new Vector2(0.5f, 0.5f), b.X, 0, 260, 100));
         return row;
     }

@@ -10,7 +10,18 @@ using Localization = Quelt.Bingo.Localization.Localization;
 /// </summary>
 public sealed class Title(string key) : Component
 {
-    public string Key { get; set; } = key;
+    string key = key;
+
+    /// <summary>The key shown; a new one shows at once.</summary>
+    public string Key
+    {
+        get => key;
+        set
+        {
+            key = value;
+            if (Element is { ActiveInHierarchy: true }) Refresh();
+        }
+    }
 
     protected override void OnEnable()
     {

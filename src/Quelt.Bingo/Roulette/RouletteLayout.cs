@@ -114,33 +114,31 @@ public static class RouletteLayout
 
     static Element SpinButton(Action clicked, out SpinCaptions captions)
     {
-        var button = Kit.Button("Spin", "", Tone.Positive, clicked, 560, 170);
-        button.Find("Text")!.SetActive(false);
-        Element Caption(string name, string key)
+        var button = Kit.Button("Spin", "", Tone.Positive, clicked, out var own, 560, 170);
+        own.Element.SetActive(false);
+        Element Caption(string name, string key, out Label label)
         {
             var text = Kit.Text("Text", key, KitText.Button with { Size = 60 }).Fill(24, 6, 24, 22);
-            text.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);
-            text.Get<Label>()!.BestFit = true;
+            label = text.Get<Label>()!;
+            label.Material = KitText.EdgeOf(Tone.Positive);
+            label.BestFit = true;
             var holder = new Element(name) { Children = { text } }.Fill();
             holder.SetActive(false);
             return holder;
         }
         Element Pill(string name, out Label label)
         {
-            var badge = Kit.Badge("0", Tone.Special, 86, 62);
-            label = badge.GetInChildren<Label>(includeInactive: true)!;
+            var badge = Kit.Badge("0", Tone.Special, out label, 86, 62);
             return badge.At(new Vector2(1, 0), 18, -18, 86, 62, new Vector2(1, 0));
         }
-        var free = Caption("Free", "<ROULETTE_FREE>");
-        var ticket = Caption("Ticket", "<ROULETTE_TICKET>");
-        var none = Caption("None", "<ROULETTE_NONE>");
+        var free = Caption("Free", "<ROULETTE_FREE>", out _);
+        var ticket = Caption("Ticket", "<ROULETTE_TICKET>", out _);
+        var none = Caption("None", "<ROULETTE_NONE>", out _);
         // Written with its price at each refresh, so it carries no fixed key that would put back the bare word.
-        var buy = Caption("Buy", "");
-        var buyText = buy.GetInChildren<Label>(includeInactive: true)!;
+        var buy = Caption("Buy", "", out var buyText);
         buy.Children.Add(Pill("Amount", out var buyAmount));
-        var video = Caption("Video", "<ROULETTE_VIDEO>");
-        var videoText = video.Find("Text")!;
-        var videoLabel = videoText.Get<Label>()!;
+        var video = Caption("Video", "<ROULETTE_VIDEO>", out var videoLabel);
+        var videoText = videoLabel.Element;
         var look = new ColorTweener { image = videoLabel, colorA = videoLabel.Color.WithAlpha(0.45f), colorB = videoLabel.Color };
         videoText.Components.Add(look);
         video.Children.Add(Pill("Left", out var left));
@@ -153,11 +151,9 @@ public static class RouletteLayout
     // What a video pays, on the button's top-left corner as the videos left sit on its top-right: a ticket and the count.
     static Element TicketsChip(out Label count)
     {
-        var chip = Kit.Badge("2", Tone.Gold, 118, 62);
+        var chip = Kit.Badge("2", Tone.Gold, out count, 118, 62);
         chip.Name = "Tickets";
-        var text = chip.Find("Text")!;
-        text.Fill(50, 2, 12, 6);
-        count = text.Get<Label>()!;
+        count.Element.Fill(50, 2, 12, 6);
         chip.Children.Add(Kit.Icon("Ticket", "art/icons/ticket.svg", 44, 44).At(new Vector2(0, 0.5f), 10, -2, 44, 44, new Vector2(0, 0.5f)));
         return chip.At(new Vector2(0, 0), -18, -18, 118, 62, new Vector2(0, 0));
     }

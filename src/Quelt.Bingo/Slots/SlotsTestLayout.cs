@@ -7,7 +7,6 @@ using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.Slots;
 
-using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// The slot library's test scene (--scene SlotsTest): a purple cabinet with a gold rim and a row of bulbs, three
@@ -36,7 +35,6 @@ public static class SlotsTestLayout
 
         var result = Kit.Text("Result", "", KitText.OnDark with { Size = 46 });
         result.Get<Label>()!.BestFit = true;
-        result.Get<Label>()!.Text = Localization.TranslateNoError("<SLOTS_HINT>");
         var scene = new Slots_SM_TestScene { manager = manager, ResultText = result.Get<Label>()! };
         var boot = new SlotsTestSceneBootstrapper();
         boot.InitializeEvent += manager.Initialize;

@@ -14,6 +14,9 @@ public sealed class Slots_SM_TestScene : Component
     /// <summary>The last outcome, once a spin has ended.</summary>
     public SlotResultsData? LastResult { get; private set; }
 
+    // Until the first spin the line says how to spin; from then on it tells each spin.
+    protected override void Awake() => ResultText.Text = Localization.TranslateNoError("<SLOTS_HINT>");
+
     public void Roll()
     {
         if (manager.CurrentState is SM_State.Stopped or SM_State.Reward) ResultText.Text = Localization.TranslateNoError("<SLOTS_SPINNING>");

@@ -13,8 +13,7 @@ namespace Quelt.Bingo.Style;
 /// <para>
 /// One button kind: whatever the player sees as a button (a face with a caption or a sign) is a <see cref="Button"/>,
 /// or, where its face is its own art rather than the kit's chunk, an element given <see cref="MakeButton"/>'s
-/// component (the flow's first screens, which must not touch the kit, give the <see cref="UI.KitButton"/> itself);
-/// either way it pulses, clicks and shakes when unavailable. A tappable area that is not a button (a
+/// component; either way it pulses, clicks and shakes when unavailable. A tappable area that is not a button (a
 /// backdrop that closes its pop-up, a whole card or slate) takes a <see cref="PopUps.TapTarget"/>. A plain
 /// <see cref="UI.TButton"/> is left only where an area must press as the game's buttons do without looking like one:
 /// a row or tile that must not fade while it cannot be used, or a backdrop whose press also closes the open tooltips.
@@ -243,8 +242,7 @@ public static class Kit
 
     /// <summary>
     /// The pieces of the flow's own cream look (the preset pop-ups, the settings, the loading cover, the results'
-    /// sheet): kept apart from the kit's other pieces because those register the kit's text styles when first
-    /// touched, and the flow's first screens are built before the themes look theirs up.
+    /// sheet).
     /// </summary>
     public static class Flow
     {
@@ -372,7 +370,12 @@ public static class Kit
     /// <summary>
     /// A bingo ball: a glossy sphere in its letter's colour with a white face showing the letter and number.
     /// </summary>
-    public static Element Ball(char letter, int number, float size = 110)
+    public static Element Ball(char letter, int number, float size = 110) => Ball(letter, number, size, out _, out _);
+
+    /// <inheritdoc cref="Ball(char, int, float)"/>
+    /// <param name="letterText">The face's letter, for a ball whose call the code writes.</param>
+    /// <param name="numberText">The face's number, likewise.</param>
+    public static Element Ball(char letter, int number, float size, out Label letterText, out Label numberText)
     {
         var color = Palette.Letter(letter);
         var face = new Element("Face") { Components = { new Shape { Circle = true, Color = Color.White, Shade = 0.04f, ShadowBlur = 4, ShadowOffset = 0, ShadowColor = color.Shade(0.5f).WithAlpha(0.6f) } } };
@@ -383,6 +386,8 @@ public static class Kit
         var numberLabel = Text("Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), new TextStyle(size * 0.34f, FontWeight.Black, Palette.Ink));
         numberLabel.Fill(0, size * 0.14f, 0, 0);
         face.Children.Add([letterLabel, numberLabel]);
+        letterText = letterLabel.Get<Label>()!;
+        numberText = numberLabel.Get<Label>()!;
         var ball = new Element("Ball")
         {
             Components = { new Shape { Circle = true, Sphere = true, Color = color, ShadowBlur = 10, ShadowOffset = 5 } },

@@ -32,6 +32,8 @@ public static class KitText
         registered = true;
         TextMaterials.Register("Kit_Edge_Ink", new TextMaterial { Outline = Palette.Ink, OutlineWidth = 0.09f, Shadow = Palette.Ink.WithAlpha(0.6f), ShadowOffset = new(0, 0.07f) });
         TextMaterials.Register("Kit_Shadow", new TextMaterial { Shadow = Palette.Dim.WithAlpha(0.35f), ShadowOffset = new(0, 0.05f), ShadowBlur = 0.04f });
+        // Neither outline nor shadow: what a theme names for a caption that stands plain on its button.
+        TextMaterials.Register("Kit_Plain", TextMaterial.Plain);
         foreach (var tone in Enum.GetValues<Tone>())
             TextMaterials.Register(EdgeOf(tone), new TextMaterial
             {

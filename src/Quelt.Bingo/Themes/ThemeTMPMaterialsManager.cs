@@ -13,9 +13,13 @@ public static class ThemeTMPMaterialsManager
 
     public static List<KeyValuePair<string, TextMaterial>>? MaterialDic { get; private set; }
 
-    /// <summary>Takes every registered text material, in registration order; of equal names the first wins.</summary>
+    /// <summary>
+    /// Takes every text material, in registration order; of equal names the first wins. The kit's materials are
+    /// registered first, so a theme's presets find them however early the themes start.
+    /// </summary>
     public static void Initialize()
     {
+        Style.KitText.Register();
         var list = new List<KeyValuePair<string, TextMaterial>>();
         foreach (var name in TextMaterials.Names)
             if (list.All(p => p.Key != name) && TextMaterials.Find(name) is { } m) list.Add(new(name, m));

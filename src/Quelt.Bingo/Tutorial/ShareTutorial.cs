@@ -48,15 +48,14 @@ public static class ShareTutorial
         var focusRing = new Element("Focus") { Components = { new CanvasGroup(), new Bingo.Bets.SelectionRing { Radius = FocusRadius, Width = 8 } } };
         focusRing.At(new Vector2(0.5f), 0, 0, 10, 10, new Vector2(0.5f));
 
-        var labelText = new Element("Text") { Components = { new Label("", 34) { Color = ink, Wrap = true, Align = Quelt.Engine.Text.TextAnchor.Center }, new LocalizationText { Key = "<SHARE_TUTORIAL>" } } };
+        var labelText = Kit.Text("Text", "<SHARE_TUTORIAL>", KitText.Heading with { Size = 34, Color = ink }, wrap: true);
         labelText.Fill(24, 16, 24, 16);
         var label = new Element("Label") { Components = { new CanvasGroup(), Kit.Chunk(Palette.Cream, radius: 28, lip: 6, gloss: 0) }, Children = { labelText } };
         label.At(new Vector2(0.5f), 0, -170, 640, 120, new Vector2(0.5f));
 
         // The kit's button, right under the words: lower down it would lie over the room's Play button.
         TutorialComponent_FinishButton finish = null!; // the button's action runs only once the component below exists
-        var button = Kit.Button("GotIt", "", Tone.Positive, () => finish.FinishButton(), out var gotIt, 320, 96);
-        gotIt.Element.Add(new LocalizationText { Key = "<GOT_IT>" });
+        var button = Kit.Button("GotIt", "<GOT_IT>", Tone.Positive, () => finish.FinishButton(), 320, 96);
         button.At(new Vector2(0.5f), 0, -20, 320, 96, new Vector2(0.5f));
         finish = new TutorialComponent_FinishButton { canvasGroup = button.Add(new CanvasGroup()), Button_RT = button };
 

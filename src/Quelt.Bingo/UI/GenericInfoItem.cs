@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quelt.Bingo.Localization;
 
 namespace Quelt.Bingo.UI;
 
@@ -29,16 +28,29 @@ public sealed class GenericInfoItem
 
     static Element Block(string key, string? picture)
     {
-        var label = new Label("", 30) { Color = Style.Palette.Ink, Wrap = true, BestFit = true, MaxSize = 30 };
-        if (picture == null) return new Element("InfoText") { Components = { label, new LocalizationText { Key = key } }, Size = new Vector2(0, 120) };
+        if (picture == null)
+        {
+            var plain = Text("InfoText", key, Engine.Text.TextAnchor.Center);
+            plain.Size = new Vector2(0, 120);
+            return plain;
+        }
         // The picture sits on a cream disc at the block's left; the text takes the rest and reads from the left.
-        label.Align = Engine.Text.TextAnchor.Left;
         var disc = new Element("Picture")
         {
             Components = { new Shape { Circle = true, Color = Style.Palette.CreamDeep, Shade = 0.05f } },
             Children = { Style.Kit.Icon("Icon", picture, 76, 76).At(new Vector2(0.5f), 0, 0, 76, 76, new Vector2(0.5f)) },
         }.At(new Vector2(0, 0.5f), 0, 0, 100, 100, new Vector2(0, 0.5f));
-        var text = new Element("Text") { Components = { label, new LocalizationText { Key = key } } }.Fill(120, 0, 0, 0);
+        var text = Text("Text", key, Engine.Text.TextAnchor.Left).Fill(120, 0, 0, 0);
         return new Element("InfoText") { Size = new Vector2(0, 120), Children = { disc, text } };
+    }
+
+    // Ink that wraps and shrinks to fit its block.
+    static Element Text(string name, string key, Engine.Text.TextAnchor align)
+    {
+        var text = Style.Kit.Text(name, key, Style.KitText.Heading with { Size = 30 }, align, wrap: true);
+        var label = text.Get<Label>()!;
+        label.BestFit = true;
+        label.MaxSize = 30;
+        return text;
     }
 }

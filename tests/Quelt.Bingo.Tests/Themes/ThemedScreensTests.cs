@@ -32,15 +32,18 @@ public sealed class ThemedScreensTests : IDisposable
         game.settingsColorDic.Add("SidePanel_TitleGradient", Glow);
         var bet = Source(3);
         bet.commonsSpriteDic!.Add("Currency_Gems", Gem);
+        bet.settingsStringDic!.Add("ButtonType3_TMP_Preset", "Kit_Edge_Danger");
         var room = new ThemeItem { themeID = "room", menuIcon = Icon };
         room.Sources.Add("Game", game);
         room.Sources.Add("Bet", bet);
         ThemeManager.Init(new ThemeDic { _themes = [new() { themeID = ThemeManager.DEFAULT_THEMEID }, room] });
         ThemeManager.SelectTheme("room");
+        ThemeTMPMaterialsManager.Reset();
     }
 
     public void Dispose()
     {
+        ThemeTMPMaterialsManager.Reset();
         ThemeManager.Reset();
         GameState.ResetForTests();
     }
@@ -85,5 +88,14 @@ public sealed class ThemedScreensTests : IDisposable
         var expected = ThemeManager.GetTheme().GetElementSpriteByName("Currency_Gems", ThemeSourceEnum.Bet);
         Assert.NotNull(expected);
         Assert.All(gems, g => Assert.Equal(expected!.Name, g.imageToChange!.Sprite?.Name));
+    }
+
+    [Fact]
+    public void The_bets_pop_ups_play_caption_takes_the_rooms_text_preset()
+    {
+        using var rig = new BetsRig();
+        var bets = rig.Open();
+        var caption = bets.Element.FindDeep("Side")!.Find("Play")!.Find("Text")!.Get<Label>()!;
+        Assert.Equal("Kit_Edge_Danger", caption.Material);
     }
 }

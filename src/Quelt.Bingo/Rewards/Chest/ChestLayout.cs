@@ -47,7 +47,6 @@ public static class ChestLayout
 
         // On the kit's ribbon, over the title of the screen beneath, so the two never read as one double title.
         var caption = Kit.Text("Title", "<REWARDS>", KitText.Title);
-        caption.Add(new LocalizationText { Key = "<REWARDS>" });
         var title = Kit.Ribbon(caption, 640, 104);
         var popUp = new ChestPopUp
         {

@@ -76,7 +76,6 @@ public static class LegacyResultsLayout
     static Element Panel(string name, string title, Action next, out Element continueButton, params Element[] content)
     {
         var heading = Kit.Text("Heading", title, KitText.Title).At(new Vector2(0.5f, 0), 0, 30, 1000, 90, new Vector2(0.5f, 0));
-        if (title.Length > 0) heading.Add(new LocalizationText { Key = title });
         var next_ = Kit.Button("Continue", "OK", Tone.Positive, next, 300).At(new Vector2(1, 1), -50, -50, 300, Kit.ButtonHeight, new Vector2(1, 1));
         var panel = new Element(name) { Components = { Kit.Chunk(Palette.Purple, radius: 44, lip: 12) }, Children = { heading } }.At(new Vector2(0.5f), 0, 0, 1600, 960);
         panel.Children.Add(content);

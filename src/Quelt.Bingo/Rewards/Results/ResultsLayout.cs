@@ -38,8 +38,7 @@ public static class ResultsLayout
         var (roomPanel, collectibles) = RoomPanel(out var room);
         var levelUp = LevelUp(out var level);
         var skip = Kit.Button("Skip", "<SKIP>", Tone.Primary, () => popUp.SkipButtonClicked(), out var skipText, 300, 110);
-        var again = Kit.Button("PlayAgain", "<PLAY_AGAIN>", Tone.Positive, () => popUp.PlayAgainClicked(), out var againText, 420, 110);
-        againText.Element.Add(new LocalizationText { Key = "<PLAY_AGAIN>" });
+        var again = Kit.Button("PlayAgain", "<PLAY_AGAIN>", Tone.Positive, () => popUp.PlayAgainClicked(), 420, 110);
         var buttons = Kit.Row(24, again, skip).At(new Vector2(1, 1), -60, -40, 744, 120, new Vector2(1, 1));
         buttons.Get<RowLayout>()!.ChildAlignment = Alignment.Right;
         var title = Kit.Text("Title", "<REWARDS_TITLE>", KitText.Title with { Size = 70 }).At(new Vector2(0.5f, 0), 0, 124, 1000, 96, new Vector2(0.5f, 0));
@@ -282,7 +281,6 @@ public static class ResultsLayout
     {
         var barElement = Rooms.LobbyLayout.ProgressBar(out var bar);
         var caption = Kit.Text("Caption", "<REWARDS_ROOM>", KitText.OnDark with { Size = 32 }, Engine.Text.TextAnchor.Left);
-        caption.Add(new LocalizationText { Key = "<REWARDS_ROOM>" });
         var target = new Element("Target").At(new Vector2(0, 0.5f), 90, 0, 10, 10);
         var lines = new Win_AnimaticReward[4];
         var row = new Element("LevelRewards") { Components = { new RowLayout { Spacing = 12, ChildAlignment = Alignment.Left, ControlChildWidth = true } } };

@@ -22,8 +22,8 @@ public static class EndGameDaubsLayout
         var watch = Kit.Button("Watch", "<ENDGAME_DAUBS_WATCH>", Tone.Positive, () => popup.Rewarded_Click(), 380);
         var declineText = Kit.Text("Idle", "<ENDGAME_DAUBS_NO>", KitText.Button with { Size = 44, Material = KitText.EdgeOf(Tone.Quiet) });
         var loadingText = Kit.Text("Loading", "<LOADING>", KitText.Button with { Size = 44, Material = KitText.EdgeOf(Tone.Quiet) });
-        var decline = Kit.Button("Decline", "", Tone.Quiet, () => popup.Normal_Click(), 380);
-        decline.Find("Text")?.SetActive(false);
+        var decline = Kit.Button("Decline", "", Tone.Quiet, () => popup.Normal_Click(), out var own, 380);
+        own.Element.SetActive(false);
         // The decline's words are longer in some languages: they shrink to the button, as the kit's captions do.
         foreach (var caption in new[] { declineText, loadingText })
         {

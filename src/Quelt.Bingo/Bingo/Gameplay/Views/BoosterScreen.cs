@@ -214,12 +214,11 @@ public static partial class BoosterScreen
     static Element AutoDaub()
     {
         InGameAutoDaubBuy buy = null!; // the button's action runs only once the purchase below exists
-        var button = Kit.Button("AutoDaubBuy", "<AUTODAUB_BUY>", Tone.Gold, () => buy.BuyAutoDaub(), PillWidth, 76);
+        var button = Kit.Button("AutoDaubBuy", "<AUTODAUB_BUY>", Tone.Gold, () => buy.BuyAutoDaub(), out var caption, PillWidth, 76);
         button.Place(0, 0, PillWidth, 76);
-        var label = button.Find("Text")!;
+        var label = caption.Element;
         // Padded clear of the pill's rounded end and of the price; the kit's fit may shrink it but never grow it.
         label.Fill(26, 6, 148, 16);
-        var caption = label.Get<Label>()!;
         caption.Size = caption.MaxSize = 28;
         caption.MinSize = KitText.Smallest;
         var ok = Price("CostOk", Color.White, out var okText);

@@ -21,10 +21,9 @@ public static partial class GameScreen
         var side = new SidePanel();
         var area = new Element("SidePanel") { Components = { side } }.Place(24, CardsTop, 270, 830);
         var frame = new Element("Frame") { Components = { new Shape { Color = Palette.Purple, Radius = 26, Lip = 8, ShadowBlur = 14, ShadowOffset = 8, OutlineWidth = 3, OutlineColor = Palette.PurpleLight, Shade = 0.1f } } }.Fill();
-        var title = Kit.Text("Title", "", KitText.Caption with { Color = Color.White, Size = 28 });
         // The title names the page shown, in the player's language, and follows a change of it.
-        var titleText = new LocalizationText { Key = "<GAME_TAB_CALLED>" };
-        title.Add(titleText);
+        var title = Kit.Text("Title", "<GAME_TAB_CALLED>", KitText.Caption with { Color = Color.White, Size = 28 });
+        var titleText = title.Get<Title>()!;
         title.Fill(60, 10, 60, 770);
         Fit(title);
         // The title band runs between the theme's two title colours.
@@ -44,11 +43,7 @@ public static partial class GameScreen
         side.SidePanels.Add(numbers);
         side.SidePanels.Add(room);
         string[] titles = ["<GAME_TAB_CALLED>", "<GAME_TAB_MATCH>", "<GAME_TAB_ROOM>"];
-        side.Shown += i =>
-        {
-            titleText.Key = titles[Math.Clamp(i, 0, titles.Length - 1)];
-            titleText.Translate(Language.Unknown);
-        };
+        side.Shown += i => titleText.Key = titles[Math.Clamp(i, 0, titles.Length - 1)];
         frame.Children.Add([titleBand, title, previous, next, board, numbers, room]);
         area.Children.Add(frame);
         return area;

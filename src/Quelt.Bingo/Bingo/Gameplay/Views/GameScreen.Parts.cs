@@ -45,17 +45,17 @@ public static partial class GameScreen
 
     static Element BallTemplate()
     {
-        var element = Kit.Ball('B', 1, BallCallerUI.ORIGINAL_BALL_SIZE);
+        var element = Kit.Ball('B', 1, BallCallerUI.ORIGINAL_BALL_SIZE, out var letter, out var number);
         // The history's balls are drawn smaller than the template; their letter stays readable there.
-        element.Find("Face/Letter")!.Get<Label>()!.Size = 27;
+        letter.Size = 27;
         element.AnchorMin = element.AnchorMax = Vector2.Zero;
         element.Pivot = new Vector2(0.5f, 0.5f);
         var group = element.Add(new CanvasGroup { Alpha = 0 });
         element.Components.Add(new Ball
         {
             myImage = element.Get<Shape>()!,
-            myLetterText = element.Find("Face/Letter")!.Get<Label>()!,
-            myNumberText = element.Find("Face/Number")!.Get<Label>()!,
+            myLetterText = letter,
+            myNumberText = number,
             moverCG = group,
         });
         return element;
@@ -116,9 +116,9 @@ public static partial class GameScreen
         // The claim counts only when pressed and let go on the button itself, with no other button held.
         var active = Kit.Button("Bingo", "BINGO!", Tone.Primary, () => { }, 408, 100).Centre(408, 100);
         GameplayButton.Dress(active, "Text").OnClick.AddListener(() => place.HardCore_BingoClicked());
-        var inactive = Kit.Button("BingoWaiting", "BINGO!", Tone.Quiet, () => { }, 408, 100).Centre(408, 100);
+        var inactive = Kit.Button("BingoWaiting", "BINGO!", Tone.Quiet, () => { }, out var inactiveLabel, 408, 100).Centre(408, 100);
         inactive.Components.Add(new CanvasGroup { Alpha = 0.55f, Interactable = false });
-        var normalText = inactive.Find("Text")!;
+        var normalText = inactiveLabel.Element;
         var penalty = Kit.Text("Penalty", "0", KitText.Button with { Size = 56 });
         penalty.Fill(24, 6, 24, 16);
         inactive.Children.Add(penalty);
@@ -213,7 +213,7 @@ public static partial class GameScreen
         // The bottom strip holds the card's caption, clear of the cells and above the lip.
         cells.Fill(16, 94, 16, 40);
         // The card's number sits on a gold disc in the bottom strip, the same disc its mini card shows.
-        var index = NumberDisc("Index", 52, 36).At(new Vector2(0.5f, 1), 0, 8, 52, 52, new Vector2(0.5f, 1));
+        var index = NumberDisc("Index", 52, 36, out var indexText).At(new Vector2(0.5f, 1), 0, 8, 52, 52, new Vector2(0.5f, 1));
         var veil = new Element("Finished") { Components = { new Shape { Color = Palette.Night.WithAlpha(0.22f), Radius = 24, Shade = 0 } } };
         veil.Fill(16, 94, 16, 40);
         var bingo = Kit.Badge("BINGO!", Tone.Primary, 460, 150).Centre(460, 150, 0, 40);
@@ -228,7 +228,7 @@ public static partial class GameScreen
             cellPool = new ViewPool<CardBoardNumber>(cells, CellTemplate),
             MainPanelCG = group,
             moverCG = group,
-            IndexText = index.Find("Text")!.Get<Label>()!,
+            IndexText = indexText,
             ContentRT = content,
             bingoAnim = overlay,
         };
@@ -280,18 +280,19 @@ public static partial class GameScreen
     }
 
     /// <summary>A card's number on a gold disc.</summary>
-    static Element NumberDisc(string name, float side, float size)
+    static Element NumberDisc(string name, float side, float size, out Label label)
     {
         var text = Kit.Text("Text", "", KitText.Caption with { Size = size, Color = Palette.Ink });
+        label = text.Get<Label>()!;
         return new Element(name) { Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 4) }, Children = { text.Fill(2, 2, 2, 6) }, Size = new Vector2(side) };
     }
 
     static MiniCardBoard MiniCard(int i)
     {
         // With one bingo a card the number stands in the middle of the header; with more it makes room for the checks.
-        var heading = NumberDisc("Title", 46, 32).At(new Vector2(0.5f, 0), 0, 4, 46, 46, new Vector2(0.5f, 0));
-        var heading2 = NumberDisc("Title2", 46, 32).At(Vector2.Zero, 60, 4, 46, 46, new Vector2(0.5f, 0));
-        heading.Find("Text")!.Get<Label>()!.Text = heading2.Find("Text")!.Get<Label>()!.Text = GameArt.Decimal(i + 3);
+        var heading = NumberDisc("Title", 46, 32, out var headingText).At(new Vector2(0.5f, 0), 0, 4, 46, 46, new Vector2(0.5f, 0));
+        var heading2 = NumberDisc("Title2", 46, 32, out var heading2Text).At(Vector2.Zero, 60, 4, 46, 46, new Vector2(0.5f, 0));
+        headingText.Text = heading2Text.Text = GameArt.Decimal(i + 3);
         var grid = new GridLayout { Spacing = new Vector2(10, 10), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 5, StartAxis = 1, Padding = new Edges(16), ChildAlignment = Alignment.Center };
         var inside = new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 16, Shade = 0 }, grid } };
         inside.Fill(14, 52, 14, 24);
@@ -315,8 +316,8 @@ public static partial class GameScreen
             checkPool = new ViewPool<CardBoard_BingoCheck>(checks, CheckTemplate),
             multiBingoLabel = label,
             finishedMark = done,
-            IndexText = heading.Find("Text")!.Get<Label>()!,
-            IndexText2 = heading2.Find("Text")!.Get<Label>()!,
+            IndexText = headingText,
+            IndexText2 = heading2Text,
         };
         var card = new Element("MiniCard" + (i + 3))
         {
