@@ -66,7 +66,7 @@ public static class LevelsMenuLayout
             NextPageButton_Landscape = next,
             NextPageButton_Portrait = next,
         };
-        var camera = new Element("MapCamera") { Components = { new Camera { OrthographicSize = 5 }, manager, scroll, new TouchManager() } };
+        var camera = new Element("MapCamera") { Components = { new Camera { OrthographicSize = 5 }, manager, scroll, new TouchManager(), new TouchManager_tester() } };
         scene.Add(camera);
         for (var p = 0; p < Pages; p++)
         {
@@ -86,7 +86,8 @@ public static class LevelsMenuLayout
         var spline = new CatmullRomSpline { positions = [.. control.Select(c => new Vector3(c, 0))], points = CatmullRomSpline.Sample(control, 8) };
         var polyline = new Polyline { Width = 34, Color = Palette.Cream.WithAlpha(0.85f) };
         var line = new MapLine { OriginalResolution = reference, lineRenderer = polyline, myLine = spline };
-        var path = new Element("Path") { Components = { polyline, spline, line } }.Fill();
+        // The page turns redraw this line as they move it; its shadow only follows.
+        var path = new Element("Path") { Components = { polyline, spline, line, new MapLineAnimated() } }.Fill();
         var helper = new TileButtonsPanel_EditorHelper { LineToFollow = spline, NumberOfTiles = TilesPerPage, StartNumber = index * TilesPerPage + 1, SkipAtStart = 0, SkipAtEnd = 0 };
         var panel = new TileButtonsPanel();
         var tiles = new Element("Tiles") { Components = { panel, helper } }.Fill();

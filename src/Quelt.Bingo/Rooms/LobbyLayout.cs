@@ -140,7 +140,7 @@ public static class LobbyLayout
         root.Children.Add(back);
         back.SiblingIndex = 1;
         backdrop.Add(new CoveredBackdrop { Cover = themed });
-        var cover = new Element("FakeBackground") { Components = { fake } }.Fill();
+        var cover = new Element("FakeBackground") { Components = { fake, new UI.FakeFGCanvas() } }.Fill();
         cover.SetActive(false);
         root.Children.Add(cover);
         // The lobby's fade layer hands its fades to the copy above, so what fades the whole lobby (the reward chest)

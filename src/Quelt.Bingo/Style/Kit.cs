@@ -199,6 +199,8 @@ public static class Kit
         var frame = Frame(title, out var animator, out var titleLabel);
         frame.Add(new ColumnLayout { Spacing = 30, Padding = new Edges(72, 120, 72, 80), ChildAlignment = Alignment.Top });
         frame.Add(new ContentSizeFitter { Vertical = FitMode.PreferredSize });
+        // However much it holds, a dialog never grows past the reference screen.
+        frame.Add(new UI.ContentSizeFitterEx());
         frame.At(new Vector2(0.5f, 0.5f), 0, 20, 1100, 620);
         frame.Children.Add(content);
         var root = Backdrop("Dialog");

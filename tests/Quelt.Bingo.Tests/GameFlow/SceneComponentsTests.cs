@@ -43,5 +43,9 @@ public sealed class SceneComponentsTests : IDisposable
         Assert.False(PointerSystem.Enabled);
         PlayerBlockerManager.RestorePlayer();
         Assert.True(PointerSystem.Enabled);
+
+        // The lobby's fade draws its copy of the picture on the marked foreground.
+        var fade = Scenes.FindAll<FakeFadeCanvas_Rooms>().Single();
+        Assert.NotNull(fade.FakeBackground.Element.Get<FakeFGCanvas>());
     }
 }

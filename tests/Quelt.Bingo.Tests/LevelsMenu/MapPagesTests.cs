@@ -241,6 +241,31 @@ public sealed class LevelsMapSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_map_marks_its_moving_paths_and_logs_every_gesture_for_developers()
+    {
+        Scenes.Load("LevelsMenu");
+        PointerSystem.Install();
+        Frames.Run(5);
+        var paths = Scenes.FindAll<MapLine>().ToList();
+        Assert.All(paths, line => Assert.Equal(line.Element.Name == "Path", line.Element.Get<MapLineAnimated>() != null));
+        Assert.Contains(paths, line => line.Element.Name == "Path");
+        var camera = Scenes.FindAll<TouchManager>().Single().Element;
+        Assert.NotNull(camera.Get<TouchManager_tester>());
+        var logged = new List<string>();
+        UiLog.Logged += logged.Add;
+        try
+        {
+            Input.Enqueue(new PointerEvent(PointerAction.Down, new Vector2(640, 360)));
+            Frames.Run(2);
+            Input.Enqueue(new PointerEvent(PointerAction.Up, new Vector2(640, 360)));
+            Frames.Run(2);
+        }
+        finally { UiLog.Logged -= logged.Add; }
+        Assert.Contains(logged, l => l.StartsWith("Touch Begin at ", StringComparison.Ordinal));
+        Assert.Contains(logged, l => l.StartsWith("Touch ended at ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Every_page_draws_its_path_and_the_next_page_slides_in()
     {
         Scenes.Load("LevelsMenu");

@@ -63,6 +63,18 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void A_dialog_fits_its_content_but_never_grows_past_the_screen()
+    {
+        var small = Kit.Dialog("<CLOSE>", Kit.Body("Text"));
+        var tall = Kit.Dialog("<CLOSE>", [.. Enumerable.Range(0, 20).Select(i => Kit.Body("Line " + i))]);
+        Shown(new Element("Screen") { Components = { new Canvas() }, Children = { small, tall } }.Fill());
+        Run(0.1);
+        LayoutPass.Run(force: true);
+        Assert.InRange(small.Find("Frame")!.Size.Y, 1, 1079);
+        Assert.Equal(1080, tall.Find("Frame")!.Size.Y);
+    }
+
+    [Fact]
     public void A_dialog_that_nothing_animates_stands_as_laid_out()
     {
         var dialog = Kit.Dialog("<CLOSE>", out var animator, Kit.Body("Text"));
