@@ -161,6 +161,7 @@ public static partial class BoosterScreen
         // A language's longer word shrinks a little to stay on the ball.
         caption.Get<Label>()!.BestFit = true;
         caption.Get<Label>()!.MaxSize = size * 0.17f;
+        caption.Get<Label>()!.MinSize = KitText.Smallest;
         caption.Place(size * 0.08f, size * 0.6f, size * 0.84f, size * 0.22f);
         var mult = Kit.Text("Mult", "x2", KitText.Button with { Size = size * 0.2f, Color = Palette.Gold, Material = KitText.EdgeOf(Tone.Special) });
         mult.Place(size * 0.58f, size * 0.1f, size * 0.4f, size * 0.24f);
