@@ -10,12 +10,15 @@ namespace Quelt.Bingo.Foundation;
 /// </summary>
 public sealed class QueltDeviceUtils : Component
 {
-    public static QueltDeviceUtils? i { get; private set; }
+    static QueltDeviceUtils? _i;
+
+    // The latest one to wake is the one that runs the queue.
+    public static QueltDeviceUtils? i => SceneSingleton.Resolve(ref _i);
 
     static readonly Queue<Action?> _executionQueue = new();
     static Thread? mainThread;
 
-    protected override void Awake() => i = this;
+    protected override void Awake() => _i = this;
 
     /// <summary>Records the main thread; called by the module once the component is in place.</summary>
     public void Initialize() => mainThread = Thread.CurrentThread;
@@ -88,6 +91,6 @@ public sealed class QueltDeviceUtils : Component
     {
         lock (_executionQueue) _executionQueue.Clear();
         mainThread = null;
-        i = null;
+        _i = null;
     }
 }

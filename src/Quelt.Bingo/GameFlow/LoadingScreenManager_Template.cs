@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.GameFlow;
@@ -13,7 +14,9 @@ public abstract class LoadingScreenManager_Template : Component
     Action? localCallback;
     public bool loadingFinished;
 
-    public static LoadingScreenManager? instance { get; private set; }
+    static LoadingScreenManager? _instance;
+
+    public static LoadingScreenManager? instance => SceneSingleton.Resolve(ref _instance);
     static Action? _staticCallback;
     public static string? SceneToLoadName;
     public static int sceneToLoad = -1;
@@ -39,12 +42,12 @@ public abstract class LoadingScreenManager_Template : Component
     {
         if (Element.Root.Scene != Scenes.Persistent) Scenes.KeepAcrossLoads(Element);
         SceneThings.SetActive(false);
-        if (!instance.IsAlive()) instance = (LoadingScreenManager)this;
+        if (!_instance.IsAlive()) _instance = (LoadingScreenManager)this;
     }
 
     internal static void ResetForTests()
     {
-        instance = null;
+        _instance = null;
         _staticCallback = null;
         afterLoadingScreen = null;
         SceneToLoadName = null;

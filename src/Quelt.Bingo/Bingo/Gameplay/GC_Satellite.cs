@@ -9,7 +9,6 @@ namespace Quelt.Bingo.Bingo.Gameplay;
 /// </summary>
 public abstract class GC_Satellite : Component
 {
-    static GameController? gcCache;
     static LevelSession? sessionCache;
 
     protected bool isRegisteredForInit;
@@ -17,7 +16,7 @@ public abstract class GC_Satellite : Component
     /// <summary>The game controller has finished starting the components of this game screen.</summary>
     public static bool GC_Satellites_Initalized => GameController.GC_Satellites_Initalized;
 
-    public static GameController? _gc => gcCache.IsAlive() ? gcCache : gcCache = GameController.i;
+    public static GameController? _gc => GameController.i;
 
     /// <summary>The match session: the controller's when there is one, else the one the last start event carried.</summary>
     public static LevelSession? ls => (object?)_gc?.currentSession as LevelSession ?? sessionCache;
@@ -43,11 +42,7 @@ public abstract class GC_Satellite : Component
         isRegisteredForInit = true;
     }
 
-    protected virtual void Initialize(GEvent_GC_InitializeSatellites e)
-    {
-        gcCache = null;
-        sessionCache = e.Session;
-    }
+    protected virtual void Initialize(GEvent_GC_InitializeSatellites e) => sessionCache = e.Session;
 
     protected virtual void RegisterListeners() { }
 
