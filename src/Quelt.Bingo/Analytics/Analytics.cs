@@ -32,8 +32,13 @@ public sealed class Analytics : Analytics_Template
 
     public override SerializedAmountOfAnalyticDictionary? CountDictionary => Profile.instance?.AnalyticsCount;
 
+    // The default is written once, here, above the hook it fills (statics start in this order); the reset puts it back.
+    static readonly Func<int> DefaultGemsBalance = () => CurrencyManager.i?.GetCurrency(CurrencyManager.GEMS) ?? 0;
+
     /// <summary>The gems held, for the room-unlock band; the currency system's balance unless a test says otherwise.</summary>
-    public static Func<int> GemsBalance { get; set; } = () => CurrencyManager.i?.GetCurrency(CurrencyManager.GEMS) ?? 0;
+    public static Func<int> GemsBalance { get; set; } = DefaultGemsBalance;
+
+    internal static void ResetGemsBalance() => GemsBalance = DefaultGemsBalance;
 
     protected override void RegisterListeners()
     {

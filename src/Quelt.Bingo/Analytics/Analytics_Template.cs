@@ -333,13 +333,12 @@ public abstract class Analytics_Template : Component
 
     public virtual void PlayerFinishesSession_Listener(GEvent_GF_PlayerFinishSession e) => LaunchCustomEvent("Game_End");
 
-    /// <summary>For tests: forgets the singleton, the listeners of the fired-event notice and the ad lists.</summary>
     /// <summary>Back to a new run's state: a new boot, or a test.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         _instance = null;
         OnCloudAnalyticsFired = null;
-        Analytics.GemsBalance = () => Player.CurrencyManager.i?.GetCurrency(Player.CurrencyManager.GEMS) ?? 0;
+        Analytics.ResetGemsBalance();
         inters_instances = rewards_instances = banners_instances = appOpen_instances = null;
     }
 }

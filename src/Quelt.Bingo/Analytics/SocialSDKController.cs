@@ -99,5 +99,5 @@ public sealed class SocialSDKController : Component
     }
 
     /// <summary>Back to a new run's state: a new boot, or a test.</summary>
-    public static void Reset() => firstInit = false;
+    internal static void Reset() => firstInit = false;
 }

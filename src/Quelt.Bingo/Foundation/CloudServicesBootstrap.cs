@@ -94,7 +94,7 @@ public sealed class CloudServicesBootstrap : Component
     }
 
     /// <summary>Back to "check not run": calls queue again. For tests and for a host that starts a new game.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         DependenciesValid = false;
         DependenciesFailed = false;

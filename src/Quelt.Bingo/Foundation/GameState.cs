@@ -23,6 +23,7 @@ using Quelt.Bingo.Multiplayer;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Notifications;
+using Quelt.Bingo.Particles;
 using Quelt.Bingo.Quests;
 using Quelt.Bingo.RateCheck;
 using Quelt.Bingo.RemoteConfig;
@@ -124,6 +125,11 @@ public static class GameState
         SlotDataManager.ResetForTests,
         ShareSettings.ResetForTests,
         Share.Share.Reset,
+        DefaultParticleManager.ResetRegistryForTests,
+        WinParticleManager.ResetRegistryForTests,
+        BoosterParticleManager.ResetRegistryForTests,
+        ExtraParticleManager.ResetRegistryForTests,
+        ScrollingTextParticleManager.ResetRegistryForTests,
     ];
 
     /// <summary>Starts the engine and every static of the game afresh, as a new run of the program would find them.</summary>

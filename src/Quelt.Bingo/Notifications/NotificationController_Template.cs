@@ -49,8 +49,17 @@ public abstract class NotificationController_Template : Component
 
     static INotificationsPlatform? permissionOnly;
 
+    // Every default is written once, here; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Func<int> ApiLevel = () => DeviceContext.ApiLevel;
+        public Func<NotificationRCConfig?> RemoteSettings = () => RemoteConfig.RemoteConfigManager.Notifications;
+    }
+
+    static Hooks hooks = new();
+
     /// <summary>The platform's API level; the device's unless a test says otherwise.</summary>
-    public static Func<int> ApiLevel { get; set; } = () => DeviceContext.ApiLevel;
+    public static Func<int> ApiLevel { get => hooks.ApiLevel; set => hooks.ApiLevel = value; }
 
     public static bool CheckApiLevel() => ApiLevel() > 18;
 
@@ -102,7 +111,7 @@ public abstract class NotificationController_Template : Component
     }
 
     /// <summary>The remote "NOTIFICATION_DATA" values in force; a test may give its own.</summary>
-    public static Func<NotificationRCConfig?> RemoteSettings { get; set; } = () => RemoteConfig.RemoteConfigManager.Notifications;
+    public static Func<NotificationRCConfig?> RemoteSettings { get => hooks.RemoteSettings; set => hooks.RemoteSettings = value; }
 
     static NotificationRCConfig? Remote => RemoteSettings();
 
@@ -374,13 +383,12 @@ public abstract class NotificationController_Template : Component
     }
 
     /// <summary>Back to a new run's state: a new boot, or a test.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         Initialized = false;
         mySettings = null;
         permissionOnly = null;
         lastHash = "";
-        ApiLevel = () => DeviceContext.ApiLevel;
-        RemoteSettings = () => RemoteConfig.RemoteConfigManager.Notifications;
+        hooks = new();
     }
 }

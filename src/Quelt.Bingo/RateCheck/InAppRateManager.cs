@@ -22,9 +22,15 @@ public static class InAppRateManager
     public static event Action<bool>? OnReview;
 
     /// <summary>Whether the games app that reviews come through is installed: the device's probe, or the store's own review.</summary>
-    public static Func<bool> GameServicesInstalled { get; set; } = Installed;
+    public static Func<bool> GameServicesInstalled { get => hooks.GameServicesInstalled; set => hooks.GameServicesInstalled = value; }
 
-    static bool Installed() => QueltAndroidUtils.IsPlayServicesAvailable() || ReviewServices.StoreAppPresent;
+    // The default is written once, here; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Func<bool> GameServicesInstalled = () => QueltAndroidUtils.IsPlayServicesAvailable() || ReviewServices.StoreAppPresent;
+    }
+
+    static Hooks hooks = new();
 
     static RateRCSettings? Settings => RateCheckManager.RemoteSettings();
 
@@ -100,7 +106,7 @@ public static class InAppRateManager
     }
 
     /// <summary>Back to a new run's state: a new boot, or a test.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         Initialized = IARFailed = Loading = DelayedReview = OutForReview = false;
         IsGooglePlayServicesAvalaible = true;
@@ -108,7 +114,7 @@ public static class InAppRateManager
         ticket = null;
         focusHelper = null;
         OnReview = null;
-        GameServicesInstalled = Installed;
+        hooks = new();
         GEvent_GF_PlayerGoesIntoNewSession.UnregisterListener(Preload);
     }
 }

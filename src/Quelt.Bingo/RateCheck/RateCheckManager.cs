@@ -19,13 +19,24 @@ public sealed class RateCheckManager : Component
     static RateCheckAppFocusHelper? focusHelper;
     static List<int>? _levels;
 
-    /// <summary>Whether a banner is on screen, and showing or hiding it; banners are off in this game.</summary>
-    public static Func<bool> BannerShown { get; set; } = () => false;
+    // Every default is written once, here; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Func<bool> BannerShown = () => false;
+        public Action<bool> SetBanner = _ => { };
+        public Action OpenStoreRating = OpenStorePage;
+        public Func<RateRCSettings?> RemoteSettings = () => RemoteConfig.RemoteConfigManager.Rate;
+    }
 
-    public static Action<bool> SetBanner { get; set; } = _ => { };
+    static Hooks hooks = new();
+
+    /// <summary>Whether a banner is on screen, and showing or hiding it; banners are off in this game.</summary>
+    public static Func<bool> BannerShown { get => hooks.BannerShown; set => hooks.BannerShown = value; }
+
+    public static Action<bool> SetBanner { get => hooks.SetBanner; set => hooks.SetBanner = value; }
 
     /// <summary>Opens the store's page for rating the game: the device's rating page, and the game's store link.</summary>
-    public static Action OpenStoreRating { get; set; } = OpenStorePage;
+    public static Action OpenStoreRating { get => hooks.OpenStoreRating; set => hooks.OpenStoreRating = value; }
 
     static void OpenStorePage()
     {
@@ -36,7 +47,7 @@ public sealed class RateCheckManager : Component
     static Profile? profile => Profile.instance;
 
     /// <summary>The remote "RATE" values in force; a test may give its own.</summary>
-    public static Func<RateRCSettings?> RemoteSettings { get; set; } = () => RemoteConfig.RemoteConfigManager.Rate;
+    public static Func<RateRCSettings?> RemoteSettings { get => hooks.RemoteSettings; set => hooks.RemoteSettings = value; }
 
     static RateRCSettings? Settings => RemoteSettings();
 
@@ -146,13 +157,10 @@ public sealed class RateCheckManager : Component
     }
 
     /// <summary>Back to a new run's state: a new boot, or a test.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         focusHelper = null;
         _levels = null;
-        RemoteSettings = () => RemoteConfig.RemoteConfigManager.Rate;
-        BannerShown = () => false;
-        SetBanner = _ => { };
-        OpenStoreRating = OpenStorePage;
+        hooks = new();
     }
 }

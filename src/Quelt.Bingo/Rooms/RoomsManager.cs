@@ -95,7 +95,7 @@ public static class RoomsManager
     }
 
     /// <summary>Forgets the cached order and stops listening, as at the start of a run.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         if (listening)
         {

@@ -18,10 +18,16 @@ public sealed class Share : Share_Template
     /// <summary>The store page of the game, used in both shares.</summary>
     public static string StoreLink => ShareSettings.Current.storeLink;
 
-    /// <summary>Re-checks the quest conditions of the kind "SHARE" when there is a quest manager.</summary>
-    public static Action ValidateShareQuests { get; set; } = ValidateQuests;
+    // The default is written once, here; a reset puts a fresh set back.
+    sealed class Hooks
+    {
+        public Action ValidateShareQuests = () => Quests.QuestManager_Template.i?.ValidateAllConditions("SHARE");
+    }
 
-    static void ValidateQuests() => Quests.QuestManager_Template.i?.ValidateAllConditions("SHARE");
+    static Hooks hooks = new();
+
+    /// <summary>Re-checks the quest conditions of the kind "SHARE" when there is a quest manager.</summary>
+    public static Action ValidateShareQuests { get => hooks.ValidateShareQuests; set => hooks.ValidateShareQuests = value; }
 
     public static void DoShareTEXT()
     {
@@ -50,5 +56,5 @@ public sealed class Share : Share_Template
     public void ShareWithSCREENSHOT() => DoShareWithSCREENSHOT();
 
     /// <summary>Back to a new run's state: a new boot, or a test.</summary>
-    public static void Reset() => ValidateShareQuests = ValidateQuests;
+    internal static void Reset() => hooks = new();
 }

@@ -172,5 +172,5 @@ public static class ThemeBackgroundADDRManager
     }
 
     /// <summary>Forgets every cached background; for tests.</summary>
-    public static void Reset() => _wrappers = null;
+    internal static void Reset() => _wrappers = null;
 }

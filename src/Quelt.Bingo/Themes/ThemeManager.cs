@@ -47,7 +47,7 @@ public static class ThemeManager
     }
 
     /// <summary>Forgets the registry, as at the start of a run.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         ThemeDic = null;
         DefaultTheme = null;

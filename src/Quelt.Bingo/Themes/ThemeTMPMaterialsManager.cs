@@ -44,5 +44,5 @@ public static class ThemeTMPMaterialsManager
         return m == null ? null : MaterialDic!.First(p => ReferenceEquals(p.Value, m)).Key;
     }
 
-    public static void Reset() => MaterialDic = null;
+    internal static void Reset() => MaterialDic = null;
 }

@@ -5,6 +5,7 @@ using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Multiplayer;
+using Quelt.Bingo.Themes;
 
 namespace Quelt.Bingo.Tests.Foundation;
 
@@ -17,17 +18,54 @@ public sealed class GameStateTests : IDisposable
     public void Every_reset_of_the_game_is_in_the_one_list()
     {
         var listed = GameState.Resets.Select(r => r.Method).ToHashSet();
-        var missing = typeof(GameState).Assembly.GetTypes()
-            // A generic type keeps its statics once per closed type: its tests reset the ones they build.
-            .Where(t => t != typeof(GameState) && !t.ContainsGenericParameters)
-            .SelectMany(t => t.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            .Where(m => m.Name.StartsWith("Reset", StringComparison.Ordinal) && m.Name.EndsWith("ForTests", StringComparison.Ordinal))
-            .Where(m => m.GetParameters().Length == 0)
-            .Where(m => !listed.Contains(m))
+        var reached = Reached(listed.Concat(KeptOut));
+        var missing = ResetsOf(typeof(GameState).Assembly)
+            .Where(m => m.DeclaringType != typeof(GameState) && !reached.Contains(m))
             .Select(m => m.DeclaringType!.FullName + "." + m.Name)
             .ToList();
         Assert.Empty(missing);
         Assert.Equal(GameState.Resets.Length, listed.Count);
+    }
+
+    // The theme tables outlive the one call: a test dresses its theme first, then builds a rig that makes the call.
+    static readonly MethodBase[] KeptOut =
+        [((Action)ThemeManager.Reset).Method, ((Action)ThemeBackgroundADDRManager.Reset).Method, ((Action)ThemeTMPMaterialsManager.Reset).Method];
+
+    // Every static reset, by either of its names, of the game's types and of the generic bases they close (a
+    // generic type keeps its statics once per closed type).
+    static IEnumerable<MethodInfo> ResetsOf(Assembly game) =>
+        game.GetTypes()
+            .Where(t => !t.ContainsGenericParameters)
+            .SelectMany(t => t.BaseType is { IsConstructedGenericType: true } closed && closed.Assembly == game ? [t, closed] : new[] { t })
+            .Distinct()
+            .SelectMany(t => t.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(m => m.Name == "Reset" || (m.Name.StartsWith("Reset", StringComparison.Ordinal) && m.Name.EndsWith("ForTests", StringComparison.Ordinal)))
+            .Where(m => m.GetParameters().Length == 0);
+
+    // The listed resets and every game method they call, at any depth: a reset that runs inside another is covered.
+    static HashSet<MethodBase> Reached(IEnumerable<MethodBase> roots)
+    {
+        var seen = new HashSet<MethodBase>(roots);
+        var todo = new Queue<MethodBase>(seen);
+        while (todo.TryDequeue(out var method))
+            foreach (var callee in Callees(method))
+                if (callee.Module == method.Module && seen.Add(callee)) todo.Enqueue(callee);
+        return seen;
+    }
+
+    // The call and virtual-call instructions' targets; an operand that is no method token is skipped.
+    static IEnumerable<MethodBase> Callees(MethodBase method)
+    {
+        var il = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        var generics = method.DeclaringType?.GetGenericArguments();
+        for (var i = 0; i + 4 < il.Length; i++)
+        {
+            if (il[i] is not (0x28 or 0x6F)) continue;
+            MethodBase? callee = null;
+            try { callee = method.Module.ResolveMethod(BitConverter.ToInt32(il, i + 1), generics, null); }
+            catch (Exception e) when (e is ArgumentException or BadImageFormatException) { }
+            if (callee != null) yield return callee;
+        }
     }
 
     // Each case leaves a static changed as a test or a run would, then checks that the one call put it back.

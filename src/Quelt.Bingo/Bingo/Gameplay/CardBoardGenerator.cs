@@ -33,5 +33,5 @@ public static class CardBoardGenerator
         callback(holder.SyncGeneration(syncTargetAmountOfCardboards));
     }
 
-    public static void Reset() => holders = null;
+    internal static void Reset() => holders = null;
 }

@@ -182,7 +182,7 @@ public static class BingoManager
     }
 
     /// <summary>Forgets everything, as at the start of a run.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         currentRoom = null;
         currentBet = default;

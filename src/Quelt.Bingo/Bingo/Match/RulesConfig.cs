@@ -46,7 +46,7 @@ public static class RulesConfig
     public static GameMPModeEnum GameMPMode { get; set; } = GameMPModeEnum.Default;
 
     /// <summary>Drops every value set here, so the configuration's hold again.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         maxBallCall = minSecondsAtFinishGame = penalty = botBingoMinCall = waitTimeGame = null;
         orderBingoColumns = null;

@@ -85,7 +85,7 @@ public static class SoftLandingManager
     }
 
     /// <summary>Drops the caches, as at the start of a run.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         listAnswer = null;
         cachedItems = null;
