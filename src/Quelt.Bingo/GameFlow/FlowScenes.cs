@@ -127,7 +127,7 @@ public static class FlowScenes
         [
             Backdrop(Style.Palette.Ink, Style.Palette.Violet),
             new Element("Balls") { Components = { new LoadingBalls() } }.At(new Vector2(0.5f, 0.5f), 0, -30, 560, 180),
-            new Element("Text") { Components = { FlowText.White(52), new Title("<LOADING>") } }.At(new Vector2(0.5f, 0.5f), 0, 110, 600, 80),
+            Style.Kit.Flow.Text("Text", FlowText.White(52), "<LOADING>").At(new Vector2(0.5f, 0.5f), 0, 110, 600, 80),
         ]);
         var manager = new LoadingScreenManager { SceneThings = things, myAnimator = animator, finishDelay = 0.2f };
         return new Element("LoadingScreen") { Components = { new Canvas { SortOrder = 300 }, manager }, Children = { things } }.Fill();
@@ -204,24 +204,18 @@ public static class FlowScenes
         for (var c = 0; c < 5; c++)
         {
             var x = -216 + c * 108;
-            card.Children.Add(new Element(Letters[c])
-            {
-                Components = { new ChunkyShape { Color = LetterColors[c], Radius = 22, Lip = 6 }, FlowText.White(44), new Title(Letters[c]) },
-            }.At(new Vector2(0.5f, 0), x, 18, 96, 76, new Vector2(0.5f, 0)));
+            card.Children.Add(Style.Kit.Flow.Text(Letters[c], FlowText.White(44), Letters[c], new ChunkyShape { Color = LetterColors[c], Radius = 22, Lip = 6 }).At(new Vector2(0.5f, 0), x, 18, 96, 76, new Vector2(0.5f, 0)));
             for (var r = 0; r < 5; r++)
-                card.Children.Add(new Element("N" + c + r) { Components = { FlowText.Dark(36), new Title((c * 15 + 1 + r * 3 + (c + r) % 3).ToString(System.Globalization.CultureInfo.InvariantCulture)) } }
+                card.Children.Add(Style.Kit.Flow.Text("N" + c + r, FlowText.Dark(36), (c * 15 + 1 + r * 3 + (c + r) % 3).ToString(System.Globalization.CultureInfo.InvariantCulture))
                     .At(new Vector2(0.5f, 0), x, 104 + r * 58, 96, 54, new Vector2(0.5f, 0)));
         }
-        var play = new Element("Play")
-        {
-            Components = { new ChunkyShape { Color = Green, Radius = 38, Lip = 10 }, Style.Kit.MakeButton(() => LobbyPlay()), FlowText.White(58), new Title("<PLAY>") },
-        }.At(new Vector2(0.5f, 1), 0, -44, 340, 124, new Vector2(0.5f, 1));
+        var play = Style.Kit.Flow.Text("Play", FlowText.White(58), "<PLAY>", new ChunkyShape { Color = Green, Radius = 38, Lip = 10 }, Style.Kit.MakeButton(() => LobbyPlay())).At(new Vector2(0.5f, 1), 0, -44, 340, 124, new Vector2(0.5f, 1));
         return new Element("Room")
         {
             Components = { new ChunkyShape { Color = Style.Palette.O, Radius = 48, Lip = 14 } },
             Children =
             {
-                new Element("Name") { Components = { FlowText.White(54), new Title("<ROOM_CLASSIC>") } }.At(new Vector2(0.5f, 0), 0, 24, 560, 80, new Vector2(0.5f, 0)),
+                Style.Kit.Flow.Text("Name", FlowText.White(54), "<ROOM_CLASSIC>").At(new Vector2(0.5f, 0), 0, 24, 560, 80, new Vector2(0.5f, 0)),
                 card,
                 play,
             },

@@ -47,7 +47,7 @@ public static class SettingsLayout
         frame.Add(new HitArea());
         frame.Children.Add(
         [
-            Kit.Flow.TitlePanel("Header", 32, new Title("<SETTINGS>")).At(new Vector2(0.5f, 0), 0, -30, 420, 96),
+            Kit.Flow.TitlePanel("Header", 32, "<SETTINGS>").At(new Vector2(0.5f, 0), 0, -30, 420, 96),
             // On the frame's corner, inside the window's edge.
             Button("Close", Red, FlowIconKind.Cross, () => panel.ClosePopUp()).At(new Vector2(1, 0), 12, -24, 84, 84, new Vector2(1, 0)),
             soundRow, musicRow, notRow, narratorRow, language, links, version,
@@ -93,17 +93,15 @@ public static class SettingsLayout
             Components = { new ChunkyShape { Color = Palette.Oat, Radius = 24, Lip = 4, Gloss = false } },
             Children =
             {
-                new Element("Title") { Components = { LeftDark(34), new Title("<" + name.ToUpperInvariant() + ">") } }.Fill(30, 0, 180, 8),
+                Kit.Flow.Text("Title", LeftDark(34), "<" + name.ToUpperInvariant() + ">").Fill(30, 0, 180, 8),
                 knob,
             },
         }.At(new Vector2(0.5f, 0), 0, 110 + index * 96, 500, 88);
         return (row, toggle);
     }
 
-    static Element TextButton(string name, Color color, string key, Action tap) => new Element(name)
-    {
-        Components = { new ChunkyShape { Color = color, Radius = 28, Lip = 7 }, Kit.MakeButton(tap), FlowText.White(34), new Title(key) },
-    };
+    static Element TextButton(string name, Color color, string key, Action tap) =>
+        Kit.Flow.Text(name, FlowText.White(34), key, new ChunkyShape { Color = color, Radius = 28, Lip = 7 }, Kit.MakeButton(tap));
 
     static Element RowButton(Element button)
     {

@@ -23,6 +23,13 @@ public sealed class Title(string key) : Component
         }
     }
 
+    /// <summary>Whether a text is a localization key: letters, digits and underscores between angle brackets.</summary>
+    public static bool IsKey(string text) =>
+        text.Length > 2 && text[0] == '<' && text[^1] == '>' && text.AsSpan(1, text.Length - 2).IndexOfAnyExcept(KeyCharacters) < 0;
+
+    static readonly System.Buffers.SearchValues<char> KeyCharacters =
+        System.Buffers.SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789_");
+
     protected override void OnEnable()
     {
         Localization.OnLanguageChange += Refresh;

@@ -39,16 +39,9 @@ public static class Kit
         label.Apply(style);
         label.MinSize = MathF.Max(KitText.Smallest, style.MinSize);
         var element = new Element(name) { Components = { label } };
-        if (IsKey(text)) element.Add(new Title(text));
+        if (PopUps.Title.IsKey(text)) element.Add(new Title(text));
         return element;
     }
-
-    /// <summary>Whether a text is a localization key: letters, digits and underscores between angle brackets.</summary>
-    public static bool IsKey(string text) =>
-        text.Length > 2 && text[0] == '<' && text[^1] == '>' && text.AsSpan(1, text.Length - 2).IndexOfAnyExcept(KeyCharacters) < 0;
-
-    static readonly System.Buffers.SearchValues<char> KeyCharacters =
-        System.Buffers.SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789_");
 
     /// <summary>A big outlined heading.</summary>
     public static Element Title(string text) => Text("Title", text, KitText.Title);
@@ -261,7 +254,26 @@ public static class Kit
             return new Element(name) { Components = { face, animator } };
         }
 
-        /// <summary>The violet title panel across a cream frame's top, its caption (<paramref name="text"/>) white and outlined.</summary>
+        /// <summary>
+        /// A text of the flow's screens on an element of its own: <paramref name="look"/> (a <see cref="FlowText"/>
+        /// label) after <paramref name="parts"/> (its face, its button). A text written as a localization key shows
+        /// its translation and follows changes of language; any other text is shown as it stands.
+        /// </summary>
+        public static Element Text(string name, Label look, string text, params Component[] parts)
+        {
+            var element = new Element(name);
+            foreach (var part in parts) element.Add(part);
+            element.Add(look);
+            if (PopUps.Title.IsKey(text)) element.Add(new Title(text));
+            else look.Text = text;
+            return element;
+        }
+
+        /// <summary>The violet title panel across a cream frame's top, its caption (<paramref name="text"/>: a key translates) white and outlined.</summary>
+        public static Element TitlePanel(string name, float radius, string text) =>
+            Text(name, FlowText.White(46), text, new ChunkyShape { Color = Palette.O, Radius = radius });
+
+        /// <summary>The title panel with a caption that the code writes (<paramref name="text"/>).</summary>
         public static Element TitlePanel(string name, float radius, Component text) =>
             new Element(name) { Components = { new ChunkyShape { Color = Palette.O, Radius = radius }, FlowText.White(46), text } };
 

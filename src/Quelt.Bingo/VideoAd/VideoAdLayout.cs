@@ -44,7 +44,7 @@ public static class VideoAdLayout
     public static Element Button(VideoAdType type, string origin)
     {
         VideoAdButton button = null!; // the press runs only once the button below exists
-        var press = new UI.KitButton(() => button.ButtonClicked());
+        var press = (UI.KitButton)Kit.MakeButton(() => button.ButtonClicked());
         var face = Kit.Chunk(Palette.N, radius: 30, lip: 9);
         var caption = Kit.Text("Caption", "", KitText.Button with { Size = 34 });
         caption.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);

@@ -25,6 +25,9 @@ public sealed class HeadlessHost : IFrameHost, IDisposable
 
     public HostLifecycle Lifecycle { get; }
 
+    /// <summary>Whether frames follow the wall clock (a shared server's) rather than virtual time.</summary>
+    public bool RealTime => realTime;
+
     /// <summary>Game seconds that have passed under this host, as frames count them.</summary>
     public double Elapsed { get; private set; }
 

@@ -56,4 +56,28 @@ public sealed class SceneSingletonTests : IDisposable
         plain.Element.Destroy();
         Assert.Same(concrete, SceneSingleton.Find<Manager>());
     }
+
+    [Fact]
+    public void A_fallback_is_made_only_when_the_scenes_hold_none_and_a_last_wins_accessor_takes_the_last_that_qualifies()
+    {
+        var made = 0;
+        Manager Make() { made++; return new Manager(); }
+        var first = new Manager();
+        var skipped = new Concrete();
+        var last = new Manager();
+        Load(first, last, skipped);
+        Manager? stored = null;
+
+        Assert.Same(first, SceneSingleton.Resolve(ref stored, Make));
+        Assert.Equal(0, made);
+        Manager? kept = null;
+        Assert.Same(last, SceneSingleton.ResolveLast(ref kept, m => m is not Concrete));
+        first.Element.Destroy();
+        last.Element.Destroy();
+        skipped.Element.Destroy();
+        stored = null;
+        Assert.NotNull(SceneSingleton.Resolve(ref stored, Make));
+        Assert.Equal(1, made);
+        Assert.Null(SceneSingleton.ResolveLast(ref kept, m => m is not Concrete));
+    }
 }

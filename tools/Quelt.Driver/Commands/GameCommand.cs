@@ -444,6 +444,7 @@ static class GameCommand
             if (button != null && PointerSystem.Enabled)
             {
                 s.Host.Run(0.6);
+                if (look != null) LobbyCommand.Settle(s);
                 look?.Invoke();
                 if (button.IsLive && Tappable(button)) Press(s, button);
             }

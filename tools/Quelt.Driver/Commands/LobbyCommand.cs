@@ -78,6 +78,10 @@ static class LobbyCommand
         return hit != null && (Scenery.IsWithin(hit, button) || Scenery.IsWithin(button, hit));
     }
 
+    /// <summary>Waits for what a pop-up brings in after it opens, so that a picture shows it: the daily tasks come one after another.</summary>
+    public static void Settle(DriverSession s) =>
+        s.Host.Run(3, () => Scenes.FindAll<Quelt.Bingo.DailyTasks.DailyTasksPopUp>().All(p => !p.Element.IsLive || p.clickable));
+
     public static bool InLobby() => Scenes.Active?.Name == GameFlow.MenuScene && !LoadingScreenManager_Template.isActive;
 
     public static bool Idle() => InLobby() && !PopUp_Template.IsAnyPopUpActive() && PointerSystem.Enabled
@@ -89,8 +93,7 @@ static class LobbyCommand
     {
         // Give an opening animation the time to let go of its buttons, and a picture the time to show it all.
         s.Host.Run(look == null ? 0.6 : 1.6);
-        // The daily tasks come in one after another: a picture waits for the last of them.
-        if (look != null) s.Host.Run(3, () => popup.Get<Quelt.Bingo.DailyTasks.DailyTasksPopUp>() is not { clickable: false });
+        if (look != null) Settle(s);
         look?.Invoke();
         var button = Scenery.Visible().FirstOrDefault(e => Answers.Contains(e.Name) && Scenery.IsWithin(e, popup) && Scenery.TakesClicks(e));
         if (button == null || !PointerSystem.Enabled)

@@ -93,13 +93,19 @@ sealed class TourPictures(DriverSession session, string folder, bool all, bool c
         return found;
     }
 
-    // A screen that moves its pieces to a new shape (the game's cards) is given the time to get there.
+    // A screen that moves its pieces to a new shape (the game's cards) is given the time to get there; on a shared
+    // server's real time, where a match moves on meanwhile, only the two frames that lay it out.
     const double ReshapeSeconds = 0.6;
 
     void Reshape(int width, int height)
     {
         Screen.SetSize(width, height);
-        session.Host.Run(ReshapeSeconds);
+        if (session.Host is Quelt.Desktop.Hosting.HeadlessHost { RealTime: false }) session.Host.Run(ReshapeSeconds);
+        else
+        {
+            session.Host.Step();
+            session.Host.Step();
+        }
     }
 
     void Speak(Language language)

@@ -41,6 +41,7 @@ public static class BetsPopUpLayout
         for (var t = 1; t <= 3; t++) tiers.Children.Add(TierSlate(t, tierSlates));
         var side = Side(() => popup.ToggleAutocheck(), () => popup.PlayButtonClick());
 
+        // The bets arrive behind their own fades: the frame's animator is never asked and leaves it as laid out.
         var frame = Kit.Frame("<POPUP_BET_TITLE>", out _, ribbonWidth: 760, ribbonY: -40);
         frame.Add(new HitArea());
         frame.Children.Add(

@@ -41,12 +41,17 @@ public sealed class EngGameDaubsPopUp : AdvancedPopUp
         _animPanel.SetBool("active", true);
         _rewardIcon.Sprite = Views.BoosterArt.Get(AmountOfDaubsRewarded == 2 ? "Booster_FreeNumber2" : "Booster_FreeNumber1");
         _rwrdYesButtonGO.SetActive(true);
-        _endgameTextDesc.text = AmountOfDaubsRewarded > 2
-            ? Localization.Translate("<ENDGAME_DAUBS_DESC_X>", [AmountOfDaubsRewarded.ToString(System.Globalization.CultureInfo.InvariantCulture)])
-            : Localization.Translate(AmountOfDaubsRewarded == 2 ? "<ENDGAME_DAUBS_DESC_2>" : "<ENDGAME_DAUBS_DESC_1>");
+        Describe();
+        Localization.OnLanguageChange -= Describe;
+        Localization.OnLanguageChange += Describe;
         boundFlow = GameFlow.Existing;
         if (boundFlow != null) boundFlow.OnAndroidBackButtonPress += OnBack;
     }
+
+    // Written again when the language changes while the offer shows.
+    void Describe(Quelt.Bingo.Localization.Language _ = default) => _endgameTextDesc.text = AmountOfDaubsRewarded > 2
+        ? Localization.Translate("<ENDGAME_DAUBS_DESC_X>", [AmountOfDaubsRewarded.ToString(System.Globalization.CultureInfo.InvariantCulture)])
+        : Localization.Translate(AmountOfDaubsRewarded == 2 ? "<ENDGAME_DAUBS_DESC_2>" : "<ENDGAME_DAUBS_DESC_1>");
 
     void EnterEnded() => _clickable = true;
 
@@ -150,6 +155,7 @@ public sealed class EngGameDaubsPopUp : AdvancedPopUp
 
     protected override void OnDisable()
     {
+        Localization.OnLanguageChange -= Describe;
         StopBack();
         WatchVideo(false);
     }

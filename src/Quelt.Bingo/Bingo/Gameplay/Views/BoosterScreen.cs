@@ -73,7 +73,8 @@ public static partial class BoosterScreen
         // and under the feed; its tag stands on the ball's rim, above the booster's picture.
         var hiTier = BoosterButton("HiTierButton", Palette.Gold, Tone.Gold, 150, out var hiButton);
         hiTier.Place(70, -166, 150, 150);
-        var video = Kit.Badge("<BOOSTER_VIDEO>", Tone.Special, 96, 38).Place(27, -30, 96, 38);
+        // Wide enough for the word in every language, centred over the ball.
+        var video = Kit.Badge("<BOOSTER_VIDEO>", Tone.Special, 110, 38).Place(20, -30, 110, 38);
         hiTier.Children.Add(video);
         hiTier.SetActive(false);
         manager = new BoosterManager
@@ -148,6 +149,8 @@ public static partial class BoosterScreen
     /// <summary>A round booster button: the icon above its caption, or the quick-buy price and goods; a cancel cross.</summary>
     static Element BoosterButton(string name, Color colour, Tone tone, float size, out BoosterUIButton button)
     {
+        // The table's own press: the ball pulses on the way down and sinks with its companion's states, and the booster
+        // button binds its clicks itself, so the ball and its cross take the bare button rather than the kit's click pulse.
         var press = new KitButton();
         var root = new Element(name) { Components = { new Appear { From = 0.5f, Seconds = 0.3f } } };
         var ball = new Element("Ball") { Components = { new Shape { Circle = true, Sphere = true, Color = colour, Gloss = 0.6f, ShadowBlur = 10, ShadowOffset = 6 }, press } }.Fill();
@@ -155,6 +158,10 @@ public static partial class BoosterScreen
         var iconImage = new Image { PreserveAspect = true, RaycastTarget = false };
         var icon = new Element("Icon") { Components = { iconImage } }.Centre(size * 0.46f, size * 0.46f, 0, -size * 0.14f);
         var caption = Kit.Text("Caption", "", KitText.Button with { Size = size * 0.17f, Material = KitText.EdgeOf(tone) });
+        // A language's longer word shrinks a little to stay on the ball.
+        caption.Get<Label>()!.BestFit = true;
+        caption.Get<Label>()!.MaxSize = size * 0.17f;
+        caption.Get<Label>()!.MinSize = KitText.Smallest;
         caption.Place(size * 0.08f, size * 0.6f, size * 0.84f, size * 0.22f);
         var mult = Kit.Text("Mult", "x2", KitText.Button with { Size = size * 0.2f, Color = Palette.Gold, Material = KitText.EdgeOf(Tone.Special) });
         mult.Place(size * 0.58f, size * 0.1f, size * 0.4f, size * 0.24f);

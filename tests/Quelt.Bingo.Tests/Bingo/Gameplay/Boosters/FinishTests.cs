@@ -62,6 +62,14 @@ public sealed class FinishTests
     }
 
     [Fact]
+    public void The_finish_hides_the_exit_the_screen_handed_it()
+    {
+        var (rig, finish, _) = Finished();
+        Assert.Same(rig.Root.Find("Exit"), finish.BackButton);
+        Assert.False(finish.BackButton.ActiveSelf);
+    }
+
+    [Fact]
     public void The_finish_counts_down_then_offers_free_daubs_once_and_the_results_follow_a_decline()
     {
         var (rig, finish, steps) = Finished();
@@ -142,6 +150,17 @@ public sealed class EndGameDaubsPopUpTests
         Frames.RunFor(0.6);
         if (amount == 2) Pictures.Shot("endgame-daubs.png");
         Assert.Equal(Localization.Translate(key, [amount.ToString(System.Globalization.CultureInfo.InvariantCulture)]), popup._endgameTextDesc.text);
+        // A change of language while it shows words it again.
+        try
+        {
+            Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.German);
+            Assert.Equal(Localization.Translate(key, [amount.ToString(System.Globalization.CultureInfo.InvariantCulture)]), popup._endgameTextDesc.text);
+            Assert.StartsWith(amount switch { 1 => "Eine Marke", 2 => "So nah", _ => "Fast" }, popup._endgameTextDesc.text, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.English);
+        }
         Taps.Tap(root.FindDeep("Decline")!);
         Frames.RunFor(0.5);
         Assert.Equal([0], reported);
