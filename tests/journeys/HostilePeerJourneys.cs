@@ -59,9 +59,8 @@ public sealed class HostilePeerJourneys : IDisposable
         using var server = new RedisServer();
         var password = new Dictionary<string, string> { ["QUELT_SERVER_PASSWORD"] = RedisServer.Password };
         var config = OnlineJourneys.QuickOnlineRoom();
-        // A wait long enough that the second player surely joins after the hostile peer has spoiled the match record:
-        // its game only starts once the record is spoilt, and starting a game takes long on a busy machine.
-        config["GENERAL_GAMEPLAY"]!["waitTimeGame"] = 60;
+        // A wait long enough that the second player surely joins after the hostile peer has spoiled the match record.
+        config["GENERAL_GAMEPLAY"]!["waitTimeGame"] = 30;
         config["BOOSTER_DATA"] = BoostersThatDaubNothing();
         var room = (string)config["ROOMPARAMETERS_DATA_4"]!["roomParameters"]![0]!["id"]!;
         Drive Play(string data) => new(data, ["game 1 4", "state"], timeoutSeconds: 240,

@@ -59,6 +59,14 @@ public static class FlowScenes
             Children = { new Element("Icon") { Components = { new FlowIcon { Kind = icon } } }.Fill(size * 0.2f, size * 0.18f, size * 0.2f, size * 0.26f) },
         }.At(Vector2.Zero, 0, 0, size, size);
 
+    // A short notice of the flow's own screens, hidden until shown.
+    static Element ToastView()
+    {
+        var toast = new Element("Toast") { Components = { new ChunkyShape { Color = Ink, Radius = 36, Lip = 4, Gloss = false }, FlowText.White(34), new TextSlot(), new FlowToast(), new CanvasGroup() } };
+        toast.SetActive(false);
+        return toast;
+    }
+
     // ---- Splash ----
 
     internal static void Splash(Scene scene)
@@ -72,6 +80,9 @@ public static class FlowScenes
         var fade = moreButton.Add(new CanvasGroup());
         moreButton.SetActive(false);
         moreGames = new QueltSplashMoreGames { MoreGamesGO = moreButton, FadeOutGraphics = fade };
+        // Above the loading bar, which the device's toast would cover.
+        var toast = ToastView().At(new Vector2(0.5f, 1), 0, -190, 760, 84, new Vector2(0.5f, 1));
+        UI.BackToExitManager.ShowToast = text => toast.Get<FlowToast>()?.Show(text);
         scene.Add(Foundation.QueltController.CreateStartupObject());
         scene.Add(new Element("SplashCanvas")
         {
@@ -82,6 +93,7 @@ public static class FlowScenes
                 ThemedBackground(),
                 new Element("Video") { Components = { new QueltSplashVideoPlay(), moreGames }, Children = { moreButton } }.Fill(),
                 new Element("Bar") { Components = { bar } }.At(new Vector2(0.5f, 1), 0, -110, 760, 46),
+                toast,
                 home,
                 game,
             },
@@ -134,10 +146,8 @@ public static class FlowScenes
     internal static Element LobbyRoot(out Element toast)
     {
         var menu = new MenuController();
-        toast = new Element("Toast") { Components = { new ChunkyShape { Color = Ink, Radius = 36, Lip = 4, Gloss = false }, FlowText.White(34), new TextSlot(), new FlowToast(), new CanvasGroup() } }
-            .At(new Vector2(0.5f, 0), 0, 142, 760, 84, new Vector2(0.5f, 0));
+        toast = ToastView().At(new Vector2(0.5f, 0), 0, 142, 760, 84, new Vector2(0.5f, 0));
         // Under the top bar, over the page dots: a notice covers none of the lobby's buttons.
-        toast.SetActive(false);
         Element? settings = null;
         settings = RoundButton("Settings", Gold, FlowIconKind.Gear, () => { SettingsTarget.Target = settings?.WorldPosition; menu.ShowSettings(); })
             .At(new Vector2(1, 0.5f), -24, 0, 104, 104, new Vector2(1, 0.5f));

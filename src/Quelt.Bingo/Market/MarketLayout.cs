@@ -68,7 +68,7 @@ public static class MarketLayout
             Components = { new Canvas { SortOrder = 60 }, market, market.Animator },
             Children =
             {
-                new Element("Backdrop") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.8f) }, new HitArea() } }.Fill(),
+                Kit.Flow.Veil("Backdrop", Palette.NightDeep.WithAlpha(0.8f)),
                 frame,
             },
         }.Fill();

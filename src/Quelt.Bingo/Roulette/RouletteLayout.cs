@@ -103,7 +103,7 @@ public static class RouletteLayout
             Components = { new Canvas { SortOrder = 60 }, group, popUp, fade, videoPanel },
             Children =
             {
-                new Element("Backdrop") { Components = { new Fill { Color = Palette.NightDeep.WithAlpha(0.86f) }, new HitArea() } }.Fill(),
+                Kit.Flow.Veil("Backdrop", Palette.NightDeep.WithAlpha(0.86f)),
                 wheelRoot, title, spin, close,
             },
         }.Fill();

@@ -129,21 +129,28 @@ public static class Kit
 
     /// <summary>
     /// The orange ribbon across the top edge of a pop-up's frame, <paramref name="width"/> wide and standing
-    /// <paramref name="y"/> below it, with its title (an element with a label) fitted inside.
+    /// <paramref name="y"/> below it and <paramref name="height"/> tall, with its title (an element with a label)
+    /// fitted inside at no more than <paramref name="maxSize"/>.
     /// </summary>
-    public static Element Ribbon(Element title, float width, float y)
+    public static Element Ribbon(Element title, float width, float y, float height = 110, float maxSize = 58)
     {
         var label = title.Get<Label>()!;
         label.Material = KitText.EdgeOf(Tone.Special);
         label.BestFit = true;
-        label.MaxSize = 58;
+        label.MaxSize = maxSize;
         title.Fill(30, 8, 30, 22);
         var ribbon = new Element("Ribbon") { Components = { Chunk(Palette.O, radius: -1, lip: 10) }, Children = { title } };
-        return ribbon.At(new Vector2(0.5f, 0), 0, y, width, 110, new Vector2(0.5f, 0));
+        return ribbon.At(new Vector2(0.5f, 0), 0, y, width, height, new Vector2(0.5f, 0));
     }
 
     /// <summary>The face of a pop-up's frame: violet with a darker lip, an outline and a soft shadow.</summary>
     public static Shape FrameFace() => new() { Color = Palette.Purple, Radius = 44, Lip = 12, ShadowBlur = 30, ShadowOffset = 16, OutlineWidth = 5, OutlineColor = Palette.PurpleLight, Shade = 0.12f };
+
+    /// <summary>
+    /// The face of a small violet frame laid on a busy screen (the game's side panel, its small cards): the pop-up
+    /// frame's colours and outline at a thinner edge, with the chunky shapes' shadow.
+    /// </summary>
+    public static Shape SmallFrameFace() => new() { Color = Palette.Purple, Radius = 26, Lip = 8, ShadowBlur = 14, ShadowOffset = 8, OutlineWidth = 3, OutlineColor = Palette.PurpleLight, Shade = 0.1f };
 
     /// <summary>The cream inside of a pop-up's frame, filling it within the violet edge.</summary>
     public static Element FrameInside() =>

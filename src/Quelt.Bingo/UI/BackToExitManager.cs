@@ -18,7 +18,7 @@ public sealed class BackToExitManager : Component
     public float BackToExit_Time = 3;
     public bool BackToExit_firstClick;
 
-    /// <summary>Shows a short message.</summary>
+    /// <summary>Shows a short message: the device's toast, unless the scene holding the manager puts its own.</summary>
     public static Action<string> ShowToast { get; set; } = Toast.ShowToast;
 
     /// <summary>Quits the game.</summary>

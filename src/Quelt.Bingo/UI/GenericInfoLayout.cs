@@ -11,12 +11,7 @@ static class GenericInfoLayout
         GenericInfoPopUp popUp = null!; // the close buttons' actions run only once the pop-up below exists
         var title = Style.Kit.Text("Title", "", Style.KitText.Title with { Size = 52 });
         var titleLabel = title.Get<Label>()!;
-        titleLabel.Material = Style.KitText.EdgeOf(Style.Tone.Special);
-        titleLabel.BestFit = true;
-        titleLabel.MaxSize = 52;
-        title.Fill(30, 8, 30, 22);
-        var ribbon = new Element("Ribbon") { Components = { Style.Kit.Chunk(Style.Palette.O, radius: -1, lip: 10) }, Children = { title } };
-        ribbon.At(new Vector2(0.5f, 0), 0, -40, 640, 104, new Vector2(0.5f, 0));
+        var ribbon = Style.Kit.Ribbon(title, 640, -40, height: 104, maxSize: 52);
         Element Column(string name, float x) =>
             new Element(name) { Components = { new StackColumn { Spacing = 16 } } }.At(new Vector2(x, 0), x == 0 ? 60 : -60, 206, 470, 300, new Vector2(x, 0));
         var top = new Element("Top") { Components = { new StackColumn() } }.At(new Vector2(0.5f, 0), 0, 96, 980, 96, new Vector2(0.5f, 0));

@@ -1,7 +1,6 @@
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Ui;
-using Quelt.Platform.Device;
 
 namespace Quelt.Bingo.Tests.GameFlow;
 
@@ -28,7 +27,9 @@ public sealed class SceneComponentsTests : IDisposable
             rig.Key(Key.Escape);
             rig.Run(0.1);
             Assert.Equal(0, quits);
-            Assert.Equal("Press Escape again to quit", ToastSheet.Current?.Showing);
+            var toast = FlowRig.Find("Toast");
+            Assert.Equal("Press Escape again to quit", toast?.Get<Quelt.Bingo.PopUps.TextSlot>()?.Text);
+            Assert.Equal("SplashCanvas", toast!.Parent?.Name);
             rig.Key(Key.Escape);
             rig.Run(0.1);
             Assert.Equal(1, quits);

@@ -53,7 +53,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
     public required FakeFadeCanvas_Win winFakeFade;
 
     /// <summary>The screen's title: praise after a game with a bingo, encouragement after one without.</summary>
-    public required LocalizationText Title;
+    public required Title Title;
 
     /// <summary>
     /// Told on opening how many summary rows the fuller column will show and whether the room panel will come,
@@ -98,8 +98,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         foreach (var counter in SumatoryDic.Values) counter.SetValue_Instant(0);
         var bingo = rewards.GetRewardsFor(GameRewardTypeEnum.BingosCalled)?.FirstOrDefault();
         CollectiblesController.InitCollectibles(bingo?._realCollectiblesObtained ?? 0);
-        Title.Key = (bingo?.Repetitions ?? 0) > 0 ? "<REWARDS_TITLE>" : "<REWARDS_TITLE_NO_BINGO>";
-        Title.Translate(Language.Unknown);
+        Title.Show((bingo?.Repetitions ?? 0) > 0 ? "<REWARDS_TITLE>" : "<REWARDS_TITLE_NO_BINGO>");
         Arrange(SummaryRows(), Amount(totalData, RewardData.COLLECTIBLES_CURR_KEY) != 0);
         foreach (var gift in GiftAnimatics) gift.SetActive(false);
         LevelUpPanel.panel.SetActive(false);

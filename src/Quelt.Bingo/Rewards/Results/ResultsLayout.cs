@@ -42,7 +42,7 @@ public static class ResultsLayout
         var buttons = Kit.Row(24, again, skip).At(new Vector2(1, 1), -60, -40, 744, 120, new Vector2(1, 1));
         buttons.Get<RowLayout>()!.ChildAlignment = Alignment.Right;
         var title = Kit.Text("Title", "<REWARDS_TITLE>", KitText.Title with { Size = 70 }).At(new Vector2(0.5f, 0), 0, 124, 1000, 96, new Vector2(0.5f, 0));
-        var titleText = title.Add(new LocalizationText { Key = "<REWARDS_TITLE>" });
+        var titleText = title.Get<Title>()!;
         var topBar = TopBar(out var top);
         var totals = Totals(out var sumatory);
 

@@ -20,7 +20,7 @@ public static partial class GameScreen
     {
         var side = new SidePanel();
         var area = new Element("SidePanel") { Components = { side } }.Place(24, CardsTop, 270, 830);
-        var frame = new Element("Frame") { Components = { new Shape { Color = Palette.Purple, Radius = 26, Lip = 8, ShadowBlur = 14, ShadowOffset = 8, OutlineWidth = 3, OutlineColor = Palette.PurpleLight, Shade = 0.1f } } }.Fill();
+        var frame = new Element("Frame") { Components = { Kit.SmallFrameFace() } }.Fill();
         // The title names the page shown, in the player's language, and follows a change of it.
         var title = Kit.Text("Title", "<GAME_TAB_CALLED>", KitText.Caption with { Color = Color.White, Size = 28 });
         var titleText = title.Get<Title>()!;

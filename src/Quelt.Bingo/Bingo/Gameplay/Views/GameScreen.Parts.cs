@@ -321,7 +321,7 @@ public static partial class GameScreen
         };
         var card = new Element("MiniCard" + (i + 3))
         {
-            Components = { new Shape { Color = Palette.Purple, Radius = 26, Lip = 8, ShadowBlur = 14, ShadowOffset = 8, OutlineWidth = 3, OutlineColor = Palette.PurpleLight, Shade = 0.1f }, view },
+            Components = { Kit.SmallFrameFace(), view },
         }.Place(0, i * 340, 270, 300);
         card.Children.Add([heading, heading2, inside, checks, label.Element, done]);
         return view;
