@@ -44,6 +44,8 @@ public static class MarketLayout
             tabs.Children.Add(back);
             tabs.Children.Add(top);
         }
+        // The four tab names show one size, the one the longest name fits at.
+        Kit.SameTextScale(tabs, [.. tabs.Children.Select(t => t.Find("Title")).OfType<Element>()]);
 
         // The kit's frame face on a body of its own, so the tabs rise from behind it.
         var body = new Element("Body") { Components = { Kit.FrameFace() }, Children = { Kit.FrameInside() } }.Fill();

@@ -1,3 +1,4 @@
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Market;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Tests.Player;
@@ -170,5 +171,23 @@ public sealed class MarketPopUpTests : IDisposable
         Assert.Equal(gems, Balance(CurrencyManager.GEMS));
         Assert.Equal(MarketTypeEnum.Boosters, market.currentType);
         Assert.True(market.interactable);
+    }
+    [Theory]
+    [InlineData(Language.Russian, true)]
+    [InlineData(Language.German, true)]
+    [InlineData(Language.English, false)]
+    public void The_tab_names_show_one_size_the_longest_fits_at(Language language, bool shrunk)
+    {
+        var market = Open(MarketTypeEnum.Softcoins);
+        try
+        {
+            Quelt.Bingo.Localization.Localization.ChangeLanguage(language);
+            rig.Player.Run(0.2);
+            var titles = market.TopLids.Select(t => t.LidText).ToList();
+            var size = titles.Min(t => t.FreeFitSize);
+            Assert.All(titles, t => Assert.Equal(size, t.ShownSize));
+            Assert.Equal(shrunk, size < titles[0].TopSize);
+        }
+        finally { Quelt.Bingo.Localization.Localization.ChangeLanguage(Language.English); }
     }
 }
