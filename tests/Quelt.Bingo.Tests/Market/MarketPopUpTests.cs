@@ -172,6 +172,15 @@ public sealed class MarketPopUpTests : IDisposable
         Assert.Equal(MarketTypeEnum.Boosters, market.currentType);
         Assert.True(market.interactable);
     }
+    [Fact]
+    public void An_offer_of_one_reward_says_under_its_amount_what_the_amount_counts()
+    {
+        var market = Open(MarketTypeEnum.Harcoins);
+        string Unit(string id) => market.Buttons.First(b => b.myUIAP?.id == id).singleReward.UnitText!.Text;
+        Assert.Equal(("1,000", "Gems"), (market.Buttons.First(b => b.myUIAP?.id == "vault").singleReward.AmountText.Text, Unit("vault")));
+        Assert.Equal("Roulette spins", Unit("tickets"));
+    }
+
     [Theory]
     [InlineData(Language.Russian, true)]
     [InlineData(Language.German, true)]
