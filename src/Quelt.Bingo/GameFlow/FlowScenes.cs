@@ -240,12 +240,13 @@ public static class FlowScenes
         var backdrop = Backdrop(Style.Palette.NightViolet, Style.Palette.Mulberry);
         var exit = RoundButton("Exit", Red, FlowIconKind.Back, controller.BackToMenuButton, 110).At(new Vector2(0.5f, 0), 24 - TableWidth / 2, 24, 110, 110, Vector2.Zero);
         var safeArea = new Element("SafeArea") { Children = { table, exit } }.Fill();
+        var themed = new Element("ThemedBackground").Fill();
         var root = new Element("Game")
         {
             Components = { new Canvas(), controller, new InGameUIController(), new SafeAreaHelper { safeAreaTransform = safeArea } },
-            Children = { backdrop, safeArea, curtain },
+            Children = { backdrop, themed, safeArea, curtain },
         }.Fill();
-        var parts = new GameTableParts(root, backdrop, table, exit);
+        var parts = new GameTableParts(root, backdrop, themed, table, exit);
         foreach (var fill in GameFillers) fill(parts);
         return root;
     }
