@@ -40,9 +40,12 @@ public static class MatchPopUpsLayout
             balls.Children.Add(ball);
             n++;
         }
-        return Shell("ConnectPopUp", new GameConnectPopUp(), "<CONNECT_TITLE>",
+        var tester = new InternetTester();
+        var root = Shell("ConnectPopUp", new GameConnectPopUp { internetTester = tester }, "<CONNECT_TITLE>",
             Kit.Text("Text", "<CONNECT_TEXT>", KitText.Body, wrap: true).With(e => e.Add(new LayoutElement { PreferredHeight = 90 })),
             balls);
+        root.Add(tester);
+        return root;
     }
 
     static Element BuildWait()
