@@ -190,10 +190,11 @@ public static partial class BoosterScreen
         cross.Fill(0, 0, 0, size * 0.04f);
         cancel.Children.Add(cross);
         root.Children.Add([ball, cancel]);
-        GameplayButton.Dress(ball, "Face", "QuickBuy", "Caption");
+        var strict = GameplayButton.Dress(ball, press, "Face", "QuickBuy", "Caption");
         button = new BoosterUIButton
         {
             Button = press,
+            StrictClick = strict,
             CancelButton = cancelPress,
             ButtonText = MultiText.Of(caption.Get<Label>()!),
             MultText = MultiText.Of(mult.Get<Label>()!),
