@@ -37,7 +37,7 @@ public static class LobbyLayout
     {
         if (registered) return;
         registered = true;
-        FlowScenes.LobbyFillers.Add(Fill);
+        FlowScenes.LobbyFillers.Add(lobby => Dress(Fill(lobby)));
         FlowScenes.GameFillers.Add(FillGame);
         AdvancedPopUpSettings.Game.Register(PopUp.ROOMS_PROGRESSION_POPUP, RoomsProgressionPopUp.Template);
         AdvancedPopUpSettings.Game.Register(PopUp.BOOSTERWARNING_POPUP, BoosterWarningPopUp.Template);
@@ -47,7 +47,8 @@ public static class LobbyLayout
         Bingo.Bets.BetServices.StopMusic = BingoMusic.StopMusic;
     }
 
-    public static void Fill(LobbyParts lobby)
+    /// <summary>Builds the rooms into the lobby and hands back what the features that dress them are given.</summary>
+    public static LobbyRoomsParts Fill(LobbyParts lobby)
     {
         var content = lobby.Content;
         var strip = new Element("Pages") { Scale = new Vector2(RestingScale) }.Fill();
@@ -97,8 +98,12 @@ public static class LobbyLayout
         }.Fill();
         content.Children.Add(rooms);
         AddBackground(lobby);
-        var parts = new LobbyRoomsParts(rooms, gift.Button, gift.Caption, tasks.Button);
-        foreach (var dress in RoomsWidgets) dress(parts);
+        return new LobbyRoomsParts(rooms, gift.Button, gift.Caption, tasks.Button);
+    }
+
+    static void Dress(LobbyRoomsParts rooms)
+    {
+        foreach (var dress in RoomsWidgets) dress(rooms);
     }
 
     /// <summary>The game screen's share of the room: its theme's picture and music, and the room's level bar.</summary>
