@@ -64,6 +64,7 @@ public static class BetsPopUpLayout
         popup = new BetsPopUp
         {
             Content = content,
+            Fader = new CanvasGroup(),
             MiddleFade = new FakeFadePopUp { FakeBackground = middle },
             MainFade = new FakeFadePopUp { FakeBackground = main, myCG = content },
             CardSlates = cardSlates,
@@ -88,7 +89,7 @@ public static class BetsPopUpLayout
         };
         return new Element("BetPopUp")
         {
-            Components = { new Canvas { SortOrder = 40 }, new CanvasGroup(), popup, popup.MiddleFade, popup.MainFade },
+            Components = { new Canvas { SortOrder = 40 }, popup.Fader, popup, popup.MiddleFade, popup.MainFade },
             Children =
             {
                 new Element("Content")

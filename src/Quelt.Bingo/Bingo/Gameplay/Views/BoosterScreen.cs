@@ -245,8 +245,9 @@ public static partial class BoosterScreen
             CostNOOKGO = nook,
             CostOKText = MultiText.Of(okText),
             CostNOOKText = MultiText.Of(nookText),
+            Fader = new CanvasGroup(),
         };
-        var root = new Element("AutoDaub") { Components = { buy, new CanvasGroup() } }.Place(24, 136, PillWidth, 76);
+        var root = new Element("AutoDaub") { Components = { buy, buy.Fader } }.Place(24, 136, PillWidth, 76);
         root.Children.Add([button, bought]);
         return root;
     }
