@@ -42,8 +42,7 @@ public static partial class BoosterScreen
         var finish = FinishLayer(area, exit, out var finishManager);
         // In a taller window the boosters and the finish stay at the bottom, and the banners over the cards follow them.
         var fit = new TableHeightFit().Add(area, 1).Add(animations, 0.5f);
-        foreach (var name in new[] { "FinishCountDown", "FinishButton" }) fit.Add(finish.Find(name)!, 1);
-        fit.Add(finish.Find("FinishBanner")!, 0.5f);
+        fit.Add(finishManager.FinishCountDownGO, 1).Add(finishManager.FinishButton, 1).Add(finishManager.finishAnimation.Element, 0.5f);
         root.Components.Add(fit);
         root.Children.Add(
         [
@@ -191,10 +190,11 @@ public static partial class BoosterScreen
         cross.Fill(0, 0, 0, size * 0.04f);
         cancel.Children.Add(cross);
         root.Children.Add([ball, cancel]);
-        GameplayButton.Dress(ball, "Face", "QuickBuy", "Caption");
+        var strict = GameplayButton.Dress(ball, press, "Face", "QuickBuy", "Caption");
         button = new BoosterUIButton
         {
             Button = press,
+            StrictClick = strict,
             CancelButton = cancelPress,
             ButtonText = MultiText.Of(caption.Get<Label>()!),
             MultText = MultiText.Of(mult.Get<Label>()!),
