@@ -108,8 +108,9 @@ public static class LobbyLayout
             Children = { bar.Fill(30, 14, 20, 14) },
         }.At(Vector2.Zero, 150, 30, 330, 84));
         var root = game.Root;
-        // Backdrops cover windows of any shape at their own proportions: the moon stays round.
-        var themed = new Image { RaycastTarget = false, Cover = true };
+        // Backdrops cover windows of any shape at their own proportions: the moon stays round. A wider window shows
+        // the picture whole behind the table, its scenery where it stands around the cards, its edges mirrored beyond.
+        var themed = new Image { RaycastTarget = false, Cover = true, MirrorSides = true };
         var picture = new Element("ThemedBackground") { Components = { themed, new ThemeBackgroundSwitcherADDR_Game { imageToChange = themed } } }.Fill();
         root.Children.Add(picture);
         picture.SiblingIndex = 1;
