@@ -114,8 +114,9 @@ public static class LobbyLayout
             Components = { tray, new ThemeColorSwitcher { graphicToChange = tray, element = "SidePanel_TitleBack", source = ThemeSourceEnum.Game }, Kit.MakeButton(button.OpenInfo), button, new BingoMusic() },
             Children = { bar.Fill(30, 14, 20, 14) },
         }.At(Vector2.Zero, 150, 30, 330, 84));
-        // Backdrops cover windows of any shape at their own proportions: the moon stays round.
-        var themed = new Image { RaycastTarget = false, Cover = true };
+        // Backdrops cover windows of any shape at their own proportions: the moon stays round. A wider window shows
+        // the picture whole behind the table, its scenery where it stands around the cards, its edges mirrored beyond.
+        var themed = new Image { RaycastTarget = false, Cover = true, MirrorSides = true };
         game.ThemedBackground.Add(themed);
         game.ThemedBackground.Add(new ThemeBackgroundSwitcherADDR_Game { imageToChange = themed });
         game.Backdrop.Add(new CoveredBackdrop { Cover = themed });
