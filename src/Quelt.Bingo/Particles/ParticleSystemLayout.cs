@@ -134,9 +134,10 @@ public static class ParticleSystemLayout
     static Template TextTemplate() => new("TextParticle", () =>
     {
         var label = new Label("", 44) { Rich = true, Align = Quelt.Engine.Text.TextAnchor.Center };
-        var e = new Element("FloatingText") { Components = { new CanvasGroup(), label } };
+        var fader = new CanvasGroup();
+        var e = new Element("FloatingText") { Components = { fader, label } };
         e.At(Vector2.Zero, 0, 0, 220, 70, new Vector2(0.5f));
-        e.Add(new ScrollingTextParticle { myText = new MultiText { tmpText = label } });
+        e.Add(new ScrollingTextParticle { myText = new MultiText { tmpText = label }, Fader = fader });
         e.SetActive(false);
         return e;
     });

@@ -18,14 +18,14 @@ namespace Quelt.Bingo.Rooms;
 /// </summary>
 public static class LobbyLayout
 {
-    public const float PageWidth = 540, PageHeight = 650, PageDistance = 600;
+    public const float PageWidth = 540, PageHeight = 650, PageDistance = 560;
 
     // Pages rest at this size in the strip and grow back to full size as they reach the centre, so the centred
     // page is drawn at its own size and a neighbour a page away at the resting one.
-    const float RestingScale = 0.78f;
+    const float RestingScale = 0.74f;
 
     /// <summary>How far right of the window's middle the centred page stands (layout units).</summary>
-    const float CarouselShift = 105;
+    const float CarouselShift = 140;
 
     static bool registered;
 
@@ -80,8 +80,9 @@ public static class LobbyLayout
             Components = { new RoomSceneManager(), layout, activities, new TopCurrenciesManager(), new RoomsBoosterWarningChecker(), new LobbyShare { Target = share } },
             Children =
             {
-                // The carousel is centred in the room right of the daily buttons' column, so that the left neighbour's
-                // name stands whole beside the column; a page that slides further is cut where the column ends.
+                // The carousel is centred in the room right of the daily buttons' column, where both neighbours stand
+                // whole between the column and the window's edge, under the snap and avatar; only a page sliding
+                // past a neighbour's place is cut where the column ends.
                 new Element("CarouselClip")
                 {
                     Components = { new Mask() },
@@ -91,7 +92,7 @@ public static class LobbyLayout
                 // Up under the top bar, so that the terms notice below never reaches the Spin button.
                 Kit.Column(26, gift.Button, tasks.Button, roulette.Button).At(Vector2.Zero, 60, 10, 210, 700, Vector2.Zero),
                 Kit.SameTextScale(Kit.Row(26, share, shop), shareText, shopText).At(new Vector2(1, 1), -50, -40, 526, 110, new Vector2(1, 1)),
-                Avatar().At(new Vector2(1, 0), -70, 40, 170, 170, new Vector2(1, 0)),
+                Avatar().At(new Vector2(1, 0), -70, 22, 170, 170, new Vector2(1, 0)),
                 Share.ShareLayout.ScreenshotButton().At(new Vector2(1, 0), -265, 30, 130, 130, new Vector2(1, 0)),
                 new Element("Music") { Components = { new BingoMusic(), new LobbyMusicKeeper() } },
             },
@@ -118,8 +119,9 @@ public static class LobbyLayout
             Components = { tray, new ThemeColorSwitcher { graphicToChange = tray, element = "SidePanel_TitleBack", source = ThemeSourceEnum.Game }, Kit.MakeButton(button.OpenInfo), button, new BingoMusic() },
             Children = { bar.Fill(30, 14, 20, 14) },
         }.At(Vector2.Zero, 150, 30, 330, 84));
-        // Backdrops cover windows of any shape at their own proportions: the moon stays round.
-        var themed = new Image { RaycastTarget = false, Cover = true };
+        // Backdrops cover windows of any shape at their own proportions: the moon stays round. A wider window shows
+        // the picture whole behind the table, its scenery where it stands around the cards, its edges mirrored beyond.
+        var themed = new Image { RaycastTarget = false, Cover = true, MirrorSides = true };
         game.ThemedBackground.Add(themed);
         game.ThemedBackground.Add(new ThemeBackgroundSwitcherADDR_Game { imageToChange = themed });
         game.Backdrop.Add(new CoveredBackdrop { Cover = themed });

@@ -22,7 +22,10 @@ public sealed class GameConnectPopUp : AdvancedPopUp
 
     public SearchMatchError error;
 
-    /// <summary>Proves the connection with a real request before a search, when the configuration asks for it.</summary>
+    /// <summary>
+    /// Proves the connection with a real request before a search, when the configuration asks for it; it lies on
+    /// the pop-up's object.
+    /// </summary>
     public required InternetTester internetTester;
 
     public static int CONNECTION_TIMEOUT => Math.Max(1, RemoteConfigManager.GeneralGameplay?.GameConnectTimeout ?? 5);

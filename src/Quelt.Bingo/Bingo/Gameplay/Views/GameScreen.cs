@@ -44,18 +44,18 @@ public static partial class GameScreen
         var root = new Element("GameTable");
         root.Fill();
         var logic = new Element("Match") { Components = { new BallCallerManager(), new PlayerEventManager(), new BingoNarrator(), new DisconnectManager(), new TButton_Extended_instanceNuller() } };
-        var feed = Feed();
-        var cards = Cards(out var manager);
+        var feed = Feed(out var showEntries);
+        var cards = Cards(out var manager, out var background);
         var side = SideArea();
         manager.LaidOut += n => side.SetActive(n <= 2);
-        // In a taller window the cards and the call board stand in the middle of the room under the caller row.
-        root.Components.Add(new TableHeightFit().Add(side, 0.5f).Add(cards, 0.5f));
+        root.Components.Add(Fit(side, background, cards, feed, showEntries, manager));
         var pause = Pause(out var panel);
         root.Children.Add(
         [
             Scenery(themePanner),
             logic,
             side,
+            background,
             cards,
             CallerRow(),
             SmallButton("Pause", 1690, 30, PauseIcon(), panel.PauseButton),
@@ -66,6 +66,28 @@ public static partial class GameScreen
             FrameCounter(),
         ]);
         return root;
+    }
+
+    /// <summary>
+    /// In a taller window spread over the height, the cards and the left column stand in the middle of the room under
+    /// the caller row. Where the cards grow into it instead, the left column stays under the caller row and the feed
+    /// comes under it, showing the entries that fit there.
+    /// </summary>
+    static TableHeightFit Fit(Element side, Element background, Element cards, Element feed, Action<int> showEntries, CardBoardManager manager)
+    {
+        var column = new Vector2(TableShape.ColumnLeft, TableShape.CardsTop);
+        var fit = new TableHeightFit()
+            .Add(side, 0.5f, _ => column)
+            .Add(background, 0.5f, _ => column)
+            .Add(cards, 0.5f, s => new Vector2(s.Cards.X, s.Cards.Y))
+            .Add(feed, 0, _ => new Vector2(TableShape.ColumnLeft + 1, TableShape.FeedTopUnderColumn));
+        fit.Arranged += s =>
+        {
+            cards.Scale = new Vector2(s.Cards.Scale);
+            showEntries(s.FeedEntries);
+            manager.Settle();
+        };
+        return fit;
     }
 
     // The table's frame counter, in the corner under the caller row; it hides itself as the table is built.
