@@ -14,6 +14,9 @@ using Localization = Quelt.Bingo.Localization.Localization;
 public sealed class BoosterUIButton : Component
 {
     public required TButton Button, CancelButton;
+
+    /// <summary>The press button's companion, whose stricter click this button answers.</summary>
+    public required TButton_Extended StrictClick;
     public required MultiText ButtonText, MultText;
     // Until a booster is offered the caption says what the button does.
     string captionKey = "<BOOSTER_NOW>";
@@ -36,15 +39,14 @@ public sealed class BoosterUIButton : Component
     protected override void Awake() => Bind();
 
     /// <summary>
-    /// Ties the two buttons' clicks to this button's notifications, once. A press button with a companion uses
-    /// its stricter click: pressed and let go on the button, with no other button held.
+    /// Ties the two buttons' clicks to this button's notifications, once. The press button counts its companion's
+    /// stricter click: pressed and let go on the button, with no other button held.
     /// </summary>
     public void Bind()
     {
         if (bound) return;
         bound = true;
-        if (Button.Element.Get<TButton_Extended>() is { } strict) strict.OnClick.AddListener(ButtonClick);
-        else Button.OnClick_zero.AddListener(ButtonClick);
+        StrictClick.OnClick.AddListener(ButtonClick);
         CancelButton.OnClick_zero.AddListener(CancelClick);
     }
 
