@@ -64,6 +64,7 @@ public static class BetsPopUpLayout
         popup = new BetsPopUp
         {
             Content = content,
+            Fader = new CanvasGroup(),
             MiddleFade = new FakeFadePopUp { FakeBackground = middle },
             MainFade = new FakeFadePopUp { FakeBackground = main, myCG = content },
             CardSlates = cardSlates,
@@ -88,7 +89,7 @@ public static class BetsPopUpLayout
         };
         return new Element("BetPopUp")
         {
-            Components = { new Canvas { SortOrder = 40 }, new CanvasGroup(), popup, popup.MiddleFade, popup.MainFade },
+            Components = { new Canvas { SortOrder = 40 }, popup.Fader, popup, popup.MiddleFade, popup.MainFade },
             Children =
             {
                 new Element("Content")
@@ -377,9 +378,9 @@ public static class BetsPopUpLayout
     /// <summary>A total in two looks: a dark tray when it can be paid, a red one with a cross when it cannot.</summary>
     static TotalViews Total(string name, Color coin, bool star)
     {
-        Element Look(string look, Shape tray, string? mark)
+        Element Look(string look, Shape tray, string? mark, out Element value)
         {
-            var value = Kit.Text("Value", "0", KitText.OnDark with { Size = 44 });
+            value = Kit.Text("Value", "0", KitText.OnDark with { Size = 44 });
             value.Fill(80, 0, mark == null ? 20 : 70, 4);
             var e = new Element(look) { Components = { tray }, Children = { Coin(coin, star, 66).At(new Vector2(0, 0.5f), 6, 0, 66, 66, new Vector2(0, 0.5f)), value } }.Fill();
             if (mark != null)
@@ -390,11 +391,11 @@ public static class BetsPopUpLayout
             }
             return e;
         }
-        var ok = Look("Affordable", Kit.Tray(), null);
-        var no = Look("NotAffordable", new Shape { Color = Palette.B.Shade(0.25f), Radius = -1, OutlineWidth = 4, OutlineColor = Palette.B }, "!");
+        var ok = Look("Affordable", Kit.Tray(), null, out var okValue);
+        var no = Look("NotAffordable", new Shape { Color = Palette.B.Shade(0.25f), Radius = -1, OutlineWidth = 4, OutlineColor = Palette.B }, "!", out var noValue);
         no.SetActive(false);
         var root = new Element(name + "Total") { Children = { ok, no } };
-        return new TotalViews(root, ok, no, Text(ok.Find("Value")!), Text(no.Find("Value")!));
+        return new TotalViews(root, ok, no, Text(okValue), Text(noValue));
     }
 
     /// <summary>The currency's picture as the counters show it: the theme's gem, or a drawn coin.</summary>

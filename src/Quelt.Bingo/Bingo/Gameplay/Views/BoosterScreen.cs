@@ -44,8 +44,7 @@ public static partial class BoosterScreen
         // where the cards grow into the height, the boosters take the bottom right corner under them.
         var fit = new TableHeightFit().Add(area, 1, s => new Vector2(area.Position.X, s.BoosterTop)).Add(animations, 0.5f);
         fit.Arranged += s => PlaceHiTier(area, s.Tall);
-        foreach (var name in new[] { "FinishCountDown", "FinishButton" }) fit.Add(finish.Find(name)!, 1);
-        fit.Add(finish.Find("FinishBanner")!, 0.5f);
+        fit.Add(finishManager.FinishCountDownGO, 1).Add(finishManager.FinishButton, 1).Add(finishManager.finishAnimation.Element, 0.5f);
         root.Components.Add(fit);
         root.Children.Add(
         [
@@ -207,10 +206,11 @@ public static partial class BoosterScreen
         mark.Children.Add(new Element("X") { Components = { new FlowIcon { Kind = FlowIconKind.Cross } } }.Fill(cancelSide * 0.24f, cancelSide * 0.22f, cancelSide * 0.24f, cancelSide * 0.3f));
         cancel.Children.Add(mark);
         root.Children.Add([ball, cancel]);
-        GameplayButton.Dress(ball, "Face", "QuickBuy", "Caption");
+        var strict = GameplayButton.Dress(ball, press, "Face", "QuickBuy", "Caption");
         button = new BoosterUIButton
         {
             Button = press,
+            StrictClick = strict,
             CancelButton = cancelPress,
             ButtonText = MultiText.Of(caption.Get<Label>()!),
             MultText = MultiText.Of(mult.Get<Label>()!),
@@ -261,8 +261,9 @@ public static partial class BoosterScreen
             CostNOOKGO = nook,
             CostOKText = MultiText.Of(okText),
             CostNOOKText = MultiText.Of(nookText),
+            Fader = new CanvasGroup(),
         };
-        var root = new Element("AutoDaub") { Components = { buy, new CanvasGroup() } }.Place(24, 136, PillWidth, 76);
+        var root = new Element("AutoDaub") { Components = { buy, buy.Fader } }.Place(24, 136, PillWidth, 76);
         root.Children.Add([button, bought]);
         return root;
     }

@@ -221,14 +221,14 @@ public static partial class GameScreen
         // The pill spans the feed's width, its round end inside the window, and the texts' column lies over it.
         var panel = new Element("All") { Components = { Kit.Tray() } };
         panel.Fill();
-        var avatar = GameArt.Avatar(72).Place(8, 8, 72, 72);
+        var avatar = GameArt.Avatar(72, out var circle, out var initial, out var photo).Place(8, 8, 72, 72);
         panel.Children.Add(avatar);
         var slate = new EventHistorical_Slate
         {
             AllPanel = panel,
-            userCircle = avatar.Get<Shape>(),
-            userInitial = avatar.Find("Initial")!.Get<Label>(),
-            userPhotoImg = avatar.Find("Photo")!.Get<Image>(),
+            userCircle = circle,
+            userInitial = initial,
+            userPhotoImg = photo,
         };
         var element = new Element("AvatarSlate") { Components = { slate, new LayoutElement { PreferredHeight = FeedEntry } }, Scale = Vector2.Zero };
         element.Children.Add(panel);

@@ -130,7 +130,7 @@ public static partial class GameScreen
         var buttons = new Element("ButtonsPanel").Place(0, PlaceHeight - 100, CardWidth, 100);
         // The claim counts only when pressed and let go on the button itself, with no other button held.
         var active = Kit.Button("Bingo", "BINGO!", Tone.Primary, () => { }, 408, 100).Centre(408, 100);
-        GameplayButton.Dress(active, "Text").OnClick.AddListener(() => place.HardCore_BingoClicked());
+        GameplayButton.Dress(active, active.Get<KitButton>()!, "Text").OnClick.AddListener(() => place.HardCore_BingoClicked());
         var inactive = Kit.Button("BingoWaiting", "BINGO!", Tone.Quiet, () => { }, out var inactiveLabel, 408, 100).Centre(408, 100);
         inactive.Components.Add(new CanvasGroup { Alpha = 0.55f, Interactable = false });
         var normalText = inactiveLabel.Element;

@@ -33,10 +33,13 @@ public static partial class GameScreen
         }.FireEvent();
     }
 
-    static void Fill(GameTableParts game) => game.Table.Children.Add(Build());
+    static void Fill(GameTableParts game) => game.Table.Children.Add(Build(new ThemePanner { Frame = game.Root, Picture = game.ThemedBackground }));
 
-    /// <summary>The whole table, laid out for the 1920x1080 canvas.</summary>
-    public static Element Build()
+    /// <summary>The whole table, laid out for the 1920x1080 canvas, before its own evening scenery.</summary>
+    public static Element Build() => Build(themePanner: null);
+
+    /// <summary>The table whose scenery gives way to the room's picture, panned by <paramref name="themePanner"/>.</summary>
+    static Element Build(ThemePanner? themePanner)
     {
         var root = new Element("GameTable");
         root.Fill();
@@ -56,7 +59,7 @@ public static partial class GameScreen
         var pause = Pause(out var panel);
         root.Children.Add(
         [
-            Scenery(),
+            Scenery(themePanner),
             logic,
             side,
             background,
@@ -103,9 +106,10 @@ public static partial class GameScreen
 
     // ---- scenery ----
 
-    static Element Scenery()
+    static Element Scenery(ThemePanner? themePanner)
     {
-        var frame = new Element("Scenery") { Components = { new ThemePanner() } }.Fill();
+        var frame = new Element("Scenery").Fill();
+        if (themePanner != null) frame.Add(themePanner);
         var panorama = new Element("Panorama") { Components = { new StaticCache() } };
         panorama.At(new Vector2(0.5f, 0), 0, 0, 2240, 1080, new Vector2(0.5f, 0));
         (float X, float Y, float R)[] stars = [(540, 40, 3), (980, 130, 2.5f), (1290, 60, 3), (1660, 170, 2), (1940, 140, 3), (800, 190, 2), (1480, 22, 2.5f), (410, 170, 2), (160, 90, 2.5f), (2120, 60, 2)];
