@@ -118,7 +118,7 @@ public static partial class BoosterScreen
 
     // The video booster's corner in the area: over the boost ring beside the cards, or left of it where the area
     // stands in the band under grown cards.
-    static readonly Vector2 HiTierOverRing = new(70, -166), HiTierBesideRing = new(27 - 150 - 24, 40 + (236 - 150) / 2f);
+    static readonly Vector2 HiTierOverRing = new(70, -166), HiTierBesideRing = new(27 - 150 - 40, 40 + (236 - 150) / 2f);
 
     static void PlaceHiTier(Element hiTier, BoosterTapAnswer answer, bool beside)
     {
