@@ -45,7 +45,7 @@ public sealed class UsersTests
             AuthManager_Template.ResetForTests();
             var startup = Scenes.Active!.Roots.First();
             startup.Add(new AuthManager());
-            Facade = startup.Add(new QueltMultiplayer());
+            Facade = QueltMultiplayer.AddTo(startup);
             QueltMultiplayer_Template<QueltMultiplayer>.GuestRegistrationLimit = 1;
             Facade.Initialize(() => Ready = true);
             MatchmakingRig.Until(() => Ready);

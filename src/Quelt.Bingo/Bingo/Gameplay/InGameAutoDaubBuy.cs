@@ -25,7 +25,7 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
     public required Element BuyButton, BoughtPanel, CostOkGO, CostNOOKGO;
     /// <summary>Shown in place of both prices where auto-daub costs nothing.</summary>
     public Element? FreeGO;
-    public MultiText CostOKText = new(), CostNOOKText = new();
+    public required MultiText CostOKText, CostNOOKText;
     public required TButton buyButton;
     public Color scrollingTextColor = Palette.B;
 

@@ -48,7 +48,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
     public required Win_RoomPanel RoomPanelContoller;
     public required Win_TopCurrencies TopCurrencies;
     public required Win_LevelUpPanel LevelUpPanel;
-    public MultiText SkipButtonText = new();
+    public required MultiText SkipButtonText;
     public required Element PlayAgainGO;
     public required FakeFadeCanvas_Win winFakeFade;
 
