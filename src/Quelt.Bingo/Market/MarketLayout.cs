@@ -45,7 +45,7 @@ public static class MarketLayout
             tabs.Children.Add(top);
         }
         // The four tab names show one size, the one the longest name fits at.
-        Kit.SameTextScale(tabs, [.. tabs.Children.Select(t => t.Find("Title")).OfType<Element>()]);
+        Kit.SameTextScale(tabs, [.. market.TopLids.Select(t => t.LidText)]);
 
         // The kit's frame face on a body of its own, so the tabs rise from behind it.
         var body = new Element("Body") { Components = { Kit.FrameFace() }, Children = { Kit.FrameInside() } }.Fill();
@@ -136,18 +136,17 @@ public static class MarketLayout
         bool? wide;
 
         /// <summary>Takes a piece's upright place as it stands now, and its wide one.</summary>
-        public OfferShape With(Element? piece, Action<Element> wide)
+        public OfferShape With(Element piece, Action<Element> wide)
         {
-            if (piece == null) return this;
             var (min, max, pivot, position, size) = (piece.AnchorMin, piece.AnchorMax, piece.Pivot, piece.Position, piece.Size);
             pieces.Add((piece, () => { piece.AnchorMin = min; piece.AnchorMax = max; piece.Pivot = pivot; piece.Position = position; piece.Size = size; }, () => wide(piece)));
             return this;
         }
 
-        public OfferShape Rewards(Element? piece, float width, float height) =>
+        public OfferShape Rewards(Element piece, float width, float height) =>
             With(piece, e => e.At(new Vector2(0, 0.5f), 30 + (320 - width) / 2, 0, width, height, new Vector2(0, 0.5f)));
 
-        public OfferShape Beside(Element? piece, float y, float width, float height) =>
+        public OfferShape Beside(Element piece, float y, float width, float height) =>
             With(piece, e => e.At(new Vector2(0, 0.5f), Right, y, width, height, new Vector2(0.5f)));
 
         public void Arrange(bool wide)
@@ -215,8 +214,8 @@ public static class MarketLayout
         };
 
         var shape = new OfferShape()
-            .Rewards(single.Find("Normal"), 320, 300).Rewards(single.Find("Shine"), 320, 300).Rewards(multi, CardWidth - 44, 3 * 96 + 24)
-            .Beside(single.Find("Amount"), -96, 250, 80).Beside(single.Find("Unit"), -36, 250, 42)
+            .Rewards(singleSlate.NormalRewards.Element, 320, 300).Rewards(singleSlate.ShineRewards.Element, 320, 300).Rewards(multi, CardWidth - 44, 3 * 96 + 24)
+            .Beside(singleSlate.AmountText.Element, -96, 250, 80).Beside(singleSlate.UnitText.Element, -36, 250, 42)
             .Beside(realMoney, 70, 250, 92).Beside(exchange, 70, 250, 92);
         var card = new Element("Offer" + index)
         {
@@ -244,7 +243,7 @@ public static class MarketLayout
         unit.Get<Label>()!.BestFit = true;
         single = new Market_Rewards_SingleReward
         {
-            AmountText = amount.Get<Label>()!, UnitText = unit.Get<Label>(),
+            AmountText = amount.Get<Label>()!, UnitText = unit.Get<Label>()!,
             NormalRewards = Pictures("Normal", sprites, false), ShineRewards = Pictures("Shine", sprites, true),
         };
         return new Element("Single")

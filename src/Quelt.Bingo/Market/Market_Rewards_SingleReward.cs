@@ -6,7 +6,6 @@ namespace Quelt.Bingo.Market;
 /// </summary>
 public sealed class Market_Rewards_SingleReward : Component
 {
-    public required Label AmountText;
-    public Label? UnitText;
+    public required Label AmountText, UnitText;
     public required Market_Rewards_SingleRewardContent NormalRewards, ShineRewards;
 }

@@ -66,10 +66,12 @@ public static class QuestPopUpLayout
         frame.Get<ColumnLayout>()!.Spacing = 24;
         // The frame closes in around the list's box on both sides: narrow round the empty notice, wide round rows.
         frame.Get<ContentSizeFitter>()!.Horizontal = FitMode.PreferredSize;
+        var fader = new CanvasGroup();
         popup = new QuestUIManager
         {
             OriginalSlate = SlateTemplate,
             AnimPanel = dialog,
+            Fader = fader,
             ContentToSpawnIn = content,
             ScrollView = view,
             Separador1 = separator1,
@@ -78,7 +80,7 @@ public static class QuestPopUpLayout
         };
         dialog.Name = PopUp.QUEST_ADV_POPUP;
         dialog.Add(new Canvas { SortOrder = 60 });
-        dialog.Add(new CanvasGroup());
+        dialog.Add(fader);
         dialog.Add(popup);
         return dialog;
     }

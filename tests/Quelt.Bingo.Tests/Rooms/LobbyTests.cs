@@ -210,6 +210,16 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void A_settled_lobby_allocates_nothing_a_frame()
+    {
+        OpenLobby();
+        Frames.RunFor(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames.Run(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_centred_page_grows_and_rises_by_the_carousels_settings_and_a_page_past_their_reach_does_not()
     {
         var root = OpenLobby();
