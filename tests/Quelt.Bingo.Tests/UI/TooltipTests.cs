@@ -50,8 +50,8 @@ public sealed class TooltipTests : IDisposable
 
     [Theory]
     [InlineData(0.5, 0, Edge.Centred)]
-    [InlineData(0, 10, Edge.ScreenLeft)]
-    [InlineData(1, -10, Edge.ScreenRight)]
+    [InlineData(0, 40, Edge.ScreenLeft)]
+    [InlineData(1, -40, Edge.ScreenRight)]
     [InlineData(0, -40, Edge.AtTarget)]
     public void A_bubble_moves_back_onto_the_screen_by_its_overflow_and_keeps_the_tip(double share, float dx, Edge edge)
     {
@@ -65,15 +65,44 @@ public sealed class TooltipTests : IDisposable
             LayoutPass.Run(true);
             var popUp = Scenes.FindAll<TooltipPopUp>()[0];
             var bubble = (popUp.topGO!.ActiveSelf ? popUp.topBubbleRT! : popUp.bottomBubbleRT!).WorldBounds;
+            // The bubble keeps 24 canvas units from the screen's sides; it is 420 units wide.
+            var margin = 24 * bubble.Width / 420;
             var expected = edge switch
             {
                 Edge.Centred => x - bubble.Width / 2,
-                Edge.ScreenLeft => 0,
-                Edge.ScreenRight => Screen.Width - bubble.Width,
+                Edge.ScreenLeft => margin,
+                Edge.ScreenRight => Screen.Width - bubble.Width - margin,
                 _ => x,
             };
             Assert.Equal(expected, bubble.X, 0.5f);
             Assert.InRange(x, bubble.X - 0.01f, bubble.X + bubble.Width + 0.01f);
         }
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.7f)]
+    public void A_tooltip_for_an_element_points_at_its_edge_and_covers_none_of_it(float height)
+    {
+        var target = new Element("Target").At(Vector2.Zero, 60, Screen.Height * height, 130, 130, new Vector2(0, 0.5f));
+        LiveScene.Open(target);
+        LayoutPass.Run(true);
+        var box = target.WorldBounds;
+        ToolTip.ShowTooltip("Daily tasks open at rank 2", target);
+        Frames.RunFor(0.5);
+        LayoutPass.Run(true);
+        var popUp = Scenes.FindAll<TooltipPopUp>()[0];
+        var side = popUp.topGO!.ActiveSelf ? popUp.topGO : popUp.bottomGO!;
+        Assert.Equal(height > 0.5f, side == popUp.topGO);
+        foreach (var part in new[] { side.Find("Tip")!, side.Find("Band/Bubble")! })
+        {
+            var r = part.WorldBounds;
+            var overlap = MathF.Min(r.Y + r.Height, box.Y + box.Height) - MathF.Max(r.Y, box.Y);
+            Assert.True(overlap <= 0.5f, $"{part.Name} covers {overlap} px of the target");
+        }
+        var tip = side.Find("Tip")!.WorldBounds;
+        Assert.InRange(tip.X + tip.Width / 2, box.X + box.Width / 2 - 1, box.X + box.Width / 2 + 1);
+        var gap = side == popUp.topGO ? box.Y - (tip.Y + tip.Height) : tip.Y - (box.Y + box.Height);
+        Assert.InRange(gap, 0, 8);
     }
 }

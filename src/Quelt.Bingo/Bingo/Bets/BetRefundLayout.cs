@@ -37,11 +37,11 @@ public static class BetRefundLayout
     static Element Build()
     {
         var root = PopUpLayouts.Modal();
-        var frame = root.Find("MainPanel/Frame")!;
-        frame.Find("Content")!.At(new Vector2(0.5f, 0.5f), 0, -70, 660, 120);
         var (gems, gemsText) = Line("Gems", CurrencyManager.GEMS);
         var (coins, coinsText) = Line("Coins", CurrencyManager.COINS);
-        frame.Children.Add(Kit.Row(40, gems, coins).At(new Vector2(0.5f, 0.5f), 0, 46, 620, 76));
+        var lines = Kit.Row(40, gems, coins);
+        lines.Add(new LayoutElement { PreferredHeight = 76 });
+        PopUpLayouts.UnderText(root.Find("MainPanel/Frame")!, lines);
         var refund = new BetRefundPopUp { hardCoinsGO = gems, softCoinsGO = coins, hardCoinsText = gemsText, softCoinsText = coinsText };
         root.Add(refund);
         root.Get<PopUpObject>()!.ExtraInits.Add(refund);
