@@ -134,18 +134,17 @@ public static class MarketLayout
         bool? wide;
 
         /// <summary>Takes a piece's upright place as it stands now, and its wide one.</summary>
-        public OfferShape With(Element? piece, Action<Element> wide)
+        public OfferShape With(Element piece, Action<Element> wide)
         {
-            if (piece == null) return this;
             var (min, max, pivot, position, size) = (piece.AnchorMin, piece.AnchorMax, piece.Pivot, piece.Position, piece.Size);
             pieces.Add((piece, () => { piece.AnchorMin = min; piece.AnchorMax = max; piece.Pivot = pivot; piece.Position = position; piece.Size = size; }, () => wide(piece)));
             return this;
         }
 
-        public OfferShape Rewards(Element? piece, float width, float height) =>
+        public OfferShape Rewards(Element piece, float width, float height) =>
             With(piece, e => e.At(new Vector2(0, 0.5f), 30 + (320 - width) / 2, 0, width, height, new Vector2(0, 0.5f)));
 
-        public OfferShape Beside(Element? piece, float y, float width, float height) =>
+        public OfferShape Beside(Element piece, float y, float width, float height) =>
             With(piece, e => e.At(new Vector2(0, 0.5f), Right, y, width, height, new Vector2(0.5f)));
 
         public void Arrange(bool wide)
@@ -213,8 +212,8 @@ public static class MarketLayout
         };
 
         var shape = new OfferShape()
-            .Rewards(single.Find("Normal"), 320, 300).Rewards(single.Find("Shine"), 320, 300).Rewards(multi, CardWidth - 44, 3 * 96 + 24)
-            .Beside(single.Find("Amount"), -74, 250, 90).Beside(realMoney, 70, 250, 92).Beside(exchange, 70, 250, 92);
+            .Rewards(singleSlate.NormalRewards.Element, 320, 300).Rewards(singleSlate.ShineRewards.Element, 320, 300).Rewards(multi, CardWidth - 44, 3 * 96 + 24)
+            .Beside(singleSlate.AmountText.Element, -74, 250, 90).Beside(realMoney, 70, 250, 92).Beside(exchange, 70, 250, 92);
         var card = new Element("Offer" + index)
         {
             Components = { Kit.MakeButton(slate.ButtonClicked), slate.myAnimator, slate, new LayoutElement { PreferredWidth = CardWidth, PreferredHeight = CardHeight }, shape },

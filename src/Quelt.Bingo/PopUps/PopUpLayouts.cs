@@ -36,24 +36,26 @@ public static class PopUpLayouts
         var slot = new Element("CountdownSlot") { Components = { new LayoutElement { PreferredHeight = 112 } }, Children = { disc } };
         return Modal(p =>
         {
-            UnderText(p.Frame, slot);
+            UnderText(p, slot);
             return new PopUpDisconnect(p, new MultiText { normalText = counter });
         });
     }
 
     /// <summary>
-    /// Puts <paramref name="extra"/> into a plain modal's <paramref name="frame"/> between its text and its buttons;
-    /// the frame grows to hold it. Its height is its layout's preferred height.
+    /// Puts <paramref name="extra"/> into a plain modal's frame between its text and its buttons; the frame grows to
+    /// hold it. Its height is its layout's preferred height.
     /// </summary>
-    public static void UnderText(Element frame, Element extra)
+    public static void UnderText(ModalParts parts, Element extra)
     {
-        frame.Children.Add(extra);
-        var buttons = frame.Children.IndexOf(frame.Find("OkPanel")!);
-        extra.SiblingIndex = buttons;
+        parts.Frame.Children.Add(extra);
+        extra.SiblingIndex = parts.Frame.Children.IndexOf(parts.Ok);
     }
 
-    // Builds the parts, lets the caller lay out extras and make the view, then assembles the object around it.
-    static Element Modal<TView>(Func<ModalParts, TView> makeView) where TView : PopUpObject
+    /// <summary>
+    /// Builds the plain modal's parts, lets <paramref name="makeView"/> lay out extras and make the object on them, then
+    /// assembles the pop-up around it.
+    /// </summary>
+    public static Element Modal<TView>(Func<ModalParts, TView> makeView) where TView : PopUpObject
     {
         TView view = null!; // the buttons' actions run only once the view below exists
         var main = new Element("MainPanel").Fill();
@@ -64,15 +66,17 @@ public static class PopUpLayouts
         titleLabel.Add(titleText);
         var title = Kit.Ribbon(titleLabel, 620, -30, 100, 52);
         title.Add(new LayoutElement { IgnoreLayout = true });
-        var content = new Element("Content") { Components = { FlowText.Dark(40, wrap: true), new TextSlot(), new ImageSlot() } };
-        var ok = Row("OkPanel", ("Ok", Palette.N, () => view.ButtonOK(), 0));
+        var (contentText, contentImage) = (new TextSlot(), new ImageSlot());
+        var content = new Element("Content") { Components = { FlowText.Dark(40, wrap: true), contentText, contentImage } };
+        var (okText, yesText, noText) = (new TextSlot(), new TextSlot(), new TextSlot());
+        var ok = Row("OkPanel", ("Ok", Palette.N, () => view.ButtonOK(), 0, okText));
         // Yes agrees, in the positive green; No is the quiet way back. Red is kept for what is lost.
-        var yesNo = Row("YesNoPanel", ("No", Palette.G, () => view.ButtonNo(), -150), ("Yes", Palette.N, () => view.ButtonYes(), 150));
+        var yesNo = Row("YesNoPanel", ("No", Palette.G, () => view.ButtonNo(), -150, noText), ("Yes", Palette.N, () => view.ButtonYes(), 150, yesText));
         var frame = Frame(out var animator);
         frame.Children.Add([title, content, ok, yesNo]);
         main.Children.Add(background);
         main.Children.Add(frame);
-        view = makeView(new ModalParts(main, background, frame, yesNo, ok, title, titleText, content, animator));
+        view = makeView(new ModalParts(main, background, frame, yesNo, ok, title, titleText, content, contentText, contentImage, okText, yesText, noText, animator));
         return new Element("PopUpObject") { Components = { view }, Children = { main } }.Fill();
     }
 
@@ -93,13 +97,13 @@ public static class PopUpLayouts
         return frame.At(new Vector2(0.5f, 0.5f), 0, 16, 820, 400);
     }
 
-    static Element Row(string name, params (string Name, Color Color, Action Tap, float X)[] buttons)
+    static Element Row(string name, params (string Name, Color Color, Action Tap, float X, TextSlot Text)[] buttons)
     {
         var row = new Element(name) { Components = { new LayoutElement { PreferredHeight = 100 } } };
         foreach (var b in buttons)
             row.Children.Add(new Element(b.Name)
             {
-                Components = { new ChunkyShape { Color = b.Color }, Kit.MakeButton(b.Tap), FlowText.White(44), new TextSlot() },
+                Components = { new ChunkyShape { Color = b.Color }, Kit.MakeButton(b.Tap), FlowText.White(44), b.Text },
             }.At(new Vector2(0.5f, 0.5f), b.X, 0, 260, 100));
         return row;
     }

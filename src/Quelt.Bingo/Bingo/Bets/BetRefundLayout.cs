@@ -36,15 +36,18 @@ public static class BetRefundLayout
 
     static Element Build()
     {
-        var root = PopUpLayouts.Modal();
-        var (gems, gemsText) = Line("Gems", CurrencyManager.GEMS);
-        var (coins, coinsText) = Line("Coins", CurrencyManager.COINS);
-        var lines = Kit.Row(40, gems, coins);
-        lines.Add(new LayoutElement { PreferredHeight = 76 });
-        PopUpLayouts.UnderText(root.Find("MainPanel/Frame")!, lines);
-        var refund = new BetRefundPopUp { hardCoinsGO = gems, softCoinsGO = coins, hardCoinsText = gemsText, softCoinsText = coinsText };
+        BetRefundPopUp refund = null!; // made with the modal's object below, and added beside it
+        var root = PopUpLayouts.Modal(parts =>
+        {
+            var (gems, gemsText) = Line("Gems", CurrencyManager.GEMS);
+            var (coins, coinsText) = Line("Coins", CurrencyManager.COINS);
+            var lines = Kit.Row(40, gems, coins);
+            lines.Add(new LayoutElement { PreferredHeight = 76 });
+            PopUpLayouts.UnderText(parts, lines);
+            refund = new BetRefundPopUp { hardCoinsGO = gems, softCoinsGO = coins, hardCoinsText = gemsText, softCoinsText = coinsText };
+            return new PopUpObject(parts) { ExtraInits = { refund } };
+        });
         root.Add(refund);
-        root.Get<PopUpObject>()!.ExtraInits.Add(refund);
         return root;
     }
 

@@ -23,8 +23,11 @@ using Localization = Quelt.Bingo.Localization.Localization;
 public sealed class InGameAutoDaubBuy : GC_Satellite
 {
     public required Element BuyButton, BoughtPanel, CostOkGO, CostNOOKGO;
-    public MultiText CostOKText = new(), CostNOOKText = new();
+    public required MultiText CostOKText, CostNOOKText;
     public required TButton buyButton;
+
+    /// <summary>The pill's own fade, on its element.</summary>
+    public required CanvasGroup Fader;
     public Color scrollingTextColor = Palette.B;
 
     static LevelSession? Running => (object?)_gc?.currentSession as LevelSession ?? ls;
@@ -55,9 +58,8 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
     // The pill draws above the pause panel's shade: while paused it is neither seen nor bought.
     void HideWhilePaused(bool paused)
     {
-        if (Element.Get<CanvasGroup>() is not { } group) return;
-        group.Alpha = paused ? 0 : 1;
-        group.Interactable = group.BlocksRaycasts = !paused;
+        Fader.Alpha = paused ? 0 : 1;
+        Fader.Interactable = Fader.BlocksRaycasts = !paused;
     }
 
     protected override void Initialize(GEvent_GC_InitializeSatellites e)

@@ -48,7 +48,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
     public required Win_RoomPanel RoomPanelContoller;
     public required Win_TopCurrencies TopCurrencies;
     public required Win_LevelUpPanel LevelUpPanel;
-    public MultiText SkipButtonText = new();
+    public required MultiText SkipButtonText;
     public required Element PlayAgainGO;
     public required FakeFadeCanvas_Win winFakeFade;
 
@@ -67,6 +67,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
     public List<GameRewardTypeEnum> summaryGiven = [];
     public List<int> giftboxesSummariesGiven = [];
     public bool canCallNextPhaseFromGiftBoxes;
+    /// <summary>Where the collectibles fly from: the bingos slot's picture once that slot has shown; none before.</summary>
     public Element? FastAnim_BingoIMG_position;
     public List<RewardMultiplerData> currenciesWithMultiplier = [];
     public int currenciesIndex;

@@ -178,7 +178,7 @@ public static class ResultsLayout
         frame.OutlineWidth = 6;
         frame.OutlineColor = Palette.Cream;
         var count = Kit.Text("Count", "", KitText.Title with { Size = 44 }).At(new Vector2(0.5f, 1), 0, -2, 140, 50, new Vector2(0.5f, 1));
-        var counter = count.Add(new NumberAnimator { Prefix = "x", sound = false, currency_text = new MultiText { tmpText = count.Get<Label>() } });
+        var counter = count.Add(new NumberAnimator { currency_text = new MultiText { tmpText = count.Get<Label>() }, Prefix = "x", sound = false });
         var pictures = new Dictionary<GameRewardTypeEnum, Element>
         {
             [GameRewardTypeEnum.CardboardsBought] = MiniCard(),

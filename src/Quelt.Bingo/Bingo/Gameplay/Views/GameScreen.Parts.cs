@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
@@ -10,7 +11,7 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
 public static partial class GameScreen
 {
-    const float CardWidth = 630, CardHeight = 690, PlaceHeight = 820, CardsTop = 218;
+    const float CardWidth = 630, CardHeight = 690, PlaceHeight = TableShape.PlaceHeight, CardsTop = TableShape.CardsTop;
 
     // ---- caller row ----
 
@@ -22,13 +23,11 @@ public static partial class GameScreen
         var ring = new Element("CurrentBall") { Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 8, gloss: 0.6f) } }.Place(500, 10, 188, 188);
         ring.Children.Add(new Element("Cup") { Components = { new Shape { Circle = true, Color = Palette.Cream, Shade = 0.08f } } }.Fill(14, 14, 14, 22));
         var tray = new Element("History") { Components = { new Shape { Color = Palette.Night, Radius = -1, Shade = 0.05f } } }.Place(700, 40, 650, 122);
-        // Before the first ball: a mark in the empty ring and a word on the empty rail, gone with the first call.
+        // Before the first ball: a silver ball waiting in the ring and a word on the empty rail, gone with the first call.
         var waiting = new Element("Waiting").Place(0, 0, 1920, 220);
-        var mark = Kit.Text("Mark", "?", KitText.Number with { Color = Palette.Ink.WithAlpha(0.55f) });
-        mark.Place(514, 24, 160, 152);
         var ready = Kit.Text("Ready", "<GAME_GET_READY>", KitText.Caption with { Color = Palette.Gold, Size = 40 });
         ready.Place(720, 40, 610, 122);
-        waiting.Children.Add([mark, ready]);
+        waiting.Children.Add([WaitingBall().Place(594 - 84, 104 - 84, 168, 168), ready]);
         var places = new Element("Places").Place(0, 0, 1920, 220);
         var balls = new Element("Balls").Place(0, 0, 1920, 220);
         BallPlace.Slots = [(594, -90, 168), (594, 104, 168), (760, 101, 108), (893, 101, 108), (1026, 101, 108), (1159, 101, 108), (1292, 101, 108), (1330, 101, 108)];
@@ -41,6 +40,20 @@ public static partial class GameScreen
         row.Components.Add(view);
         row.Children.Add([tray, ring, waiting, places, balls]);
         return row;
+    }
+
+    /// <summary>The caller's ball before the first call: a called ball's make, in silver, whose face asks "?".</summary>
+    static Element WaitingBall()
+    {
+        const float size = 168;
+        var face = new Element("Face") { Components = { new Shape { Circle = true, Color = Color.White, Shade = 0.04f, ShadowBlur = 4, ShadowOffset = 0, ShadowColor = Palette.Ink.WithAlpha(0.35f) } } };
+        face.Fill(size * 0.16f, size * 0.16f, size * 0.16f, size * 0.16f);
+        var mark = Kit.Text("Mark", "?", KitText.Number with { Size = size * 0.42f, Color = Palette.Purple });
+        mark.Fill(0, 0, 0, size * 0.04f);
+        face.Children.Add(mark);
+        var ball = new Element("WaitingBall") { Components = { new Shape { Circle = true, Sphere = true, Color = Palette.GreyLilac, Gloss = 0.6f, ShadowBlur = 10, ShadowOffset = 5 } } };
+        ball.Children.Add(face);
+        return ball;
     }
 
     static Element BallTemplate()
@@ -63,12 +76,14 @@ public static partial class GameScreen
 
     // ---- cards ----
 
-    static Element Cards(out CardBoardManager manager)
+    // The cards' area is the laid-out table's rectangle, so that it can grow from its corner into a taller window;
+    // the small cards in the left column stand apart from it and keep their size.
+    static Element Cards(out CardBoardManager manager, out Element background)
     {
-        var area = new Element("CardArea").Fill();
+        var area = new Element("CardArea").Place(0, 0, FlowScenes.TableWidth, TableShape.LaidOutHeight);
         var places = new Element("FrontPlaces").Fill();
         var cards = new Element("Cards").Fill();
-        var background = new Element("BackgroundCards").Place(24, CardsTop, 270, 830);
+        background = new Element("BackgroundCards").Place(TableShape.ColumnLeft, CardsTop, TableShape.ColumnWidth, TableShape.ColumnHeight);
         var minis = new List<MiniCardBoard>();
         var targets = new List<Element>();
         for (var i = 0; i < 2; i++)
@@ -92,7 +107,7 @@ public static partial class GameScreen
         background.Children.Add(swap);
         background.SetActive(false);
         area.Components.Add(manager);
-        area.Children.Add([places, background, cards]);
+        area.Children.Add([places, cards]);
         return area;
     }
 
@@ -115,7 +130,7 @@ public static partial class GameScreen
         var buttons = new Element("ButtonsPanel").Place(0, PlaceHeight - 100, CardWidth, 100);
         // The claim counts only when pressed and let go on the button itself, with no other button held.
         var active = Kit.Button("Bingo", "BINGO!", Tone.Primary, () => { }, 408, 100).Centre(408, 100);
-        GameplayButton.Dress(active, "Text").OnClick.AddListener(() => place.HardCore_BingoClicked());
+        GameplayButton.Dress(active, active.Get<KitButton>()!, "Text").OnClick.AddListener(() => place.HardCore_BingoClicked());
         var inactive = Kit.Button("BingoWaiting", "BINGO!", Tone.Quiet, () => { }, out var inactiveLabel, 408, 100).Centre(408, 100);
         inactive.Components.Add(new CanvasGroup { Alpha = 0.55f, Interactable = false });
         var normalText = inactiveLabel.Element;
