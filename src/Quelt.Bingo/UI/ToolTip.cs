@@ -13,10 +13,12 @@ public sealed class ToolTip : Component
 
     public static void ShowTooltip(string text, Vector2 screenPos, Vector2 offset) => TooltipPopUp.LaunchTooltip(text, screenPos, offset);
 
-    /// <summary>Shows <paramref name="text"/> pointing at the edge of <paramref name="target"/> that the bubble stands by, covering none of it.</summary>
+    /// <summary>
+    /// Shows <paramref name="text"/> at <paramref name="target"/>'s position, pointing at the edge of a centred target
+    /// that the bubble stands by, so it covers none of it.
+    /// </summary>
     public static void ShowTooltip(string text, Element target)
     {
-        var r = target.WorldBounds;
-        TooltipPopUp.LaunchTooltip(text, new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), Vector2.Zero, r.Height / 2);
+        TooltipPopUp.LaunchTooltip(text, target.WorldPosition, Vector2.Zero, target.WorldBounds.Height / 2);
     }
 }

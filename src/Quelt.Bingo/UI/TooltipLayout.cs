@@ -8,7 +8,8 @@ static class TooltipLayout
     static readonly Color cream = Palette.Cream;
     static readonly Color ink = Palette.Ink;
     static readonly Color rim = Palette.Purple;
-    const float BubbleWidth = 420;
+    // The face is 420 wide; the bubble's rectangle has room beside it, so a face at the screen's side stands clear of it.
+    const float FaceWidth = 420, EdgeRoom = 24, BubbleWidth = FaceWidth + 2 * EdgeRoom;
     const float Gap = 22;
 
     // The kit's look at a bubble's size: cream in a violet rim, with a darker lip and a soft shadow.
@@ -22,7 +23,8 @@ static class TooltipLayout
             var text = new Element("Text") { Components = { label } };
             text.Fill(18, 12, 18, 12);
             // The bubble's left edge is its pivot, so its anchored x says how far it reaches left of the target.
-            bubble = new Element("Bubble") { Components = { Face() }, Children = { text } };
+            var face = new Element("Face") { Components = { Face() }, Children = { text } }.Fill(EdgeRoom, 0, EdgeRoom, 0);
+            bubble = new Element("Bubble") { Children = { face } };
             bubble.At(new Vector2(0.5f, above ? 1 : 0), -BubbleWidth / 2, 0, BubbleWidth, 110, new Vector2(0, above ? 1 : 0));
             maxWidth = new Element("MaxWidth").At(new Vector2(0.5f), 0, 0, BubbleWidth, 1);
             // The bubble hangs a little off the target, clear of its tip.

@@ -12,9 +12,6 @@ public sealed class TooltipPopUp : Component
     public const string Alias = "TooltipPopUp";
     const float animationTime = 0.18f;
 
-    // How far the bubble keeps from the screen's sides, in canvas units.
-    const float EdgeMargin = 24;
-
     public static string text = "";
     public static bool isOpened;
     public static bool clickable;
@@ -107,8 +104,8 @@ public sealed class TooltipPopUp : Component
 
     /// <summary>
     /// Centres the bubble on the target, then moves it back onto the screen by exactly what its widest form would
-    /// overflow, and a little more, so it never touches the screen's edge; its anchored x stays within -width..0, so
-    /// the tip at the target never leaves the bubble.
+    /// overflow; its anchored x stays within -width..0, so the tip at the target never leaves the bubble. The bubble's
+    /// face stands inside its rectangle, so even a bubble moved to the screen's edge keeps clear of it.
     /// </summary>
     public void FixPanel(Element panel, Element maxWidthPanel)
     {
@@ -119,8 +116,8 @@ public sealed class TooltipPopUp : Component
         var x = targetRT.Position.X;
         var screen = Element.LocalRect.Width;
         float overflow;
-        if (x - half < EdgeMargin) overflow = x - half - EdgeMargin;
-        else if (x + half > screen - EdgeMargin) overflow = x + half - screen + EdgeMargin;
+        if (x - half < 0) overflow = x - half;
+        else if (x + half > screen) overflow = x + half - screen;
         else return;
         panel.Position = new Vector2(Math.Clamp(panel.Position.X - overflow, -width, 0), 0);
     }

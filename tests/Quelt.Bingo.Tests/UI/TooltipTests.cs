@@ -50,8 +50,8 @@ public sealed class TooltipTests : IDisposable
 
     [Theory]
     [InlineData(0.5, 0, Edge.Centred)]
-    [InlineData(0, 40, Edge.ScreenLeft)]
-    [InlineData(1, -40, Edge.ScreenRight)]
+    [InlineData(0, 10, Edge.ScreenLeft)]
+    [InlineData(1, -10, Edge.ScreenRight)]
     [InlineData(0, -40, Edge.AtTarget)]
     public void A_bubble_moves_back_onto_the_screen_by_its_overflow_and_keeps_the_tip(double share, float dx, Edge edge)
     {
@@ -65,17 +65,18 @@ public sealed class TooltipTests : IDisposable
             LayoutPass.Run(true);
             var popUp = Scenes.FindAll<TooltipPopUp>()[0];
             var bubble = (popUp.topGO!.ActiveSelf ? popUp.topBubbleRT! : popUp.bottomBubbleRT!).WorldBounds;
-            // The bubble keeps 24 canvas units from the screen's sides; it is 420 units wide.
-            var margin = 24 * bubble.Width / 420;
             var expected = edge switch
             {
                 Edge.Centred => x - bubble.Width / 2,
-                Edge.ScreenLeft => margin,
-                Edge.ScreenRight => Screen.Width - bubble.Width - margin,
+                Edge.ScreenLeft => 0,
+                Edge.ScreenRight => Screen.Width - bubble.Width,
                 _ => x,
             };
             Assert.Equal(expected, bubble.X, 0.5f);
             Assert.InRange(x, bubble.X - 0.01f, bubble.X + bubble.Width + 0.01f);
+            // What the player sees of a bubble moved back onto the screen keeps clear of its sides.
+            var face = (popUp.topGO.ActiveSelf ? popUp.topBubbleRT : popUp.bottomBubbleRT!).Find("Face")!.WorldBounds;
+            if (edge is Edge.ScreenLeft or Edge.ScreenRight) Assert.InRange(face.X, 8, Screen.Width - face.Width - 8);
         }
     }
 
@@ -84,7 +85,7 @@ public sealed class TooltipTests : IDisposable
     [InlineData(0.7f)]
     public void A_tooltip_for_an_element_points_at_its_edge_and_covers_none_of_it(float height)
     {
-        var target = new Element("Target").At(Vector2.Zero, 60, Screen.Height * height, 130, 130, new Vector2(0, 0.5f));
+        var target = new Element("Target").At(Vector2.Zero, 125, Screen.Height * height, 130, 130, new Vector2(0.5f));
         LiveScene.Open(target);
         LayoutPass.Run(true);
         var box = target.WorldBounds;
@@ -94,7 +95,7 @@ public sealed class TooltipTests : IDisposable
         var popUp = Scenes.FindAll<TooltipPopUp>()[0];
         var side = popUp.topGO!.ActiveSelf ? popUp.topGO : popUp.bottomGO!;
         Assert.Equal(height > 0.5f, side == popUp.topGO);
-        foreach (var part in new[] { side.Find("Tip")!, side.Find("Band/Bubble")! })
+        foreach (var part in new[] { side.Find("Tip")!, side.Find("Band/Bubble/Face")! })
         {
             var r = part.WorldBounds;
             var overlap = MathF.Min(r.Y + r.Height, box.Y + box.Height) - MathF.Max(r.Y, box.Y);
