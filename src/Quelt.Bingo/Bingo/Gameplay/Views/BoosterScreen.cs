@@ -118,7 +118,7 @@ public static partial class BoosterScreen
 
     // The video booster's corner in the area: over the boost ring beside the cards, or left of it where the area
     // stands in the band under grown cards.
-    static readonly Vector2 HiTierOverRing = new(70, -166), HiTierBesideRing = new(27 - 150 - 24, 40 + (236 - 150) / 2f);
+    static readonly Vector2 HiTierOverRing = new(70, -166), HiTierBesideRing = new(27 - 150 - 40, 40 + (236 - 150) / 2f);
 
     static void PlaceHiTier(Element hiTier, BoosterTapAnswer answer, bool beside)
     {
@@ -246,7 +246,14 @@ public static partial class BoosterScreen
         caption.MinSize = KitText.Smallest;
         var ok = Price("CostOk", Color.White, out var okText);
         var nook = Price("CostNoOk", Palette.B.Shade(-0.3f), out var nookText);
-        button.Children.Add([ok, nook]);
+        // Where the room gives auto-daub away, the pill says so instead of a price of nothing.
+        var free = new Element("CostFree") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5, gloss: 0.5f) } }.Place(PillWidth - 144, 10, 132, 48);
+        var freeText = Kit.Text("Free", "<POPUP_BET_FREE>", KitText.Caption with { Size = 28, Color = Color.White });
+        freeText.Get<Label>()!.BestFit = true;
+        freeText.Get<Label>()!.MaxSize = 28;
+        free.Children.Add(freeText.Fill(8, 2, 8, 7));
+        free.SetActive(false);
+        button.Children.Add([ok, nook, free]);
         var bought = new Element("AutoDaubBought") { Components = { Kit.Tray(-1), new Appear() } }.Place(0, 0, PillWidth, 76);
         var on = Kit.Text("On", "<AUTODAUB_ON>", KitText.Caption with { Color = Palette.Gold, Size = 28 });
         on.Fill(12, 4, 12, 8);
@@ -259,11 +266,11 @@ public static partial class BoosterScreen
             BoughtPanel = bought,
             CostOkGO = ok,
             CostNOOKGO = nook,
+            FreeGO = free,
             CostOKText = MultiText.Of(okText),
             CostNOOKText = MultiText.Of(nookText),
-            Fader = new CanvasGroup(),
         };
-        var root = new Element("AutoDaub") { Components = { buy, buy.Fader } }.Place(24, 136, PillWidth, 76);
+        var root = new Element("AutoDaub") { Components = { buy } }.Place(24, 136, PillWidth, 76);
         root.Children.Add([button, bought]);
         return root;
     }

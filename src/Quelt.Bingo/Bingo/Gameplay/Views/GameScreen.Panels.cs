@@ -78,7 +78,13 @@ public static partial class GameScreen
         for (var n = 1; n <= 75; n++)
         {
             var back = new Shape { Radius = 10, Color = CallHistorical_Slate.UncalledChip, Shade = 0 };
-            var lit = new Element("Lit") { Components = { new Shape { Radius = 10, Color = Color.White.WithAlpha(0.0f), OutlineWidth = 3, OutlineColor = Color.White, Shade = 0 } } }.Fill();
+            // A called number stands up from the board: a glossy chip in its column's colour inside a white ring,
+            // where an uncalled one lies flat and dark.
+            var chip = Kit.Chunk(Palette.Letter(Palette.LetterOf(n)), radius: 10, lip: 4, gloss: 0.5f);
+            chip.ShadowBlur = 0;
+            chip.OutlineWidth = 3;
+            chip.OutlineColor = Color.White;
+            var lit = new Element("Lit") { Components = { chip } }.Fill();
             lit.SetActive(false);
             var text = Kit.Text("Text", GameArt.Decimal(n), KitText.Caption with { Size = 30, Color = CallHistorical_Slate.Uncalled });
             text.Fill();
@@ -279,6 +285,8 @@ public static partial class GameScreen
         dialog.SetActive(false);
         pause = new PausePanel { MainPausePanel = dialog };
         panel = pause;
-        return new Element("PauseLayer") { Components = { pause }, Children = { dialog } }.Fill(-GameArt.Bleed, 0, -GameArt.Bleed, 0);
+        // Drawn over the whole game screen, so that the boosters, the exit and the rank bar laid over the table dim
+        // with it; pop-ups still stand above.
+        return new Element("PauseLayer") { Components = { pause, new Canvas { OverrideSorting = true, SortOrder = 1 } }, Children = { dialog } }.Fill(-GameArt.Bleed, 0, -GameArt.Bleed, 0);
     }
 }
