@@ -24,7 +24,7 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
 {
     public required Element BuyButton, BoughtPanel, CostOkGO, CostNOOKGO;
     /// <summary>Shown in place of both prices where auto-daub costs nothing.</summary>
-    public required Element FreeGO;
+    public Element? FreeGO;
     public required MultiText CostOKText, CostNOOKText;
     public required TButton buyButton;
     public Color scrollingTextColor = Palette.B;
@@ -76,10 +76,10 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
     public void SetText()
     {
         var ok = Affordable_AutoCheck;
-        var free = AutoCheckCost == 0;
+        var free = AutoCheckCost == 0 && FreeGO != null;
         CostOkGO.SetActive(ok && !free);
         CostNOOKGO.SetActive(!ok && !free);
-        FreeGO.SetActive(free);
+        FreeGO?.SetActive(free);
         var price = AutoCheckCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
         CostOKText.text = price;
         CostNOOKText.text = price;
@@ -107,8 +107,10 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
         s.Parameters.BetParameters.SetAutoMark();
         SetBuyButton(true);
         new GEvent_InGameBuyAutoDaub { CalledNumbers = CalledSoFar(s), Description = "Auto-daub bought in game" }.FireEvent();
+        // Nothing was spent, so no "-0" and no coin fly from a free pill.
+        if (AutoCheckCost == 0) return;
         // From the price itself: the button's corner lies under the exit button.
-        var at = (FreeGO.ActiveSelf ? FreeGO : CostOkGO).WorldBounds.Center;
+        var at = CostOkGO.WorldBounds.Center;
         if (ScrollingTextParticleManager.GetInstance("default") is ScrollingTextParticleManager text)
             text.Animate(new ScrollingTextTargetParameters(at, at, 1, null, null)
             {
