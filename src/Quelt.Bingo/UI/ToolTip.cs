@@ -12,4 +12,7 @@ public sealed class ToolTip : Component
     public void LaunchTooltip() => ShowTooltip(Key.GetString(), Element.WorldPosition, offset);
 
     public static void ShowTooltip(string text, Vector2 screenPos, Vector2 offset) => TooltipPopUp.LaunchTooltip(text, screenPos, offset);
+
+    /// <summary>A tooltip whose text <paramref name="words"/> gives, again after a change of language while it shows.</summary>
+    public static void ShowTooltip(Func<string> words, Vector2 screenPos, Vector2 offset) => TooltipPopUp.LaunchTooltip(words, screenPos, offset);
 }

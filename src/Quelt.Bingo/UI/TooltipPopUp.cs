@@ -27,33 +27,58 @@ public sealed class TooltipPopUp : Component
     public required Label textTop, textBottom;
     public required CanvasGroup group;
 
-    public static void LaunchTooltip(string? t, Vector2 pos, Vector2 offset)
+    // What words the open tooltip, for one whose text follows a change of language; null: its text stays.
+    static Func<string>? words;
+
+    public static void LaunchTooltip(string? t, Vector2 pos, Vector2 offset) => Launch(t, null, pos, offset);
+
+    /// <summary>A tooltip that <paramref name="wording"/> words, and words again when the language changes while it shows.</summary>
+    public static void LaunchTooltip(Func<string> wording, Vector2 pos, Vector2 offset) => Launch(wording(), wording, pos, offset);
+
+    static void Launch(string? t, Func<string>? wording, Vector2 pos, Vector2 offset)
     {
         if (string.IsNullOrEmpty(t)) return;
         if (!isOpened)
         {
-            Commit(t, pos, offset);
+            Commit(t, wording, pos, offset);
             return;
         }
         closedPopUp.Clear();
         void Deferred()
         {
             closedPopUp.Remove(Deferred);
-            Commit(t, pos, offset);
+            Commit(t, wording, pos, offset);
         }
         closedPopUp.Add(Deferred);
         ForceClose();
     }
 
-    static void Commit(string t, Vector2 pos, Vector2 o)
+    static void Commit(string t, Func<string>? wording, Vector2 pos, Vector2 o)
     {
         TooltipPopUp.offset = o;
         screenPos = pos;
-        text = t;
+        text = wording?.Invoke() ?? t;
+        words = wording;
         (open.IsAlive() ? open! : Create()).InitializePopUp();
     }
 
     public static void ForceClose() => forceCloseAction?.Invoke();
+
+    protected override void OnEnable() => Localization.Localization.OnLanguageChange += Reword;
+
+    protected override void OnDisable() => Localization.Localization.OnLanguageChange -= Reword;
+
+    // The open bubble takes the new words and fits them again where it stands.
+    void Reword(Localization.Language _)
+    {
+        if (!isOpened || words == null) return;
+        text = words();
+        textTop.Text = text;
+        textBottom.Text = text;
+        LayoutPass.Run(true);
+        if (topGO.ActiveSelf) FixPanel(topBubbleRT, topBubbleRT_maxWidth);
+        else FixPanel(bottomBubbleRT, bottomBubbleRT_maxWidth);
+    }
 
     static TooltipPopUp Create()
     {
@@ -158,6 +183,7 @@ public sealed class TooltipPopUp : Component
     internal static void ResetForTests()
     {
         open = null;
+        words = null;
         isOpened = clickable = animatingExit = false;
         closedPopUp.Clear();
         forceCloseAction = null;

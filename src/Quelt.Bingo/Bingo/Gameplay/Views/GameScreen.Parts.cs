@@ -271,7 +271,7 @@ public static partial class GameScreen
         coin.Name = "Currency";
         extras.Children.Add([bingoMark, gift, instant, coin]);
         extras.SetActive(false);
-        var freeMark = Kit.Badge("FREE", Tone.Positive, 92, 38).Place(11, 68, 92, 38);
+        var freeMark = Kit.Badge("<CELL_FREE>", Tone.Positive, 92, 38).Place(11, 68, 92, 38);
         freeMark.SetActive(false);
         var view = new CardBoardNumber { myImage = shape, baseColor = tint, numberText = number, daub = daub, extrasImage = extras, TopRightImage = freeMark, freeStar = star };
         var element = new Element("Cell") { Components = { shape, view } };
