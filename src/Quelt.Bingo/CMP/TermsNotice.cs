@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Localization;
 using Quelt.Bingo.Style;
 
@@ -13,21 +13,23 @@ public static class TermsNotice
 {
     public const string ElementName = "TermsNotice";
 
-    static bool registered;
-
     public static void Register()
     {
-        if (registered) return;
-        registered = true;
         // A widget, placed after the lobby's own layout so that it lies over the room cards and under every pop-up.
-        FlowScenes.LobbyWidgets.Add(Fill);
+        if (!LobbyLayout.RoomsWidgets.Contains(Place)) LobbyLayout.RoomsWidgets.Add(Place);
     }
 
-    public static void Fill(Element content)
+    static void Place(LobbyRoomsParts lobby) => Fill(lobby.Rooms);
+
+    /// <summary>
+    /// Lays the notice over the lobby's <paramref name="rooms"/>, so that it fades with them under a pop-up and pop-ups
+    /// over the lobby cover it too.
+    /// </summary>
+    public static void Fill(Element rooms)
     {
         Cookies cookies = null!; // the buttons' actions run only once the notice's component below exists
-        var terms = Kit.Button("Terms", "<TERMS_BUTTON>", Tone.Quiet, () => cookies.OpenCookiesURL(), 236, 86);
-        var ok = Kit.Button("Ok", "<TERMS_OK>", Tone.Positive, () => cookies.CloseCookies(), 120, 86);
+        var terms = Kit.Button("Terms", "<TERMS_BUTTON>", Tone.Quiet, () => cookies.OpenCookiesURL(), out var termsText, 236, 86);
+        var ok = Kit.Button("Ok", "<TERMS_OK>", Tone.Positive, () => cookies.CloseCookies(), out var okText, 120, 86);
         var notice = new Element("Notice")
         {
             Components = { new Shape { Color = Palette.Cream, Radius = 30, Lip = 8, ShadowBlur = 18, ShadowOffset = 8, OutlineWidth = 4, OutlineColor = Palette.Gold }, new HitArea(), new Appear() },
@@ -39,12 +41,9 @@ public static class TermsNotice
                 ok.At(new Vector2(1, 0.5f), -22, -26, 120, 86, new Vector2(1, 0.5f)),
             },
         }.At(new Vector2(0, 1), 56, -8, 900, 190, new Vector2(0, 1));
-        Kit.SameTextScale(notice, terms, ok);
+        Kit.SameTextScale(notice, termsText, okText);
         cookies = new Cookies { CookiesGO = notice };
-        // Part of the lobby, drawn with it: pop-ups over the lobby cover the notice too.
-        // Inside the rooms' own layer when there is one, so that it fades with the lobby under a pop-up; that layer is
-        // another feature's, built apart, so it is found by name, and a lobby without it takes the notice itself.
-        (content.Find("Rooms") ?? content).Children.Add(new Element(ElementName) { Components = { cookies }, Children = { notice } }.Fill());
+        rooms.Children.Add(new Element(ElementName) { Components = { cookies }, Children = { notice } }.Fill());
     }
 
     /// <summary>The terms and privacy links, blue and underlined; both lead to the terms page shipped with the game.</summary>

@@ -32,10 +32,10 @@ public static class DailyGiftLayout
         frame.Get<ColumnLayout>()!.ChildAlignment = Alignment.Top;
         dialog.Name = PopUp.DAILYGIFT_ADV_POPUP;
         dialog.Add(new Canvas { SortOrder = 60 });
-        dialog.Add(new CanvasGroup());
+        var fader = dialog.Add(new CanvasGroup());
         var loading = Ads.Game.CurrencyAdsLayout.LoadingBlocker();
         var video = new Ads.Game.GenericRewardedButton { RewardedOrigin = "DailyGift", LoadingState = [loading], PlayerBlocker = loading };
-        panel = new DailyGiftPanelUI { OriginalSlate = SlateTemplate, Content_RT = days, Pool_RT = pool, VideoButton = video };
+        panel = new DailyGiftPanelUI { OriginalSlate = SlateTemplate, Content_RT = days, Pool_RT = pool, VideoButton = video, Fader = fader };
         dialog.Add(panel);
         dialog.Children.Add(pool);
         dialog.Add(video);

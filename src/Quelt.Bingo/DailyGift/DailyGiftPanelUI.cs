@@ -24,6 +24,9 @@ public sealed class DailyGiftPanelUI : AdvancedPopUp
 
     /// <summary>Shows the video of the larger gift, with its loading state.</summary>
     public required Ads.Game.GenericRewardedButton VideoButton;
+
+    /// <summary>The pop-up's own fade, on its element.</summary>
+    public required CanvasGroup Fader;
     public readonly List<DailyGiftSlate> SlatePool = [];
 
     public bool clickable;
@@ -175,14 +178,14 @@ public sealed class DailyGiftPanelUI : AdvancedPopUp
 
     IEnumerator Close()
     {
-        yield return Style.Motion.Fade(Element!, 0, 0.25f);
+        yield return Style.Motion.Fade(Fader, 0, 0.25f);
         yield return Wait.Seconds(CLOSE_ANIM_TIME);
         var closed = OnClosePopUp;
         OnClosePopUp = null;
         closed?.Invoke();
         Rooms.PlayerActivitiesManager.NotifyGiftPanelClosed();
         Element!.SetActive(false);
-        if (Element.Get<CanvasGroup>() is { } group) group.Alpha = 1;
+        Fader.Alpha = 1;
     }
 
     /// <summary>Collects the normal gift by itself after <see cref="AutoPickTime"/> seconds; nothing starts it yet.</summary>

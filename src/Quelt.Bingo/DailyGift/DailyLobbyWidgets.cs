@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quelt.Bingo.DailyTasks;
-using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Rooms;
 using Quelt.Bingo.Style;
@@ -19,7 +18,7 @@ public static class DailyLobbyWidgets
 
     public static void Register()
     {
-        if (!FlowScenes.LobbyWidgets.Contains(Decorate)) FlowScenes.LobbyWidgets.Add(Decorate);
+        if (!LobbyLayout.RoomsWidgets.Contains(Decorate)) LobbyLayout.RoomsWidgets.Add(Decorate);
         PlayerActivitiesManager.GiftReady = () => DailyGiftManager_Template.i?.isGiftReady ?? false;
         PlayerActivitiesManager.CompletedTasks = () => DailyTasksManager.AreTasksAvalaible ? DailyTasksManager.AmountOfCompletedTasks() : 0;
         DailyTasksManager.OnTaskReclaimed -= TaskReclaimed;
@@ -32,28 +31,20 @@ public static class DailyLobbyWidgets
 
     static void TasksReset(bool _) => PlayerActivitiesManager.NotifyTasksReset();
 
-    // The buttons are the lobby's own, found by name because the lobby is built apart; a lobby without them says so.
-    static void Decorate(Element lobby)
+    static void Decorate(LobbyRoomsParts lobby)
     {
-        if (LobbyButton(lobby, GiftButtonName) is { } gift) gift.Children.Add(Countdown(gift));
-        if (LobbyButton(lobby, TasksButtonName) is { } tasks) tasks.Add(Lock(tasks));
+        lobby.DailyGift.Children.Add(Countdown(lobby.DailyGift, lobby.DailyGiftCaption));
+        lobby.DailyTasks.Add(Lock(lobby.DailyTasks));
     }
 
-    static Element? LobbyButton(Element lobby, string name)
-    {
-        var button = lobby.FindDeep(name);
-        if (button == null) Foundation.Trace.LogError("Daily widgets: the lobby has no " + name + " button to dress");
-        return button;
-    }
-
-    static Element Countdown(Element button)
+    static Element Countdown(Element button, Element caption)
     {
         var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 30 });
         timer.Get<Label>()!.BestFit = true;
         // While no gift waits the countdown takes the caption's place, inside the button, clear of its neighbours.
         var tray = new Element("GiftTimer") { Components = { Kit.Tray() }, Children = { timer.Fill(10, 0, 10, 2) } }
             .At(new Vector2(0.5f, 1), 0, -16, 176, 52, new Vector2(0.5f, 1));
-        button.Add(new DailyGiftUI { OpenPopUp = false, GiftReadyText = button.Find("Label")!, GiftNotReadyText = tray, TimerText = timer.Get<Label>()! });
+        button.Add(new DailyGiftUI { OpenPopUp = false, GiftReadyText = caption, GiftNotReadyText = tray, TimerText = timer.Get<Label>()! });
         return tray;
     }
 

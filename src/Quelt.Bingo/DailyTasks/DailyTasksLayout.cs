@@ -56,6 +56,7 @@ public static class DailyTasksLayout
         frame.Get<ColumnLayout>()!.Spacing = 22;
         frame.Position = new Vector2(0, 10);
         var reroll = RerollPanel(out var panel);
+        var fader = new CanvasGroup();
         var videoPanel = new Ads.Game.RewardPanel { RewardedButton = video.Get<UI.KitButton>(), UI_To_greyout = [video.Get<Shape>()] };
         popup = new DailyTasksPopUp
         {
@@ -70,10 +71,11 @@ public static class DailyTasksLayout
             DTPool_SpawnRT = list,
             RerollPanel = panel,
             VideoPanel = videoPanel,
+            Fader = fader,
         };
         dialog.Name = PopUp.DAILYTASKS_POPUP;
         dialog.Add(new Canvas { SortOrder = 60 });
-        dialog.Add(new CanvasGroup());
+        dialog.Add(fader);
         dialog.Add(popup);
         dialog.Add(videoPanel);
         dialog.Children.Add(reroll);
@@ -177,10 +179,11 @@ public static class DailyTasksLayout
             Kit.Row(
                 Kit.Button("No", "<NO>", Tone.Quiet, () => reroll.Button_clicked(false), 300),
                 Kit.Button("Yes", "<YES>", Tone.Positive, () => reroll.Button_clicked(true), 300)));
-        reroll = new DailyTasks_RerollPanel { taskNameText = name.Get<Label>()!, costText = cost.Get<Label>()!, CostIcon = costIcon };
+        var fader = new CanvasGroup();
+        reroll = new DailyTasks_RerollPanel { taskNameText = name.Get<Label>()!, costText = cost.Get<Label>()!, CostIcon = costIcon, Fader = fader };
         panel = reroll;
         root.Name = "RerollPanel";
-        root.Add(new CanvasGroup());
+        root.Add(fader);
         root.Add(reroll);
         root.SetActive(false);
         return root;

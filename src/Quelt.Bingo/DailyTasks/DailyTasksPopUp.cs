@@ -28,6 +28,9 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
     public required Label TimerText, RewardedRemainingCounterText;
     public required DailyTasks_RerollPanel RerollPanel;
     public required Element DTPool_SpawnRT;
+
+    /// <summary>The pop-up's own fade, on its element.</summary>
+    public required CanvasGroup Fader;
     public Template? DTPool_Original;
     public readonly List<DailyTaskSlate> DTPool = [];
 
@@ -237,11 +240,11 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
 
     IEnumerator Close()
     {
-        yield return Style.Motion.Fade(Element!, 0, 0.3f);
+        yield return Style.Motion.Fade(Fader, 0, 0.3f);
         yield return Wait.Seconds(0.2f);
         DoOnClose?.Invoke();
         Element!.SetActive(false);
-        if (Element.Get<CanvasGroup>() is { } group) group.Alpha = 1;
+        Fader.Alpha = 1;
     }
 
     protected override void OnDisable()

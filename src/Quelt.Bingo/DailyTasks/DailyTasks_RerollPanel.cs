@@ -17,6 +17,9 @@ public sealed class DailyTasks_RerollPanel : Component
     public required Label taskNameText, costText;
     public required Element CostIcon;
 
+    /// <summary>The panel's own fade, on its element.</summary>
+    public required CanvasGroup Fader;
+
     public bool interactable;
     bool selecction;
     public DailyTask? RerollCandidate;
@@ -57,9 +60,9 @@ public sealed class DailyTasks_RerollPanel : Component
 
     IEnumerator Closing()
     {
-        yield return Style.Motion.Fade(Element!, 0, TransitionSeconds);
+        yield return Style.Motion.Fade(Fader, 0, TransitionSeconds);
         Element!.SetActive(false);
-        if (Element.Get<CanvasGroup>() is { } group) group.Alpha = 1;
+        Fader.Alpha = 1;
         ANIMATOR_CLOSED();
     }
 

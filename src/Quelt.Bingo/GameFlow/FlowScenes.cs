@@ -62,7 +62,8 @@ public static class FlowScenes
     // A short notice of the flow's own screens, hidden until shown.
     static Element ToastView()
     {
-        var toast = new Element("Toast") { Components = { new ChunkyShape { Color = Ink, Radius = 36, Lip = 4, Gloss = false }, FlowText.White(34), new TextSlot(), new FlowToast(), new CanvasGroup() } };
+        var text = new TextSlot();
+        var toast = new Element("Toast") { Components = { new ChunkyShape { Color = Ink, Radius = 36, Lip = 4, Gloss = false }, FlowText.White(34), text, new FlowToast { Text = text }, new CanvasGroup() } };
         toast.SetActive(false);
         return toast;
     }
@@ -91,7 +92,7 @@ public static class FlowScenes
             {
                 Backdrop(Style.Palette.Ink, Style.Palette.Indigo),
                 ThemedBackground(),
-                new Element("Video") { Components = { new QueltSplashVideoPlay(), moreGames }, Children = { moreButton } }.Fill(),
+                new Element("Video") { Components = { new QueltSplashVideoPlay { MoreGames = moreGames }, moreGames }, Children = { moreButton } }.Fill(),
                 new Element("Bar") { Components = { bar } }.At(new Vector2(0.5f, 1), 0, -110, 760, 46),
                 toast,
                 home,
@@ -240,12 +241,13 @@ public static class FlowScenes
         var backdrop = Backdrop(Style.Palette.NightViolet, Style.Palette.Mulberry);
         var exit = RoundButton("Exit", Red, FlowIconKind.Back, controller.BackToMenuButton, 110).At(new Vector2(0.5f, 0), 24 - TableWidth / 2, 24, 110, 110, Vector2.Zero);
         var safeArea = new Element("SafeArea") { Children = { table, exit } }.Fill();
+        var themed = new Element("ThemedBackground").Fill();
         var root = new Element("Game")
         {
             Components = { new Canvas(), controller, new InGameUIController(), new SafeAreaHelper { safeAreaTransform = safeArea } },
-            Children = { backdrop, safeArea, curtain },
+            Children = { backdrop, themed, safeArea, curtain },
         }.Fill();
-        var parts = new GameTableParts(root, backdrop, table, exit);
+        var parts = new GameTableParts(root, backdrop, themed, table, exit);
         foreach (var fill in GameFillers) fill(parts);
         return root;
     }

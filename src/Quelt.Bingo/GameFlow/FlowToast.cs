@@ -7,13 +7,13 @@ public sealed class FlowToast : Component
 {
     Routine? showing;
 
-    public TextSlot? Text => Element.Get<TextSlot>();
+    public required TextSlot Text;
 
     public bool Showing => showing is { IsRunning: true };
 
     public void Show(string text)
     {
-        if (Text is { } slot) slot.Text = text;
+        Text.Text = text;
         showing?.Stop();
         Element.SetActive(true);
         showing = Routines.StartGlobal(Run());

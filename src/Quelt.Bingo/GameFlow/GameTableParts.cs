@@ -1,4 +1,7 @@
 namespace Quelt.Bingo.GameFlow;
 
-/// <summary>What the game screen hands the features that fill it: its table, the screen around it and its exit.</summary>
-public sealed record GameTableParts(Element Root, Element Backdrop, Element Table, Element Exit);
+/// <summary>
+/// What the game screen hands the features that fill it: its table, the screen around it, the place behind the table
+/// for the room's picture, and its exit.
+/// </summary>
+public sealed record GameTableParts(Element Root, Element Backdrop, Element ThemedBackground, Element Table, Element Exit);

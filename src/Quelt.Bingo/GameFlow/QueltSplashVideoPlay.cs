@@ -19,7 +19,7 @@ public sealed class QueltSplashVideoPlay : Component
 
     public static event Action? VideoAndSplashStarted, VideoEnded, SplashEnded;
 
-    public QueltSplashMoreGames? MoreGames => Element.Get<QueltSplashMoreGames>();
+    public required QueltSplashMoreGames MoreGames;
 
     /// <summary>Makes the player; the desktop's draws its clips with the engine.</summary>
     public static Func<IVideoPlayer> PlayerFactory { get; set; } = () => new DrawnClipPlayer();
@@ -79,7 +79,7 @@ public sealed class QueltSplashVideoPlay : Component
 
     System.Collections.IEnumerator FinishRoutine(string error)
     {
-        while (MoreGames is { inMoreGames: true }) yield return null;
+        while (MoreGames.inMoreGames) yield return null;
         SplashEnded?.Invoke();
         var cb = finishCallback;
         finishCallback = null;

@@ -97,7 +97,7 @@ public static class LevelsMenuLayout
             panel.TileList.Add(tile.Get<TileButtonSlate>()!);
             tiles.Children.Add(tile);
         }
-        var quest = QuestMarker(control);
+        var quest = QuestMarker(helper, panel);
         tiles.Children.Add(quest);
         var money = new Element("Money").At(new Vector2(1, 0), -200, 160, 10, 10);
         // Each page is a place of its own; its picture covers the page at any width the page is stretched to.
@@ -166,7 +166,7 @@ public static class LevelsMenuLayout
         }.At(at, 0, 0, 160, 160, new Vector2(0.5f));
     }
 
-    static Element QuestMarker(Vector2[] control)
+    static Element QuestMarker(TileButtonsPanel_EditorHelper page, TileButtonsPanel tiles)
     {
         var uncompleted = Sprite.Load("art/map/quest_flag.svg");
         var image = new Image(uncompleted) { PreserveAspect = true };
@@ -179,6 +179,8 @@ public static class LevelsMenuLayout
             TileHiddenImg = Sprite.Load("art/map/star_locked.svg"),
             TileImage = image,
             LevelText = text.Get<Label>()!,
+            Page = page,
+            Tiles = tiles,
         };
         return new Element("QuestMarker")
         {

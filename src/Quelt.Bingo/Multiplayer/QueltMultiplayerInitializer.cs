@@ -17,7 +17,7 @@ public sealed class QueltMultiplayerInitializer : QueltInitializer
 
     public override void Initialize(QueltInitParameters parameters)
     {
-        var facade = parameters.startupObject.Add(new QueltMultiplayer());
+        var facade = QueltMultiplayer.AddTo(parameters.startupObject);
         Player.Profile.CreateNewOfflineGuestUser = () => facade.CreateNewOfflineGuestUser(null, null);
         facade.Initialize(parameters.Callback);
     }

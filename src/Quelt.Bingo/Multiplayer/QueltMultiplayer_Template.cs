@@ -14,9 +14,10 @@ using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 /// </summary>
 public abstract class QueltMultiplayer_Template<T> : Singleton<T> where T : Component
 {
-    public QueltUsersManager? queltUsersManager;
-    public MatchmakingManager? matchmakingManager;
-    public DownloadImageManager? downloaderManager;
+    // Components on the facade's own object, added beside it where it is built.
+    public required QueltUsersManager queltUsersManager;
+    public required MatchmakingManager matchmakingManager;
+    public required DownloadImageManager downloaderManager;
 
     public static Action<QueltUser>? OnLogin;
 
@@ -37,13 +38,7 @@ public abstract class QueltMultiplayer_Template<T> : Singleton<T> where T : Comp
 
     public void Initialize(Action callback) => InitializeQueltMultiplayer(callback);
 
-    public virtual void InitializeQueltMultiplayer(Action callback)
-    {
-        queltUsersManager ??= Element.Get<QueltUsersManager>() ?? Element.Add(new QueltUsersManager());
-        matchmakingManager ??= Element.Get<MatchmakingManager>() ?? Element.Add(new MatchmakingManager());
-        downloaderManager ??= Element.Get<DownloadImageManager>() ?? Element.Add(new DownloadImageManager());
-        HandleLogin(callback);
-    }
+    public virtual void InitializeQueltMultiplayer(Action callback) => HandleLogin(callback);
 
     void HandleLogin(Action callback)
     {
@@ -78,7 +73,7 @@ public abstract class QueltMultiplayer_Template<T> : Singleton<T> where T : Comp
     void AfterSignIn()
     {
         var user = User;
-        if (user == null || queltUsersManager == null) return;
+        if (user == null) return;
         if (Profile?.UserRegistered == true)
         {
             Trace.Log("Users: found registered user: " + user.UserID + " trying to register it now");
@@ -116,7 +111,7 @@ public abstract class QueltMultiplayer_Template<T> : Singleton<T> where T : Comp
             failed?.Invoke();
         }
         StartRoutine(Limit(GuestRegistrationLimit, Fail));
-        queltUsersManager!.CreateNewGuestUser((success, user) =>
+        queltUsersManager.CreateNewGuestUser((success, user) =>
         {
             if (!success)
             {
@@ -138,8 +133,7 @@ public abstract class QueltMultiplayer_Template<T> : Singleton<T> where T : Comp
 
     public void CreateNewOfflineGuestUser(Action? completed, Action? failed)
     {
-        var manager = queltUsersManager ?? Element.Get<QueltUsersManager>() ?? Element.Add(new QueltUsersManager());
-        manager.CreateNewOfflineGuestUser((success, user) =>
+        queltUsersManager.CreateNewOfflineGuestUser((success, user) =>
         {
             Trace.Log("Users: Created Offline User: " + user.UserID);
             AssignUser(user);
@@ -152,16 +146,16 @@ public abstract class QueltMultiplayer_Template<T> : Singleton<T> where T : Comp
 
     public async void CreateNewUserFromOldUser(QueltUser user, Action<QueltUser>? completed, Action? failed)
     {
-        var removed = queltUsersManager != null && await queltUsersManager.RemoveUser(user.UserID);
+        var removed = await queltUsersManager.RemoveUser(user.UserID);
         if (removed && AuthManager_Template.i?.CurrentUser is { } account) RegisterUser(account, completed, failed, null);
         else failed?.Invoke();
     }
 
     public void RegisterUser(QueltUser user, Action<QueltUser>? completed, Action? failed, string? otherUID) =>
-        queltUsersManager?.RegisterUser(user, (success, written) => Registered(success, written, completed, failed));
+        queltUsersManager.RegisterUser(user, (success, written) => Registered(success, written, completed, failed));
 
     public void RegisterUser(AuthUser user, Action<QueltUser>? completed, Action? failed, string? otherUID) =>
-        queltUsersManager?.RegisterUser(user, (success, written) => Registered(success, written, completed, failed), otherUID);
+        queltUsersManager.RegisterUser(user, (success, written) => Registered(success, written, completed, failed), otherUID);
 
     void Registered(bool success, QueltUser user, Action<QueltUser>? completed, Action? failed)
     {
@@ -176,7 +170,6 @@ public abstract class QueltMultiplayer_Template<T> : Singleton<T> where T : Comp
 
     public async void OnFacebookAuthCompleted(AuthUser user, Action<QueltUser>? completed, Action? failed)
     {
-        if (queltUsersManager == null) return;
         var found = await queltUsersManager.CheckUserByFacebookID(user.UserId);
         if (found != null)
         {
@@ -190,7 +183,7 @@ public abstract class QueltMultiplayer_Template<T> : Singleton<T> where T : Comp
     public void LoginUser(AuthUser user) => LoginUser(user, null, null);
 
     public void LoginUser(AuthUser user, Action<QueltUser>? completed, Action? failed) =>
-        queltUsersManager?.LoginUser(user, (found, account) =>
+        queltUsersManager.LoginUser(user, (found, account) =>
         {
             if (found == null) RegisterUser(account, completed, failed, null);
             else
@@ -204,7 +197,7 @@ public abstract class QueltMultiplayer_Template<T> : Singleton<T> where T : Comp
 
     public void AssignUser(QueltUser user)
     {
-        if (User is { } old && old.photoURL != user.photoURL && old.UserID == user.UserID) downloaderManager?.DeleteImage(user.UserID);
+        if (User is { } old && old.photoURL != user.photoURL && old.UserID == user.UserID) downloaderManager.DeleteImage(user.UserID);
         User = user;
         OnLogin?.Invoke(user);
     }

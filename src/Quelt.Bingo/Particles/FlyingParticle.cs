@@ -10,17 +10,16 @@ namespace Quelt.Bingo.Particles;
 /// </summary>
 public abstract class FlyingParticle<T1, T2> : Particle<T1, T2> where T1 : AnimationParameters where T2 : TargetParameters
 {
-    public Graphic? myImage;
+    /// <summary>The particle's picture, which fades and takes its colour.</summary>
+    public required Graphic myImage;
     public Vector2 velocity;
     public bool bodySimulated;
-
-    protected override void Awake() => myImage ??= Element.Get<Graphic>();
 
     public void SetScale(float s) => Element.Scale = new Vector2(s, s);
 
     public void SetImageAlpha(float a)
     {
-        if (myImage != null) myImage.Color = myImage.Color.WithAlpha(a);
+        myImage.Color = myImage.Color.WithAlpha(a);
     }
 
     public void ActivateBody() => bodySimulated = true;
@@ -33,7 +32,7 @@ public abstract class FlyingParticle<T1, T2> : Particle<T1, T2> where T1 : Anima
 
     protected void SetColor(Color c)
     {
-        if (myImage != null) myImage.Color = c;
+        myImage.Color = c;
     }
 
     protected override void Update()
@@ -105,7 +104,7 @@ public abstract class FlyingParticle<T1, T2> : Particle<T1, T2> where T1 : Anima
             if (!f.InstantInit)
             {
                 SetScale(f.Scale(timer / f.MoveTime) * f.MaxScale);
-                SetColor(f.Gradient(timer / f.MoveTime).WithAlpha(myImage?.Color.A ?? 1));
+                SetColor(f.Gradient(timer / f.MoveTime).WithAlpha(myImage.Color.A));
             }
             if (next is { } n) Element.SetWorldPosition(n);
             timer += Time.DeltaTime;

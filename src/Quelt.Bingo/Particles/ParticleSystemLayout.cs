@@ -41,14 +41,14 @@ public static class ParticleSystemLayout
             root.Children.Add(Layer(type, new BoosterParticleManager
             {
                 type = type,
-                originalParticle = Picture(type + "Particle", 72, () => new BoosterParticle()),
+                originalParticle = Picture(type + "Particle", 72, picture => new BoosterParticle { myImage = picture }),
                 animationParameters = Booster(0.55f), animationParameters2 = Booster(0.6f), animationParameters3 = Booster(0.65f), animationParameters4 = Booster(0.7f),
             }));
         root.Children.Add(Layer("Extra", new ExtraParticleManager { type = "Extra", originalParticle = ExtraTemplate(), animationParameters = new() }));
         root.Children.Add(Layer("default", new ScrollingTextParticleManager { type = "default", originalParticle = TextTemplate(), animationParameters = new() }));
-        root.Children.Add(Layer("Win", new WinParticleManager { type = "Win", originalParticle = Picture("WinParticle", 64, () => new WinParticle()), animationParameters = new() { delayWaitTime = 0.9f } }));
-        root.Children.Add(Layer("Multiplier", new WinParticleManager { type = "Multiplier", originalParticle = Picture("MultiplierParticle", 90, () => new WinParticle()), animationParameters = new() { delayWaitTime = 0, moveTime = 0.6f } }));
-        root.Children.Add(Layer("Bingo", new WinParticleManager { type = "Bingo", originalParticle = Picture("BingoParticle", 72, () => new WinParticle()), animationParameters = new() { delayWaitTime = 0.6f } }));
+        root.Children.Add(Layer("Win", new WinParticleManager { type = "Win", originalParticle = Picture("WinParticle", 64, picture => new WinParticle { myImage = picture }), animationParameters = new() { delayWaitTime = 0.9f } }));
+        root.Children.Add(Layer("Multiplier", new WinParticleManager { type = "Multiplier", originalParticle = Picture("MultiplierParticle", 90, picture => new WinParticle { myImage = picture }), animationParameters = new() { delayWaitTime = 0, moveTime = 0.6f } }));
+        root.Children.Add(Layer("Bingo", new WinParticleManager { type = "Bingo", originalParticle = Picture("BingoParticle", 72, picture => new WinParticle { myImage = picture }), animationParameters = new() { delayWaitTime = 0.6f } }));
         return root;
     }
 
@@ -68,22 +68,24 @@ public static class ParticleSystemLayout
     static Template Coin() => new("CoinParticle", () =>
     {
         // The counters' coin: a gold ball with a star.
-        var coin = new Element("Coin") { Components = { new Shape { Circle = true, Sphere = true, Color = gold, RaycastTarget = false } } };
+        var face = new Shape { Circle = true, Sphere = true, Color = gold, RaycastTarget = false };
+        var coin = new Element("Coin") { Components = { face } };
         coin.At(Vector2.Zero, 0, 0, 44, 44, new Vector2(0.5f));
         var star = Style.Kit.Star(28);
         star.Get<Graphic>()!.RaycastTarget = false;
         star.At(new Vector2(0.5f, 0.5f), 0, 0, 28, 28);
         coin.Children.Add(star);
-        coin.Add(new DefaultParticle());
+        coin.Add(new DefaultParticle { myImage = face });
         coin.SetActive(false);
         return coin;
     });
 
-    static Template Picture(string name, float size, Func<Component> particle) => new(name, () =>
+    static Template Picture(string name, float size, Func<Image, Component> particle) => new(name, () =>
     {
-        var e = new Element(name) { Components = { new Image { RaycastTarget = false } } };
+        var picture = new Image { RaycastTarget = false };
+        var e = new Element(name) { Components = { picture } };
         e.At(Vector2.Zero, 0, 0, size, size, new Vector2(0.5f));
-        e.Add(particle());
+        e.Add(particle(picture));
         e.SetActive(false);
         return e;
     });
@@ -132,9 +134,10 @@ public static class ParticleSystemLayout
     static Template TextTemplate() => new("TextParticle", () =>
     {
         var label = new Label("", 44) { Rich = true, Align = Quelt.Engine.Text.TextAnchor.Center };
-        var e = new Element("FloatingText") { Components = { new CanvasGroup(), label } };
+        var fader = new CanvasGroup();
+        var e = new Element("FloatingText") { Components = { fader, label } };
         e.At(Vector2.Zero, 0, 0, 220, 70, new Vector2(0.5f));
-        e.Add(new ScrollingTextParticle { myText = new MultiText { tmpText = label } });
+        e.Add(new ScrollingTextParticle { myText = new MultiText { tmpText = label }, Fader = fader });
         e.SetActive(false);
         return e;
     });

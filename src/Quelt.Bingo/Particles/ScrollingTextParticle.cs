@@ -9,17 +9,18 @@ public sealed class ScrollingTextParticle : StayingParticle<ScrollingTextAnimati
 {
     const float scrollTime = 0.9f;
 
-    public MultiText myText = new();
+    public required MultiText myText;
+    public required CanvasGroup Fader;
 
     public override void Animate(ScrollingTextAnimationParameters parameters, ScrollingTextTargetParameters targets, float delay, Action callback)
     {
         StopAllRoutines();
         Element.SetWorldPosition(targets.startPosition);
         Landed = callback;
-        if (myText != null) myText.text = targets.Text;
-        if (myText?.GetTMP() is { } rich) rich.Material = targets.TMPPreset.Length > 0 ? targets.TMPPreset : "Outline";
-        if (myText != null) myText.color = targets.Color ?? Color.White;
-        if (Element.Get<CanvasGroup>() is { } group) group.Alpha = 1;
+        myText.text = targets.Text;
+        if (myText.GetTMP() is { } rich) rich.Material = targets.TMPPreset.Length > 0 ? targets.TMPPreset : "Outline";
+        myText.color = targets.Color ?? Color.White;
+        Fader.Alpha = 1;
         StartRoutine(Scroll(targets.Delay));
     }
 
@@ -33,7 +34,7 @@ public sealed class ScrollingTextParticle : StayingParticle<ScrollingTextAnimati
             t += Time.DeltaTime / scrollTime;
             var k = Math.Min(t, 1);
             Element.Position = start + new Vector2(0, -90 * Curves.EaseOut(k));
-            if (Element.Get<CanvasGroup>() is { } group) group.Alpha = k < 0.6f ? 1 : 1 - (k - 0.6f) / 0.4f;
+            Fader.Alpha = k < 0.6f ? 1 : 1 - (k - 0.6f) / 0.4f;
             yield return null;
         }
         ANIMATION_FINISHED();

@@ -5,7 +5,7 @@ namespace Quelt.Bingo.Player;
 
 /// <summary>
 /// A counter that keeps long numbers inside their frame, and shows a sale icon and badge while a shop sale runs.
-/// Its alert badge has a handler for the daily gift's availability, but it follows only the sale.
+/// The alert badge follows the sale alone: the daily gift's availability event is not shown on it.
 /// </summary>
 public sealed class CurrencyUI_ManagedOverflow : CurrencyUI
 {
@@ -15,7 +15,8 @@ public sealed class CurrencyUI_ManagedOverflow : CurrencyUI
     /// <summary>Sizes the number's frame to the number while on; off, the frame keeps <see cref="MaxChildWidth"/>.</summary>
     public bool myContentFitter = true;
     public required Element ChildRT;
-    // Optional: only a counter with a shop button shows the sale; the others keep their icon.
+    // Set only on a counter with a shop button (the lobby's coins and gems), which shows the sale; the others leave
+    // them empty and keep their icon.
     public Element? normalIcon, salesIcon, alertDailyGift;
 
     int oldDigits = -1;
@@ -61,7 +62,6 @@ public sealed class CurrencyUI_ManagedOverflow : CurrencyUI
         {
             GEvent_IAPS_SaleStarted.UnregisterListener(SaleStarted);
             GEvent_IAPS_SaleIsOver.UnregisterListener(SaleOver);
-            GEvent_IAPS_DailyGift.UnregisterListener(DailyGift);
         }
         base.OnDisable();
     }
@@ -69,8 +69,6 @@ public sealed class CurrencyUI_ManagedOverflow : CurrencyUI
     void SaleStarted(GEvent_IAPS_SaleStarted e) => ShowSale(e.Sale?.isOnSale ?? false);
 
     void SaleOver(GEvent_IAPS_SaleIsOver e) => ShowSale(false);
-
-    void DailyGift(GEvent_IAPS_DailyGift e) => alertDailyGift?.SetActive(e.active);
 
     void ShowSale(bool onSale)
     {

@@ -33,26 +33,26 @@ public static class PlayerStateLayouts
     /// <summary>A kit counter pill showing the balance of one currency; a plus button when the shop sells it.</summary>
     public static Element Counter(string currency, Action? onPlus = null, float width = 260, float height = 68)
     {
-        var root = Kit.Counter(currency + "Counter", "0", width, height);
-        var coin = root.Find("Coin")!;
+        var root = Kit.Counter(currency + "Counter", "0", out var parts, width, height);
+        var coin = parts.Coin;
         // The currency's own picture when the image dictionary has one, the one every other screen shows; without
         // one, the kit's coin for coins and a lettered coin for the rest.
         if (ImageDictionary.GetImage(currency) is { } picture)
         {
-            coin.Find("Star")?.Destroy();
-            coin.Get<Shape>()!.Enabled = false;
+            parts.Star.Destroy();
+            parts.CoinFace.Enabled = false;
             coin.Children.Add(new Element("Picture") { Components = { new Image(picture) { PreserveAspect = true, RaycastTarget = false } } }.Fill());
         }
         else if (currency != CurrencyManager.COINS)
         {
-            coin.Find("Star")?.Destroy();
-            coin.Get<Shape>()!.Color = IconColor(currency);
+            parts.Star.Destroy();
+            parts.CoinFace.Color = IconColor(currency);
             var letter = Kit.Text("Letter", IconLetter(currency), KitText.OnDark with { Size = height * 0.6f });
             letter.Fill();
             coin.Children.Add(letter);
         }
-        var value = root.Find("Value")!;
-        value.Get<Label>()!.BestFit = true;
+        var value = parts.Value;
+        parts.Number.BestFit = true;
         // A spent currency shows its icon dimmed.
         var depleted = new Element("Depleted") { Components = { new Shape { Circle = true, Color = Palette.Dim.WithAlpha(0.45f), RaycastTarget = false } } }.Fill();
         coin.Children.Add(depleted);
@@ -78,7 +78,7 @@ public static class PlayerStateLayouts
         var counter = new CurrencyUI_ManagedOverflow
         {
             Type = currency,
-            CurrencyCoin = value.Get<Label>()!,
+            CurrencyCoin = parts.Number,
             ChildRT = value,
             myContentFitter = false,
             instantUpdateOnEnable = true,

@@ -5,11 +5,4 @@ namespace Quelt.Bingo.PopUps;
 /// hands it to the object it makes, so the wiring is written once.
 /// </summary>
 public sealed record ModalParts(Element Main, Element Background, Element Frame, Element YesNo, Element Ok, Element Title, TextSlot TitleText,
-    Element Content, PanelAnimator Animator)
-{
-    public TextSlot OkText => Ok.Find("Ok")!.Get<TextSlot>()!;
-    public TextSlot YesText => YesNo.Find("Yes")!.Get<TextSlot>()!;
-    public TextSlot NoText => YesNo.Find("No")!.Get<TextSlot>()!;
-    public TextSlot ContentText => Content.Get<TextSlot>()!;
-    public ImageSlot ContentImage => Content.Get<ImageSlot>()!;
-}
+    Element Content, TextSlot ContentText, ImageSlot ContentImage, TextSlot OkText, TextSlot YesText, TextSlot NoText, PanelAnimator Animator);

@@ -64,7 +64,10 @@ public sealed class PanelAnimator : Component
         {
             target = value;
             playing = true;
+            // Shown at once where the clip starts, whatever drew on the panel meanwhile, so a frame drawn before
+            // the next update does not show it as something else left it.
             if (GetBool("instant")) Finish();
+            else Apply();
         }
     }
 

@@ -42,8 +42,11 @@ public static class PopUpLayouts
         });
     }
 
-    // Builds the parts, lets the caller lay out extras and make the view, then assembles the object around it.
-    static Element Modal<TView>(Func<ModalParts, TView> makeView) where TView : PopUpObject
+    /// <summary>
+    /// Builds the plain modal's parts, lets <paramref name="makeView"/> lay out extras and make the object on them, then
+    /// assembles the pop-up around it.
+    /// </summary>
+    public static Element Modal<TView>(Func<ModalParts, TView> makeView) where TView : PopUpObject
     {
         TView view = null!; // the buttons' actions run only once the view below exists
         var main = new Element("MainPanel").Fill();
@@ -51,27 +54,29 @@ public static class PopUpLayouts
         var background = Kit.Flow.Veil("Background", 0.62f, () => view.ButtonOutside());
         var titleText = new TextSlot();
         var title = Kit.Flow.TitlePanel("Title", 30, titleText).At(new Vector2(0.5f, 0.5f), 0, -200, 560, 100);
-        var content = new Element("Content") { Components = { FlowText.Dark(40, wrap: true), new TextSlot(), new ImageSlot() } }
+        var (contentText, contentImage) = (new TextSlot(), new ImageSlot());
+        var content = new Element("Content") { Components = { FlowText.Dark(40, wrap: true), contentText, contentImage } }
             .At(new Vector2(0.5f, 0.5f), 0, -30, 660, 190);
-        var ok = Row("OkPanel", ("Ok", Palette.N, () => view.ButtonOK(), 0));
+        var (okText, yesText, noText) = (new TextSlot(), new TextSlot(), new TextSlot());
+        var ok = Row("OkPanel", ("Ok", Palette.N, () => view.ButtonOK(), 0, okText));
         // Yes agrees, in the positive green; No is the quiet way back. Red is kept for what is lost.
-        var yesNo = Row("YesNoPanel", ("No", Palette.G, () => view.ButtonNo(), -150), ("Yes", Palette.N, () => view.ButtonYes(), 150));
+        var yesNo = Row("YesNoPanel", ("No", Palette.G, () => view.ButtonNo(), -150, noText), ("Yes", Palette.N, () => view.ButtonYes(), 150, yesText));
         var frame = Kit.Flow.Frame("Frame", out var animator);
         frame.Children.Add([title, content, ok, yesNo]);
         frame.At(new Vector2(0.5f, 0.5f), 0, 0, 780, 520);
         main.Children.Add(background);
         main.Children.Add(frame);
-        view = makeView(new ModalParts(main, background, frame, yesNo, ok, title, titleText, content, animator));
+        view = makeView(new ModalParts(main, background, frame, yesNo, ok, title, titleText, content, contentText, contentImage, okText, yesText, noText, animator));
         return new Element("PopUpObject") { Components = { view }, Children = { main } }.Fill();
     }
 
-    static Element Row(string name, params (string Name, Color Color, Action Tap, float X)[] buttons)
+    static Element Row(string name, params (string Name, Color Color, Action Tap, float X, TextSlot Text)[] buttons)
     {
         var row = new Element(name).At(new Vector2(0.5f, 1f), 0, -44, 700, 110);
         foreach (var b in buttons)
             row.Children.Add(new Element(b.Name)
             {
-                Components = { new ChunkyShape { Color = b.Color }, Kit.MakeButton(b.Tap), FlowText.White(44), new TextSlot() },
+                Components = { new ChunkyShape { Color = b.Color }, Kit.MakeButton(b.Tap), FlowText.White(44), b.Text },
             }.At(new Vector2(0.5f, 0.5f), b.X, 0, 260, 100));
         return row;
     }

@@ -33,15 +33,16 @@ public static class SettingsLayout
                 Arrow("Next", FlowIconKind.Back, selector.NextLanguage, turned: true).At(new Vector2(1, 0.5f), -12, 0, 72, 72, new Vector2(1, 0.5f)),
             },
         }.At(new Vector2(0.5f, 0), 0, 130 + 4 * 96, 500, 88);
-        var privacy = RowButton(TextButton("Privacy", Blue, "<PRIVACY>", () => panel.UpdateGDPR()));
+        var privacy = RowButton(TextButton("Privacy", Blue, "<PRIVACY>", () => panel.UpdateGDPR(), out var privacyText));
         var link = new OpenLinkForGDPR();
-        var terms = RowButton(TextButton("Terms", Gold, "<TERMS_BUTTON>", link.OpenLink));
+        var terms = RowButton(TextButton("Terms", Gold, "<TERMS_BUTTON>", link.OpenLink, out var termsText));
         terms.Components.Add(link);
-        var share = RowButton(TextButton("Share", Green, "<SHARE>", () => panel.ShareGame()));
-        // The privacy button is hidden where no consent form can be reopened; the row closes up around it.
+        var share = RowButton(TextButton("Share", Green, "<SHARE>", () => panel.ShareGame(), out var shareText));
+        // The privacy button is hidden where no consent form can be reopened; the other two then share its room.
         var links = Kit.Row(14, privacy, terms, share).At(new Vector2(0.5f, 1), 0, -64, 508, 90, new Vector2(0.5f, 1));
         links.Name = "Links";
-        Kit.SameTextScale(links, privacy, terms, share);
+        links.Get<RowLayout>()!.ControlChildWidth = links.Get<RowLayout>()!.ForceExpandWidth = true;
+        Kit.SameTextScale(links, privacyText, termsText, shareText);
         var version = new Element("Version") { Components = { FlowText.Dark(24), new UI.VersionCode() } }.At(new Vector2(0.5f, 1), 0, -22, 300, 34, new Vector2(0.5f, 1));
         var frame = Kit.Flow.Frame("Panel", out var animator, travel: new Vector2(0, -60), outlined: true);
         frame.Add(new HitArea());
@@ -100,8 +101,8 @@ public static class SettingsLayout
         return (row, toggle);
     }
 
-    static Element TextButton(string name, Color color, string key, Action tap) =>
-        Kit.Flow.Text(name, FlowText.White(34), key, new ChunkyShape { Color = color, Radius = 28, Lip = 7 }, Kit.MakeButton(tap));
+    static Element TextButton(string name, Color color, string key, Action tap, out Label caption) =>
+        Kit.Flow.Text(name, caption = FlowText.White(34), key, new ChunkyShape { Color = color, Radius = 28, Lip = 7 }, Kit.MakeButton(tap));
 
     static Element RowButton(Element button)
     {
@@ -111,17 +112,12 @@ public static class SettingsLayout
 
     static Element Icon(FlowIconKind kind) => new Element("Icon") { Components = { new FlowIcon { Kind = kind } } }.Fill(50, 12, 50, 18);
 
-    static Element Arrow(string name, FlowIconKind kind, Action tap, bool turned = false)
-    {
-        var arrow = Button(name, Gold, kind, tap);
-        if (turned) arrow.Find("Icon")!.Rotation = 180;
-        return arrow;
-    }
+    static Element Arrow(string name, FlowIconKind kind, Action tap, bool turned = false) => Button(name, Gold, kind, tap, turned ? 180 : 0);
 
-    static Element Button(string name, Color color, FlowIconKind kind, Action tap) => new Element(name)
+    static Element Button(string name, Color color, FlowIconKind kind, Action tap, float iconRotation = 0) => new Element(name)
     {
         Components = { new ChunkyShape { Color = color, Radius = 26, Lip = 6 }, Kit.MakeButton(tap) },
-        Children = { new Element("Icon") { Components = { new FlowIcon { Kind = kind } } }.Fill(14, 12, 14, 18) },
+        Children = { new Element("Icon") { Components = { new FlowIcon { Kind = kind } }, Rotation = iconRotation }.Fill(14, 12, 14, 18) },
     };
 
     static Label LeftDark(float size)

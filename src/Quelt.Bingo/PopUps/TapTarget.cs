@@ -11,6 +11,7 @@ public sealed class TapTarget(Action onTap) : Component, IPointerClickHandler, I
     IPointerEnterHandler, IPointerExitHandler
 {
     bool over, down;
+    Vector2 rest = Vector2.One, written = Vector2.One;
 
     /// <summary>Whether hover and press scale the element; a backdrop over the whole screen keeps its size.</summary>
     public bool Scales { get; init; } = true;
@@ -26,6 +27,10 @@ public sealed class TapTarget(Action onTap) : Component, IPointerClickHandler, I
     {
         if (!Scales) return;
         var s = down ? 0.94f : over ? 1.04f : 1f;
-        Element.Scale = new Vector2(s, s);
+        // The answer scales whatever size the element was given, so a carousel that sizes its pages keeps its size
+        // when the pointer leaves; a size set by someone else since is the new resting one.
+        if (Element.Scale != written) rest = Element.Scale;
+        written = rest * s;
+        Element.Scale = written;
     }
 }

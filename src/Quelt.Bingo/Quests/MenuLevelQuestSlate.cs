@@ -12,6 +12,10 @@ public sealed class MenuLevelQuestSlate : Component, IIsATile
     public required Label LevelText;
     public required Image TileImage;
     public Sprite? TileCompletedImg, TileUncompletedImg, TileHiddenImg;
+
+    /// <summary>The page the marker stands on, and its tiles.</summary>
+    public required TileButtonsPanel_EditorHelper Page;
+    public required TileButtonsPanel Tiles;
     public int TileNumber;
     public readonly ListenerList<int> OnTileClicked = new();
 
@@ -36,23 +40,22 @@ public sealed class MenuLevelQuestSlate : Component, IIsATile
         {
             OnTileClicked.Add(manager.QuestClickerListener);
         }
-        var page = Element?.Parent?.Get<TileButtonsPanel_EditorHelper>();
-        if (currentLevelsQuest == null || page != null && !(page.StartNumber <= currentLevelsQuest.TileToPlaceAfter && currentLevelsQuest.TileToPlaceAfter < page.StartNumber + page.NumberOfTiles))
+        if (currentLevelsQuest == null || !(Page.StartNumber <= currentLevelsQuest.TileToPlaceAfter && currentLevelsQuest.TileToPlaceAfter < Page.StartNumber + Page.NumberOfTiles))
         {
-            Element?.SetActive(false);
+            Element.SetActive(false);
             return;
         }
         TileNumber = currentLevelsQuest.TileToPlaceAfter;
-        PlaceAfterTile(page);
+        PlaceAfterTile();
         var state = new MenuLevelQuestState(TileNumber, TileNumber < currentLevelsQuest.TileToPlaceAfter || currentLevelsQuest.isCompleted ? QuestStateEnum.Completed : QuestStateEnum.Uncompleted);
         InitializeTileState(state, numberOfCompletedLevels, currentLevelsQuest);
     }
 
     // The marker stands on the path between its tile and the next one (above its tile at the end of a page).
-    void PlaceAfterTile(TileButtonsPanel_EditorHelper? page)
+    void PlaceAfterTile()
     {
-        var tiles = page?.Element?.Get<TileButtonsPanel>()?.TileList;
-        if (tiles?.FirstOrDefault(t => t.myTileNumber == TileNumber)?.TileObject is not { } tile || Element == null) return;
+        var tiles = Tiles.TileList;
+        if (tiles.FirstOrDefault(t => t.myTileNumber == TileNumber)?.TileObject is not { } tile) return;
         var next = tiles.FirstOrDefault(t => t.myTileNumber == TileNumber + 1)?.TileObject;
         Element.AnchorMin = Element.AnchorMax = next == null ? tile.AnchorMin : (tile.AnchorMin + next.AnchorMin) / 2;
         Element.Pivot = new System.Numerics.Vector2(0.5f, 0.8f);

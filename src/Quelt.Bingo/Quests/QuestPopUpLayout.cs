@@ -64,10 +64,12 @@ public static class QuestPopUpLayout
         var frame = parts.Frame;
         frame.Size = new Vector2(1380, 820);
         frame.Get<ColumnLayout>()!.Spacing = 24;
+        var fader = new CanvasGroup();
         popup = new QuestUIManager
         {
             OriginalSlate = SlateTemplate,
             AnimPanel = dialog,
+            Fader = fader,
             ContentToSpawnIn = content,
             ScrollView = view,
             Separador1 = separator1,
@@ -76,7 +78,7 @@ public static class QuestPopUpLayout
         };
         dialog.Name = PopUp.QUEST_ADV_POPUP;
         dialog.Add(new Canvas { SortOrder = 60 });
-        dialog.Add(new CanvasGroup());
+        dialog.Add(fader);
         dialog.Add(popup);
         return dialog;
     }

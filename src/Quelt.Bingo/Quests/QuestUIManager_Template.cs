@@ -15,6 +15,9 @@ public abstract class QuestUIManager_Template : AdvancedPopUp
     static QuestUIManager_Template? stored;
 
     public required Element AnimPanel;
+
+    /// <summary>The fade of <see cref="AnimPanel"/>, on it.</summary>
+    public required CanvasGroup Fader;
     public readonly List<QuestSlate> Pool = [];
     public Template? OriginalSlate;
     public required Element ContentToSpawnIn;
@@ -46,7 +49,7 @@ public abstract class QuestUIManager_Template : AdvancedPopUp
         Clickable = false;
         QuestManager_Template.LastQuestButtonClickedByPlayer = null;
         StopAllRoutines();
-        if (AnimPanel.Get<CanvasGroup>() is { } group) group.Alpha = 1;
+        Fader.Alpha = 1;
         StartRoutine(WaitFor(0.3f, () => Clickable = true));
         Initialize();
     }
@@ -178,8 +181,8 @@ public abstract class QuestUIManager_Template : AdvancedPopUp
 
     IEnumerator Close()
     {
-        yield return Style.Motion.Fade(AnimPanel, 0, 0.2f);
+        yield return Style.Motion.Fade(Fader, 0, 0.2f);
         Element!.SetActive(false);
-        if (AnimPanel.Get<CanvasGroup>() is { } group) group.Alpha = 1;
+        Fader.Alpha = 1;
     }
 }

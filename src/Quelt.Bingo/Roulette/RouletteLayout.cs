@@ -79,10 +79,24 @@ public static class RouletteLayout
         var close = Kit.Button("Close", "X", Tone.Danger, () => popUp.FireCloseAnimator(), 110, 110).At(new Vector2(1, 0), -70, 60, 110, 110, new Vector2(1, 0));
         // On the kit's ribbon, as every other title.
         var title = Kit.Ribbon(Kit.Text("Title", "<ROULETTE>", KitText.Title with { Size = 58 }), 700, 0).At(new Vector2(1, 0.5f), -120, -250, 700, 110, new Vector2(1, 0.5f));
+        var root = new Element(PopUp.ROULETTE_ADV_POPUP)
+        {
+            Components = { new Canvas { SortOrder = 60 }, group },
+            Children =
+            {
+                Kit.Flow.Veil("Backdrop", Palette.NightDeep.WithAlpha(0.86f)),
+                wheelRoot, title, spin, close,
+            },
+        }.Fill();
+        // The whole pop-up fades, veil and all, with no slide or settle: the wheel springs in by itself.
+        Kit.InMotion(root, out var motion, travel: Vector2.Zero);
+        motion.Settle = false;
+        motion.OpenLength = RoulettePopUp.OpenSeconds;
+        motion.CloseLength = RoulettePopUp.CloseSeconds;
         popUp = new RoulettePopUp
         {
             _roulette = wheel,
-            fadeGroup = group,
+            MainAnimator = new Template_Animation_UIPanel { myAnimator = motion },
             RewardPanel = videoPanel,
             _fadePopUp = fade,
             SpinButton = spin,
@@ -98,15 +112,11 @@ public static class RouletteLayout
             RewardedColorTweeners = [captions.VideoLook],
         };
 
-        return new Element(PopUp.ROULETTE_ADV_POPUP)
-        {
-            Components = { new Canvas { SortOrder = 60 }, group, popUp, fade, videoPanel },
-            Children =
-            {
-                Kit.Flow.Veil("Backdrop", Palette.NightDeep.WithAlpha(0.86f)),
-                wheelRoot, title, spin, close,
-            },
-        }.Fill();
+        root.Components.Add(popUp);
+        root.Components.Add(fade);
+        root.Components.Add(videoPanel);
+        root.Components.Add(popUp.MainAnimator);
+        return root;
     }
 
     /// <summary>The spin button's captions, one a state, and the labels the pop-up writes on them.</summary>

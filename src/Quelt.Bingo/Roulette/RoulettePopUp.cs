@@ -42,7 +42,12 @@ public sealed class RoulettePopUp : AdvancedPopUp
     public static List<Action> DoOnClose { get; } = [];
 
     public required Roulette _roulette;
-    public required CanvasGroup fadeGroup;
+
+    /// <summary>
+    /// The pop-up's enter and exit: the kit's animator of its whole content, fading it in over <see cref="OpenSeconds"/>
+    /// and out over <see cref="CloseSeconds"/>, the veil with it.
+    /// </summary>
+    public required Template_Animation_UIPanel MainAnimator;
 
     /// <summary>The video offer behind the spin button: it shows the video, reports it and pays through its callback.</summary>
     public required RewardPanel RewardPanel;
@@ -53,6 +58,8 @@ public sealed class RoulettePopUp : AdvancedPopUp
     public required Label Text_Rewardedtxt, Text_Ticketstxt, Text_BuyText, Text_BuyTicketAmountText;
     public required Element SpinButton;
     public List<ColorTweener> RewardedColorTweeners = [];
+
+    public const float OpenSeconds = 0.3f, CloseSeconds = 0.25f;
 
     readonly Dictionary<string, bool> animator = [];
     Routine? clip;
@@ -292,8 +299,14 @@ public sealed class RoulettePopUp : AdvancedPopUp
         animator[name] = value;
         switch (name)
         {
-            case "Open" when value: Play(Opening()); break;
-            case "Close" when value: Play(Closing()); break;
+            case "Open" when value:
+                MainAnimator.StartEnterAnimation(null);
+                Play(WheelPop());
+                break;
+            case "Close" when value:
+                clip?.Stop();
+                MainAnimator.StartExitAnimation(ClosePopUp);
+                break;
             case "SpinButton" or "Spin": SpinButton.SetActive(GetBool("SpinButton") && !GetBool("Spin")); break;
         }
     }
@@ -305,25 +318,14 @@ public sealed class RoulettePopUp : AdvancedPopUp
         if (clip == null) while (routine.MoveNext()) { }
     }
 
-    IEnumerator Opening()
+    // The wheel springs into place as the pop-up fades in, on the same clock.
+    IEnumerator WheelPop()
     {
-        for (var t = 0f; t < 1; t += Time.DeltaTime / 0.3f)
+        for (var t = 0f; t < 1; t += Time.UnscaledDeltaTime / OpenSeconds)
         {
-            fadeGroup.Alpha = t;
             _roulette.Element.Scale = new(0.8f + 0.2f * Style.Ease.OutBack(t));
             yield return null;
         }
-        fadeGroup.Alpha = 1;
         _roulette.Element.Scale = new(1);
-    }
-
-    IEnumerator Closing()
-    {
-        for (var t = 1f; t > 0; t -= Time.DeltaTime / 0.25f)
-        {
-            fadeGroup.Alpha = t;
-            yield return null;
-        }
-        ClosePopUp();
     }
 }

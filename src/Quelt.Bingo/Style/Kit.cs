@@ -61,14 +61,14 @@ public static class Kit
     }
 
     /// <summary>
-    /// Keeps the captions of <paramref name="buttons"/> at one scale, so that a long word in one language shrinks
-    /// its neighbours' captions with it instead of leaving them at full size; <paramref name="host"/> carries it.
+    /// Keeps the buttons' <paramref name="captions"/> at one size, the smallest that fits them all, so that a long
+    /// word in one language shrinks its neighbours' captions with it; <paramref name="host"/> carries it.
     /// </summary>
-    public static Element SameTextScale(Element host, params Element[] buttons)
+    public static Element SameTextScale(Element host, params Label[] captions)
     {
         var shared = host.Get<SharedTextSize>() ?? host.Add(new SharedTextSize());
-        foreach (var button in buttons)
-            if ((button.Find("Text") ?? button).Get<Label>() is { } label && !shared.Labels.Contains(label)) shared.Labels.Add(label);
+        foreach (var caption in captions)
+            if (!shared.Labels.Contains(caption)) shared.Labels.Add(caption);
         return host;
     }
 
@@ -454,9 +454,13 @@ public static class Kit
     }
 
     /// <summary>A counter pill: a gold coin with a star, and a number in white.</summary>
-    public static Element Counter(string name, string value, float width = 260, float height = 68)
+    public static Element Counter(string name, string value, float width = 260, float height = 68) => Counter(name, value, out _, width, height);
+
+    /// <summary>A counter pill that hands back its coin and number, for a screen that dresses them.</summary>
+    public static Element Counter(string name, string value, out CounterParts parts, float width = 260, float height = 68)
     {
-        var coin = new Element("Coin") { Components = { new Shape { Circle = true, Sphere = true, Color = Palette.Gold, ShadowBlur = 6, ShadowOffset = 3 } } };
+        var face = new Shape { Circle = true, Sphere = true, Color = Palette.Gold, ShadowBlur = 6, ShadowOffset = 3 };
+        var coin = new Element("Coin") { Components = { face } };
         coin.At(new Vector2(0, 0.5f), -height * 0.15f, 0, height * 1.15f, height * 1.15f, new Vector2(0, 0.5f));
         var star = Star(height * 0.7f);
         star.At(new Vector2(0.5f, 0.5f), 0, 0, height * 0.7f, height * 0.7f);
@@ -465,6 +469,7 @@ public static class Kit
         label.Fill(height * 1.05f, 0, 16, 4);
         var counter = new Element(name) { Components = { Tray(), new LayoutElement { PreferredWidth = width, PreferredHeight = height } }, Size = new Vector2(width, height) };
         counter.Children.Add([coin, label]);
+        parts = new CounterParts(coin, face, star, label, label.Get<Label>()!);
         return counter;
     }
 }

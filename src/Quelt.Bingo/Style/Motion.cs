@@ -7,9 +7,12 @@ namespace Quelt.Bingo.Style;
 public static class Motion
 {
     /// <summary>Fades an element to <paramref name="alpha"/>; fading to 0 can switch it off at the end.</summary>
-    public static IEnumerator Fade(Element element, float alpha, float seconds = 0.2f, bool deactivateAtZero = false)
+    public static IEnumerator Fade(Element element, float alpha, float seconds = 0.2f, bool deactivateAtZero = false) =>
+        Fade(element.Get<CanvasGroup>() ?? element.Add(new CanvasGroup()), alpha, seconds, deactivateAtZero);
+
+    /// <summary>Fades a group to <paramref name="alpha"/>; fading to 0 can switch its element off at the end.</summary>
+    public static IEnumerator Fade(CanvasGroup group, float alpha, float seconds = 0.2f, bool deactivateAtZero = false)
     {
-        var group = element.Get<CanvasGroup>() ?? element.Add(new CanvasGroup());
         var start = group.Alpha;
         for (var t = 0f; t < seconds; t += Time.UnscaledDeltaTime)
         {
@@ -17,7 +20,7 @@ public static class Motion
             yield return null;
         }
         group.Alpha = alpha;
-        if (deactivateAtZero && alpha <= 0) element.SetActive(false);
+        if (deactivateAtZero && alpha <= 0) group.Element.SetActive(false);
     }
 
     /// <summary>A quick squash and spring back, as when something lands or is pressed from code.</summary>

@@ -1,5 +1,3 @@
-using Quelt.Bingo.Foundation;
-
 namespace Quelt.Bingo.Themes;
 
 /// <summary>
@@ -14,6 +12,4 @@ public abstract class ThemeSwitcher : Component
     protected override void OnEnable() => UpdateTheme();
 
     public abstract void UpdateTheme(ThemeItem? theme = null);
-
-    protected void NoTarget(string what) => Trace.LogWarning(GetType().Name + " on " + Element.Name + " has no " + what);
 }

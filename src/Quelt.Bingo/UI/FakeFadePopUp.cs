@@ -13,7 +13,8 @@ public sealed class FakeFadePopUp : Component
 {
     public required Image FakeBackground;
 
-    // A pop-up whose content fades by itself has no group here.
+    // The content that fades out and in with the background: the bets pop-up's main fade has it; its middle fade,
+    // which only covers and uncovers the screen behind, has none.
     public CanvasGroup? myCG;
     public string addr_guid = "";
     public Sprite? addr_sprite;

@@ -35,11 +35,16 @@ static class GenericInfoLayout
         };
         panel.At(new Vector2(0.5f), 0, 20, 1120, 560, new Vector2(0.5f));
         var dim = Style.Kit.Flow.Veil("Dim", Style.Palette.VeilLight.WithAlpha(0.6f));
-        var group = new CanvasGroup();
-        var root = new Element(GenericInfoPopUp.Alias) { Components = { new Canvas { SortOrder = 700 }, group }, Children = { dim, panel } };
+        var root = new Element(GenericInfoPopUp.Alias) { Components = { new Canvas { SortOrder = 700 }, new CanvasGroup() }, Children = { dim, panel } };
         root.Fill();
-        popUp = new GenericInfoPopUp { tAnim = group, titleText = [titleLabel], leftParent = left, rightParent = right, titleParent = top };
+        // The whole pop-up fades in and out in 0.2 s, veil and frame together, with no slide or settle.
+        Style.Kit.InMotion(root, out var motion, travel: Vector2.Zero);
+        motion.Settle = false;
+        motion.OpenLength = motion.CloseLength = 0.2f;
+        var animation = new PopUps.Template_Animation_UIPanel { myAnimator = motion };
+        popUp = new GenericInfoPopUp { tAnim = animation, titleText = [titleLabel], leftParent = left, rightParent = right, titleParent = top };
         root.Add(popUp);
+        root.Add(animation);
         dim.Add(new TButton { Sound_OnDown = false, Animate_OnDown = false }).OnClick.AddListener(popUp.ClosePopUp);
         return root;
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.UI;
@@ -18,7 +17,8 @@ public sealed class GenericInfoPopUp : AdvancedPopUp
     public static string title = "";
     public static List<GenericInfoItem>? items;
 
-    public required CanvasGroup tAnim;
+    /// <summary>The pop-up's enter and exit: the kit's animator of the whole pop-up, fading it, veil and all.</summary>
+    public required Template_Animation_UIPanel tAnim;
     public Label[] titleText = [];
     public required Element leftParent, rightParent, titleParent;
     public bool clickable;
@@ -68,7 +68,7 @@ public sealed class GenericInfoPopUp : AdvancedPopUp
             blocks.Add(block);
         }
         clickable = false;
-        StartRoutine(Fade(0, 1, () => clickable = true));
+        tAnim.StartEnterAnimation(() => clickable = true);
     }
 
     public Element? selectParent(InfoItemPosition position) => position switch
@@ -83,18 +83,6 @@ public sealed class GenericInfoPopUp : AdvancedPopUp
     {
         if (!clickable) return;
         clickable = false;
-        StartRoutine(Fade(1, 0, () => Element.SetActive(false)));
-    }
-
-    IEnumerator Fade(float from, float to, Action done)
-    {
-        var t = 0f;
-        while (t < 1)
-        {
-            t = Math.Min(1, t + Time.DeltaTime / 0.2f);
-            tAnim.Alpha = from + (to - from) * t;
-            yield return null;
-        }
-        done();
+        tAnim.StartExitAnimation(() => Element.SetActive(false));
     }
 }

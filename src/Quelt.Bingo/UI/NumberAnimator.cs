@@ -9,7 +9,7 @@ namespace Quelt.Bingo.UI;
 /// </summary>
 public sealed class NumberAnimator : Component
 {
-    public MultiText currency_text = new();
+    public required MultiText currency_text;
     public float animationTime = 0.5f;
     string prefix = "", sufix = "";
     public bool sound = true;
@@ -18,6 +18,7 @@ public sealed class NumberAnimator : Component
     public int preAnimatorValue;
     int current, _target;
 
+    // Each rewrites the shown number, so an initialiser names them after the text.
     public string Prefix { get => prefix; set { prefix = value; UpdateCurrency(current); } }
 
     public string Sufix { get => sufix; set { sufix = value; UpdateCurrency(current); } }
@@ -75,7 +76,7 @@ public sealed class NumberAnimator : Component
 
     public void UpdateCurrency(int value)
     {
-        if (currency_text != null) currency_text.text = prefix + value + sufix;
+        currency_text.text = prefix + value + sufix;
     }
 
     IEnumerator Count(int t, float total, Action done)

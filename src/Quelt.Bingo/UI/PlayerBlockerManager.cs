@@ -11,7 +11,7 @@ public sealed class PlayerBlockerManager : Component
     static PlayerBlockerManager? stored;
 
     /// <summary>The element that holds the pointer system's scene presence; nothing reads it.</summary>
-    public Element? EventSystemInScene;
+    public required Element EventSystemInScene;
 
     public static PlayerBlockerManager? i => SceneSingleton.Resolve(ref stored);
 

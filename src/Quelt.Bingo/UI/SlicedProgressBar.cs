@@ -8,7 +8,8 @@ public sealed class SlicedProgressBar : Component
 {
     public required Element myRT;
 
-    // A bar that keeps its own fill moves no fill here and has no marker at the fill's end.
+    // Not set by our layouts: the daily tasks' bar keeps the kit bar's own fill, so it moves no fill here and has no
+    // marker at the fill's end. A bar given them moves its fill and shows the marker while partly filled.
     public Element? FillRT, topper;
     public bool noSeparators;
     public int currentProgValue, maxProgValue = 1;

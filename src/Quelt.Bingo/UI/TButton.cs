@@ -37,7 +37,9 @@ public class TButton : Component, IPointerClickHandler, IPointerDownHandler, IPo
     public float sound_delay_disabled;
     bool _Interactable = true;
 
-    // Only a button that swaps its look by state (use_Advanced) has a graphic to swap.
+    // The graphic whose sprite and colour follow the state when use_Advanced is on: the button's own graphic unless
+    // one is given, none when its element has no graphic. Our layouts turn use_Advanced on nowhere, so no button of
+    // the game swaps its look by state.
     public Graphic? myImage;
     public bool use_Advanced;
     public Color color_Enabled = Color.White, color_disabled = Color.White;

@@ -10,37 +10,32 @@ public class TButton_Extended : Component, IPointerEnterHandler, IPointerExitHan
     public static TButton_Extended? OverInstance;
     public static event Action? ForceNoClickEvent;
 
-    TButton? _myTButtonInstance;
     public bool ClickAvalaible;
     public bool CanGoOut = true;
     public bool AnimsWhenDisabled = true;
     public readonly ButtonEvent OnClick = new(), OnAnimDown = new(), OnAnimUp = new(), OnClick_Disabled = new();
 
-    public TButton? ButtonInstance => _myTButtonInstance ??= Element.Get<TButton>();
+    /// <summary>The button whose down and up make the stricter click.</summary>
+    public required TButton ButtonInstance;
 
-    bool Interactable => ButtonInstance?.Interactable == true;
+    bool Interactable => ButtonInstance.Interactable;
 
     protected override void OnEnable()
     {
-        var button = ButtonInstance;
-        if (button == null) return;
         ForceNoClickEvent += Cancel;
-        button.OnClickDown_zero.AddListener(Down);
-        button.OnDownDisabled += Down;
-        button.OnClickUp_zero.AddListener(Up);
-        button.OnUpDisabled += Up;
+        ButtonInstance.OnClickDown_zero.AddListener(Down);
+        ButtonInstance.OnDownDisabled += Down;
+        ButtonInstance.OnClickUp_zero.AddListener(Up);
+        ButtonInstance.OnUpDisabled += Up;
     }
 
     protected override void OnDisable()
     {
-        if (_myTButtonInstance != null)
-        {
-            _myTButtonInstance.OnClickDown_zero.RemoveListener(Down);
-            _myTButtonInstance.OnDownDisabled -= Down;
-            _myTButtonInstance.OnClickUp_zero.RemoveListener(Up);
-            _myTButtonInstance.OnUpDisabled -= Up;
-            ForceNoClickEvent -= Cancel;
-        }
+        ButtonInstance.OnClickDown_zero.RemoveListener(Down);
+        ButtonInstance.OnDownDisabled -= Down;
+        ButtonInstance.OnClickUp_zero.RemoveListener(Up);
+        ButtonInstance.OnUpDisabled -= Up;
+        ForceNoClickEvent -= Cancel;
         ForgetMe();
     }
 

@@ -68,6 +68,15 @@ public sealed class Image : Graphic, ILayoutSource
     /// </summary>
     public bool Cover { get => cover; set { if (cover == value) return; cover = value; SetDirty(); } }
 
+    /// <summary>
+    /// With <see cref="Cover"/>, a rectangle wider than the picture shows the picture whole at the rectangle's height,
+    /// in the middle, and fills each side with the picture's own edge mirrored, instead of enlarging the picture
+    /// and cutting its top and bottom: what is drawn around the middle keeps its place there.
+    /// </summary>
+    public bool MirrorSides { get => mirrorSides; set { if (mirrorSides == value) return; mirrorSides = value; SetDirty(); } }
+
+    bool mirrorSides;
+
     /// <summary>Scales a sliced sprite's borders.</summary>
 
     /// <summary>Corner radius when the image has no sprite and draws its colour.</summary>
@@ -114,6 +123,7 @@ public sealed class Image : Graphic, ILayoutSource
             else canvas.DrawRect(Painter.ToSk(dst), paint);
         }
         else if (type == ImageType.Sliced) DrawSliced(canvas, sprite, dst);
+        else if (cover && mirrorSides && dst.Width * sprite.Size.Y > dst.Height * sprite.Size.X) DrawMirrored(canvas, sprite, dst);
         else sprite.Draw(canvas, cover ? Covering(dst, sprite.Size) : new Rect(0, 0, sprite.Size.X, sprite.Size.Y), Painter.ToSk(dst), paint);
         paint.ColorFilter = null;
         if (clipped) canvas.Restore();
@@ -144,6 +154,29 @@ public sealed class Image : Graphic, ILayoutSource
             tintFor = rgb;
         }
         paint.ColorFilter = tint;
+    }
+
+    // The picture whole in the middle at the rectangle's height; each side shows the picture's edge as in a mirror
+    // standing at the seam, so the scenery runs on without a break.
+    void DrawMirrored(SKCanvas canvas, Sprite s, Rect dst)
+    {
+        var k = dst.Height / s.Size.Y;
+        var width = s.Size.X * k;
+        var left = dst.X + (dst.Width - width) / 2;
+        var side = MathF.Min(left - dst.X, width);
+        s.Draw(canvas, new Rect(0, 0, s.Size.X, s.Size.Y), new SKRect(left, dst.Y, left + width, dst.Bottom), paint);
+        if (side <= 0) return;
+        var strip = side / k;
+        foreach (var (seam, from) in new[] { (left, 0f), (left + width, s.Size.X - strip) })
+        {
+            canvas.Save();
+            canvas.Translate(seam, 0);
+            canvas.Scale(-1, 1);
+            // Left of the left seam the picture's first strip, right of the right seam its last one, each flipped.
+            var (x0, x1) = seam == left ? (0f, side) : (-side, 0f);
+            s.Draw(canvas, new Rect(from, 0, strip, s.Size.Y), new SKRect(x0, dst.Y, x1, dst.Bottom), paint);
+            canvas.Restore();
+        }
     }
 
     /// <summary>The part of a picture of the given size that covers the rectangle at the picture's proportions.</summary>

@@ -1,6 +1,6 @@
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.DailyTasks;
-using Quelt.Bingo.GameFlow;
+using Quelt.Bingo.Rooms;
 
 namespace Quelt.Bingo.Tests.DailyGift;
 
@@ -18,10 +18,12 @@ public sealed class DailyLobbyWidgetsTests : IDisposable
     {
         rig.Record.RC_DailyTasksData = new DailyTasks_Data { unlockLevel = 2 };
         rig.Profile.CurrentRank = rank;
-        var lobby = new Element("Lobby") { Children = { new Element(DailyLobbyWidgets.TasksButtonName), new Element(DailyLobbyWidgets.GiftButtonName) } };
-        FlowScenes.LobbyWidgets.Clear();
+        var (tasks, caption) = (new Element(DailyLobbyWidgets.TasksButtonName), new Element("Label"));
+        var gift = new Element(DailyLobbyWidgets.GiftButtonName) { Children = { caption } };
+        var lobby = new Element("Lobby") { Children = { tasks, gift } };
+        LobbyLayout.RoomsWidgets.Clear();
         DailyLobbyWidgets.Register();
-        foreach (var place in FlowScenes.LobbyWidgets) place(lobby);
+        foreach (var dress in LobbyLayout.RoomsWidgets) dress(new LobbyRoomsParts(lobby, gift, caption, tasks));
         rig.Player.Scene.Children.Add(lobby);
         var cover = lobby.FindDeep("TasksLock")!;
         Assert.Equal(!unlocked, cover.ActiveSelf);

@@ -207,7 +207,8 @@ public sealed class MapPagesTests : IDisposable
     [Fact]
     public void The_quest_marker_hides_without_a_quest_and_shows_the_stars_on_its_tile()
     {
-        var marker = new MenuLevelQuestSlate { LevelText = new Label(), TileImage = new Image() };
+        var page = new TileButtonsPanel_EditorHelper { LineToFollow = new CatmullRomSpline(), StartNumber = 1, NumberOfTiles = 10 };
+        var marker = new MenuLevelQuestSlate { LevelText = new Label(), TileImage = new Image(), Page = page, Tiles = new TileButtonsPanel() };
         Map(ScrollManagerScrollModeEnum.Fixed, s => s.Add(new Element("Marker") { Components = { marker, marker.LevelText }, Children = { new Element("Image") { Components = { marker.TileImage } } } }));
         Assert.False(marker.Element!.ActiveSelf);
 

@@ -20,13 +20,17 @@ public sealed class ParticleCallbackTests : IDisposable
 
     static BoosterAnimationParameters Quick() => new() { forceTime = 0.1f, waitOnAir = 0.1f, moveTime = 0.2f };
 
-    static T Manager<T>(T manager, string type, Func<Component> particle) where T : Component
+    static T Manager<T>(T manager, string type, Func<Graphic, Component> particle) where T : Component
     {
         var root = new Element(type) { Components = { new Canvas() } };
         root.Fill();
         dynamic m = manager;
         m.type = type;
-        m.originalParticle = new Template(type + "Particle", () => new Element("P") { Components = { new Fill(), particle() } }.At(Vector2.Zero, 0, 0, 20, 20));
+        m.originalParticle = new Template(type + "Particle", () =>
+        {
+            var face = new Fill();
+            return new Element("P") { Components = { face, particle(face) } }.At(Vector2.Zero, 0, 0, 20, 20);
+        });
         root.Add(manager);
         Scenes.Active!.Add(root);
         return manager;
@@ -38,7 +42,7 @@ public sealed class ParticleCallbackTests : IDisposable
         var booster = Manager(new BoosterParticleManager
         {
             animationParameters = Quick(), animationParameters2 = Quick(), animationParameters3 = Quick(), animationParameters4 = Quick(),
-        }, "QuickBuy_Booster", () => new BoosterParticle());
+        }, "QuickBuy_Booster", face => new BoosterParticle { myImage = face });
         Assert.Same(booster, BoosterParticleManager.GetInstance("QuickBuy_Booster"));
         var calls = 0;
         for (var index = 1; index <= 4; index++)
@@ -53,7 +57,7 @@ public sealed class ParticleCallbackTests : IDisposable
 
     static WinParticleManager Win() =>
         Manager(new WinParticleManager { animationParameters = new WinAnimationParameters { forceTime = 0.1f, waitOnAir = 0.1f, moveTime = 0.3f, delayWaitTime = 0.2f } },
-            "Win", () => new WinParticle());
+            "Win", face => new WinParticle { myImage = face });
 
     [Fact]
     public void Overlapping_win_requests_each_run_their_own_callbacks_once()
@@ -88,7 +92,7 @@ public sealed class ParticleCallbackTests : IDisposable
     public void A_request_for_one_coin_flies_two_and_the_pool_reuses_particles_in_order()
     {
         var coins = Manager(new DefaultParticleManager { animationParameters = new DefaultAnimationParameters { forceTime = 0.05f, waitOnAir = 0.05f, moveTime = 0.1f } },
-            "Coins", () => new DefaultParticle());
+            "Coins", face => new DefaultParticle { myImage = face });
         var firsts = 0;
         coins.Animate(new TargetParameters(new(0, 0), new(100, 100), 1, null, () => firsts++));
         Assert.Equal(2, coins.particlePool!.Count);
@@ -109,7 +113,7 @@ public sealed class ParticleCallbackTests : IDisposable
         var coins = Manager(new DefaultParticleManager
         {
             animationParameters = new DefaultAnimationParameters { soundParticleMode = mode, soundAlias = "coin", forceTime = 0.05f, waitOnAir = 0.05f, moveTime = 0.1f },
-        }, "Coins", () => new DefaultParticle());
+        }, "Coins", face => new DefaultParticle { myImage = face });
         Quelt.Bingo.Sound.SoundSystem.ResetForTests();
         var system = Quelt.Bingo.Sound.SoundSystem.Create(new() { NumberOfSoundChannels = 20 },
             new() { Sounds = [new(new Quelt.Bingo.Sound.SoundClip("coin", 5)) { Alias = "coin" }] }, 1, 1);

@@ -155,6 +155,70 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal(Palette.Gold, dots[2].Get<Shape>()!.Color);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void Both_neighbours_of_the_centred_page_stand_whole_and_clear_of_the_buttons_at_every_window_shape(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        try
+        {
+            var root = OpenLobby();
+            root.FindDeep("Carousel")!.Get<PagedView>()!.GoTo(1, animate: false);
+            Frames.RunFor(1);
+            LayoutPass.Run(force: true);
+            var clip = root.FindDeep("CarouselClip")!.WorldBounds;
+            var buttons = new[] { "Column", "Avatar", "ShareScreenshot" }.Select(n => root.FindDeep(n)!.WorldBounds).ToList();
+            foreach (var n in new[] { 1, 3 })
+            {
+                var page = Page(root, n).Element;
+                // A locked room shows no level bar.
+                foreach (var part in new[] { page, page.FindDeep("Ribbon")!, page.FindDeep("LevelBar")!.FindDeep("Star")! }.Where(p => p.IsLive))
+                {
+                    var r = part.WorldBounds;
+                    Assert.True(r.X >= clip.X && r.Right <= Screen.Width, $"{part.Path} {r} cut at {clip}");
+                    Assert.DoesNotContain(buttons, b => b.X < r.Right && r.X < b.Right && b.Y < r.Bottom && r.Y < b.Bottom);
+                }
+            }
+        }
+        finally { Screen.SetSize(1280, 720); }
+    }
+
+    [Fact]
+    public void The_pointer_passing_over_the_centred_page_leaves_it_at_the_carousels_size()
+    {
+        var root = OpenLobby();
+        Frames.RunFor(1);
+        var page = Page(root, 1).Element;
+        var size = page.Scale;
+        var info = Page(root, 1).InfoButtonObject;
+        // Over the page, then over its info button and away: the page grows a little and comes back to its size.
+        Pointer(Taps.Reachable(page, needsClick: false));
+        Assert.True(page.Scale.X > size.X, $"{page.Scale} {size}");
+        Pointer(Taps.Reachable(info));
+        Pointer(new Vector2(2, 2));
+        Assert.Equal(size, page.Scale);
+        Taps.Tap(info);
+        Assert.Equal("One", BingoManager.CurrentRoom?.id);
+    }
+
+    static void Pointer(Vector2 at)
+    {
+        Quelt.Engine.Input.Enqueue(new PointerEvent(PointerAction.Move, at));
+        Frames.One();
+    }
+
+    [Fact]
+    public void A_settled_lobby_allocates_nothing_a_frame()
+    {
+        OpenLobby();
+        Frames.RunFor(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames.Run(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void The_centred_page_grows_and_rises_by_the_carousels_settings_and_a_page_past_their_reach_does_not()
     {

@@ -52,6 +52,20 @@ public sealed class ImageTests : IDisposable
     }
 
     [Theory]
+    [InlineData(350, true)]  // the picture whole in the middle: red half, then blue
+    [InlineData(450, false)]
+    [InlineData(290, true)]  // at each seam the picture's own edge, mirrored
+    [InlineData(510, false)]
+    [InlineData(110, false)] // farther out its other half
+    [InlineData(690, true)]
+    public void Mirrored_sides_show_a_wide_rectangle_the_picture_whole_and_its_edges_in_a_mirror(int x, bool red)
+    {
+        var image = new Image(Sprite.FromSvg(SpriteTests.Square)) { Cover = true, MirrorSides = true };
+        using var s = Draw(image, 600, 100);
+        Assert.True(Near(red ? Red : Blue, s.PixelAt(x, 150)), $"at {x}: {s.PixelAt(x, 150)}");
+    }
+
+    [Theory]
     [InlineData(400, 400, 10, 0, 20, 20)] // a square window keeps the picture's middle
     [InlineData(800, 200, 0, 5, 40, 10)]  // a wide one cuts the top and bottom
     [InlineData(40, 20, 0, 0, 40, 20)]    // the picture's own shape shows all of it

@@ -26,7 +26,10 @@ namespace Quelt.Driver;
 /// of boosters at once and prices the first room's cards above the player's gems, so the lobby warns and the bets
 /// offer gems for a video, which is watched), "ads" (a configuration that asks for a rating at the first bets and
 /// shows interstitials at once: a still one from the lobby to the bets and a video one into the game),
-/// "notifications" (the question that comes at a later start, after earlier starts on the same data folder) and the
+/// "notifications" (the question that comes at a later start, after earlier starts on the same data folder), "daubs"
+/// (a configuration that offers the end-of-game free daubs to any card still in play, so that the offer is seen
+/// however the tour's own games end: at other window shapes their pictures let game time pass, and the second game
+/// may then end with no card one daub short) and the
 /// scenes that play does not reach, each opened with --scene. A leg writes only pictures the folder lacks. Without
 /// redis-server on the path the online leg is skipped, and the tour says so.
 /// </summary>
@@ -35,7 +38,7 @@ static class TourLegs
     // The scenes that only --scene opens, pictured as they stand.
     static readonly string[] OwnScenes = ["SlotsTest", "LookSample", "HostCheck", "AdmobTestScene"];
 
-    public static readonly string[] All = ["region", "map", "online", "offers", "ads", "notifications", .. OwnScenes];
+    public static readonly string[] All = ["region", "map", "online", "offers", "ads", "notifications", "daubs", .. OwnScenes];
 
     // The notifications question comes at the start after this many earlier ones.
     const int StartsBeforeNotificationsQuestion = 3;
@@ -65,6 +68,12 @@ static class TourLegs
                     var ads = Path.Combine(data, "ads.json");
                     File.WriteAllText(ads, AdsConfig());
                     options.AddRange(["--config", ads]);
+                    break;
+                case "daubs":
+                    Directory.CreateDirectory(data);
+                    var daubs = Path.Combine(data, "daubs.json");
+                    File.WriteAllText(daubs, DaubsConfig());
+                    options.AddRange(["--config", daubs]);
                     break;
                 case "notifications":
                     for (var i = 0; i < StartsBeforeNotificationsQuestion; i++) Drive(options, ["start", tour.Folder]);
@@ -138,6 +147,12 @@ static class TourLegs
             case "ads": Ads(s, pictures); break;
             case "start": LobbyCommand.Lobby(s, ""); break;
             case "notifications": NotificationsQuestion(s, pictures); break;
+            case "daubs":
+                // The offer needs a rewarded video loaded, which a new player's first game may not have yet.
+                LobbyCommand.Lobby(s, "", pictures.Look);
+                GameCommand.Play(s, "1 2", pictures.Look);
+                if (!pictures.Written.Contains(EndGameDaubsView)) GameCommand.Play(s, "1 4", pictures.Look);
+                break;
             case var scene when OwnScenes.Contains(scene):
                 s.Host.Run(1.5);
                 pictures.Look();
@@ -288,6 +303,18 @@ static class TourLegs
         var rooms = Shipped("ROOMPARAMETERS_DATA_4");
         rooms["roomParameters"]![0]!["cc"] = 5000;
         return new JsonObject { ["GENERAL_GAMEPLAY"] = general, ["ROOMPARAMETERS_DATA_4"] = rooms }.ToJsonString();
+    }
+
+    const string EndGameDaubsView = "EndGameDaubsPopUp";
+
+    // The end-of-game free daubs from the first game on, for any card still in play: with the centre free, a card
+    // is never more than four daubs from a bingo.
+    static string DaubsConfig()
+    {
+        var daubs = Shipped("ENDGAMEDAUBS");
+        daubs["matchPlayedCondition"] = 0;
+        daubs["conditions"]!.AsArray().Add(new JsonObject { ["daubsRemainingNeeded"] = 4, ["daubsRewarded"] = 2 });
+        return new JsonObject { ["ENDGAMEDAUBS"] = daubs }.ToJsonString();
     }
 
     // The rating question at the first bets; interstitials at once, still from the lobby and a video into a game.

@@ -16,7 +16,8 @@ public sealed class GameplayScaler_Landscape : Component
     public float extraBannerHeight = 20;
     public required Element GameplayRT;
     public required Element BannerRT;
-    // Optional: a strip without decoration has nothing to fade.
+    // Not set by our layouts: the banner strip has no decoration of its own to fade. A strip given a group shows it
+    // with the banner and hides it when the banner goes.
     public CanvasGroup? BannerCG;
     public required Element CanvasRT;
 

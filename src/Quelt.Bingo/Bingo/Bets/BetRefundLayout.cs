@@ -36,15 +36,17 @@ public static class BetRefundLayout
 
     static Element Build()
     {
-        var root = PopUpLayouts.Modal();
-        var frame = root.Find("MainPanel/Frame")!;
-        frame.Find("Content")!.At(new Vector2(0.5f, 0.5f), 0, -70, 660, 120);
-        var (gems, gemsText) = Line("Gems", CurrencyManager.GEMS);
-        var (coins, coinsText) = Line("Coins", CurrencyManager.COINS);
-        frame.Children.Add(Kit.Row(40, gems, coins).At(new Vector2(0.5f, 0.5f), 0, 46, 620, 76));
-        var refund = new BetRefundPopUp { hardCoinsGO = gems, softCoinsGO = coins, hardCoinsText = gemsText, softCoinsText = coinsText };
+        BetRefundPopUp refund = null!; // made with the modal's object below, and added beside it
+        var root = PopUpLayouts.Modal(parts =>
+        {
+            parts.Content.At(new Vector2(0.5f, 0.5f), 0, -70, 660, 120);
+            var (gems, gemsText) = Line("Gems", CurrencyManager.GEMS);
+            var (coins, coinsText) = Line("Coins", CurrencyManager.COINS);
+            parts.Frame.Children.Add(Kit.Row(40, gems, coins).At(new Vector2(0.5f, 0.5f), 0, 46, 620, 76));
+            refund = new BetRefundPopUp { hardCoinsGO = gems, softCoinsGO = coins, hardCoinsText = gemsText, softCoinsText = coinsText };
+            return new PopUpObject(parts) { ExtraInits = { refund } };
+        });
         root.Add(refund);
-        root.Get<PopUpObject>()!.ExtraInits.Add(refund);
         return root;
     }
 

@@ -41,6 +41,9 @@ public sealed class BetsPopUp : AdvancedPopUp
     // Scene references, set by the layout.
     public required CanvasGroup Content;
 
+    /// <summary>The whole pop-up's fade, on its element; it opens fully shown.</summary>
+    public required CanvasGroup Fader;
+
     /// <summary>
     /// The two fake backgrounds: the main one lets the lobby dissolve into its picture and the pop-up emerge from it
     /// (and back); the middle one covers the choices while the match is being found.
@@ -134,7 +137,7 @@ public sealed class BetsPopUp : AdvancedPopUp
         BuildTierSlates();
         BuildCardSlates();
         BuildAutoDaubPanel();
-        if (Element.Get<CanvasGroup>() is { } fader) fader.Alpha = 1;
+        Fader.Alpha = 1;
         MiddleFade.SetAlpha(1);
         yield return FakeFade(MainFade, (fade, done) => fade.FadeInWithCanvas(0.5f, done));
         BetServices.PlayGameMusic(0.25f);

@@ -64,6 +64,7 @@ public static class BetsPopUpLayout
         popup = new BetsPopUp
         {
             Content = content,
+            Fader = new CanvasGroup(),
             MiddleFade = new FakeFadePopUp { FakeBackground = middle },
             MainFade = new FakeFadePopUp { FakeBackground = main, myCG = content },
             CardSlates = cardSlates,
@@ -88,7 +89,7 @@ public static class BetsPopUpLayout
         };
         return new Element("BetPopUp")
         {
-            Components = { new Canvas { SortOrder = 40 }, new CanvasGroup(), popup, popup.MiddleFade, popup.MainFade },
+            Components = { new Canvas { SortOrder = 40 }, popup.Fader, popup, popup.MiddleFade, popup.MainFade },
             Children =
             {
                 new Element("Content")
@@ -328,16 +329,17 @@ public static class BetsPopUpLayout
         var costText = Kit.Text("Cost", "0", KitText.OnDark with { Size = 36 });
         costText.Get<Label>()!.BestFit = true;
         costText.Get<Label>()!.MaxSize = 36;
-        // A gap between the coin and the amount, so that a four-digit cost stands clear of its coin.
-        costText.Fill(64, 0, 14, 4);
+        // A gap between the coin and the amount, so that a four-digit cost stands clear of its coin, and another
+        // between the amount and the pill's round end.
+        costText.Fill(62, 0, 22, 4);
         var costPanel = new Element("CostPanel") { Components = { Kit.Tray() }, Children = { Coin(Palette.Gold, true, 48).At(new Vector2(0, 0.5f), 6, 0, 48, 48, new Vector2(0, 0.5f)), costText } }
-            .At(new Vector2(1, 0.5f), -12, 0, 166, 60, new Vector2(1, 0.5f));
+            .At(new Vector2(1, 0.5f), -12, 0, 180, 60, new Vector2(1, 0.5f));
         var freePanel = new Element("FreePanel") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5) }, Children = { Kit.Text("Free", "<POPUP_BET_FREE>", KitText.Caption with { Size = 30, Color = Color.White }).Fill(8, 2, 8, 8) } }
             .At(new Vector2(1, 0.5f), -16, 0, 150, 60, new Vector2(1, 0.5f));
         var autoDaub = new Element("AutoDaub")
         {
             Components = { new Shape { Color = Palette.CreamDeep, Radius = 26, Lip = 5, Shade = 0.04f }, Kit.MakeButton(toggleAutoDaub) },
-            Children = { box, Kit.Text("Label", "<POPUP_BET_AUTODAUB>", KitText.Heading with { Size = 34 }, TextAnchor.Left).With(FitText).With(e => e.Get<Label>()!.Wrap = true).Fill(96, 0, 184, 4), costPanel, freePanel },
+            Children = { box, Kit.Text("Label", "<POPUP_BET_AUTODAUB>", KitText.Heading with { Size = 34 }, TextAnchor.Left).With(FitText).With(e => e.Get<Label>()!.Wrap = true).Fill(96, 0, 200, 4), costPanel, freePanel },
         }.At(new Vector2(0.5f, 0), 0, 40, 440, 120, new Vector2(0.5f, 0));
 
         var perCard = Kit.Text("PerCard", "0", KitText.Heading with { Size = 40 }, TextAnchor.Right);
@@ -376,9 +378,9 @@ public static class BetsPopUpLayout
     /// <summary>A total in two looks: a dark tray when it can be paid, a red one with a cross when it cannot.</summary>
     static TotalViews Total(string name, Color coin, bool star)
     {
-        Element Look(string look, Shape tray, string? mark)
+        Element Look(string look, Shape tray, string? mark, out Element value)
         {
-            var value = Kit.Text("Value", "0", KitText.OnDark with { Size = 44 });
+            value = Kit.Text("Value", "0", KitText.OnDark with { Size = 44 });
             value.Fill(80, 0, mark == null ? 20 : 70, 4);
             var e = new Element(look) { Components = { tray }, Children = { Coin(coin, star, 66).At(new Vector2(0, 0.5f), 6, 0, 66, 66, new Vector2(0, 0.5f)), value } }.Fill();
             if (mark != null)
@@ -389,11 +391,11 @@ public static class BetsPopUpLayout
             }
             return e;
         }
-        var ok = Look("Affordable", Kit.Tray(), null);
-        var no = Look("NotAffordable", new Shape { Color = Palette.B.Shade(0.25f), Radius = -1, OutlineWidth = 4, OutlineColor = Palette.B }, "!");
+        var ok = Look("Affordable", Kit.Tray(), null, out var okValue);
+        var no = Look("NotAffordable", new Shape { Color = Palette.B.Shade(0.25f), Radius = -1, OutlineWidth = 4, OutlineColor = Palette.B }, "!", out var noValue);
         no.SetActive(false);
         var root = new Element(name + "Total") { Children = { ok, no } };
-        return new TotalViews(root, ok, no, Text(ok.Find("Value")!), Text(no.Find("Value")!));
+        return new TotalViews(root, ok, no, Text(okValue), Text(noValue));
     }
 
     /// <summary>The currency's picture as the counters show it: the theme's gem, or a drawn coin.</summary>

@@ -23,7 +23,9 @@ using Localization = Quelt.Bingo.Localization.Localization;
 public sealed class InGameAutoDaubBuy : GC_Satellite
 {
     public required Element BuyButton, BoughtPanel, CostOkGO, CostNOOKGO;
-    public MultiText CostOKText = new(), CostNOOKText = new();
+    /// <summary>Shown in place of both prices where auto-daub costs nothing.</summary>
+    public Element? FreeGO;
+    public required MultiText CostOKText, CostNOOKText;
     public required TButton buyButton;
     public Color scrollingTextColor = Palette.B;
 
@@ -38,26 +40,11 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
     /// <summary>Sold only where the rules daub by themselves.</summary>
     static bool Offered => Running?.Parameters.RoomParameters?.CanAutoMark ?? false;
 
+    // While paused the pause shade, drawn over the whole screen, dims and covers the pill.
     protected override void OnEnable()
     {
         base.OnEnable();
-        PausePanel.OnPause += HideWhilePaused;
-        HideWhilePaused(PausePanel.IsPaused);
         Refresh();
-    }
-
-    protected override void OnDisable()
-    {
-        PausePanel.OnPause -= HideWhilePaused;
-        base.OnDisable();
-    }
-
-    // The pill draws above the pause panel's shade: while paused it is neither seen nor bought.
-    void HideWhilePaused(bool paused)
-    {
-        if (Element.Get<CanvasGroup>() is not { } group) return;
-        group.Alpha = paused ? 0 : 1;
-        group.Interactable = group.BlocksRaycasts = !paused;
     }
 
     protected override void Initialize(GEvent_GC_InitializeSatellites e)
@@ -89,8 +76,10 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
     public void SetText()
     {
         var ok = Affordable_AutoCheck;
-        CostOkGO.SetActive(ok);
-        CostNOOKGO.SetActive(!ok);
+        var free = AutoCheckCost == 0 && FreeGO != null;
+        CostOkGO.SetActive(ok && !free);
+        CostNOOKGO.SetActive(!ok && !free);
+        FreeGO?.SetActive(free);
         var price = AutoCheckCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
         CostOKText.text = price;
         CostNOOKText.text = price;
@@ -119,7 +108,7 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
         SetBuyButton(true);
         new GEvent_InGameBuyAutoDaub { CalledNumbers = CalledSoFar(s), Description = "Auto-daub bought in game" }.FireEvent();
         // From the price itself: the button's corner lies under the exit button.
-        var at = CostOkGO.WorldBounds.Center;
+        var at = (FreeGO is { ActiveSelf: true } ? FreeGO : CostOkGO).WorldBounds.Center;
         if (ScrollingTextParticleManager.GetInstance("default") is ScrollingTextParticleManager text)
             text.Animate(new ScrollingTextTargetParameters(at, at, 1, null, null)
             {

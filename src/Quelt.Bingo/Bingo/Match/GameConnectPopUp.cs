@@ -22,8 +22,11 @@ public sealed class GameConnectPopUp : AdvancedPopUp
 
     public SearchMatchError error;
 
-    /// <summary>Proves the connection with a real request before a search, when the configuration asks for it.</summary>
-    public InternetTester? internetTester;
+    /// <summary>
+    /// Proves the connection with a real request before a search, when the configuration asks for it; it lies on
+    /// the pop-up's object.
+    /// </summary>
+    public required InternetTester internetTester;
 
     public static int CONNECTION_TIMEOUT => Math.Max(1, RemoteConfigManager.GeneralGameplay?.GameConnectTimeout ?? 5);
 
@@ -41,8 +44,7 @@ public sealed class GameConnectPopUp : AdvancedPopUp
             return;
         }
         if (RemoteConfigManager.GeneralGameplay?.HardInternetTest ?? true)
-            (internetTester ??= Element.Get<InternetTester>() ?? Element.Add(new InternetTester()))
-                .TestInternet((ok, _) => StartRoutine(ok ? Search() : LocalMatch()));
+            internetTester.TestInternet((ok, _) => StartRoutine(ok ? Search() : LocalMatch()));
         else StartRoutine(Search());
     }
 

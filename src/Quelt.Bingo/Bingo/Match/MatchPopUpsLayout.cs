@@ -40,9 +40,10 @@ public static class MatchPopUpsLayout
             balls.Children.Add(ball);
             n++;
         }
-        return Shell("ConnectPopUp", new GameConnectPopUp(), "<CONNECT_TITLE>",
+        var probe = new InternetTester();
+        return Shell("ConnectPopUp", new GameConnectPopUp { internetTester = probe }, "<CONNECT_TITLE>",
             Kit.Text("Text", "<CONNECT_TEXT>", KitText.Body, wrap: true).With(e => e.Add(new LayoutElement { PreferredHeight = 90 })),
-            balls);
+            balls).With(e => e.Add(probe));
     }
 
     static Element BuildWait()

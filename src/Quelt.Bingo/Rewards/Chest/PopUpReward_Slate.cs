@@ -11,7 +11,7 @@ using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 public sealed class PopUpReward_Slate : MovingUI<PopUpReward_Slate>
 {
     public required Image myRewardImage, myRewardImage_Shine;
-    public MultiText myAmountText = new();
+    public required MultiText myAmountText;
     public ShineAnimation ShineAnim = new();
     public required CanvasGroup myCG;
     public float ShineDelay = 2;

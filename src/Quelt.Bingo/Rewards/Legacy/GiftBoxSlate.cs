@@ -9,8 +9,8 @@ public sealed class GiftBoxSlate : Component
 {
     public required Element NoRevealedGO, RevealedGO;
     public required Image rewardImage;
-    public MultiText rewardAmountText = new();
-    public MultiText extraMultText = new();
+    public required MultiText rewardAmountText;
+    public required MultiText extraMultText;
     public Action<GiftBoxSlate>? onClick;
     public bool revealed;
 

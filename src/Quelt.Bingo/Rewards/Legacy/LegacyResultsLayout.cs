@@ -128,12 +128,12 @@ public static class LegacyResultsLayout
     {
         var image = new Image { PreserveAspect = true, RaycastTarget = false };
         var amount = Kit.Text("Amount", "", KitText.Heading with { Size = 44 }, Engine.Text.TextAnchor.Left).Fill(80, 0, 0, 0);
-        var extra = Kit.Badge("x2", Tone.Special, 80, 44).At(new Vector2(1, 0), 0, -10, 80, 44, new Vector2(1, 0));
+        var extra = Kit.Badge("x2", Tone.Special, out var extraLabel, 80, 44).At(new Vector2(1, 0), 0, -10, 80, 44, new Vector2(1, 0));
         var one = new WinOneRewardSlate
         {
             amountText = new MultiText { tmpText = amount.Get<Label>() },
             rewardImage = image,
-            extraMultText = new MultiText { tmpText = extra.GetInChildren<Label>() },
+            extraMultText = new MultiText { tmpText = extraLabel },
         };
         return new Element("OneReward")
         {
@@ -151,7 +151,7 @@ public static class LegacyResultsLayout
         }.Fill();
         var image = new Image { PreserveAspect = true, RaycastTarget = false };
         var amount = Kit.Text("Amount", "", KitText.Heading with { Size = 36 }).At(new Vector2(0.5f, 1), 0, -6, 150, 44, new Vector2(0.5f, 1));
-        var extra = Kit.Badge("x2", Tone.Special, 70, 40).At(new Vector2(1, 0), 0, 0, 70, 40, new Vector2(1, 0));
+        var extra = Kit.Badge("x2", Tone.Special, out var extraLabel, 70, 40).At(new Vector2(1, 0), 0, 0, 70, 40, new Vector2(1, 0));
         var open = new Element("Open")
         {
             Components = { Kit.Chunk(Palette.Cream, radius: 24, lip: 8) },
@@ -163,7 +163,7 @@ public static class LegacyResultsLayout
             RevealedGO = open,
             rewardImage = image,
             rewardAmountText = new MultiText { tmpText = amount.Get<Label>() },
-            extraMultText = new MultiText { tmpText = extra.GetInChildren<Label>() },
+            extraMultText = new MultiText { tmpText = extraLabel },
         };
         var element = new Element("GiftBox") { Components = { box, new HitArea() }, Children = { closed, open } };
         element.Add(Kit.MakeButton(box.Clicked));

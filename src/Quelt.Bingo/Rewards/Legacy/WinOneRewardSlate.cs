@@ -9,9 +9,9 @@ using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 /// <summary>One currency of a reward slate: amount, picture and the booster multiplier it carried.</summary>
 public sealed class WinOneRewardSlate : Component
 {
-    public MultiText amountText = new();
+    public required MultiText amountText;
     public required Image rewardImage;
-    public MultiText extraMultText = new();
+    public required MultiText extraMultText;
 
     public void Initialize(RewardData reward, float extra)
     {
@@ -25,7 +25,6 @@ public sealed class WinOneRewardSlate : Component
     /// <summary>"x2" or "x1.5", shown only above 1.</summary>
     public static void ShowMultiplier(MultiText text, float multiplier)
     {
-        if (!text.HasReference) return;
         text.gameObject.SetActive(multiplier > 1);
         text.text = "x" + (multiplier % 1 == 0 ? multiplier.ToString("0", CultureInfo.InvariantCulture) : multiplier.ToString("0.0", CultureInfo.InvariantCulture));
     }

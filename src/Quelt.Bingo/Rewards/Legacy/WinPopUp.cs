@@ -32,14 +32,14 @@ public sealed class WinPopUp : AdvancedPopUp
     public readonly SlatePool<GiftBoxSlate> GiftBoxPool;
     public required WinRewardSlate TotalSlate;
     public required Element rewardsPanelGO, giftPanelGO, experiencePanelGO, roomPanelGO;
-    public MultiText AmountOfGiftsGottenText = new();
+    public required MultiText AmountOfGiftsGottenText;
     public required GridLayout gridLayout;
     public required Element gridRT, GetAllButton, ContinueButton;
     public required Element ExpFinishContinueGO, LevelUpRewardsPanelGO, roomButtonContinueGO, roomLevelUpRewardsPanelGO;
     public required Style.ProgressBar ExpProgressBar, roomProgressBar;
     public required WinOneRewardSlate ExpRewardSlate, roomRewardSlate;
     public required WinRewardSlate LevelUpRewardsSlate, roomLevelUpRewardsSlate;
-    public MultiText CurrentLevelText = new(), roomCurrentLevelText = new();
+    public required MultiText CurrentLevelText, roomCurrentLevelText;
 
     public List<Action<Action>> Order = [];
     public int currentOrder;

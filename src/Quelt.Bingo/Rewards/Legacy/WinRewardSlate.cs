@@ -7,7 +7,7 @@ using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 /// <summary>One row of the rewards panel: what one kind of reward (or the total) paid, currency by currency.</summary>
 public sealed class WinRewardSlate : Component
 {
-    public MultiText quantityText = new();
+    public required MultiText quantityText;
     public required Image typeImage;
     public required Element TotalGO, TypeGO;
     public required Template OneRewardPool_Original;

@@ -48,7 +48,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
     public required Win_RoomPanel RoomPanelContoller;
     public required Win_TopCurrencies TopCurrencies;
     public required Win_LevelUpPanel LevelUpPanel;
-    public MultiText SkipButtonText = new();
+    public required MultiText SkipButtonText;
     public required Element PlayAgainGO;
     public required FakeFadeCanvas_Win winFakeFade;
 
@@ -60,6 +60,39 @@ public sealed class NewWinPopUp : AdvancedPopUp
     /// so that the layout can stand the title and the summaries in the room they leave.
     /// </summary>
     public required Action<int, bool> Arrange;
+
+    // What the screen was last arranged for, so that a change of the window's shape arranges it again.
+    (int Rows, bool RoomPanel)? arranged;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Screen.Resized += OnResized;
+    }
+
+    protected override void OnDisable()
+    {
+        Screen.Resized -= OnResized;
+        base.OnDisable();
+    }
+
+    void ArrangeFor(int rows, bool roomPanel)
+    {
+        arranged = (rows, roomPanel);
+        Arrange(rows, roomPanel);
+    }
+
+    void OnResized()
+    {
+        if (arranged != null && Element.IsLive) StartRoutine(ArrangeAfterLayout());
+    }
+
+    IEnumerator ArrangeAfterLayout()
+    {
+        yield return null;
+        LayoutPass.Run(force: true);
+        if (arranged is { } a) Arrange(a.Rows, a.RoomPanel);
+    }
     public float FastAnim_TimeBetweenItems = 0.5f;
 
     public GameRewardData totalData = new();
@@ -67,6 +100,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
     public List<GameRewardTypeEnum> summaryGiven = [];
     public List<int> giftboxesSummariesGiven = [];
     public bool canCallNextPhaseFromGiftBoxes;
+    /// <summary>Where the collectibles fly from: the bingos slot's picture once that slot has shown; none before.</summary>
     public Element? FastAnim_BingoIMG_position;
     public List<RewardMultiplerData> currenciesWithMultiplier = [];
     public int currenciesIndex;
@@ -99,7 +133,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         var bingo = rewards.GetRewardsFor(GameRewardTypeEnum.BingosCalled)?.FirstOrDefault();
         CollectiblesController.InitCollectibles(bingo?._realCollectiblesObtained ?? 0);
         Title.Show((bingo?.Repetitions ?? 0) > 0 ? "<REWARDS_TITLE>" : "<REWARDS_TITLE_NO_BINGO>");
-        Arrange(SummaryRows(), Amount(totalData, RewardData.COLLECTIBLES_CURR_KEY) != 0);
+        ArrangeFor(SummaryRows(), Amount(totalData, RewardData.COLLECTIBLES_CURR_KEY) != 0);
         foreach (var gift in GiftAnimatics) gift.SetActive(false);
         LevelUpPanel.panel.SetActive(false);
         ShowTopBarBeforeTheGame();

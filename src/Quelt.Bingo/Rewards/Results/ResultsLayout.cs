@@ -66,7 +66,7 @@ public static class ResultsLayout
             PlayAgainGO = again,
             winFakeFade = winFade,
             Title = titleText,
-            Arrange = (rows, roomPanel) => Arrange(title, summaries, rows, roomPanel),
+            Arrange = (rows, roomPanel) => Arrange(title, summaries, room.panel, rows, roomPanel),
         };
         return new Element("WinPopUp")
         {
@@ -75,26 +75,29 @@ public static class ResultsLayout
         }.Fill();
     }
 
-    const float TitleTop = 124, TitleHeight = 96, SummariesTop = 236, BarBottom = 104, TotalsHeight = 44 + 112;
+    const float TitleTop = 124, TitleHeight = 96, SummariesTop = 236, RoomPanelTop = 700, BarBottom = 104, TotalsHeight = 44 + 112, ReferenceHeight = 1080;
 
     /// <summary>
-    /// Where the room panel will come, the title and the summaries keep their places above it; without it, the
+    /// Where the room panel will come, the title, the summaries and the panel keep their places from the top bar
+    /// down, and a window taller than 16:9 moves them together to the middle of the room it has; without it, the
     /// title and as many rows as will show stand in the middle of the room between the top bar and the totals, so
     /// that a short game's results leave no empty half.
     /// </summary>
-    static void Arrange(Element title, Element summaries, int rows, bool roomPanel)
+    static void Arrange(Element title, Element summaries, Element panel, int rows, bool roomPanel)
     {
         var titleTop = TitleTop;
-        if (!roomPanel && rows > 0)
+        // The totals stand at the bottom of the screen, whose height the window's shape decides.
+        var height = title.Parent is { LocalRect.Height: > 0 } screen ? screen.LocalRect.Height : ReferenceHeight;
+        if (roomPanel) titleTop += MathF.Max(0, (height - ReferenceHeight) / 2);
+        else if (rows > 0)
         {
             var gap = SummariesTop - TitleTop - TitleHeight;
             var block = TitleHeight + gap + rows * SlotHeight + (rows - 1) * 18;
-            // The totals stand at the bottom of the screen, whose height the window's shape decides.
-            var height = title.Parent is { LocalRect.Height: > 0 } screen ? screen.LocalRect.Height : 1080;
             titleTop = MathF.Max(TitleTop, BarBottom + (height - TotalsHeight - BarBottom - block) / 2);
         }
         title.Position = new Vector2(title.Position.X, titleTop);
         summaries.Position = new Vector2(summaries.Position.X, titleTop + SummariesTop - TitleTop);
+        panel.Position = new Vector2(panel.Position.X, titleTop + RoomPanelTop - TitleTop);
     }
 
     /// <summary>
@@ -178,7 +181,7 @@ public static class ResultsLayout
         frame.OutlineWidth = 6;
         frame.OutlineColor = Palette.Cream;
         var count = Kit.Text("Count", "", KitText.Title with { Size = 44 }).At(new Vector2(0.5f, 1), 0, -2, 140, 50, new Vector2(0.5f, 1));
-        var counter = count.Add(new NumberAnimator { Prefix = "x", sound = false, currency_text = new MultiText { tmpText = count.Get<Label>() } });
+        var counter = count.Add(new NumberAnimator { currency_text = new MultiText { tmpText = count.Get<Label>() }, Prefix = "x", sound = false });
         var pictures = new Dictionary<GameRewardTypeEnum, Element>
         {
             [GameRewardTypeEnum.CardboardsBought] = MiniCard(),
@@ -302,7 +305,8 @@ public static class ResultsLayout
         var roomIcon = Picture("RoomIcon", "Prog_Bingo", 120).At(new Vector2(0, 0.5f), 30, 0, 120, 120, new Vector2(0, 0.5f));
         var panel = new Element("RoomPanel")
         {
-            Components = { Kit.Chunk(Palette.Night, radius: 36, lip: 10), collectibles },
+            // No gloss: on a panel this tall its light band would read as a second, empty bar under the caption.
+            Components = { Kit.Chunk(Palette.Night, radius: 36, lip: 10, gloss: 0), collectibles },
             Children =
             {
                 roomIcon,
@@ -314,7 +318,7 @@ public static class ResultsLayout
                 row.At(new Vector2(1, 0), -40, 4, 420, 52, new Vector2(1, 0)),
                 badge,
             },
-        }.At(new Vector2(0.5f, 0), 0, 700, 1160, 160, new Vector2(0.5f, 0));
+        }.At(new Vector2(0.5f, 0), 0, RoomPanelTop, 1160, 160, new Vector2(0.5f, 0));
         panel.SetActive(false);
         room = new Win_RoomPanel { CenterCollectibleTarget = target, progressBar = bar, panel = panel, levelUpBadge = badge, star = roomIcon, rewardsSlates = lines };
         var holder = new Element("Room") { Components = { room } }.Fill();

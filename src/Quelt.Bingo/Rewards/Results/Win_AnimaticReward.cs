@@ -9,7 +9,7 @@ using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 public sealed class Win_AnimaticReward : Component
 {
     public required Image Reward_Image;
-    public MultiText Reward_Text = new();
+    public required MultiText Reward_Text;
 
     public void SetReward(RewardData reward)
     {

@@ -10,7 +10,7 @@ using Localization = Quelt.Bingo.Localization.Localization;
 /// <summary>The rank-up banner: pops in with the new rank, then hands the rank rewards on.</summary>
 public sealed class Win_LevelUpPanel : Component
 {
-    public MultiText levelUpText = new();
+    public required MultiText levelUpText;
     public required Element panel;
     public float HoldSeconds = 1.2f;
     public Action<List<RewardData>?>? Callback;

@@ -47,7 +47,7 @@ sealed class BetsRig : IDisposable
         Scenes.Active!.Add(startup);
         startup.Add(new CurrencyManager());
         startup.Add(new FirebaseDBManager()).InitializeFirebaseDB();
-        startup.Add(new QueltMultiplayer()).matchmakingManager = startup.Add(new MatchmakingManager());
+        QueltMultiplayer.AddTo(startup);
         Currencies.SetCurrency(CurrencyManager.GEMS, gems);
         Currencies.SetCurrency(CurrencyManager.COINS, coins);
         _ = PopUp_Template.Initialize(_ => { });

@@ -29,7 +29,7 @@ public sealed class FinishGameManager : GC_Satellite
 
     /// <summary>The game screen's exit button, hidden while the match finishes.</summary>
     public required Element BackButton;
-    public MultiText timerText = new();
+    public required MultiText timerText;
     public required FinishedGameAnimation finishAnimation;
     public bool finishedOnce;
     bool _animationFired;

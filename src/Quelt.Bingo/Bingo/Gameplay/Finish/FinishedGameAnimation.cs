@@ -23,6 +23,7 @@ public sealed class FinishedGameAnimation : Component
     /// <summary>The banner's strip; shown while it plays.</summary>
     public required Element Anim;
 
+    /// <summary>The finish sound once the banner has played it; none before, or with no sound system.</summary>
     public SoundSource? currentFinishSound;
 
     readonly Dictionary<string, float> floats = [];

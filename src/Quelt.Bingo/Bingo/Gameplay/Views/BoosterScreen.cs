@@ -36,14 +36,15 @@ public static partial class BoosterScreen
     public static Element Build(Element exit)
     {
         var root = new Element("BoosterLayer").Fill();
-        var area = BoosterArea(out var manager);
+        var area = BoosterArea(out var manager, out var answer);
         var autoDaub = AutoDaub();
         var animations = Animations(out var animator);
         var finish = FinishLayer(area, exit, out var finishManager);
-        // In a taller window the boosters and the finish stay at the bottom, and the banners over the cards follow them.
-        var fit = new TableHeightFit().Add(area, 1).Add(animations, 0.5f);
-        foreach (var name in new[] { "FinishCountDown", "FinishButton" }) fit.Add(finish.Find(name)!, 1);
-        fit.Add(finish.Find("FinishBanner")!, 0.5f);
+        // In a taller window the boosters and the finish stay at the bottom, and the banners over the cards follow them;
+        // where the cards grow into the height, the boosters take the bottom right corner under them.
+        var fit = new TableHeightFit().Add(area, 1, s => new Vector2(area.Position.X, s.BoosterTop)).Add(animations, 0.5f);
+        fit.Arranged += s => PlaceHiTier(manager.boosterButton_hitier.Element, answer, s.Tall);
+        fit.Add(finishManager.FinishCountDownGO, 1).Add(finishManager.FinishButton, 1).Add(finishManager.finishAnimation.Element, 0.5f);
         root.Components.Add(fit);
         root.Children.Add(
         [
@@ -58,7 +59,7 @@ public static partial class BoosterScreen
 
     // ---- the booster area ----
 
-    static Element BoosterArea(out BoosterManager manager)
+    static Element BoosterArea(out BoosterManager manager, out BoosterTapAnswer answer)
     {
         var area = new Element("BoosterArea").Place(1620, 788, 290, 280);
         var balance = BoosterBalance(out var amount).Place(46, 0, 198, 58);
@@ -72,7 +73,7 @@ public static partial class BoosterScreen
         // The video booster waits above the boost ring, right of the cards, clear of the right card's BINGO! button
         // and under the feed; its tag stands on the ball's rim, above the booster's picture.
         var hiTier = BoosterButton("HiTierButton", Palette.Gold, Tone.Gold, 150, out var hiButton);
-        hiTier.Place(70, -166, 150, 150);
+        hiTier.Place(HiTierOverRing.X, HiTierOverRing.Y, 150, 150);
         // Wide enough for the word in every language, centred over the ball.
         var video = Kit.Badge("<BOOSTER_VIDEO>", Tone.Special, 110, 38).Place(20, -30, 110, 38);
         hiTier.Children.Add(video);
@@ -87,7 +88,7 @@ public static partial class BoosterScreen
             notEnoughtBoosters = none,
             boosterButton_hitier = hiButton,
         };
-        var answer = TapAnswer(normalButton, hiButton);
+        answer = TapAnswer(normalButton, hiButton);
         area.Children.Add([ring, balance, hiTier, none, answer.Ring, answer.Picture]);
         area.Components.Add(answer);
         return area;
@@ -106,13 +107,24 @@ public static partial class BoosterScreen
         var ring = Centred(new Element("TapRing") { Components = { new Shape { Circle = true, Color = Palette.Gold.WithAlpha(0.18f), OutlineWidth = 10, OutlineColor = Palette.Gold, Shade = 0, RaycastTarget = false } } });
         var picture = Centred(new Element("TapPicture") { Components = { new Image { PreserveAspect = true, RaycastTarget = false } }, Size = new Vector2(120) });
         // The normal ball's middle: the ring at (27, 40) and the ball at (14, 14) in it, 208 wide; the video one
-        // at (70, -166), 150 wide.
+        // where it stands, 150 wide.
         return new BoosterTapAnswer
         {
             Normal = normal, HiTier = hiTier, Ring = ring, Picture = picture,
             NormalPlace = (new Vector2(27 + 14 + 104, 40 + 14 + 104), 208),
-            HiTierPlace = (new Vector2(70 + 75, -166 + 75), 150),
+            HiTierPlace = (HiTierOverRing + new Vector2(75), 150),
         };
+    }
+
+    // The video booster's corner in the area: over the boost ring beside the cards, or left of it where the area
+    // stands in the band under grown cards.
+    static readonly Vector2 HiTierOverRing = new(70, -166), HiTierBesideRing = new(27 - 150 - 40, 40 + (236 - 150) / 2f);
+
+    static void PlaceHiTier(Element hiTier, BoosterTapAnswer answer, bool beside)
+    {
+        var corner = beside ? HiTierBesideRing : HiTierOverRing;
+        hiTier.Position = corner;
+        answer.HiTierPlace = (corner + new Vector2(75), 150);
     }
 
     static Element BoosterBalance(out NumberAnimator amount)
@@ -185,16 +197,20 @@ public static partial class BoosterScreen
         var landing = new Element("IconBooster").Centre(10, 10, 0, -size * 0.14f);
         ball.Children.Add([face, quick, caption, landing]);
         var cancelPress = new KitButton();
-        // The cancel is a quiet ink button, not an alert: it turns an offer down.
-        var cancel = new Element("Cancel") { Components = { Kit.Chunk(Palette.Night, radius: -1, lip: 4), cancelPress } }.Place(size * 0.76f, -size * 0.04f, size * 0.3f, size * 0.3f);
-        var cross = Kit.Text("X", "×", KitText.Button with { Size = size * 0.2f, Color = Palette.Cream });
-        cross.Fill(0, 0, 0, size * 0.04f);
-        cancel.Children.Add(cross);
+        // The cancel turns the offer down: the close mark of the pop-ups, red with a white cross, rimmed in cream so
+        // that it stands off the ball as a badge of its own, on the ball's right shoulder below the ball's tag.
+        var cancelSide = MathF.Max(48, size * 0.32f);
+        var cancel = new Element("Cancel") { Components = { new Shape { Circle = true, Color = Palette.Cream, ShadowBlur = 6, ShadowOffset = 3 }, cancelPress } }
+            .Place(size * 0.93f - cancelSide / 2, size * 0.27f - cancelSide / 2, cancelSide, cancelSide);
+        var mark = new Element("Mark") { Components = { Kit.Chunk(Tones.Body(Tone.Danger), radius: -1, lip: 4, gloss: 0.5f) } }.Fill(4, 4, 4, 4);
+        mark.Children.Add(new Element("X") { Components = { new FlowIcon { Kind = FlowIconKind.Cross } } }.Fill(cancelSide * 0.24f, cancelSide * 0.22f, cancelSide * 0.24f, cancelSide * 0.3f));
+        cancel.Children.Add(mark);
         root.Children.Add([ball, cancel]);
-        GameplayButton.Dress(ball, "Face", "QuickBuy", "Caption");
+        var strict = GameplayButton.Dress(ball, press, "Face", "QuickBuy", "Caption");
         button = new BoosterUIButton
         {
             Button = press,
+            StrictClick = strict,
             CancelButton = cancelPress,
             ButtonText = MultiText.Of(caption.Get<Label>()!),
             MultText = MultiText.Of(mult.Get<Label>()!),
@@ -230,7 +246,14 @@ public static partial class BoosterScreen
         caption.MinSize = KitText.Smallest;
         var ok = Price("CostOk", Color.White, out var okText);
         var nook = Price("CostNoOk", Palette.B.Shade(-0.3f), out var nookText);
-        button.Children.Add([ok, nook]);
+        // Where the room gives auto-daub away, the pill says so instead of a price of nothing.
+        var free = new Element("CostFree") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5, gloss: 0.5f) } }.Place(PillWidth - 144, 10, 132, 48);
+        var freeText = Kit.Text("Free", "<POPUP_BET_FREE>", KitText.Caption with { Size = 28, Color = Color.White });
+        freeText.Get<Label>()!.BestFit = true;
+        freeText.Get<Label>()!.MaxSize = 28;
+        free.Children.Add(freeText.Fill(8, 2, 8, 7));
+        free.SetActive(false);
+        button.Children.Add([ok, nook, free]);
         var bought = new Element("AutoDaubBought") { Components = { Kit.Tray(-1), new Appear() } }.Place(0, 0, PillWidth, 76);
         var on = Kit.Text("On", "<AUTODAUB_ON>", KitText.Caption with { Color = Palette.Gold, Size = 28 });
         on.Fill(12, 4, 12, 8);
@@ -243,10 +266,11 @@ public static partial class BoosterScreen
             BoughtPanel = bought,
             CostOkGO = ok,
             CostNOOKGO = nook,
+            FreeGO = free,
             CostOKText = MultiText.Of(okText),
             CostNOOKText = MultiText.Of(nookText),
         };
-        var root = new Element("AutoDaub") { Components = { buy, new CanvasGroup() } }.Place(24, 136, PillWidth, 76);
+        var root = new Element("AutoDaub") { Components = { buy } }.Place(24, 136, PillWidth, 76);
         root.Children.Add([button, bought]);
         return root;
     }

@@ -57,7 +57,8 @@ public sealed class BoosterTapAnswer : Component
     {
         if (record != null) return;
         shaking?.Stop();
-        shaking = StartRoutine(Shake(Normal.Element.Find("Ball") ?? Normal.Element));
+        // The button's press lives on its ball, which the shake turns.
+        shaking = StartRoutine(Shake(Normal.Button.Element));
     }
 
     Routine? shaking;

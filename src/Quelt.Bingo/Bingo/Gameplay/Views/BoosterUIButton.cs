@@ -14,12 +14,15 @@ using Localization = Quelt.Bingo.Localization.Localization;
 public sealed class BoosterUIButton : Component
 {
     public required TButton Button, CancelButton;
-    public MultiText ButtonText = new(), MultText = new();
+
+    /// <summary>The press button's companion, whose stricter click this button answers.</summary>
+    public required TButton_Extended StrictClick;
+    public required MultiText ButtonText, MultText;
     // Until a booster is offered the caption says what the button does.
     string captionKey = "<BOOSTER_NOW>";
     public required Image ButtonIconImage;
     public required Element QuickBuy_GO, Non_QuickBuy_GO;
-    public MultiText QB_Cost_Text = new(), QB_Reward_Text = new();
+    public required MultiText QB_Cost_Text, QB_Reward_Text;
     public required Image QB_Cost_Image, QB_Reward_Image;
     public required Element IconBoosterRT;
     public string CurrencyKeyLoc = "<BOOSTER_NOW>", CurrencyMultKeyLoc = "<BOOSTER_NOW>", GiftKeyLoc = "<BOOSTER_NOW>", InstantBingoKeyLoc = "<BOOSTER_NOW>";
@@ -36,15 +39,14 @@ public sealed class BoosterUIButton : Component
     protected override void Awake() => Bind();
 
     /// <summary>
-    /// Ties the two buttons' clicks to this button's notifications, once. A press button with a companion uses
-    /// its stricter click: pressed and let go on the button, with no other button held.
+    /// Ties the two buttons' clicks to this button's notifications, once. The press button counts its companion's
+    /// stricter click: pressed and let go on the button, with no other button held.
     /// </summary>
     public void Bind()
     {
         if (bound) return;
         bound = true;
-        if (Button.Element.Get<TButton_Extended>() is { } strict) strict.OnClick.AddListener(ButtonClick);
-        else Button.OnClick_zero.AddListener(ButtonClick);
+        StrictClick.OnClick.AddListener(ButtonClick);
         CancelButton.OnClick_zero.AddListener(CancelClick);
     }
 
@@ -64,7 +66,7 @@ public sealed class BoosterUIButton : Component
         Non_QuickBuy_GO.SetActive(true);
         QuickBuy_GO.SetActive(false);
         selectedBooster = record;
-        if (MultText.HasReference) MultText.gameObject.SetActive(false);
+        MultText.gameObject.SetActive(false);
         // No record, no picture: an image without one would draw a blank square.
         ButtonIconImage.Color = ButtonIconImage.Color.WithAlpha(0);
         if (position < 0 || record == null) return;
@@ -75,11 +77,8 @@ public sealed class BoosterUIButton : Component
                 break;
             case CurrencyMultiplierBooster b:
                 Show(CurrencyMultKeyLoc, "Booster_Mult_" + b.CurrencyType);
-                if (MultText.HasReference)
-                {
-                    MultText.gameObject.SetActive(true);
-                    MultText.text = "x" + Math.Round(b.Multiplier, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
-                }
+                MultText.gameObject.SetActive(true);
+                MultText.text = "x" + Math.Round(b.Multiplier, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
                 break;
             case QuickBuyBooster b:
                 ShowCaption(QuickBuyKeyLoc);
@@ -115,15 +114,12 @@ public sealed class BoosterUIButton : Component
     protected override void OnEnable()
     {
         Localization.OnLanguageChange += LanguageChanged;
-        if (ButtonText.HasReference) ButtonText.text = Localization.TranslateNoError(captionKey);
+        ButtonText.text = Localization.TranslateNoError(captionKey);
     }
 
     protected override void OnDisable() => Localization.OnLanguageChange -= LanguageChanged;
 
-    void LanguageChanged(Language _)
-    {
-        if (ButtonText.HasReference) ButtonText.text = Localization.Translate(captionKey);
-    }
+    void LanguageChanged(Language _) => ButtonText.text = Localization.Translate(captionKey);
 
     void Show(string captionKey, string sprite)
     {

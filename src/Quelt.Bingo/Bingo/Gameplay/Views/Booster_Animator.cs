@@ -53,7 +53,7 @@ public sealed class Booster_Animator : GC_Satellite
     {
         if (e.Booster?.Type != BoosterTypeEnum.CurrencyMultiplier) return;
         SoundSystem.i?.PlayClipAlias("boosterMultiplier");
-        foreach (var p in new[] { particles_coins, particles_gems, particles_booster, particles_exp }) p?.Element.SetActive(false);
+        foreach (var p in new[] { particles_coins, particles_gems, particles_booster, particles_exp }) p.Element.SetActive(false);
         if (e.Booster is not CurrencyMultiplierBooster m) return;
         var chosen = m.CurrencyType switch
         {

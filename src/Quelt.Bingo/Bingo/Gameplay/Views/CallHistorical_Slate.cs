@@ -5,8 +5,8 @@ using Quelt.Bingo.Style;
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
 /// <summary>
-/// One number of the call board: cream on a dark chip until called, then lit in its column's colour inside a white
-/// ring, so that called and uncalled differ in shape as well as in colour.
+/// One number of the call board: cream on a flat dark chip until called, then outlined in ink on a raised, glossy chip
+/// of its column's colour inside a white ring, so that called and uncalled differ in shape as well as in colour.
 /// </summary>
 public sealed class CallHistorical_Slate : Component
 {
@@ -35,6 +35,7 @@ public sealed class CallHistorical_Slate : Component
             if (on && animate) StartRoutine(Light(panel));
         }
         text.Color = on ? Color.White : Uncalled;
+        text.Material = on ? "Kit_Edge_Ink" : null;
         image.Color = on ? Palette.Letter(Palette.LetterOf(number)) : UncalledChip;
     }
 

@@ -62,7 +62,10 @@ public sealed class CardBoardManager : GC_Satellite
     }
 
     // The places follow the window's layout; the cards fly free of it, so a resized window puts them back.
-    void OnResized()
+    void OnResized() => Settle();
+
+    /// <summary>Puts the cards back on their places once the screen has laid them out anew (a new window, a new arrangement).</summary>
+    public void Settle()
     {
         if (setUp && Element.IsLive) StartRoutine(Resettle());
     }

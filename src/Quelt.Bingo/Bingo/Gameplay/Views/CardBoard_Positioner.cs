@@ -16,6 +16,7 @@ public sealed class CardBoard_Positioner : Component
     public required Element CardboardPosition;
 
     public bool? lastState;
+    /// <summary>The card placed here, as the latest initialisation that gave one set it; none until one does.</summary>
     public CardBoard? myCardBoard;
 
     List<IMultiBingoUI>? indicators;

@@ -11,7 +11,8 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// in from nothing when it is drawn.</summary>
 public sealed class EventHistorical_Slate : Component
 {
-    // An entry is two slates side by side, the avatar's and the text's: each has only its own half's views.
+    // An entry is two slates side by side, each with only its own half's views: the avatar's slate sets the photo, the
+    // initial and the circle, the text's slate the name, the event, the number and the "you" badge.
     public Image? userPhotoImg;
     public Label? userInitial;
     public Shape? userCircle;

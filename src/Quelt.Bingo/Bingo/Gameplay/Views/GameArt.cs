@@ -63,13 +63,19 @@ public static class GameArt
         return coin;
     }
 
-    /// <summary>A round avatar: the picture when there is one, else the name's initial on its letter's colour.</summary>
-    public static Element Avatar(float size)
+    /// <summary>
+    /// A round avatar: the picture when there is one, else the name's initial on its letter's colour. Hands back its
+    /// circle, its initial and its picture, which the one who shows a player fills.
+    /// </summary>
+    public static Element Avatar(float size, out Shape circle, out Label initialText, out Image picture)
     {
-        var avatar = new Element("Avatar") { Components = { new Shape { Circle = true, Sphere = true, Color = Palette.G, ShadowBlur = 6, ShadowOffset = 3 } }, Size = new Vector2(size, size) };
+        circle = new Shape { Circle = true, Sphere = true, Color = Palette.G, ShadowBlur = 6, ShadowOffset = 3 };
+        var avatar = new Element("Avatar") { Components = { circle }, Size = new Vector2(size, size) };
         var initial = Kit.Text("Initial", "?", new TextStyle(size * 0.52f, FontWeight.Black, Color.White, "Kit_Edge_Ink"));
+        initialText = initial.Get<Label>()!;
         initial.Fill();
-        var photo = new Element("Photo") { Components = { new Image { PreserveAspect = true, RaycastTarget = false } } };
+        picture = new Image { PreserveAspect = true, RaycastTarget = false };
+        var photo = new Element("Photo") { Components = { picture } };
         photo.Fill(size * 0.06f, size * 0.06f, size * 0.06f, size * 0.06f);
         photo.SetActive(false);
         avatar.Children.Add([initial, photo]);

@@ -78,7 +78,13 @@ public static partial class GameScreen
         for (var n = 1; n <= 75; n++)
         {
             var back = new Shape { Radius = 10, Color = CallHistorical_Slate.UncalledChip, Shade = 0 };
-            var lit = new Element("Lit") { Components = { new Shape { Radius = 10, Color = Color.White.WithAlpha(0.0f), OutlineWidth = 3, OutlineColor = Color.White, Shade = 0 } } }.Fill();
+            // A called number stands up from the board: a glossy chip in its column's colour inside a white ring,
+            // where an uncalled one lies flat and dark.
+            var chip = Kit.Chunk(Palette.Letter(Palette.LetterOf(n)), radius: 10, lip: 4, gloss: 0.5f);
+            chip.ShadowBlur = 0;
+            chip.OutlineWidth = 3;
+            chip.OutlineColor = Color.White;
+            var lit = new Element("Lit") { Components = { chip } }.Fill();
             lit.SetActive(false);
             var text = Kit.Text("Text", GameArt.Decimal(n), KitText.Caption with { Size = 30, Color = CallHistorical_Slate.Uncalled });
             text.Fill();
@@ -145,8 +151,10 @@ public static partial class GameScreen
 
     // ---- the bingo feed ----
 
-    static Element Feed()
+    /// <summary>The feed; <paramref name="showEntries"/> sizes its window for that many whole entries.</summary>
+    static Element Feed(out Action<int> showEntries)
     {
+        var shown = FeedShown;
         var viewport = new Element("Viewport") { Components = { new Mask() } }.Fill();
         var scroll = new ScrollView { Vertical = true, Horizontal = false, Movement = ScrollMovement.Clamped };
         var view = new Element("Scroll") { Components = { new HitArea(), scroll } }.Fill(0, FeedMargin, 0, FeedMargin);
@@ -168,7 +176,7 @@ public static partial class GameScreen
             viewPort = viewport,
             gameObject1 = avatars,
             gameObject2 = texts,
-            ScaleXCurve = EdgeShrink, ScaleYCurve = EdgeShrink, ScaleXCurve2 = EdgeShrink, ScaleYCurve2 = EdgeShrink,
+            ScaleXCurve = Shrink, ScaleYCurve = Shrink, ScaleXCurve2 = Shrink, ScaleYCurve2 = Shrink,
             TopYOffset = 0, BottomYOffset = 0, TopYOffset2 = 0, BottomYOffset2 = 0,
         };
         var history = new EventHistorical
@@ -183,23 +191,34 @@ public static partial class GameScreen
         // The window holds four whole entries, so that at rest none is cut at its top, with a margin in which
         // an entry that scrolls away shows as it goes; it ends above the video booster. It starts just right of the
         // cards, wide enough for a name, "BINGO!!" and a two-digit number apart inside each pill.
-        var feed = new Element("Feed") { Components = { history } }.Place(1628, 176, 268, FeedShown * FeedEntry + (FeedShown - 1) * FeedSpacing + 2 * FeedMargin);
+        var feed = new Element("Feed") { Components = { history } }.Place(1628, 176, 268, FeedHeight(shown));
         feed.Components.Add(scroller);
         feed.Components.Add(scaler);
         feed.Children.Add(viewport);
+        float Shrink(float p) => EdgeShrink(p, shown);
+        showEntries = n =>
+        {
+            shown = n;
+            feed.Size = new Vector2(feed.Size.X, FeedHeight(n));
+            // The entries shrink by their place in the window, which may have moved.
+            if (scaler.IsActiveAndEnabled) scaler.UpdateBox(true);
+        };
         return feed;
     }
 
-    const float FeedEntry = 88, FeedSpacing = 16, FeedMargin = 8;
+    internal const float FeedEntry = 88, FeedSpacing = 16, FeedMargin = 8;
     const int FeedShown = 4;
+
+    static float FeedHeight(int shown) => shown * FeedEntry + (shown - 1) * FeedSpacing + 2 * FeedMargin;
 
     /// <summary>
     /// Entries keep their full size while wholly inside the window and shrink a little as they leave it at either
-    /// edge: p is the height of an entry's middle in the window, half an entry and the margin from its edge at rest.
+    /// edge: p is the height of an entry's middle in the window of <paramref name="shown"/> entries, half an entry
+    /// and the margin from its edge at rest.
     /// </summary>
-    internal static float EdgeShrink(float p)
+    internal static float EdgeShrink(float p, int shown = FeedShown)
     {
-        var half = FeedEntry / 2 / (FeedShown * FeedEntry + (FeedShown - 1) * FeedSpacing);
+        var half = FeedEntry / 2 / (shown * FeedEntry + (shown - 1) * FeedSpacing);
         return p <= 0 ? 0.8f : 0.8f + 0.2f * Math.Clamp(MathF.Min(p, 1 - p) / half, 0, 1);
     }
 
@@ -208,14 +227,14 @@ public static partial class GameScreen
         // The pill spans the feed's width, its round end inside the window, and the texts' column lies over it.
         var panel = new Element("All") { Components = { Kit.Tray() } };
         panel.Fill();
-        var avatar = GameArt.Avatar(72).Place(8, 8, 72, 72);
+        var avatar = GameArt.Avatar(72, out var circle, out var initial, out var photo).Place(8, 8, 72, 72);
         panel.Children.Add(avatar);
         var slate = new EventHistorical_Slate
         {
             AllPanel = panel,
-            userCircle = avatar.Get<Shape>(),
-            userInitial = avatar.Find("Initial")!.Get<Label>(),
-            userPhotoImg = avatar.Find("Photo")!.Get<Image>(),
+            userCircle = circle,
+            userInitial = initial,
+            userPhotoImg = photo,
         };
         var element = new Element("AvatarSlate") { Components = { slate, new LayoutElement { PreferredHeight = FeedEntry } }, Scale = Vector2.Zero };
         element.Children.Add(panel);
@@ -266,6 +285,8 @@ public static partial class GameScreen
         dialog.SetActive(false);
         pause = new PausePanel { MainPausePanel = dialog };
         panel = pause;
-        return new Element("PauseLayer") { Components = { pause }, Children = { dialog } }.Fill(-GameArt.Bleed, 0, -GameArt.Bleed, 0);
+        // Drawn over the whole game screen, so that the boosters, the exit and the rank bar laid over the table dim
+        // with it; pop-ups still stand above.
+        return new Element("PauseLayer") { Components = { pause, new Canvas { OverrideSorting = true, SortOrder = 1 } }, Children = { dialog } }.Fill(-GameArt.Bleed, 0, -GameArt.Bleed, 0);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
@@ -10,7 +11,7 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
 public static partial class GameScreen
 {
-    const float CardWidth = 630, CardHeight = 690, PlaceHeight = 820, CardsTop = 218;
+    const float CardWidth = 630, CardHeight = 690, PlaceHeight = TableShape.PlaceHeight, CardsTop = TableShape.CardsTop;
 
     // ---- caller row ----
 
@@ -22,25 +23,60 @@ public static partial class GameScreen
         var ring = new Element("CurrentBall") { Components = { Kit.Chunk(Palette.Gold, radius: -1, lip: 8, gloss: 0.6f) } }.Place(500, 10, 188, 188);
         ring.Children.Add(new Element("Cup") { Components = { new Shape { Circle = true, Color = Palette.Cream, Shade = 0.08f } } }.Fill(14, 14, 14, 22));
         var tray = new Element("History") { Components = { new Shape { Color = Palette.Night, Radius = -1, Shade = 0.05f } } }.Place(700, 40, 650, 122);
-        // Before the first ball: a mark in the empty ring and a word on the empty rail, gone with the first call.
+        // Before the first ball: a silver ball waiting in the ring and a word on the empty rail, gone with the first call.
         var waiting = new Element("Waiting").Place(0, 0, 1920, 220);
-        var mark = Kit.Text("Mark", "?", KitText.Number with { Color = Palette.Ink.WithAlpha(0.55f) });
-        mark.Place(514, 24, 160, 152);
         var ready = Kit.Text("Ready", "<GAME_GET_READY>", KitText.Caption with { Color = Palette.Gold, Size = 40 });
         ready.Place(720, 40, 610, 122);
-        waiting.Children.Add([mark, ready]);
+        waiting.Children.Add([WaitingBall().Place(594 - 84, 104 - 84, 168, 168), ready]);
         var places = new Element("Places").Place(0, 0, 1920, 220);
         var balls = new Element("Balls").Place(0, 0, 1920, 220);
         BallPlace.Slots = [(594, -90, 168), (594, 104, 168), (760, 101, 108), (893, 101, 108), (1026, 101, 108), (1159, 101, 108), (1292, 101, 108), (1330, 101, 108)];
+        var rack = Rack(tray);
         var view = new BallCallerUI
         {
             placePool = new ViewPool<BallPlace>(places, () => new Element("Place") { Components = { new BallPlace() } }),
             ballPool = new ViewPool<Ball>(balls, BallTemplate),
             Waiting = waiting,
+            Rack = rack,
         };
         row.Components.Add(view);
         row.Children.Add([tray, ring, waiting, places, balls]);
         return row;
+    }
+
+    // The rail's five resting places spell BINGO in faint sockets of the letters' colours, so that a rail with few
+    // balls yet reads as a rack filling up rather than as an empty bar.
+    static Element Rack(Element tray)
+    {
+        var rack = new Element("Rack") { Components = { new Appear() } }.Fill();
+        for (var i = 0; i < BallCallerUI.AMOUNT_OF_BALLS - 1; i++)
+        {
+            var (x, y, size) = BallPlace.Slots[i + 2];
+            var colour = Palette.Letter("BINGO"[i]);
+            var socket = new Element("Socket" + "BINGO"[i])
+            {
+                Components = { new Shape { Circle = true, Color = colour.WithAlpha(0.16f), Shade = 0, OutlineWidth = 3, OutlineColor = colour.WithAlpha(0.45f) } },
+            }.Centre(size - 20, size - 20, x - 1025, y - 101);
+            socket.Children.Add(Kit.Text("Letter", "BINGO"[i].ToString(), KitText.Caption with { Size = 44, Color = colour.WithAlpha(0.7f) }).Fill(0, 0, 0, 4));
+            rack.Children.Add(socket);
+        }
+        rack.SetActive(false);
+        tray.Children.Add(rack);
+        return rack;
+    }
+
+    /// <summary>The caller's ball before the first call: a called ball's make, in silver, whose face asks "?".</summary>
+    static Element WaitingBall()
+    {
+        const float size = 168;
+        var face = new Element("Face") { Components = { new Shape { Circle = true, Color = Color.White, Shade = 0.04f, ShadowBlur = 4, ShadowOffset = 0, ShadowColor = Palette.Ink.WithAlpha(0.35f) } } };
+        face.Fill(size * 0.16f, size * 0.16f, size * 0.16f, size * 0.16f);
+        var mark = Kit.Text("Mark", "?", KitText.Number with { Size = size * 0.42f, Color = Palette.Purple });
+        mark.Fill(0, 0, 0, size * 0.04f);
+        face.Children.Add(mark);
+        var ball = new Element("WaitingBall") { Components = { new Shape { Circle = true, Sphere = true, Color = Palette.GreyLilac, Gloss = 0.6f, ShadowBlur = 10, ShadowOffset = 5 } } };
+        ball.Children.Add(face);
+        return ball;
     }
 
     static Element BallTemplate()
@@ -63,12 +99,14 @@ public static partial class GameScreen
 
     // ---- cards ----
 
-    static Element Cards(out CardBoardManager manager)
+    // The cards' area is the laid-out table's rectangle, so that it can grow from its corner into a taller window;
+    // the small cards in the left column stand apart from it and keep their size.
+    static Element Cards(out CardBoardManager manager, out Element background)
     {
-        var area = new Element("CardArea").Fill();
+        var area = new Element("CardArea").Place(0, 0, FlowScenes.TableWidth, TableShape.LaidOutHeight);
         var places = new Element("FrontPlaces").Fill();
         var cards = new Element("Cards").Fill();
-        var background = new Element("BackgroundCards").Place(24, CardsTop, 270, 830);
+        background = new Element("BackgroundCards").Place(TableShape.ColumnLeft, CardsTop, TableShape.ColumnWidth, TableShape.ColumnHeight);
         var minis = new List<MiniCardBoard>();
         var targets = new List<Element>();
         for (var i = 0; i < 2; i++)
@@ -92,7 +130,7 @@ public static partial class GameScreen
         background.Children.Add(swap);
         background.SetActive(false);
         area.Components.Add(manager);
-        area.Children.Add([places, background, cards]);
+        area.Children.Add([places, cards]);
         return area;
     }
 
@@ -115,7 +153,7 @@ public static partial class GameScreen
         var buttons = new Element("ButtonsPanel").Place(0, PlaceHeight - 100, CardWidth, 100);
         // The claim counts only when pressed and let go on the button itself, with no other button held.
         var active = Kit.Button("Bingo", "BINGO!", Tone.Primary, () => { }, 408, 100).Centre(408, 100);
-        GameplayButton.Dress(active, "Text").OnClick.AddListener(() => place.HardCore_BingoClicked());
+        GameplayButton.Dress(active, active.Get<KitButton>()!, "Text").OnClick.AddListener(() => place.HardCore_BingoClicked());
         var inactive = Kit.Button("BingoWaiting", "BINGO!", Tone.Quiet, () => { }, out var inactiveLabel, 408, 100).Centre(408, 100);
         inactive.Components.Add(new CanvasGroup { Alpha = 0.55f, Interactable = false });
         var normalText = inactiveLabel.Element;
@@ -123,13 +161,13 @@ public static partial class GameScreen
         penalty.Fill(24, 6, 24, 16);
         inactive.Children.Add(penalty);
         buttons.Children.Add([active, inactive]);
-        // Under a card with no button: its bingos so far, captioned so that the empty slots read as bingos to come.
+        // Under a card with no button: its bingos so far, captioned, each slot a star that lights as a bingo comes.
         var solo = new Element("SoloMultibingoPanel") { Components = { Kit.Tray() } }.Centre(540, 80, 0, PlaceHeight / 2 - 56);
         var caption = Kit.Text("Caption", "<GAME_YOUR_BINGOS>", KitText.Caption with { Color = Palette.Gold, Size = 28 });
         caption.Get<Label>()!.BestFit = true;
         caption.Place(26, 8, 200, 64);
-        var track = Track(MultiBingoUIType.soloMultibingo);
-        track.Element.Fill(236, 14, 20, 14);
+        var track = Track(MultiBingoUIType.soloMultibingo, 52);
+        track.Element.Fill(236, 8, 20, 8);
         var label = BingoCountLabel(MultiBingoUIType.soloMultibingo);
         label.Element.Fill(236, 6, 20, 6);
         solo.Children.Add([caption, track.Element, label.Element]);
@@ -166,12 +204,15 @@ public static partial class GameScreen
         {
             if (i > 0)
             {
-                var space = new Element("Space") { Components = { new Shape { Radius = 2, Color = Palette.Cream.WithAlpha(0.35f), Shade = 0 }, new LayoutElement { PreferredWidth = 14, PreferredHeight = 4 } } };
+                var space = new Element("Space") { Components = { new LayoutElement { PreferredWidth = 6, PreferredHeight = 4 } } };
                 spaces.Add(space);
                 element.Children.Add(space);
             }
             var slot = new Element("Slot") { Components = { new LayoutElement { PreferredWidth = slotSize, PreferredHeight = slotSize } } };
-            var open = new Element("Open") { Components = { new Shape { Circle = true, Color = Palette.NightDeep, OutlineWidth = 3, OutlineColor = Palette.Gold, Shade = 0 } } }.Fill();
+            // A bingo still to take is the faint print of its star in a sunken socket; a taken one is the gold star.
+            var open = new Element("Open") { Components = { new Shape { Circle = true, Color = Palette.NightDeep, OutlineWidth = 3, OutlineColor = Palette.Gold.WithAlpha(0.55f), Shade = 0 } } }.Fill();
+            var print = new Element("Print") { Components = { new Polygon(Polygon.Star(5, 0.5f)) { Color = Palette.Cream.WithAlpha(0.22f), Bottom = Palette.Cream.WithAlpha(0.22f) } } };
+            open.Children.Add(print.Centre(slotSize * 0.7f, slotSize * 0.7f));
             var used = new Element("Used") { Components = { new Shape { Circle = true, Sphere = true, Color = Palette.Gold } } }.Fill();
             var tick = Kit.Star(slotSize * 0.75f).Centre(slotSize * 0.75f, slotSize * 0.75f);
             var item = new MultiBingoTrackItem { ActiveGO = open, InactiveGO = used, CheckGO = tick };
@@ -260,24 +301,28 @@ public static partial class GameScreen
         var star = Kit.Star(92).Centre(92, 92);
         star.Name = "Free";
         var extras = new Element("Extras").Fill();
-        // The marks sit in the cell's corners, inside its border, clear of the number's digits.
-        var bingoMark = Kit.Star(36).Centre(36, 36, 37, -34);
+        // The marks sit in the cell's corners and along its foot, inside its border: the digits of a 114x108 cell
+        // fill about x 22-92 and y 33-73, so a corner mark keeps within 30 of an edge and a tag below 74.
+        var bingoMark = Kit.Star(30).Place(82, 2, 30, 30);
         bingoMark.Name = "Bingo";
-        var gift = GameArt.Gift(32).Place(4, 4, 32, 32);
+        var gift = GameArt.Gift(30).Place(2, 1, 30, 30);
         gift.Name = "Gift";
-        var instant = Kit.Badge("BINGO", Tone.Special, 96, 40).Centre(96, 40, 0, 30);
+        var instant = Tag("BINGO", Tone.Special, 96);
         instant.Name = "InstantBingo";
-        var coin = GameArt.Coin(30).Place(4, 74, 30, 30);
+        var coin = GameArt.Coin(28).Place(3, 77, 28, 28);
         coin.Name = "Currency";
         extras.Children.Add([bingoMark, gift, instant, coin]);
         extras.SetActive(false);
-        var freeMark = Kit.Badge("<CELL_FREE>", Tone.Positive, 92, 38).Place(11, 68, 92, 38);
+        var freeMark = Tag("<CELL_FREE>", Tone.Positive, 90);
         freeMark.SetActive(false);
         var view = new CardBoardNumber { myImage = shape, baseColor = tint, numberText = number, daub = daub, extrasImage = extras, TopRightImage = freeMark, freeStar = star };
         var element = new Element("Cell") { Components = { shape, view } };
         element.Children.Add([number, star, daub, extras, freeMark]);
         return element;
     }
+
+    // A slim tag along a cell's foot, under its digits.
+    static Element Tag(string text, Tone tone, float width) => Kit.Badge(text, tone, width, 32).Place((114 - width) / 2, 75, width, 32);
 
     /// <summary>A card's number on a gold disc.</summary>
     static Element NumberDisc(string name, float side, float size, out Label label)

@@ -33,26 +33,36 @@ public static partial class GameScreen
         }.FireEvent();
     }
 
-    static void Fill(GameTableParts game) => game.Table.Children.Add(Build());
+    static void Fill(GameTableParts game) => game.Table.Children.Add(Build(new ThemePanner { Frame = game.Root, Picture = game.ThemedBackground }));
 
-    /// <summary>The whole table, laid out for the 1920x1080 canvas.</summary>
-    public static Element Build()
+    /// <summary>The whole table, laid out for the 1920x1080 canvas, before its own evening scenery.</summary>
+    public static Element Build() => Build(themePanner: null);
+
+    /// <summary>The table whose scenery gives way to the room's picture, panned by <paramref name="themePanner"/>.</summary>
+    static Element Build(ThemePanner? themePanner)
     {
         var root = new Element("GameTable");
         root.Fill();
         var logic = new Element("Match") { Components = { new BallCallerManager(), new PlayerEventManager(), new BingoNarrator(), new DisconnectManager(), new TButton_Extended_instanceNuller() } };
-        var feed = Feed();
-        var cards = Cards(out var manager);
+        var feed = Feed(out var showEntries);
+        var cards = Cards(out var manager, out var background);
         var side = SideArea();
-        manager.LaidOut += n => side.SetActive(n <= 2);
-        // In a taller window the cards and the call board stand in the middle of the room under the caller row.
-        root.Components.Add(new TableHeightFit().Add(side, 0.5f).Add(cards, 0.5f));
+        var fit = Fit(side, background, cards, feed, showEntries, manager);
+        manager.LaidOut += n =>
+        {
+            side.SetActive(n <= 2);
+            // Cards with nothing under them (no claim button, no bingos to count) may grow into that room too.
+            var under = manager.currentPositioners.Any(p => p.ButtonsPanel.ActiveSelf || p.SoloMultibingoPanel.ActiveSelf);
+            fit.PlaceHeight = under ? TableShape.PlaceHeight : TableShape.CardOnlyHeight;
+        };
+        root.Components.Add(fit);
         var pause = Pause(out var panel);
         root.Children.Add(
         [
-            Scenery(),
+            Scenery(themePanner),
             logic,
             side,
+            background,
             cards,
             CallerRow(),
             SmallButton("Pause", 1690, 30, PauseIcon(), panel.PauseButton),
@@ -65,6 +75,28 @@ public static partial class GameScreen
         return root;
     }
 
+    /// <summary>
+    /// In a taller window spread over the height, the cards and the left column stand in the middle of the room under
+    /// the caller row. Where the cards grow into it instead, the left column stays under the caller row and the feed
+    /// comes under it, showing the entries that fit there.
+    /// </summary>
+    static TableHeightFit Fit(Element side, Element background, Element cards, Element feed, Action<int> showEntries, CardBoardManager manager)
+    {
+        var column = new Vector2(TableShape.ColumnLeft, TableShape.CardsTop);
+        var fit = new TableHeightFit()
+            .Add(side, 0.5f, _ => column)
+            .Add(background, 0.5f, _ => column)
+            .Add(cards, 0.5f, s => new Vector2(s.Cards.X, s.Cards.Y))
+            .Add(feed, 0, _ => new Vector2(TableShape.ColumnLeft + 1, TableShape.FeedTopUnderColumn));
+        fit.Arranged += s =>
+        {
+            cards.Scale = new Vector2(s.Cards.Scale);
+            showEntries(s.FeedEntries);
+            manager.Settle();
+        };
+        return fit;
+    }
+
     // The table's frame counter, in the corner under the caller row; it hides itself as the table is built.
     static Element FrameCounter()
     {
@@ -74,9 +106,10 @@ public static partial class GameScreen
 
     // ---- scenery ----
 
-    static Element Scenery()
+    static Element Scenery(ThemePanner? themePanner)
     {
-        var frame = new Element("Scenery") { Components = { new ThemePanner() } }.Fill();
+        var frame = new Element("Scenery").Fill();
+        if (themePanner != null) frame.Add(themePanner);
         var panorama = new Element("Panorama") { Components = { new StaticCache() } };
         panorama.At(new Vector2(0.5f, 0), 0, 0, 2240, 1080, new Vector2(0.5f, 0));
         (float X, float Y, float R)[] stars = [(540, 40, 3), (980, 130, 2.5f), (1290, 60, 3), (1660, 170, 2), (1940, 140, 3), (800, 190, 2), (1480, 22, 2.5f), (410, 170, 2), (160, 90, 2.5f), (2120, 60, 2)];

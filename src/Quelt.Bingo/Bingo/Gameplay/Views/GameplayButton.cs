@@ -12,12 +12,15 @@ public static class GameplayButton
 {
     const float Sunk = 0.9f, Fade = 0.06f;
 
-    /// <summary>Adds the companion, the press animation over the named children and its driver; returns the companion.</summary>
-    public static TButton_Extended Dress(Element button, params string[] face)
+    /// <summary>
+    /// Adds to <paramref name="button"/>, which <paramref name="press"/> presses, the companion, the press animation
+    /// over the named children and its driver; returns the companion.
+    /// </summary>
+    public static TButton_Extended Dress(Element button, TButton press, params string[] face)
     {
-        var companion = button.Get<TButton_Extended>() ?? button.Add(new TButton_Extended());
-        button.Add(PressStates(face));
-        button.Add(new NewButtonGameplayAnimator());
+        var companion = button.Add(new TButton_Extended { ButtonInstance = press });
+        var states = button.Add(PressStates(face));
+        button.Add(new NewButtonGameplayAnimator { Button = companion, StateMachine = states });
         return companion;
     }
 

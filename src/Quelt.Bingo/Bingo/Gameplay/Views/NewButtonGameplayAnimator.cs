@@ -11,28 +11,23 @@ public sealed class NewButtonGameplayAnimator : Component
 {
     public const string Down = "down";
 
-    TButton_Extended? button;
-    Animator? animator;
-
-    TButton_Extended? Button => button ??= Element.Get<TButton_Extended>();
-
-    Animator? StateMachine => animator ??= Element.Get<Animator>();
+    /// <summary>The companion whose hold drives the flag, and the press states that read it.</summary>
+    public required TButton_Extended Button;
+    public required Animator StateMachine;
 
     protected override void OnEnable()
     {
-        if (Button is not { } b) return;
-        b.OnAnimDown.AddListener(Pressed);
-        b.OnAnimUp.AddListener(Released);
+        Button.OnAnimDown.AddListener(Pressed);
+        Button.OnAnimUp.AddListener(Released);
     }
 
     protected override void OnDisable()
     {
-        if (button is not { } b) return;
-        b.OnAnimDown.RemoveListener(Pressed);
-        b.OnAnimUp.RemoveListener(Released);
+        Button.OnAnimDown.RemoveListener(Pressed);
+        Button.OnAnimUp.RemoveListener(Released);
     }
 
-    void Pressed() => StateMachine?.SetBool(Down, true);
+    void Pressed() => StateMachine.SetBool(Down, true);
 
-    void Released() => StateMachine?.SetBool(Down, false);
+    void Released() => StateMachine.SetBool(Down, false);
 }

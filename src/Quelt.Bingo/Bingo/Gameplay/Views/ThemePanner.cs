@@ -3,27 +3,23 @@ using System.Numerics;
 namespace Quelt.Bingo.Bingo.Gameplay.Views;
 
 /// <summary>
-/// Pans the room theme's picture behind the game, when the scene has one: the picture is made a little larger than
-/// the screen, keeping its shape, and drifts from side to side. Without a theme the screen's own evening stays.
+/// Pans the room theme's picture behind the game: the picture is made a little larger than its frame, keeping its
+/// shape, and drifts from side to side, in place of the screen's own evening scenery, which it lives on and hides.
 /// </summary>
 public sealed class ThemePanner : Component
 {
-    public const string ThemedBackground = "ThemedBackground";
     const float Overhang = 0.08f;
+
+    /// <summary>The screen that the picture fills, and the picture, which lies in it behind the table.</summary>
+    public required Element Frame, Picture;
 
     protected override void Start()
     {
-        // The picture is the room's, placed into the game screen apart from the table, so it is found by name.
-        if (Element.Root.FindDeep(ThemedBackground) is not { } picture || picture.Parent is not { } frame)
-        {
-            Foundation.Trace.LogWarning("ThemePanner: the screen has no " + ThemedBackground + " to pan");
-            return;
-        }
-        var w = frame.LocalRect.Width * Overhang;
-        var h = frame.LocalRect.Height * Overhang;
-        picture.Fill(-w, -h, -w, -h);
+        var w = Frame.LocalRect.Width * Overhang;
+        var h = Frame.LocalRect.Height * Overhang;
+        Picture.Fill(-w, -h, -w, -h);
         foreach (var child in Element.Children) child.SetActive(false);
-        Element.Components.Add(new BackgroundScroller { Parent = frame, Child = picture, time = 12 });
-        if (Element.Get<BackgroundScroller>() is { } own && own.Child != picture) own.Enabled = false;
+        Element.Components.Add(new BackgroundScroller { Parent = Frame, Child = Picture, time = 12 });
+        if (Element.Get<BackgroundScroller>() is { } own && own.Child != Picture) own.Enabled = false;
     }
 }

@@ -29,7 +29,8 @@ public sealed class AutoDaubBuyTests
         GEvent_InGameBuyAutoDaub.RegisterListener(listen);
         try
         {
-            Assert.Equal(coins >= Math.Max(0, price), buy.CostOkGO!.ActiveSelf);
+            // A room that gives auto-daub away shows "Free" where the price would stand.
+            Assert.Equal((price > 0 && coins >= price, price <= 0), (buy.CostOkGO!.ActiveSelf, buy.FreeGO!.ActiveSelf));
             Taps.Tap(buy.BuyButton!);
             Assert.Equal(bought, rig.Session.Parameters.BetParameters.autoMark);
             Assert.Equal(left, rig.Wallet["Coins"]);
@@ -53,19 +54,23 @@ public sealed class AutoDaubBuyTests
     }
 
     [Fact]
-    public void The_pill_is_neither_seen_nor_tapped_while_the_game_is_paused()
+    public void The_pause_shade_covers_the_pill_laid_over_the_table_until_the_game_resumes()
     {
         var rig = new BoosterRig();
-        var pill = rig.View<InGameAutoDaubBuy>().Element.Get<CanvasGroup>()!;
+        var pill = rig.View<InGameAutoDaubBuy>().BuyButton;
+        Assert.True(Taps.CanTap(pill));
         Taps.Tap("Pause");
         try
         {
-            Assert.Equal((0f, false, false), (pill.Alpha, pill.Interactable, pill.BlocksRaycasts));
+            Assert.False(Taps.CanTap(pill));
+            // The shade draws after the whole screen, the boosters and the exit laid over the table included.
+            var order = Renderer.OrderedRoots().ToList();
+            Assert.True(order.IndexOf(rig.Root.FindDeep("PauseLayer")!) > order.IndexOf(rig.Root));
         }
         finally
         {
             Taps.Tap("Resume");
         }
-        Assert.Equal((1f, true, true), (pill.Alpha, pill.Interactable, pill.BlocksRaycasts));
+        Assert.True(Taps.CanTap(pill));
     }
 }

@@ -3,6 +3,7 @@ using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Gameplay.Boosters;
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Bingo.Gameplay.Views;
+using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Tests.UI;
 using static Quelt.Bingo.Tests.Bingo.Gameplay.Boosters.BoosterRig;
 
@@ -64,31 +65,66 @@ public sealed class BoosterAnimationTests
     }
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(960, 720)]
+    [InlineData(1280, 800)]
     [InlineData(2560, 1080)]
-    public void A_taller_window_splits_its_extra_room_above_and_below_the_cards_and_keeps_the_boosters_at_the_bottom(int width, int height)
+    public void A_window_a_little_taller_splits_its_extra_room_above_and_below_the_cards_and_keeps_the_boosters_at_the_bottom(int width, int height)
     {
         var rig = new BoosterRig();
-        // The gaps above the cards, below them and below the boosters, in layout units.
-        (float Above, float Below, float Boosters) Gaps()
-        {
-            Frames.Run(2);
-            LayoutPass.Run(force: true);
-            var scale = rig.Root.Get<Canvas>()!.ScaleFactor;
-            var screen = rig.Root.WorldBounds;
-            var caller = rig.Root.FindDeep("CallerRow")!.WorldBounds;
-            var cards = rig.Root.FindDeep("FrontPlaces")!.Children.Where(p => p.ActiveSelf).Select(p => p.WorldBounds).ToList();
-            var boosters = rig.Root.FindDeep("BoosterArea")!.WorldBounds;
-            return ((cards.Min(c => c.Y) - caller.Bottom) / scale, (screen.Bottom - cards.Max(c => c.Bottom)) / scale, (screen.Bottom - boosters.Bottom) / scale);
-        }
-        var wide = Gaps();
+        var wide = TableGeometry.Of(rig.Root);
         Screen.SetSize(width, height);
-        var shaped = Gaps();
+        var shaped = TableGeometry.Of(rig.Root);
         var extra = MathF.Max(0, 1080 * width / 1920f < height ? height * 1920f / width - 1080 : 0);
         Assert.Equal(extra / 2, shaped.Above - wide.Above, 1);
         Assert.Equal(extra / 2, shaped.Below - wide.Below, 1);
         Assert.Equal(wide.Boosters, shaped.Boosters, 1);
+        Assert.Equal(wide.CardHeight, shaped.CardHeight, 1);
+    }
+
+    [Theory]
+    [InlineData(1024, 768, BingoTypeEnum.BingoHardcore, 1.1f)]
+    [InlineData(960, 720, BingoTypeEnum.BingoHardcore, 1.1f)]
+    [InlineData(1280, 1024, BingoTypeEnum.BingoHardcore, 1.2f)]
+    [InlineData(1024, 768, BingoTypeEnum.BingoSoftcore, 1.2f)] // no claim button under the cards: they take its room too
+    public void In_a_window_of_4_by_3_the_cards_grow_into_the_height_with_the_boosters_in_the_band_under_them(int width, int height, BingoTypeEnum type, float growth)
+    {
+        var rig = new BoosterRig(type: type);
+        var wide = TableGeometry.Of(rig.Root);
+        Screen.SetSize(width, height);
+        var tall = TableGeometry.Of(rig.Root);
+        Assert.True(tall.CardHeight >= wide.CardHeight * growth, $"cards {tall.CardHeight} high against {wide.CardHeight}");
+        Assert.Equal(wide.Above, tall.Above, 1);
+        // The boosters stand at the bottom, under the cards and apart from them, and inside the window.
+        Assert.True(tall.Boosters is >= 0 and < 30, $"boosters {tall.Boosters} above the bottom");
+        foreach (var card in tall.Cards)
+            foreach (var booster in tall.BoosterBalls)
+                Assert.False(Overlap(card, booster), $"{card} and {booster}");
+        Assert.All(tall.Cards.Concat(tall.BoosterBalls), r => Assert.True(r.X >= 0 && r.Right <= tall.Screen.Right + 0.5f, $"{r} outside {tall.Screen}"));
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    /// <summary>The cards and what stands under them, and the boosters, as the table stands now, gaps in layout units.</summary>
+    sealed record TableGeometry(float Above, float Below, float Boosters, float CardHeight, List<Rect> Cards, List<Rect> BoosterBalls, Rect Screen)
+    {
+        public static TableGeometry Of(Element root)
+        {
+            // The video booster counts as shown: it may be offered at any moment.
+            root.FindDeep("HiTierButton")!.SetActive(true);
+            Frames.Run(2);
+            LayoutPass.Run(force: true);
+            var scale = root.Get<Canvas>()!.ScaleFactor;
+            var screen = root.WorldBounds;
+            var caller = root.FindDeep("CallerRow")!.WorldBounds;
+            var places = root.FindDeep("FrontPlaces")!.Children.Where(p => p.ActiveSelf).ToList();
+            var cards = places.Select(p => p.Find("CardboardPosition")!.WorldBounds)
+                .Concat(places.SelectMany(p => new[] { p.Find("ButtonsPanel")!, p.Find("SoloMultibingoPanel")! }).Where(e => e.ActiveSelf).Select(e => e.WorldBounds))
+                .ToList();
+            var area = root.FindDeep("BoosterArea")!;
+            var boosters = area.WorldBounds;
+            var balls = new[] { area.FindDeep("BoostRing")!, area.FindDeep("HiTierButton")!.Find("Ball")! }.Select(e => e.WorldBounds).ToList();
+            return new TableGeometry((cards.Min(c => c.Y) - caller.Bottom) / scale, (screen.Bottom - cards.Max(c => c.Bottom)) / scale,
+                (screen.Bottom - boosters.Bottom) / scale, places.Max(p => p.Find("CardboardPosition")!.WorldBounds.Height) / scale, cards, balls, screen);
+        }
     }
 
     [Fact]

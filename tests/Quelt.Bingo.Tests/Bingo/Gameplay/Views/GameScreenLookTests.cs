@@ -34,4 +34,37 @@ public sealed class GameScreenLookTests
         foreach (var label in rig.Root.GetAllInChildren<Label>().Where(l => l.Element!.IsLive && l.Text.Length > 0))
             Assert.True(label.ShownSize * scale >= 14 - 0.01f, $"{label.Element!.Path} '{label.Text}' at {label.ShownSize * scale:0.#} px");
     }
+
+    [Fact]
+    public void A_cells_marks_and_tags_stay_inside_it_and_clear_of_its_widest_digits()
+    {
+        var rig = new GameScreenRig(cards: 1);
+        var cell = rig.Card(0).Element.GetAllInChildren<CardBoardNumber>().First(c => c.Element.IsLive).Element;
+        var number = cell.Find("Number")!.Get<Label>()!;
+        number.Text = "88";
+        var extras = cell.Find("Extras")!;
+        var marks = extras.Children.Append(cell.Find("Badge")!).ToList();
+        extras.SetActive(true);
+        foreach (var mark in marks) mark.SetActive(true);
+        Frames.Run(1);
+        LayoutPass.Run(force: true);
+
+        var box = cell.WorldBounds;
+        var scale = box.Width / cell.LocalRect.Width;
+        var first = number.CharacterRect(0);
+        var last = number.CharacterRect(number.Text.Length - 1);
+        var line = number.Layout.Lines[0];
+        var baseline = first.Y + line.Baseline - line.Top;
+        // The digits' ink: their advance across, and a cap height above the baseline.
+        var ink = new Rect(box.X + first.X * scale, box.Y + (baseline - 0.7f * number.ShownSize) * scale,
+            (last.Right - first.X) * scale, 0.7f * number.ShownSize * scale);
+        foreach (var mark in marks)
+        {
+            var r = mark.WorldBounds;
+            Assert.True(r.X >= box.X - 0.5f && r.Right <= box.Right + 0.5f && r.Y >= box.Y - 0.5f && r.Bottom <= box.Bottom + 0.5f,
+                $"{mark.Name} at {r} leaves its cell {box}");
+            var apart = r.Right <= ink.X || r.X >= ink.Right || r.Bottom <= ink.Y || r.Y >= ink.Bottom;
+            Assert.True(apart, $"{mark.Name} at {r} covers the digits at {ink}");
+        }
+    }
 }

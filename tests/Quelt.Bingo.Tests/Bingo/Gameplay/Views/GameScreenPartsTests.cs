@@ -60,10 +60,14 @@ public sealed class GameScreenPartsTests : IDisposable
         Assert.Null(feed.historical_Pool!.Items[0].userPhotoImg!.Sprite);
     }
 
-    [Fact]
-    public void At_rest_the_feed_shows_its_newest_entries_whole_and_at_full_size()
+    [Theory]
+    [InlineData(1280, 720, 4)]
+    [InlineData(1024, 768, 3)]
+    public void At_rest_the_feed_shows_its_newest_entries_whole_and_at_full_size(int width, int height, int entries)
     {
         var rig = new GameScreenRig(cards: 2, bingos: 40);
+        Screen.SetSize(width, height);
+        Frames.Run(2);
         rig.Session.BallCallerList_CurentIndex = 20;
         var names = new[] { "Ada", "Bo", "Cy", "Di", "Ed", "Flo" };
         rig.View<PlayerEventManager>().ReceiveEvents([.. names.Select((n, i) => new EventPlayerCall("peer" + i, "", n, 10 + i, EventPlayerCallEnum.Bingo, 0))]);
@@ -74,7 +78,11 @@ public sealed class GameScreenPartsTests : IDisposable
             .Select(slate => slate.AllPanel!)
             .Where(panel => panel.WorldBounds.Bottom > window.Y && panel.WorldBounds.Y < window.Bottom)
             .ToList();
-        Assert.Equal(4, shown.Count);
+        Assert.Equal(entries, shown.Count);
+        // Beside the cards, or under the left column where the cards take the window's height.
+        foreach (var place in rig.Root.FindDeep("FrontPlaces")!.Children.Where(p => p.ActiveSelf).Select(p => p.WorldBounds))
+            Assert.True(place.Right <= window.X || window.Right <= place.X, $"feed {window} over the card at {place}");
+        Assert.True(window.Bottom <= rig.Root.WorldBounds.Bottom, $"feed {window} below the window");
         foreach (var panel in shown)
         {
             Assert.Equal(Vector2.One, panel.Scale);
