@@ -85,8 +85,7 @@ public sealed class Market_ButtonSlate : Component
         singleReward.Element.SetActive(true);
         multiReward.Element.SetActive(false);
         NumberText.Show(singleReward.AmountText, offer.Rewards[0].Amount);
-        // As a key, so the unit follows a change of language while the shop is open.
-        (singleReward.UnitText.Element.Get<PopUps.Title>() ?? singleReward.UnitText.Element.Add(new PopUps.Title(""))).Show(CurrencyKey(offer.Rewards[0].Currency_Key));
+        singleReward.ShowUnit(offer.Rewards[0].Currency_Key);
         singleReward.NormalRewards.Show(offer.Sprite_Key);
         singleReward.ShineRewards.Show(offer.Sprite_Key);
         singleReward.ShineRewards.Element.SetActive(offer.HighlightedIAP);
@@ -110,8 +109,6 @@ public sealed class Market_ButtonSlate : Component
     public static List<RewardData> InMarketOrder(List<RewardData> rewards) =>
         [.. NewMarket.MULTI_REWARD_ORDER.SelectMany(currency => rewards.Where(r => r.Currency_Key == currency))];
 
-    /// <summary>A currency's name as a key of the texts: "Roulettes" reads "Roulette spins".</summary>
-    static string CurrencyKey(string currencyKey) => "<CURRENCY_" + currencyKey.ToUpperInvariant() + ">";
 
     void SetPrice(UnProductedIAP offer)
     {

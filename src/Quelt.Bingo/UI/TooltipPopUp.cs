@@ -17,6 +17,7 @@ public sealed class TooltipPopUp : Component
     public static bool clickable;
     public static Vector2 screenPos;
     public static Vector2 offset;
+    static float reach;
     public static event Action? forceCloseAction;
     public static readonly List<Action> closedPopUp = [];
     public static bool animatingExit;
@@ -30,32 +31,38 @@ public sealed class TooltipPopUp : Component
     // What words the open tooltip, for one whose text follows a change of language; null: its text stays.
     static Func<string>? words;
 
-    public static void LaunchTooltip(string? t, Vector2 pos, Vector2 offset) => Launch(t, null, pos, offset);
+    /// <summary>
+    /// Opens the bubble at <paramref name="pos"/> (screen pixels) moved by <paramref name="offset"/>. A target
+    /// <paramref name="reach"/> pixels tall above and below that point is pointed at by its edge on the bubble's side,
+    /// so that the bubble and its tip cover none of it.
+    /// </summary>
+    public static void LaunchTooltip(string? t, Vector2 pos, Vector2 offset, float reach = 0) => Launch(t, null, pos, offset, reach);
 
     /// <summary>A tooltip that <paramref name="wording"/> words, and words again when the language changes while it shows.</summary>
-    public static void LaunchTooltip(Func<string> wording, Vector2 pos, Vector2 offset) => Launch(wording(), wording, pos, offset);
+    public static void LaunchTooltip(Func<string> wording, Vector2 pos, Vector2 offset, float reach = 0) => Launch(wording(), wording, pos, offset, reach);
 
-    static void Launch(string? t, Func<string>? wording, Vector2 pos, Vector2 offset)
+    static void Launch(string? t, Func<string>? wording, Vector2 pos, Vector2 offset, float reach)
     {
         if (string.IsNullOrEmpty(t)) return;
         if (!isOpened)
         {
-            Commit(t, wording, pos, offset);
+            Commit(t, wording, pos, offset, reach);
             return;
         }
         closedPopUp.Clear();
         void Deferred()
         {
             closedPopUp.Remove(Deferred);
-            Commit(t, wording, pos, offset);
+            Commit(t, wording, pos, offset, reach);
         }
         closedPopUp.Add(Deferred);
         ForceClose();
     }
 
-    static void Commit(string t, Func<string>? wording, Vector2 pos, Vector2 o)
+    static void Commit(string t, Func<string>? wording, Vector2 pos, Vector2 o, float r)
     {
         TooltipPopUp.offset = o;
+        reach = r;
         screenPos = pos;
         text = wording?.Invoke() ?? t;
         words = wording;
@@ -102,6 +109,11 @@ public sealed class TooltipPopUp : Component
         targetRT.Position += offset;
         LayoutPass.Run(true);
         var top = IsTop();
+        if (reach > 0)
+        {
+            targetRT.SetWorldPosition(screenPos + new Vector2(0, top ? -reach : reach));
+            targetRT.Position += offset;
+        }
         topGO.SetActive(top);
         bottomGO.SetActive(!top);
         LayoutPass.Run(true);
@@ -117,7 +129,8 @@ public sealed class TooltipPopUp : Component
 
     /// <summary>
     /// Centres the bubble on the target, then moves it back onto the screen by exactly what its widest form would
-    /// overflow; its anchored x stays within -width..0, so the tip at the target never leaves the bubble.
+    /// overflow; its anchored x stays within -width..0, so the tip at the target never leaves the bubble. The bubble's
+    /// face stands inside its rectangle, so even a bubble moved to the screen's edge keeps clear of it.
     /// </summary>
     public void FixPanel(Element panel, Element maxWidthPanel)
     {
@@ -185,6 +198,7 @@ public sealed class TooltipPopUp : Component
         open = null;
         words = null;
         isOpened = clickable = animatingExit = false;
+        reach = 0;
         closedPopUp.Clear();
         forceCloseAction = null;
     }

@@ -24,7 +24,7 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
 {
     public required Element BuyButton, BoughtPanel, CostOkGO, CostNOOKGO;
     /// <summary>Shown in place of both prices where auto-daub costs nothing.</summary>
-    public Element? FreeGO;
+    public required Element FreeGO;
     public required MultiText CostOKText, CostNOOKText;
     public required TButton buyButton;
     public Color scrollingTextColor = Palette.B;
@@ -76,10 +76,10 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
     public void SetText()
     {
         var ok = Affordable_AutoCheck;
-        var free = AutoCheckCost == 0 && FreeGO != null;
+        var free = AutoCheckCost == 0;
         CostOkGO.SetActive(ok && !free);
         CostNOOKGO.SetActive(!ok && !free);
-        FreeGO?.SetActive(free);
+        FreeGO.SetActive(free);
         var price = AutoCheckCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
         CostOKText.text = price;
         CostNOOKText.text = price;
@@ -108,7 +108,7 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
         SetBuyButton(true);
         new GEvent_InGameBuyAutoDaub { CalledNumbers = CalledSoFar(s), Description = "Auto-daub bought in game" }.FireEvent();
         // From the price itself: the button's corner lies under the exit button.
-        var at = (FreeGO is { ActiveSelf: true } ? FreeGO : CostOkGO).WorldBounds.Center;
+        var at = (FreeGO.ActiveSelf ? FreeGO : CostOkGO).WorldBounds.Center;
         if (ScrollingTextParticleManager.GetInstance("default") is ScrollingTextParticleManager text)
             text.Animate(new ScrollingTextTargetParameters(at, at, 1, null, null)
             {
