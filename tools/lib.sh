@@ -37,7 +37,7 @@ need_packages() {
 # took more than a second of every start.
 build_release() {
     local project=$1 output=$2
-    if [ -x "$output" ] && [ -z "$(find src tools content Directory.Build.props Directory.Packages.props -newer "$output" -type f \
+    if [ -x "$output" ] && [ -z "$(find src tools tests/Quelt.TestKit content Directory.Build.props Directory.Packages.props -newer "$output" -type f \
         \( -name '*.cs' -o -name '*.csproj' -o -name '*.props' -o -name '*.json' -o -name '*.svg' -o -name '*.csv' -o -name '*.ogg' \) \
         -not -path '*/bin/*' -not -path '*/obj/*' -print -quit 2> /dev/null)" ]; then
         return 0

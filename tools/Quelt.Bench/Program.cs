@@ -29,6 +29,7 @@ try
     FrameFigures frames, gameScreen;
     var recorded = false;
     List<(string, double)> screens = [];
+    double? roadAllocMb = null;
     if (args.Length > 0)
     {
         frames = gameScreen = FrameBench.Measure(window);
@@ -39,7 +40,9 @@ try
     else
     {
         var game = GameBench.Play(setup, window, recording);
-        frames = FrameFigures.Of([.. game.Frames.Select(f => f.Ms)], game.Frames.Sum(f => f.AllocatedBytes));
+        var allocated = game.Frames.Sum(f => f.AllocatedBytes);
+        frames = FrameFigures.Of([.. game.Frames.Select(f => f.Ms)], allocated);
+        roadAllocMb = allocated / (1024.0 * 1024.0);
         var inGame = game.Frames.Where(f => f.Screen == GameFlow.GameScene).ToList();
         gameScreen = FrameFigures.Of([.. inGame.Select(f => f.Ms)], inGame.Sum(f => f.AllocatedBytes));
         recorded = game.GameFrameRecorded;
@@ -65,6 +68,7 @@ try
     Report("frame_ms_p99", frames.P99Ms);
     Report("frame_ms_worst", frames.WorstMs);
     Report("frame_alloc_bytes", frames.AllocBytes);
+    if (roadAllocMb is { } mb) Report("road_alloc_mb", mb);
     foreach (var (name, value) in screens) Report(name, value);
     if (plain is { } p)
     {

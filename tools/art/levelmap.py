@@ -91,7 +91,9 @@ def valley():
 
 # ---- tiles: a disc on the path, three stars across its face ----
 
-STAR_SPOTS = ((44, 70, 17), (70, 56, 21), (96, 70, 17))
+# Large enough to read at a glance (the middle one as large as the stars elsewhere in the game), and within the
+# disc's width, so the path beside it stays clear.
+STAR_SPOTS = ((30, 62, 22), (70, 46, 28), (110, 62, 22))
 
 
 def tile(ring, earned=0, locked=False):
@@ -109,15 +111,15 @@ def tile(ring, earned=0, locked=False):
         s.add('<rect x="50" y="58" width="40" height="30" rx="7" fill="%s"/>' % GOLD)
         s.add('<path d="M57 58 v-9 a13 13 0 0 1 26 0 v9" fill="none" stroke="%s" stroke-width="7"/>' % GOLD)
         s.add('<circle cx="70" cy="71" r="4.5" fill="%s"/>' % INK)
-    else:
+    s.add('<ellipse cx="48" cy="28" rx="20" ry="8" fill="%s" opacity="0.5" transform="rotate(-25 48 28)"/>' % WHITE)
+    if not locked:
         for k, (x, y, r) in enumerate(STAR_SPOTS):
             d = star_path(x, y, r, r * 0.46)
             if k < earned:
                 s.add('<path d="%s" transform="translate(0 3)" fill="%s"/>' % (d, dark(GOLD, 0.35)))
                 s.add('<path d="%s" fill="%s" stroke="%s" stroke-width="3" stroke-linejoin="round"/>' % (d, s.body_fill(GOLD), dark(GOLD, 0.3)))
             else:
-                s.add('<path d="%s" fill="%s" stroke="%s" stroke-width="4" stroke-linejoin="round"/>' % (d, "#EDE4D2", "#B4A6D6"))
-    s.add('<ellipse cx="48" cy="28" rx="20" ry="8" fill="%s" opacity="0.5" transform="rotate(-25 48 28)"/>' % WHITE)
+                s.add('<path d="%s" fill="%s" stroke="%s" stroke-width="4" stroke-linejoin="round"/>' % (d, "#E6DDF5", "#7D6DB0"))
     return s
 
 

@@ -13,15 +13,13 @@ public static class TermsNotice
 {
     public const string ElementName = "TermsNotice";
 
-    static bool registered;
-
     public static void Register()
     {
-        if (registered) return;
-        registered = true;
         // A widget, placed after the lobby's own layout so that it lies over the room cards and under every pop-up.
-        LobbyLayout.RoomsWidgets.Add(parts => Fill(parts.Rooms));
+        if (!LobbyLayout.RoomsWidgets.Contains(Place)) LobbyLayout.RoomsWidgets.Add(Place);
     }
+
+    static void Place(LobbyRoomsParts lobby) => Fill(lobby.Rooms);
 
     /// <summary>
     /// Lays the notice over the lobby's <paramref name="rooms"/>, so that it fades with them under a pop-up and pop-ups

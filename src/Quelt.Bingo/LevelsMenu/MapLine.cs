@@ -4,8 +4,9 @@ using System.Numerics;
 namespace Quelt.Bingo.LevelsMenu;
 
 /// <summary>
-/// Draws a page's path through its sampled points, rescaled from the size they were authored at to the line's
-/// rectangle. Redraws when activated, when the screen changes and when the pages are stretched.
+/// Draws a page's path through its sampled points, as fractions of the size they were authored at, so the line
+/// spans its rectangle whatever shape the page takes. Redraws when activated, when the screen changes and when
+/// the pages are stretched.
 /// </summary>
 public sealed class MapLine : Component
 {
@@ -29,36 +30,19 @@ public sealed class MapLine : Component
         LevelsMenuScrollManager_Template.StretchFinished -= Redraw;
     }
 
-    Vector2 drawnFor;
-
     public void Redraw()
     {
-        // A page just activated has not been laid out yet: lay out its own canvas now.
-        if (myRT.LocalRect.Size.X <= 0 && myRT.IsLive) LayoutPass.Rebuild(myRT.Root);
-        drawnFor = myRT.LocalRect.Size;
-        if (drawnFor.X <= 0 || drawnFor.Y <= 0)
-        {
-            lineRenderer.Clear();
-            return;
-        }
-        lineRenderer.SetPoints(Scaled(myLine.points, drawnFor, OriginalResolution, Screen.Width > Screen.Height));
+        // Fractions of the line's rectangle, as the tiles stand: the path follows the page at any width the page is
+        // stretched to, and needs no redraw when a layout pass moves it.
+        lineRenderer.Normalized = true;
+        lineRenderer.SetPoints(Fractions(myLine.points, OriginalResolution, Screen.Width > Screen.Height));
     }
 
-    // The rectangle is known only once laid out; a page widened to the screen changes it again.
-    protected override void LateUpdate()
-    {
-        if (myRT.LocalRect.Size != drawnFor) Redraw();
-    }
-
-    /// <summary>
-    /// The points scaled from the reference size to the rectangle's size. That is all, on a world canvas too: the
-    /// line draws in its rectangle's own layout units, which the canvas's scale carries to the world, so a further
-    /// step by the rectangle's height would throw the path off its page.
-    /// </summary>
-    public static List<Vector2> Scaled(IReadOnlyList<Vector2> points, Vector2 rect, Vector2 reference, bool wide)
+    /// <summary>The points as fractions of the reference size they were authored at.</summary>
+    public static List<Vector2> Fractions(IReadOnlyList<Vector2> points, Vector2 reference, bool wide)
     {
         if (reference.LengthSquared() < 1e-10f) reference = wide ? new Vector2(1920, 1080) : new Vector2(1080, 1920);
-        return [.. points.Select(p => new Vector2(p.X * rect.X / reference.X, p.Y * rect.Y / reference.Y))];
+        return [.. points.Select(p => p / reference)];
     }
 
     public List<Vector3> Vector2ToVector3ListArray(IEnumerable<Vector2> points) => [.. points.Select(p => new Vector3(p, CustomZPointForLine))];

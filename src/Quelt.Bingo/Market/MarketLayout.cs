@@ -44,6 +44,8 @@ public static class MarketLayout
             tabs.Children.Add(back);
             tabs.Children.Add(top);
         }
+        // The four tab names show one size, the one the longest name fits at.
+        Kit.SameTextScale(tabs, [.. market.TopLids.Select(t => t.LidText)]);
 
         // The kit's frame face on a body of its own, so the tabs rise from behind it.
         var body = new Element("Body") { Components = { Kit.FrameFace() }, Children = { Kit.FrameInside() } }.Fill();
@@ -213,7 +215,8 @@ public static class MarketLayout
 
         var shape = new OfferShape()
             .Rewards(singleSlate.NormalRewards.Element, 320, 300).Rewards(singleSlate.ShineRewards.Element, 320, 300).Rewards(multi, CardWidth - 44, 3 * 96 + 24)
-            .Beside(singleSlate.AmountText.Element, -74, 250, 90).Beside(realMoney, 70, 250, 92).Beside(exchange, 70, 250, 92);
+            .Beside(singleSlate.AmountText.Element, -96, 250, 80).Beside(singleSlate.UnitText.Element, -36, 250, 42)
+            .Beside(realMoney, 70, 250, 92).Beside(exchange, 70, 250, 92);
         var card = new Element("Offer" + index)
         {
             Components = { Kit.MakeButton(slate.ButtonClicked), slate.myAnimator, slate, new LayoutElement { PreferredWidth = CardWidth, PreferredHeight = CardHeight }, shape },
@@ -234,20 +237,31 @@ public static class MarketLayout
     // One picture per offer picture key, twice: plain, and on a glow for highlighted offers; the amount under it.
     static Element Single(List<string> sprites, out Market_Rewards_SingleReward single)
     {
-        var amount = Kit.Text("Amount", "", KitText.Number with { Size = 62 });
+        var amount = Kit.Text("Amount", "", KitText.Number with { Size = 58 });
         amount.Get<Label>()!.BestFit = true;
-        single = new Market_Rewards_SingleReward { AmountText = amount.Get<Label>()!, NormalRewards = Pictures("Normal", sprites, false), ShineRewards = Pictures("Shine", sprites, true) };
+        var unit = Kit.Text("Unit", "", KitText.Body with { Size = 32 });
+        unit.Get<Label>()!.BestFit = true;
+        single = new Market_Rewards_SingleReward
+        {
+            AmountText = amount.Get<Label>()!, UnitText = unit.Get<Label>()!,
+            NormalRewards = Pictures("Normal", sprites, false), ShineRewards = Pictures("Shine", sprites, true),
+        };
         return new Element("Single")
         {
             Components = { single },
-            Children = { single.ShineRewards.Element, single.NormalRewards.Element, amount.At(new Vector2(0.5f, 0), 0, 292, CardWidth - 40, 76, new Vector2(0.5f, 0)) },
+            Children =
+            {
+                single.ShineRewards.Element, single.NormalRewards.Element,
+                amount.At(new Vector2(0.5f, 0), 0, 274, CardWidth - 40, 66, new Vector2(0.5f, 0)),
+                unit.At(new Vector2(0.5f, 0), 0, 336, CardWidth - 40, 42, new Vector2(0.5f, 0)),
+            },
         }.Fill();
     }
 
     static Market_Rewards_SingleRewardContent Pictures(string name, List<string> sprites, bool glow)
     {
         var content = new Market_Rewards_SingleRewardContent();
-        var holder = new Element(name) { Components = { content } }.At(new Vector2(0.5f, 0), 0, 50, 250, 240, new Vector2(0.5f, 0));
+        var holder = new Element(name) { Components = { content } }.At(new Vector2(0.5f, 0), 0, 44, 240, 226, new Vector2(0.5f, 0));
         if (glow) holder.Children.Add(new Element("Glow") { Components = { new Shape { Circle = true, Color = Palette.White.WithAlpha(0.5f), RaycastTarget = false } } }.Fill(-10, -10, -10, -10));
         foreach (var key in sprites)
         {

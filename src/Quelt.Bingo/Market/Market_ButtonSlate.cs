@@ -85,6 +85,7 @@ public sealed class Market_ButtonSlate : Component
         singleReward.Element.SetActive(true);
         multiReward.Element.SetActive(false);
         singleReward.AmountText.Text = Amount(offer.Rewards[0].Amount);
+        singleReward.ShowUnit(offer.Rewards[0].Currency_Key);
         singleReward.NormalRewards.Show(offer.Sprite_Key);
         singleReward.ShineRewards.Show(offer.Sprite_Key);
         singleReward.ShineRewards.Element.SetActive(offer.HighlightedIAP);

@@ -3,7 +3,8 @@ namespace Quelt.Bingo.Market;
 /// <summary>One reward's look on an offer: the object of its key among several, and its amount.</summary>
 public sealed class Market_Rewards_SingleRewardContent : Component
 {
-    // Optional: a picture-only look (an offer of one reward) writes its amount elsewhere.
+    // Set on the several-rewards look's contents; the one-reward look's pictures leave it empty, as that offer writes
+    // its amount under them.
     public Label? myAmountText;
     public Dictionary<string, Element> NormalRewards = [];
 

@@ -15,7 +15,10 @@ using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 public sealed class RestoreDataPanel : Component
 {
     public required Template_Animation_UIPanel animator;
-    public MultiText? usernameText, scoreText;
+    public required MultiText usernameText;
+
+    // Optional: our layout shows no score of the earlier user, so this stays unset and SetScore writes nothing.
+    public MultiText? scoreText;
     public required Image photoImage;
     public required TButton restoreBtn, nonRestoreBtn;
     public Action? doOnClose;
@@ -50,7 +53,7 @@ public sealed class RestoreDataPanel : Component
 
     public void SetUsername(string name)
     {
-        if (usernameText != null) usernameText.text = name;
+        usernameText.text = name;
     }
 
     public void SetScore(string text)

@@ -104,7 +104,7 @@ public abstract class FlyingParticle<T1, T2> : Particle<T1, T2> where T1 : Anima
             if (!f.InstantInit)
             {
                 SetScale(f.Scale(timer / f.MoveTime) * f.MaxScale);
-                SetColor(f.Gradient(timer / f.MoveTime).WithAlpha(myImage?.Color.A ?? 1));
+                SetColor(f.Gradient(timer / f.MoveTime).WithAlpha(myImage.Color.A));
             }
             if (next is { } n) Element.SetWorldPosition(n);
             timer += Time.DeltaTime;

@@ -15,7 +15,8 @@ public sealed class CurrencyUI_ManagedOverflow : CurrencyUI
     /// <summary>Sizes the number's frame to the number while on; off, the frame keeps <see cref="MaxChildWidth"/>.</summary>
     public bool myContentFitter = true;
     public required Element ChildRT;
-    // Optional: only a counter with a shop button shows the sale; the others keep their icon.
+    // Set only on a counter with a shop button (the lobby's coins and gems), which shows the sale; the others leave
+    // them empty and keep their icon.
     public Element? normalIcon, salesIcon, alertDailyGift;
 
     int oldDigits = -1;

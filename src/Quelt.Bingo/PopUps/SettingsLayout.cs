@@ -38,9 +38,10 @@ public static class SettingsLayout
         var terms = RowButton(TextButton("Terms", Gold, "<TERMS_BUTTON>", link.OpenLink, out var termsText));
         terms.Components.Add(link);
         var share = RowButton(TextButton("Share", Green, "<SHARE>", () => panel.ShareGame(), out var shareText));
-        // The privacy button is hidden where no consent form can be reopened; the row closes up around it.
+        // The privacy button is hidden where no consent form can be reopened; the other two then share its room.
         var links = Kit.Row(14, privacy, terms, share).At(new Vector2(0.5f, 1), 0, -64, 508, 90, new Vector2(0.5f, 1));
         links.Name = "Links";
+        links.Get<RowLayout>()!.ControlChildWidth = links.Get<RowLayout>()!.ForceExpandWidth = true;
         Kit.SameTextScale(links, privacyText, termsText, shareText);
         var version = new Element("Version") { Components = { FlowText.Dark(24), new UI.VersionCode() } }.At(new Vector2(0.5f, 1), 0, -22, 300, 34, new Vector2(0.5f, 1));
         var frame = Kit.Flow.Frame("Panel", out var animator, travel: new Vector2(0, -60), outlined: true);

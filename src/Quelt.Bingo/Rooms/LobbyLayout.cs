@@ -37,7 +37,7 @@ public static class LobbyLayout
     {
         if (registered) return;
         registered = true;
-        FlowScenes.LobbyFillers.Add(Fill);
+        FlowScenes.LobbyFillers.Add(lobby => Dress(Fill(lobby)));
         FlowScenes.GameFillers.Add(FillGame);
         AdvancedPopUpSettings.Game.Register(PopUp.ROOMS_PROGRESSION_POPUP, RoomsProgressionPopUp.Template);
         AdvancedPopUpSettings.Game.Register(PopUp.BOOSTERWARNING_POPUP, BoosterWarningPopUp.Template);
@@ -47,7 +47,8 @@ public static class LobbyLayout
         Bingo.Bets.BetServices.StopMusic = BingoMusic.StopMusic;
     }
 
-    public static void Fill(LobbyParts lobby)
+    /// <summary>Builds the rooms into the lobby and hands back what the features that dress them are given.</summary>
+    public static LobbyRoomsParts Fill(LobbyParts lobby)
     {
         var content = lobby.Content;
         var strip = new Element("Pages") { Scale = new Vector2(RestingScale) }.Fill();
@@ -60,18 +61,18 @@ public static class LobbyLayout
         };
         var layout = new RoomsLayoutManager { SlatePool_Original = new Template("RoomSlate", Slate), snapper = view, Content_RT = strip };
         PlayerActivitiesManager activities = null!; // the buttons' actions run only once the manager below exists
-        var (gift, giftCaption, giftBadge) = SideButton("DailyGift", "<LOBBY_DAILYGIFT>", "gift", Palette.B, () => activities.OpenDailyGiftPopUp());
-        var (tasks, _, tasksBadge) = SideButton("DailyTasks", "<LOBBY_TASKS>", "tasks", Palette.G, () => activities.OpenDailyTasksPopUp());
-        var (roulette, _, rouletteBadge) = SideButton("Roulette", "<LOBBY_ROULETTE>", "spin", Palette.O, () => MenuController.i?.ShowRouletteUI());
+        var gift = SideButton("DailyGift", "<LOBBY_DAILYGIFT>", "gift", Palette.B, () => activities.OpenDailyGiftPopUp());
+        var tasks = SideButton("DailyTasks", "<LOBBY_TASKS>", "tasks", Palette.G, () => activities.OpenDailyTasksPopUp());
+        var roulette = SideButton("Roulette", "<LOBBY_ROULETTE>", "spin", Palette.O, () => MenuController.i?.ShowRouletteUI());
         activities = new PlayerActivitiesManager
         {
-            dailyGift_AlertText = giftBadge.GetInChildren<Label>(includeInactive: true)!,
-            tasks_AlertText = tasksBadge.GetInChildren<Label>(includeInactive: true)!,
-            dailyGift_Animator = giftBadge.Get<BadgeLight>()!,
-            tasks_Animator = tasksBadge.Get<BadgeLight>()!,
+            dailyGift_AlertText = gift.Count,
+            tasks_AlertText = tasks.Count,
+            dailyGift_Animator = gift.Light,
+            tasks_Animator = tasks.Light,
         };
-        var rouletteNot = new RouletteButtonNot { NotificationGO = rouletteBadge, NotAmountText = rouletteBadge.GetInChildren<Label>(includeInactive: true)! };
-        roulette.Add(rouletteNot);
+        var rouletteNot = new RouletteButtonNot { NotificationGO = roulette.Badge, NotAmountText = roulette.Count };
+        roulette.Button.Add(rouletteNot);
         var share = Kit.Button("Share", "<SHARE>", Tone.Positive, () => ShareTutorial.Share(SettingsPanelController.ShareGame_Action), out var shareText, 250, 96);
         var shop = Kit.Button("Shop", "<LOBBY_SHOP>", Tone.Gold, () => MenuController.i?.ShowMarketUI(), out var shopText, 250, 110);
         var rooms = new Element("Rooms")
@@ -89,7 +90,7 @@ public static class LobbyLayout
                 }.Fill(290, 0, 0, 0),
                 new Element("PageDots") { Components = { new PageDots { View = view } } }.At(new Vector2(0.5f, 0), CarouselShift, 42, 600, PageDots.Dot),
                 // Up under the top bar, so that the terms notice below never reaches the Spin button.
-                Kit.Column(26, gift, tasks, roulette).At(Vector2.Zero, 60, 10, 210, 700, Vector2.Zero),
+                Kit.Column(26, gift.Button, tasks.Button, roulette.Button).At(Vector2.Zero, 60, 10, 210, 700, Vector2.Zero),
                 Kit.SameTextScale(Kit.Row(26, share, shop), shareText, shopText).At(new Vector2(1, 1), -50, -40, 526, 110, new Vector2(1, 1)),
                 Avatar().At(new Vector2(1, 0), -70, 22, 170, 170, new Vector2(1, 0)),
                 Share.ShareLayout.ScreenshotButton().At(new Vector2(1, 0), -265, 30, 130, 130, new Vector2(1, 0)),
@@ -98,8 +99,12 @@ public static class LobbyLayout
         }.Fill();
         content.Children.Add(rooms);
         AddBackground(lobby);
-        var parts = new LobbyRoomsParts(rooms, gift, giftCaption, tasks);
-        foreach (var dress in RoomsWidgets) dress(parts);
+        return new LobbyRoomsParts(rooms, gift.Button, gift.Caption, tasks.Button);
+    }
+
+    static void Dress(LobbyRoomsParts rooms)
+    {
+        foreach (var dress in RoomsWidgets) dress(rooms);
     }
 
     /// <summary>The game screen's share of the room: its theme's picture and music, and the room's level bar.</summary>
@@ -155,10 +160,15 @@ public static class LobbyLayout
         root.Children.Add(new Element("FadeCanvas") { Components = { layer, new FadeCanvas { myCG = layer, disabler = disabler, UseFakeInstead = true } } }.Fill());
     }
 
-    static (Element Button, Element Caption, Element Badge) SideButton(string name, string key, string art, Color color, Action tap)
+    /// <summary>A daily button of the lobby's left column, with its caption and its count badge's light and number.</summary>
+    readonly record struct SideButtonParts(Element Button, Element Caption, Element Badge, BadgeLight Light, Label Count);
+
+    static SideButtonParts SideButton(string name, string key, string art, Color color, Action tap)
     {
-        var badge = new Element("Badge") { Components = { new BadgeLight() } }.At(new Vector2(1, 0), 12, -12, 64, 64, new Vector2(1, 0));
-        badge.Children.Add(new Element("Dot") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 4) }, Children = { Kit.Text("Count", "1", KitText.OnDark with { Size = 34 }).Fill(0, 0, 0, 4) } }.Fill());
+        var light = new BadgeLight();
+        var badge = new Element("Badge") { Components = { light } }.At(new Vector2(1, 0), 12, -12, 64, 64, new Vector2(1, 0));
+        var count = Kit.Text("Count", "1", KitText.OnDark with { Size = 34 });
+        badge.Children.Add(new Element("Dot") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 4) }, Children = { count.Fill(0, 0, 0, 4) } }.Fill());
         var icon = Kit.Icon("Icon", "art/lobby/" + art + ".svg", 110, 110).At(new Vector2(0.5f, 0), 0, 12, 110, 110, new Vector2(0.5f, 0));
         var label = Kit.Text("Label", key, KitText.Caption with { Size = 30, Color = Color.White });
         label.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
@@ -169,7 +179,7 @@ public static class LobbyLayout
             Size = new Vector2(200, 200),
             Children = { icon, label.At(new Vector2(0.5f, 1), 0, -18, 180, 50, new Vector2(0.5f, 1)), badge },
         };
-        return (button, label, badge);
+        return new SideButtonParts(button, label, badge, light, count.Get<Label>()!);
     }
 
     static Element Avatar()

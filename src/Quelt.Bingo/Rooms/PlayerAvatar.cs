@@ -23,7 +23,8 @@ public sealed class PlayerAvatar : Component
     public static readonly IReadOnlyList<string> AcceptedTypes = ["image/png", "image/jpg", "image/jpeg"];
 
     public required Image AvatarIMG;
-    // Optional: the lobby's avatar shows the name's first letter without a picture; the photo panel's shows none.
+    // Set by the lobby's avatar, which shows the name's first letter while there is no picture; the player-info
+    // pop-up's photo leaves it empty and shows no letter.
     public Label? Initial;
     public Sprite? defaultSprite;
     public Sprite? anonSprite;

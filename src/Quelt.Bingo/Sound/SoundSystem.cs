@@ -17,11 +17,13 @@ public sealed class SoundSystem : Component
 
     public bool isPersistent = true;
     public List<SoundSource> sources = [];
+    /// <summary>The music channel, made at initialisation when the settings ask for one; none before, or without.</summary>
     public MusicSource? musicSource;
 
     // The music asked for while its track was still being decoded; it starts when the track is ready.
     MusicConfig? awaitedMusic;
     public List<Element> childs = [];
+    /// <summary>The table of clips, given at initialisation, once the settings have loaded; none before.</summary>
     public SoundStore? soundStore;
 
     public bool MusicChannel = true;
@@ -106,7 +108,6 @@ public sealed class SoundSystem : Component
 
     void FillReferences()
     {
-        soundStore ??= Element.Get<SoundStore>();
         childs = [.. Element.Children];
         var count = 0;
         foreach (var child in childs.ToList())

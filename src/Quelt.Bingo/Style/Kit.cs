@@ -61,8 +61,8 @@ public static class Kit
     }
 
     /// <summary>
-    /// Keeps the buttons' <paramref name="captions"/> at one scale, so that a long word in one language shrinks its
-    /// neighbours' captions with it instead of leaving them at full size; <paramref name="host"/> carries it.
+    /// Keeps the buttons' <paramref name="captions"/> at one size, the smallest that fits them all, so that a long
+    /// word in one language shrinks its neighbours' captions with it; <paramref name="host"/> carries it.
     /// </summary>
     public static Element SameTextScale(Element host, params Label[] captions)
     {

@@ -6,6 +6,7 @@ public sealed class TutorialComponent_FinishButton : GigglingTutorialComponent
     public required CanvasGroup canvasGroup;
     public required Element Button_RT;
     public bool ClickOnBackFinishes = true;
+    /// <summary>The tutorial that opened this step; none before it opens.</summary>
     public Tutorial? myTutorial;
 
     protected override CanvasGroup? Group => canvasGroup;

@@ -34,7 +34,8 @@ public sealed class VideoAdButton : Component
     public required UI.KitButton myButton;
     public required Element VideoAmountGO;
     public required Label VideoAmountText;
-    // Optional: a button inside an offer (the gems offer's Yes) keeps that offer's caption and face, with no countdown.
+    // Set by the lobby's video button; the one inside the gems offer (its Yes) leaves them empty, keeping that offer's
+    // caption and face, with no countdown.
     public Label? CurrencyAmount, TimerText;
     public Element? CaptionGO, TimerGO;
     public Shape? BGIMG;

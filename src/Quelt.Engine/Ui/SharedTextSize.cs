@@ -1,10 +1,10 @@
 namespace Quelt.Engine.Ui;
 
 /// <summary>
-/// Keeps labels that stand side by side, such as the captions of a row of buttons, at one scale: when best fit
-/// has to shrink one of them, the others shrink by the same share of their own largest size, so that a long word
-/// in one language does not leave one caption smaller than its neighbours. Labels of one largest size thus show
-/// one size. Labels without best fit, hidden or not laid out yet take no part.
+/// Keeps labels that stand side by side, such as the captions of a row of buttons, at one size: the smallest that
+/// best fit finds for any of them, so that a long word in one language shrinks its neighbours' captions to its own
+/// size instead of leaving them larger. It follows the texts as they change (a language change among them). Labels
+/// without best fit, hidden or empty take no part.
 /// </summary>
 public sealed class SharedTextSize : Component
 {
@@ -12,19 +12,15 @@ public sealed class SharedTextSize : Component
 
     protected internal override void LateUpdate()
     {
-        var share = 1f;
-        var any = false;
+        // Labels just shown have no rectangle yet: lay them out now, so that their first drawn frame is shared too.
+        if (Labels.Exists(l => Takes(l) && l.Element!.LocalRect.Width <= 0)) LayoutPass.Run();
+        var size = float.PositiveInfinity;
         foreach (var label in Labels)
-        {
-            if (!Takes(label)) continue;
-            any = true;
-            share = MathF.Min(share, label.FreeFitSize / label.TopSize);
-        }
-        if (!any) return;
+            if (Takes(label) && label.Element!.LocalRect is { Width: > 0, Height: > 0 }) size = MathF.Min(size, label.FreeFitSize);
+        if (float.IsPositiveInfinity(size)) return;
         foreach (var label in Labels)
-            if (label.BestFit) label.SizeCap = share >= 1 ? 0 : MathF.Floor(label.TopSize * share);
+            if (label.BestFit) label.SizeCap = size >= label.TopSize ? 0 : size;
     }
 
-    static bool Takes(Label label) =>
-        label.BestFit && label.Text.Length > 0 && label.TopSize > 0 && label.Element is { IsLive: true } e && e.LocalRect.Width > 0 && e.LocalRect.Height > 0;
+    static bool Takes(Label label) => label.BestFit && label.Text.Length > 0 && label.TopSize > 0 && label.Element is { IsLive: true };
 }

@@ -171,10 +171,10 @@ public sealed class MapPagesTests : IDisposable
     }
 
     [Fact]
-    public void A_path_authored_at_one_size_is_drawn_scaled_to_its_rectangle()
+    public void A_path_authored_at_one_size_is_drawn_as_fractions_of_its_rectangle()
     {
-        Assert.Equal([new Vector2(540, 480), new Vector2(50, 10)], MapLine.Scaled([new(1080, 960), new(100, 20)], new(540, 960), new(1080, 1920), wide: false));
-        Assert.Equal([new Vector2(960, 540)], MapLine.Scaled([new(960, 540)], new(1920, 1080), Vector2.Zero, wide: true));
+        Assert.Equal([new Vector2(1, 0.5f), new Vector2(0.25f, 0.25f)], MapLine.Fractions([new(1080, 960), new(270, 480)], new(1080, 1920), wide: false));
+        Assert.Equal([new Vector2(0.5f, 0.5f)], MapLine.Fractions([new(960, 540)], Vector2.Zero, wide: true));
         var sampled = CatmullRomSpline.Sample([new(0, 0), new(10, 0), new(20, 0)], 4);
         Assert.Equal(9, sampled.Count);
         Assert.Equal(20, CatmullRomSpline.GetDistance(sampled), 3);
@@ -304,7 +304,7 @@ public sealed class LevelsMapSceneTests : IDisposable
             var arrow = Scenes.FindAll<UICapsuleScalerMover>().Single(m => m.Element.Name == name).Element;
             var centre = size / 2 + arrow.Position;
             var reach = ArrowHalf + path.Width / 2;
-            Assert.All(path.Points, p => Assert.False(Math.Abs(p.X - centre.X) < reach && Math.Abs(p.Y - centre.Y) < reach, $"{name} stands on the path at {p}"));
+            Assert.All(path.Points.Select(p => p * size), p => Assert.False(Math.Abs(p.X - centre.X) < reach && Math.Abs(p.Y - centre.Y) < reach, $"{name} stands on the path at {p}"));
             foreach (var tile in page.Element!.GetAllInChildren<TileButtonSlate>(true).Select(t => t.Element!))
             {
                 var at = tile.AnchorMin * size + tile.Position;
@@ -328,5 +328,42 @@ public sealed class LevelsMapSceneTests : IDisposable
         var previous = Scenes.FindAll<UICapsuleScalerMover>().Single(m => m.Element.Name == "PreviousPage").Element;
         Assert.Equal(LevelsMenuLayout.ArrowFromCentre + shift, next.Position.X, 2);
         Assert.Equal(-LevelsMenuLayout.ArrowFromCentre - shift, previous.Position.X, 2);
+    }
+    // The page widens to the window, and its tiles stand at fractions of it: the path must follow the same rule, at
+    // every shape and after a resize, or the tiles float beside it.
+    [Theory]
+    [InlineData(1280, 720, 0, 0)]
+    [InlineData(1024, 768, 0, 0)]
+    [InlineData(2560, 1080, 0, 0)]
+    [InlineData(1280, 720, 1024, 768)]
+    [InlineData(1024, 768, 2560, 1080)]
+    public void Every_tile_sits_on_its_path_at_any_window_shape(int width, int height, int resizedWidth, int resizedHeight)
+    {
+        Screen.SetSize(width, height);
+        Scenes.Load("LevelsMenu");
+        Frames.Run(5);
+        if (resizedWidth > 0)
+        {
+            Screen.SetSize(resizedWidth, resizedHeight);
+            Frames.Run(5);
+        }
+        var page = LevelsMenuScrollManager_Template.i!.TileCanvases[0];
+        var size = page.myRT!.LocalRect.Size;
+        Assert.Equal(MathF.Floor(Screen.Width / (float)Screen.Height * size.Y), size.X);
+        var path = page.myMapLine!.lineRenderer!;
+        var points = path.Points.Select(p => p * size).ToList();
+        foreach (var tile in page.Element!.GetAllInChildren<TileButtonSlate>(true).Select(t => t.Element!))
+        {
+            var at = tile.AnchorMin * size + tile.Position;
+            var nearest = points.Zip(points.Skip(1), (a, b) => DistanceToSegment(at, a, b)).Min();
+            Assert.True(nearest < 4, $"{tile.Name} at {at} stands {nearest:0} off the path on a {size} page");
+        }
+    }
+
+    static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var t = ab.LengthSquared() < 1e-6f ? 0 : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        return Vector2.Distance(p, a + t * ab);
     }
 }

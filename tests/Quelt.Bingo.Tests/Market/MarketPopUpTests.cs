@@ -1,3 +1,4 @@
+using Quelt.Bingo.Localization;
 using Quelt.Bingo.Market;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.Tests.Player;
@@ -170,5 +171,39 @@ public sealed class MarketPopUpTests : IDisposable
         Assert.Equal(gems, Balance(CurrencyManager.GEMS));
         Assert.Equal(MarketTypeEnum.Boosters, market.currentType);
         Assert.True(market.interactable);
+    }
+    [Fact]
+    public void An_offer_of_one_reward_says_under_its_amount_what_the_amount_counts_in_the_current_language()
+    {
+        var market = Open(MarketTypeEnum.Harcoins);
+        string Unit(string id) => market.Buttons.First(b => b.myUIAP?.id == id).singleReward.UnitText.Text;
+        Assert.Equal(("1,000", "Gems"), (market.Buttons.First(b => b.myUIAP?.id == "vault").singleReward.AmountText.Text, Unit("vault")));
+        Assert.Equal("Roulette spins", Unit("tickets"));
+        // The name follows a change of language while the shop is open.
+        try
+        {
+            Quelt.Bingo.Localization.Localization.ChangeLanguage(Language.Russian);
+            Assert.Equal("Вращения рулетки", Unit("tickets"));
+        }
+        finally { Quelt.Bingo.Localization.Localization.ChangeLanguage(Language.English); }
+    }
+
+    [Theory]
+    [InlineData(Language.Russian, true)]
+    [InlineData(Language.German, true)]
+    [InlineData(Language.English, false)]
+    public void The_tab_names_show_one_size_the_longest_fits_at(Language language, bool shrunk)
+    {
+        var market = Open(MarketTypeEnum.Softcoins);
+        try
+        {
+            Quelt.Bingo.Localization.Localization.ChangeLanguage(language);
+            rig.Player.Run(0.2);
+            var titles = market.TopLids.Select(t => t.LidText).ToList();
+            var size = titles.Min(t => t.FreeFitSize);
+            Assert.All(titles, t => Assert.Equal(size, t.ShownSize));
+            Assert.Equal(shrunk, size < titles[0].TopSize);
+        }
+        finally { Quelt.Bingo.Localization.Localization.ChangeLanguage(Language.English); }
     }
 }

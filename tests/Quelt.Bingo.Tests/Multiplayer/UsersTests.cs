@@ -94,10 +94,10 @@ public sealed class UsersTests
     {
         using var start = new Start(new MemoryDatabase());
         var restore = new TButton();
-        var (animator, photo) = (new Template_Animation_UIPanel { myAnimator = new PanelAnimator() }, new Image());
-        var panel = new RestoreDataPanel { animator = animator, photoImage = photo, restoreBtn = restore, nonRestoreBtn = new TButton() };
+        var (animator, photo, name) = (new Template_Animation_UIPanel { myAnimator = new PanelAnimator() }, new Image(), new Label());
+        var panel = new RestoreDataPanel { animator = animator, photoImage = photo, usernameText = MultiText.Of(name), restoreBtn = restore, nonRestoreBtn = new TButton() };
         var restoreButton = new Element("RestoreBtn") { Components = { new HitArea(), restore } }.At(System.Numerics.Vector2.Zero, 100, 100, 300, 120, System.Numerics.Vector2.Zero);
-        Scenes.Active!.Add(new Element("Panel") { Components = { panel, animator, animator.myAnimator }, Children = { new Element("Photo") { Components = { photo } }, restoreButton } });
+        Scenes.Active!.Add(new Element("Panel") { Components = { panel, animator, animator.myAnimator }, Children = { new Element("Photo") { Components = { photo } }, new Element("Username") { Components = { name } }, restoreButton } });
         PointerSystem.Install();
         var adopted = new List<string>();
         QueltMultiplayer_Template<QueltMultiplayer>.OnLogin = u => adopted.Add(u.uid);

@@ -79,6 +79,26 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.EndsWith("text/terms.html", Assert.Single(opened), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_Russian_the_link_buttons_fill_their_row_and_show_one_text_size(bool privacy)
+    {
+        SettingsPanelController.PrivacyAvailable = () => privacy;
+        Localization.ChangeLanguage(Language.Russian);
+        var panel = Open();
+        Frames.RunFor(0.5);
+        Quelt.Engine.Ui.LayoutPass.Run(force: true);
+        Frames.One();
+        var links = panel.AnimPanel!.Find("Links")!;
+        var shown = links.Children.Where(c => c.ActiveSelf).ToList();
+        Assert.Equal(privacy ? 3 : 2, shown.Count);
+        // The buttons share the row's whole width, however many there are.
+        Assert.Equal(links.LocalRect.Width, shown.Sum(b => b.LocalRect.Width) + 14 * (shown.Count - 1), 1f);
+        var sizes = shown.Select(b => b.Get<Quelt.Engine.Ui.Label>()!.ShownSize).Distinct().ToList();
+        Assert.Equal(shown.Min(b => b.Get<Quelt.Engine.Ui.Label>()!.FreeFitSize), Assert.Single(sizes));
+    }
+
     [Fact]
     public void Presses_during_the_enter_animation_change_nothing_and_later_ones_apply_at_once()
     {

@@ -167,12 +167,14 @@ public sealed class LobbyTests : IDisposable
             var root = OpenLobby();
             root.FindDeep("Carousel")!.Get<PagedView>()!.GoTo(1, animate: false);
             Frames.RunFor(1);
+            LayoutPass.Run(force: true);
             var clip = root.FindDeep("CarouselClip")!.WorldBounds;
             var buttons = new[] { "Column", "Avatar", "ShareScreenshot" }.Select(n => root.FindDeep(n)!.WorldBounds).ToList();
             foreach (var n in new[] { 1, 3 })
             {
                 var page = Page(root, n).Element;
-                foreach (var part in new[] { page, page.FindDeep("Ribbon")!, page.FindDeep("LevelBar")!.FindDeep("Star")! })
+                // A locked room shows no level bar.
+                foreach (var part in new[] { page, page.FindDeep("Ribbon")!, page.FindDeep("LevelBar")!.FindDeep("Star")! }.Where(p => p.IsLive))
                 {
                     var r = part.WorldBounds;
                     Assert.True(r.X >= clip.X && r.Right <= Screen.Width, $"{part.Path} {r} cut at {clip}");
@@ -205,6 +207,16 @@ public sealed class LobbyTests : IDisposable
     {
         Quelt.Engine.Input.Enqueue(new PointerEvent(PointerAction.Move, at));
         Frames.One();
+    }
+
+    [Fact]
+    public void A_settled_lobby_allocates_nothing_a_frame()
+    {
+        OpenLobby();
+        Frames.RunFor(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames.Run(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -93,7 +93,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void Labels_that_share_a_size_shrink_together_by_the_same_share_of_their_own_size()
+    public void Labels_that_share_a_size_show_the_smallest_that_fits_them_all()
     {
         Label Caption(string text, float top) => new(text, top) { BestFit = true, MaxSize = top, MinSize = 12 };
         var a = Caption("Share", 40);
@@ -101,20 +101,18 @@ public sealed class LabelTests : IDisposable
         var shared = new SharedTextSize { Labels = { a, b } };
         UiScene.Show(UiScene.Box("a", 0, 0, 240, 120, a), UiScene.Box("b", 300, 0, 240, 120, b), UiScene.Box("row", 0, 0, 10, 10, shared));
         GameLoop.Frame(1 / 60.0);
-        // Both fit: each keeps its own size.
-        Assert.Equal((40f, 60f), (a.ShownSize, b.ShownSize));
+        // Both fit: the larger caption comes down to the smaller one's size.
+        Assert.Equal((40f, 40f), (a.ShownSize, b.ShownSize));
 
         a.Text = "Поделиться сейчас";
         GameLoop.Frame(1 / 60.0);
-        var share = a.FreeFitSize / 40;
-        Assert.InRange(share, 0.2f, 0.9f);
-        Assert.Equal(a.FreeFitSize, a.ShownSize);
-        Assert.Equal(MathF.Floor(60 * share), b.ShownSize);
+        Assert.InRange(a.FreeFitSize, 8, 36);
+        Assert.Equal((a.FreeFitSize, a.FreeFitSize), (a.ShownSize, b.ShownSize));
 
         // Back to a text that fits, both grow back.
         a.Text = "Share";
         GameLoop.Frame(1 / 60.0);
-        Assert.Equal((40f, 60f), (a.ShownSize, b.ShownSize));
+        Assert.Equal((40f, 40f), (a.ShownSize, b.ShownSize));
     }
 
     [Fact]

@@ -24,8 +24,8 @@ using Localization = Quelt.Bingo.Localization.Localization;
 public class RewardPanel : Component
 {
     public string Notes = "";
-    // Optional: a panel shows only the parts its screen has. The coins offer's has all; the daily tasks' has only its
-    // video button; the roulette's has none, its spin button routes to it.
+    // Set where the panel's screen has the part: the coins offer's sets them all; the daily tasks' only its video
+    // button; the roulette's none, as its spin button routes to the panel.
     public TButton? RewardedButton;
     public TButton? NormalButton;
     public List<TButton> ExtraInteractableButtons = [];
@@ -34,7 +34,7 @@ public class RewardPanel : Component
     public string RewardOrigin = "";
     public List<Graphic?> UI_To_greyout = [], UI_To_greyout_dark = [];
     public Color GreyColor = Style.Palette.Greyed, GreyColor_Dark = Style.Palette.GreyedDark;
-    // Optional, as above: only the coins offer shows a loading caption.
+    // Set by the coins offer alone, the one screen with a loading caption.
     public Element? UILoadingGO;
     public string RewardAlias = "default";
     public bool UseAdjust;

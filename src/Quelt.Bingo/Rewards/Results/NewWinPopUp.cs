@@ -100,6 +100,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
     public List<GameRewardTypeEnum> summaryGiven = [];
     public List<int> giftboxesSummariesGiven = [];
     public bool canCallNextPhaseFromGiftBoxes;
+    /// <summary>Where the collectibles fly from: the bingos slot's picture once that slot has shown; none before.</summary>
     public Element? FastAnim_BingoIMG_position;
     public List<RewardMultiplerData> currenciesWithMultiplier = [];
     public int currenciesIndex;

@@ -16,8 +16,8 @@ public sealed class Win_PastSummary : Component
 {
     public const string TierArt = "Gift_Tier";
 
-    // A slot is built in two parts, the framed slot and its title: the slot's views stay empty on the title's
-    // part, and the title's on the slot's.
+    // A slot is built in two parts, the framed slot and its title: the slot's views (the count, the pictures, the
+    // tier's gift) stay empty on the title's part, and the title's (its text and key) on the slot's.
     public NumberAnimator? MultiplierNumber;
     public Element? images_Transform;
     public Win_AnimaticReward[] rewardsSlates = [];

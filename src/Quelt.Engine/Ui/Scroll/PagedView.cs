@@ -62,7 +62,18 @@ public sealed class PagedView : Component, IBeginDragHandler, IDragHandler, IEnd
 
     float StripScale => Content is { Scale.X: > 0 } c ? c.Scale.X : 1f;
 
-    public int PageCount => Content == null ? 0 : Content.Children.Count(c => c.ActiveSelf);
+    /// <summary>The strip's active children. Asked every frame by the page dots, so counted without an enumerator box.</summary>
+    public int PageCount
+    {
+        get
+        {
+            if (Content == null) return 0;
+            var count = 0;
+            foreach (var c in Content.Children)
+                if (c.ActiveSelf) count++;
+            return count;
+        }
+    }
 
     public int CurrentPage => page;
 

@@ -36,14 +36,14 @@ public static partial class BoosterScreen
     public static Element Build(Element exit)
     {
         var root = new Element("BoosterLayer").Fill();
-        var area = BoosterArea(out var manager);
+        var area = BoosterArea(out var manager, out var answer);
         var autoDaub = AutoDaub();
         var animations = Animations(out var animator);
         var finish = FinishLayer(area, exit, out var finishManager);
         // In a taller window the boosters and the finish stay at the bottom, and the banners over the cards follow them;
         // where the cards grow into the height, the boosters take the bottom right corner under them.
         var fit = new TableHeightFit().Add(area, 1, s => new Vector2(area.Position.X, s.BoosterTop)).Add(animations, 0.5f);
-        fit.Arranged += s => PlaceHiTier(area, s.Tall);
+        fit.Arranged += s => PlaceHiTier(manager.boosterButton_hitier.Element, answer, s.Tall);
         fit.Add(finishManager.FinishCountDownGO, 1).Add(finishManager.FinishButton, 1).Add(finishManager.finishAnimation.Element, 0.5f);
         root.Components.Add(fit);
         root.Children.Add(
@@ -59,7 +59,7 @@ public static partial class BoosterScreen
 
     // ---- the booster area ----
 
-    static Element BoosterArea(out BoosterManager manager)
+    static Element BoosterArea(out BoosterManager manager, out BoosterTapAnswer answer)
     {
         var area = new Element("BoosterArea").Place(1620, 788, 290, 280);
         var balance = BoosterBalance(out var amount).Place(46, 0, 198, 58);
@@ -88,7 +88,7 @@ public static partial class BoosterScreen
             notEnoughtBoosters = none,
             boosterButton_hitier = hiButton,
         };
-        var answer = TapAnswer(normalButton, hiButton);
+        answer = TapAnswer(normalButton, hiButton);
         area.Children.Add([ring, balance, hiTier, none, answer.Ring, answer.Picture]);
         area.Components.Add(answer);
         return area;
@@ -118,13 +118,13 @@ public static partial class BoosterScreen
 
     // The video booster's corner in the area: over the boost ring beside the cards, or left of it where the area
     // stands in the band under grown cards.
-    static readonly Vector2 HiTierOverRing = new(70, -166), HiTierBesideRing = new(27 - 150 - 24, 40 + (236 - 150) / 2f);
+    static readonly Vector2 HiTierOverRing = new(70, -166), HiTierBesideRing = new(27 - 150 - 40, 40 + (236 - 150) / 2f);
 
-    static void PlaceHiTier(Element area, bool beside)
+    static void PlaceHiTier(Element hiTier, BoosterTapAnswer answer, bool beside)
     {
         var corner = beside ? HiTierBesideRing : HiTierOverRing;
-        if (area.Find("HiTierButton") is { } hiTier) hiTier.Position = corner;
-        if (area.Get<BoosterTapAnswer>() is { } answer) answer.HiTierPlace = (corner + new Vector2(75), 150);
+        hiTier.Position = corner;
+        answer.HiTierPlace = (corner + new Vector2(75), 150);
     }
 
     static Element BoosterBalance(out NumberAnimator amount)

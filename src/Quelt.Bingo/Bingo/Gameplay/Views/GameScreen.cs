@@ -47,8 +47,15 @@ public static partial class GameScreen
         var feed = Feed(out var showEntries);
         var cards = Cards(out var manager, out var background);
         var side = SideArea();
-        manager.LaidOut += n => side.SetActive(n <= 2);
-        root.Components.Add(Fit(side, background, cards, feed, showEntries, manager));
+        var fit = Fit(side, background, cards, feed, showEntries, manager);
+        manager.LaidOut += n =>
+        {
+            side.SetActive(n <= 2);
+            // Cards with nothing under them (no claim button, no bingos to count) may grow into that room too.
+            var under = manager.currentPositioners.Any(p => p.ButtonsPanel.ActiveSelf || p.SoloMultibingoPanel.ActiveSelf);
+            fit.PlaceHeight = under ? TableShape.PlaceHeight : TableShape.CardOnlyHeight;
+        };
+        root.Components.Add(fit);
         var pause = Pause(out var panel);
         root.Children.Add(
         [

@@ -31,11 +31,25 @@ public sealed class TableHeightFit : Component
         return this;
     }
 
+    /// <summary>The height each front place takes, the card and what stands under it; the laid-out one by default.</summary>
+    public float PlaceHeight
+    {
+        get => placeHeight;
+        set
+        {
+            if (placeHeight == value) return;
+            placeHeight = value;
+            applied = -1;
+        }
+    }
+
+    float placeHeight = TableShape.PlaceHeight;
+
     /// <summary>The height beyond the laid-out one that the table has now.</summary>
     public float Extra => Shape.Extra;
 
     /// <summary>The arrangement for the table's height now.</summary>
-    public TableShape Shape => TableShape.For(Element is { LocalRect.Height: > 0 } e ? e.LocalRect.Height : LaidOutHeight);
+    public TableShape Shape => TableShape.For(Element is { LocalRect.Height: > 0 } e ? e.LocalRect.Height : LaidOutHeight, placeHeight);
 
     protected override void LateUpdate() => Apply();
 

@@ -37,13 +37,19 @@ public readonly record struct TableShape(float Height, float CardScale, int Feed
     /// <summary>The height beyond the laid-out one.</summary>
     public float Extra => MathF.Max(0, Height - LaidOutHeight);
 
-    /// <summary>The arrangement for a table of <paramref name="height"/> units.</summary>
-    public static TableShape For(float height, int laidOutFeedEntries = 4)
+    /// <summary>The height a front place takes with no claim button and nothing else under its card.</summary>
+    public const float CardOnlyHeight = 720;
+
+    /// <summary>
+    /// The arrangement for a table of <paramref name="height"/> units whose places take <paramref name="placeHeight"/>
+    /// each. Whether the cards grow does not depend on the places, so that every layer of the table agrees on it.
+    /// </summary>
+    public static TableShape For(float height, float placeHeight = PlaceHeight, int laidOutFeedEntries = 4)
     {
-        var byHeight = (height - CardsTop - BoosterGap - BoosterHeight - Margin / 2) / PlaceHeight;
+        var room = height - CardsTop - BoosterGap - BoosterHeight - Margin / 2;
         var byWidth = (PlacesRight - PlacesLeft) / PlacesWidth;
-        var scale = MathF.Min(byHeight, byWidth);
-        if (scale < LeastGrowth) return new TableShape(height, 1, laidOutFeedEntries);
+        if (MathF.Min(room / PlaceHeight, byWidth) < LeastGrowth) return new TableShape(height, 1, laidOutFeedEntries);
+        var scale = MathF.Min(room / placeHeight, byWidth);
         return new TableShape(height, scale, Math.Min(laidOutFeedEntries, FeedEntriesUnderColumn(height)));
     }
 

@@ -3,6 +3,7 @@ using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Gameplay.Boosters;
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Bingo.Gameplay.Views;
+using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Tests.UI;
 using static Quelt.Bingo.Tests.Bingo.Gameplay.Boosters.BoosterRig;
 
@@ -80,12 +81,13 @@ public sealed class BoosterAnimationTests
     }
 
     [Theory]
-    [InlineData(1024, 768, 1.1f)]
-    [InlineData(960, 720, 1.1f)]
-    [InlineData(1280, 1024, 1.2f)]
-    public void In_a_window_of_4_by_3_the_cards_grow_into_the_height_with_the_boosters_in_the_band_under_them(int width, int height, float growth)
+    [InlineData(1024, 768, BingoTypeEnum.BingoHardcore, 1.1f)]
+    [InlineData(960, 720, BingoTypeEnum.BingoHardcore, 1.1f)]
+    [InlineData(1280, 1024, BingoTypeEnum.BingoHardcore, 1.2f)]
+    [InlineData(1024, 768, BingoTypeEnum.BingoSoftcore, 1.2f)] // no claim button under the cards: they take its room too
+    public void In_a_window_of_4_by_3_the_cards_grow_into_the_height_with_the_boosters_in_the_band_under_them(int width, int height, BingoTypeEnum type, float growth)
     {
-        var rig = new BoosterRig();
+        var rig = new BoosterRig(type: type);
         var wide = TableGeometry.Of(rig.Root);
         Screen.SetSize(width, height);
         var tall = TableGeometry.Of(rig.Root);
@@ -101,7 +103,7 @@ public sealed class BoosterAnimationTests
 
     static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
-    /// <summary>The cards' places and the boosters as the table stands now, gaps in layout units.</summary>
+    /// <summary>The cards and what stands under them, and the boosters, as the table stands now, gaps in layout units.</summary>
     sealed record TableGeometry(float Above, float Below, float Boosters, float CardHeight, List<Rect> Cards, List<Rect> BoosterBalls, Rect Screen)
     {
         public static TableGeometry Of(Element root)
@@ -113,12 +115,15 @@ public sealed class BoosterAnimationTests
             var scale = root.Get<Canvas>()!.ScaleFactor;
             var screen = root.WorldBounds;
             var caller = root.FindDeep("CallerRow")!.WorldBounds;
-            var cards = root.FindDeep("FrontPlaces")!.Children.Where(p => p.ActiveSelf).Select(p => p.WorldBounds).ToList();
+            var places = root.FindDeep("FrontPlaces")!.Children.Where(p => p.ActiveSelf).ToList();
+            var cards = places.Select(p => p.Find("CardboardPosition")!.WorldBounds)
+                .Concat(places.SelectMany(p => new[] { p.Find("ButtonsPanel")!, p.Find("SoloMultibingoPanel")! }).Where(e => e.ActiveSelf).Select(e => e.WorldBounds))
+                .ToList();
             var area = root.FindDeep("BoosterArea")!;
             var boosters = area.WorldBounds;
             var balls = new[] { area.FindDeep("BoostRing")!, area.FindDeep("HiTierButton")!.Find("Ball")! }.Select(e => e.WorldBounds).ToList();
             return new TableGeometry((cards.Min(c => c.Y) - caller.Bottom) / scale, (screen.Bottom - cards.Max(c => c.Bottom)) / scale,
-                (screen.Bottom - boosters.Bottom) / scale, cards.Max(c => c.Height) / scale, cards, balls, screen);
+                (screen.Bottom - boosters.Bottom) / scale, places.Max(p => p.Find("CardboardPosition")!.WorldBounds.Height) / scale, cards, balls, screen);
         }
     }
 
