@@ -85,7 +85,7 @@ public sealed class Market_ButtonSlate : Component
         singleReward.Element.SetActive(true);
         multiReward.Element.SetActive(false);
         singleReward.AmountText.Text = Amount(offer.Rewards[0].Amount);
-        singleReward.UnitText.Text = CurrencyName(offer.Rewards[0].Currency_Key);
+        singleReward.ShowUnit(offer.Rewards[0].Currency_Key);
         singleReward.NormalRewards.Show(offer.Sprite_Key);
         singleReward.ShineRewards.Show(offer.Sprite_Key);
         singleReward.ShineRewards.Element.SetActive(offer.HighlightedIAP);
@@ -109,9 +109,6 @@ public sealed class Market_ButtonSlate : Component
         [.. NewMarket.MULTI_REWARD_ORDER.SelectMany(currency => rewards.Where(r => r.Currency_Key == currency))];
 
     static string Amount(int amount) => amount.ToString("N0", CultureInfo.CurrentCulture);
-
-    /// <summary>A currency's name in the current language: "Roulettes" reads "Roulette spins".</summary>
-    public static string CurrencyName(string currencyKey) => Localization.Localization.TranslateNoError("<CURRENCY_" + currencyKey.ToUpperInvariant() + ">");
 
     void SetPrice(UnProductedIAP offer)
     {

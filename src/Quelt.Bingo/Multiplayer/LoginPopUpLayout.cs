@@ -43,12 +43,49 @@ public static class LoginPopUpLayout
         }.Fill();
         restorePanel.SetActive(false);
         var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => popup.ClosePopUp(), 360);
-        var loginDialog = Kit.Dialog("<LOGIN_TITLE>", out var loginAnimator, close);
+        var loginDialog = Kit.Dialog("<LOGIN_TITLE>", out var loginAnimator,
+            Kit.Text("Text", "<LOGIN_TEXT>", KitText.Body, wrap: true).With(new LayoutElement { PreferredHeight = 100 }),
+            SignIn(),
+            close);
         popup = new LoginPopUp { animator = new Template_Animation_UIPanel { myAnimator = loginAnimator } };
         return new Element(LoginPopUp.ALIAS)
         {
             Components = { new Canvas { SortOrder = 50 }, popup, popup.animator },
             Children = { loginDialog, restorePanel },
+        }.Fill();
+    }
+
+    // The lobby's sign-in button that the pop-up frames: it signs a guest in, shows "..." meanwhile, and once signed
+    // in its signed-in look stands over it and takes the taps, so a second tap cannot replace the user.
+    static Element SignIn()
+    {
+        Rooms.LoginButton login = null!; // the button's action runs only once its component below exists
+        var face = Kit.Button("SignIn", "<PLAYERINFO_SIGNIN>", Tone.Quiet, () => login.LoginGuestUser(), 420);
+        var connecting = Kit.Text("Connecting", "...", KitText.Title with { Size = 40 }).Fill();
+        connecting.SetActive(false);
+        face.Children.Add(connecting);
+        var connected = SignedIn("Connected").With(new Appear());
+        var lasting = SignedIn("SignedIn");
+        connected.SetActive(false);
+        lasting.SetActive(false);
+        login = new Rooms.LoginButton { listenToOnLogin = true, ConnectingGO = connecting, ConnectedGO = connected, ConnectedGO2 = lasting };
+        return new Element("SignInButton")
+        {
+            Components = { login, new LayoutElement { PreferredWidth = 420, PreferredHeight = Kit.ButtonHeight } },
+            Children = { face.Fill(), connected, lasting },
+        };
+    }
+
+    // The signed-in look: a green face of the button's own shape, so none of the button shows round it.
+    static Element SignedIn(string name)
+    {
+        var text = Kit.Text("Text", "<LOGIN_DONE>", KitText.Button with { Size = 58 });
+        text.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);
+        text.Get<Label>()!.BestFit = true;
+        return new Element(name)
+        {
+            Components = { Kit.Chunk(Tones.Body(Tone.Positive), radius: Kit.Corner + 6, lip: 10) },
+            Children = { text.Fill(24, 6, 24, 16) },
         }.Fill();
     }
 

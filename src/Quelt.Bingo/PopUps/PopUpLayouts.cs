@@ -3,6 +3,7 @@ using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Style;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Text;
+using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.PopUps;
 
@@ -20,7 +21,7 @@ public static class PopUpLayouts
     /// <summary>The plain modal: a dimmed background, and a frame with a title, a text and its buttons.</summary>
     public static Element Modal() => Modal(p => new PopUpObject(p));
 
-    /// <summary>The plain modal, a little taller, with a gold disc under its text that counts the seconds left.</summary>
+    /// <summary>The plain modal with a gold disc under its text that counts the seconds left.</summary>
     static Element Disconnect()
     {
         // Flow shapes and texts, as the plain modal's own.
@@ -30,16 +31,24 @@ public static class PopUpLayouts
         {
             Components = { new ChunkyShape { Color = Palette.Gold, Radius = 56, Lip = 6 } },
             Children = { new Element("Counter") { Components = { counter } }.Fill(0, 0, 0, 6) },
-        }.At(new Vector2(0.5f, 0.5f), 0, 50, 112, 112);
+        }.At(new Vector2(0.5f, 0.5f), 0, 0, 112, 112);
+        // The disc keeps its round size in the frame's column, centred between the text and the buttons.
+        var slot = new Element("CountdownSlot") { Components = { new LayoutElement { PreferredHeight = 112 } }, Children = { disc } };
         return Modal(p =>
         {
-            // A taller frame: the disc stands between the text and the buttons, clear of both.
-            p.Frame.At(new Vector2(0.5f, 0.5f), 0, 0, 780, 600);
-            p.Title.At(new Vector2(0.5f, 0.5f), 0, -240, 560, 100);
-            p.Content.At(new Vector2(0.5f, 0.5f), 0, -105, 660, 130);
-            p.Frame.Children.Add(disc);
+            UnderText(p, slot);
             return new PopUpDisconnect(p, new MultiText { normalText = counter });
         });
+    }
+
+    /// <summary>
+    /// Puts <paramref name="extra"/> into a plain modal's frame between its text and its buttons; the frame grows to
+    /// hold it. Its height is its layout's preferred height.
+    /// </summary>
+    public static void UnderText(ModalParts parts, Element extra)
+    {
+        parts.Frame.Children.Add(extra);
+        extra.SiblingIndex = parts.Frame.Children.IndexOf(parts.Ok);
     }
 
     /// <summary>
@@ -53,26 +62,44 @@ public static class PopUpLayouts
         main.SetActive(false);
         var background = Kit.Flow.Veil("Background", 0.62f, () => view.ButtonOutside());
         var titleText = new TextSlot();
-        var title = Kit.Flow.TitlePanel("Title", 30, titleText).At(new Vector2(0.5f, 0.5f), 0, -200, 560, 100);
+        var titleLabel = Kit.Text("Title", "", KitText.Title with { Size = 52 });
+        titleLabel.Add(titleText);
+        var title = Kit.Ribbon(titleLabel, 620, -30, 100, 52);
+        title.Add(new LayoutElement { IgnoreLayout = true });
         var (contentText, contentImage) = (new TextSlot(), new ImageSlot());
-        var content = new Element("Content") { Components = { FlowText.Dark(40, wrap: true), contentText, contentImage } }
-            .At(new Vector2(0.5f, 0.5f), 0, -30, 660, 190);
+        var content = new Element("Content") { Components = { FlowText.Dark(40, wrap: true), contentText, contentImage } };
         var (okText, yesText, noText) = (new TextSlot(), new TextSlot(), new TextSlot());
         var ok = Row("OkPanel", ("Ok", Palette.N, () => view.ButtonOK(), 0, okText));
         // Yes agrees, in the positive green; No is the quiet way back. Red is kept for what is lost.
         var yesNo = Row("YesNoPanel", ("No", Palette.G, () => view.ButtonNo(), -150, noText), ("Yes", Palette.N, () => view.ButtonYes(), 150, yesText));
-        var frame = Kit.Flow.Frame("Frame", out var animator);
+        var frame = Frame(out var animator);
         frame.Children.Add([title, content, ok, yesNo]);
-        frame.At(new Vector2(0.5f, 0.5f), 0, 0, 780, 520);
         main.Children.Add(background);
         main.Children.Add(frame);
         view = makeView(new ModalParts(main, background, frame, yesNo, ok, title, titleText, content, contentText, contentImage, okText, yesText, noText, animator));
         return new Element("PopUpObject") { Components = { view }, Children = { main } }.Fill();
     }
 
+    // The kit's pop-up frame around a column (text, what a look adds, buttons) that it grows to fit, under its ribbon.
+    static Element Frame(out PanelAnimator animator)
+    {
+        animator = new PanelAnimator();
+        var frame = new Element("Frame")
+        {
+            Components =
+            {
+                Kit.FrameFace(), animator,
+                new ColumnLayout { Spacing = 34, Padding = new Edges(64, 112, 64, 68), ChildAlignment = Alignment.Top },
+                new ContentSizeFitter { Vertical = FitMode.PreferredSize },
+            },
+        };
+        frame.Children.Add(Kit.FrameInside());
+        return frame.At(new Vector2(0.5f, 0.5f), 0, 16, 820, 400);
+    }
+
     static Element Row(string name, params (string Name, Color Color, Action Tap, float X, TextSlot Text)[] buttons)
     {
-        var row = new Element(name).At(new Vector2(0.5f, 1f), 0, -44, 700, 110);
+        var row = new Element(name) { Components = { new LayoutElement { PreferredHeight = 100 } } };
         foreach (var b in buttons)
             row.Children.Add(new Element(b.Name)
             {

@@ -64,6 +64,8 @@ public static class QuestPopUpLayout
         var frame = parts.Frame;
         frame.Size = new Vector2(1380, 820);
         frame.Get<ColumnLayout>()!.Spacing = 24;
+        // The frame closes in around the list's box on both sides: narrow round the empty notice, wide round rows.
+        frame.Get<ContentSizeFitter>()!.Horizontal = FitMode.PreferredSize;
         var fader = new CanvasGroup();
         popup = new QuestUIManager
         {
@@ -84,19 +86,22 @@ public static class QuestPopUpLayout
     }
 
     /// <summary>
-    /// Keeps the list's box as tall as its rows, up to the list's full height (past that it scrolls), and as tall as
-    /// the empty notice when there are none, so the frame closes up around a short list.
+    /// Keeps the list's box as tall as its rows, up to the list's full height (past that it scrolls), and the size of
+    /// the empty notice when there are none, so the frame closes up around a short list or the notice alone.
     /// </summary>
     sealed class ListFit : Component
     {
-        public const float EmptyHeight = 200;
+        public const float EmptyHeight = 200, EmptyWidth = 860;
         public required LayoutElement Box;
         public required Element Content, Empty;
 
         protected override void LateUpdate()
         {
-            var height = Empty.ActiveSelf ? EmptyHeight : Math.Clamp(Content.LocalRect.Height, EmptyHeight, ListHeight);
+            var empty = Empty.ActiveSelf;
+            var height = empty ? EmptyHeight : Math.Clamp(Content.LocalRect.Height, EmptyHeight, ListHeight);
+            var width = empty ? EmptyWidth : RowWidth + 40;
             if (Math.Abs(Box.PreferredHeight - height) > 0.5f) Box.PreferredHeight = height;
+            if (Math.Abs(Box.PreferredWidth - width) > 0.5f) Box.PreferredWidth = width;
         }
     }
 

@@ -17,6 +17,9 @@ public sealed class LoginButton : Component
     public bool disableWhenLoggedIn;
     public bool listenToOnLogin;
     public required Element ConnectingGO;
+
+    /// <summary>The signed-in looks: the first for 3 s right after a sign-in, the second lasting; either may be absent.</summary>
+    public Element? ConnectedGO, ConnectedGO2;
     public Action? OnSuccessLogin;
     public Action? OnFailLogin;
 
@@ -62,13 +65,22 @@ public sealed class LoginButton : Component
 
     public void SetConnected(bool active, bool instant)
     {
-        if (!active || instant) return;
+        if (!active || instant)
+        {
+            ConnectedGO?.SetActive(active);
+            ConnectedGO2?.SetActive(active);
+            return;
+        }
+        ConnectedGO?.SetActive(true);
+        ConnectedGO2?.SetActive(false);
         if (Element.IsLive) StartRoutine(SettleConnected());
     }
 
     IEnumerator SettleConnected()
     {
         yield return Wait.Seconds(3f);
+        ConnectedGO?.SetActive(false);
+        ConnectedGO2?.SetActive(true);
         Interactable = true;
     }
 
@@ -105,6 +117,8 @@ public sealed class LoginButton : Component
 
     public void LoginError(int number)
     {
+        ConnectedGO?.SetActive(false);
+        ConnectedGO2?.SetActive(false);
         SetConnecting(false);
         Interactable = true;
         OnFailLogin?.Invoke();

@@ -114,6 +114,14 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
         playerNameText.EndEdit -= NameEdited;
     }
 
+    // Tighter than a plain dialog: with all its rows it stands clear of the top and bottom of a 16:9 screen.
+    static void Compact(Element frame)
+    {
+        var column = frame.Get<ColumnLayout>()!;
+        column.Spacing = 22;
+        column.Padding = column.Padding with { Top = 110, Bottom = 64 };
+    }
+
     static Element Build()
     {
         PlayerInfoPopup popup = null!; // the buttons' actions run only once the pop-up below exists
@@ -125,13 +133,13 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
             Children = { new Element("Field") { Components = { input } }.Fill(24, 6, 24, 10), nameLabel.Fill(24, 6, 24, 10) },
         };
         var rewards = Kit.Row(20);
-        rewards.Add(new LayoutElement { PreferredHeight = 170 });
+        rewards.Add(new LayoutElement { PreferredHeight = 150 });
         var icon = new Image { PreserveAspect = true, RaycastTarget = false };
         var unlock = Kit.Text("Unlock", "", KitText.Body, wrap: true);
         var nextRoom = new Element("NextRoom")
         {
-            Components = { new Shape { Color = Palette.CreamDeep, Radius = 24, Shade = 0.04f }, new LayoutElement { PreferredWidth = 760, PreferredHeight = 150 } },
-            Children = { new Element("Icon") { Components = { icon } }.At(new Vector2(0, 0.5f), 20, 0, 170, 130, new Vector2(0, 0.5f)), unlock.Fill(210, 10, 20, 10) },
+            Components = { new Shape { Color = Palette.CreamDeep, Radius = 24, Shade = 0.04f }, new LayoutElement { PreferredWidth = 760, PreferredHeight = 130 } },
+            Children = { new Element("Icon") { Components = { icon } }.At(new Vector2(0, 0.5f), 20, 0, 150, 112, new Vector2(0, 0.5f)), unlock.Fill(190, 10, 20, 10) },
         };
         LoginButton login = null!; // the button's action runs only once its component below exists
         var signIn = Kit.Button("SignIn", "<PLAYERINFO_SIGNIN>", Tone.Quiet, () => login.LoginGuestUser(), 360);
@@ -140,13 +148,15 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
         signIn.Children.Add(connecting);
         login = new LoginButton { disableWhenLoggedIn = true, listenToOnLogin = true, OnSuccessLogin = () => popup.UpdateUI(), ConnectingGO = connecting };
         signIn.Add(login);
-        var dialog = Kit.Dialog("<PLAYERINFO_TITLE>", out var animator,
+        var dialog = Kit.DialogWithParts("<PLAYERINFO_TITLE>", out var parts,
             Kit.Row(30, UserImage.UserImageLayout.Photo(), nameField),
             Kit.Text("RewardsTitle", "<PLAYERINFO_NEXT_REWARDS>", KitText.Heading with { Size = 36 }),
             rewards,
             nextRoom,
-            signIn,
-            Kit.Button("Close", "<OK>", Tone.Positive, () => popup.ClosePopUp(), 300));
+            // Sign in stands beside OK, so the pop-up keeps clear of the screen's edges either way.
+            Kit.Row(40, signIn, Kit.Button("Close", "<OK>", Tone.Positive, () => popup.ClosePopUp(), 300)));
+        var animator = parts.Animator;
+        Compact(parts.Frame);
         popup = new PlayerInfoPopup
         {
             animator = new Template_Animation_UIPanel { myAnimator = animator },

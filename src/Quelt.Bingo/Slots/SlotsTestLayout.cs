@@ -56,6 +56,8 @@ public static class SlotsTestLayout
                 BulbRow(),
                 Kit.Button("Spin", "<SLOTS_SPIN>", Tone.Primary, scene.Roll, 380, 120)
                     .At(new Vector2(0.5f, 1), 0, -36, 380, 120, new Vector2(0.5f, 1)),
+                // The title rides on the machine's top edge, above its bulbs, at any window shape.
+                Kit.Ribbon(title, 760, -86),
             },
         }.At(new Vector2(0.5f), 0, 18, 1000, 860);
 
@@ -65,7 +67,6 @@ public static class SlotsTestLayout
             Children =
             {
                 Backdrop(),
-                Kit.Ribbon(title, 760, 0),
                 cabinet,
                 result.At(new Vector2(0.5f, 1), 0, -20, 1400, 70, new Vector2(0.5f, 1)),
             },

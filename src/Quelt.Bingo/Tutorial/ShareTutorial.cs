@@ -22,8 +22,12 @@ public static class ShareTutorial
 
     public const int FirstGamesWithout = 3;
 
-    // The focus ring stands this much wider and taller than the share button, with these corners.
-    const float FocusMargin = 28, FocusRadius = 30;
+    // The hole in the dim is the kit button's own shape, so nothing behind the button shows; the focus ring stands
+    // this much wider and taller, round it.
+    const float ButtonCorner = Kit.Corner + 6, FocusMargin = 20, FocusRadius = ButtonCorner + FocusMargin / 2;
+
+    // The bubble and its button stand this far above the target's top edge, clear of the arrow's swing.
+    const float CalloutLift = 236;
 
     /// <summary>Builds the tutorial over a screen, pointing at <paramref name="target"/>.</summary>
     public static Tutorial Build(Element screen, Element target)
@@ -38,7 +42,7 @@ public static class ShareTutorial
         var blockers = new[] { "Right", "Left", "Top", "Bottom" }
             .Select(n => new Element("Blocker" + n) { Size = Vector2.Zero, Components = { new HitArea() } }).ToArray();
         // The hole is the focus ring's rounded rectangle, so the ring frames the button and nothing square shows.
-        var dim = new Element("Dim") { Components = { new TutorialDim { Color = dimColor, Window = window, Margin = FocusMargin / 2, Radius = FocusRadius } }, AnchorMin = new Vector2(-1), AnchorMax = new Vector2(2), Size = Vector2.Zero };
+        var dim = new Element("Dim") { Components = { new TutorialDim { Color = dimColor, Window = window, Margin = 0, Radius = ButtonCorner } }, AnchorMin = new Vector2(-1), AnchorMax = new Vector2(2), Size = Vector2.Zero };
         dim.SetActive(false);
         var mask = new Element("Mask") { Children = { dim, window } };
         mask.Children.Add(blockers);
@@ -48,16 +52,21 @@ public static class ShareTutorial
         var focusRing = new Element("Focus") { Components = { new CanvasGroup(), new Bingo.Bets.SelectionRing { Radius = FocusRadius, Width = 8 } } };
         focusRing.At(new Vector2(0.5f), 0, 0, 10, 10, new Vector2(0.5f));
 
+        // The words in a small kit frame above the target, its "Got it!" inside the frame under them: nothing of the
+        // screen's own buttons lies under either.
         var labelText = Kit.Text("Text", "<SHARE_TUTORIAL>", KitText.Heading with { Size = 34, Color = ink }, wrap: true);
-        labelText.Fill(24, 16, 24, 16);
-        var label = new Element("Label") { Components = { new CanvasGroup(), Kit.Chunk(Palette.Cream, radius: 28, lip: 6, gloss: 0) }, Children = { labelText } };
-        label.At(new Vector2(0.5f), 0, -170, 640, 120, new Vector2(0.5f));
+        labelText.Fill(44, 34, 44, 150);
+        var label = new Element("Label") { Components = { new CanvasGroup(), Kit.FrameFace() }, Children = { Kit.FrameInside(), labelText } };
+        label.At(new Vector2(0.5f), 0, 0, 640, 300, new Vector2(0.5f, 1));
 
-        // The kit's button, right under the words: lower down it would lie over the room's Play button.
         TutorialComponent_FinishButton finish = null!; // the button's action runs only once the component below exists
         var button = Kit.Button("GotIt", "<GOT_IT>", Tone.Positive, () => finish.FinishButton(), 320, 96);
-        button.At(new Vector2(0.5f), 0, -20, 320, 96, new Vector2(0.5f));
+        button.At(new Vector2(0.5f), 0, -54, 320, 96, new Vector2(0.5f, 1));
         finish = new TutorialComponent_FinishButton { canvasGroup = button.Add(new CanvasGroup()), Button_RT = button };
+        var calloutAt = new Element("CalloutAt").At(new Vector2(0.5f, 0), 0, -CalloutLift, 1, 1);
+        target.Children.Add(calloutAt);
+        var callout = new Element("Callout") { Components = { new FollowAnchor { Anchor = calloutAt, Room = new Vector2(640 / 2 + 24, 300 + 24) } }, Children = { label, button } };
+        callout.At(Vector2.Zero, 0, 0, 1, 1, new Vector2(0.5f));
 
         var gold = Palette.Gold;
         var head = new Element("Head") { Components = { new Fill { Color = gold, Radius = 8 } }, Rotation = 45 };
@@ -75,7 +84,7 @@ public static class ShareTutorial
 
         var blockerCatch = new Element("Blocker") { Components = { new UIRayCastReciever() } };
         blockerCatch.Fill();
-        var panel = new Element("MainPanel") { Children = { mask, focusRing, label, button, arrow, blockerCatch } };
+        var panel = new Element("MainPanel") { Children = { mask, focusRing, callout, arrow, blockerCatch } };
         panel.Fill();
 
         var block = new TutorialComponentBlock { Blocker = blockerCatch.Get<UIRayCastReciever>()! };

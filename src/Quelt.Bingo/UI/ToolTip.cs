@@ -12,4 +12,13 @@ public sealed class ToolTip : Component
     public void LaunchTooltip() => ShowTooltip(Key.GetString(), Element.WorldPosition, offset);
 
     public static void ShowTooltip(string text, Vector2 screenPos, Vector2 offset) => TooltipPopUp.LaunchTooltip(text, screenPos, offset);
+
+    /// <summary>
+    /// Shows <paramref name="text"/> at <paramref name="target"/>'s position, pointing at the edge of a centred target
+    /// that the bubble stands by, so it covers none of it.
+    /// </summary>
+    public static void ShowTooltip(string text, Element target)
+    {
+        TooltipPopUp.LaunchTooltip(text, target.WorldPosition, Vector2.Zero, target.WorldBounds.Height / 2);
+    }
 }

@@ -7,7 +7,13 @@ static class TooltipLayout
 {
     static readonly Color cream = Palette.Cream;
     static readonly Color ink = Palette.Ink;
-    const float BubbleWidth = 420;
+    static readonly Color rim = Palette.Purple;
+    // The face is 420 wide; the bubble's rectangle has room beside it, so a face at the screen's side stands clear of it.
+    const float FaceWidth = 420, EdgeRoom = 24, BubbleWidth = FaceWidth + 2 * EdgeRoom;
+    const float Gap = 22;
+
+    // The kit's look at a bubble's size: cream in a violet rim, with a darker lip and a soft shadow.
+    static Shape Face() => new() { Color = cream, Radius = 22, Lip = 6, ShadowBlur = 14, ShadowOffset = 6, OutlineWidth = 4, OutlineColor = rim, Shade = 0.02f };
 
     public static Element Build()
     {
@@ -17,15 +23,18 @@ static class TooltipLayout
             var text = new Element("Text") { Components = { label } };
             text.Fill(18, 12, 18, 12);
             // The bubble's left edge is its pivot, so its anchored x says how far it reaches left of the target.
-            bubble = new Element("Bubble") { Components = { new Fill { Color = cream, Radius = 22 } }, Children = { text } };
+            var face = new Element("Face") { Components = { Face() }, Children = { text } }.Fill(EdgeRoom, 0, EdgeRoom, 0);
+            bubble = new Element("Bubble") { Children = { face } };
             bubble.At(new Vector2(0.5f, above ? 1 : 0), -BubbleWidth / 2, 0, BubbleWidth, 110, new Vector2(0, above ? 1 : 0));
             maxWidth = new Element("MaxWidth").At(new Vector2(0.5f), 0, 0, BubbleWidth, 1);
             // The bubble hangs a little off the target, clear of its tip.
             var band = new Element("Band") { Children = { bubble, maxWidth } };
-            band.At(new Vector2(0.5f, above ? 0 : 1), 0, above ? -24 : 24, 1, 1, new Vector2(0.5f));
-            var tip = new Element("Tip") { Components = { new Fill { Color = cream, Radius = 4 } }, Rotation = 45 };
-            tip.At(new Vector2(0.5f, above ? 0 : 1), 0, above ? -18 : 18, 26, 26, new Vector2(0.5f));
-            return new Element(name) { Children = { tip, band } };
+            band.At(new Vector2(0.5f, above ? 0 : 1), 0, above ? -Gap : Gap, 1, 1, new Vector2(0.5f));
+            // A violet pointer in the rim's colour, its base on the rim, its point at the target.
+            var tip = new Element("Tip") { Components = { new Polygon(above ? [new(0, 0), new(1, 0), new(0.5f, 1)] : [new(0.5f, 0), new(1, 1), new(0, 1)]) { Color = rim } } };
+            tip.At(new Vector2(0.5f, above ? 0 : 1), 0, above ? -2 : 2, 34, Gap + 2, new Vector2(0.5f, above ? 1 : 0));
+            // The side fills the one-point target, so the gaps below count from the point itself.
+            return new Element(name) { Children = { band, tip } }.Fill();
         }
         var top = Bubble("Top", true, out var topLabel, out var topBubble, out var topMax);
         var bottom = Bubble("Bottom", false, out var bottomLabel, out var bottomBubble, out var bottomMax);

@@ -17,6 +17,7 @@ public sealed class TooltipPopUp : Component
     public static bool clickable;
     public static Vector2 screenPos;
     public static Vector2 offset;
+    static float reach;
     public static event Action? forceCloseAction;
     public static readonly List<Action> closedPopUp = [];
     public static bool animatingExit;
@@ -27,27 +28,33 @@ public sealed class TooltipPopUp : Component
     public required Label textTop, textBottom;
     public required CanvasGroup group;
 
-    public static void LaunchTooltip(string? t, Vector2 pos, Vector2 offset)
+    /// <summary>
+    /// Opens the bubble at <paramref name="pos"/> (screen pixels) moved by <paramref name="offset"/>. A target
+    /// <paramref name="reach"/> pixels tall above and below that point is pointed at by its edge on the bubble's side,
+    /// so that the bubble and its tip cover none of it.
+    /// </summary>
+    public static void LaunchTooltip(string? t, Vector2 pos, Vector2 offset, float reach = 0)
     {
         if (string.IsNullOrEmpty(t)) return;
         if (!isOpened)
         {
-            Commit(t, pos, offset);
+            Commit(t, pos, offset, reach);
             return;
         }
         closedPopUp.Clear();
         void Deferred()
         {
             closedPopUp.Remove(Deferred);
-            Commit(t, pos, offset);
+            Commit(t, pos, offset, reach);
         }
         closedPopUp.Add(Deferred);
         ForceClose();
     }
 
-    static void Commit(string t, Vector2 pos, Vector2 o)
+    static void Commit(string t, Vector2 pos, Vector2 o, float r)
     {
         TooltipPopUp.offset = o;
+        reach = r;
         screenPos = pos;
         text = t;
         (open.IsAlive() ? open! : Create()).InitializePopUp();
@@ -77,6 +84,11 @@ public sealed class TooltipPopUp : Component
         targetRT.Position += offset;
         LayoutPass.Run(true);
         var top = IsTop();
+        if (reach > 0)
+        {
+            targetRT.SetWorldPosition(screenPos + new Vector2(0, top ? -reach : reach));
+            targetRT.Position += offset;
+        }
         topGO.SetActive(top);
         bottomGO.SetActive(!top);
         LayoutPass.Run(true);
@@ -92,7 +104,8 @@ public sealed class TooltipPopUp : Component
 
     /// <summary>
     /// Centres the bubble on the target, then moves it back onto the screen by exactly what its widest form would
-    /// overflow; its anchored x stays within -width..0, so the tip at the target never leaves the bubble.
+    /// overflow; its anchored x stays within -width..0, so the tip at the target never leaves the bubble. The bubble's
+    /// face stands inside its rectangle, so even a bubble moved to the screen's edge keeps clear of it.
     /// </summary>
     public void FixPanel(Element panel, Element maxWidthPanel)
     {
@@ -159,6 +172,7 @@ public sealed class TooltipPopUp : Component
     {
         open = null;
         isOpened = clickable = animatingExit = false;
+        reach = 0;
         closedPopUp.Clear();
         forceCloseAction = null;
     }

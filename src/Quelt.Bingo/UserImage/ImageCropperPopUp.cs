@@ -106,7 +106,7 @@ public sealed class ImageCropperPopUp : AdvancedPopUp
         var brightElement = new Element("Picture") { Components = { bright } };
         var dimElement = new Element("Surroundings") { Components = { dim } };
         var view = new CropView { Pictures = { dimElement, brightElement } };
-        const float viewSide = WindowSide + 100;
+        const float viewSide = WindowSide + 80;
         var window = new Element("Window")
         {
             Components = { new Mask { Radius = WindowSide / 2 }, new Shape { Circle = true, Color = Palette.Night } },

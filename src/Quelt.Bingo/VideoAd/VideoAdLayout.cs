@@ -52,7 +52,7 @@ public static class VideoAdLayout
         caption.Get<Label>()!.Rich = true;
         // One line, shrunk to fit: a long word ("Бесплатно") keeps the count and the currency's picture beside it.
         // The line stays below the count badge on the top corner, so it may run under the badge's side.
-        var captionGO = new Element("CaptionRow") { Children = { caption.Fill(), } }.Fill(96, 8, 22, 12);
+        var captionGO = new Element("CaptionRow") { Children = { caption.Fill(), } }.Fill(88, 8, 22, 12);
         var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 34 });
         var timerGO = new Element("Timer") { Children = { timer.Fill() } }.Fill(96, 8, 58, 16);
         var count = Kit.Badge("5", Tone.Danger, out var countText, 56, 52).At(new Vector2(1, 0), 14, -16, 56, 52, new Vector2(1, 0));
@@ -76,7 +76,7 @@ public static class VideoAdLayout
             Components = { face, press, button },
             Children =
             {
-                Kit.Icon("Video", "art/icons/video_ad.svg", 78, 78).At(new Vector2(0, 0.5f), 14, -4, 78, 78, new Vector2(0, 0.5f)),
+                Kit.Icon("Video", "art/icons/video_ad.svg", 70, 70).At(new Vector2(0, 0.5f), 14, -4, 70, 70, new Vector2(0, 0.5f)),
                 captionGO,
                 timerGO,
                 count,

@@ -131,6 +131,13 @@ public sealed class TextInput : Graphic, IPointerClickHandler
         var count = TextLabel.Layout.Characters.Count;
         var local = TextLabel.CaretPosition(count);
         var height = count > 0 ? TextLabel.LineHeight(0) : TextLabel.Size * 1.2f;
+        // While the hint shows, the caret stands just before its first letter, where typing begins, not inside it.
+        if (count == 0 && Placeholder is { Element: { ActiveInHierarchy: true } hintHost } hint && hint.Layout.Characters.Count > 0)
+        {
+            host = hintHost;
+            height = hint.LineHeight(0);
+            local = hint.CaretPosition(0) - new Vector2(8, 0);
+        }
         var top = self.ScreenToLocal(Vector2.Transform(local, host.WorldMatrix));
         var bottom = self.ScreenToLocal(Vector2.Transform(local + new Vector2(0, height), host.WorldMatrix));
         painter.Line(top + new Vector2(2, height * 0.15f), bottom - new Vector2(-2, height * 0.15f), 3, Color.WithAlpha(Color.A * alpha));

@@ -19,6 +19,9 @@ public static class SheetFrame
     public static readonly Color Violet = Color.Hex("#6B48D8");
     public static readonly Color VioletLight = Color.Hex("#8C6CF2");
 
+    /// <summary>The ribbon's violet, the game's O.</summary>
+    public static readonly Color RibbonViolet = Color.Hex("#A25BFF");
+
     /// <summary>The quiet blue that a button given <see cref="Ink"/> wears: a dark slab would read as disabled.</summary>
     public static readonly Color Quiet = Color.Hex("#2E9BFF");
 
@@ -29,6 +32,30 @@ public static class SheetFrame
             Components = { new Shape { Color = Violet, Radius = 36, Lip = 10, ShadowBlur = 22, ShadowOffset = 12, Shade = 0.12f, OutlineWidth = 4, OutlineColor = VioletLight } },
             Children = { new Element("Face") { Components = { new Shape { Color = Cream, Radius = 26, Shade = 0.02f } } }.Fill(16, 16, 16, 24) },
         }.At(anchor, x, y, width, height, pivot ?? anchor);
+
+    /// <summary>
+    /// The ribbon across a panel's top edge that carries its title, as the game's pop-ups wear theirs: a glossy violet
+    /// pill standing a third above the edge, the title white on a dark edge, shrunk to fit.
+    /// </summary>
+    public static Element Ribbon(string text, float width, float height = 100)
+    {
+        var edge = RibbonViolet.Shade(0.5f);
+        var caption = new Label(text, 50)
+        {
+            Color = Color.White,
+            Weight = FontWeight.Black,
+            BestFit = true,
+            MinSize = 21,
+            MaxSize = 50,
+            Look = new TextMaterial { Outline = edge, OutlineWidth = 0.1f, Shadow = edge.WithAlpha(0.8f), ShadowOffset = new Vector2(0, 0.08f) },
+        };
+        var top = new Vector2(0.5f, 0);
+        return new Element("Ribbon")
+        {
+            Components = { new Shape { Color = RibbonViolet, Radius = -1, Lip = 10, Gloss = 0.7f, ShadowBlur = 14, ShadowOffset = 8 } },
+            Children = { new Element("Title") { Components = { caption } }.Fill(30, 8, 30, 20) },
+        }.At(top, 0, -height / 3, width, height, top);
+    }
 
     public static Element Text(string name, string text, float size, Color? color = null, bool wrap = true, float minSize = 21) =>
         new Element(name) { Components = { new Label(text, size) { Color = color ?? Ink, Wrap = wrap, BestFit = true, MinSize = minSize, MaxSize = size } } };

@@ -25,19 +25,19 @@ public sealed class StoreSheet : Component
         var sheet = new StoreSheet { answer = onAnswer, Product = product };
         var top = new Vector2(0.5f, 0);
         var panel = SheetFrame.Panel("Panel", new Vector2(0.5f), 0, 0, 1000, 520);
-        panel.Children.Add(new Element("Band") { Components = { new Fill { Color = SheetFrame.Ink, Radius = 32 } } }.At(top, 0, 0, 1000, 96, top));
-        panel.Children.Add(SheetFrame.Text("Title", texts.Title, 40, SheetFrame.Cream, wrap: false, minSize: 22).At(top, 0, 14, 900, 70, top));
-        panel.Children.Add(SheetFrame.Text("Product", product, 46, wrap: false, minSize: 22).At(top, 0, 124, 900, 64, top));
-        panel.Children.Add(SheetFrame.Text("Price", price, 54, new Color(0.85f, 0.45f, 0.05f), wrap: false, minSize: 22).At(top, 0, 192, 900, 70, top));
-        panel.Children.Add(SheetFrame.Text("Notice", texts.Notice, 32, minSize: 22).At(top, 0, 276, 880, 90, top));
-        panel.Children.Add(SheetButton("Cancel", texts.Cancel, SheetFrame.Ink, SheetFrame.Gold, -170, () => sheet.Answer(false)));
-        panel.Children.Add(SheetButton("Buy", texts.Buy, SheetFrame.Green, Color.White, 170, () => sheet.Answer(true)));
+        panel.Children.Add(SheetFrame.Ribbon(texts.Title, 560));
+        panel.Children.Add(SheetFrame.Text("Product", product, 46, wrap: false, minSize: 22).At(top, 0, 104, 900, 64, top));
+        panel.Children.Add(SheetFrame.Text("Price", price, 54, new Color(0.85f, 0.45f, 0.05f), wrap: false, minSize: 22).At(top, 0, 172, 900, 70, top));
+        panel.Children.Add(SheetFrame.Text("Notice", texts.Notice, 32, minSize: 22).At(top, 0, 256, 880, 90, top));
+        panel.Children.Add(SheetButton("Cancel", texts.Cancel, SheetFrame.Ink, -170, () => sheet.Answer(false)));
+        panel.Children.Add(SheetButton("Buy", texts.Buy, SheetFrame.Green, 170, () => sheet.Answer(true)));
         SheetFrame.Modal(ElementName, sheet, panel);
         return sheet;
     }
 
-    static Element SheetButton(string name, string text, Color color, Color textColor, float x, Action onClick) =>
-        SheetFrame.Button(name, text, color, onClick, 38, textColor).At(new Vector2(0.5f, 1f), x, -40, 300, 100, new Vector2(0.5f, 1f));
+    // Captions are white on every button, as the game's are.
+    static Element SheetButton(string name, string text, Color color, float x, Action onClick) =>
+        SheetFrame.Button(name, text, color, onClick, 38).At(new Vector2(0.5f, 1f), x, -40, 300, 100, new Vector2(0.5f, 1f));
 
     /// <summary>Closes the sheet and answers; only the first answer counts.</summary>
     public void Answer(bool buy)

@@ -173,12 +173,19 @@ public sealed class MarketPopUpTests : IDisposable
         Assert.True(market.interactable);
     }
     [Fact]
-    public void An_offer_of_one_reward_says_under_its_amount_what_the_amount_counts()
+    public void An_offer_of_one_reward_says_under_its_amount_what_the_amount_counts_in_the_current_language()
     {
         var market = Open(MarketTypeEnum.Harcoins);
-        string Unit(string id) => market.Buttons.First(b => b.myUIAP?.id == id).singleReward.UnitText!.Text;
+        string Unit(string id) => market.Buttons.First(b => b.myUIAP?.id == id).singleReward.UnitText.Text;
         Assert.Equal(("1,000", "Gems"), (market.Buttons.First(b => b.myUIAP?.id == "vault").singleReward.AmountText.Text, Unit("vault")));
         Assert.Equal("Roulette spins", Unit("tickets"));
+        // The name follows a change of language while the shop is open.
+        try
+        {
+            Quelt.Bingo.Localization.Localization.ChangeLanguage(Language.Russian);
+            Assert.Equal("Вращения рулетки", Unit("tickets"));
+        }
+        finally { Quelt.Bingo.Localization.Localization.ChangeLanguage(Language.English); }
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.PopUps;
+using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.PopUps;
 
@@ -21,6 +22,40 @@ public sealed class ModalPopUpTests : IDisposable
 
     // A press on the veil beside the frame, where a player taps to leave.
     static void PressOutside(PopUpObject p) => Taps.Tap(p.Element.FindDeep("Background")!, new System.Numerics.Vector2(0.05f, 0.5f));
+
+    // Top and bottom of a part of a shown pop-up, in window pixels.
+    static (float Top, float Bottom) Span(PopUpObject p, string path)
+    {
+        var r = p.Element.Find(path.Length == 0 ? "MainPanel/Frame" : "MainPanel/Frame/" + path)!.WorldBounds;
+        return (r.Y, r.Y + r.Height);
+    }
+
+    [Fact]
+    public void The_frame_fits_its_text_and_what_stands_under_it_above_the_buttons()
+    {
+        var plain = Show("Rate");
+        var countdown = Show("NoConnectoin_Retry");
+        Opened();
+        LayoutPass.Run(true);
+        foreach (var (p, parts) in new[] { (plain, new[] { "Content", "YesNoPanel" }), (countdown, ["Content", "CountdownSlot", "YesNoPanel"]) })
+        {
+            var frame = Span(p, "");
+            var ribbon = Span(p, "Ribbon");
+            // The ribbon straddles the frame's top edge; each part stands under the one before, inside the frame.
+            Assert.True(ribbon.Top < frame.Top && ribbon.Bottom > frame.Top);
+            // No empty band: what follows the text stands close under it.
+            var above = ribbon.Bottom;
+            foreach (var part in parts)
+            {
+                var span = Span(p, part);
+                Assert.True(span.Top >= above - 0.5f, $"{part} starts at {span.Top}, above {above}");
+                if (part != parts[0]) Assert.True(span.Top - above < 0.12f * (frame.Bottom - frame.Top), $"{part} stands {span.Top - above} under the part above");
+                above = span.Bottom;
+            }
+            Assert.True(above <= frame.Bottom, $"the buttons end at {above}, under the frame's {frame.Bottom}");
+        }
+        Assert.True(Span(countdown, "").Bottom - Span(countdown, "").Top > Span(plain, "").Bottom - Span(plain, "").Top);
+    }
 
     [Fact]
     public void Start_up_pools_two_objects_numbered_from_two_and_grows_when_all_are_busy()

@@ -67,7 +67,8 @@ public sealed class QuestPopUpTests : IDisposable
         Assert.Equal(QuestSlate.ShortHeight, done.Element!.Size.Y);
     }
 
-    // The list's box is as tall as its rows, so a short list leaves no empty panel, up to the height where it scrolls.
+    // The list's box is as tall as its rows, so a short list leaves no empty panel, up to the height where it scrolls;
+    // the frame fits the box's width.
     [Theory]
     [InlineData(new int[0], 200f)]
     [InlineData(new[] { 2 }, 200f)]
@@ -89,6 +90,9 @@ public sealed class QuestPopUpTests : IDisposable
         Assert.Equal(height, box.LocalRect.Height, 0);
         var frame = popup.Element.Find("Frame")!;
         Assert.True(frame.LocalRect.Height < 820 || active.Length == 4, $"the frame is {frame.LocalRect.Height} high for {active.Length} rows");
+        // And as wide: a row's width, or the empty notice's narrower one, inside the frame's sides.
+        Assert.Equal(active.Length == 0 ? 860 : 1220, box.LocalRect.Width, 0);
+        Assert.Equal(box.LocalRect.Width + 144, frame.LocalRect.Width, 0);
     }
 
     [Fact]

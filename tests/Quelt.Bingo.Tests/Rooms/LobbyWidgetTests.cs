@@ -33,6 +33,29 @@ public sealed class LobbyWidgetTests : IDisposable
         Assert.Single(toasts);
     }
 
+    [Fact]
+    public void A_fresh_sign_in_shows_its_first_look_for_three_seconds_then_the_lasting_one()
+    {
+        LoginButton.ShowToast = _ => { };
+        var (connecting, first, lasting) = (new Element("Connecting"), new Element("Connected"), new Element("SignedIn"));
+        var button = new LoginButton { ConnectingGO = connecting, ConnectedGO = first, ConnectedGO2 = lasting };
+        LiveScene.Open(new Element("Login") { Components = { button }, Children = { connecting, first, lasting } });
+        (bool, bool) Looks() => (first.ActiveSelf, lasting.ActiveSelf);
+        LoginButton.Interactable = false;
+        button.SetConnected(true, false);
+        Assert.Equal((true, false), Looks());
+        Frames.RunFor(2.9);
+        Assert.Equal((true, false), Looks());
+        Assert.False(LoginButton.Interactable);
+        Frames.RunFor(0.2);
+        Assert.Equal((false, true), Looks());
+        Assert.True(LoginButton.Interactable);
+        button.LoginError(2);
+        Assert.Equal((false, false), Looks());
+        button.SetConnected(true, true);
+        Assert.Equal((true, true), Looks());
+    }
+
     [Theory]
     [InlineData(5, 0, "MAX", 1f)]
     [InlineData(2, 7, "3", 0.7f)]

@@ -56,4 +56,25 @@ public sealed class PlayerInfoPopupTests : IDisposable
         Assert.False(popup.Element.ActiveSelf);
         Assert.Null(QueltMultiplayer_Template<QueltMultiplayer>.OnLogin);
     }
+
+    [Theory]
+    [InlineData("u1")]
+    [InlineData("")]
+    public void The_pop_up_keeps_clear_of_the_screen_top_and_bottom_signed_in_or_not(string uid)
+    {
+        profile.User = new QueltUser { uid = uid, username = "Guest" };
+        PopUp_Template.ShowAdvancedPopUp(PopUp.PLAYERINFO_POPUP);
+        Frames.RunFor(1);
+        Quelt.Engine.Ui.LayoutPass.Run(true);
+        var popup = PopUp_Template.AdvancedPopUps!.First(p => p.Key == PopUp.PLAYERINFO_POPUP).Value.Element;
+        Assert.Equal(uid.Length == 0, popup.FindDeep("SignIn")!.ActiveInHierarchy);
+        var frame = popup.FindDeep("Frame")!.WorldBounds;
+        var ribbon = popup.FindDeep("Ribbon")!.WorldBounds;
+        var margin = 0.03f * Screen.Height;
+        Assert.True(ribbon.Y >= margin, $"the ribbon's top at {ribbon.Y} of {Screen.Height}");
+        Assert.True(frame.Bottom <= Screen.Height - margin, $"the frame's bottom at {frame.Bottom} of {Screen.Height}");
+        // Every row stands inside the frame.
+        foreach (var row in new[] { "NextRoom", "Close" })
+            Assert.True(popup.FindDeep(row)!.WorldBounds.Bottom <= frame.Bottom, row);
+    }
 }

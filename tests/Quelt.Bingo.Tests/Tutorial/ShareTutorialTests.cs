@@ -46,13 +46,18 @@ public sealed class ShareTutorialTests : IDisposable
         var tutorial = Tutorial.GetTutorial(ShareTutorial.Alias)!;
         Assert.True(tutorial.isActive);
         Assert.False(tutorial.isAnimating);
+        // The bubble stands on the screen, above the button and clear of it.
+        var bubble = screen.FindDeep("Callout")!.Find("Label")!.WorldBounds;
+        Assert.InRange(bubble.X, 0, 1280 - bubble.Width);
+        Assert.True(bubble.Bottom < shareButton.WorldBounds.Y);
         // The blockers meet the window edge to edge, so nothing covers the button, and the dim around it is one
         // even shade: no lighter line runs on along the window's edges above or beside it.
         var window = screen.FindDeep("Window")!.WorldBounds;
         Assert.Equal(window.X, screen.FindDeep("BlockerLeft")!.WorldBounds.Right, 0.01);
         Assert.Equal(window.Right, screen.FindDeep("BlockerRight")!.WorldBounds.X, 0.01);
         var dimmed = surface.PixelAt(40, 40);
-        foreach (var (x, y) in new[] { ((int)window.X, 40), ((int)window.Right, 40), (40, (int)window.Y), (40, (int)window.Bottom) })
+        // Along the window's sides below it, clear of the bubble that stands above.
+        foreach (var (x, y) in new[] { ((int)window.X, 712), ((int)window.Right, 712), (40, (int)window.Y), (40, (int)window.Bottom) })
             Assert.Equal(dimmed, surface.PixelAt(x, y));
         Assert.NotEqual(dimmed, surface.PixelAt((int)window.Center.X, (int)window.Center.Y));
 

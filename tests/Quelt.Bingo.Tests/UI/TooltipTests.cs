@@ -74,6 +74,36 @@ public sealed class TooltipTests : IDisposable
             };
             Assert.Equal(expected, bubble.X, 0.5f);
             Assert.InRange(x, bubble.X - 0.01f, bubble.X + bubble.Width + 0.01f);
+            // What the player sees of a bubble moved back onto the screen keeps clear of its sides.
+            var face = (popUp.topGO.ActiveSelf ? popUp.topBubbleRT : popUp.bottomBubbleRT!).Find("Face")!.WorldBounds;
+            if (edge is Edge.ScreenLeft or Edge.ScreenRight) Assert.InRange(face.X, 8, Screen.Width - face.Width - 8);
         }
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.7f)]
+    public void A_tooltip_for_an_element_points_at_its_edge_and_covers_none_of_it(float height)
+    {
+        var target = new Element("Target").At(Vector2.Zero, 125, Screen.Height * height, 130, 130, new Vector2(0.5f));
+        LiveScene.Open(target);
+        LayoutPass.Run(true);
+        var box = target.WorldBounds;
+        ToolTip.ShowTooltip("Daily tasks open at rank 2", target);
+        Frames.RunFor(0.5);
+        LayoutPass.Run(true);
+        var popUp = Scenes.FindAll<TooltipPopUp>()[0];
+        var side = popUp.topGO!.ActiveSelf ? popUp.topGO : popUp.bottomGO!;
+        Assert.Equal(height > 0.5f, side == popUp.topGO);
+        foreach (var part in new[] { side.Find("Tip")!, side.Find("Band/Bubble/Face")! })
+        {
+            var r = part.WorldBounds;
+            var overlap = MathF.Min(r.Y + r.Height, box.Y + box.Height) - MathF.Max(r.Y, box.Y);
+            Assert.True(overlap <= 0.5f, $"{part.Name} covers {overlap} px of the target");
+        }
+        var tip = side.Find("Tip")!.WorldBounds;
+        Assert.InRange(tip.X + tip.Width / 2, box.X + box.Width / 2 - 1, box.X + box.Width / 2 + 1);
+        var gap = side == popUp.topGO ? box.Y - (tip.Y + tip.Height) : tip.Y - (box.Y + box.Height);
+        Assert.InRange(gap, 0, 8);
     }
 }

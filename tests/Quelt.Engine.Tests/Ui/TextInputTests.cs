@@ -54,6 +54,25 @@ public sealed class TextInputTests : IDisposable
         Assert.Equal(["Luci<", "Luci<"], ended);
     }
 
+    [Fact]
+    public void The_caret_of_an_empty_field_stands_before_its_hint_not_inside_it()
+    {
+        var label = new Label("", 40);
+        var hint = new Label("Type the file's full path", 40) { Color = Color.White };
+        var input = new TextInput { TextLabel = label, Placeholder = hint, Color = new Color(1, 0, 0) };
+        var field = UiScene.Box("field", 100, 100, 800, 80, input);
+        field.Children.Add([new Element("text") { Components = { label } }.Fill(), new Element("hint") { Components = { hint } }.Fill()]);
+        UiScene.Show(field);
+        input.Focus();
+        GameLoop.Frame(1 / 60.0);
+        using var surface = UiScene.Draw();
+        var caret = Enumerable.Range(100, 800).Where(x => surface.PixelAt(x, 140) is { R: > 0.8f, G: < 0.3f, B: < 0.3f }).ToList();
+        Assert.NotEmpty(caret);
+        var hintStart = 100 + hint.CaretPosition(0).X;
+        Assert.True(caret.Max() < hintStart, $"the caret at {caret.Max()} stands in the hint, which starts at {hintStart}");
+        Assert.True(hintStart - caret.Min() < 20, "the caret stands right before the hint");
+    }
+
     sealed class Opener(TextInput input) : Component, IPointerClickHandler
     {
         public void OnPointerClick(PointerEventData e) => input.Focus();

@@ -1,9 +1,13 @@
 using Quelt.Bingo.Localization;
 using Quelt.Bingo;
+using Quelt.Bingo.PopUps;
 
 namespace Quelt.Driver;
 
-/// <summary>tree, shot and language: what is on the screen, as data and as a picture, and in which language.</summary>
+/// <summary>
+/// tree, shot, language and popup: what is on the screen, as data and as a picture, in which language, and a pop-up
+/// opened by its alias, so that a look script can picture one that play reaches only by chance.
+/// </summary>
 static class LookCommands
 {
     public static void AddTo(CommandTable table)
@@ -11,6 +15,17 @@ static class LookCommands
         table.Add("tree", "tree", (_, _) => Scenery.TreeJson());
         table.Add("shot", "shot FILE", Shot);
         table.Add("language", "language CODE", Speak);
+        table.Add("popup", "popup ALIAS", Open);
+    }
+
+    /// <summary>Opens the advanced pop-up registered under the alias, or else the modal preset of that alias.</summary>
+    static string? Open(DriverSession s, string argument)
+    {
+        if (argument.Length == 0) throw new DriverError("ALIAS is missing");
+        if (AdvancedPopUpSettings.Game.Has(argument)) PopUp_Template.ShowAdvancedPopUp(argument);
+        else PopUp_Template.ShowPopUp(argument, null);
+        s.Host.Step();
+        return null;
     }
 
     /// <summary>Shows every text in the language of that code (EN, DE, RU...) from now on, as the settings would.</summary>

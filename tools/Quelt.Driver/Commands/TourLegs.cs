@@ -278,7 +278,7 @@ static class TourLegs
     static string? PlainTitle()
     {
         var plain = Scenes.FindAll<PopUpObject>().LastOrDefault(p => p.Element.IsLive && p.MainPanel is { IsLive: true });
-        return plain?.Element.Find("MainPanel/Frame/Title") is { } title ? Scenery.TextOf(title) : null;
+        return plain?.Element.Find("MainPanel/Frame/Ribbon/Title") is { } title ? Scenery.TextOf(title) : null;
     }
 
     // The first room's Play, and the first game's question answered.

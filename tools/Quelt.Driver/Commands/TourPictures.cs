@@ -119,7 +119,7 @@ sealed class TourPictures(DriverSession session, string folder, bool all, bool c
     static string NameOfView()
     {
         var plain = Scenes.FindAll<PopUpObject>().LastOrDefault(p => p.Element.IsLive && p.MainPanel is { IsLive: true });
-        if (plain?.Element.Find("MainPanel/Frame/Title") is { } title && Scenery.TextOf(title) is { Length: > 0 } text) return "PopUp-" + Clean(text);
+        if (plain?.Element.Find("MainPanel/Frame/Ribbon/Title") is { } title && Scenery.TextOf(title) is { Length: > 0 } text) return "PopUp-" + Clean(text);
         if (LobbyCommand.TopPopUp() is { } advanced) return Clean(advanced.Element.Name.Replace("(Clone)", ""));
         if (PausePanel.IsPaused) return Clean(Scenes.Active?.Name + "-Paused");
         return Clean(Scenes.Active?.Name ?? "None");

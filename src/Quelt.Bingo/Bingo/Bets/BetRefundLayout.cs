@@ -39,10 +39,11 @@ public static class BetRefundLayout
         BetRefundPopUp refund = null!; // made with the modal's object below, and added beside it
         var root = PopUpLayouts.Modal(parts =>
         {
-            parts.Content.At(new Vector2(0.5f, 0.5f), 0, -70, 660, 120);
             var (gems, gemsText) = Line("Gems", CurrencyManager.GEMS);
             var (coins, coinsText) = Line("Coins", CurrencyManager.COINS);
-            parts.Frame.Children.Add(Kit.Row(40, gems, coins).At(new Vector2(0.5f, 0.5f), 0, 46, 620, 76));
+            var lines = Kit.Row(40, gems, coins);
+            lines.Add(new LayoutElement { PreferredHeight = 76 });
+            PopUpLayouts.UnderText(parts, lines);
             refund = new BetRefundPopUp { hardCoinsGO = gems, softCoinsGO = coins, hardCoinsText = gemsText, softCoinsText = coinsText };
             return new PopUpObject(parts) { ExtraInits = { refund } };
         });

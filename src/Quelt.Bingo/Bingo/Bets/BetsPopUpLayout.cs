@@ -332,15 +332,17 @@ public static class BetsPopUpLayout
         // A gap between the coin and the amount, so that a four-digit cost stands clear of its coin, and another
         // between the amount and the pill's round end.
         costText.Fill(62, 0, 22, 4);
+        // The name stands on one line across the box's right, whole in every language, and its price under it.
         var costPanel = new Element("CostPanel") { Components = { Kit.Tray() }, Children = { Coin(Palette.Gold, true, 48).At(new Vector2(0, 0.5f), 6, 0, 48, 48, new Vector2(0, 0.5f)), costText } }
-            .At(new Vector2(1, 0.5f), -12, 0, 180, 60, new Vector2(1, 0.5f));
-        var freePanel = new Element("FreePanel") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5) }, Children = { Kit.Text("Free", "<POPUP_BET_FREE>", KitText.Caption with { Size = 30, Color = Color.White }).Fill(8, 2, 8, 8) } }
-            .At(new Vector2(1, 0.5f), -16, 0, 150, 60, new Vector2(1, 0.5f));
+            .At(new Vector2(0, 1), 96, -14, 180, 56, new Vector2(0, 1));
+        var freePanel = new Element("FreePanel") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5) }, Children = { Kit.Text("Free", "<POPUP_BET_FREE>", KitText.Caption with { Size = 30, Color = Color.White }).With(FitText).Fill(8, 2, 8, 8) } }
+            .At(new Vector2(0, 1), 96, -14, 180, 56, new Vector2(0, 1));
+        var label = Kit.Text("Label", "<POPUP_BET_AUTODAUB>", KitText.Heading with { Size = 34, MinSize = KitText.Smallest }, TextAnchor.Left).With(FitText);
         var autoDaub = new Element("AutoDaub")
         {
             Components = { new Shape { Color = Palette.CreamDeep, Radius = 26, Lip = 5, Shade = 0.04f }, Kit.MakeButton(toggleAutoDaub) },
-            Children = { box, Kit.Text("Label", "<POPUP_BET_AUTODAUB>", KitText.Heading with { Size = 34 }, TextAnchor.Left).With(FitText).With(e => e.Get<Label>()!.Wrap = true).Fill(96, 0, 200, 4), costPanel, freePanel },
-        }.At(new Vector2(0.5f, 0), 0, 40, 440, 120, new Vector2(0.5f, 0));
+            Children = { box, label.At(Vector2.Zero, 96, 8, 324, 48, Vector2.Zero), costPanel, freePanel },
+        }.At(new Vector2(0.5f, 0), 0, 40, 440, 136, new Vector2(0.5f, 0));
 
         var perCard = Kit.Text("PerCard", "0", KitText.Heading with { Size = 40 }, TextAnchor.Right);
         var perCardRow = new Element("PerCardRow")
@@ -351,7 +353,7 @@ public static class BetsPopUpLayout
                 Coin(Palette.N, false, 46).At(new Vector2(1, 0.5f), -4, 0, 46, 46, new Vector2(1, 0.5f)),
                 perCard.Fill(200, 0, 60, 0),
             },
-        }.At(new Vector2(0.5f, 0), 0, 200, 420, 56, new Vector2(0.5f, 0));
+        }.At(new Vector2(0.5f, 0), 0, 214, 420, 56, new Vector2(0.5f, 0));
 
         var gems = Total("Gems", Palette.N, false);
         var coins = Total("Coins", Palette.Gold, true);
@@ -361,19 +363,26 @@ public static class BetsPopUpLayout
             Children =
             {
                 Kit.Text("Label", "<POPUP_BET_TOTAL>", KitText.Heading with { Size = 38 }).At(new Vector2(0.5f, 0), 0, 12, 400, 50, new Vector2(0.5f, 0)),
-                gems.Root.At(new Vector2(0.5f, 0), 0, 72, 380, 78, new Vector2(0.5f, 0)),
-                coins.Root.At(new Vector2(0.5f, 0), 0, 160, 380, 78, new Vector2(0.5f, 0)),
+                // The totals shown stand together in the middle of the room under the caption, so that the gems
+                // alone leave no empty half below them.
+                new Element("Rows")
+                {
+                    Components = { new ColumnLayout { Spacing = 10, ChildAlignment = Alignment.Center } },
+                    Children = { gems.Root.With(TotalRow), coins.Root.With(TotalRow) },
+                }.At(new Vector2(0.5f, 0), 0, 64, 380, 184, new Vector2(0.5f, 0)),
             },
-        }.At(new Vector2(0.5f, 0), 0, 280, 440, 256, new Vector2(0.5f, 0));
+        }.At(new Vector2(0.5f, 0), 0, 300, 440, 256, new Vector2(0.5f, 0));
 
-        var playButton = Kit.Button("Play", "<PLAY>", Tone.Positive, play, out var playText, 420, 130);
+        // The kit's own Play, as the lobby's room cards show it.
+        var playButton = Kit.Button("Play", "<PLAY>", Tone.Positive, play, 420, 130);
         playButton.At(new Vector2(0.5f, 1), 0, -20, 420, 130, new Vector2(0.5f, 1));
-        Themes.ThemeDress.Button(playButton, Themes.ThemeSourceEnum.Bet, 3, lip: 10, text: playText);
 
         coins.Root.Add(new Appear { From = 0.9f });
         var root = new Element("Side") { Children = { autoDaub, perCardRow, totals, playButton } };
         return new SideViews(root, autoDaub, check, noCheck, costPanel, freePanel, Text(costText), Text(perCard), gems, coins);
     }
+
+    static void TotalRow(Element row) => row.Add(new LayoutElement { PreferredWidth = 380, PreferredHeight = 78 });
 
     /// <summary>A total in two looks: a dark tray when it can be paid, a red one with a cross when it cannot.</summary>
     static TotalViews Total(string name, Color coin, bool star)

@@ -107,8 +107,10 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
         s.Parameters.BetParameters.SetAutoMark();
         SetBuyButton(true);
         new GEvent_InGameBuyAutoDaub { CalledNumbers = CalledSoFar(s), Description = "Auto-daub bought in game" }.FireEvent();
+        // Nothing was spent, so no "-0" and no coin fly from a free pill.
+        if (AutoCheckCost == 0) return;
         // From the price itself: the button's corner lies under the exit button.
-        var at = (FreeGO is { ActiveSelf: true } ? FreeGO : CostOkGO).WorldBounds.Center;
+        var at = CostOkGO.WorldBounds.Center;
         if (ScrollingTextParticleManager.GetInstance("default") is ScrollingTextParticleManager text)
             text.Animate(new ScrollingTextTargetParameters(at, at, 1, null, null)
             {

@@ -260,4 +260,38 @@ public sealed class BetsPopUpTests
             GameFlow_Template.i = null;
         }
     }
+
+    [Theory]
+    [InlineData(Quelt.Bingo.Localization.Language.English)]
+    [InlineData(Quelt.Bingo.Localization.Language.Spanish)]
+    [InlineData(Quelt.Bingo.Localization.Language.French)]
+    [InlineData(Quelt.Bingo.Localization.Language.German)]
+    [InlineData(Quelt.Bingo.Localization.Language.Italian)]
+    [InlineData(Quelt.Bingo.Localization.Language.Portuguese)]
+    [InlineData(Quelt.Bingo.Localization.Language.Russian)]
+    public void The_auto_daub_name_stands_whole_on_one_readable_line_clear_of_its_price(Quelt.Bingo.Localization.Language language)
+    {
+        using var rig = new BetsRig();
+        var bets = rig.Open();
+        try
+        {
+            Quelt.Bingo.Localization.Localization.ChangeLanguage(language);
+            Frames.RunFor(0.2);
+            Quelt.Engine.Ui.LayoutPass.Run(force: true);
+            var label = bets.AutoDaubPanel.Find("Label")!;
+            Assert.True(label.IsLive, label.Path);
+            var text = label.Get<Quelt.Engine.Ui.Label>()!;
+            var scale = label.WorldBounds.Height / label.LocalRect.Height;
+            Assert.Equal(1, text.LineCount);
+            Assert.True(text.TextSize.X <= label.LocalRect.Width + 0.5f, $"'{text.Text}' is {text.TextSize.X:0} wide in {label.LocalRect.Width:0}");
+            Assert.True(text.ShownSize * scale >= 14, $"'{text.Text}' at {text.ShownSize * scale:0.#} px");
+            var name = label.WorldBounds;
+            foreach (var price in new[] { bets.AutoDaubCostPanel, bets.AutoDaubFreePanel }.Where(p => p.IsLive))
+            {
+                var p = price.WorldBounds;
+                Assert.True(p.Y >= name.Bottom || p.X >= name.X + text.TextSize.X * scale, $"'{text.Text}' meets {price.Name}");
+            }
+        }
+        finally { Quelt.Bingo.Localization.Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.English); }
+    }
 }

@@ -20,7 +20,7 @@ public sealed class BallCallerUI : Component
     /// <summary>Shown in the empty ring and row until the first ball is called.</summary>
     public required Element Waiting;
     /// <summary>The history's sockets, where the called balls come to rest: shown once the caller has started.</summary>
-    public Element? Rack;
+    public required Element Rack;
 
     public bool initialized;
     public readonly List<Element> PositionsList = [];
@@ -149,7 +149,7 @@ public sealed class BallCallerUI : Component
         if (k < 0) BingoLog.Warning("La UI va mas avanzada que los datos! WTF!");
         UpdateCurrentUsedBallsPositions();
         Waiting.SetActive(usedBalls.Count == 0);
-        Rack?.SetActive(usedBalls.Count > 0);
+        Rack.SetActive(usedBalls.Count > 0);
     }
 
     public void AddBallToList(Ball ball)

@@ -321,8 +321,14 @@ public static partial class GameScreen
         return element;
     }
 
-    // A slim tag along a cell's foot, under its digits.
-    static Element Tag(string text, Tone tone, float width) => Kit.Badge(text, tone, width, 32).Place((114 - width) / 2, 75, width, 32);
+    // A slim tag along a cell's foot, under its digits, its word still at the readable size.
+    static Element Tag(string text, Tone tone, float width)
+    {
+        var tag = Kit.Badge(text, tone, out var label, width, 32).Place((114 - width) / 2, 75, width, 32);
+        label.Size = label.MaxSize = 22;
+        label.MinSize = KitText.Readable;
+        return tag;
+    }
 
     /// <summary>A card's number on a gold disc.</summary>
     static Element NumberDisc(string name, float side, float size, out Label label)

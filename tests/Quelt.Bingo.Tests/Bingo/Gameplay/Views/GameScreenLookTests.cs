@@ -65,6 +65,8 @@ public sealed class GameScreenLookTests
                 $"{mark.Name} at {r} leaves its cell {box}");
             var apart = r.Right <= ink.X || r.X >= ink.Right || r.Bottom <= ink.Y || r.Y >= ink.Bottom;
             Assert.True(apart, $"{mark.Name} at {r} covers the digits at {ink}");
+            foreach (var word in mark.GetAllInChildren<Label>())
+                Assert.True(word.ShownSize * scale >= 14 - 0.01f, $"{mark.Name} '{word.Text}' at {word.ShownSize * scale:0.#} px");
         }
     }
 }

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Quelt.Bingo.UI;
+
+namespace Quelt.Bingo.Tutorial;
+
+/// <summary>
+/// Keeps its element on <see cref="Anchor"/>'s screen position after each frame's update, so what a tutorial lays
+/// beside its target (a bubble, its button) stays there as the window changes shape; it moves no nearer the
+/// parent's sides than <see cref="Room"/> allows.
+/// </summary>
+public sealed class FollowAnchor : Component
+{
+    public required Element Anchor;
+
+    /// <summary>What the content needs round the element's point, in the parent's units: so far to either side, and so far above.</summary>
+    public Vector2 Room;
+
+    protected override void LateUpdate()
+    {
+        if (!Anchor.IsAlive() || Element.Parent is not { } parent) return;
+        Element.SetWorldPosition(Anchor.WorldPosition);
+        var width = parent.LocalRect.Width;
+        var at = Element.Position;
+        Element.Position = new Vector2(Math.Clamp(at.X, Room.X, MathF.Max(Room.X, width - Room.X)), MathF.Max(at.Y, Room.Y));
+    }
+}
