@@ -9,7 +9,7 @@ using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.Themes;
 
-/// <summary>The room's theme re-skins the game screen's buttons and the game screen's and bets pop-up's pictures as they open.</summary>
+/// <summary>The room's theme re-skins the game screen's and the bets pop-up's buttons and pictures as they open.</summary>
 [Collection("engine")]
 public sealed class ThemedScreensTests : IDisposable
 {
@@ -32,6 +32,7 @@ public sealed class ThemedScreensTests : IDisposable
         game.settingsColorDic.Add("SidePanel_TitleGradient", Glow);
         var bet = Source(3);
         bet.commonsSpriteDic!.Add("Currency_Gems", Gem);
+        bet.settingsStringDic!.Add("ButtonType3_TMP_Preset", "Kit_Edge_Danger");
         var room = new ThemeItem { themeID = "room", menuIcon = Icon };
         room.Sources.Add("Game", game);
         room.Sources.Add("Bet", bet);
@@ -77,14 +78,24 @@ public sealed class ThemedScreensTests : IDisposable
     }
 
     [Fact]
-    public void The_bets_pop_ups_gem_pictures_take_the_rooms_theme()
+    public void The_bets_pop_ups_play_button_and_gem_pictures_take_the_rooms_theme()
     {
         using var rig = new BetsRig();
         var bets = rig.Open();
+        AssertDressed(bets.Element.FindDeep("Side")!.Find("Play")!);
         var gems = bets.Element.FindDeep("GemsTotal")!.GetAllInChildren<ThemeImageSwitcher>();
         Assert.NotEmpty(gems);
         var expected = ThemeManager.GetTheme().GetElementSpriteByName("Currency_Gems", ThemeSourceEnum.Bet);
         Assert.NotNull(expected);
         Assert.All(gems, g => Assert.Equal(expected!.Name, g.imageToChange!.Sprite?.Name));
+    }
+
+    [Fact]
+    public void The_bets_pop_ups_play_caption_takes_the_rooms_text_preset()
+    {
+        using var rig = new BetsRig();
+        var bets = rig.Open();
+        var caption = bets.Element.FindDeep("Side")!.Find("Play")!.Find("Text")!.Get<Label>()!;
+        Assert.Equal("Kit_Edge_Danger", caption.Material);
     }
 }

@@ -373,9 +373,10 @@ public static class BetsPopUpLayout
             },
         }.At(new Vector2(0.5f, 0), 0, 300, 440, 256, new Vector2(0.5f, 0));
 
-        // The kit's own Play, as the lobby's room cards show it.
-        var playButton = Kit.Button("Play", "<PLAY>", Tone.Positive, play, 420, 130);
+        // The room's theme dresses Play as its type-3 button, as it dresses the game screen's buttons.
+        var playButton = Kit.Button("Play", "<PLAY>", Tone.Positive, play, out var playText, 420, 130);
         playButton.At(new Vector2(0.5f, 1), 0, -20, 420, 130, new Vector2(0.5f, 1));
+        Themes.ThemeDress.Button(playButton, Themes.ThemeSourceEnum.Bet, 3, lip: 10, text: playText);
 
         coins.Root.Add(new Appear { From = 0.9f });
         var root = new Element("Side") { Children = { autoDaub, perCardRow, totals, playButton } };

@@ -313,7 +313,7 @@ public static partial class GameScreen
         coin.Name = "Currency";
         extras.Children.Add([bingoMark, gift, instant, coin]);
         extras.SetActive(false);
-        var freeMark = Tag("<CELL_FREE>", Tone.Positive, 90);
+        var freeMark = Tag("<CELL_FREE>", Tone.Positive, 110); // room for "GRATIS" and "OFFERT" at the readable size
         freeMark.SetActive(false);
         var view = new CardBoardNumber { myImage = shape, baseColor = tint, numberText = number, daub = daub, extrasImage = extras, TopRightImage = freeMark, freeStar = star };
         var element = new Element("Cell") { Components = { shape, view } };
