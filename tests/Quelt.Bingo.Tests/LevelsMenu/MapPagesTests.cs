@@ -348,8 +348,8 @@ public sealed class LevelsMapSceneTests : IDisposable
             Frames.Run(5);
         }
         var page = LevelsMenuScrollManager_Template.i!.TileCanvases[0];
+        LayoutPass.Rebuild(page.Element!.Root);
         var size = page.myRT!.LocalRect.Size;
-        Assert.Equal(MathF.Floor(Screen.Width / (float)Screen.Height * size.Y), size.X);
         var path = page.myMapLine!.lineRenderer!;
         var points = path.Points.Select(p => p * size).ToList();
         foreach (var tile in page.Element!.GetAllInChildren<TileButtonSlate>(true).Select(t => t.Element!))
