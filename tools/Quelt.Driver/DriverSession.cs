@@ -30,6 +30,9 @@ public sealed class DriverSession : IDisposable
     /// <summary>The run's seed, which the monkey's choices follow too.</summary>
     public int Seed { get; }
 
+    /// <summary>The shared server's HOST:PORT list the game was started with (--server), or null.</summary>
+    public string? Server { get; init; }
+
     /// <summary>Called just before the driver answers a sheet or a tutorial by itself, while it still shows: the tour pictures it there.</summary>
     public Action? BeforeAnswer { get; set; }
 

@@ -28,7 +28,7 @@ static int Drive(GameOptions options, TextWriter answers)
 {
     using var setup = GameSetup.Open(options, headless: true, options.Size.Width, options.Size.Height);
     using var host = new HeadlessHost(setup.Lifecycle, realTime: options.Server != null);
-    using var session = new DriverSession(host, options.Seed!.Value, answers);
+    using var session = new DriverSession(host, options.Seed!.Value, answers) { Server = options.Server };
     setup.Boot();
     host.Step();
     setup.Lifecycle.Started();

@@ -1,13 +1,16 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
+using Quelt.Bingo.Localization;
 using Quelt.Engine.Text;
 
 namespace Quelt.Driver;
 
 /// <summary>
 /// The visible texts that a player would find too small or spilling: a glyph run under 14 pixels in the default
-/// 1280x720 window (scaled to the window's height at other sizes), or a text wider or taller than its element.
+/// 1280x720 window (scaled to the window's height at other sizes), or a text wider or taller than its element; and,
+/// in another language than English, a text of words that the view still shows exactly as in English.
 /// </summary>
-public static class TextAudit
+public static partial class TextAudit
 {
     public const float SmallestPixels = 14;
     const float DefaultHeight = 720;
@@ -38,6 +41,59 @@ public static class TextAudit
         if (layout.Width > rect.X + Slack || ink > rect.Y + Slack)
             faults.Add(new Fault(e.Path, text, $"{layout.Width:0}x{ink:0} in {rect.X:0}x{rect.Y:0}"));
     }
+
+    /// <summary>The visible texts of the view as it stands, by element path, as the player reads them (no markup, one line).</summary>
+    public static Dictionary<string, string> Shown()
+    {
+        var shown = new Dictionary<string, string>();
+        foreach (var e in Scenery.Visible())
+            if (e.Get<Label>() is { IsActiveAndEnabled: true, Text.Length: > 0 } label && label.Color.A > 0.05f)
+                shown.TryAdd(e.Path, label.Layout.PlainText.ReplaceLineEndings(" ").Trim());
+        return shown;
+    }
+
+    /// <summary>
+    /// What shows in <paramref name="language"/> word for word as the same element showed it in English: a text of
+    /// words that was not put through the player's language, or does not follow a change of it. Left out are texts
+    /// without a word (numbers, "x2"), names that players and bots carry, and texts that the table itself writes
+    /// the same in both languages ("OK", "Shop" in German, the game's name), with whatever fills their "#1#".
+    /// </summary>
+    public static List<Fault> Untranslated(IReadOnlyDictionary<string, string> english, IReadOnlyDictionary<string, string> shown, Language language)
+    {
+        var same = SameAsEnglish(language);
+        return [.. shown
+            .Where(p => english.TryGetValue(p.Key, out var e) && e == p.Value && Word().IsMatch(p.Value) && !IsName(p.Key)
+                && !SameEverywhere.Contains(p.Value) && !same.Any(r => r.IsMatch(p.Value)))
+            .Select(p => new Fault(p.Key, p.Value, "shows its English text"))];
+    }
+
+    // The game's own call, which every language shouts as it is.
+    static readonly HashSet<string> SameEverywhere = ["BINGO!", "BINGO!!"];
+
+    // A name field or a name tag: what players and bots call themselves is theirs, in every language.
+    static bool IsName(string path) => path.EndsWith("/Name", StringComparison.Ordinal) || path.Contains("/Name/", StringComparison.Ordinal);
+
+    // The table's texts that a language writes as English does, each as a whole-text pattern in which a marker
+    // stands for anything, read regardless of case (a label may show its text in capitals).
+    static List<Regex> SameAsEnglish(Language language)
+    {
+        var patterns = new List<Regex>();
+        foreach (var row in Localization.GetDictionary()?.Values ?? Enumerable.Empty<LocalizationRow>())
+        {
+            if (!row.TryGetValue(Language.English, out var en) || !row.TryGetValue(language, out var other) || en != other) continue;
+            var text = Localization.Substitute(en, null).ReplaceLineEndings(" ").Trim();
+            var pattern = Marker().Replace(Regex.Escape(text), ".*");
+            patterns.Add(new Regex("^" + pattern + "$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant | RegexOptions.Singleline));
+        }
+        return patterns;
+    }
+
+    [GeneratedRegex(@"\p{L}{2,}")]
+    private static partial Regex Word();
+
+    // "#1#" as Regex.Escape writes it.
+    [GeneratedRegex(@"\\\#\d\\\#|\#\d\#")]
+    private static partial Regex Marker();
 
     // The block's height less the air that a line box keeps above its tallest letters and below its descenders,
     // which no glyph fills: what a player sees of the text.

@@ -157,10 +157,11 @@ public sealed class DailyGiftSlate : Component
 
     static string AmountText(RewardData reward, bool video, bool small)
     {
-        if (small && !video && reward.Currency_Key == "Booster") return BoosterDuration(reward.Amount);
-        var amount = (video ? reward.VideoRewarded_Amount : reward.Amount).ToString("N0", CultureInfo.CurrentCulture);
-        return (reward.HasPlus ? "+" : "") + amount;
+        if (IsDuration(reward, video, small)) return BoosterDuration(reward.Amount);
+        return (reward.HasPlus ? "+" : "") + Localization.Number(video ? reward.VideoRewarded_Amount : reward.Amount);
     }
+
+    static bool IsDuration(RewardData reward, bool video, bool small) => small && !video && reward.Currency_Key == "Booster";
 
     /// <summary>A reward's icon and amount; one whose picture is missing is left out and logged.</summary>
     static Element? RewardSlate(RewardData reward, DailyGiftStateEnum state, bool video, float size, bool small)
@@ -178,6 +179,8 @@ public sealed class DailyGiftSlate : Component
         var caption = AmountText(reward, video, small);
         var text = Kit.Text("Amount", caption, (grey ? KitText.Heading : KitText.OnDark) with { Size = MathF.Max(26, size * 0.42f) });
         text.Get<Label>()!.BestFit = true;
+        // A number follows the language's way of grouping its thousands.
+        if (!IsDuration(reward, video, small)) NumberText.Show(text.Get<Label>()!, video ? reward.VideoRewarded_Amount : reward.Amount, reward.HasPlus ? "+" : "");
         var compact = size < 50;
         // Beside a small icon the amount stands as tall as the icon; under a large one it takes half its height.
         var height = compact ? size : size * 0.5f;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Quelt.Bingo.DailyGift;
 using Quelt.Bingo.Foundation;
@@ -10,6 +9,7 @@ using Quelt.Engine.Ui.Layout;
 
 namespace Quelt.Bingo.DailyTasks;
 
+using NumberText = Quelt.Bingo.Localization.NumberText;
 using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 /// <summary>
@@ -51,7 +51,7 @@ public sealed class DailyTaskRewardSlate : Component
     public void Initialize(RewardData data)
     {
         myData = data;
-        myAmountText.Text = data.Amount.ToString("N0", CultureInfo.InvariantCulture);
+        NumberText.Show(myAmountText, data.Amount);
         myAmountText.Color = AmountColor(data);
         ShineAnim.ShineImage ??= rewardImage;
         if (data.HasShineAnim && ShineAnim.ShineImage != null && ShineCor is not { IsRunning: true } && Element.IsLive) ShineCor = StartRoutine(Shine());

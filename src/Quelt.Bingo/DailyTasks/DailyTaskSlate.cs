@@ -46,6 +46,15 @@ public sealed class DailyTaskSlate : Component
         FillRewards(myRewards);
     }
 
+    protected override void OnEnable() => Localization.OnLanguageChange += Reword;
+
+    protected override void OnDisable() => Localization.OnLanguageChange -= Reword;
+
+    void Reword(Quelt.Bingo.Localization.Language _)
+    {
+        if (myTask != null) Description.Text = Describe(myTask);
+    }
+
     /// <summary>The kind's text with the goal as its argument.</summary>
     public static string Describe(DailyTask task) =>
         Localization.Translate(task.TextKey, [task.parameter.ToString(CultureInfo.InvariantCulture)]);

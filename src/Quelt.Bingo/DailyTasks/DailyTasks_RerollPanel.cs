@@ -1,8 +1,9 @@
 using System.Collections;
-using System.Globalization;
 using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.DailyTasks;
+
+using NumberText = Quelt.Bingo.Localization.NumberText;
 
 /// <summary>
 /// Asks whether to swap a task for its price. Answers count only once it has opened; the answer reaches the
@@ -27,7 +28,7 @@ public sealed class DailyTasks_RerollPanel : Component
     public void Initialize(RewardData cost, DailyTask task, Action<bool, DailyTask?> callback)
     {
         RerollCandidate = task;
-        costText.Text = cost.Amount.ToString("N0", CultureInfo.InvariantCulture);
+        NumberText.Show(costText, cost.Amount);
         if (DailyGift.RewardIcon.Make("Daily_", cost.Sprite_Key, 56) is { } icon)
         {
             foreach (var old in CostIcon.Children.ToList()) old.Destroy();

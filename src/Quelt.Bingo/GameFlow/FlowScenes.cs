@@ -152,8 +152,8 @@ public static class FlowScenes
     internal static Element LobbyRoot(out Element toast)
     {
         var menu = new MenuController();
-        toast = ToastView().At(new Vector2(0.5f, 0), 0, 142, 760, 84, new Vector2(0.5f, 0));
-        // Under the top bar, over the page dots: a notice covers none of the lobby's buttons.
+        // Over the centre room's picture: a notice covers none of the lobby's buttons, nor the page dots.
+        toast = ToastView().At(new Vector2(0.5f, 0.5f), Rooms.LobbyLayout.CarouselShift, -40, 700, 84);
         Element? settings = null;
         settings = RoundButton("Settings", Gold, FlowIconKind.Gear, () => { SettingsTarget.Target = settings?.WorldPosition; menu.ShowSettings(); })
             .At(new Vector2(1, 0.5f), -24, 0, 104, 104, new Vector2(1, 0.5f));

@@ -76,7 +76,11 @@ public sealed class Localization
         var remote = remoteRows == null ? null : LoadCSVLoader.ParseRemote(remoteRows);
         dict = LoadCSVLoader.MergeLocalizationDict(remote?.Table, builtIn);
         AvalaibleLanguages = LoadCSVLoader.MergeAvalaibleLanguage(remote?.Languages, builtInLanguages);
+        Quelt.Platform.Share.SheetWords.Install(SheetWord);
     }
+
+    // The desktop's own sheets word themselves through the same table: a key's text, or null for any other text.
+    static string? SheetWord(string key) => key.Length > 0 && KeyExists(key) ? TranslateNoError(key) : null;
 
     static void SelectStartLanguage(Language chosen, bool isNewProfile, Action<Language> changeLanguageTo)
     {
@@ -124,6 +128,7 @@ public sealed class Localization
         if (language == prefs.selectedLanguage) return;
         prefs.selectedLanguage = language;
         OnLanguageChange?.Invoke(language);
+        Quelt.Platform.Share.SheetWords.LanguageChanged();
     }
 
     public static void ChangeLanguage(string name) => ChangeLanguage(StringToLanguage(name));
@@ -152,6 +157,22 @@ public sealed class Localization
         if (!row.TryGetValue(SelectedLanguage, out var text) && !row.TryGetValue(Fallback, out text)) text = key;
         return Substitute(text, null);
     }
+
+    /// <summary>A whole number with its thousands grouped as the selected language groups them: "1,000", "1.000", "1 000".</summary>
+    public static string Number(long value) => value.ToString("N0", NumberFormat(SelectedLanguage));
+
+    // Written out here rather than asked of the system's cultures, so every machine groups alike; the space is a
+    // no-break one, so a number never breaks over two lines.
+    static System.Globalization.NumberFormatInfo NumberFormat(Language language) => new()
+    {
+        NumberGroupSeparator = language switch
+        {
+            Language.English or Language.Unknown => ",",
+            Language.French or Language.Russian => "\u00A0",
+            _ => ".",
+        },
+        NumberDecimalSeparator = language is Language.English or Language.Unknown ? "." : ",",
+    };
 
     public static string Substitute(string text, IReadOnlyList<string>? list)
     {

@@ -45,12 +45,14 @@ public static class MarketStore
         });
     }
 
+    // Keys, which the sheet shows in the language of the moment; an offer's name is worded afresh each time.
     static StoreSheetTexts SheetTexts() => new()
     {
-        Title = Localization.TranslateNoError("<STORE_SHEET_TITLE>"),
-        Notice = Localization.TranslateNoError("<STORE_SHEET_NOTICE>"),
-        Buy = Localization.TranslateNoError("<BUY>"),
-        Cancel = Localization.TranslateNoError("<CANCEL>"),
+        Title = "<STORE_SHEET_TITLE>",
+        Notice = "<STORE_SHEET_NOTICE>",
+        Buy = "<BUY>",
+        Cancel = "<CANCEL>",
+        ProductTitle = id => IAPIds.IAPs.Values.FirstOrDefault(o => o.id == id) is { } offer ? Title(offer) : null,
     };
 
     static List<ProductDefinition> Products() =>
@@ -77,7 +79,7 @@ public static class MarketStore
     /// <summary>Whether the offer can be bought now: a real-money offer whose price the store told.</summary>
     public static bool CanPurchase(UnProductedIAP offer) => IsReady && offer.initialized && offer.hasProduct && offer.id.Length > 0;
 
-    /// <summary>Asks the store for a product; the practice store's sheet speaks the language of the moment.</summary>
+    /// <summary>Asks the store for a product; the practice store's sheet speaks the player's language, and follows it.</summary>
     public static void Purchase(string productId)
     {
         if (Service is PracticeStore practice) practice.Texts = SheetTexts();

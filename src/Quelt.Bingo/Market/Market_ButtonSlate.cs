@@ -1,10 +1,10 @@
 using System.Collections;
-using System.Globalization;
 using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Player;
 
 namespace Quelt.Bingo.Market;
 
+using NumberText = Quelt.Bingo.Localization.NumberText;
 using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 
 public enum SlateHighlighted
@@ -84,7 +84,7 @@ public sealed class Market_ButtonSlate : Component
     {
         singleReward.Element.SetActive(true);
         multiReward.Element.SetActive(false);
-        singleReward.AmountText.Text = Amount(offer.Rewards[0].Amount);
+        NumberText.Show(singleReward.AmountText, offer.Rewards[0].Amount);
         singleReward.ShowUnit(offer.Rewards[0].Currency_Key);
         singleReward.NormalRewards.Show(offer.Sprite_Key);
         singleReward.ShineRewards.Show(offer.Sprite_Key);
@@ -100,7 +100,8 @@ public sealed class Market_ButtonSlate : Component
         for (var i = 0; i < Math.Min(multiReward.Slates.Count, ordered.Count); i++)
         {
             multiReward.Slates[i].Element.SetActive(true);
-            multiReward.Slates[i].Show(ordered[i].Currency_Key, "<size=60%>x</size>" + Amount(ordered[i].Amount));
+            multiReward.Slates[i].Show(ordered[i].Currency_Key);
+            if (multiReward.Slates[i].myAmountText is { } amount) NumberText.Show(amount, ordered[i].Amount, "<size=60%>x</size>");
         }
     }
 
@@ -108,7 +109,6 @@ public sealed class Market_ButtonSlate : Component
     public static List<RewardData> InMarketOrder(List<RewardData> rewards) =>
         [.. NewMarket.MULTI_REWARD_ORDER.SelectMany(currency => rewards.Where(r => r.Currency_Key == currency))];
 
-    static string Amount(int amount) => amount.ToString("N0", CultureInfo.CurrentCulture);
 
     void SetPrice(UnProductedIAP offer)
     {
@@ -119,7 +119,7 @@ public sealed class Market_ButtonSlate : Component
         {
             var cost = offer.Cost[0];
             CurrencyExchangeImage.Sprite = ImageDictionary.GetImage("Market_" + cost.Currency_Key);
-            CurrencyExchangeText.Text = Amount(cost.Amount);
+            NumberText.Show(CurrencyExchangeText, cost.Amount);
             UpdateAffordability();
         }
         else RealMoneyText.Text = offer.Price_string;

@@ -17,7 +17,7 @@ public static class PopUpContent
         Presets =
         [
             .. ExtraPresets,
-            new PopUpPreset(isDefault: true) { TitleText = "<POPUP_DEFAULT_TITLE>", ContentText = "<POPUP_DEFAULT_TEXT>" },
+            new PopUpPreset(isDefault: true) { TitleText = "<POPUP_DEFAULT_TITLE>", ContentText = "<POPUP_DEFAULT_TEXT>", OkText = "<OK>" },
             new PopUpPreset
             {
                 Alias = "Exit_PopUp", Type = PopUpType.YesNoPanel, TitleText = "<EXIT_TITLE>", ContentText = "<EXIT_TEXT>",

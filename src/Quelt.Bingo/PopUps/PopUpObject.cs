@@ -58,6 +58,16 @@ public class PopUpObject : Component
     /// <summary>Translates preset texts; the localization sets this, the key itself comes back otherwise.</summary>
     public static Func<string, string> Translate { get; set; } = Localization.TranslateNoError;
 
+    protected override void OnEnable() => Localization.OnLanguageChange += Reword;
+
+    protected override void OnDisable() => Localization.OnLanguageChange -= Reword;
+
+    // An open pop-up says the same again in the new language.
+    void Reword(Quelt.Bingo.Localization.Language _)
+    {
+        if (InUse && myConfig != null) ShowTexts(myConfig);
+    }
+
     public virtual void Show(PopUpPreset pc) => Show(pc, pc.ResponseCallback);
 
     public virtual void Show(PopUpPreset pc, Action<PopUpResponse>? response)

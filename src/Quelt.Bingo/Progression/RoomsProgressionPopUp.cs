@@ -22,7 +22,7 @@ using GameFlow = Quelt.Bingo.GameFlow.GameFlow;
 public sealed class RoomsProgressionPopUp : AdvancedPopUp
 {
     public const string BackgroundUser = "RoomProgressionPopUp";
-    const float LineHeight = 34, LineSpacing = 6, InfoTop = 84;
+    const float LineHeight = 34, LineSpacing = 6, InfoTop = 84, MarkWidth = 110, InfoWidth = 180;
 
     public required Template_Animation_UIPanel animPanel;
     public required Label roomLevelText;
@@ -85,15 +85,13 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
     {
         var info = Kit.Column(LineSpacing, [.. InfoLines(bingos, rewards)]);
         info.Get<ColumnLayout>()!.ChildAlignment = Alignment.Top;
-        info.AnchorMin = new Vector2(0, 0);
-        info.AnchorMax = new Vector2(1, 0);
-        info.Pivot = new Vector2(0.5f, 0);
-        info.Position = new Vector2(0, InfoTop);
-        info.Size = new Vector2(0, 200);
         // The last level's mark reads "Max" in the player's language; the element keeps the name "LevelMax".
-        var mark = Kit.Badge(level == "Max" ? "<ROOMINFO_MAX>" : level, bingos == null ? Tone.Positive : Tone.Special, 110, 52);
+        var mark = Kit.Badge(level == "Max" ? "<ROOMINFO_MAX>" : level, bingos == null ? Tone.Positive : Tone.Special, MarkWidth, 52);
         // A level's mark stands on its divider; the last one ends with the bar instead of hanging past it.
-        mark.At(new Vector2(1, 0), 0, -62, 110, 52, new Vector2(level == "Max" ? 1 : 0.5f, 0));
+        var markCentre = level == "Max" ? -MarkWidth / 2 : 0;
+        mark.At(new Vector2(1, 0), markCentre, -62, MarkWidth, 52, new Vector2(0.5f, 0));
+        // A level's column stands under its mark, so each reward reads as the level's it is.
+        info.At(new Vector2(1, 0), markCentre, InfoTop, InfoWidth, 200, new Vector2(0.5f, 0));
         var tick = new Element("Tick") { Components = { new Fill { Color = Palette.Ink.WithAlpha(0.35f) } } }.At(new Vector2(1, 0.5f), 0, 0, 4, 56);
         // The last section ends where the bar's rounded end does: no divider there.
         tick.SetActive(level != "Max");

@@ -25,7 +25,7 @@ public static class LobbyLayout
     const float RestingScale = 0.74f;
 
     /// <summary>How far right of the window's middle the centred page stands (layout units).</summary>
-    const float CarouselShift = 140;
+    internal const float CarouselShift = 140;
 
     static bool registered;
 

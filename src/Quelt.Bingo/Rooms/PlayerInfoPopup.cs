@@ -76,8 +76,18 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
         nextRoomGO.SetActive(next != null);
         if (next == null) return;
         roomIconImage.Sprite = ThemeManager.GetTheme(next.ThemeID).MenuIcon;
+        ShowNextRoom();
+    }
+
+    void ShowNextRoom()
+    {
+        if (RoomsManager.GetNextLockedRoom() is not { } next) return;
         unlockText.Text = RoomNames.Of(next) + "\n" + Localization.Substitute(Localization.TranslateNoError("<LOBBY_ROOM_UNLOCK>"), [next.r.ToString(CultureInfo.InvariantCulture)]);
     }
+
+    protected override void OnEnable() => Localization.OnLanguageChange += Reword;
+
+    void Reword(Quelt.Bingo.Localization.Language _) => ShowNextRoom();
 
     static Element RewardSlate(RewardData reward)
     {
@@ -110,6 +120,7 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
 
     protected override void OnDisable()
     {
+        Localization.OnLanguageChange -= Reword;
         StopListening();
         playerNameText.EndEdit -= NameEdited;
     }

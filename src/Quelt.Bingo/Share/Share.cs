@@ -32,8 +32,8 @@ public sealed class Share : Share_Template
     public static void DoShareTEXT()
     {
         var subject = Localization.Translate("<GAME_NAME>");
-        var text = Localization.Translate("<SHARE_TEXT>", [subject, StoreLink]);
-        Share(subject, subject, text);
+        string Text() => Localization.Translate("<SHARE_TEXT>", [subject, StoreLink]);
+        Share(subject, subject, Text(), Text);
         new GEvent_Share(false).FireEvent();
         ValidateShareQuests();
     }

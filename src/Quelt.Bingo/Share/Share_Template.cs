@@ -17,6 +17,10 @@ public abstract class Share_Template : Component
     /// <summary>Opens the share sheet with a subject, a title and a text.</summary>
     public static void Share(string subject, string title, string text) => ShareServices.Sheet.Share(new ShareRequest(subject, title, text));
 
+    /// <summary>The same, with <paramref name="words"/> wording the text again for a sheet that shows it while the language changes.</summary>
+    public static void Share(string subject, string title, string text, Func<string> words) =>
+        ShareServices.Sheet.Share(new ShareRequest(subject, title, text) { Words = words });
+
     /// <summary>
     /// The rectangle on the screen, in pixels, that a capture takes: a size of 0 or less, or beyond the screen, is
     /// the screen's; an origin off the screen is 0; then the rectangle is cut at the screen's edges.

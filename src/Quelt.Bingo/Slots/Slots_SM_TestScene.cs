@@ -15,11 +15,20 @@ public sealed class Slots_SM_TestScene : Component
     public SlotResultsData? LastResult { get; private set; }
 
     // Until the first spin the line says how to spin; from then on it tells each spin.
-    protected override void Awake() => ResultText.Text = Localization.TranslateNoError("<SLOTS_HINT>");
+    protected override void Awake() => Show(() => Localization.TranslateNoError("<SLOTS_HINT>"));
+
+    protected override void OnEnable() => Localization.OnLanguageChange += Reword;
+
+    protected override void OnDisable() => Localization.OnLanguageChange -= Reword;
+
+    // The line says the same again in the new language.
+    void Reword(Quelt.Bingo.Localization.Language _) => ResultText.Text = wording();
+
+    Func<string> wording = () => "";
 
     public void Roll()
     {
-        if (manager.CurrentState is SM_State.Stopped or SM_State.Reward) ResultText.Text = Localization.TranslateNoError("<SLOTS_SPINNING>");
+        if (manager.CurrentState is SM_State.Stopped or SM_State.Reward) Show(() => Localization.TranslateNoError("<SLOTS_SPINNING>"));
         manager.RollAndWaitTime(Finished);
     }
 
@@ -29,14 +38,19 @@ public sealed class Slots_SM_TestScene : Component
         if (result.HasReward && result.RewardData is [var first, ..])
         {
             Trace.Log("====>>> Premio! " + result.ComboData + " reward: " + Player.RewardData.SerializeRewards([first]));
-            Show(Localization.Translate("<SLOTS_WIN>", [first.Amount.ToString(CultureInfo.InvariantCulture)]));
+            var amount = first.Amount.ToString(CultureInfo.InvariantCulture);
+            Show(() => Localization.Translate("<SLOTS_WIN>", [amount]));
         }
         else
         {
             Trace.Log("====>>> Fail: " + result.ComboData);
-            Show(Localization.TranslateNoError("<SLOTS_LOSE>"));
+            Show(() => Localization.TranslateNoError("<SLOTS_LOSE>"));
         }
     }
 
-    void Show(string text) => ResultText.Text = text;
+    void Show(Func<string> words)
+    {
+        wording = words;
+        ResultText.Text = words();
+    }
 }

@@ -35,12 +35,12 @@ public static class LookSample
             CurrentBall(),
             BingosLeft(),
             Place(Kit.Counter("Coins", "1,250", 250, 66), 1650, 40),
-            Place(MiniCard("Card3", "CARD 3", 0), 24, 218),
-            Place(MiniCard("Card4", "CARD 4", 1), 24, 543),
+            Place(MiniCard("Card3", 3, 0), 24, 218),
+            Place(MiniCard("Card4", 4, 1), 24, 543),
             Place(Card("Card1", LeftCard, LeftDaubs), 322, 218),
             Place(Card("Card2", RightCard, RightDaubs), 982, 218),
             Players(),
-            Place(Kit.Button("Swap", "SWAP", Tone.Quiet, () => { }, 270, 108), 24, 936),
+            Place(Kit.Button("Swap", "<GAME_SWAP>", Tone.Quiet, () => { }, 270, 108), 24, 936),
             Place(Kit.Button("Bingo1", "BINGO!", Tone.Primary, () => { }, 408, 112), 432, 936),
             Place(Kit.Button("Bingo2", "BINGO!", Tone.Primary, () => { }, 408, 112), 1092, 936),
             Boost(),
@@ -122,19 +122,22 @@ public static class LookSample
 
     static Element BingosLeft()
     {
-        var panel = Box("BingosLeft", 1366, 40, 248, 122, Kit.Tray(28));
-        var title = Kit.Text("Title", "BINGOS LEFT", KitText.Caption with { Color = Palette.Gold, Size = 28 });
-        title.Fill(10, 12, 10, 70);
+        var panel = Box("BingosLeft", 1356, 40, 264, 122, Kit.Tray(28));
+        var title = Kit.Text("Title", "<GAME_BINGOS_LEFT>", KitText.Caption with { Color = Palette.Gold, Size = 28 });
+        // A longer language's words shrink to the panel, down to the kit's smallest size.
+        title.Get<Label>()!.BestFit = true;
+        title.Fill(4, 12, 4, 70);
         var count = Kit.Text("Count", "12", KitText.OnDark with { Size = 58 });
         count.Fill(10, 44, 10, 8);
         panel.Children.Add([title, count]);
         return panel;
     }
 
-    static Element MiniCard(string name, string title, int pattern)
+    static Element MiniCard(string name, int number, int pattern)
     {
         var card = Box(name, 0, 0, 270, 292, new Shape { Color = Palette.Purple, Radius = 26, Lip = 8, ShadowBlur = 14, ShadowOffset = 8, OutlineWidth = 3, OutlineColor = Palette.PurpleLight, Shade = 0.1f });
-        var heading = Kit.Text("Title", title, KitText.Caption with { Color = Color.White, Size = 28 });
+        var heading = Kit.Text("Title", "", KitText.Caption with { Color = Color.White, Size = 28 });
+        heading.Add(new Localization.LocalizationText { Key = "<GAME_CARD_N>", oldArguments = [number.ToString(System.Globalization.CultureInfo.InvariantCulture)] });
         heading.Fill(10, 4, 10, 246);
         var inside = new Element("Inside") { Components = { new Shape { Color = Palette.Cream, Radius = 16, Shade = 0 }, new GridLayout { CellSize = new Vector2(34, 34), Spacing = new Vector2(10, 10), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 5, Padding = new Edges(16), ChildAlignment = Alignment.Center } } };
         inside.Fill(14, 52, 14, 24);
@@ -213,7 +216,7 @@ public static class LookSample
         button.Fill(14, 14, 14, 14);
         var star = Kit.Star(96);
         star.At(new Vector2(0.5f, 0.5f), 0, -34, 96, 96);
-        var text = Kit.Text("Text", "BOOST", KitText.Button with { Size = 42 });
+        var text = Kit.Text("Text", "<BOOSTER_BOOST>", KitText.Button with { Size = 42 });
         text.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);
         text.Fill(10, 116, 10, 30);
         button.Children.Add([star, text]);

@@ -26,11 +26,28 @@ public sealed class GenericInfoPopUp : AdvancedPopUp
 
     public static bool IsOpen => PopUp_Template.IsAdvancedPopUpActive(Alias);
 
-    public static void OpenGenericInfoPopUp(string t, List<GenericInfoItem>? list)
+    // The title as given: a key is worded again when the language changes while the pop-up shows.
+    static Localization.LocalizableString titleSource;
+
+    public static void OpenGenericInfoPopUp(string t, List<GenericInfoItem>? list) => OpenGenericInfoPopUp((Localization.LocalizableString)t, list);
+
+    /// <summary>The same, with a title that may be a key, shown in the player's language and following it.</summary>
+    public static void OpenGenericInfoPopUp(Localization.LocalizableString t, List<GenericInfoItem>? list)
     {
-        title = t;
+        titleSource = t;
+        title = t.GetString();
         items = list;
         PopUp_Template.ShowAdvancedPopUp(Alias);
+    }
+
+    protected override void OnEnable() => Localization.Localization.OnLanguageChange += Reword;
+
+    protected override void OnDisable() => Localization.Localization.OnLanguageChange -= Reword;
+
+    void Reword(Localization.Language _)
+    {
+        title = titleSource.GetString();
+        foreach (var l in titleText) l.Text = title;
     }
 
     public override void InitializePopUp()

@@ -8,5 +8,5 @@ public sealed class GenericInfoPopUpButton : Component
     public LocalizableString Title;
     public List<GenericInfoItem> Items = [];
 
-    public void LaunchGenericInfoPopUp() => GenericInfoPopUp.OpenGenericInfoPopUp(Title.GetString(), Items);
+    public void LaunchGenericInfoPopUp() => GenericInfoPopUp.OpenGenericInfoPopUp(Title, Items);
 }

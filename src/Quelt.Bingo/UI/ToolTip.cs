@@ -21,4 +21,8 @@ public sealed class ToolTip : Component
     {
         TooltipPopUp.LaunchTooltip(text, target.WorldPosition, Vector2.Zero, target.WorldBounds.Height / 2);
     }
+
+    /// <summary>The same, with a text that <paramref name="words"/> gives, again after a change of language while it shows.</summary>
+    public static void ShowTooltip(Func<string> words, Element target) =>
+        TooltipPopUp.LaunchTooltip(words, target.WorldPosition, Vector2.Zero, target.WorldBounds.Height / 2);
 }

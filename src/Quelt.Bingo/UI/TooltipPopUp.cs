@@ -28,39 +28,64 @@ public sealed class TooltipPopUp : Component
     public required Label textTop, textBottom;
     public required CanvasGroup group;
 
+    // What words the open tooltip, for one whose text follows a change of language; null: its text stays.
+    static Func<string>? words;
+
     /// <summary>
     /// Opens the bubble at <paramref name="pos"/> (screen pixels) moved by <paramref name="offset"/>. A target
     /// <paramref name="reach"/> pixels tall above and below that point is pointed at by its edge on the bubble's side,
     /// so that the bubble and its tip cover none of it.
     /// </summary>
-    public static void LaunchTooltip(string? t, Vector2 pos, Vector2 offset, float reach = 0)
+    public static void LaunchTooltip(string? t, Vector2 pos, Vector2 offset, float reach = 0) => Launch(t, null, pos, offset, reach);
+
+    /// <summary>A tooltip that <paramref name="wording"/> words, and words again when the language changes while it shows.</summary>
+    public static void LaunchTooltip(Func<string> wording, Vector2 pos, Vector2 offset, float reach = 0) => Launch(wording(), wording, pos, offset, reach);
+
+    static void Launch(string? t, Func<string>? wording, Vector2 pos, Vector2 offset, float reach)
     {
         if (string.IsNullOrEmpty(t)) return;
         if (!isOpened)
         {
-            Commit(t, pos, offset, reach);
+            Commit(t, wording, pos, offset, reach);
             return;
         }
         closedPopUp.Clear();
         void Deferred()
         {
             closedPopUp.Remove(Deferred);
-            Commit(t, pos, offset, reach);
+            Commit(t, wording, pos, offset, reach);
         }
         closedPopUp.Add(Deferred);
         ForceClose();
     }
 
-    static void Commit(string t, Vector2 pos, Vector2 o, float r)
+    static void Commit(string t, Func<string>? wording, Vector2 pos, Vector2 o, float r)
     {
         TooltipPopUp.offset = o;
         reach = r;
         screenPos = pos;
-        text = t;
+        text = wording?.Invoke() ?? t;
+        words = wording;
         (open.IsAlive() ? open! : Create()).InitializePopUp();
     }
 
     public static void ForceClose() => forceCloseAction?.Invoke();
+
+    protected override void OnEnable() => Localization.Localization.OnLanguageChange += Reword;
+
+    protected override void OnDisable() => Localization.Localization.OnLanguageChange -= Reword;
+
+    // The open bubble takes the new words and fits them again where it stands.
+    void Reword(Localization.Language _)
+    {
+        if (!isOpened || words == null) return;
+        text = words();
+        textTop.Text = text;
+        textBottom.Text = text;
+        LayoutPass.Run(true);
+        if (topGO.ActiveSelf) FixPanel(topBubbleRT, topBubbleRT_maxWidth);
+        else FixPanel(bottomBubbleRT, bottomBubbleRT_maxWidth);
+    }
 
     static TooltipPopUp Create()
     {
@@ -171,6 +196,7 @@ public sealed class TooltipPopUp : Component
     internal static void ResetForTests()
     {
         open = null;
+        words = null;
         isOpened = clickable = animatingExit = false;
         reach = 0;
         closedPopUp.Clear();

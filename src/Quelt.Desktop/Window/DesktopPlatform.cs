@@ -64,7 +64,7 @@ public static unsafe class DesktopPlatform
             lock (waiting) waiting[id] = (filters, answer, strings);
             for (var i = 0; i < filters.Count; i++)
             {
-                native[i].name = Utf8(filters[i].Name, strings);
+                native[i].name = Utf8(Quelt.Platform.Share.SheetWords.OfKind(filters[i].Name), strings);
                 native[i].pattern = Utf8(filters[i].Pattern, strings);
             }
             SDL_ShowOpenFileDialog(&Answered, id, window, native, filters.Count, (byte*)null, false);

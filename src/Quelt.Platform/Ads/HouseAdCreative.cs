@@ -2,7 +2,8 @@ namespace Quelt.Platform.Ads;
 
 /// <summary>
 /// One house ad: a headline, a line of text and a call to action over a scene of the game's own art (content
-/// paths of SVG files). The game hands in its own, in the player's language; these English ones stand in until then.
+/// paths of SVG files). The game hands in its own, as keys of its texts that the ad shows in the player's language
+/// (<see cref="Share.SheetWords"/>); these English ones stand in until then.
 /// </summary>
 public sealed record HouseAdCreative(string Headline, string Body, string CallToAction, string Backdrop, string Art, Color Accent)
 {

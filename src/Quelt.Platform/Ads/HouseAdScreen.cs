@@ -4,6 +4,8 @@ using Quelt.Engine.Audio;
 using Quelt.Engine.Rendering;
 using Quelt.Engine.Text;
 using Quelt.Engine.Ui;
+using Quelt.Engine.Ui.Layout;
+using Quelt.Platform.Share;
 
 namespace Quelt.Platform.Ads;
 
@@ -37,6 +39,7 @@ public sealed class HouseAdScreen : Component
     CanvasGroup group = null!;
     Element card = null!, art = null!, backdrop = null!;
     Label? countdown;
+    SheetText? countdownWords;
     Image? bar;
 
     /// <summary>The creative's headline.</summary>
@@ -68,7 +71,7 @@ public sealed class HouseAdScreen : Component
             closed = closed,
             watchSeconds = Math.Max(0, watchSeconds),
             autoCloseSeconds = autoCloseSeconds,
-            Headline = creative.Headline,
+            Headline = SheetWords.Of(creative.Headline),
             IsStill = still,
             lastRealtime = Time.Realtime,
         };
@@ -128,16 +131,31 @@ public sealed class HouseAdScreen : Component
         }.At(new Vector2(0, 1), 560, -70, 440, 120, new Vector2(0, 1));
     }
 
-    static Element Badge(string text) => new Element("AdBadge")
+    // As wide as its word needs in the player's language ("AD", "WERBUNG"), never narrower than the short one.
+    static Element Badge(string text)
     {
-        Components = { new Shape { Color = Gold, Radius = -1, Lip = 6, Gloss = 0.6f, ShadowBlur = 10, ShadowOffset = 6 } },
-        Children = { Text("Text", text, 40, Ink, FontWeight.Black).Fill(14, 2, 14, 8) },
-    }.At(Vector2.Zero, 40, 36, 130, 70, Vector2.Zero);
+        var word = Text("Text", text, 36, Ink, FontWeight.Black);
+        word.Get<Label>()!.BestFit = false;
+        word.Add(new LayoutElement { MinWidth = 74 });
+        return new Element("AdBadge")
+        {
+            Components =
+            {
+                new Shape { Color = Gold, Radius = -1, Lip = 6, Gloss = 0.6f, ShadowBlur = 10, ShadowOffset = 6 },
+                new RowLayout { Padding = new Edges(28, 4, 28, 10), ControlChildWidth = true, ControlChildHeight = true, ChildAlignment = Alignment.Center },
+                new ContentSizeFitter { Horizontal = FitMode.PreferredSize },
+            },
+            Children = { word },
+        }.At(Vector2.Zero, 40, 36, 130, 70, Vector2.Zero);
+    }
 
     Element Countdown()
     {
         var text = Text("Text", Seconds(watchSeconds), 36, Color.White, FontWeight.Black);
         countdown = text.Get<Label>();
+        // Counting down the text is written every frame; once earned, the words still follow the language.
+        countdownWords = text.Get<SheetText>();
+        countdownWords!.Words = () => watched ? SheetWords.Of(texts.RewardEarned) : Seconds(watchSeconds - shownFor);
         bar = new Image { Color = Gold, Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0, Radius = 12 };
         return new Element("Countdown")
         {
@@ -148,7 +166,7 @@ public sealed class HouseAdScreen : Component
                 new Element("Track") { Components = { new Fill { Color = Color.White.WithAlpha(0.2f), Radius = 6 } } }.At(new Vector2(0.5f, 1), 0, -12, 300, 12, new Vector2(0.5f, 1)),
                 new Element("Bar") { Components = { bar } }.At(new Vector2(0.5f, 1), 0, -12, 300, 12, new Vector2(0.5f, 1)),
             },
-        }.At(Vector2.Zero, 190, 30, 360, 82, Vector2.Zero);
+        }.At(Vector2.Zero, 40, 124, 360, 82, Vector2.Zero);
     }
 
     // A video's progress along the bottom of the screen, as long as the ad runs before closing by itself.
@@ -172,12 +190,17 @@ public sealed class HouseAdScreen : Component
         }.At(new Vector2(1, 0), -40, 36, 96, 96, new Vector2(1, 0));
     }
 
+    // A text of the ad: the creative's and the frame's words may be keys of the game's texts, and follow the language.
     static Element Text(string name, string text, float size, Color color, FontWeight weight, bool wrap = false) => new(name)
     {
-        Components = { new Label(text, size) { Color = color, Weight = weight, Align = TextAnchor.Center, Wrap = wrap, BestFit = true, MinSize = 22, MaxSize = size } },
+        Components =
+        {
+            new Label(SheetWords.Of(text), size) { Color = color, Weight = weight, Align = TextAnchor.Center, Wrap = wrap, BestFit = true, MinSize = 22, MaxSize = size },
+            new SheetText(() => SheetWords.Of(text)),
+        },
     };
 
-    string Seconds(double left) => texts.RewardIn.Replace("#1#", Math.Max(0, (int)Math.Ceiling(left)).ToString(CultureInfo.InvariantCulture));
+    string Seconds(double left) => SheetWords.Of(texts.RewardIn, Math.Max(0, (int)Math.Ceiling(left)).ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Takes the ad off the screen and lets the game run again; only the first call counts.</summary>
     public void Close()
@@ -217,7 +240,7 @@ public sealed class HouseAdScreen : Component
             if (left <= 0)
             {
                 watched = true;
-                countdown!.Text = texts.RewardEarned;
+                countdown!.Text = SheetWords.Of(texts.RewardEarned);
             }
             else countdown!.Text = Seconds(left);
             bar!.FillAmount = (float)Math.Clamp(shownFor / watchSeconds, 0, 1);

@@ -18,11 +18,19 @@ public sealed class DialogSheet : Component
 
     public static DialogSheet? Current => Scenes.Persistent.Roots.LastOrDefault(r => r.Name == ElementName && r.IsAlive())?.Get<DialogSheet>();
 
-    public string Description { get; private set; } = "";
+    Func<string> describe = () => "";
 
-    public static DialogSheet Show(string description, string positive, string negative, string neutral, Action<int> onClick)
+    /// <summary>The text as it shows now, in the player's language.</summary>
+    public string Description => describe();
+
+    /// <summary>Each text may be a key of the game's texts (<see cref="SheetWords"/>); the sheet follows the language.</summary>
+    public static DialogSheet Show(string description, string positive, string negative, string neutral, Action<int> onClick) =>
+        Show(() => SheetWords.Of(description), positive, negative, neutral, onClick);
+
+    /// <summary>A dialog whose text the caller words, asked again whenever the language changes.</summary>
+    public static DialogSheet Show(Func<string> description, string positive, string negative, string neutral, Action<int> onClick)
     {
-        var sheet = new DialogSheet { Description = description, onClick = onClick, hasNegative = negative.Length > 0 };
+        var sheet = new DialogSheet { describe = description, onClick = onClick, hasNegative = negative.Length > 0 };
         var buttons = new List<(string Name, int Code)>();
         if (neutral.Length > 0) buttons.Add((neutral, DialogButtons.Neutral));
         if (negative.Length > 0) buttons.Add((negative, DialogButtons.Negative));

@@ -19,11 +19,14 @@ public sealed class ToastSheet : Component
     Element pill = null!;
     float shownFor = -1;
 
-    /// <summary>The message on screen, or null.</summary>
-    public string? Showing { get; private set; }
+    string? showing;
+
+    /// <summary>The message on screen, in the player's language, or null.</summary>
+    public string? Showing => showing == null ? null : Share.SheetWords.Of(showing);
 
     public static ToastSheet? Current => Scenes.Persistent.Roots.FirstOrDefault(r => r.Name == ElementName && r.IsAlive())?.Get<ToastSheet>();
 
+    /// <summary>Shows a message, which may be a key of the game's texts: it then follows a change of language while it shows.</summary>
     public static void Show(string message)
     {
         var sheet = Current ?? Create();
@@ -43,7 +46,7 @@ public sealed class ToastSheet : Component
         pill.Children.Add(new Element("Shadow") { Components = { new Fill { Color = new Color(0, 0, 0, 0.35f), Radius = 40, RaycastTarget = false } } }.Fill(-6, 2, -6, -14));
         pill.Children.Add(new Element("Lip") { Components = { new Fill { Color = new Color(0.8f, 0.68f, 0.5f), Radius = 36, RaycastTarget = false } } }.Fill(0, 0, 0, -6));
         pill.Children.Add(new Element("Face") { Components = { new Fill { Color = new Color(1f, 0.965f, 0.89f), Radius = 36, RaycastTarget = false } } }.Fill());
-        var text = new Element("Text") { Components = { new Label("", 34) { Color = new Color(0.17f, 0.11f, 0.35f), Wrap = true, BestFit = true, MinSize = 22, MaxSize = 34 } } }
+        var text = new Element("Text") { Components = { new Label("", 34) { Color = new Color(0.17f, 0.11f, 0.35f), Wrap = true, BestFit = true, MinSize = 22, MaxSize = 34 }, new Share.SheetText(() => sheet.Showing ?? "") } }
             .Fill(32, 8, 32, 8);
         pill.Children.Add(text);
         root.Children.Add(pill);
@@ -59,13 +62,13 @@ public sealed class ToastSheet : Component
     {
         if (!waiting.TryDequeue(out var message))
         {
-            Showing = null;
+            showing = null;
             shownFor = -1;
             pill.SetActive(false);
             return;
         }
-        Showing = message;
-        label.Text = message;
+        showing = message;
+        label.Text = Showing!;
         shownFor = 0;
         pill.SetActive(true);
     }

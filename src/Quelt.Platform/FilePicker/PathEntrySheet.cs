@@ -16,7 +16,10 @@ public sealed class PathEntrySheet : Component
     Action<string?> answer = _ => { };
     HashSet<string> accepted = [];
     TextInput input = null!;
-    Label message = null!;
+    SheetText message = null!;
+
+    // What the last Open found wrong, as a key of the sheets' words; empty while nothing is.
+    string problem = "";
     bool answered;
 
     public static PathEntrySheet? Current => Scenes.Persistent.Roots.LastOrDefault(r => r.Name == ElementName && r.IsAlive())?.Get<PathEntrySheet>();
@@ -29,22 +32,22 @@ public sealed class PathEntrySheet : Component
             accepted = [.. filters.SelectMany(f => f.Pattern.Split(';')).Where(p => p != "*").Select(p => "." + p.ToLowerInvariant())],
         };
         var panel = SheetFrame.Panel("Panel", new Vector2(0.5f), 0, 0, 1100, 470);
-        var kinds = string.Join(", ", filters.Select(f => f.Name + " (" + f.Pattern.Replace(";", ", ", StringComparison.Ordinal) + ")"));
-        panel.Children.Add(SheetFrame.Text("Title", "Open a file", 44).Fill(40, 30, 40, 370));
-        panel.Children.Add(SheetFrame.Text("Kinds", kinds, 28).Fill(40, 98, 40, 320));
+        string Kinds() => string.Join(", ", filters.Select(f => SheetWords.OfKind(f.Name) + " (" + f.Pattern.Replace(";", ", ", StringComparison.Ordinal) + ")"));
+        panel.Children.Add(SheetFrame.Text("Title", "<SHEET_OPEN_FILE>", 44).Fill(40, 30, 40, 370));
+        panel.Children.Add(SheetFrame.Text("Kinds", Kinds, 28).Fill(40, 98, 40, 320));
         var text = new Label("", 30) { Color = SheetFrame.Ink, BestFit = true, MinSize = 16, MaxSize = 30 };
-        var hint = new Label("Type the file's full path", 30) { Color = SheetFrame.Ink.WithAlpha(0.45f) };
+        var hint = new Label(SheetWords.Of("<SHEET_FILE_HINT>"), 30) { Color = SheetFrame.Ink.WithAlpha(0.45f) };
         sheet.input = new TextInput { TextLabel = text, Placeholder = hint, Color = SheetFrame.Ink };
         panel.Children.Add(new Element("Path")
         {
             Components = { new Fill { Color = Color.White, Radius = 18 }, sheet.input },
-            Children = { new Element("Text") { Components = { text } }.Fill(20, 8, 20, 8), new Element("Hint") { Components = { hint } }.Fill(20, 8, 20, 8) },
+            Children = { new Element("Text") { Components = { text } }.Fill(20, 8, 20, 8), new Element("Hint") { Components = { hint, new SheetText(() => SheetWords.Of("<SHEET_FILE_HINT>")) } }.Fill(20, 8, 20, 8) },
         }.At(new Vector2(0.5f, 0), 0, 160, 1000, 80, new Vector2(0.5f, 0)));
-        var note = SheetFrame.Text("Message", "", 26);
-        sheet.message = note.Get<Label>()!;
+        var note = SheetFrame.Text("Message", () => SheetWords.Of(sheet.problem), 26);
+        sheet.message = note.Get<SheetText>()!;
         panel.Children.Add(note.Fill(40, 250, 40, 160));
-        panel.Children.Add(SheetFrame.Button("Cancel", "Cancel", SheetFrame.Ink, () => sheet.Answer(null)).At(new Vector2(0.5f, 1), -170, -36, 300, 90, new Vector2(0.5f, 1)));
-        panel.Children.Add(SheetFrame.Button("Open", "Open", SheetFrame.Green, sheet.Open).At(new Vector2(0.5f, 1), 170, -36, 300, 90, new Vector2(0.5f, 1)));
+        panel.Children.Add(SheetFrame.Button("Cancel", "<CANCEL>", SheetFrame.Ink, () => sheet.Answer(null)).At(new Vector2(0.5f, 1), -170, -36, 300, 90, new Vector2(0.5f, 1)));
+        panel.Children.Add(SheetFrame.Button("Open", "<SHEET_OPEN>", SheetFrame.Green, sheet.Open).At(new Vector2(0.5f, 1), 170, -36, 300, 90, new Vector2(0.5f, 1)));
         SheetFrame.Modal(ElementName, sheet, panel);
         sheet.input.Focus();
         return sheet;
@@ -56,9 +59,15 @@ public sealed class PathEntrySheet : Component
     public void Open()
     {
         var path = input.Text.Trim();
-        if (path.Length == 0 || !File.Exists(path)) message.Text = "No such file.";
-        else if (accepted.Count > 0 && !accepted.Contains(System.IO.Path.GetExtension(path).ToLowerInvariant())) message.Text = "This kind of file cannot be opened here.";
+        if (path.Length == 0 || !File.Exists(path)) Say("<SHEET_NO_FILE>");
+        else if (accepted.Count > 0 && !accepted.Contains(System.IO.Path.GetExtension(path).ToLowerInvariant())) Say("<SHEET_WRONG_KIND>");
         else Answer(path);
+    }
+
+    void Say(string key)
+    {
+        problem = key;
+        message.Refresh();
     }
 
     public void Answer(string? path)

@@ -99,7 +99,7 @@ public sealed class DesktopNotifications : INotificationsPlatform
             request.Status = PermissionStatus;
             return request;
         }
-        Device.DialogSheet.Show("Allow " + AppInfo.ProductName + " to send you notifications?", "Allow", "Don't allow", "", button =>
+        Device.DialogSheet.Show(() => Share.SheetWords.Of("<SHEET_NOTIFICATIONS_ASK>", AppInfo.ProductName), "<SHEET_ALLOW>", "<SHEET_DONT_ALLOW>", "", button =>
         {
             PermissionStatus = button == Device.DialogButtons.Positive ? PermissionStatus.Allowed
                 : PermissionStatus == PermissionStatus.Denied ? PermissionStatus.DeniedDontAskAgain : PermissionStatus.Denied;

@@ -14,11 +14,13 @@ public sealed class DesktopShareSheet : IShareSheet
     public void Share(ShareRequest request)
     {
         ShareServices.Clipboard.SetText(request.Text);
-        var description = request.FilePath is { } attached && Keep(attached) is { } file
-            ? request.Title + "\n" + "Picture saved to " + file + "\n" + "The text is on the clipboard."
-            : request.Title + "\n" + "Copied to the clipboard, ready to paste:" + "\n" + WithoutAddresses(request.Text);
+        var kept = request.FilePath is { } attached ? Keep(attached) : null;
+        // Worded again whenever the language changes while it shows; the clipboard keeps what was copied.
+        string Description() => kept != null
+            ? request.Title + "\n" + SheetWords.Of("<SHEET_SHARE_SAVED>", kept) + "\n" + SheetWords.Of("<SHEET_SHARE_ON_CLIPBOARD>")
+            : request.Title + "\n" + SheetWords.Of("<SHEET_SHARE_COPIED>") + "\n" + WithoutAddresses(request.Words?.Invoke() ?? request.Text);
         // A dismissal only: its one button is the negative one, so Escape closes the sheet too.
-        DialogSheet.Show(description, "", "OK", "", _ => { });
+        DialogSheet.Show(Description, "", "<OK>", "", _ => { });
     }
 
     // The sheet shows the words of the message; the address it carries goes to the clipboard, not on screen.

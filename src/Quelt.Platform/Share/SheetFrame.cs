@@ -35,12 +35,12 @@ public static class SheetFrame
 
     /// <summary>
     /// The ribbon across a panel's top edge that carries its title, as the game's pop-ups wear theirs: a glossy violet
-    /// pill standing a third above the edge, the title white on a dark edge, shrunk to fit.
+    /// pill standing a third above the edge, the title (a key of the game's texts, or words as they stand) white on a dark edge, shrunk to fit.
     /// </summary>
     public static Element Ribbon(string text, float width, float height = 100)
     {
         var edge = RibbonViolet.Shade(0.5f);
-        var caption = new Label(text, 50)
+        var caption = new Label(SheetWords.Of(text), 50)
         {
             Color = Color.White,
             Weight = FontWeight.Black,
@@ -53,19 +53,27 @@ public static class SheetFrame
         return new Element("Ribbon")
         {
             Components = { new Shape { Color = RibbonViolet, Radius = -1, Lip = 10, Gloss = 0.7f, ShadowBlur = 14, ShadowOffset = 8 } },
-            Children = { new Element("Title") { Components = { caption } }.Fill(30, 8, 30, 20) },
+            Children = { new Element("Title") { Components = { caption, new SheetText(() => SheetWords.Of(text)) } }.Fill(30, 8, 30, 20) },
         }.At(top, 0, -height / 3, width, height, top);
     }
 
+    /// <summary>A text of a sheet: <paramref name="text"/> may be a key of the game's texts (<see cref="SheetWords"/>), and follows the language.</summary>
     public static Element Text(string name, string text, float size, Color? color = null, bool wrap = true, float minSize = 21) =>
-        new Element(name) { Components = { new Label(text, size) { Color = color ?? Ink, Wrap = wrap, BestFit = true, MinSize = minSize, MaxSize = size } } };
+        Text(name, () => SheetWords.Of(text), size, color, wrap, minSize);
 
-    /// <summary>A pressable button filled with <paramref name="color"/>, its caption in white on a dark edge unless told otherwise.</summary>
+    /// <summary>A text that the sheet words itself, asked again whenever the language changes.</summary>
+    public static Element Text(string name, Func<string> words, float size, Color? color = null, bool wrap = true, float minSize = 21) =>
+        new Element(name) { Components = { new Label(words(), size) { Color = color ?? Ink, Wrap = wrap, BestFit = true, MinSize = minSize, MaxSize = size }, new SheetText(words) } };
+
+    /// <summary>
+    /// A pressable button filled with <paramref name="color"/>, its caption (a key of the game's texts, or words as
+    /// they stand) in white on a dark edge unless told otherwise.
+    /// </summary>
     public static Element Button(string name, string text, Color color, Action onClick, float textSize = 34, Color? textColor = null)
     {
         var body = color == Ink ? Quiet : color;
         var edge = body.Shade(0.55f);
-        var caption = new Label(text, textSize)
+        var caption = new Label(SheetWords.Of(text), textSize)
         {
             Color = textColor ?? Color.White,
             BestFit = true,
@@ -80,7 +88,7 @@ public static class SheetFrame
                 new Shape { Color = body, Radius = 30, Lip = 8, Gloss = 0.7f, ShadowBlur = 10, ShadowOffset = 6 },
                 new Button(onClick) { HoverScale = 1.05f, PressScale = new Vector2(0.94f) },
             },
-            Children = { new Element("Text") { Components = { caption } }.Fill(16, 6, 16, 14) },
+            Children = { new Element("Text") { Components = { caption, new SheetText(() => SheetWords.Of(text)) } }.Fill(16, 6, 16, 14) },
         };
     }
 

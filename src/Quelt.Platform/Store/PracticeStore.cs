@@ -46,7 +46,8 @@ public sealed class PracticeStore : IStoreService
         }
         pending = productId;
         Raise(new PurchaseStatus(PurchaseState.Started, productId, product));
-        StoreSheet.Show(Texts, product.Title, PriceText(product), bought => Answer(product, bought));
+        var texts = Texts;
+        StoreSheet.Show(texts, () => texts.ProductTitle(product.Id) ?? product.Title, PriceText(product), bought => Answer(product, bought));
     }
 
     /// <summary>The price as the sheet shows it, written as the shop writes it: "1.99€", "4.99CHF".</summary>

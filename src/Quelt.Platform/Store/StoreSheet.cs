@@ -18,11 +18,15 @@ public sealed class StoreSheet : Component
 
     public static StoreSheet? Current => Scenes.Persistent.Roots.LastOrDefault(r => r.Name == ElementName && r.IsAlive())?.Get<StoreSheet>();
 
-    public string Product { get; private set; } = "";
+    Func<string> product = () => "";
 
-    public static StoreSheet Show(StoreSheetTexts texts, string product, string price, Action<bool> onAnswer)
+    /// <summary>The product's name as the sheet shows it now.</summary>
+    public string Product => product();
+
+    /// <summary>The sheet for a product whose name <paramref name="product"/> words, asked again when the language changes.</summary>
+    public static StoreSheet Show(StoreSheetTexts texts, Func<string> product, string price, Action<bool> onAnswer)
     {
-        var sheet = new StoreSheet { answer = onAnswer, Product = product };
+        var sheet = new StoreSheet { answer = onAnswer, product = product };
         var top = new Vector2(0.5f, 0);
         var panel = SheetFrame.Panel("Panel", new Vector2(0.5f), 0, 0, 1000, 520);
         panel.Children.Add(SheetFrame.Ribbon(texts.Title, 560));

@@ -52,6 +52,27 @@ public sealed class LocalizationServiceTests : IDisposable
         Assert.Equal("<Y>", Loc.TranslateNoError("<Y>"));
     }
 
+    [Theory]
+    [InlineData(Language.English, 1000, "1,000")]
+    [InlineData(Language.German, 1000, "1.000")]
+    [InlineData(Language.Spanish, 1234567, "1.234.567")]
+    [InlineData(Language.Russian, 1000, "1\u00A0000")]
+    [InlineData(Language.French, 25000, "25\u00A0000")]
+    [InlineData(Language.Russian, 999, "999")]
+    public void A_number_groups_its_thousands_as_the_language_does_and_follows_a_change_on_its_label(Language language, long value, string written)
+    {
+        Start();
+        Loc.ChangeLanguage(language);
+        Assert.Equal(written, Loc.Number(value));
+
+        var label = new Quelt.Engine.Ui.Label();
+        Scenes.Persistent.Add(new Element("Amount") { Components = { label } });
+        NumberText.Show(label, value, "+");
+        Loc.ChangeLanguage(language == Language.English ? Language.German : Language.English);
+        Assert.Equal("+" + Loc.Number(value), label.Text);
+        if (value >= 1000) Assert.NotEqual("+" + written, label.Text);
+    }
+
     [Fact]
     public void Changing_language_notifies_once_and_not_for_the_same_language()
     {

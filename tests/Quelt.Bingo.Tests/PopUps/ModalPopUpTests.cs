@@ -104,6 +104,24 @@ public sealed class ModalPopUpTests : IDisposable
     }
 
     [Fact]
+    public void An_open_pop_up_says_the_same_again_when_the_language_changes_and_the_notice_reads_ok()
+    {
+        var question = Show("FirstGamePopUp");
+        var notice = Show("Default");
+        Opened();
+        Assert.Equal(["Your first game!", "Yes", "No"], [question._TitleText.Text, question._YesText.Text, question._NoText.Text]);
+        Assert.Equal("OK", notice._OkText.Text);
+
+        Quelt.Bingo.Localization.Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.German);
+        try
+        {
+            Assert.Equal(["Dein erstes Spiel!", "Ja", "Nein"], [question._TitleText.Text, question._YesText.Text, question._NoText.Text]);
+            Assert.Equal("Hinweis", notice._TitleText.Text);
+        }
+        finally { Quelt.Bingo.Localization.Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.English); }
+    }
+
+    [Fact]
     public void A_reused_object_shows_every_part_a_later_preset_has()
     {
         var bare = PopUp_Template.GetPreset("Rate");

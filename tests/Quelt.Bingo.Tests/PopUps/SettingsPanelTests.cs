@@ -122,6 +122,20 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_language_row_shows_the_language_in_use_when_something_else_changes_it_while_the_panel_is_open()
+    {
+        var panel = Open();
+        Frames.RunFor(0.5);
+        Localization.ChangeLanguage(Language.German);
+        Assert.Equal("Deutsch", panel.langSelector.myText.Text);
+        Assert.Equal(Language.German, panel.langSelector.Current);
+        // The arrows step on from the language in use, not from the one the panel opened with.
+        Press(panel, "Language/Next");
+        Assert.Equal(Language.Italian, Localization.SelectedLanguage);
+        Assert.Equal("Italiano", panel.langSelector.myText.Text);
+    }
+
+    [Fact]
     public void A_change_goes_into_the_profile_unsaved_and_the_banner_hidden_on_opening_returns_over_a_waiting_match()
     {
         var profile = new Quelt.Bingo.Player.Profile();

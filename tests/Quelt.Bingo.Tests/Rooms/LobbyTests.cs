@@ -10,6 +10,7 @@ using Quelt.Bingo.Style;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Bingo.Themes;
 using Quelt.Engine.Ui.Scroll;
+using Quelt.Engine.Ui.Layout;
 using Quelt.Engine.Ui;
 using Quelt.Bingo.Foundation;
 
@@ -136,6 +137,15 @@ public sealed class LobbyTests : IDisposable
         var ahead = popUp.sections.Find("Level3")!.FindDeep(ProgressBar_SectionInfoSlate.BINBOG_IMG)!;
         Assert.Same(ImageDictionary.GetImage(ProgressBar_SectionInfoSlate.BINBOG_IMG), ahead.FindDeep("Icon")!.Get<Image>()!.Sprite);
         Assert.DoesNotContain(root.FindDeep("Badges")!.Children, c => c.ActiveSelf);
+        // Each level's column of bingos and rewards stands under its own mark, the last one too.
+        LayoutPass.Rebuild(root);
+        foreach (var level in popUp.sections.Children.Skip(1))
+        {
+            var mark = level.Children.Single(c => c.Name != "Tick" && c.Get<ColumnLayout>() == null).WorldBounds;
+            var column = level.Children.Single(c => c.Get<ColumnLayout>() != null).WorldBounds;
+            Assert.True(mark.Width > 0 && column.Width > 0, level.Name + " is not laid out");
+            Assert.Equal(mark.X + mark.Width / 2, column.X + column.Width / 2, 1);
+        }
         // 7 of 24 is above a fifth: the bar's star pulses while the fill runs, and rests after it.
         Frames.RunFor(0.7);
         Assert.Equal((Quelt.Bingo.LevelsMenu.LoopAnimator.LowPulseLoop, 3f), (popUp.starAnim!.State, popUp.starAnim.Speed));

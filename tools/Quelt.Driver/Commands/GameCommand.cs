@@ -8,6 +8,7 @@ using Quelt.Bingo.Bingo.Bets;
 using Quelt.Bingo.Bingo.Gameplay.Boosters;
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Gameplay.Views;
+using Quelt.Bingo.Bingo.Match;
 using Quelt.Bingo.Player;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.RemoteConfig;
@@ -304,6 +305,15 @@ static class GameCommand
             throw new DriverError("the bets pop-up stayed open after Play (not enough gems?)");
         return offered;
     }
+
+    static Element? Search() => Scenes.FindAll<GameConnectPopUp>().FirstOrDefault(p => p.Element.IsLive)?.Element;
+
+    // Its frame has popped in and no panel of it still moves.
+    static bool Still(Element popUp) =>
+        !popUp.GetAllInChildren<Quelt.Bingo.Style.Appear>(true).Any(a => a.IsPlaying) && !popUp.GetAllInChildren<PanelAnimator>(true).Any(a => a.IsPlaying);
+
+    /// <summary>Lets the search for the match show its panel all the way in; false when the search ended first.</summary>
+    public static bool SearchSettled(DriverSession s) => s.Host.Run(2, () => Search() is not { } popUp || Still(popUp)) && Search() != null;
 
     static LevelSession WaitForGameScreen(DriverSession s, Action? loading = null)
     {

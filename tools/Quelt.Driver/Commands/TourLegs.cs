@@ -20,7 +20,8 @@ namespace Quelt.Driver;
 /// with them on a fresh data folder and the same seed, as "tour-leg LEG DIR": "region" (a region that asks the
 /// privacy question), "map" (the levels map, which the shipped flow does not open from the lobby, with a tile's
 /// level pop-up), "online" (a throw-away Redis server on a loopback port, a new player's games allowed online,
-/// the bets' Play through the match search to the wait for the match, then the network lost, so the bet comes
+/// the bets' Play through the match search (the server holding its answers a moment, so it is seen whole) to the
+/// wait for the match, then the network lost, so the bet comes
 /// back, and the bets' Play then answered that online rooms need a connection), "offers" (a configuration that warns
 /// of boosters at once and prices the first room's cards above the player's gems, so the lobby warns and the bets
 /// offer gems for a video, which is watched), "ads" (a configuration that asks for a rating at the first bets and
@@ -187,9 +188,11 @@ static class TourLegs
     {
         LobbyCommand.Lobby(s, "", pictures.Look);
         OpenBets(s);
+        // On loopback the search ends before its panel has come in: the server holds its answers a moment, so the
+        // search is pictured as a player on a slower line sees it.
+        HoldServer(s, SearchHoldMilliseconds);
         if (!TourCommand.Tap(s, "Side/Play")) throw new DriverError("the bets pop-up's Play is not there");
-        // The search is quick: its pop-up is pictured as soon as it shows.
-        if (s.Host.Run(30, () => PopUp_Template.IsAdvancedPopUpActive(PopUp.CONNECT_POPUP))) pictures.Look();
+        if (s.Host.Run(30, () => PopUp_Template.IsAdvancedPopUpActive(PopUp.CONNECT_POPUP)) && GameCommand.SearchSettled(s)) pictures.Look();
         if (!s.Host.Run(30, () => PopUp_Template.IsAdvancedPopUpActive(PopUp.WAITGAME_POPUP))) return;
         s.Host.Run(0.8);
         pictures.Look();
@@ -337,6 +340,22 @@ static class TourLegs
         general["waitTimeGame"] = 8;
         general["gameMPMode"] = (int)GameMPModeEnum.OnlyOnline;
         return new JsonObject { ["SOFT_LANDING"] = landing, ["GENERAL_GAMEPLAY"] = general }.ToJsonString();
+    }
+
+    const int SearchHoldMilliseconds = 1500;
+
+    // The tour's own server (a single one on loopback) answers no client for a while: CLIENT PAUSE.
+    static void HoldServer(DriverSession s, int milliseconds)
+    {
+        if (s.Server is not { } server || server.Split(':') is not [var host, var portText] || !int.TryParse(portText, CultureInfo.InvariantCulture, out var port)) return;
+        using var client = new TcpClient();
+        client.Connect(host, port);
+        var stream = client.GetStream();
+        var ms = milliseconds.ToString(CultureInfo.InvariantCulture);
+        var command = $"*3\r\n$6\r\nCLIENT\r\n$5\r\nPAUSE\r\n${ms.Length}\r\n{ms}\r\n";
+        stream.Write(System.Text.Encoding.ASCII.GetBytes(command));
+        var reply = new byte[64];
+        _ = stream.Read(reply);
     }
 
     static bool OnPath(string program) =>

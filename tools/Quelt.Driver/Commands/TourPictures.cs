@@ -9,7 +9,8 @@ namespace Quelt.Driver;
 /// <summary>
 /// The tour's pictures: one of each view, named after it, written into a folder. With "--all" each is also written
 /// at the other window shapes and in German and Russian (NAME@960x540.png, NAME@DE.png...); with "--check" the
-/// texts that <see cref="TextAudit"/> finds too small or spilling in every shipped language are gathered. With
+/// texts that <see cref="TextAudit"/> finds too small or spilling in every shipped language, or still in English in
+/// another, are gathered. With
 /// <paramref name="keepFolder"/> a view already in the folder is not written again: a leg of the tour that starts
 /// again from the first launch meets the lobby once more.
 /// </summary>
@@ -19,6 +20,9 @@ sealed class TourPictures(DriverSession session, string folder, bool all, bool c
     static readonly Language[] OtherLanguages = [Language.German, Language.Russian];
     static readonly Language[] Shipped =
         [Language.English, Language.Spanish, Language.French, Language.German, Language.Italian, Language.Portuguese, Language.Russian];
+
+    // The host's and the ads' own checks, which only --scene opens: the developer's tools, in English alone.
+    static readonly string[] EnglishOnly = ["HostCheck", "AdmobTestScene"];
 
     public readonly List<string> Written = [];
     public readonly List<object> Faults = [];
@@ -56,40 +60,50 @@ sealed class TourPictures(DriverSession session, string folder, bool all, bool c
         if (Written.Contains(name) || (keepFolder && File.Exists(file))) return;
         Written.Add(name);
         session.Host.Picture().SavePng(file);
-        if (all) Variants(name);
-        if (check) Faults.AddRange(Audit(name));
+        var still = Fleeting.Contains(name);
+        if (all) Variants(name, still);
+        if (check) Faults.AddRange(Audit(name, still));
     }
 
+    // Views that move on by themselves within a second or so (the search for a match, the loading screen, a chest
+    // whose prizes fly in): their other shapes and languages are pictured at the same moment, with no time passing.
+    static readonly HashSet<string> Fleeting = ["ConnectPopUp", "LoadingScene", "ChestPopUp"];
+
     /// <summary>The same view at the other window shapes and in the other pictured languages, then as it was.</summary>
-    void Variants(string name)
+    void Variants(string name, bool still)
     {
         var (width, height) = (Screen.Width, Screen.Height);
         foreach (var (w, h) in OtherShapes)
         {
-            Reshape(w, h);
+            Reshape(w, h, still);
             session.Host.Picture().SavePng(Path.Combine(folder, $"{name}@{w}x{h}.png"));
         }
-        Reshape(width, height);
+        Reshape(width, height, still);
         var spoken = Localization.SelectedLanguage;
         foreach (var language in OtherLanguages)
         {
-            Speak(language);
+            Speak(language, still);
             session.Host.Picture().SavePng(Path.Combine(folder, $"{name}@{LanguageCodes.ToShort[language][0]}.png"));
         }
-        Speak(spoken);
+        Speak(spoken, still);
     }
 
-    List<object> Audit(string name)
+    List<object> Audit(string name, bool still)
     {
         var spoken = Localization.SelectedLanguage;
         var found = new List<object>();
+        Dictionary<string, string>? english = null;
         foreach (var language in Shipped)
         {
-            Speak(language);
+            Speak(language, still);
             var code = LanguageCodes.ToShort[language][0];
-            found.AddRange(TextAudit.Run().Select(f => new { view = name, language = code, path = f.Path, text = f.Text, problem = f.Problem }));
+            var faults = TextAudit.Run();
+            // English comes first: every other language's view is held against it.
+            if (english == null) english = TextAudit.Shown();
+            else if (!EnglishOnly.Contains(name)) faults.AddRange(TextAudit.Untranslated(english, TextAudit.Shown(), language));
+            found.AddRange(faults.Select(f => new { view = name, language = code, path = f.Path, text = f.Text, problem = f.Problem }));
         }
-        Speak(spoken);
+        Speak(spoken, still);
         return found;
     }
 
@@ -97,9 +111,11 @@ sealed class TourPictures(DriverSession session, string folder, bool all, bool c
     // server's real time, where a match moves on meanwhile, only the two frames that lay it out.
     const double ReshapeSeconds = 0.6;
 
-    void Reshape(int width, int height)
+    // A still view is laid out anew by the picture itself, with no frame run.
+    void Reshape(int width, int height, bool still)
     {
         Screen.SetSize(width, height);
+        if (still) return;
         if (session.Host is Quelt.Desktop.Hosting.HeadlessHost { RealTime: false }) session.Host.Run(ReshapeSeconds);
         else
         {
@@ -108,9 +124,10 @@ sealed class TourPictures(DriverSession session, string folder, bool all, bool c
         }
     }
 
-    void Speak(Language language)
+    void Speak(Language language, bool still)
     {
         Localization.ChangeLanguage(language);
+        if (still) return;
         session.Host.Step();
         session.Host.Step();
     }

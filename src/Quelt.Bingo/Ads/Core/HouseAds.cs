@@ -3,12 +3,10 @@ using Quelt.Platform.Ads;
 
 namespace Quelt.Bingo.Ads.Core;
 
-using Localization = Quelt.Bingo.Localization.Localization;
-
 /// <summary>
-/// What the desktop's house ads show: the game's own rooms and features, in the player's language, and which
-/// interstitial unit is the still one. Installed when the ads start and again when the language changes; with
-/// another mediation service in place it does nothing.
+/// What the desktop's house ads show: the game's own rooms and features, and which interstitial unit is the still
+/// one. Their words are keys of the game's texts, which the ad shows in the player's language and again when it
+/// changes. Installed when the ads start; with another mediation service in place it does nothing.
 /// </summary>
 public static class HouseAds
 {
@@ -27,18 +25,11 @@ public static class HouseAds
         ("beach", "<ROOM_BEACH>", Palette.G),
     ];
 
-    static bool listening;
-
     public static void Install()
     {
         if (AdMediation.Local is not { } local) return;
-        local.Texts = new HouseAdTexts(T("<HOUSEAD_BADGE>"), T("<HOUSEAD_REWARD_IN>"), T("<HOUSEAD_REWARD_EARNED>"));
+        local.Texts = new HouseAdTexts("<HOUSEAD_BADGE>", "<HOUSEAD_REWARD_IN>", "<HOUSEAD_REWARD_EARNED>");
         local.Creatives = Creatives();
-        if (!listening)
-        {
-            listening = true;
-            Localization.OnLanguageChange += _ => Install();
-        }
     }
 
     /// <summary>Marks the still interstitial's unit once the configurations are known.</summary>
@@ -63,14 +54,12 @@ public static class HouseAds
         for (var i = 0; i < Rooms.Length; i++)
         {
             var (theme, roomKey, accent) = Rooms[i];
-            list.Add(new HouseAdCreative(T(roomKey), T("<HOUSEAD_ROOM_BODY>"), T("<HOUSEAD_PLAY>"), Backdrop(theme), $"art/rooms/{theme}/lobby.svg", accent));
+            list.Add(new HouseAdCreative(roomKey, "<HOUSEAD_ROOM_BODY>", "<HOUSEAD_PLAY>", Backdrop(theme), $"art/rooms/{theme}/lobby.svg", accent));
             var f = features[i % features.Length];
-            list.Add(new HouseAdCreative(T(f.Title), T(f.Body), T(f.Action), Backdrop(f.Backdrop), f.Art, f.Accent));
+            list.Add(new HouseAdCreative(f.Title, f.Body, f.Action, Backdrop(f.Backdrop), f.Art, f.Accent));
         }
         return list;
     }
 
     static string Backdrop(string theme) => $"art/rooms/{theme}/backdrop.svg";
-
-    static string T(string key) => Localization.TranslateNoError(key);
 }

@@ -5,7 +5,6 @@ using Quelt.Bingo.Rewards.Chest;
 
 namespace Quelt.Bingo.Ads.Game;
 
-using Localization = Quelt.Bingo.Localization.Localization;
 
 /// <summary>
 /// Coins for a video: a reward panel offering <see cref="CURRENCY_ADS_AMOUNT"/> coins. The video pays them through
@@ -35,7 +34,8 @@ public sealed class CurrencyAdsPopUp : AdvancedPopUp
     public override void InitializePopUp()
     {
         closing = false;
-        TitleText.Text = Localization.Translate(TYPE == MARKET ? VIDEO_STORE_OFFER_TITLE : VIDEO_NOCOINS_OFFER_TITLE);
+        // Through the kit's key text, so the title follows a change of language while the offer shows.
+        (TitleText.Element.Get<Title>() ?? TitleText.Element.Add(new Title(""))).Show(TYPE == MARKET ? VIDEO_STORE_OFFER_TITLE : VIDEO_NOCOINS_OFFER_TITLE);
         AdManager_Template.Banner_Hide();
         SmartRewardedVideo.LoadAd();
         rewardPanel.Initialize(CURRENCY_ADS_AMOUNT, after_RewardedPanel, "Coins_Reward", TYPE);

@@ -26,7 +26,7 @@ public sealed class CurrencyAdsPopUp_VideoAd : AdvancedPopUp
     public override void InitializePopUp()
     {
         closing = false;
-        yesButton.text = Localization.Translate("<YES>") + " <SPRITE NAME=VideoAd>";
+        ShowYes();
         adButton.Interactable = false;
         adButton.OnChangedState -= AdButtonStateChanged;
         adButton.OnChangedState += AdButtonStateChanged;
@@ -34,6 +34,14 @@ public sealed class CurrencyAdsPopUp_VideoAd : AdvancedPopUp
         AdManager_Template.Banner_Hide();
         AnimPanel.StartEnterAnimation(EnterEnded);
     }
+
+    void ShowYes() => yesButton.text = Localization.Translate("<YES>") + " <SPRITE NAME=VideoAd>";
+
+    protected override void OnEnable() => Localization.OnLanguageChange += Reword;
+
+    protected override void OnDisable() => Localization.OnLanguageChange -= Reword;
+
+    void Reword(Quelt.Bingo.Localization.Language _) => ShowYes();
 
     void EnterEnded()
     {

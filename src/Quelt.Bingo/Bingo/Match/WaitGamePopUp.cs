@@ -70,13 +70,31 @@ public sealed class WaitGamePopUp : AdvancedPopUp
     /// <summary>Seconds left until the start, rounded up, never below 0.</summary>
     public static int SecondsLeft(DateTime now, DateTime start) => Math.Max(0, (int)Math.Ceiling((start - now).TotalSeconds));
 
+    // The seconds last shown, worded again when the language changes; -1 before the first.
+    int shownSeconds = -1;
+
+    void ShowTimer(int seconds)
+    {
+        shownSeconds = seconds;
+        timerText.text = Localization.Translate("<GAME_ESTIMATEDTIME>", [seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+    }
+
+    protected override void OnEnable() => Localization.OnLanguageChange += Reword;
+
+    protected override void OnDisable() => Localization.OnLanguageChange -= Reword;
+
+    void Reword(Quelt.Bingo.Localization.Language _)
+    {
+        if (shownSeconds >= 0) ShowTimer(shownSeconds);
+    }
+
     IEnumerator Countdown()
     {
         yield return null;
         while (MatchClock.UtcNow < StartDate)
         {
             var now = MatchClock.UtcNow;
-            timerText.text = Localization.Translate("<GAME_ESTIMATEDTIME>", [SecondsLeft(now, StartDate).ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            ShowTimer(SecondsLeft(now, StartDate));
             if (!playersUpdated && now >= StartDate.AddSeconds(-5))
             {
                 playersUpdated = true;

@@ -251,7 +251,9 @@ public static partial class BoosterScreen
         var freeText = Kit.Text("Free", "<POPUP_BET_FREE>", KitText.Caption with { Size = 28, Color = Color.White });
         freeText.Get<Label>()!.BestFit = true;
         freeText.Get<Label>()!.MaxSize = 28;
-        free.Children.Add(freeText.Fill(8, 2, 8, 7));
+        // The longest word ("Бесплатно") keeps to the chip at the least readable size.
+        freeText.Get<Label>()!.MinSize = KitText.Readable;
+        free.Children.Add(freeText.Fill(6, 2, 6, 7));
         free.SetActive(false);
         button.Children.Add([ok, nook, free]);
         var bought = new Element("AutoDaubBought") { Components = { Kit.Tray(-1), new Appear() } }.Place(0, 0, PillWidth, 76);

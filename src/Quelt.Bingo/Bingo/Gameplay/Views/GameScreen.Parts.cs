@@ -313,7 +313,7 @@ public static partial class GameScreen
         coin.Name = "Currency";
         extras.Children.Add([bingoMark, gift, instant, coin]);
         extras.SetActive(false);
-        var freeMark = Tag("FREE", Tone.Positive, 90);
+        var freeMark = Tag("<CELL_FREE>", Tone.Positive, 90);
         freeMark.SetActive(false);
         var view = new CardBoardNumber
         {
