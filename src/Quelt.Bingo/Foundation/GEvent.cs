@@ -12,6 +12,9 @@ public abstract class GEvent<T> where T : GEvent<T>
     // Swapped whole on every change, so a fire in progress keeps its snapshot and no lock is needed.
     static EventListener[] listeners = [];
 
+    // Runs once per event class, before its first use: the bus can then clear this class with all the others.
+    static GEvent() => GEventBus.Track(ClearListeners);
+
     /// <summary>Free text for whoever reads a trace of the events.</summary>
     public string Description = "";
 
@@ -59,6 +62,6 @@ public abstract class GEvent<T> where T : GEvent<T>
         }
     }
 
-    /// <summary>Forgets every listener of this event class; for tests.</summary>
+    /// <summary>Forgets every listener of this event class; for a test that clears one class on purpose (the one reset clears them all).</summary>
     public static void ClearListeners() => Volatile.Write(ref listeners, []);
 }

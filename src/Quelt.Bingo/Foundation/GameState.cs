@@ -46,11 +46,12 @@ using Tutorial = Quelt.Bingo.Tutorial.Tutorial;
 /// </summary>
 public static class GameState
 {
-    // Flow first, then pop-ups, remote configuration and time, then the features that read them. Each reset only
+    // The event listeners first, so a reset below that listens again keeps its listener; then flow, pop-ups, remote configuration and time, then the features that read them. Each reset only
     // puts defaults back, so one that also runs inside another (the bidding extras, the privacy pop-up) is harmless.
     // The theme tables stay out: a test dresses its theme before it builds its rig, and resets them itself.
     internal static readonly Action[] Resets =
     [
+        GEventBus.ResetForTests,
         QueltController.ResetForTests,
         GameFlow_Template.ResetForTests,
         LoadingScreenManager_Template.ResetForTests,

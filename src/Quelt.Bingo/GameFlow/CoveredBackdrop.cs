@@ -8,12 +8,12 @@ namespace Quelt.Bingo.GameFlow;
 public sealed class CoveredBackdrop : Component
 {
     /// <summary>The picture over the backdrop, filling the same rectangle.</summary>
-    public Image? Cover { get; set; }
+    public required Image Cover { get; init; }
 
-    protected override void LateUpdate()
-    {
-        if (Element.Get<SceneBackdrop>() is { } backdrop) backdrop.Enabled = !Covered();
-    }
+    /// <summary>The backdrop this leaves undrawn, on the same element.</summary>
+    public required SceneBackdrop Backdrop { get; init; }
 
-    bool Covered() => Cover is { Enabled: true, Sprite: not null } cover && cover.Element.IsLive && cover.Color.A >= 1f;
+    protected override void LateUpdate() => Backdrop.Enabled = !Covered();
+
+    bool Covered() => Cover is { Enabled: true, Sprite: not null } && Cover.Element.IsLive && Cover.Color.A >= 1f;
 }

@@ -49,8 +49,13 @@ public static class FlowScenes
     static Element Screen(string name, int sort = 0) =>
         new Element(name) { Components = { new Canvas { SortOrder = sort } } }.Fill();
 
-    static Element Backdrop(Color top, Color bottom) =>
-        new Element("Backdrop") { Components = { new SceneBackdrop { Top = top, Bottom = bottom } } }.Fill();
+    static Element Backdrop(Color top, Color bottom) => Backdrop(top, bottom, out _);
+
+    static Element Backdrop(Color top, Color bottom, out SceneBackdrop sky)
+    {
+        sky = new SceneBackdrop { Top = top, Bottom = bottom };
+        return new Element("Backdrop") { Components = { sky } }.Fill();
+    }
 
     static Element RoundButton(string name, Color color, FlowIconKind icon, Action tap, float size = 120) =>
         new Element(name)
@@ -153,7 +158,7 @@ public static class FlowScenes
         settings = RoundButton("Settings", Gold, FlowIconKind.Gear, () => { SettingsTarget.Target = settings?.WorldPosition; menu.ShowSettings(); })
             .At(new Vector2(1, 0.5f), -24, 0, 104, 104, new Vector2(1, 0.5f));
         var content = new Element("Content").Fill(0, 150, 0, 0);
-        var backdrop = Backdrop(Style.Palette.DuskTop, Style.Palette.DuskBottom);
+        var backdrop = Backdrop(Style.Palette.DuskTop, Style.Palette.DuskBottom, out var sky);
         var bar = new Element("TopBar")
         {
             Components = { new ChunkyShape { Color = Style.Palette.Indigo, Radius = 36, Lip = 8 } },
@@ -178,7 +183,7 @@ public static class FlowScenes
             },
         }.Fill();
         if (LobbyFillers.Count == 0) content.Children.Add(DefaultRoom());
-        var parts = new LobbyParts(root, backdrop, content);
+        var parts = new LobbyParts(root, sky, content);
         foreach (var fill in LobbyFillers) fill(parts);
         foreach (var place in LobbyBarButtons) place(bar);
         foreach (var place in LobbyWidgets) place(content);
@@ -238,7 +243,7 @@ public static class FlowScenes
         // The table keeps the 16:9 width it is laid out for and stands in the middle of a wider window, so its
         // controls stay beside the cards; the room's picture behind it fills the whole window.
         var table = new Element("Table") { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 1), Size = new Vector2(TableWidth, 0) };
-        var backdrop = Backdrop(Style.Palette.NightViolet, Style.Palette.Mulberry);
+        var backdrop = Backdrop(Style.Palette.NightViolet, Style.Palette.Mulberry, out var sky);
         var exit = RoundButton("Exit", Red, FlowIconKind.Back, controller.BackToMenuButton, 110).At(new Vector2(0.5f, 0), 24 - TableWidth / 2, 24, 110, 110, Vector2.Zero);
         var safeArea = new Element("SafeArea") { Children = { table, exit } }.Fill();
         var themed = new Element("ThemedBackground").Fill();
@@ -247,7 +252,7 @@ public static class FlowScenes
             Components = { new Canvas(), controller, new InGameUIController(), new SafeAreaHelper { safeAreaTransform = safeArea } },
             Children = { backdrop, themed, safeArea, curtain },
         }.Fill();
-        var parts = new GameTableParts(root, backdrop, themed, table, exit);
+        var parts = new GameTableParts(root, sky, themed, table, exit);
         foreach (var fill in GameFillers) fill(parts);
         return root;
     }

@@ -135,6 +135,9 @@ public static class MarketLayout
         readonly List<(Element Piece, Action Upright, Action Wide)> pieces = [];
         bool? wide;
 
+        /// <summary>The card's size in the offers row, widened with the card.</summary>
+        public required LayoutElement Size { get; init; }
+
         /// <summary>Takes a piece's upright place as it stands now, and its wide one.</summary>
         public OfferShape With(Element piece, Action<Element> wide)
         {
@@ -155,7 +158,7 @@ public static class MarketLayout
             this.wide = wide;
             var width = wide ? WideCardWidth : CardWidth;
             Element!.Size = new Vector2(width, CardHeight);
-            if (Element.Get<LayoutElement>() is { } layout) layout.PreferredWidth = width;
+            Size.PreferredWidth = width;
             foreach (var (_, upright, wideShape) in pieces) (wide ? wideShape : upright)();
         }
     }
@@ -213,13 +216,14 @@ public static class MarketLayout
             CurrencyExchangeImage = costImage,
         };
 
-        var shape = new OfferShape()
+        var size = new LayoutElement { PreferredWidth = CardWidth, PreferredHeight = CardHeight };
+        var shape = new OfferShape { Size = size }
             .Rewards(singleSlate.NormalRewards.Element, 320, 300).Rewards(singleSlate.ShineRewards.Element, 320, 300).Rewards(multi, CardWidth - 44, 3 * 96 + 24)
             .Beside(singleSlate.AmountText.Element, -96, 250, 80).Beside(singleSlate.UnitText.Element, -36, 250, 42)
             .Beside(realMoney, 70, 250, 92).Beside(exchange, 70, 250, 92);
         var card = new Element("Offer" + index)
         {
-            Components = { Kit.MakeButton(slate.ButtonClicked), slate.myAnimator, slate, new LayoutElement { PreferredWidth = CardWidth, PreferredHeight = CardHeight }, shape },
+            Components = { Kit.MakeButton(slate.ButtonClicked), slate.myAnimator, slate, size, shape },
             Size = new Vector2(CardWidth, CardHeight),
             Children = { normal, mega, single, multi, realMoney, exchange, popular, megaRibbon, noAds },
         };

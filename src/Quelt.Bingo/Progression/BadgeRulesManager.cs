@@ -23,6 +23,9 @@ public sealed class BadgeRulesManager : Component
     public float YOffsetMiddleSlates = -22f;
     public float SlateWidth = 220f, SlateHeight = 52f;
 
+    /// <summary>The panel's size where a layout places it; the panel is as tall as its badges, or takes no room.</summary>
+    public required LayoutElement Size { get; init; }
+
     /// <summary>The badges of the current room: none, for every room.</summary>
     public static List<string> GetCurrentRoomBadges() => [];
 
@@ -34,13 +37,14 @@ public sealed class BadgeRulesManager : Component
         var step = badges.Count > 2 ? YOffsetMiddleSlates / ((badges.Count - 1) / 2) : 0f;
         for (var i = 0; i < badges.Count; i++)
         {
-            var slate = TakeSlate(badges[i]);
+            var body = TakeSlate(badges[i]);
             // A negative offset sinks: y grows downwards on the canvas.
-            slate.Children[0].Position = new Vector2(0, -step * Math.Min(i, badges.Count - 1 - i));
+            body.Position = new Vector2(0, -step * Math.Min(i, badges.Count - 1 - i));
         }
-        if (Element.Get<LayoutElement>() is { } size) size.PreferredHeight = badges.Count == 0 ? 0 : SlateHeight + Math.Abs(YOffsetMiddleSlates);
+        Size.PreferredHeight = badges.Count == 0 ? 0 : SlateHeight + Math.Abs(YOffsetMiddleSlates);
     }
 
+    /// <summary>Shows a free slate of the pool with the badge <paramref name="id"/>, and hands back the badge in it.</summary>
     Element TakeSlate(string id)
     {
         var slate = SlatePool.FirstOrDefault(s => !s.ActiveSelf);
@@ -51,9 +55,10 @@ public sealed class BadgeRulesManager : Component
             Element.Children.Add(slate);
         }
         foreach (var old in slate.Children.ToList()) old.Destroy();
-        slate.Children.Add(Body(id));
+        var body = Body(id);
+        slate.Children.Add(body);
         slate.SetActive(true);
-        return slate;
+        return body;
     }
 
     Element Body(string id)

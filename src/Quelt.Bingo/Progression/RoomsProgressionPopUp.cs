@@ -207,7 +207,8 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         var count = Kit.Text("Collectibles", "0", KitText.OnDark with { Size = 34 });
         var star = Kit.Star(64);
         var pulse = star.Add(new LevelsMenu.LoopAnimator());
-        var badges = new BadgeRulesManager();
+        var badgesSize = new LayoutElement();
+        var badges = new BadgeRulesManager { Size = badgesSize };
         var legend = Legend().At(Vector2.Zero, 40, BarTop + InfoTop, 180, 2 * LineHeight + LineSpacing);
         var frame = Kit.Frame(null, out var animator);
         var popup = new RoomsProgressionPopUp
@@ -230,7 +231,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
                 new Element("Backdrop") { Components = { new Mask(), new Shape { Color = Palette.Night, Radius = 28 } }, Children = { new Element("Picture") { Components = { background } }.Fill() } }.Fill(40, 40, 40, 380),
                 new Element("Icon") { Components = { icon, new ThemeMenuIconSwitcher { imageToChange = icon } } }.At(new Vector2(0.5f, 0), 0, 54, 250, 190, new Vector2(0.5f, 0)),
                 new Element("LevelBadge") { Components = { Kit.Chunk(Palette.O, radius: -1, lip: 8) }, Children = { level.Fill(10, 2, 10, 10) } }.At(new Vector2(0.5f, 0), 0, 222, 200, 90, new Vector2(0.5f, 0)),
-                new Element("Badges") { Components = { new RowLayout { Spacing = 8, ChildAlignment = Alignment.Center, ControlChildWidth = false }, badges } }.At(new Vector2(0.5f, 0), 0, 326, 1160, 60, new Vector2(0.5f, 0)),
+                new Element("Badges") { Components = { new RowLayout { Spacing = 8, ChildAlignment = Alignment.Center, ControlChildWidth = false }, badgesSize, badges } }.At(new Vector2(0.5f, 0), 0, 326, 1160, 60, new Vector2(0.5f, 0)),
                 new Element("Bar") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0 } }, Children = { fill, sectionsHost } }.At(new Vector2(0.5f, 0), 70, BarTop, 1160, 56, new Vector2(0.5f, 0)),
                 star.At(new Vector2(0, 0), 162, BarTop - 4, 64, 64, new Vector2(0, 0)),
                 new Element("Count") { Components = { Kit.Tray() }, Children = { count.Fill(10, 0, 10, 4) } }.At(new Vector2(0, 0), 50, BarTop, 110, 56, new Vector2(0, 0)),

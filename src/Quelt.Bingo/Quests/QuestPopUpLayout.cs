@@ -179,9 +179,11 @@ public static class QuestPopUpLayout
             Size = new Vector2(RowWidth, QuestSlate.TallHeight),
             Children = { activeProgress, activePlain, collect, completed },
         };
+        var size = new LayoutElement { PreferredWidth = RowWidth, PreferredHeight = QuestSlate.TallHeight };
         slate = new QuestSlate
         {
             myRT = row,
+            myLayout = size,
             myButton = button,
             Active_Progress_GO = activeProgress,
             Active_Progress_TitleText = progressTitle.Get<Label>()!,
@@ -200,7 +202,7 @@ public static class QuestPopUpLayout
             Completed_TitleText = doneTitle.Get<Label>()!,
         };
         // The slate names its own row, so the row takes its components once the slate exists.
-        foreach (var part in new Component[] { slate, button, (PressAnimator)button.myAnimator, new HitArea(), new LayoutElement { PreferredWidth = RowWidth, PreferredHeight = QuestSlate.TallHeight } })
+        foreach (var part in new Component[] { slate, button, (PressAnimator)button.myAnimator, new HitArea(), size })
             row.Add(part);
         return row;
     }

@@ -10,6 +10,7 @@ using Localization = Quelt.Bingo.Localization.Localization;
 public sealed class QuestSlate : QuestSlate_Template
 {
     public required Element myRT;
+    public required LayoutElement myLayout;
     public required TButton myButton;
     public required Element Active_Progress_GO, Active_NoProgress_GO, Collect_GO, Completed_GO;
     public required Label Active_Progress_ProgressText, Active_Progress_MoneyRewardText, Active_Progress_TitleText;
@@ -52,7 +53,7 @@ public sealed class QuestSlate : QuestSlate_Template
             _ => FirstHasProgress ? Active_Progress_GO : Active_NoProgress_GO,
         });
         myRT.SetHeight(myState == QuestSlateState.Completed ? ShortHeight : TallHeight);
-        if (Element?.Get<LayoutElement>() is { } layout) layout.PreferredHeight = myState == QuestSlateState.Completed ? ShortHeight : TallHeight;
+        myLayout.PreferredHeight = myState == QuestSlateState.Completed ? ShortHeight : TallHeight;
         var manager = QuestManager_Template.i;
         if (myQuest == null || manager != null && !manager.isLevelsQuest(myQuest) && myQuest.Conditions.Count == 0) return;
         var title = myQuest.Conditions is [var first, ..] ? Localization.Translate(first.Desc_Key, [Max]) : "";

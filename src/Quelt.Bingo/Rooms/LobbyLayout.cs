@@ -75,6 +75,7 @@ public static class LobbyLayout
         roulette.Button.Add(rouletteNot);
         var share = Kit.Button("Share", "<SHARE>", Tone.Positive, () => ShareTutorial.Share(SettingsPanelController.ShareGame_Action), out var shareText, 250, 96);
         var shop = Kit.Button("Shop", "<LOBBY_SHOP>", Tone.Gold, () => MenuController.i?.ShowMarketUI(), out var shopText, 250, 110);
+        var music = new BingoMusic();
         var rooms = new Element("Rooms")
         {
             Components = { new RoomSceneManager(), layout, activities, new TopCurrenciesManager(), new RoomsBoosterWarningChecker(), new LobbyShare { Target = share } },
@@ -94,7 +95,7 @@ public static class LobbyLayout
                 Kit.SameTextScale(Kit.Row(26, share, shop), shareText, shopText).At(new Vector2(1, 1), -50, -40, 526, 110, new Vector2(1, 1)),
                 Avatar().At(new Vector2(1, 0), -70, 22, 170, 170, new Vector2(1, 0)),
                 Share.ShareLayout.ScreenshotButton().At(new Vector2(1, 0), -265, 30, 130, 130, new Vector2(1, 0)),
-                new Element("Music") { Components = { new BingoMusic(), new LobbyMusicKeeper() } },
+                new Element("Music") { Components = { music, new LobbyMusicKeeper { Music = music } } },
             },
         }.Fill();
         content.Children.Add(rooms);
@@ -124,7 +125,7 @@ public static class LobbyLayout
         var themed = new Image { RaycastTarget = false, Cover = true, MirrorSides = true };
         game.ThemedBackground.Add(themed);
         game.ThemedBackground.Add(new ThemeBackgroundSwitcherADDR_Game { imageToChange = themed });
-        game.Backdrop.Add(new CoveredBackdrop { Cover = themed });
+        game.Backdrop.Element.Add(new CoveredBackdrop { Cover = themed, Backdrop = game.Backdrop });
     }
 
     /// <summary>The lobby's own sky, shown full screen where the current theme has no picture.</summary>
@@ -141,16 +142,16 @@ public static class LobbyLayout
         var fake = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true };
         // The lobby's rooms and buttons dissolve into the picture under a copy of it drawn over them; while the copy
         // is opaque they are not drawn at all. The bar at the top keeps drawing, as the copy covers it anyway.
-        var disabler = content.Get<GraphicDisabler>() ?? content.Add(new GraphicDisabler());
+        var disabler = content.Add(new GraphicDisabler());
         var fade = new FakeFadeCanvas_Rooms { RealBackground = themed, FakeBackground = fake, graphicDisabler = disabler };
         var back = new Element("RoomsBackground")
         {
-            Components = { fade, new RoomsThemedBackgroundManager { ThemedBackground = themed, Background = backdrop.Get<Graphic>()! } },
+            Components = { fade, new RoomsThemedBackgroundManager { ThemedBackground = themed, Background = backdrop } },
             Children = { picture },
         }.Fill();
         root.Children.Add(back);
         back.SiblingIndex = 1;
-        backdrop.Add(new CoveredBackdrop { Cover = themed });
+        backdrop.Element.Add(new CoveredBackdrop { Cover = themed, Backdrop = backdrop });
         var cover = new Element("FakeBackground") { Components = { fake, new UI.FakeFGCanvas() } }.Fill();
         cover.SetActive(false);
         root.Children.Add(cover);

@@ -7,14 +7,17 @@ namespace Quelt.Bingo.Rooms;
 /// </summary>
 public sealed class LobbyMusicKeeper : Component
 {
+    /// <summary>The lobby's music, beside this on the same element.</summary>
+    public required BingoMusic Music { get; init; }
+
     protected override void OnEnable() => Bingo.Bets.BetsPopUp.OnClose += Restart;
 
     protected override void OnDisable() => Bingo.Bets.BetsPopUp.OnClose -= Restart;
 
     void Restart()
     {
-        if (!Element.IsLive || Element.Get<BingoMusic>() is not { } music) return;
-        music.Enabled = false;
-        music.Enabled = true;
+        if (!Element.IsLive) return;
+        Music.Enabled = false;
+        Music.Enabled = true;
     }
 }

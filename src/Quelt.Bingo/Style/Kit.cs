@@ -417,14 +417,19 @@ public static class Kit
     }
 
     /// <summary>A daubed number on a card: a glossy ball in the column's colour with the number outlined in white.</summary>
-    public static Element Daub(char letter, int number, float size = 88)
+    public static Element Daub(char letter, int number, float size = 88) => Daub(letter, number, size, out _, out _);
+
+    /// <summary>A daub, handing back its ball and its number so a card cell can recolour and renumber it.</summary>
+    public static Element Daub(char letter, int number, float size, out Shape ball, out Label numberText)
     {
         var color = Palette.Letter(letter);
         var text = Text("Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), new TextStyle(size * 0.5f, FontWeight.Black, Color.White, "Kit_Edge_" + ToneOf(letter)));
         text.Fill();
-        var ball = new Element("Daub") { Components = { new Shape { Circle = true, Sphere = true, Color = color, ShadowBlur = 6, ShadowOffset = 3 } }, Size = new Vector2(size, size) };
-        ball.Children.Add(text);
-        return ball;
+        numberText = text.Get<Label>()!;
+        ball = new Shape { Circle = true, Sphere = true, Color = color, ShadowBlur = 6, ShadowOffset = 3 };
+        var daub = new Element("Daub") { Components = { ball }, Size = new Vector2(size, size) };
+        daub.Children.Add(text);
+        return daub;
     }
 
     static Tone ToneOf(char letter) => char.ToUpperInvariant(letter) switch

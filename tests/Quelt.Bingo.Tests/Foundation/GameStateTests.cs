@@ -25,7 +25,28 @@ public sealed class GameStateTests : IDisposable
             .ToList();
         Assert.Empty(missing);
         Assert.Equal(GameState.Resets.Length, listed.Count);
+        Assert.Empty(EventsStillHeard());
     }
+
+    // Every event class of the game, each given a listener, then the one reset: the classes that still have one.
+    static List<string> EventsStillHeard()
+    {
+        var events = typeof(GameState).Assembly.GetTypes()
+            .Where(t => !t.IsAbstract && t.BaseType is { IsConstructedGenericType: true } b && b.GetGenericTypeDefinition() == typeof(GEvent<>))
+            .ToList();
+        Assert.NotEmpty(events);
+        foreach (var e in events)
+        {
+            var bus = typeof(GEvent<>).MakeGenericType(e);
+            var listener = typeof(GameStateTests).GetMethod(nameof(Ignore), BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(e)
+                .CreateDelegate(bus.GetNestedType("EventListener")!.MakeGenericType(e));
+            bus.GetMethod("RegisterListener")!.Invoke(null, [listener]);
+        }
+        GameState.ResetForTests();
+        return [.. events.Where(e => !(bool)typeof(GEvent<>).MakeGenericType(e).GetProperty("isNull")!.GetValue(null)!).Select(e => e.Name)];
+    }
+
+    static void Ignore<T>(T e) { }
 
     // The theme tables outlive the one call: a test dresses its theme first, then builds a rig that makes the call.
     static readonly MethodBase[] KeptOut =

@@ -20,7 +20,7 @@ public sealed class CoveredBackdropTests : IDisposable
         var backdrop = new SceneBackdrop();
         var root = new Element("Screen")
         {
-            Children = { new Element("Backdrop") { Components = { backdrop, new CoveredBackdrop { Cover = cover } } }.Fill(), picture },
+            Children = { new Element("Backdrop") { Components = { backdrop, new CoveredBackdrop { Cover = cover, Backdrop = backdrop } } }.Fill(), picture },
         }.Fill();
         Scenes.Register("A", s => s.Add(root));
         Scenes.Load("A");

@@ -62,13 +62,14 @@ public sealed class LobbyTests : IDisposable
     {
         // The scene's root canvas and the lobby's place under the top bar, so that taps land where the player sees the rooms.
         var content = new Element("Content").Fill(0, 150, 0, 0);
-        var backdrop = new Element("Backdrop") { Components = { new SceneBackdrop() } };
+        var sky = new SceneBackdrop();
+        var backdrop = new Element("Backdrop") { Components = { sky } };
         var root = new Element("Lobby") { Components = { new Canvas() }, Children = { backdrop, new Element("SafeArea") { Children = { content } }.Fill() } }.Fill();
         GameLoop.ResetForTests();
         Scenes.Register("Test", s => s.Add(root));
         Scenes.Load("Test");
         Frames.One();
-        LobbyLayout.Fill(new LobbyParts(root, backdrop, content));
+        LobbyLayout.Fill(new LobbyParts(root, sky, content));
         PointerSystem.Install();
         Frames.Run(2);
         return root;

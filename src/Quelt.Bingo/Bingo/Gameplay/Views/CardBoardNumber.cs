@@ -18,8 +18,12 @@ public sealed class CardBoardNumber : Component, IPointerDownHandler, IPointerEn
 
     public required Shape myImage;
     public required Element numberText;
+    public required Label numberLabel;
     public required Element daub;
+    public required Shape daubBall;
+    public required Label daubNumber;
     public required Element extrasImage;
+    public required CardCellIcons Icons;
     public required Element TopRightImage;
     public required Element freeStar;
     public Color BackFreeNumberColor = Palette.MintPale;
@@ -73,12 +77,11 @@ public sealed class CardBoardNumber : Component, IPointerDownHandler, IPointerEn
         if (MyData is not { } d) return;
         var wrong = resolvedHardCore && bingoType == BingoTypeEnum.BingoHardcore && d.Marked && !d.Called;
         var daubed = d.Marked && !d.IsFree;
-        numberText.Get<Label>()!.Text = d.Number.Value <= 0 ? "" : GameArt.Decimal(d.Number.Value);
+        numberLabel.Text = d.Number.Value <= 0 ? "" : GameArt.Decimal(d.Number.Value);
         numberText.SetActive(!daubed && d.Extras != CardBoardNumberExtrasEnum.Bingo && !d.IsFree);
         if (daubed && !daub.ActiveSelf) ShowDaub(d, animate: !shownMarked);
         else if (!daubed && daub.ActiveSelf) daub.SetActive(false);
-        var ball = daub.Get<Shape>();
-        if (ball != null) ball.Color = wrong ? Palette.Ink.Shade(-0.3f) : Palette.Letter(d.Number.Letter);
+        daubBall.Color = wrong ? Palette.Ink.Shade(-0.3f) : Palette.Letter(d.Number.Letter);
         freeStar.SetActive(d.IsFree);
         shownMarked = daubed;
         SetExtraSprite(d.Extras, d.Extra_Reward, oldExtra ?? d.Extras);
@@ -89,13 +92,9 @@ public sealed class CardBoardNumber : Component, IPointerDownHandler, IPointerEn
 
     void ShowDaub(CardBoardNumberData d, bool animate)
     {
-        daub!.SetActive(true);
-        var label = daub.GetInChildren<Label>();
-        if (label != null)
-        {
-            label.Text = GameArt.Decimal(d.Number.Value);
-            label.Material = GameArt.EdgeOf(d.Number.Letter);
-        }
+        daub.SetActive(true);
+        daubNumber.Text = GameArt.Decimal(d.Number.Value);
+        daubNumber.Material = GameArt.EdgeOf(d.Number.Letter);
         pop?.Stop();
         if (animate) pop = StartRoutine(Pop(daub));
         else daub.Scale = Vector2.One;
@@ -136,8 +135,8 @@ public sealed class CardBoardNumber : Component, IPointerDownHandler, IPointerEn
 
     void ShowIcon(CardBoardNumberExtrasEnum extra)
     {
-        var icon = extrasImage!;
-        foreach (var child in icon.Children) child.SetActive(child.Name == IconName(extra));
+        var icon = extrasImage;
+        Icons.Show(extra);
         if (!icon.ActiveSelf)
         {
             icon.SetActive(true);
@@ -145,19 +144,10 @@ public sealed class CardBoardNumber : Component, IPointerDownHandler, IPointerEn
         }
     }
 
-    static string IconName(CardBoardNumberExtrasEnum extra) => extra switch
-    {
-        CardBoardNumberExtrasEnum.Bingo => "Bingo",
-        CardBoardNumberExtrasEnum.Gift1 or CardBoardNumberExtrasEnum.Gift2 or CardBoardNumberExtrasEnum.Gift3 => "Gift",
-        CardBoardNumberExtrasEnum.Booster_InstantBingo => "InstantBingo",
-        CardBoardNumberExtrasEnum.Booster_Currency => "Currency",
-        _ => "",
-    };
-
     IEnumerator ShrinkIcon()
     {
         yield return Wait.Seconds(GameRandom.Range(0.1f, 0.3f));
-        var icon = extrasImage!;
+        var icon = extrasImage;
         for (var t = 0f; t < 0.5f; t += Time.DeltaTime)
         {
             icon.Scale = new Vector2(1 - Ease.OutCubic(t / 0.5f));

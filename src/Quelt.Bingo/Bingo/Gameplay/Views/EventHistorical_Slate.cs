@@ -55,7 +55,18 @@ public sealed class EventHistorical_Slate : Component
         }
         var initial = string.IsNullOrEmpty(name) ? '?' : char.ToUpperInvariant(name[0]);
         if (userInitial != null) userInitial.Text = initial.ToString();
-        if (userCircle != null) userCircle.Color = Palette.Letter("BINGO"[Math.Abs(name.GetHashCode(StringComparison.Ordinal)) % 5]);
+        if (userCircle != null) userCircle.Color = Palette.Letter(RingLetter(name));
+    }
+
+    /// <summary>
+    /// The column whose colour rings a player's avatar. A hash of the name's characters that is the same in every
+    /// run (the runtime's string hash is not), so a player keeps one colour from session to session.
+    /// </summary>
+    internal static char RingLetter(string name)
+    {
+        var hash = 2166136261u;
+        foreach (var c in name) hash = (hash ^ c) * 16777619u;
+        return "BINGO"[(int)(hash % 5)];
     }
 
     IEnumerator GrowIn()

@@ -124,8 +124,9 @@ public static partial class GameScreen
         level.Components.Add(new LayoutElement { PreferredHeight = 48 });
         var bar = Rooms.LobbyLayout.ProgressBar(out var roomBar);
         bar.Components.Add(new LayoutElement { PreferredHeight = 64 });
-        var badgesManager = new BadgeRulesManager();
-        var badges = new Element("Badges") { Components = { new RowLayout { Spacing = 8, ChildAlignment = Alignment.Top, ControlChildWidth = false }, new LayoutElement(), badgesManager } };
+        var badgesSize = new LayoutElement();
+        var badgesManager = new BadgeRulesManager { Size = badgesSize };
+        var badges = new Element("Badges") { Components = { new RowLayout { Spacing = 8, ChildAlignment = Alignment.Top, ControlChildWidth = false }, badgesSize, badgesManager } };
         var open = Kit.Button("Rewards", "<REWARDS>", Tone.Quiet, () => info.OpenRoomProgressionPopUp(), 230, 90);
         info = new RoomInfoPanel { MenuIconImage = iconImage, LevelText = level.Get<Label>()!, progressBar = roomBar, BadgesManager = badgesManager };
         var page = new Element("RoomInfo") { Components = { new Appear(), info, new ColumnLayout { Spacing = 18, Padding = new Edges(8, 16, 8, 10), ControlChildWidth = true, ForceExpandWidth = true, ChildAlignment = Alignment.Top } } };

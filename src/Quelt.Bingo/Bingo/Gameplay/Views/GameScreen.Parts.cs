@@ -296,7 +296,7 @@ public static partial class GameScreen
         var shape = new Shape { Color = tint, Radius = 14, Shade = 0 };
         var number = Kit.Text("Number", "", KitText.Number with { Size = 56 });
         number.Fill();
-        var daub = Kit.Daub('B', 1, 96).Centre(96, 96);
+        var daub = Kit.Daub('B', 1, 96, out var ball, out var daubNumber).Centre(96, 96);
         daub.SetActive(false);
         var star = Kit.Star(92).Centre(92, 92);
         star.Name = "Free";
@@ -315,7 +315,20 @@ public static partial class GameScreen
         extras.SetActive(false);
         var freeMark = Tag("<CELL_FREE>", Tone.Positive, 110); // room for "GRATIS" and "OFFERT" at the readable size
         freeMark.SetActive(false);
-        var view = new CardBoardNumber { myImage = shape, baseColor = tint, numberText = number, daub = daub, extrasImage = extras, TopRightImage = freeMark, freeStar = star };
+        var view = new CardBoardNumber
+        {
+            myImage = shape,
+            baseColor = tint,
+            numberText = number,
+            numberLabel = number.Get<Label>()!,
+            daub = daub,
+            daubBall = ball,
+            daubNumber = daubNumber,
+            extrasImage = extras,
+            Icons = new CardCellIcons(bingoMark, gift, instant, coin),
+            TopRightImage = freeMark,
+            freeStar = star,
+        };
         var element = new Element("Cell") { Components = { shape, view } };
         element.Children.Add([number, star, daub, extras, freeMark]);
         return element;
