@@ -232,11 +232,12 @@ public static class LevelsMenuLayout
             Size = new Vector2(96, 96),
             Children = { tileNumber.Fill(0, 0, 0, 6) },
         };
-        var play = Kit.Button("Play", "<PLAY>", Tone.Positive, () => pop.Play(), 360, 120);
+        var play = Kit.Button("Play", "<PLAY>", Tone.Positive, () => pop.Play(), out var playText, 360, 120);
         var playAnimator = new LoopAnimator();
         play.Add(playAnimator);
-        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => pop.DeactivatePopUp(), 300, 100);
-        var dialog = Kit.Dialog("<MAP_LEVEL>", medal, levels, Kit.Row(30, close, play));
+        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => pop.DeactivatePopUp(), out var closeText, 300, 100);
+        // Both answers at one text size, whichever word is the longer in the player's language.
+        var dialog = Kit.Dialog("<MAP_LEVEL>", medal, levels, Kit.SameTextScale(Kit.Row(30, close, play), closeText, playText));
         dialog.Name = "LevelPopUp";
         dialog.Add(new CanvasGroup());
         dialog.Add(new HitArea());

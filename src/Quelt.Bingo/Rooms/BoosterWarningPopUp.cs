@@ -41,11 +41,12 @@ public sealed class BoosterWarningPopUp : AdvancedPopUp
     static Element Build()
     {
         BoosterWarningPopUp popup = null!; // the buttons' actions run only once the pop-up below exists
+        var close = Kit.Button("Close", "<CLOSE>", Tone.Quiet, () => popup.ClosePopUp(), out var closeText, 300);
+        var shop = Kit.Button("Shop", "<BOOSTER_WARNING_SHOP>", Tone.Positive, () => popup.OpenMarket(), out var shopText, 420);
+        // Both answers at one text size, whichever word is the longer in the player's language.
         var dialog = Kit.Dialog("<BOOSTER_WARNING_TITLE>", out var animator,
             Kit.Body("<BOOSTER_WARNING_TEXT>"),
-            Kit.Row(
-                Kit.Button("Close", "<CLOSE>", Tone.Quiet, () => popup.ClosePopUp(), 300),
-                Kit.Button("Shop", "<BOOSTER_WARNING_SHOP>", Tone.Positive, () => popup.OpenMarket(), 420)));
+            Kit.SameTextScale(Kit.Row(close, shop), closeText, shopText));
         popup = new BoosterWarningPopUp { _tAnimator = new Template_Animation_UIPanel { myAnimator = animator } };
         return new Element(PopUp.BOOSTERWARNING_POPUP)
         {

@@ -250,10 +250,11 @@ public sealed class GameScreenPlayTests : IDisposable
     {
         var progress = 0;
         GEvent_CardBoardPenaltyProgress.EventListener tick = _ => progress++;
+        // The rig's reset of the game forgets every listener, so this one listens from after it.
+        var rig = new GameScreenRig(cards: 1, type: BingoTypeEnum.BingoManualSoftcore, before: s => s.Cardboards[0].penaltyLeft = 7);
         GEvent_CardBoardPenaltyProgress.RegisterListener(tick);
         try
         {
-            var rig = new GameScreenRig(cards: 1, type: BingoTypeEnum.BingoManualSoftcore, before: s => s.Cardboards[0].penaltyLeft = 7);
             var place = rig.View<CardBoardManager>().currentPositioners[0];
             Assert.True(place.hardCoreButtonGO_inactive!.ActiveSelf);
             Assert.False(place.hardCoreButtonGO!.ActiveSelf);
