@@ -72,29 +72,12 @@ public static class PopUpLayouts
         var ok = Row("OkPanel", ("Ok", Palette.N, () => view.ButtonOK(), 0, okText));
         // Yes agrees, in the positive green; No is the quiet way back. Red is kept for what is lost.
         var yesNo = Row("YesNoPanel", ("No", Palette.G, () => view.ButtonNo(), -150, noText), ("Yes", Palette.N, () => view.ButtonYes(), 150, yesText));
-        var frame = Frame(out var animator);
+        var frame = Kit.ModalFrame(out var animator);
         frame.Children.Add([title, content, ok, yesNo]);
         main.Children.Add(background);
         main.Children.Add(frame);
         view = makeView(new ModalParts(main, background, frame, yesNo, ok, title, titleText, content, contentText, contentImage, okText, yesText, noText, animator));
         return new Element("PopUpObject") { Components = { view }, Children = { main } }.Fill();
-    }
-
-    // The kit's pop-up frame around a column (text, what a look adds, buttons) that it grows to fit, under its ribbon.
-    static Element Frame(out PanelAnimator animator)
-    {
-        animator = new PanelAnimator();
-        var frame = new Element("Frame")
-        {
-            Components =
-            {
-                Kit.FrameFace(), animator,
-                new ColumnLayout { Spacing = 34, Padding = new Edges(64, 112, 64, 68), ChildAlignment = Alignment.Top },
-                new ContentSizeFitter { Vertical = FitMode.PreferredSize },
-            },
-        };
-        frame.Children.Add(Kit.FrameInside());
-        return frame.At(new Vector2(0.5f, 0.5f), 0, 16, 820, 400);
     }
 
     static Element Row(string name, params (string Name, Color Color, Action Tap, float X, TextSlot Text)[] buttons)

@@ -185,6 +185,27 @@ public static class Kit
     }
 
     /// <summary>
+    /// The modal questions' frame: the kit's face and cream inside around a column (text, what a look adds, buttons)
+    /// that it grows to fit, for a pop-up that lays its own ribbon and writes its title through a slot. It carries
+    /// the pop-up's <see cref="PanelAnimator"/>, which the modal's own look drives from its first frame on.
+    /// </summary>
+    public static Element ModalFrame(out PanelAnimator animator)
+    {
+        animator = new PanelAnimator();
+        var frame = new Element("Frame")
+        {
+            Components =
+            {
+                FrameFace(), animator,
+                new ColumnLayout { Spacing = 34, Padding = new Edges(64, 112, 64, 68), ChildAlignment = Alignment.Top },
+                new ContentSizeFitter { Vertical = FitMode.PreferredSize },
+            },
+        };
+        frame.Children.Add(FrameInside());
+        return frame.At(new Vector2(0.5f, 0.5f), 0, 16, 820, 400);
+    }
+
+    /// <summary>
     /// A pop-up: a dim backdrop that swallows the pointer, and a centred <see cref="Frame"/> with a ribbon title
     /// over a column of content. The frame grows to fit its content.
     /// </summary>

@@ -280,7 +280,7 @@ public static partial class GameScreen
         PausePanel pause = null!; // the button's action runs only once the panel below exists
         var dialog = Kit.Dialog("<PAUSE_TITLE>",
             Kit.Body("<PAUSE_TEXT>"),
-            Kit.Button("Resume", "<PAUSE_RESUME>", Tone.Positive, () => pause.UnPause(), 420));
+            Kit.Button("Resume", "<PAUSE_RESUME>", Tone.Positive, () => pause.UnPause(), 480)); // room for "ПРОДОЛЖИТЬ" with a margin
         dialog.Name = "PausePanel";
         dialog.Components.Add(new HitArea());
         dialog.SetActive(false);
