@@ -49,6 +49,15 @@ public sealed class DriveCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_language_chosen_before_the_game_starts_its_texts_is_the_lobbys()
+    {
+        var r = Processes.Run(Processes.Driver, ["--data", Path.Combine(folder, "data")], "language DE\nuntil Rooms 30\ntree\n");
+        Assert.Equal(0, r.ExitCode);
+        Assert.Contains("\"Geschenk\"", r.Lines[^1]);
+        Assert.DoesNotContain("\"Gift\"", r.Lines[^1]);
+    }
+
+    [Fact]
     public void The_first_error_ends_the_script_with_exit_code_1()
     {
         var r = Processes.Run(Processes.Driver, Args(), "tap Tap\ntap Ring\ntap Tap\n");

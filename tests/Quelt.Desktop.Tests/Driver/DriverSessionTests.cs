@@ -39,6 +39,14 @@ public sealed class DriverSessionTests : IDisposable
         }
     }
 
+    // Places itself in each late update from the layout it finds, as a clip places its letters.
+    sealed class Follower : Component
+    {
+        public float SeenWidth;
+
+        protected override void LateUpdate() => SeenWidth = Element.LocalRect.Width;
+    }
+
     sealed class Notices(List<string> log) : Component
     {
         protected override void OnFocusChanged(bool focused) => log.Add("focus " + focused);
@@ -52,7 +60,7 @@ public sealed class DriverSessionTests : IDisposable
         PointerSystem.Enabled = true;
         Scenes.Register("Test", s => s.Add(new Element("Root")
         {
-            Components = { new Canvas { ScaleWithScreen = false }, new Thrower(), new Notices(log) },
+            Components = { new Canvas { ScaleWithScreen = false }, new Thrower(), new Notices(log), new Follower() },
             Children =
             {
                 new Element("Free") { Components = { new Button(log) } }.At(Vector2.Zero, 100, 100, 200, 100, Vector2.Zero),
@@ -160,6 +168,22 @@ public sealed class DriverSessionTests : IDisposable
 
         Assert.Equal(["Root/Tall", "Root/Tiny", "Root/Wide"], faults.Keys.Order());
         Assert.Equal("12 px", faults["Root/Tiny"]);
+    }
+
+    [Fact]
+    public void After_a_resize_the_late_updates_see_the_new_layout_before_the_next_picture()
+    {
+        var follower = Scenes.Get("Test")!.Roots[0].Get<Follower>()!;
+        var (w, h) = (Screen.Width, Screen.Height);
+        try
+        {
+            foreach (var (size, width) in new[] { ("960x540", 960f), ("2560x1080", 2560f) })
+            {
+                Assert.True(session.Execute("resize " + size));
+                Assert.Equal(width, follower.SeenWidth);
+            }
+        }
+        finally { Screen.SetSize(w, h); }
     }
 
     [Fact]

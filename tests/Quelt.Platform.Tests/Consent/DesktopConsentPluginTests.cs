@@ -1,5 +1,3 @@
-using Quelt.Engine.Rendering;
-using Quelt.Engine.Ui;
 using Quelt.Platform.Consent;
 
 namespace Quelt.Platform.Tests.Consent;
@@ -7,27 +5,16 @@ namespace Quelt.Platform.Tests.Consent;
 [Collection("engine")]
 public sealed class DesktopConsentPluginTests : IDisposable
 {
-    readonly RasterSurface surface = new(1280, 720);
+    readonly SheetRig rig = new();
     readonly string folder = Path.Combine(Path.GetTempPath(), "quelt-consent-" + Guid.NewGuid().ToString("N"));
-
-    public DesktopConsentPluginTests()
-    {
-        GameLoop.ResetForTests();
-        PointerSystem.Install();
-        Screen.SetSize(1280, 720);
-        Scenes.Register("Game", _ => { });
-        Scenes.Load("Game");
-        Frame();
-    }
 
     public void Dispose()
     {
-        surface.Dispose();
-        GameLoop.ResetForTests();
+        rig.Dispose();
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
     }
 
-    void Frame() => GameLoop.Frame(1 / 60.0, surface.Render);
+    void Frame() => rig.Frame();
 
     DesktopConsentPlugin Plugin(string region) => new()
     {

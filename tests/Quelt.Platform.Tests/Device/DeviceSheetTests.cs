@@ -1,4 +1,3 @@
-using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using Quelt.Platform.Device;
 using Quelt.Platform.Share;
@@ -8,25 +7,11 @@ namespace Quelt.Platform.Tests.Device;
 [Collection("engine")]
 public sealed class DeviceSheetTests : IDisposable
 {
-    readonly RasterSurface surface = new(1280, 720);
+    readonly SheetRig rig = new();
 
-    public DeviceSheetTests()
-    {
-        GameLoop.ResetForTests();
-        PointerSystem.Install();
-        Screen.SetSize(1280, 720);
-        Scenes.Register("Game", _ => { });
-        Scenes.Load("Game");
-        Frame();
-    }
+    public void Dispose() => rig.Dispose();
 
-    public void Dispose()
-    {
-        surface.Dispose();
-        GameLoop.ResetForTests();
-    }
-
-    void Frame(double seconds = 1 / 60.0) => GameLoop.Frame(seconds, surface.Render);
+    void Frame(double seconds = 1 / 60.0) => rig.Frame(seconds);
 
     void Tap(Element element) => Taps.Tap(element, () => Frame());
 
@@ -40,7 +25,7 @@ public sealed class DeviceSheetTests : IDisposable
         Assert.Equal("Welcome back!", ToastSheet.Current!.Showing);
         Scenes.Load("Game");
         Frame(0.25);
-        surface.SavePng(Path.Combine(Path.GetTempPath(), "quelt-toast.png"));
+        rig.Surface.SavePng(Path.Combine(Path.GetTempPath(), "quelt-toast.png"));
         for (var i = 0; i < 10; i++) Frame(0.25);
         Assert.Equal("Second", ToastSheet.Current!.Showing);
         for (var i = 0; i < 10; i++) Frame(0.25);
@@ -54,7 +39,7 @@ public sealed class DeviceSheetTests : IDisposable
         var answers = new List<int>();
         device.ShowDialog("Leave the game?", "Yes", "No", "Later", answers.Add);
         for (var i = 0; i < 12; i++) Frame();
-        surface.SavePng(Path.Combine(Path.GetTempPath(), "quelt-dialog.png"));
+        rig.Surface.SavePng(Path.Combine(Path.GetTempPath(), "quelt-dialog.png"));
         Tap(DialogSheet.Current!.Element.FindDeep("Positive")!);
         Assert.Equal([DialogButtons.Positive], answers);
         Assert.Null(DialogSheet.Current);

@@ -1,4 +1,3 @@
-using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using Quelt.Platform.Device;
 using Quelt.Platform.Notifications;
@@ -9,30 +8,20 @@ namespace Quelt.Platform.Tests.Notifications;
 public sealed class DesktopNotificationsTests : IDisposable
 {
     readonly string data = Directory.CreateTempSubdirectory("quelt-notifications-").FullName;
-    readonly RasterSurface surface = new(1280, 720);
+    readonly SheetRig rig = new();
     readonly RecordingPresenter presenter = new();
     bool away;
 
-    public DesktopNotificationsTests()
-    {
-        GameLoop.ResetForTests();
-        PointerSystem.Install();
-        Screen.SetSize(1280, 720);
-        Scenes.Register("Game", _ => { });
-        Scenes.Load("Game");
-        DesktopNotifications.IsAway = () => away;
-        Frame();
-    }
+    public DesktopNotificationsTests() => DesktopNotifications.IsAway = () => away;
 
     public void Dispose()
     {
         DesktopNotifications.IsAway = () => GameLoop.Suspended;
-        surface.Dispose();
-        GameLoop.ResetForTests();
+        rig.Dispose();
         Directory.Delete(data, true);
     }
 
-    void Frame() => GameLoop.Frame(1 / 60.0, surface.Render);
+    void Frame() => rig.Frame();
 
     static LocalNotification Due(int id, double hours) => new() { Id = id, Title = "T" + id, Text = "B", FireTime = WallClock.LocalNow.AddHours(hours), IntentData = "d" + id };
 

@@ -1,4 +1,3 @@
-using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using Quelt.Platform.Device;
 using Quelt.Platform.FilePicker;
@@ -10,7 +9,7 @@ namespace Quelt.Platform.Tests.Share;
 [Collection("engine")]
 public sealed class SheetWordsTests : IDisposable
 {
-    readonly RasterSurface surface = new(1280, 720);
+    readonly SheetRig rig = new();
 
     // A stand-in for the game's table: German for some keys, nothing for the rest.
     static readonly Dictionary<string, string> German = new()
@@ -25,26 +24,16 @@ public sealed class SheetWordsTests : IDisposable
         ["<BUY>"] = "Kaufen",
     };
 
-    public SheetWordsTests()
-    {
-        GameLoop.ResetForTests();
-        SheetWords.Reset();
-        PointerSystem.Install();
-        Screen.SetSize(1280, 720);
-        Scenes.Register("Game", _ => { });
-        Scenes.Load("Game");
-        Frame();
-    }
+    public SheetWordsTests() => SheetWords.Reset();
 
     public void Dispose()
     {
-        surface.Dispose();
         SheetWords.Reset();
         ShareServices.Reset();
-        GameLoop.ResetForTests();
+        rig.Dispose();
     }
 
-    void Frame() => GameLoop.Frame(1 / 60.0, surface.Render);
+    void Frame() => rig.Frame();
 
     static List<string> Texts(Element sheet) => [.. sheet.GetAllInChildren<Label>(true).Select(l => l.Text).Where(t => t.Length > 0)];
 

@@ -1,4 +1,3 @@
-using Quelt.Engine.Rendering;
 using Quelt.Engine.Ui;
 using Quelt.Platform.Store;
 
@@ -7,28 +6,15 @@ namespace Quelt.Platform.Tests.Store;
 [Collection("engine")]
 public sealed class PracticeStoreTests : IDisposable
 {
-    readonly RasterSurface surface = new(1280, 720);
+    readonly SheetRig rig = new();
     readonly PracticeStore store = new();
     readonly List<PurchaseStatus> statuses = [];
 
-    public PracticeStoreTests()
-    {
-        GameLoop.ResetForTests();
-        PointerSystem.Install();
-        Screen.SetSize(1280, 720);
-        Scenes.Register("Game", _ => { });
-        Scenes.Load("Game");
-        Frame();
-        store.PurchaseStatusChanged += statuses.Add;
-    }
+    public PracticeStoreTests() => store.PurchaseStatusChanged += statuses.Add;
 
-    public void Dispose()
-    {
-        surface.Dispose();
-        GameLoop.ResetForTests();
-    }
+    public void Dispose() => rig.Dispose();
 
-    void Frame() => GameLoop.Frame(1 / 60.0, surface.Render);
+    void Frame() => rig.Frame();
 
     void Tap(string name) => Taps.Tap(StoreSheet.Current!.Element.Find("Panel/" + name)!, Frame);
 

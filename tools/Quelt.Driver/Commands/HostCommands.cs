@@ -47,7 +47,7 @@ static class HostCommands
     {
         if (!Quelt.Desktop.Options.WindowSize.TryParse(argument, out var size)) throw new DriverError($"resize wants WIDTHxHEIGHT from 200x150 up, not '{argument}'");
         Screen.SetSize(size.Width, size.Height);
-        s.Host.Step();
+        s.Host.StepLaidOut();
         return null;
     }
 }

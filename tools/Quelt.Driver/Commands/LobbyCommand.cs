@@ -79,8 +79,10 @@ static class LobbyCommand
     }
 
     /// <summary>Waits for what a pop-up brings in after it opens, so that a picture shows it: the daily tasks come one after another.</summary>
-    public static void Settle(DriverSession s) =>
-        s.Host.Run(3, () => Scenes.FindAll<Quelt.Bingo.DailyTasks.DailyTasksPopUp>().All(p => !p.Element.IsLive || p.clickable));
+    public static void Settle(DriverSession s) => s.Host.Run(3, Settled);
+
+    /// <summary>Whether nothing that a pop-up brings in after it opens is still on its way.</summary>
+    public static bool Settled() => Scenes.FindAll<Quelt.Bingo.DailyTasks.DailyTasksPopUp>().All(p => !p.Element.IsLive || p.clickable);
 
     public static bool InLobby() => Scenes.Active?.Name == GameFlow.MenuScene && !LoadingScreenManager_Template.isActive;
 

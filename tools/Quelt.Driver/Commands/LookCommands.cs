@@ -1,3 +1,4 @@
+using Quelt.Bingo.Foundation;
 using Quelt.Bingo.Localization;
 using Quelt.Bingo;
 using Quelt.Bingo.PopUps;
@@ -28,14 +29,34 @@ static class LookCommands
         return null;
     }
 
-    /// <summary>Shows every text in the language of that code (EN, DE, RU...) from now on, as the settings would.</summary>
+    /// <summary>
+    /// Shows every text in the language of that code (EN, DE, RU...) from now on, as the settings would. Chosen
+    /// before the game has started its texts, it is taken up again once they have started, as their start picks
+    /// the player's stored or the device's language.
+    /// </summary>
     static string? Speak(DriverSession s, string argument)
     {
         if (!LanguageCodes.ToLanguage.TryGetValue(argument.ToUpperInvariant(), out var language)) throw new DriverError($"no language has the code {argument}");
         Localization.ChangeLanguage(language);
-        s.Host.Step();
-        s.Host.Step();
+        if (!QueltContext.IsQueltReady(QueltNames.Localization)) KeepThrough(language);
+        s.Host.StepLaidOut();
+        s.Host.StepLaidOut();
         return null;
+    }
+
+    static Action<string>? untilTextsStart;
+
+    static void KeepThrough(Language language)
+    {
+        if (untilTextsStart != null) QueltContext.OnQueltReady -= untilTextsStart;
+        untilTextsStart = name =>
+        {
+            if (name != QueltNames.Localization) return;
+            QueltContext.OnQueltReady -= untilTextsStart;
+            untilTextsStart = null;
+            Localization.ChangeLanguage(language);
+        };
+        QueltContext.OnQueltReady += untilTextsStart;
     }
 
     static string? Shot(DriverSession s, string argument)

@@ -70,6 +70,7 @@ static class TourCommand
     {
         if (!Tap(s, button)) return;
         s.Host.Run(1.2);
+        if (!LobbyCommand.Settled()) LobbyCommand.Settle(s);
         look();
         if (!LobbyCommand.InLobby() || LobbyCommand.TopPopUp() == null) InputCommands.Press(s, Key.Escape);
         LobbyCommand.Lobby(s, "", lookOnTheWayBack);

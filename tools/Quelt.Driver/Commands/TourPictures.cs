@@ -66,7 +66,8 @@ sealed class TourPictures(DriverSession session, string folder, bool all, bool c
     }
 
     // Views that move on by themselves within a second or so (the search for a match, the loading screen, a chest
-    // whose prizes fly in): their other shapes and languages are pictured at the same moment, with no time passing.
+    // whose prizes fly in): their other shapes and languages are pictured one frame apart, the frame that lays
+    // them out anew.
     static readonly HashSet<string> Fleeting = ["ConnectPopUp", "LoadingScene", "ChestPopUp"];
 
     /// <summary>The same view at the other window shapes and in the other pictured languages, then as it was.</summary>
@@ -111,25 +112,25 @@ sealed class TourPictures(DriverSession session, string folder, bool all, bool c
     // server's real time, where a match moves on meanwhile, only the two frames that lay it out.
     const double ReshapeSeconds = 0.6;
 
-    // A still view is laid out anew by the picture itself, with no frame run.
+    // What a view places from the layout in its updates follows the new shape or language only after a frame that
+    // starts from the new layout, as on a player's screen; a still view gets that frame alone.
     void Reshape(int width, int height, bool still)
     {
         Screen.SetSize(width, height);
-        if (still) return;
-        if (session.Host is Quelt.Desktop.Hosting.HeadlessHost { RealTime: false }) session.Host.Run(ReshapeSeconds);
+        if (still) session.Host.StepLaidOut();
+        else if (session.Host is Quelt.Desktop.Hosting.HeadlessHost { RealTime: false }) session.Host.RunLaidOut(ReshapeSeconds);
         else
         {
-            session.Host.Step();
-            session.Host.Step();
+            session.Host.StepLaidOut();
+            session.Host.StepLaidOut();
         }
     }
 
     void Speak(Language language, bool still)
     {
         Localization.ChangeLanguage(language);
-        if (still) return;
-        session.Host.Step();
-        session.Host.Step();
+        session.Host.StepLaidOut();
+        if (!still) session.Host.StepLaidOut();
     }
 
     /// <summary>A plain pop-up's title (they open over the others), the top pop-up's name, the pause, or the scene's name.</summary>
