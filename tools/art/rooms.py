@@ -100,7 +100,8 @@ def beach():
     lm.add('<rect x="0" y="640" width="%d" height="440" fill="%s"/>' % (W, sea))
     for k in range(9):
         lm.add('<path d="M%d %d q40 -14 80 0" fill="none" stroke="#FFFFFF" stroke-width="6" stroke-linecap="round" opacity="0.6"/>' % (120 + k * 200, 690 + (k % 3) * 40))
-    # The lighthouse on its rocks.
+    # The lighthouse on its rocks, its roof under the top of the game's right card at every window shape.
+    lm.add('<g transform="translate(0 60)">')
     lm.add('<path d="M1180 720 C1200 640 1300 610 1420 630 C1500 650 1540 700 1560 720 Z" fill="#7B6A8F"/>')
     lm.add('<path d="M1180 720 C1200 660 1280 640 1360 650 C1300 670 1250 700 1240 720 Z" fill="#9C8BB0"/>')
     lm.add('<path d="M1310 640 L1330 300 H1410 L1430 640 Z" fill="%s"/>' % lm.vgrad([(0, WHITE), (1, "#E5DCF5")], 0, 0, 1, 0))
@@ -111,19 +112,23 @@ def beach():
     lm.add('<rect x="1322" y="258" width="96" height="40" rx="8" fill="%s"/>' % GOLD)
     lm.add('<path d="M1300 252 Q1370 170 1440 252 Z" fill="%s"/>' % B)
     lm.add('<path d="M1370 278 L1000 200 L1000 356 Z" fill="#FFF1B8" opacity="0.35"/>')
+    lm.add('</g>')
     # A sailboat far away.
     lm.add('<path d="M520 700 H640 L620 730 H540 Z" fill="%s"/><path d="M580 696 V580 L640 690 Z" fill="%s"/><path d="M574 696 V600 L530 690 Z" fill="%s"/>' % (I, WHITE, CREAM))
     fg = layer()
     ground(fg, "#FFD98C", 900, 70, "beach-sand", steps=5)
     palm(fg, 220, 960, 520, 1)
     palm(fg, 1760, 980, 460, -1, leaf="#27B36A")
-    # A beach umbrella (no ball: a round one between the cards read as a called ball).
+    # A beach umbrella (no ball: a round one between the cards read as a called ball), small on the sand under the
+    # cards, where no window shape puts a card or a button over it.
+    fg.add('<g transform="translate(880 1064) scale(0.45) translate(-700 -960)">')
     fg.add('<path d="M700 960 L730 760" stroke="%s" stroke-width="10" stroke-linecap="round"/>' % WHITE)
     for k, c in enumerate((B, WHITE, I, WHITE, B)):
         a0, a1 = math.radians(200 + k * 28), math.radians(200 + (k + 1) * 28)
         fg.add('<path d="M730 760 L%s %s Q%s %s %s %s Z" fill="%s"/>' % (
             f(730 + 190 * math.cos(a0)), f(760 + 80 * math.sin(a0) + 40), f(730 + 200 * math.cos((a0 + a1) / 2)), f(740 + 90 * math.sin((a0 + a1) / 2)),
             f(730 + 190 * math.cos(a1)), f(760 + 80 * math.sin(a1) + 40), c))
+    fg.add('</g>')
     for x, y in ((480, 1010), (1400, 990), (1580, 1040)):
         fg.add('<path d="%s" fill="%s"/>' % (star_path(x, y, 30, 13), I))
     return sk, lm, fg
@@ -152,11 +157,13 @@ def candy():
     lm.add('</g>')
     fg = layer()
     ground(fg, "#FF9FD0", 930, 50, "candy-ground", steps=7)
-    for x, h, c in ((180, 320, B), (1720, 460, G), (520, 300, O), (1420, 320, I)):
-        fg.add('<rect x="%d" y="%d" width="18" height="%d" rx="9" fill="%s"/>' % (x - 9, 980 - h, h, WHITE))
-        fg.add('<circle cx="%d" cy="%d" r="%d" fill="%s"/>' % (x, 980 - h, 70, dark(c, 0.3)))
-        fg.add('<circle cx="%d" cy="%d" r="%d" fill="%s"/>' % (x, 972 - h, 70, fg.body_fill(c)))
-        fg.add('<path d="M%d %d a40 40 0 1 1 40 40 a25 25 0 1 1 -25 -25" fill="none" stroke="%s" stroke-width="12" stroke-linecap="round"/>' % (x - 20, 972 - h, WHITE))
+    # The outer lollipops stand in the ground; the inner two stand on the hill, each wholly behind one of the game's
+    # two cards at every window shape and clear of a one-card game's card, so no stick pokes out under a card.
+    for x, base, h, c in ((180, 980, 320, B), (1720, 980, 460, G), (556, 770, 300, O), (1500, 770, 320, I)):
+        fg.add('<rect x="%d" y="%d" width="18" height="%d" rx="9" fill="%s"/>' % (x - 9, base - h, h, WHITE))
+        fg.add('<circle cx="%d" cy="%d" r="%d" fill="%s"/>' % (x, base - h, 70, dark(c, 0.3)))
+        fg.add('<circle cx="%d" cy="%d" r="%d" fill="%s"/>' % (x, base - 8 - h, 70, fg.body_fill(c)))
+        fg.add('<path d="M%d %d a40 40 0 1 1 40 40 a25 25 0 1 1 -25 -25" fill="none" stroke="%s" stroke-width="12" stroke-linecap="round"/>' % (x - 20, base - 8 - h, WHITE))
     for x in range(80, W, 180):
         c = (B, N, G, O, I)[(x // 180) % 5]
         fg.add('<path d="M%d 1060 q0 -70 40 -70 q40 0 40 70 Z" fill="%s"/>' % (x, c))
@@ -372,8 +379,9 @@ def castle():
     lm = layer()
     ground(lm, "#5A3C9A", 780, 200, "castle-hill", steps=4)
     stone = "#C8B8F0"
-    # The castle stands right of the middle, wholly behind the game's right card, clear of the gap between the cards.
-    lm.add('<g transform="translate(330 0)">')
+    # The castle stands right of the middle, wholly behind the game's right card at every window shape, flags
+    # included, clear of the gap between the cards, and clear of the single card of a one-card game.
+    lm.add('<g transform="translate(1084.7 436.2) scale(0.42)">')
     lm.add('<rect x="780" y="420" width="360" height="380" fill="%s"/>' % lm.vgrad([(0, light(stone, 0.2)), (1, dark(stone, 0.15))]))
     for k in range(8):
         lm.add('<rect x="%d" y="396" width="30" height="30" fill="%s"/>' % (780 + k * 47, stone))
@@ -399,7 +407,7 @@ def castle():
     mushroom(180, 1010, 260, B)
     mushroom(360, 1030, 150, O)
     mushroom(1700, 1020, 300, B)
-    mushroom(1540, 1040, 140, G)
+    mushroom(1200, 1064, 90, G)
     flowers(fg, rng, 960, 1070, 18, (WHITE, GOLD, "#FF9FD0"))
     # Fireflies.
     for _ in range(24):
