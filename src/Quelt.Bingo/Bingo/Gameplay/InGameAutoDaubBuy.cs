@@ -111,7 +111,7 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
                 Text = "-" + AutoCheckCost.ToString(System.Globalization.CultureInfo.InvariantCulture), TMPPreset = "RedOutline", Color = scrollingTextColor,
             });
         if (ExtraParticleManager.GetInstance("Extra") is ExtraParticleManager extra)
-            extra.Animate(new ExtraTargetParameters(at, at, 1, null, null) { ExtraType = (int)ExtraParticleType.Booster_Currency, CurrencySprite = BoosterArt.Get("Currency_Coins") });
+            extra.Animate(new ExtraTargetParameters(at, at, 1, null, null) { ExtraType = (int)ExtraParticleType.Booster_Currency, CurrencySprite = Themes.ThemeManager.GetTheme().GetElementSpriteByName("Currency_Coins", Themes.ThemeSourceEnum.Game) });
     }
 
     /// <summary>The balls this device has called so far, in calling order.</summary>
