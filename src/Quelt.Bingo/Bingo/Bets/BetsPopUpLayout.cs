@@ -10,6 +10,7 @@ using Quelt.Engine.Ui.Layout;
 namespace Quelt.Bingo.Bingo.Bets;
 
 using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using NumberText = Quelt.Bingo.Localization.NumberText;
 
 /// <summary>
 /// The bets pop-up: four card slates, three tier slates, the auto-daub box, the totals and Play, on the kit's
@@ -279,7 +280,8 @@ public static class BetsPopUpLayout
         var name = Kit.Text("Name", "<BET_TIER_" + tier + ">", KitText.Title with { Size = 44 });
         name.Get<Label>()!.Material = KitText.EdgeOf(tier == 1 ? Tone.Positive : tier == 2 ? Tone.Quiet : Tone.Special);
         name.At(new Vector2(0.5f, 0), 0, 100, 300, 56, new Vector2(0.5f, 0));
-        var factor = Kit.Text("Factor", "x" + BetsPopUp.TierMultiplier(tier).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), KitText.Caption with { Size = 30, Color = Color.White });
+        var factor = Kit.Text("Factor", "", KitText.Caption with { Size = 30, Color = Color.White });
+        NumberText.ShowDecimal(factor.Get<Label>()!, BetsPopUp.TierMultiplier(tier), "x");
         factor.At(new Vector2(0.5f, 1), 0, -14, 200, 40, new Vector2(0.5f, 1));
         var selected = SelectionMark();
         var children = new List<Element> { selected, stars, name, factor };

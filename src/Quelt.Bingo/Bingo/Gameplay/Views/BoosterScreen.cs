@@ -244,7 +244,8 @@ public static partial class BoosterScreen
         // Padded clear of the pill's rounded end and of the price; the kit's fit may shrink it but never grow it.
         label.Fill(26, 6, 148, 16);
         caption.Size = caption.MaxSize = 28;
-        caption.MinSize = KitText.Smallest;
+        // A name that takes two lines ("AUTO-/MARKIEREN") keeps to the pill's height at the least readable size.
+        caption.MinSize = KitText.Readable;
         var ok = Price("CostOk", Color.White, out var okText);
         var nook = Price("CostNoOk", Palette.B.Shade(-0.3f), out var nookText);
         button.Children.Add([ok, nook]);
