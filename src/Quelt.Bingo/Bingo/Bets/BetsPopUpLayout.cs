@@ -58,8 +58,10 @@ public static class BetsPopUpLayout
             ]);
         // Below the pop-up's own top bar, title ribbon included.
         frame.At(new Vector2(0.5f, 0.5f), 0, 80, 1640, 880);
-        // Copies of the lobby's backdrop, drawn as it is.
-        var middle = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true };
+        // Copies of the lobby's backdrop: the pop-up's own, drawn as the lobby draws it, and the one that the bets
+        // dissolve into on Play, framed as the game screen frames it, so the match's connect and wait pop-ups over it
+        // and the game that follows show the scenery at one scale.
+        var middle = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true, MirrorSides = true };
         var main = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true };
         var topBar = TopBar(out var top);
         popup = new BetsPopUp
