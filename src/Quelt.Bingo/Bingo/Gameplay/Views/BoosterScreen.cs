@@ -130,7 +130,7 @@ public static partial class BoosterScreen
     static Element BoosterBalance(out NumberAnimator amount)
     {
         var pill = new Element("BoosterBalance") { Components = { Kit.Tray() } };
-        var icon = new Element("Icon") { Components = { new Image(BoosterArt.Get("Currency_Booster")) { PreserveAspect = true, RaycastTarget = false } } }.Place(-10, -6, 70, 70);
+        var icon = new Element("Icon") { Components = { new Image(BoosterArt.Get("Currency_Booster")) { PreserveAspect = true, RaycastTarget = false } } }.Place(-16, -11, 80, 80);
         var text = Kit.Text("Amount", "0", KitText.OnDark with { Size = 36 });
         text.Fill(66, 0, 14, 6);
         amount = new NumberAnimator { currency_text = MultiText.Of(text.Get<Label>()!), sound = false };

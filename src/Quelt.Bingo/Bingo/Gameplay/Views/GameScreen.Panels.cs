@@ -253,11 +253,14 @@ public static partial class GameScreen
         said.Fill(6, 46, 50, 8);
         // Sized for the entries at the band's edges too, which are drawn at 0.8.
         var number = Kit.Text("Number", "", KitText.Caption with { Color = Palette.Cream.WithAlpha(0.85f), Size = 28 }, Engine.Text.TextAnchor.Right);
-        // Two digits and the point fit, right-aligned inside the pill's round end.
-        number.Fill(104, 44, 16, 6);
-        // On the lower rim of the avatar beside, clear of the name and inside the feed's width.
-        // Tall enough that its word stays readable on an entry drawn at 0.8.
-        var you = Kit.Badge("<GAME_YOU>", Tone.Positive, 84, 52).Place(-86, 44, 84, 52);
+        // Two digits and the point fit, right-aligned and kept clear of where the pill's round end curves in at
+        // the line's foot, also on an entry drawn at 0.8, whose pill narrows more than the texts' column.
+        number.Fill(104, 44, 32, 6);
+        // A tag on the avatar's lower rim, under its initial or face, ending within the feed's margin. Its word is
+        // set as large as a taller badge's, so that it stays readable on an entry drawn at 0.8.
+        var you = Kit.Badge("<GAME_YOU>", Tone.Positive, out var youText, 76, 40).Place(-82, 56, 76, 40);
+        youText.Size = youText.MaxSize = 27;
+        youText.Element.Fill(8, 0, 8, 3);
         you.SetActive(false);
         panel.Children.Add([name, said, number, you]);
         var slate = new EventHistorical_Slate
