@@ -37,9 +37,16 @@ LANDMARK = (1384, 250, 1594, 716)
 BESIDE = (550, 250, 634, 716)
 
 
+# Whether the places are drawn for the game screen, where the cards stand over them; a room's card in the lobby shows
+# the place whole and small, each piece where it was drawn.
+for_game = True
+
+
 def fitted(box, into=LANDMARK):
     """A group transform that puts what was drawn in box (x0, y0, x1, y1) into the other box at its own proportions,
-    standing on the other box's floor, centred across it."""
+    standing on the other box's floor, centred across it; for a room's card, the piece stays where it was drawn."""
+    if not for_game:
+        return "<g>"
     x0, y0, x1, y1 = box
     a0, b0, a1, b1 = into
     k = min((a1 - a0) / (x1 - x0), (b1 - b0) / (y1 - y0))
