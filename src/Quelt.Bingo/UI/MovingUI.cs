@@ -5,8 +5,7 @@ namespace Quelt.Bingo.UI;
 
 /// <summary>
 /// An element that flies to a target along curves, grows or shrinks to a target scale, and fades. Setting a new
-/// target is enough to send a running element on its way; it snaps and calls back once when it arrives. It keeps
-/// to where its target stands now, so a new layout (a resized window) moves it along with the target.
+/// target is enough to send a running element on its way; it snaps and calls back once when it arrives.
 /// </summary>
 public abstract class MovingUI<T> : Component where T : MovingUI<T>
 {
@@ -18,7 +17,6 @@ public abstract class MovingUI<T> : Component where T : MovingUI<T>
     public bool moving, scaling;
     public float targetScale = 1;
     public Vector2 targetPosition;
-    Element? target;
     public Action<T>? MoverCallback;
     public Vector2 initialPos;
     public float curve_x_coef, curve_y_coef, curve_scale_coef;
@@ -52,7 +50,6 @@ public abstract class MovingUI<T> : Component where T : MovingUI<T>
     {
         if (scale is { } s) targetScale = s;
         LayoutPass.Run();
-        this.target = target;
         targetPosition = target.WorldPosition;
         SetInitialPos();
         MoverCallback = callback;
@@ -66,7 +63,6 @@ public abstract class MovingUI<T> : Component where T : MovingUI<T>
             Element.Scale = new Vector2(s);
         }
         LayoutPass.Run();
-        this.target = target;
         targetPosition = target.WorldPosition;
         Element.SetWorldPosition(targetPosition);
         SetInitialPos();
@@ -144,7 +140,6 @@ public abstract class MovingUI<T> : Component where T : MovingUI<T>
 
     protected void WaitUntilFar_MoveCor(bool disableCG)
     {
-        if (target is { IsLive: true }) targetPosition = target.WorldPosition;
         var position = Element.GetWorldPosition();
         if (Vector2.Distance(position, targetPosition) <= Move_Radius / 1000f)
         {

@@ -48,22 +48,6 @@ public sealed class MovingUITests : IDisposable
     }
 
     [Fact]
-    public void A_target_that_a_new_layout_moves_after_the_flight_takes_the_mover_along()
-    {
-        var (mover, target) = Scene();
-        var arrivals = 0;
-        mover.MoveTo(target, _ => arrivals++, 1);
-        Frames.RunFor(1);
-        Assert.Equal(target.WorldPosition, mover.Element.GetWorldPosition());
-
-        target.Position = new Vector2(900, 200);
-        LayoutPass.Run();
-        Frames.RunFor(1);
-        Assert.Equal(target.WorldPosition, mover.Element.GetWorldPosition());
-        Assert.Equal(1, arrivals);
-    }
-
-    [Fact]
     public void A_new_fade_drops_the_callback_of_the_one_it_replaces()
     {
         var (mover, _) = Scene();
