@@ -42,8 +42,10 @@ public static partial class BoosterScreen
         var finish = FinishLayer(area, exit, out var finishManager);
         // In a taller window the boosters and the finish stay at the bottom, and the banners over the cards follow them;
         // where the cards grow into the height, the boosters take the bottom right corner under them.
-        var fit = new TableHeightFit().Add(area, 1, s => new Vector2(area.Position.X, s.BoosterTop)).Add(animations, 0.5f);
-        fit.Arranged += s => PlaceHiTier(manager.boosterButton_hitier.Element, answer, s.Tall);
+        // A single card grows towards the boosters' side, so there the video booster keeps its place over the ring.
+        var fit = new TableHeightFit { Single = () => CardBoardManager.i?.currentPositioners.Count == 1 }
+            .Add(area, 1, s => new Vector2(area.Position.X, s.BoosterTop)).Add(animations, 0.5f);
+        fit.Arranged += s => PlaceHiTier(manager.boosterButton_hitier.Element, answer, s.Tall && !s.Single);
         fit.Add(finishManager.FinishCountDownGO, 1).Add(finishManager.FinishButton, 1).Add(finishManager.finishAnimation.Element, 0.5f);
         root.Components.Add(fit);
         root.Children.Add(
@@ -130,7 +132,7 @@ public static partial class BoosterScreen
     static Element BoosterBalance(out NumberAnimator amount)
     {
         var pill = new Element("BoosterBalance") { Components = { Kit.Tray() } };
-        var icon = new Element("Icon") { Components = { new Image(BoosterArt.Get("Currency_Booster")) { PreserveAspect = true, RaycastTarget = false } } }.Place(-10, -6, 70, 70);
+        var icon = new Element("Icon") { Components = { new Image(BoosterArt.Get("Currency_Booster")) { PreserveAspect = true, RaycastTarget = false } } }.Place(-16, -11, 80, 80);
         var text = Kit.Text("Amount", "0", KitText.OnDark with { Size = 36 });
         text.Fill(66, 0, 14, 6);
         amount = new NumberAnimator { currency_text = MultiText.Of(text.Get<Label>()!), sound = false };
