@@ -26,7 +26,7 @@ public sealed class TextInputTests : IDisposable
         var ended = new List<string>();
         input.EndEdit += ended.Add;
         var field = UiScene.Box("field", 100, 100, 400, 80, input);
-        field.Children.Add([new Element("text") { Components = { label } }, new Element("hint") { Components = { hint } }]);
+        field.Children.Add([new Element("text") { Components = { label } }.Fill(), new Element("hint") { Components = { hint } }.Fill()]);
         UiScene.Show(field, UiScene.Box("elsewhere", 800, 100, 100, 100, new HitArea()));
         PointerSystem.Install();
 
@@ -52,6 +52,38 @@ public sealed class TextInputTests : IDisposable
         Frame(Click(200, 140));
         Frame(new KeyEvent(Key.Return, true));
         Assert.Equal(["Luci<", "Luci<"], ended);
+    }
+
+    [Fact]
+    public void A_text_too_long_for_the_field_at_its_smallest_size_shows_its_end_and_keeps_the_whole()
+    {
+        var label = new Label("", 40) { BestFit = true, MinSize = 20, MaxSize = 40 };
+        var input = new TextInput { TextLabel = label };
+        var field = UiScene.Box("field", 100, 100, 400, 80, input);
+        field.Children.Add(new Element("text") { Components = { label } }.Fill());
+        UiScene.Show(field);
+        PointerSystem.Install();
+        Frame(Click(200, 140));
+        var path = "/home/player/Pictures/Summer holidays by the sea/The whole family on the beach at sunset.png";
+
+        Frame(new TextEvent(path[..9]));
+        Assert.Equal(path[..9], label.Text);
+        Frame(new TextEvent(path[9..]));
+        Assert.Equal(path, input.Text);
+        Assert.StartsWith("\u2026", label.Text, StringComparison.Ordinal);
+        Assert.EndsWith("at sunset.png", label.Text, StringComparison.Ordinal);
+        Assert.EndsWith(label.Text[1..], path, StringComparison.Ordinal);
+        // The end shown is the longest that fits: one letter more would not.
+        Assert.InRange(label.Layout.Width, 300, 400.5f);
+        Assert.Equal(20, label.ShownSize);
+        // Deleting back to a text that fits shows it whole again.
+        for (var i = 0; i < path.Length - 9; i++)
+        {
+            Frame(new KeyEvent(Key.Backspace, true));
+            Frame(new KeyEvent(Key.Backspace, false));
+        }
+        Assert.Equal(path[..9], input.Text);
+        Assert.Equal(input.Text, label.Text);
     }
 
     [Fact]

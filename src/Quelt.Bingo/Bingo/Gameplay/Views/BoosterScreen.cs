@@ -404,6 +404,11 @@ public static partial class BoosterScreen
         var ribbon = new Element("Ribbon") { Components = { Kit.Chunk(Palette.O, radius: 70, lip: 16) } }.Place(460, 420, 1000, 200);
         var text = Kit.Text("Text", "<GAME_FINISHED>", new TextStyle(120, FontWeight.Black, Color.White, KitText.EdgeOf(Tone.Special)));
         text.Fill(20, 10, 20, 30);
+        // A language's longer words ("ИГРА ОКОНЧЕНА") shrink to stay on the ribbon.
+        var label = text.Get<Label>()!;
+        label.BestFit = true;
+        label.MaxSize = 120;
+        label.MinSize = 60;
         ribbon.Children.Add(text);
         strip.Children.Add([band, ribbon]);
         strip.SetActive(false);
