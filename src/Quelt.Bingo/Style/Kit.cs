@@ -130,7 +130,8 @@ public static class Kit
     /// <summary>
     /// The orange ribbon across the top edge of a pop-up's frame, <paramref name="width"/> wide and standing
     /// <paramref name="y"/> below it and <paramref name="height"/> tall, with its title (an element with a label)
-    /// fitted inside at no more than <paramref name="maxSize"/>.
+    /// fitted inside at no more than <paramref name="maxSize"/>. A longer title widens the ribbon, within the frame
+    /// (<see cref="RibbonFit"/>), before it shrinks.
     /// </summary>
     public static Element Ribbon(Element title, float width, float y, float height = 110, float maxSize = 58)
     {
@@ -138,8 +139,9 @@ public static class Kit
         label.Material = KitText.EdgeOf(Tone.Special);
         label.BestFit = true;
         label.MaxSize = maxSize;
-        title.Fill(30, 8, 30, 22);
-        var ribbon = new Element("Ribbon") { Components = { Chunk(Palette.O, radius: -1, lip: 10) }, Children = { title } };
+        var fit = new RibbonFit { Title = label, BaseWidth = width };
+        title.Fill(fit.EndRoom, 8, fit.EndRoom, 22);
+        var ribbon = new Element("Ribbon") { Components = { Chunk(Palette.O, radius: -1, lip: 10), fit }, Children = { title } };
         return ribbon.At(new Vector2(0.5f, 0), 0, y, width, height, new Vector2(0.5f, 0));
     }
 

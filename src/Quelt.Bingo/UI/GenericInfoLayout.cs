@@ -17,6 +17,8 @@ static class GenericInfoLayout
         var top = new Element("Top") { Components = { new StackColumn() } }.At(new Vector2(0.5f, 0), 0, 96, 980, 96, new Vector2(0.5f, 0));
         var left = Column("Left", 0);
         var right = Column("Right", 1);
+        // The two columns read as one text: their blocks show one size, the smallest that fits them all.
+        var columnsText = new SharedTextSize();
         var close = Style.Kit.Button("Close", "", Style.Tone.Danger, () => popUp.ClosePopUp(), 96, 96);
         close.Children.Add(new Element("Icon") { Components = { new FlowIcon { Kind = FlowIconKind.Cross } } }.Fill(22, 20, 22, 28));
         close.At(new Vector2(1, 0), 30, -30, 96, 96, new Vector2(1, 0));
@@ -26,6 +28,7 @@ static class GenericInfoLayout
             {
                 Style.Kit.FrameFace(),
                 new HitArea(),
+                columnsText,
             },
             Children =
             {
@@ -42,7 +45,7 @@ static class GenericInfoLayout
         motion.Settle = false;
         motion.OpenLength = motion.CloseLength = 0.2f;
         var animation = new PopUps.Template_Animation_UIPanel { myAnimator = motion };
-        popUp = new GenericInfoPopUp { tAnim = animation, titleText = [titleLabel], leftParent = left, rightParent = right, titleParent = top };
+        popUp = new GenericInfoPopUp { tAnim = animation, titleText = [titleLabel], leftParent = left, rightParent = right, titleParent = top, columnsText = columnsText };
         root.Add(popUp);
         root.Add(animation);
         dim.Add(new TButton { Sound_OnDown = false, Animate_OnDown = false }).OnClick.AddListener(popUp.ClosePopUp);

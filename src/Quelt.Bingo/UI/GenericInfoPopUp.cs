@@ -21,6 +21,9 @@ public sealed class GenericInfoPopUp : AdvancedPopUp
     public required Template_Animation_UIPanel tAnim;
     public Label[] titleText = [];
     public required Element leftParent, rightParent, titleParent;
+
+    /// <summary>Holds the left and right columns' texts at one size.</summary>
+    public required SharedTextSize columnsText;
     public bool clickable;
     readonly List<Element> blocks = [];
 
@@ -60,12 +63,14 @@ public sealed class GenericInfoPopUp : AdvancedPopUp
         foreach (var l in titleText) l.Text = title;
         foreach (var b in blocks) b.Destroy();
         blocks.Clear();
+        columnsText.Labels.Clear();
         foreach (var item in items)
         {
             if (item.Prefab == null || selectParent(item.Position) is not { } parent) continue;
             var block = item.Prefab.Instantiate(parent);
             block.SetAsLastSibling();
             blocks.Add(block);
+            if (item.Position != InfoItemPosition.Top) block.CollectInChildren(columnsText.Labels, includeInactive: true);
         }
         clickable = false;
         tAnim.StartEnterAnimation(() => clickable = true);

@@ -175,6 +175,21 @@ public sealed partial class ShippedContentTests
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
 
+    // A thing the player buys, spends or wins is named one way in each language: the shop's tab, the currency's
+    // name and the texts that speak of it use one word.
+    [Theory]
+    [InlineData("<MARKET_BOOSTERS>", "<CURRENCY_BOOSTER>")]
+    [InlineData("<MARKET_GEMS>", "<CURRENCY_GEMS>")]
+    [InlineData("<MARKET_COINS>", "<CURRENCY_COINS>")]
+    public void A_shop_tab_names_its_goods_as_the_currency_does_in_every_language(string tab, string currency)
+    {
+        var rows = File.ReadAllLines(Path.Combine(ContentFolder, "text", "Localization.csv")).Skip(1)
+            .Where(l => l.Length > 0).Select(l => l.Split(',')).ToDictionary(c => c[0]);
+        var differ = LanguageColumns.Select((language, i) => (language, tab: rows[tab][i + 1], currency: rows[currency][i + 1]))
+            .Where(c => c.tab != c.currency).Select(c => $"{c.language}: {c.tab} / {c.currency}");
+        Assert.Empty(differ);
+    }
+
     [Fact]
     public void The_face_draws_every_character_of_every_text_in_both_weights()
     {

@@ -183,7 +183,7 @@ public sealed class MarketPopUpTests : IDisposable
         try
         {
             Quelt.Bingo.Localization.Localization.ChangeLanguage(Language.Russian);
-            Assert.Equal("Вращения рулетки", Unit("tickets"));
+            Assert.Equal("Вращения колеса", Unit("tickets"));
         }
         finally { Quelt.Bingo.Localization.Localization.ChangeLanguage(Language.English); }
     }

@@ -1,6 +1,7 @@
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Tests.PopUps;
 using Quelt.Bingo.UI;
+using Quelt.Engine.Ui;
 
 namespace Quelt.Bingo.Tests.UI;
 
@@ -64,5 +65,42 @@ public sealed class GenericInfoPopUpTests : IDisposable
         GenericInfoPopUp.OpenGenericInfoPopUp("Nothing", []);
         Frames.Run(2);
         Assert.False(Open(GenericInfoPopUp.Alias));
+    }
+    [Fact]
+    public void The_left_and_right_columns_show_one_text_size_the_smallest_that_fits_both()
+    {
+        // A short block beside a long one: alone, each would fit at its own size.
+        List<GenericInfoItem> items =
+        [
+            GenericInfoItem.Illustrated(InfoItemPosition.Left, "Tap a number.", "art/ui/card_icon.svg"),
+            GenericInfoItem.Illustrated(InfoItemPosition.Right, string.Join(' ', Enumerable.Repeat("A rather long rule that needs a smaller size.", 3)), "art/icons/booster.svg"),
+        ];
+        GenericInfoPopUp.OpenGenericInfoPopUp("How to play", items);
+        Frames.RunFor(0.5);
+        var popUp = (GenericInfoPopUp)PopUp_Template.AdvancedPopUps!.First(p => p.Key == GenericInfoPopUp.Alias).Value;
+        var left = popUp.leftParent.FindDeep("Text")!.Get<Label>()!;
+        var right = popUp.rightParent.FindDeep("Text")!.Get<Label>()!;
+        Assert.True(right.ShownSize < left.TopSize, "the long block must need a smaller size for this to tell anything");
+        Assert.Equal(right.ShownSize, left.ShownSize);
+    }
+    [Theory]
+    [InlineData("Close", false, false)]
+    [InlineData("Deine Datenschutzoptionen", true, false)]
+    [InlineData("A title far too long for any ribbon to hold at its full size on one line", true, true)]
+    public void A_ribbon_grows_with_its_title_within_its_frame_and_only_then_shrinks_it(string title, bool grows, bool shrinks)
+    {
+        GenericInfoPopUp.OpenGenericInfoPopUp(title, Items);
+        Frames.RunFor(0.5);
+        LayoutPass.Run(force: true);
+        var popUp = (GenericInfoPopUp)PopUp_Template.AdvancedPopUps!.First(p => p.Key == GenericInfoPopUp.Alias).Value;
+        var ribbon = popUp.Element.FindDeep("Ribbon")!;
+        var frame = ribbon.Parent!.WorldBounds;
+        var label = popUp.titleText[0];
+        Assert.Equal(grows, ribbon.Size.X > 640);
+        Assert.Equal(shrinks, label.ShownSize < label.TopSize);
+        Assert.InRange(ribbon.WorldBounds.X, frame.X + 1, frame.Right);
+        Assert.InRange(ribbon.WorldBounds.Right, frame.X, frame.Right - 1);
+        // The title keeps clear of the ribbon's rounded ends.
+        Assert.InRange(label.Layout.Width, 1, ribbon.Size.X - 2 * 48 + 1);
     }
 }
