@@ -7,8 +7,8 @@ namespace Quelt.Engine.Ui;
 /// A one-line text field. A click focuses it; typed text arrives through <see cref="Input.TypedText"/>, Backspace
 /// deletes, Return or Escape or a press elsewhere ends the edit and raises <see cref="EndEdit"/>. It shows its
 /// text in <see cref="TextLabel"/>, a hint in <see cref="Placeholder"/> while empty, and draws a blinking caret.
-/// A text too long for the field, even at the label's smallest size, shows its end after an ellipsis, so the
-/// caret and the last letters typed stay in view; <see cref="Text"/> is always the whole text.
+/// A text too long for the field, even at the label's smallest size, shows its end (see <see cref="Label.ShowEnd"/>),
+/// so the caret and the last letters typed stay in view; <see cref="Text"/> is always the whole text.
 /// </summary>
 public sealed class TextInput : Graphic, IPointerClickHandler
 {
@@ -60,38 +60,11 @@ public sealed class TextInput : Graphic, IPointerClickHandler
 
     void Show()
     {
-        if (TextLabel != null) { TextLabel.Rich = false; TextLabel.Text = Tail(TextLabel, text); }
+        if (TextLabel != null) { TextLabel.Rich = false; TextLabel.ShowEnd = true; TextLabel.Text = text; }
         // The hint stays while the field is empty, focused or not: a field focused as it opens would never show it.
         Placeholder?.Element?.SetActive(text.Length == 0);
         SetDirty();
     }
-
-    const string Ellipsis = "\u2026";
-
-    // The longest end of the text that fits the label's width at its smallest size, after an ellipsis.
-    static string Tail(Label label, string text)
-    {
-        var width = label.Element?.LocalRect.Width ?? 0;
-        if (width <= 0 || text.Length == 0 || WidthOf(label, text) <= width) return text;
-        var starts = System.Globalization.StringInfo.ParseCombiningCharacters(text);
-        int lo = 1, hi = starts.Length - 1, best = starts.Length - 1;
-        while (lo <= hi)
-        {
-            var mid = (lo + hi) / 2;
-            if (WidthOf(label, Ellipsis + text[starts[mid]..]) <= width) { best = mid; hi = mid - 1; }
-            else lo = mid + 1;
-        }
-        return Ellipsis + text[starts[best]..];
-    }
-
-    static float WidthOf(Label label, string s)
-    {
-        var size = label.BestFit ? label.MinSize : label.Size;
-        using var layout = TextLayout.Build(new TextLayoutKey(s, false, size, label.Weight, 0, false, label.LineSpacing, TextAnchor.TopLeft));
-        return layout.Width;
-    }
-
-    float shownFor = -1;
 
     public void Focus()
     {
@@ -114,12 +87,6 @@ public sealed class TextInput : Graphic, IPointerClickHandler
 
     protected internal override void Update()
     {
-        // The field's width is known once it is laid out, and may change with it.
-        if (TextLabel?.Element is { } host && host.LocalRect.Width != shownFor)
-        {
-            shownFor = host.LocalRect.Width;
-            Show();
-        }
         if (!focused) return;
         if (PressedElsewhere()) { Unfocus(); return; }
         var typed = Input.TypedText;

@@ -26,7 +26,7 @@ public sealed class TextInputTests : IDisposable
         var ended = new List<string>();
         input.EndEdit += ended.Add;
         var field = UiScene.Box("field", 100, 100, 400, 80, input);
-        field.Children.Add([new Element("text") { Components = { label } }.Fill(), new Element("hint") { Components = { hint } }.Fill()]);
+        field.Children.Add([new Element("text") { Components = { label } }, new Element("hint") { Components = { hint } }]);
         UiScene.Show(field, UiScene.Box("elsewhere", 800, 100, 100, 100, new HitArea()));
         PointerSystem.Install();
 
@@ -67,15 +67,17 @@ public sealed class TextInputTests : IDisposable
         var path = "/home/player/Pictures/Summer holidays by the sea/The whole family on the beach at sunset.png";
 
         Frame(new TextEvent(path[..9]));
-        Assert.Equal(path[..9], label.Text);
+        Assert.Equal(path[..9], label.Layout.PlainText);
         Frame(new TextEvent(path[9..]));
         Assert.Equal(path, input.Text);
-        Assert.StartsWith("\u2026", label.Text, StringComparison.Ordinal);
-        Assert.EndsWith("at sunset.png", label.Text, StringComparison.Ordinal);
-        Assert.EndsWith(label.Text[1..], path, StringComparison.Ordinal);
-        // The end shown is the longest that fits: one letter more would not.
+        Assert.Equal(path, label.Text);
+        var shown = label.Layout.PlainText;
+        Assert.StartsWith("\u2026", shown, StringComparison.Ordinal);
+        Assert.EndsWith(shown[1..], path, StringComparison.Ordinal);
+        // The end shown is the longest that fits, at the smallest size: one letter more would not.
         Assert.InRange(label.Layout.Width, 300, 400.5f);
         Assert.Equal(20, label.ShownSize);
+        Assert.Equal(shown.Length, label.Layout.Characters.Count);
         // Deleting back to a text that fits shows it whole again.
         for (var i = 0; i < path.Length - 9; i++)
         {
@@ -83,7 +85,7 @@ public sealed class TextInputTests : IDisposable
             Frame(new KeyEvent(Key.Backspace, false));
         }
         Assert.Equal(path[..9], input.Text);
-        Assert.Equal(input.Text, label.Text);
+        Assert.Equal(input.Text, label.Layout.PlainText);
     }
 
     [Fact]
