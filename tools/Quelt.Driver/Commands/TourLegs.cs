@@ -148,10 +148,11 @@ static class TourLegs
             case "start": LobbyCommand.Lobby(s, ""); break;
             case "notifications": NotificationsQuestion(s, pictures); break;
             case "daubs":
-                // The offer needs a rewarded video loaded, which a new player's first game may not have yet.
+                // The offer needs a rewarded video loaded, which a new player's first game may not have yet, and a
+                // card still in play at the end, which not every game leaves: games follow until it is pictured.
                 LobbyCommand.Lobby(s, "", pictures.Look);
-                GameCommand.Play(s, "1 2", pictures.Look);
-                if (!pictures.Written.Contains(EndGameDaubsView)) GameCommand.Play(s, "1 4", pictures.Look);
+                for (var game = 0; game < DaubsGames && !pictures.Has(EndGameDaubsView); game++)
+                    GameCommand.Play(s, game == 0 ? "1 2" : "1 4", pictures.Look);
                 break;
             case var scene when OwnScenes.Contains(scene):
                 s.Host.Run(1.5);
@@ -306,6 +307,7 @@ static class TourLegs
     }
 
     const string EndGameDaubsView = "EndGameDaubsPopUp";
+    const int DaubsGames = 6;
 
     // The end-of-game free daubs from the first game on, for any card still in play: with the centre free, a card
     // is never more than four daubs from a bingo.
