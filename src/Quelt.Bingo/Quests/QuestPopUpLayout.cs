@@ -253,8 +253,10 @@ public static class QuestPopUpLayout
 
     static void PlaceGameButton(Element table)
     {
-        var lamp = new Element("QuestLamp") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 4), new LevelsMenu.LoopAnimator { StartState = LevelsMenu.LoopAnimator.LowPulseLoop } }, Children = { Kit.Text("Mark", "!", KitText.OnDark with { Size = 34 }).Fill(0, 0, 0, 4) } }
-            .At(new Vector2(1, 0), 14, -14, 46, 46, new Vector2(1, 0));
+        // On the button's top right corner, kept inside its right edge: the call ball's gold ring stands just right
+        // of the button, and the lamp must not sit on it.
+        var lamp = new Element("QuestLamp") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 4), new LevelsMenu.LoopAnimator { StartState = LevelsMenu.LoopAnimator.LowPulseLoop } }, Children = { Kit.Text("Mark", "!", KitText.OnDark with { Size = 32 }).Fill(0, 0, 0, 4) } }
+            .At(new Vector2(1, 0), 2, -16, 42, 42, new Vector2(1, 0));
         var quest = new InGameUIController_Quest { QuestRedLight = lamp };
         var button = new Element(GameButtonName)
         {

@@ -35,7 +35,8 @@ public sealed class PathEntrySheet : Component
         string Kinds() => string.Join(", ", filters.Select(f => SheetWords.OfKind(f.Name) + " (" + f.Pattern.Replace(";", ", ", StringComparison.Ordinal) + ")"));
         panel.Children.Add(SheetFrame.Text("Title", "<SHEET_OPEN_FILE>", 44).Fill(40, 30, 40, 370));
         panel.Children.Add(SheetFrame.Text("Kinds", Kinds, 28).Fill(40, 98, 40, 320));
-        var text = new Label("", 30) { Color = SheetFrame.Ink, BestFit = true, MinSize = 16, MaxSize = 30 };
+        // A long path shrinks to the size still readable in the default window, then shows its end (see TextInput).
+        var text = new Label("", 30) { Color = SheetFrame.Ink, BestFit = true, MinSize = 21, MaxSize = 30 };
         var hint = new Label(SheetWords.Of("<SHEET_FILE_HINT>"), 30) { Color = SheetFrame.Ink.WithAlpha(0.45f) };
         sheet.input = new TextInput { TextLabel = text, Placeholder = hint, Color = SheetFrame.Ink };
         panel.Children.Add(new Element("Path")
