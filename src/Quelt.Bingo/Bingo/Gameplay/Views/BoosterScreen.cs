@@ -240,10 +240,11 @@ public static partial class BoosterScreen
         var button = Kit.Button("AutoDaubBuy", "<AUTODAUB_BUY>", Tone.Gold, () => buy.BuyAutoDaub(), out var caption, PillWidth, 76);
         button.Place(0, 0, PillWidth, 76);
         var label = caption.Element;
-        // Padded clear of the pill's rounded end and of the price; the kit's fit may shrink it but never grow it.
-        label.Fill(26, 6, 148, 16);
+        // Padded clear of the pill's rounded end and of the price (which starts 144 from the right), outline
+        // included; the kit's fit may shrink it but never grow it.
+        label.Fill(34, 6, 144 + 16, 16);
         caption.Size = caption.MaxSize = 28;
-        caption.MinSize = KitText.Smallest;
+        caption.MinSize = KitText.Readable;
         var ok = Price("CostOk", Color.White, out var okText);
         var nook = Price("CostNoOk", Palette.B.Shade(-0.3f), out var nookText);
         // Where the room gives auto-daub away, the pill says so instead of a price of nothing.
