@@ -110,4 +110,57 @@ public sealed class WholeGameJourneys : IDisposable
             Assert.True(file.Exists && file.Length > 10_000, $"{name}.png is a real picture");
         }
     }
+
+    // The game's own buttons at the screen's edges, clear of a centred question's frame.
+    static readonly string[] EdgeButtons =
+    [
+        "Game/SafeArea/Table/BoosterLayer/BoosterArea/HiTierButton", "Game/SafeArea/Table/BoosterLayer/BoosterArea/BoostRing",
+        "Game/SafeArea/Exit", "Game/SafeArea/Table/GameTable/Speed",
+    ];
+
+    [Fact]
+    public void Every_question_over_a_game_shades_all_of_the_game_under_it_the_video_booster_too()
+    {
+        var shots = Path.Combine(data, "shade");
+        Directory.CreateDirectory(shots);
+        // Each question: the taps that open it, and the tap that closes it again.
+        (string Name, string Open, string Close)[] questions =
+        [
+            ("pause", "tap Pause", "tap PausePanel/Frame/Resume"),
+            ("exit", "tap Exit", "tap YesNoPanel/No"),
+            ("quests", "tap QuestButton", "key Escape"),
+        ];
+        var lines = new List<string> { "enter 1 2", "until HiTierButton 200", "run 1" };
+        foreach (var (name, open, close) in questions)
+            lines.AddRange([$"shot {Path.Combine(shots, name + "-before.png")}", open, "run 1.5", $"shot {Path.Combine(shots, name + ".png")}", "tree", close, "run 1.5"]);
+        var run = new Drive(data, lines).Succeeded(lines.Count);
+        for (var q = 0; q < questions.Length; q++)
+        {
+            var tree = run.Json(3 + q * 7 + 4);
+            var before = Decode(Path.Combine(shots, questions[q].Name + "-before.png"));
+            var shaded = Decode(Path.Combine(shots, questions[q].Name + ".png"));
+            foreach (var path in EdgeButtons)
+            {
+                var rect = tree.GetProperty("elements").EnumerateArray().Single(e => e.GetProperty("path").GetString() == path).GetProperty("rect");
+                var (x, y, w, h) = (rect[0].GetSingle(), rect[1].GetSingle(), rect[2].GetSingle(), rect[3].GetSingle());
+                var (lit, dim) = (Brightness(before, x, y, w, h), Brightness(shaded, x, y, w, h));
+                Assert.True(dim < lit * 0.7f, $"{questions[q].Name}: {path} keeps {dim:0.00} of {lit:0.00} under the shade");
+            }
+        }
+    }
+
+    static Quelt.Engine.Rendering.Pixels Decode(string file) => Quelt.Engine.Rendering.ImageCodec.DecodePixels(File.ReadAllBytes(file));
+
+    // The mean brightness of the middle of a rectangle, where the element's own face is.
+    static float Brightness(Quelt.Engine.Rendering.Pixels pixels, float x, float y, float w, float h)
+    {
+        var (sum, count) = (0f, 0);
+        for (var py = (int)(y + h * 0.3f); py < y + h * 0.7f; py++)
+            for (var px = (int)(x + w * 0.3f); px < x + w * 0.7f; px++, count++)
+            {
+                var c = pixels[px, py];
+                sum += 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+            }
+        return sum / count;
+    }
 }

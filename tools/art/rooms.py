@@ -29,6 +29,32 @@ def layer():
     return Svg(W, H)
 
 
+# Where a room's landmark stands, in the picture's pixels: behind the right card of a two- or four-card game at every
+# window shape (16:9 and wider, where the picture shows whole at the window's height, and 4:3, where its sides are cut),
+# and beside the card of a one-card game, clear of it, under the top bar and above the card's lower edge.
+LANDMARK = (1384, 250, 1594, 716)
+# A smaller piece's place, the same way behind the left card and beside a one-card game's card.
+BESIDE = (550, 250, 634, 716)
+
+
+# Whether the places are drawn for the game screen, where the cards stand over them; a room's card in the lobby shows
+# the place whole and small, each piece where it was drawn.
+for_game = True
+
+
+def fitted(box, into=LANDMARK):
+    """A group transform that puts what was drawn in box (x0, y0, x1, y1) into the other box at its own proportions,
+    standing on the other box's floor, centred across it; for a room's card, the piece stays where it was drawn."""
+    if not for_game:
+        return "<g>"
+    x0, y0, x1, y1 = box
+    a0, b0, a1, b1 = into
+    k = min((a1 - a0) / (x1 - x0), (b1 - b0) / (y1 - y0))
+    dx = (a0 + a1) / 2 - k * (x0 + x1) / 2
+    dy = b1 - k * y1
+    return '<g transform="translate(%s %s) scale(%s)">' % (f(dx), f(dy), f(k))
+
+
 def palm(s, x, base, h, lean=1, trunk="#A8683A", leaf=N):
     top = (x + lean * h * 0.25, base - h)
     s.add('<path d="M%s %s Q%s %s %s %s" fill="none" stroke="%s" stroke-width="%s" stroke-linecap="round"/>' % (
@@ -100,8 +126,8 @@ def beach():
     lm.add('<rect x="0" y="640" width="%d" height="440" fill="%s"/>' % (W, sea))
     for k in range(9):
         lm.add('<path d="M%d %d q40 -14 80 0" fill="none" stroke="#FFFFFF" stroke-width="6" stroke-linecap="round" opacity="0.6"/>' % (120 + k * 200, 690 + (k % 3) * 40))
-    # The lighthouse on its rocks, its roof under the top of the game's right card at every window shape.
-    lm.add('<g transform="translate(0 60)">')
+    # The lighthouse on its rocks, where a landmark stands.
+    lm.add(fitted((1180, 170, 1560, 720)))
     lm.add('<path d="M1180 720 C1200 640 1300 610 1420 630 C1500 650 1540 700 1560 720 Z" fill="#7B6A8F"/>')
     lm.add('<path d="M1180 720 C1200 660 1280 640 1360 650 C1300 670 1250 700 1240 720 Z" fill="#9C8BB0"/>')
     lm.add('<path d="M1310 640 L1330 300 H1410 L1430 640 Z" fill="%s"/>' % lm.vgrad([(0, WHITE), (1, "#E5DCF5")], 0, 0, 1, 0))
@@ -113,8 +139,10 @@ def beach():
     lm.add('<path d="M1300 252 Q1370 170 1440 252 Z" fill="%s"/>' % B)
     lm.add('<path d="M1370 278 L1000 200 L1000 356 Z" fill="#FFF1B8" opacity="0.35"/>')
     lm.add('</g>')
-    # A sailboat far away.
+    # A sailboat far away, beside the cards.
+    lm.add(fitted((520, 580, 640, 730), BESIDE))
     lm.add('<path d="M520 700 H640 L620 730 H540 Z" fill="%s"/><path d="M580 696 V580 L640 690 Z" fill="%s"/><path d="M574 696 V600 L530 690 Z" fill="%s"/>' % (I, WHITE, CREAM))
+    lm.add('</g>')
     fg = layer()
     ground(fg, "#FFD98C", 900, 70, "beach-sand", steps=5)
     palm(fg, 220, 960, 520, 1)
@@ -129,20 +157,19 @@ def beach():
             f(730 + 190 * math.cos(a0)), f(760 + 80 * math.sin(a0) + 40), f(730 + 200 * math.cos((a0 + a1) / 2)), f(740 + 90 * math.sin((a0 + a1) / 2)),
             f(730 + 190 * math.cos(a1)), f(760 + 80 * math.sin(a1) + 40), c))
     fg.add('</g>')
-    for x, y in ((480, 1010), (1400, 990), (1580, 1040)):
+    for x, y in ((520, 1010), (1250, 1000), (1580, 1040)):
         fg.add('<path d="%s" fill="%s"/>' % (star_path(x, y, 30, 13), I))
     return sk, lm, fg
 
 
 def candy():
-    sk, rng = sky("#FF8FC8", "#FFC2E2", "#FFE9D6", sun=(320, 240, 90), sun_colour="#FFF1B8", seed="candy")
-    for x, y, sc in ((700, 180, 70), (1250, 120, 55), (1650, 260, 65)):
+    sk, rng = sky("#FF8FC8", "#FFC2E2", "#FFE9D6", sun=(560, 265, 90), sun_colour="#FFF1B8", seed="candy")
+    for x, y, sc in ((860, 170, 70), (1250, 120, 55), (1650, 260, 65)):
         cloud(sk, x, y, sc, colour="#FFFFFF")
     lm = layer()
     ground(lm, "#C79BFF", 760, 120, "candy-hills", steps=4)
-    # A gingerbread castle with frosting, right of the middle: it stands wholly behind the game's right card, clear of
-    # the gap between the cards, and its towers end under the cards' tops.
-    lm.add('<g transform="translate(340 0)">')
+    # A gingerbread castle with frosting, where a landmark stands.
+    lm.add(fitted((684, 218, 1236, 790)))
     x0 = 760
     lm.add('<rect x="%d" y="420" width="400" height="360" rx="24" fill="#B06A3B"/>' % x0)
     lm.add('<path d="M%d 440 q25 40 50 0 q25 40 50 0 q25 40 50 0 q25 40 50 0 q25 40 50 0 q25 40 50 0 q25 40 50 0 q25 40 50 0 V420 H%d Z" fill="%s"/>' % (x0, x0, WHITE))
@@ -157,13 +184,17 @@ def candy():
     lm.add('</g>')
     fg = layer()
     ground(fg, "#FF9FD0", 930, 50, "candy-ground", steps=7)
-    # The outer lollipops stand in the ground; the inner two stand on the hill, each wholly behind one of the game's
-    # two cards at every window shape and clear of a one-card game's card, so no stick pokes out under a card.
-    for x, base, h, c in ((180, 980, 320, B), (1720, 980, 460, G), (556, 770, 300, O), (1500, 770, 320, I)):
+    # The outer lollipops stand in the ground; a third, on the hill, stands beside the cards.
+    for x, base, h, c in ((180, 980, 320, B), (1720, 980, 460, G), (556, 770, 300, O)):
+        inner = base < 980
+        if inner:
+            fg.add(fitted((x - 70, base - 78 - h, x + 70, base), BESIDE))
         fg.add('<rect x="%d" y="%d" width="18" height="%d" rx="9" fill="%s"/>' % (x - 9, base - h, h, WHITE))
         fg.add('<circle cx="%d" cy="%d" r="%d" fill="%s"/>' % (x, base - h, 70, dark(c, 0.3)))
         fg.add('<circle cx="%d" cy="%d" r="%d" fill="%s"/>' % (x, base - 8 - h, 70, fg.body_fill(c)))
         fg.add('<path d="M%d %d a40 40 0 1 1 40 40 a25 25 0 1 1 -25 -25" fill="none" stroke="%s" stroke-width="12" stroke-linecap="round"/>' % (x - 20, base - 8 - h, WHITE))
+        if inner:
+            fg.add('</g>')
     for x in range(80, W, 180):
         c = (B, N, G, O, I)[(x // 180) % 5]
         fg.add('<path d="M%d 1060 q0 -70 40 -70 q40 0 40 70 Z" fill="%s"/>' % (x, c))
@@ -177,10 +208,9 @@ def jungle():
     cloud(sk, 1100, 160, 50, opacity=0.7)
     lm = layer()
     ground(lm, "#3E9E5E", 800, 160, "jungle-hills", steps=5)
-    # A stepped temple, right of the middle: the game's two cards leave a gap in the middle, and the temple stands
-    # wholly behind the right one.
+    # A stepped temple, where a landmark stands.
     stone = "#B89A6A"
-    lm.add('<g transform="translate(330 0)">')
+    lm.add(fitted((660, 300, 1260, 804)))
     for k in range(6):
         w = 600 - k * 84
         y = 800 - (k + 1) * 70
@@ -189,8 +219,9 @@ def jungle():
     lm.add('<rect x="900" y="300" width="120" height="80" rx="8" fill="%s"/><rect x="930" y="320" width="60" height="60" rx="6" fill="%s"/>' % (dark(stone, 0.1), INK))
     lm.add('<rect x="920" y="400" width="80" height="400" fill="%s" opacity="0.25"/>' % INK)
     lm.add('</g>')
-    for x in (700, 1180, 840, 1080):
-        lm.add('<path d="M%d 520 q-30 90 10 180 q20 40 -10 100" fill="none" stroke="#2E8C4A" stroke-width="10" stroke-linecap="round"/>' % x)
+    # Vines hang behind the cards, none in the gap between them nor under them.
+    for x in (600, 700, 1180, 1240):
+        lm.add('<path d="M%d 520 q-30 90 10 180 q20 30 -10 76" fill="none" stroke="#2E8C4A" stroke-width="10" stroke-linecap="round"/>' % x)
         for y in (560, 630, 700):
             lm.add('<ellipse cx="%d" cy="%d" rx="18" ry="10" fill="#3FB86A"/>' % (x + 4, y))
     fg = layer()
@@ -222,9 +253,9 @@ def space():
     sk.add('<circle cx="360" cy="200" r="44" fill="%s"/>' % sk.rgrad([(0, "#9FE8FF"), (1, G)], cx=0.35, cy=0.35))
     sk.add('<path d="M0 420 Q480 300 960 400 T1920 360" fill="none" stroke="%s" stroke-width="120" opacity="0.12"/>' % O)
     lm = layer()
-    # A rocket on its pad, and a domed base. The rocket stands right of the middle, wholly behind the game's right
-    # card, and the base left of it, behind the left one, so that nothing shows in the gap between the cards.
-    lm.add('<g transform="translate(470 0)">')
+    # A rocket on its pad where a landmark stands, and a domed base behind the left card, so that nothing shows in
+    # the gap between the cards or under them.
+    lm.add(fitted((830, 260, 1090, 800)))
     lm.add('<rect x="860" y="760" width="200" height="40" rx="10" fill="#5A4A8F"/>')
     for x in (880, 1020):
         lm.add('<rect x="%d" y="560" width="20" height="210" fill="#7A6AB0"/>' % x)
@@ -236,11 +267,13 @@ def space():
     lm.add('<circle cx="960" cy="470" r="44" fill="%s"/><circle cx="960" cy="470" r="30" fill="%s"/><circle cx="948" cy="458" r="9" fill="#FFFFFF" opacity="0.7"/>' % (GOLD, G))
     lm.add('<path d="M920 700 Q960 800 1000 700 Z" fill="%s"/>' % I)
     lm.add('</g>')
+    lm.add(fitted((340, 600, 940, 800), (560, 470, 940, 716)))
     lm.add('<path d="M340 800 A180 150 0 0 1 700 800 Z" fill="%s"/>' % lm.vgrad([(0, "#B0F0FF", 0.85), (1, "#5AB8E8", 0.85)]))
     lm.add('<path d="M380 760 A140 110 0 0 1 520 680" fill="none" stroke="#FFFFFF" stroke-width="14" stroke-linecap="round" opacity="0.6"/>')
     lm.add('<g transform="translate(-620 0)">')
     lm.add('<rect x="1300" y="700" width="260" height="100" rx="30" fill="#6B5AA8"/><rect x="1330" y="720" width="60" height="40" rx="10" fill="%s"/><rect x="1420" y="720" width="60" height="40" rx="10" fill="%s"/>' % (GOLD, GOLD))
     lm.add('<path d="M1530 700 V600 M1500 600 H1560" stroke="#B8B0D8" stroke-width="8" stroke-linecap="round"/>')
+    lm.add('</g>')
     lm.add('</g>')
     fg = layer()
     ground(fg, "#8C7FC8", 880, 60, "space-ground", steps=5)
@@ -273,23 +306,27 @@ def winter():
         lm.add('<path d="M%s %s L%s %s L%s %s L%s %s L%s %s L%s %s Z" fill="%s"/>' % (
             f(x), f(840 - h + 6), f(x + w * 0.12), f(840 - h * 0.72), f(x + w * 0.05), f(840 - h * 0.76), f(x), f(840 - h * 0.66),
             f(x - w * 0.06), f(840 - h * 0.76), f(x - w * 0.12), f(840 - h * 0.72), WHITE))
-    # A log cabin with a warm window.
+    # A log cabin with a warm window, where a landmark stands.
+    lm.add(fitted((1150, 496, 1470, 810)))
     lm.add('<rect x="1180" y="640" width="260" height="170" rx="10" fill="#9C5A2E"/>')
     for y in range(655, 810, 30):
         lm.add('<rect x="1180" y="%d" width="260" height="8" rx="4" fill="#7A4020"/>' % y)
     lm.add('<path d="M1150 650 L1310 540 L1470 650 Z" fill="%s"/>' % WHITE)
     lm.add('<rect x="1230" y="690" width="60" height="50" rx="8" fill="%s"/><rect x="1340" y="700" width="56" height="110" rx="8" fill="#5A2E14"/>' % GOLD)
     lm.add('<rect x="1390" y="560" width="30" height="60" fill="#7A4020"/><circle cx="1410" cy="530" r="18" fill="#FFFFFF" opacity="0.6"/><circle cx="1430" cy="496" r="24" fill="#FFFFFF" opacity="0.45"/>')
+    lm.add('</g>')
     fg = layer()
     ground(fg, "#F4F8FF", 900, 60, "winter-ground", steps=5)
     for x, h in ((120, 420), (300, 320), (1650, 460), (1820, 340)):
         pine(fg, x, 1000, h, snow=True)
-    # A snowman.
+    # A little snowman on the snow under the cards, below the gap between them.
+    fg.add(fitted((820, 712, 980, 1040), (930, 944, 990, 1070)))
     fg.add('<circle cx="900" cy="960" r="80" fill="#DDE8FF"/><circle cx="900" cy="950" r="80" fill="%s"/>' % WHITE)
     fg.add('<circle cx="900" cy="840" r="56" fill="#DDE8FF"/><circle cx="900" cy="832" r="56" fill="%s"/>' % WHITE)
     fg.add('<circle cx="882" cy="820" r="7" fill="%s"/><circle cx="918" cy="820" r="7" fill="%s"/><path d="M900 836 L950 846 L900 850 Z" fill="%s"/>' % (INK, INK, I))
     fg.add('<path d="M850 870 Q900 896 950 870 L960 900 Q900 920 840 900 Z" fill="%s"/>' % B)
     fg.add('<rect x="856" y="760" width="88" height="18" rx="6" fill="%s"/><rect x="870" y="712" width="60" height="56" rx="8" fill="%s"/>' % (INK, INK))
+    fg.add('</g>')
     rng = seeded("snow")
     fg.add('<g fill="#FFFFFF" opacity="0.8">%s</g>' % "".join(
         '<circle cx="%s" cy="%s" r="%s"/>' % (f(rng.uniform(0, W)), f(rng.uniform(0, 880)), f(rng.uniform(3, 8))) for _ in range(70)))
@@ -312,24 +349,29 @@ def city():
                 if rng.random() < 0.55:
                     lm.add('<rect x="%d" y="%d" width="18" height="24" rx="4" fill="%s"/>' % (wx, wy, GOLD if rng.random() < 0.7 else "#FFF1B8"))
         x += w
-    # A tall tower with a spire in the middle.
+    # A tall tower with a spire, behind the right card, its tip under the card's top.
+    lm.add('<g transform="translate(529 146)">')
     lm.add('<path d="M900 860 V300 L960 220 L1020 300 V860 Z" fill="#2E1A66"/><path d="M960 220 V110" stroke="#2E1A66" stroke-width="10"/><circle cx="960" cy="104" r="12" fill="%s"/>' % B)
     for y in range(320, 840, 40):
         lm.add('<rect x="920" y="%d" width="80" height="16" rx="5" fill="%s" opacity="0.85"/>' % (y, G))
+    lm.add('</g>')
     fg = layer()
     fg.add('<rect x="0" y="930" width="%d" height="150" fill="%s"/>' % (W, fg.vgrad([(0, "#3E2470"), (1, "#2A1A5E")])))
     fg.add('<rect x="0" y="920" width="%d" height="20" fill="#6B48D8"/>' % W)
     for x in range(40, W, 140):
         fg.add('<rect x="%d" y="1000" width="70" height="12" rx="6" fill="%s" opacity="0.6"/>' % (x, GOLD))
-    for x in (260, 960, 1660):
+    for x in (260, 1900):
         fg.add('<rect x="%d" y="640" width="16" height="290" rx="8" fill="%s"/><circle cx="%d" cy="630" r="34" fill="%s"/><circle cx="%d" cy="630" r="90" fill="%s"/>' % (
             x - 8, INK, x, GOLD, x, fg.rgrad([(0, GOLD, 0.4), (1, GOLD, 0)])))
-    for x in (80, 560, 1300, 1840):
+    # Trees at the edges, none under the cards.
+    for x in (80, 1840):
         round_tree(fg, x, 930, 240, "#3FB86A")
-    # A little taxi.
+    # A little taxi on the road under the gap between the cards, between whatever stands under them.
+    fg.add(fitted((1420, 910, 1660, 1046), (915, 940, 1020, 1070)))
     fg.add('<rect x="1420" y="960" width="240" height="60" rx="24" fill="%s"/><path d="M1460 962 Q1480 910 1540 910 Q1600 910 1620 962 Z" fill="%s"/>' % (GOLD, GOLD))
     fg.add('<path d="M1480 958 Q1494 926 1530 926 V958 Z M1550 958 V926 Q1590 926 1604 958 Z" fill="%s"/>' % G)
     fg.add('<circle cx="1480" cy="1024" r="22" fill="%s"/><circle cx="1600" cy="1024" r="22" fill="%s"/>' % (INK, INK))
+    fg.add('</g>')
     return sk, lm, fg
 
 
@@ -361,7 +403,7 @@ def desert():
 
     cactus(200, 1000, 360)
     cactus(1700, 1010, 420)
-    cactus(1450, 990, 220)
+    cactus(560, 1070, 120)
     rng = seeded("desert-stones")
     for _ in range(8):
         x, y = rng.uniform(300, 1600), rng.uniform(980, 1060)
@@ -379,9 +421,8 @@ def castle():
     lm = layer()
     ground(lm, "#5A3C9A", 780, 200, "castle-hill", steps=4)
     stone = "#C8B8F0"
-    # The castle stands right of the middle, wholly behind the game's right card at every window shape, flags
-    # included, clear of the gap between the cards, and clear of the single card of a one-card game.
-    lm.add('<g transform="translate(1084.7 436.2) scale(0.42)">')
+    # The castle, flags and all, where a landmark stands.
+    lm.add(fitted((684, -10, 1226, 800)))
     lm.add('<rect x="780" y="420" width="360" height="380" fill="%s"/>' % lm.vgrad([(0, light(stone, 0.2)), (1, dark(stone, 0.15))]))
     for k in range(8):
         lm.add('<rect x="%d" y="396" width="30" height="30" fill="%s"/>' % (780 + k * 47, stone))

@@ -148,10 +148,11 @@ static class TourLegs
             case "start": LobbyCommand.Lobby(s, ""); break;
             case "notifications": NotificationsQuestion(s, pictures); break;
             case "daubs":
-                // The offer needs a rewarded video loaded, which a new player's first game may not have yet.
+                // The offer needs a rewarded video loaded, which a new player's first game may not have yet, and a
+                // card still in play at the end, which not every game leaves: games follow until it is pictured.
                 LobbyCommand.Lobby(s, "", pictures.Look);
-                GameCommand.Play(s, "1 2", pictures.Look);
-                if (!pictures.Written.Contains(EndGameDaubsView)) GameCommand.Play(s, "1 4", pictures.Look);
+                for (var game = 0; game < DaubsGames && !pictures.Has(EndGameDaubsView); game++)
+                    GameCommand.Play(s, game == 0 ? "1 2" : "1 4", pictures.Look);
                 break;
             case var scene when OwnScenes.Contains(scene):
                 s.Host.Run(1.5);
@@ -221,6 +222,9 @@ static class TourLegs
         if (s.Host.Run(10, () => PopUp_Template.IsAdvancedPopUpActive(PopUp.CURRENCYADS_ADV_POPUP)))
         {
             s.Host.Run(1.2);
+            // The cannot-afford toast passes first: a toast is worded as it shows, and the check speaks the view's
+            // other languages under it.
+            s.Host.Run(5, () => ToastSheet.Current?.Showing == null);
             pictures.Look();
             // Its Yes plays a rewarded house ad for the gems.
             if (TourCommand.Tap(s, "Yes")) HouseAd(s, pictures);
@@ -306,6 +310,7 @@ static class TourLegs
     }
 
     const string EndGameDaubsView = "EndGameDaubsPopUp";
+    const int DaubsGames = 6;
 
     // The end-of-game free daubs from the first game on, for any card still in play: with the centre free, a card
     // is never more than four daubs from a bingo.

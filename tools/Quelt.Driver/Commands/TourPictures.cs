@@ -42,6 +42,9 @@ sealed class TourPictures(DriverSession session, string folder, bool all, bool c
         return new TourPictures(s, folder, list.Contains("--all"), list.Contains("--check"), keepFolder);
     }
 
+    /// <summary>Whether the view has been pictured, by this run or, for a leg, by the tour before it.</summary>
+    public bool Has(string name) => Written.Contains(name) || (keepFolder && File.Exists(Path.Combine(folder, name + ".png")));
+
     public void Look() => LookAs(null);
 
     /// <summary>What the scene shows over itself without a pop-up (a wheel, an offer) is named after its button.</summary>
