@@ -389,7 +389,7 @@ public static class Kit
         label.Get<Label>()!.BestFit = true;
         label.Get<Label>()!.MaxSize = height * 0.56f;
         // A word keeps clear of the pill's round ends; a count in a small round badge keeps its room.
-        var side = MathF.Min(CaptionMargin, MathF.Min(height * 0.35f, width * 0.15f));
+        var side = MathF.Max(12, MathF.Min(CaptionMargin, MathF.Min(height * 0.35f, width * 0.14f)));
         label.Fill(side, 2, side, 6);
         var badge = new Element("Badge")
         {
