@@ -51,7 +51,7 @@ public static class QuestPopUpLayout
         var scroll = new ScrollView { Vertical = true, Horizontal = false, Movement = ScrollMovement.Elastic, Content = content };
         var view = new Element("List") { Components = { new HitArea(), scroll }, Children = { content } }.Fill();
         var viewport = new Element("Viewport") { Components = { new Mask { Radius = 24 } }, Children = { view } }.Fill();
-        var empty = Kit.Text("Empty", "<QUESTS_EMPTY>", KitText.Body with { Size = 40 }, Engine.Text.TextAnchor.Center, wrap: true).Fill(80, 0, 80, 0);
+        var empty = Kit.Text("Empty", "<QUESTS_EMPTY>", KitText.Body with { Size = 40 }, Engine.Text.TextAnchor.Center, wrap: true).Fill(30, 0, 30, 0);
         var boxSize = new LayoutElement { PreferredWidth = RowWidth + 40, PreferredHeight = ListHeight };
         var box = new Element("ListBox")
         {

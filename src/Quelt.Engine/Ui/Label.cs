@@ -23,7 +23,7 @@ public sealed class Label : Graphic, ILayoutSource
     float size = 36;
     FontWeight weight = FontWeight.Black;
     TextAnchor align = TextAnchor.Center;
-    bool wrap, rich = true, bestFit, showEnd;
+    bool wrap, rich = true, bestFit, showEnd, balanced;
     float lineSpacing = 1f, minSize = 10, maxSize, sizeCap, freeFit;
     TextLayoutKey? freeFitKey;
     Vector2 freeFitRect;
@@ -51,6 +51,12 @@ public sealed class Label : Graphic, ILayoutSource
 
     /// <summary>Breaks lines at spaces to stay within the rectangle's width.</summary>
     public bool Wrap { get => wrap; set { if (wrap == value) return; wrap = value; Changed(); } }
+
+    /// <summary>
+    /// With wrapping, lines of even length, so that a last word does not hang alone: as many lines as the width
+    /// needs, each made no longer than it must be.
+    /// </summary>
+    public bool Balanced { get => balanced; set { if (balanced == value) return; balanced = value; Changed(); } }
 
     /// <summary>Reads markup tags; when false the text shows as written.</summary>
     public bool Rich { get => rich; set { if (rich == value) return; rich = value; Changed(); } }
@@ -84,7 +90,7 @@ public sealed class Label : Graphic, ILayoutSource
         get
         {
             var rect = RectSize;
-            var key = new TextLayoutKey(text, rich, TopSize, weight, rect.X, wrap, lineSpacing, align);
+            var key = new TextLayoutKey(text, rich, TopSize, weight, rect.X, wrap, lineSpacing, align, balanced);
             if (freeFitKey == key && freeFitRect == rect) return freeFit;
             if (bestFit)
             {
@@ -191,7 +197,7 @@ public sealed class Label : Graphic, ILayoutSource
     void EnsureLayout(Vector2 rect)
     {
         var top = bestFit && sizeCap > 0 ? MathF.Min(TopSize, MathF.Max(sizeCap, minSize)) : TopSize;
-        var key = new TextLayoutKey(text, rich, top, weight, rect.X, wrap, lineSpacing, align);
+        var key = new TextLayoutKey(text, rich, top, weight, rect.X, wrap, lineSpacing, align, balanced);
         if (layout != null && laidOut == key && (!bestFit || fittedFor == rect && fittedTop == top)) return;
         layout?.Dispose();
         layout = bestFit ? Fit(key, rect) : TextLayout.Build(key);

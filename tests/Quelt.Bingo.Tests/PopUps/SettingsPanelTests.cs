@@ -95,8 +95,9 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal(privacy ? 3 : 2, shown.Count);
         // The buttons share the row's whole width, however many there are.
         Assert.Equal(links.LocalRect.Width, shown.Sum(b => b.LocalRect.Width) + 14 * (shown.Count - 1), 1f);
-        var sizes = shown.Select(b => b.Get<Quelt.Engine.Ui.Label>()!.ShownSize).Distinct().ToList();
-        Assert.Equal(shown.Min(b => b.Get<Quelt.Engine.Ui.Label>()!.FreeFitSize), Assert.Single(sizes));
+        var captions = shown.Select(b => b.Find("Text")!.Get<Quelt.Engine.Ui.Label>()!).ToList();
+        var sizes = captions.Select(c => c.ShownSize).Distinct().ToList();
+        Assert.Equal(captions.Min(c => c.FreeFitSize), Assert.Single(sizes));
     }
 
     [Fact]

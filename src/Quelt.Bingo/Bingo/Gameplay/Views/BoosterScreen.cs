@@ -244,8 +244,9 @@ public static partial class BoosterScreen
         // Centred on the pill, so the price floats away from the middle of the button.
         button.Fill();
         var label = caption.Element;
-        // Padded clear of the pill's rounded end and of the price; the kit's fit may shrink it but never grow it.
-        label.Fill(26, 6, 148, 16);
+        // Padded clear of the pill's rounded end and of the price (which starts 144 from the right), outline
+        // included; the kit's fit may shrink it but never grow it.
+        label.Fill(34, 6, 144 + 16, 16);
         caption.Size = caption.MaxSize = 28;
         // A name that takes two lines ("AUTO-/MARKIEREN") keeps to the pill's height at the least readable size.
         caption.MinSize = KitText.Readable;
