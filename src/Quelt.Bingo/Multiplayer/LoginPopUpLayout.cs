@@ -42,7 +42,7 @@ public static class LoginPopUpLayout
             Children = { restoreDialog },
         }.Fill();
         restorePanel.SetActive(false);
-        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => popup.ClosePopUp(), 360);
+        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => popup.ClosePopUp(), 420);
         var loginDialog = Kit.Dialog("<LOGIN_TITLE>", out var loginAnimator,
             Kit.Text("Text", "<LOGIN_TEXT>", KitText.Body, wrap: true).With(new LayoutElement { PreferredHeight = 100 }),
             SignIn(),
@@ -76,16 +76,21 @@ public static class LoginPopUpLayout
         };
     }
 
-    // The signed-in look: a green face of the button's own shape, so none of the button shows round it.
+    // The signed-in look: a state, not a button. A flat cream tag rimmed in green, with a tick, over the whole of the
+    // button's shape so none of the button shows round it, and taking its taps.
     static Element SignedIn(string name)
     {
-        var text = Kit.Text("Text", "<LOGIN_DONE>", KitText.Button with { Size = 58 });
-        text.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);
+        var text = Kit.Text("Text", "<LOGIN_DONE>", KitText.Heading with { Size = 46, Color = Palette.N.Shade(0.45f) });
         text.Get<Label>()!.BestFit = true;
+        var tick = new Element("Tick")
+        {
+            Components = { new Shape { Circle = true, Color = Palette.N, Shade = 0.1f } },
+            Children = { new Element("Icon") { Components = { new GameFlow.FlowIcon { Kind = GameFlow.FlowIconKind.Check } } }.Fill(12, 12, 12, 12) },
+        }.At(new Vector2(0, 0.5f), 26, 0, 64, 64, new Vector2(0, 0.5f));
         return new Element(name)
         {
-            Components = { Kit.Chunk(Tones.Body(Tone.Positive), radius: Kit.Corner + 6, lip: 10) },
-            Children = { text.Fill(24, 6, 24, 16) },
+            Components = { new Shape { Color = Palette.Cream, Radius = -1, OutlineWidth = 5, OutlineColor = Palette.N, Shade = 0 }, new HitArea() },
+            Children = { tick, text.Fill(108, 8, 24, 10) },
         }.Fill();
     }
 

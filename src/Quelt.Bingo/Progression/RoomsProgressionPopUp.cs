@@ -157,7 +157,9 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
     void SetFill(float value)
     {
         largeFill.AnchorMax = new Vector2(Math.Clamp(value, 0, 1), 1);
-        largeFill.Size = new Vector2(value <= 0 ? 10 : 0, 0);
+        largeFill.Size = Vector2.Zero;
+        // An empty bar shows no fill at all: a stub would read as progress made.
+        largeFill.SetActive(value > 0);
     }
 
     public override void ClosePopUp()
@@ -189,7 +191,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
     static Element Legend()
     {
         Element Name(string name, string key, float y) =>
-            Kit.Text(name, key, KitText.Caption with { Size = 26, Color = Palette.Purple }, Engine.Text.TextAnchor.Right).At(Vector2.Zero, 0, y, 180, LineHeight);
+            Kit.Text(name, key, KitText.Heading with { Size = 30 }, Engine.Text.TextAnchor.Right).At(Vector2.Zero, 0, y, 180, LineHeight);
         return new Element("Legend")
         {
             Children = { Name("Bingos", "<REWARDS_BINGOS>", 0), Name("Rewards", "<REWARDS>", LineHeight + LineSpacing) },
@@ -236,7 +238,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
                 star.At(new Vector2(0, 0), 162, BarTop - 4, 64, 64, new Vector2(0, 0)),
                 new Element("Count") { Components = { Kit.Tray() }, Children = { count.Fill(10, 0, 10, 4) } }.At(new Vector2(0, 0), 50, BarTop, 110, 56, new Vector2(0, 0)),
                 legend,
-                Kit.Button("Close", "X", Tone.Danger, popup.ClosePopUp, 96, 96).At(new Vector2(1, 0), 20, -20, 96, 96, new Vector2(1, 0)),
+                Kit.CloseButton(popup.ClosePopUp).At(new Vector2(1, 0), 20, -20, 96, 96, new Vector2(1, 0)),
             ]);
         frame.At(new Vector2(0.5f, 0.5f), 0, 30, 1480, 700);
         return new Element(PopUp.ROOMS_PROGRESSION_POPUP)
