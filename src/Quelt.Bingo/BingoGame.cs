@@ -78,6 +78,7 @@ public static class BingoGame
         Bingo.Gameplay.Views.BoosterScreen.Register();
         Bingo.Match.MatchSetup.RegisterPopUps();
         Rooms.LobbyLayout.Register();
+        UI.TooltipPopUp.Register();
         foreach (var (name, build) in scenes) Scenes.Register(name, build);
         var first = start.Scene ?? "Splash";
         // A scene opened on its own has no start-up: the first request for the flow makes a testing one.

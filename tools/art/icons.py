@@ -338,6 +338,18 @@ def gift_pictures():
     return out
 
 
+def gift_marks():
+    """The gifts a card cell wears, one a tier, each filling its square: the tier's colour, and a star more a tier up."""
+    out = {}
+    for tier, (colour, ribbon) in enumerate([(N, GOLD), (G, B), (O, GOLD)], 1):
+        s = new_svg()
+        gift(s, colour, ribbon, 1.15, base=118)
+        for k in range(tier - 1):
+            s.add('<path d="%s" fill="%s" stroke="%s" stroke-width="2"/>' % (star_path(40 + 48 * k, 86, 13, 5.5), WHITE, dark(colour, 0.4)))
+        out["gift_mark%d" % tier] = s
+    return out
+
+
 def chest_pictures():
     s1 = new_svg(); chest(s1)
     s2 = new_svg(); chest(s2, open_=True)

@@ -47,11 +47,13 @@ def pond(s, cx, cy, rx, ry):
 
 def meadow():
     """The first page: a spring meadow under a blue sky, a windmill on the far hills and a pond in the corner."""
-    s, rng = sky("#6EC9FF", "#B6E8FF", "#E8F8D8", sun=(1660, 110, 75), seed="map-meadow")
-    for x, y, sc in ((470, 110, 50), (1080, 190, 40), (1500, 230, 45)):
+    s, rng = sky("#6EC9FF", "#B6E8FF", "#E8F8D8", sun=(1480, 110, 75), seed="map-meadow")
+    for x, y, sc in ((250, 110, 50), (1080, 190, 40), (1500, 230, 45)):
         cloud(s, x, y, sc)
     ground(s, "#8FD6A0", 330, 60, "map-meadow-far", steps=5)
-    windmill(s, 1360, 330, 200)
+    # The windmill stands left of the middle, above the path's low first tiles: the last tiles climb the right side
+    # of the page, nearer its middle the narrower the window.
+    windmill(s, 620, 330, 200)
     ground(s, "#6CC66E", 420, 50, "map-meadow-mid", steps=6)
     for x, h in ((120, 210), (300, 170), (1010, 170), (1160, 140)):
         round_tree(s, x, 430, h)
@@ -68,7 +70,7 @@ def meadow():
 
 def valley():
     """The second page: an autumn valley at sunset, a tower on the far hills and pumpkins in the corners."""
-    s, rng = sky("#FF9E6B", "#FFC98A", "#FFE9B8", sun=(1680, 110, 80), sun_colour="#FFF1B8", seed="map-valley")
+    s, rng = sky("#FF9E6B", "#FFC98A", "#FFE9B8", sun=(1480, 110, 80), sun_colour="#FFF1B8", seed="map-valley")
     for x, y, sc in ((400, 200, 45), (1080, 200, 40)):
         cloud(s, x, y, sc, colour="#FFF4E6")
     ground(s, "#E8A868", 330, 60, "map-valley-far", steps=5)

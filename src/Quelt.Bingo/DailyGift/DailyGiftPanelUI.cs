@@ -15,6 +15,7 @@ public sealed class DailyGiftPanelUI : AdvancedPopUp
 {
     public const float CLOSE_ANIM_TIME = 0.1f, OPEN_ANIM_TIME = 0.2f, AutoPickTime = 20;
     const double MinimumOpenSeconds = 1.2;
+    const float CloseSeconds = 0.5f;
 
     /// <summary>Invoked once when the pop-up has closed, then cleared.</summary>
     public static Action? OnClosePopUp;
@@ -176,9 +177,10 @@ public sealed class DailyGiftPanelUI : AdvancedPopUp
         StartRoutine(Close());
     }
 
+    // The pop-up fades out and is gone half a second after the close.
     IEnumerator Close()
     {
-        yield return Style.Motion.Fade(Fader, 0, 0.25f);
+        yield return Style.Motion.Fade(Fader, 0, CloseSeconds - CLOSE_ANIM_TIME);
         yield return Wait.Seconds(CLOSE_ANIM_TIME);
         var closed = OnClosePopUp;
         OnClosePopUp = null;

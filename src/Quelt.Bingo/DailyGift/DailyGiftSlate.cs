@@ -150,9 +150,9 @@ public sealed class DailyGiftSlate : Component
     {
         var (h, m) = (minutes / 60, minutes % 60);
         if (m == 59) (h, m) = (h + 1, 0);
-        if (h == 0) return m.ToString(CultureInfo.InvariantCulture) + " " + Localization.Translate(m > 1 ? "<MINUTES>" : "<MINUTE>");
+        if (h == 0) return m.ToString(CultureInfo.InvariantCulture) + " " + Localization.Translate(m > 1 ? "<MINUTES>" : "<MINUTE>", [m.ToString(CultureInfo.InvariantCulture)]);
         var clock = h.ToString(CultureInfo.InvariantCulture) + (m > 0 ? ":" + m.ToString("00", CultureInfo.InvariantCulture) : "");
-        return clock + " " + Localization.Translate(h > 1 ? "<HOURS>" : "<HOUR>");
+        return clock + " " + Localization.Translate(h > 1 ? "<HOURS>" : "<HOUR>", [h.ToString(CultureInfo.InvariantCulture)]);
     }
 
     static string AmountText(RewardData reward, bool video, bool small)

@@ -25,5 +25,5 @@ public sealed class DailyTasksUnlock : Component
     }
 
     public void ShowLockedTooltip() =>
-        ToolTip.ShowTooltip(() => Localization.Translate("<TASK_UNLOCKS>", [UnlockLevel.ToString(CultureInfo.InvariantCulture)]), Element!);
+        ToolTip.ShowTooltip(() => Localization.Translate("<TASK_UNLOCKS>", [UnlockLevel.ToString(CultureInfo.InvariantCulture)]), Element!.WorldPosition, Vector2.Zero);
 }

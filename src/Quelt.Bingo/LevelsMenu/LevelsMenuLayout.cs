@@ -100,8 +100,9 @@ public static class LevelsMenuLayout
         var quest = QuestMarker(helper, panel);
         tiles.Children.Add(quest);
         var money = new Element("Money").At(new Vector2(1, 0), -200, 160, 10, 10);
-        // Each page is a place of its own; its picture covers the page at any width the page is stretched to.
-        var backdrop = new Image(Sprite.Load("art/map/backdrop_" + (index % 2 + 1) + ".svg")) { Cover = true, RaycastTarget = false };
+        // Each page is a place of its own; its picture covers the page at any width the page is stretched to, whole at
+        // the page's height on a wide window (its sun and far hills uncut), with its own edges mirrored beyond.
+        var backdrop = new Image(Sprite.Load("art/map/backdrop_" + (index % 2 + 1) + ".svg")) { Cover = true, MirrorSides = true, RaycastTarget = false };
         var backdropCanvas = new Canvas { OverrideSorting = true, SortOrder = 4 };
         var image = new Element("Image") { Components = { backdropCanvas, backdrop } }.Fill();
         var canvas = new Canvas { Mode = CanvasMode.World, SortOrder = 6 };

@@ -9,7 +9,7 @@ public delegate void ChangeLanguageEvent(Language language);
 /// Every translated text of the game comes from here: the merged table, the selected language, look-ups with
 /// "#1#"-style arguments and the language-change notice. Keys are the key texts themselves, brackets included.
 /// </summary>
-public sealed class Localization
+public sealed partial class Localization
 {
     public const Language Fallback = Language.English;
     public const string ErrorLanguage = "[er1]";
@@ -146,7 +146,7 @@ public sealed class Localization
         }
         if (string.IsNullOrEmpty(key) || !table.TryGetValue(key, out var row)) return ErrorKey;
         if (!row.TryGetValue(language, out var text) && !row.TryGetValue(Fallback, out text)) text = ErrorLanguage;
-        return Substitute(text, list);
+        return Substitute(text, list, language);
     }
 
     /// <summary>The selected language's text of <paramref name="key"/>, or the key itself when it has none.</summary>
@@ -155,7 +155,7 @@ public sealed class Localization
         var table = current?.dict ?? (HasInstance ? null : local.dict);
         if (string.IsNullOrEmpty(key) || table == null || !table.TryGetValue(key, out var row)) return key ?? "";
         if (!row.TryGetValue(SelectedLanguage, out var text) && !row.TryGetValue(Fallback, out text)) text = key;
-        return Substitute(text, null);
+        return Substitute(text, null, SelectedLanguage);
     }
 
     /// <summary>A whole number with its thousands grouped as the selected language groups them: "1,000", "1.000", "1 000".</summary>
@@ -174,18 +174,79 @@ public sealed class Localization
         NumberDecimalSeparator = language is Language.English or Language.Unknown ? "." : ",",
     };
 
-    public static string Substitute(string text, IReadOnlyList<string>? list)
+    /// <summary>A number with a fraction as the selected language writes it: "1.5", "1,5"; a whole one has no decimals.</summary>
+    public static string Decimal(double value, string format = "0.#") => value.ToString(format, NumberFormat(SelectedLanguage));
+
+    /// <summary>
+    /// Which form of a counted word follows <paramref name="count"/>: 0 for one; in Russian 1 for few (2-4, 22-24...)
+    /// and 2 for many (5-20, 25-30...), by the last two digits; in the other languages 1 for every other count
+    /// (French counts 0 as one too).
+    /// </summary>
+    public static int PluralForm(long count, Language language)
+    {
+        var n = Math.Abs(count);
+        if (language == Language.Russian)
+        {
+            var (last, lastTwo) = (n % 10, n % 100);
+            if (last == 1 && lastTwo != 11) return 0;
+            return last is >= 2 and <= 4 && lastTwo is < 12 or > 14 ? 1 : 2;
+        }
+        return n == 1 || (n == 0 && language == Language.French) ? 0 : 1;
+    }
+
+    /// <summary>The form of a word ("монета|монеты|монет", "Coin|Coins") that follows <paramref name="count"/>; a
+    /// language with fewer forms than its rule tells uses its last.</summary>
+    public static string CountedForm(string forms, long count, Language language)
+    {
+        var all = forms.Split('|');
+        return all[Math.Min(PluralForm(count, language), all.Length - 1)];
+    }
+
+    /// <summary>A count and what it counts, as a sentence has it: "5,000 Coins", "5 000 монет".</summary>
+    public static string Counted(long count, string currencyKey) => Number(count) + " " + CountedName(count, currencyKey);
+
+    /// <summary>What <paramref name="count"/> counts, in the form that follows it ("вращений колеса" under a 5); a
+    /// currency without counted forms gives its name.</summary>
+    public static string CountedName(long count, string currencyKey)
+    {
+        var key = "<COUNTED_" + currencyKey.ToUpperInvariant() + ">";
+        return KeyExists(key)
+            ? CountedForm(TranslateNoError(key), count, SelectedLanguage)
+            : TranslateNoError("<CURRENCY_" + currencyKey.ToUpperInvariant() + ">");
+    }
+
+    public static string Substitute(string text, IReadOnlyList<string>? list) => Substitute(text, list, SelectedLanguage);
+
+    /// <summary>
+    /// Fills a text: ';' is ',', "#r#" and "\n" break the line, "#1#" takes the first argument (its first
+    /// occurrence only), and so on; then a word counted by an argument, "{1:карту|карты|карт}", takes the form that
+    /// follows that argument's number in <paramref name="language"/> (its last form when the argument is missing).
+    /// </summary>
+    public static string Substitute(string text, IReadOnlyList<string>? list, Language language)
     {
         var result = text.Replace(';', ',').Replace("#r#", "\n").Replace("\\n", "\n");
-        if (list == null) return result;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var marker = "#" + (i + 1) + "#";
-            var at = result.IndexOf(marker, StringComparison.Ordinal);
-            if (at >= 0) result = string.Concat(result.AsSpan(0, at), list[i], result.AsSpan(at + marker.Length));
-        }
-        return result;
+        if (list != null)
+            for (var i = 0; i < list.Count; i++)
+            {
+                var marker = "#" + (i + 1) + "#";
+                var at = result.IndexOf(marker, StringComparison.Ordinal);
+                if (at >= 0) result = string.Concat(result.AsSpan(0, at), list[i], result.AsSpan(at + marker.Length));
+            }
+        return result.Contains('{') ? CountedWords().Replace(result, m => CountedWord(m, list, language)) : result;
     }
+
+    static string CountedWord(System.Text.RegularExpressions.Match match, IReadOnlyList<string>? list, Language language)
+    {
+        var index = match.Groups[1].Value[0] - '1';
+        var forms = match.Groups[2].Value;
+        if (list == null || index >= list.Count) return forms[(forms.LastIndexOf('|') + 1)..];
+        var digits = new string([.. list[index].Where(char.IsAsciiDigit)]);
+        var count = long.TryParse(digits, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : long.MaxValue;
+        return CountedForm(forms, count, language);
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\{([1-5]):([^{}]*)\}")]
+    private static partial System.Text.RegularExpressions.Regex CountedWords();
 
     public static bool KeyExists(string? key) => key != null && (current?.dict ?? local.dict)?.ContainsKey(key) == true;
 

@@ -1,12 +1,14 @@
 namespace Quelt.Bingo.Localization;
 
 /// <summary>
-/// A whole number on its label as the player's language writes it, its thousands grouped ("1,000", "1.000",
-/// "1 000"), after an optional prefix ("+"); written again whenever the language changes.
+/// A number on its label as the player's language writes it, after an optional prefix ("+", "x"): a whole one with
+/// its thousands grouped ("1,000", "1.000", "1 000"), a fraction with the language's decimal mark ("1.5", "1,5");
+/// written again whenever the language changes.
 /// </summary>
 public sealed class NumberText : Component
 {
     public long Value;
+    public double? Fraction;
     public string Prefix = "";
 
     /// <summary>Puts <paramref name="value"/> on <paramref name="label"/> from now on, in the player's way of writing numbers.</summary>
@@ -14,6 +16,16 @@ public sealed class NumberText : Component
     {
         var number = label.Element.Get<NumberText>() ?? label.Element.Add(new NumberText());
         number.Value = value;
+        number.Fraction = null;
+        number.Prefix = prefix;
+        number.Refresh();
+    }
+
+    /// <summary>Puts <paramref name="value"/>, which may have a fraction, on <paramref name="label"/> with one decimal at most.</summary>
+    public static void ShowDecimal(Label label, double value, string prefix = "")
+    {
+        var number = label.Element.Get<NumberText>() ?? label.Element.Add(new NumberText());
+        number.Fraction = value;
         number.Prefix = prefix;
         number.Refresh();
     }
@@ -30,6 +42,6 @@ public sealed class NumberText : Component
 
     void Refresh()
     {
-        if (Element.Get<Label>() is { } label) label.Text = Prefix + Localization.Number(Value);
+        if (Element.Get<Label>() is { } label) label.Text = Prefix + (Fraction is { } f ? Localization.Decimal(f) : Localization.Number(Value));
     }
 }

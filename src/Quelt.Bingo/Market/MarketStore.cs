@@ -59,10 +59,11 @@ public static class MarketStore
         [.. IAPIds.IAPs.Values.Where(o => !o.CurrencyExchange && o.id.Length > 0)
             .Select(o => new ProductDefinition(o.id, (StoreProductType)o.type, o.Debug_Price, "EUR", Title(o)))];
 
-    /// <summary>What the store's sheet calls an offer: its rewards, "5000 Coins + 100 Gems".</summary>
+    /// <summary>What the store's sheet calls an offer: its rewards, "5,000 Coins + 100 Gems", each amount written as the
+    /// shop's card writes it and each name in the form that follows its count.</summary>
     public static string Title(UnProductedIAP offer)
     {
-        var parts = offer.Rewards.Select(r => r.Amount + " " + Localization.TranslateNoError("<CURRENCY_" + r.Currency_Key.ToUpperInvariant() + ">")).ToList();
+        var parts = offer.Rewards.Select(r => Localization.Counted(r.Amount, r.Currency_Key)).ToList();
         return parts.Count > 0 ? string.Join(" + ", parts) : Localization.TranslateNoError("<MARKET_NO_ADS>");
     }
 

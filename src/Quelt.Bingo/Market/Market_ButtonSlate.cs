@@ -85,7 +85,7 @@ public sealed class Market_ButtonSlate : Component
         singleReward.Element.SetActive(true);
         multiReward.Element.SetActive(false);
         NumberText.Show(singleReward.AmountText, offer.Rewards[0].Amount);
-        singleReward.ShowUnit(offer.Rewards[0].Currency_Key);
+        singleReward.ShowUnit(offer.Rewards[0].Currency_Key, offer.Rewards[0].Amount);
         singleReward.NormalRewards.Show(offer.Sprite_Key);
         singleReward.ShineRewards.Show(offer.Sprite_Key);
         singleReward.ShineRewards.Element.SetActive(offer.HighlightedIAP);

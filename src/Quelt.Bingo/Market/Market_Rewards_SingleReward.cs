@@ -15,15 +15,15 @@ public sealed class Market_Rewards_SingleReward : Component
     public required Market_Rewards_SingleRewardContent NormalRewards, ShineRewards;
 
     string currencyKey = "";
+    long amount;
 
-    /// <summary>Names the currency that the amount counts: "Roulettes" reads "Roulette spins".</summary>
-    public void ShowUnit(string currency)
+    /// <summary>Names what the amount counts, in the form that follows it: 5 "Roulettes" read "Roulette spins".</summary>
+    public void ShowUnit(string currency, long count)
     {
         currencyKey = currency;
-        UnitText.Text = CurrencyName(currency);
+        amount = count;
+        UnitText.Text = Localization.CountedName(count, currency);
     }
-
-    public static string CurrencyName(string currencyKey) => Localization.TranslateNoError("<CURRENCY_" + currencyKey.ToUpperInvariant() + ">");
 
     protected override void OnEnable() => Localization.OnLanguageChange += LanguageChanged;
 
@@ -31,6 +31,6 @@ public sealed class Market_Rewards_SingleReward : Component
 
     void LanguageChanged(Language _)
     {
-        if (currencyKey.Length > 0) ShowUnit(currencyKey);
+        if (currencyKey.Length > 0) ShowUnit(currencyKey, amount);
     }
 }

@@ -201,7 +201,8 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
     static Element Build()
     {
         var icon = new Image { PreserveAspect = true, RaycastTarget = false };
-        var background = new Image { RaycastTarget = false };
+        // The banner is far wider than the room's picture: it shows a band of it at its own proportions.
+        var background = new Image { RaycastTarget = false, Cover = true };
         var level = Kit.Text("Level", "1", KitText.Title with { Size = 64 });
         level.Add(new ThemeTMPSwitcher { tmpToChange = level.Get<Label>()!, element = "ButtonType1_TMP_Preset", source = ThemeSourceEnum.Rewards });
         var fill = new Element("Fill") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5, gloss: 0.6f) }, AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = new Vector2(0, 0.5f) };

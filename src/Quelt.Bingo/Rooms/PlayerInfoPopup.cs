@@ -91,9 +91,9 @@ public sealed class PlayerInfoPopup : AdvancedPopUp
 
     static Element RewardSlate(RewardData reward)
     {
-        // The currency's own picture, as the top bar shows it.
-        var coin = DailyGift.RewardIcon.Make("", reward.Currency_Key, 84) ?? new Element("Coin");
-        coin.Name = "Coin";
+        // The theme's picture of the currency, the one the top bar shows.
+        var picture = ThemeManager.GetTheme().GetElementSpriteByName("Currency_" + reward.Currency_Key, ThemeSourceEnum.Bet);
+        var coin = new Element("Coin") { Components = { new Image(picture) { PreserveAspect = true, RaycastTarget = false } } };
         var amount = Kit.Text("Amount", "+" + reward.Amount.ToString(CultureInfo.InvariantCulture), KitText.Heading with { Size = 40 });
         return new Element(reward.Currency_Key)
         {

@@ -218,6 +218,9 @@ public static class LookSample
         star.At(new Vector2(0.5f, 0.5f), 0, -34, 96, 96);
         var text = Kit.Text("Text", "<BOOSTER_BOOST>", KitText.Button with { Size = 42 });
         text.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);
+        // A longer word than "BOOST" (German's "BOOSTER") shrinks to the ball rather than leave it.
+        text.Get<Label>()!.BestFit = true;
+        text.Get<Label>()!.MaxSize = 42;
         text.Fill(10, 116, 10, 30);
         button.Children.Add([star, text]);
         ring.Children.Add(button);

@@ -11,6 +11,9 @@ static class TooltipLayout
     // The face is 420 wide; the bubble's rectangle has room beside it, so a face at the screen's side stands clear of it.
     const float FaceWidth = 420, EdgeRoom = 24, BubbleWidth = FaceWidth + 2 * EdgeRoom;
     const float Gap = 22;
+    // The bubble stands off the point it is shown at by half a lobby button, so a tooltip shown at a button's centre
+    // points at its edge and covers none of it.
+    const float Standoff = 100;
 
     // The kit's look at a bubble's size: cream in a violet rim, with a darker lip and a soft shadow.
     static Shape Face() => new() { Color = cream, Radius = 22, Lip = 6, ShadowBlur = 14, ShadowOffset = 6, OutlineWidth = 4, OutlineColor = rim, Shade = 0.02f };
@@ -29,11 +32,11 @@ static class TooltipLayout
             maxWidth = new Element("MaxWidth").At(new Vector2(0.5f), 0, 0, BubbleWidth, 1);
             // The bubble hangs a little off the target, clear of its tip.
             var band = new Element("Band") { Children = { bubble, maxWidth } };
-            band.At(new Vector2(0.5f, above ? 0 : 1), 0, above ? -Gap : Gap, 1, 1, new Vector2(0.5f));
+            band.At(new Vector2(0.5f, above ? 0 : 1), 0, above ? -(Gap + Standoff) : Gap + Standoff, 1, 1, new Vector2(0.5f));
             // A violet pointer in the rim's colour, its base on the rim, its point at the target.
             var tip = new Element("Tip") { Components = { new Polygon(above ? [new(0, 0), new(1, 0), new(0.5f, 1)] : [new(0.5f, 0), new(1, 1), new(0, 1)]) { Color = rim } } };
-            tip.At(new Vector2(0.5f, above ? 0 : 1), 0, above ? -2 : 2, 34, Gap + 2, new Vector2(0.5f, above ? 1 : 0));
-            // The side fills the one-point target, so the gaps below count from the point itself.
+            tip.At(new Vector2(0.5f, above ? 0 : 1), 0, above ? -(2 + Standoff) : 2 + Standoff, 34, Gap + 2, new Vector2(0.5f, above ? 1 : 0));
+            // The side fills the one-point target, so the gaps above count from the point itself.
             return new Element(name) { Children = { band, tip } }.Fill();
         }
         var top = Bubble("Top", true, out var topLabel, out var topBubble, out var topMax);
@@ -41,7 +44,8 @@ static class TooltipLayout
         var target = new Element("Target") { Children = { top, bottom } };
         target.At(Vector2.Zero, 0, 0, 1, 1, new Vector2(0.5f));
         var group = new CanvasGroup { BlocksRaycasts = false };
-        var root = new Element(TooltipPopUp.Alias) { Components = { new Canvas { SortOrder = 800 }, group }, Children = { target } };
+        // Over the whole screen, as the bubble is placed and kept on it in the screen's own units.
+        var root = new Element(TooltipPopUp.Alias) { Components = { new Canvas { SortOrder = 800 }, group }, Children = { target } }.Fill();
         root.Add(new TooltipPopUp
         {
             targetRT = target, topGO = top, bottomGO = bottom, topBubbleRT = topBubble, topBubbleRT_maxWidth = topMax,

@@ -1,15 +1,22 @@
 using System.Collections;
 using System.Numerics;
+using Quelt.Bingo.PopUps;
 
 namespace Quelt.Bingo.UI;
 
 /// <summary>
-/// The one speech bubble of the game. It opens by a short grow, closes by itself after 5 seconds of game time
-/// or at once when any button is pressed; a new tooltip closes the open one first and then opens.
+/// The one speech bubble of the game, an advanced pop-up under its alias. It opens by a short grow, closes by itself
+/// after 5 seconds of game time or at once when any button is pressed; a new tooltip closes the open one first and
+/// then opens.
 /// </summary>
-public sealed class TooltipPopUp : Component
+public sealed class TooltipPopUp : AdvancedPopUp
 {
     public const string Alias = "TooltipPopUp";
+
+    public static Template Template { get; } = new(Alias, TooltipLayout.Build);
+
+    public static void Register() => AdvancedPopUpSettings.Game.Register(Alias, Template);
+
     const float animationTime = 0.18f;
 
     public static string text = "";
@@ -17,12 +24,9 @@ public sealed class TooltipPopUp : Component
     public static bool clickable;
     public static Vector2 screenPos;
     public static Vector2 offset;
-    static float reach;
     public static event Action? forceCloseAction;
     public static readonly List<Action> closedPopUp = [];
     public static bool animatingExit;
-
-    static TooltipPopUp? open;
 
     public required Element targetRT, topGO, bottomGO, topBubbleRT, topBubbleRT_maxWidth, bottomBubbleRT, bottomBubbleRT_maxWidth;
     public required Label textTop, textBottom;
@@ -31,42 +35,37 @@ public sealed class TooltipPopUp : Component
     // What words the open tooltip, for one whose text follows a change of language; null: its text stays.
     static Func<string>? words;
 
-    /// <summary>
-    /// Opens the bubble at <paramref name="pos"/> (screen pixels) moved by <paramref name="offset"/>. A target
-    /// <paramref name="reach"/> pixels tall above and below that point is pointed at by its edge on the bubble's side,
-    /// so that the bubble and its tip cover none of it.
-    /// </summary>
-    public static void LaunchTooltip(string? t, Vector2 pos, Vector2 offset, float reach = 0) => Launch(t, null, pos, offset, reach);
+    /// <summary>Opens the bubble at <paramref name="pos"/> (screen pixels) moved by <paramref name="offset"/>.</summary>
+    public static void LaunchTooltip(string? t, Vector2 pos, Vector2 offset) => Launch(t, null, pos, offset);
 
     /// <summary>A tooltip that <paramref name="wording"/> words, and words again when the language changes while it shows.</summary>
-    public static void LaunchTooltip(Func<string> wording, Vector2 pos, Vector2 offset, float reach = 0) => Launch(wording(), wording, pos, offset, reach);
+    public static void LaunchTooltip(Func<string> wording, Vector2 pos, Vector2 offset) => Launch(wording(), wording, pos, offset);
 
-    static void Launch(string? t, Func<string>? wording, Vector2 pos, Vector2 offset, float reach)
+    static void Launch(string? t, Func<string>? wording, Vector2 pos, Vector2 offset)
     {
         if (string.IsNullOrEmpty(t)) return;
         if (!isOpened)
         {
-            Commit(t, wording, pos, offset, reach);
+            Commit(t, wording, pos, offset);
             return;
         }
         closedPopUp.Clear();
         void Deferred()
         {
             closedPopUp.Remove(Deferred);
-            Commit(t, wording, pos, offset, reach);
+            Commit(t, wording, pos, offset);
         }
         closedPopUp.Add(Deferred);
         ForceClose();
     }
 
-    static void Commit(string t, Func<string>? wording, Vector2 pos, Vector2 o, float r)
+    static void Commit(string t, Func<string>? wording, Vector2 pos, Vector2 o)
     {
         TooltipPopUp.offset = o;
-        reach = r;
         screenPos = pos;
         text = wording?.Invoke() ?? t;
         words = wording;
-        (open.IsAlive() ? open! : Create()).InitializePopUp();
+        PopUp_Template.ShowAdvancedPopUp(Alias);
     }
 
     public static void ForceClose() => forceCloseAction?.Invoke();
@@ -87,17 +86,8 @@ public sealed class TooltipPopUp : Component
         else FixPanel(bottomBubbleRT, bottomBubbleRT_maxWidth);
     }
 
-    static TooltipPopUp Create()
+    public override void InitializePopUp()
     {
-        var root = TooltipLayout.Build();
-        Scenes.KeepAcrossLoads(root);
-        open = root.Get<TooltipPopUp>()!;
-        return open;
-    }
-
-    public void InitializePopUp()
-    {
-        Element.SetActive(true);
         TButton.AnyTButtonInteracted_Down += forceClose;
         forceCloseAction += forceClose;
         isOpened = true;
@@ -109,11 +99,6 @@ public sealed class TooltipPopUp : Component
         targetRT.Position += offset;
         LayoutPass.Run(true);
         var top = IsTop();
-        if (reach > 0)
-        {
-            targetRT.SetWorldPosition(screenPos + new Vector2(0, top ? -reach : reach));
-            targetRT.Position += offset;
-        }
         topGO.SetActive(top);
         bottomGO.SetActive(!top);
         LayoutPass.Run(true);
@@ -153,7 +138,7 @@ public sealed class TooltipPopUp : Component
         ClosePopUp();
     }
 
-    public void ClosePopUp()
+    public override void ClosePopUp()
     {
         if (!clickable) return;
         forceCloseAction -= forceClose;
@@ -195,10 +180,8 @@ public sealed class TooltipPopUp : Component
 
     internal static void ResetForTests()
     {
-        open = null;
         words = null;
         isOpened = clickable = animatingExit = false;
-        reach = 0;
         closedPopUp.Clear();
         forceCloseAction = null;
     }

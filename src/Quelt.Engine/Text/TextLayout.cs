@@ -105,10 +105,19 @@ public sealed class TextLayout : IDisposable
         BuildPieces(items, runs, runFonts, runSprites);
     }
 
+    // Text is laid out in layout units and drawn at whatever scale the window, a camera or an animation gives it, so
+    // the glyphs stay unhinted: hinting would round each advance to whole units at the layout size and reshape each
+    // glyph at the drawn pixel size, and the two disagree at any other scale ("data f older", "gam e").
     SKFont MakeFont(float size, FontWeight weight, bool bold)
     {
         var face = Fonts.Face(bold ? FontWeight.Black : weight);
-        var font = new SKFont(face, size) { Subpixel = true, Edging = SKFontEdging.Antialias, Embolden = bold && weight == FontWeight.Black };
+        var font = new SKFont(face, size)
+        {
+            Subpixel = true,
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
+            Embolden = bold && weight == FontWeight.Black,
+        };
         fonts.Add(font);
         return font;
     }

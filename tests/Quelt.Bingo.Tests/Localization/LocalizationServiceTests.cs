@@ -73,6 +73,52 @@ public sealed class LocalizationServiceTests : IDisposable
         if (value >= 1000) Assert.NotEqual("+" + written, label.Text);
     }
 
+    [Theory]
+    [InlineData(Language.Russian, new long[] { 1, 21, 101, 1001 }, new long[] { 2, 4, 22, 104 }, new long[] { 0, 5, 11, 12, 14, 20, 25, 111, 112 })]
+    [InlineData(Language.English, new long[] { 1 }, new long[] { }, new long[] { 0, 2, 5, 11, 21 })]
+    [InlineData(Language.German, new long[] { 1 }, new long[] { }, new long[] { 0, 2, 21 })]
+    [InlineData(Language.French, new long[] { 0, 1 }, new long[] { }, new long[] { 2, 21 })]
+    public void A_count_takes_the_form_of_its_language_one_few_or_many(Language language, long[] one, long[] few, long[] many)
+    {
+        // Russian's few (2-4) and many (5-20) go by the last two digits; one/other languages read their plural as form 1.
+        Assert.All(one, n => Assert.Equal(0, Loc.PluralForm(n, language)));
+        Assert.All(few, n => Assert.Equal(1, Loc.PluralForm(n, language)));
+        Assert.All(many, n => Assert.Equal(language == Language.Russian ? 2 : 1, Loc.PluralForm(n, language)));
+    }
+
+    [Fact]
+    public void A_counted_word_in_a_text_follows_its_argument_in_the_selected_language()
+    {
+        Start("Key,EN,RU\n<PLAY>,Play #1# cards,Сыграйте #1# {1:карточку|карточки|карточек}\n<WON>,#2# won {1:a game|#1# games},\n");
+        Loc.ChangeLanguage(Language.Russian);
+        Assert.Equal(["Сыграйте 1 карточку", "Сыграйте 3 карточки", "Сыграйте 8 карточек", "Сыграйте 21 карточку"],
+            new[] { "1", "3", "8", "21" }.Select(n => Loc.Translate("<PLAY>", [n])));
+        // A grouped number counts as its digits; with no argument the word takes its last form.
+        Assert.Equal("Сыграйте 1\u00A0002 карточки", Loc.Translate("<PLAY>", [Loc.Number(1002)]));
+        Assert.Equal("Сыграйте #1# карточек", Loc.TranslateNoError("<PLAY>"));
+        Loc.ChangeLanguage(Language.English);
+        Assert.Equal("Play 1 cards", Loc.Translate("<PLAY>", ["1"]));
+        Assert.Equal(("Ana won a game", "Ana won 2 games"), (Loc.Translate("<WON>", ["1", "Ana"]), Loc.Translate("<WON>", ["2", "Ana"])));
+    }
+
+    [Theory]
+    [InlineData(Language.English, 1.5, "1.5")]
+    [InlineData(Language.German, 1.5, "1,5")]
+    [InlineData(Language.Russian, 2.5, "2,5")]
+    [InlineData(Language.Russian, 2.0, "2")]
+    public void A_fraction_takes_the_decimal_mark_of_the_language_and_follows_a_change_on_its_label(Language language, double value, string written)
+    {
+        Start();
+        Loc.ChangeLanguage(language);
+        Assert.Equal(written, Loc.Decimal(value));
+        var label = new Quelt.Engine.Ui.Label();
+        Scenes.Persistent.Add(new Element("Factor") { Components = { label } });
+        NumberText.ShowDecimal(label, value, "x");
+        Assert.Equal("x" + written, label.Text);
+        Loc.ChangeLanguage(language == Language.English ? Language.German : Language.English);
+        Assert.Equal("x" + Loc.Decimal(value), label.Text);
+    }
+
     [Fact]
     public void Changing_language_notifies_once_and_not_for_the_same_language()
     {
@@ -152,5 +198,27 @@ public sealed class LocalizationServiceTests : IDisposable
         }
         foreach (var line in csv.Split('\n').Skip(1).Where(l => l.Trim().Length > 0))
             Assert.Equal(8, line.Trim().Split(',').Length);
+    }
+
+    [Fact]
+    public void The_shipped_counted_words_have_each_language_s_forms_and_count_an_argument_the_text_has()
+    {
+        var (table, _) = LoadCSVLoader.ParseCsv(File.ReadAllText(AppPaths.Content("text/Localization.csv")));
+        static int Forms(Language language) => language == Language.Russian ? 3 : 2;
+        var checkedAny = false;
+        foreach (var (key, row) in table)
+            foreach (var (language, text) in row)
+            {
+                var counted = key.StartsWith("<COUNTED_", StringComparison.Ordinal);
+                if (counted) Assert.True(text.Split('|').Length == Forms(language), $"{key} in {language}: {text}");
+                foreach (System.Text.RegularExpressions.Match m in System.Text.RegularExpressions.Regex.Matches(text, @"\{(\d):([^{}]*)\}"))
+                {
+                    checkedAny = true;
+                    Assert.True(m.Groups[2].Value.Split('|').Length == Forms(language), $"{key} in {language}: {m.Value}");
+                    Assert.True(text.Contains("#" + m.Groups[1].Value + "#", StringComparison.Ordinal) || key is "<MINUTES>" or "<HOURS>", $"{key} in {language} counts a missing argument");
+                }
+                Assert.False(text.Contains('{') && !counted && !System.Text.RegularExpressions.Regex.IsMatch(text, @"\{\d:"), $"{key} in {language} has a stray brace");
+            }
+        Assert.True(checkedAny);
     }
 }

@@ -197,7 +197,27 @@ public sealed class MarketPopUpTests : IDisposable
         try
         {
             Quelt.Bingo.Localization.Localization.ChangeLanguage(Language.Russian);
-            Assert.Equal("Вращения колеса", Unit("tickets"));
+            Assert.Equal("вращений колеса", Unit("tickets"));
+        }
+        finally { Quelt.Bingo.Localization.Localization.ChangeLanguage(Language.English); }
+    }
+
+    [Theory]
+    [InlineData(Language.English, "5,000 Coins + 100 Gems + 20 Boosters")]
+    [InlineData(Language.German, "5.000 Münzen + 100 Edelsteine + 20 Booster")]
+    [InlineData(Language.Russian, "5\u00A0000 монет + 100 самоцветов + 20 бустеров")]
+    public void The_purchase_sheet_names_an_offer_with_its_amounts_as_the_card_writes_them_and_each_name_counted(Language language, string title)
+    {
+        var market = Open(MarketTypeEnum.Featured);
+        var pack = market.Buttons.First(b => b.myUIAP?.id == "pack");
+        try
+        {
+            Quelt.Bingo.Localization.Localization.ChangeLanguage(language);
+            Assert.Equal(title, MarketStore.Title(pack.myUIAP!));
+            // One amount, one way of writing it: each amount on the card stands in the sheet's line as it is.
+            var onCard = pack.multiReward.Slates.Where(s => s.Element.ActiveSelf).Select(s => s.myAmountText!.Text.Replace("<size=60%>x</size>", "")).ToList();
+            Assert.Equal(3, onCard.Count);
+            Assert.All(onCard, amount => Assert.Contains(amount + " ", title));
         }
         finally { Quelt.Bingo.Localization.Localization.ChangeLanguage(Language.English); }
     }

@@ -171,9 +171,9 @@ public sealed class ResultsScreenTests : IDisposable
         try
         {
             Quelt.Bingo.Localization.Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.German);
-            AssertLabels("Karten", "Treffer", "Bingos", "Geschenke");
+            AssertLabels("Karten", "Markierungen", "Bingos", "Geschenke");
             Quelt.Bingo.Localization.Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.Russian);
-            AssertLabels("Карточки", "Отметки", "Бинго", "подарки");
+            AssertLabels("Карточки", "Метки", "Бинго", "подарки");
         }
         finally
         {

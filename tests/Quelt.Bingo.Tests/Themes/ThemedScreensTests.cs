@@ -90,6 +90,24 @@ public sealed class ThemedScreensTests : IDisposable
         Assert.All(gems, g => Assert.Equal(expected!.Name, g.imageToChange!.Sprite?.Name));
     }
 
+    static (bool Cover, bool MirrorSides, bool PreserveAspect) Framing(Image picture) => (picture.Cover, picture.MirrorSides, picture.PreserveAspect);
+
+    [Fact]
+    public void The_rooms_picture_keeps_the_game_screens_framing_from_the_bets_dissolve_to_the_results()
+    {
+        var sky = new Quelt.Bingo.GameFlow.SceneBackdrop();
+        var table = new Quelt.Bingo.GameFlow.GameTableParts(new Element("Game"), sky, new Element("ThemedBackground"), new Element("Table"), new Element("Exit"));
+        table.Root.Children.Add(new Element("Sky") { Components = { sky } });
+        Quelt.Bingo.Rooms.LobbyLayout.FillGame(table);
+        var game = table.ThemedBackground.Get<ThemeBackgroundSwitcherADDR_Game>()!.imageToChange;
+        // Covering the window at the picture's own proportions: never stretched at 4:3 or 21:9.
+        Assert.Equal((true, true, false), Framing(game));
+        var results = Quelt.Bingo.Rewards.Results.ResultsLayout.Template.Instantiate().GetAllInChildren<Quelt.Bingo.Rewards.Results.NewWinPopUp>(true).Single().winFakeFade;
+        Image dissolve;
+        using (var rig = new BetsRig()) dissolve = rig.Open().MiddleFade.FakeBackground;
+        Assert.All(new[] { dissolve, results.RealBackground, results.FakeBackground }, picture => Assert.Equal(Framing(game), Framing(picture)));
+    }
+
     [Fact]
     public void The_bets_pop_ups_play_caption_takes_the_rooms_text_preset()
     {

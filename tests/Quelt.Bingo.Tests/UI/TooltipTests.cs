@@ -1,22 +1,43 @@
 using System.Numerics;
+using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Tests.PopUps;
 using Quelt.Bingo.UI;
 using Quelt.Engine.Ui;
-using Quelt.Bingo.Foundation;
 
 namespace Quelt.Bingo.Tests.UI;
 
 [Collection("engine")]
 public sealed class TooltipTests : IDisposable
 {
+    readonly PopUpRig rig;
+
     public TooltipTests()
     {
-        GameState.ResetForTests();
-        LiveScene.Open();
+        var settings = new AdvancedPopUpSettings();
+        settings.Register(TooltipPopUp.Alias, TooltipPopUp.Template);
+        rig = new PopUpRig(advanced: settings);
     }
 
-    public void Dispose() => GameState.ResetForTests();
+    public void Dispose() => rig.Dispose();
 
-    static Label Shown() => Scenes.FindAll<TooltipPopUp>()[0].textTop!;
+    static TooltipPopUp PopUp => Scenes.FindAll<TooltipPopUp>()[0];
+
+    static Label Shown() => PopUp.textTop;
+
+    [Fact]
+    public void A_tooltip_is_a_pop_up_of_its_alias_while_it_shows_and_Escape_closes_it()
+    {
+        var flow = rig.AddFlow();
+        ToolTip.ShowTooltip("locked", new Vector2(300, 300), Vector2.Zero);
+        Frames.RunFor(0.5);
+        Assert.True(PopUp_Template.IsAdvancedPopUpActive(TooltipPopUp.Alias));
+        Assert.True(PopUp_Template.IsAnyPopUpActive());
+        Taps.Key(Key.Escape);
+        Frames.RunFor(0.5);
+        Assert.False(PopUp_Template.IsAnyPopUpActive());
+        Assert.False(TooltipPopUp.isOpened);
+        _ = flow;
+    }
 
     [Fact]
     public void Three_quick_requests_show_only_the_last_and_it_closes_after_five_seconds()
@@ -39,6 +60,8 @@ public sealed class TooltipTests : IDisposable
         Scenes.Active!.Add(button.Element);
         Frames.Run(1);
         ToolTip.ShowTooltip("locked", new Vector2(100, 900), Vector2.Zero);
+        Frames.RunUntil(() => TooltipPopUp.isOpened, 1);
+        Assert.False(TooltipPopUp.clickable);
         button.Interactable = false;
         button.OnPointerDown(new PointerEventData());
         Frames.RunFor(0.5);
@@ -57,13 +80,13 @@ public sealed class TooltipTests : IDisposable
     {
         foreach (var y in new[] { 200f, 600f })
         {
-            TooltipPopUp.ResetForTests();
-            LiveScene.Open();
+            TooltipPopUp.ForceClose();
+            Frames.RunFor(0.5);
             var x = (float)(share * Screen.Width) + dx;
             ToolTip.ShowTooltip("a tip", new Vector2(x, y), Vector2.Zero);
             Frames.RunFor(0.5);
             LayoutPass.Run(true);
-            var popUp = Scenes.FindAll<TooltipPopUp>()[0];
+            var popUp = PopUp;
             var bubble = (popUp.topGO!.ActiveSelf ? popUp.topBubbleRT! : popUp.bottomBubbleRT!).WorldBounds;
             var expected = edge switch
             {
@@ -80,20 +103,22 @@ public sealed class TooltipTests : IDisposable
         }
     }
 
+    // A lobby button (200 units tall, as the locked Tasks one) above or below the middle of the screen.
     [Theory]
     [InlineData(0.3f)]
     [InlineData(0.7f)]
-    public void A_tooltip_for_an_element_points_at_its_edge_and_covers_none_of_it(float height)
+    public void A_tooltip_at_a_buttons_centre_points_at_its_edge_and_covers_none_of_it(float height)
     {
-        var target = new Element("Target").At(Vector2.Zero, 125, Screen.Height * height, 130, 130, new Vector2(0.5f));
-        LiveScene.Open(target);
+        var scale = Screen.Height / 1080f;
+        var target = new Element("Target").At(Vector2.Zero, 125, Screen.Height * height, 200 * scale, 200 * scale, new Vector2(0.5f));
+        Scenes.Active!.Add(new Element("Stage") { Children = { target } }.Fill());
         LayoutPass.Run(true);
         var box = target.WorldBounds;
-        ToolTip.ShowTooltip("Daily tasks open at rank 2", target);
+        ToolTip.ShowTooltip("Daily tasks open at rank 2", target.WorldPosition, Vector2.Zero);
         Frames.RunFor(0.5);
         LayoutPass.Run(true);
-        var popUp = Scenes.FindAll<TooltipPopUp>()[0];
-        var side = popUp.topGO!.ActiveSelf ? popUp.topGO : popUp.bottomGO!;
+        var popUp = PopUp;
+        var side = popUp.topGO.ActiveSelf ? popUp.topGO : popUp.bottomGO;
         Assert.Equal(height > 0.5f, side == popUp.topGO);
         foreach (var part in new[] { side.Find("Tip")!, side.Find("Band/Bubble/Face")! })
         {

@@ -222,6 +222,9 @@ static class TourLegs
         if (s.Host.Run(10, () => PopUp_Template.IsAdvancedPopUpActive(PopUp.CURRENCYADS_ADV_POPUP)))
         {
             s.Host.Run(1.2);
+            // The cannot-afford toast passes first: a toast is worded as it shows, and the check speaks the view's
+            // other languages under it.
+            s.Host.Run(5, () => ToastSheet.Current?.Showing == null);
             pictures.Look();
             // Its Yes plays a rewarded house ad for the gems.
             if (TourCommand.Tap(s, "Yes")) HouseAd(s, pictures);

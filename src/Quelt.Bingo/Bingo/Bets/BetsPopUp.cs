@@ -463,8 +463,7 @@ public sealed class BetsPopUp : AdvancedPopUp
     {
         var gemsShort = !GemsAffordableNow;
         BetServices.SetMarketDefaultWindowHardCoins(gemsShort);
-        // As a key, so the toast follows a change of language while it shows.
-        Toast.ShowToast(gemsShort ? "<POPUP_BET_NOT_ENOUGH_CHIPS>" : "<POPUP_BET_NOT_ENOUGH_COINS>");
+        Toast.ShowToast(Localization.Translate(gemsShort ? "<POPUP_BET_NOT_ENOUGH_CHIPS>" : "<POPUP_BET_NOT_ENOUGH_COINS>"));
         var offerPossible = gemsShort && BetServices.RewardedVideosLeft();
         switch (RemoteConfigManager.GeneralGameplay?.CannotAffordBetBehaviour ?? 0)
         {

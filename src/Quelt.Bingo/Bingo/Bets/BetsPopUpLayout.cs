@@ -10,6 +10,7 @@ using Quelt.Engine.Ui.Layout;
 namespace Quelt.Bingo.Bingo.Bets;
 
 using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
+using NumberText = Quelt.Bingo.Localization.NumberText;
 
 /// <summary>
 /// The bets pop-up: four card slates, three tier slates, the auto-daub box, the totals and Play, on the kit's
@@ -57,8 +58,10 @@ public static class BetsPopUpLayout
             ]);
         // Below the pop-up's own top bar, title ribbon included.
         frame.At(new Vector2(0.5f, 0.5f), 0, 80, 1640, 880);
-        // Copies of the lobby's backdrop, drawn as it is.
-        var middle = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true };
+        // Copies of the lobby's backdrop: the pop-up's own, drawn as the lobby draws it, and the one that the bets
+        // dissolve into on Play, framed as the game screen frames it, so the match's connect and wait pop-ups over it
+        // and the game that follows show the scenery at one scale.
+        var middle = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true, MirrorSides = true };
         var main = new Image { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true };
         var topBar = TopBar(out var top);
         popup = new BetsPopUp
@@ -277,7 +280,8 @@ public static class BetsPopUpLayout
         var name = Kit.Text("Name", "<BET_TIER_" + tier + ">", KitText.Title with { Size = 44 });
         name.Get<Label>()!.Material = KitText.EdgeOf(tier == 1 ? Tone.Positive : tier == 2 ? Tone.Quiet : Tone.Special);
         name.At(new Vector2(0.5f, 0), 0, 100, 300, 56, new Vector2(0.5f, 0));
-        var factor = Kit.Text("Factor", "x" + BetsPopUp.TierMultiplier(tier).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), KitText.Caption with { Size = 30, Color = Color.White });
+        var factor = Kit.Text("Factor", "", KitText.Caption with { Size = 30, Color = Color.White });
+        NumberText.ShowDecimal(factor.Get<Label>()!, BetsPopUp.TierMultiplier(tier), "x");
         factor.At(new Vector2(0.5f, 1), 0, -14, 200, 40, new Vector2(0.5f, 1));
         var selected = SelectionMark();
         var children = new List<Element> { selected, stars, name, factor };

@@ -23,8 +23,6 @@ using Localization = Quelt.Bingo.Localization.Localization;
 public sealed class InGameAutoDaubBuy : GC_Satellite
 {
     public required Element BuyButton, BoughtPanel, CostOkGO, CostNOOKGO;
-    /// <summary>Shown in place of both prices where auto-daub costs nothing.</summary>
-    public Element? FreeGO;
     public required MultiText CostOKText, CostNOOKText;
     public required TButton buyButton;
     public Color scrollingTextColor = Palette.B;
@@ -73,13 +71,12 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
         BoughtPanel.SetActive(autoMark);
     }
 
+    // A room that gives auto-daub away prices it at 0, which every balance affords.
     public void SetText()
     {
         var ok = Affordable_AutoCheck;
-        var free = AutoCheckCost == 0 && FreeGO != null;
-        CostOkGO.SetActive(ok && !free);
-        CostNOOKGO.SetActive(!ok && !free);
-        FreeGO?.SetActive(free);
+        CostOkGO.SetActive(ok);
+        CostNOOKGO.SetActive(!ok);
         var price = AutoCheckCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
         CostOKText.text = price;
         CostNOOKText.text = price;
@@ -107,17 +104,14 @@ public sealed class InGameAutoDaubBuy : GC_Satellite
         s.Parameters.BetParameters.SetAutoMark();
         SetBuyButton(true);
         new GEvent_InGameBuyAutoDaub { CalledNumbers = CalledSoFar(s), Description = "Auto-daub bought in game" }.FireEvent();
-        // Nothing was spent, so no "-0" and no coin fly from a free pill.
-        if (AutoCheckCost == 0) return;
-        // From the price itself: the button's corner lies under the exit button.
-        var at = CostOkGO.WorldBounds.Center;
+        var at = BuyButton.WorldPosition;
         if (ScrollingTextParticleManager.GetInstance("default") is ScrollingTextParticleManager text)
             text.Animate(new ScrollingTextTargetParameters(at, at, 1, null, null)
             {
                 Text = "-" + AutoCheckCost.ToString(System.Globalization.CultureInfo.InvariantCulture), TMPPreset = "RedOutline", Color = scrollingTextColor,
             });
         if (ExtraParticleManager.GetInstance("Extra") is ExtraParticleManager extra)
-            extra.Animate(new ExtraTargetParameters(at, at, 1, null, null) { ExtraType = (int)ExtraParticleType.Booster_Currency, CurrencySprite = BoosterArt.Get("Currency_Coins") });
+            extra.Animate(new ExtraTargetParameters(at, at, 1, null, null) { ExtraType = (int)ExtraParticleType.Booster_Currency, CurrencySprite = Themes.ThemeManager.GetTheme().GetElementSpriteByName("Currency_Coins", Themes.ThemeSourceEnum.Game) });
     }
 
     /// <summary>The balls this device has called so far, in calling order.</summary>

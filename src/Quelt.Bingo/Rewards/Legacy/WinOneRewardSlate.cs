@@ -22,11 +22,11 @@ public sealed class WinOneRewardSlate : Component
 
     public void UpdateReward(RewardData reward) => amountText.text = reward.Amount.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>"x2" or "x1.5", shown only above 1.</summary>
+    /// <summary>"x2" or "x1.5" ("x1,5" where the language writes it so), shown only above 1.</summary>
     public static void ShowMultiplier(MultiText text, float multiplier)
     {
         text.gameObject.SetActive(multiplier > 1);
-        text.text = "x" + (multiplier % 1 == 0 ? multiplier.ToString("0", CultureInfo.InvariantCulture) : multiplier.ToString("0.0", CultureInfo.InvariantCulture));
+        text.text = "x" + Quelt.Bingo.Localization.Localization.Decimal(multiplier, multiplier % 1 == 0 ? "0" : "0.0");
     }
 
     public static float ExtraOf(List<RewardMultiplerData> multipliers, string currency) =>

@@ -108,9 +108,10 @@ public static class ResultsLayout
     static FakeFadeCanvas_Win FakeFade(Element panel, out Element backdrop, out Element cover)
     {
         var sky = Engine.Rendering.Sprite.Load("art/lobby/backdrop.svg");
-        var real = new Image(sky) { RaycastTarget = false };
+        // Framed as the game screen frames the same picture, so the scenery stays put as the results open.
+        var real = new Image(sky) { RaycastTarget = false, Cover = true, MirrorSides = true };
         backdrop = new Element("Backdrop") { Components = { real, new HitArea(), new ThemeBackgroundSwitcherADDR_Win { imageToChange = real, defaultBack = sky } } }.Fill();
-        var fake = new Image(sky) { RaycastTarget = false, Color = Color.White.WithAlpha(0) };
+        var fake = new Image(sky) { RaycastTarget = false, Color = Color.White.WithAlpha(0), Cover = true, MirrorSides = true };
         cover = new Element("FakeBackground") { Components = { fake } }.Fill();
         cover.SetActive(false);
         return new FakeFadeCanvas_Win { RealBackground = real, FakeBackground = fake, graphicDisabler = panel.Add(new GraphicDisabler()) };

@@ -50,6 +50,6 @@ public sealed class GameSpeedButton : GC_Satellite
         var count = Math.Min(RulesConfig.GameSpeeds?.Count ?? 0, speedGos.Count);
         var speed = Session?.GameSpeed ?? 0;
         for (var i = 0; i < count; i++) speedGos[i].SetActive(i <= speed);
-        Label.Text = "x" + BallCallerManager.CallerSpeed.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
+        Quelt.Bingo.Localization.NumberText.ShowDecimal(Label, BallCallerManager.CallerSpeed, "x");
     }
 }

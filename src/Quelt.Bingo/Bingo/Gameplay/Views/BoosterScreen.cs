@@ -238,24 +238,17 @@ public static partial class BoosterScreen
     {
         InGameAutoDaubBuy buy = null!; // the button's action runs only once the purchase below exists
         var button = Kit.Button("AutoDaubBuy", "<AUTODAUB_BUY>", Tone.Gold, () => buy.BuyAutoDaub(), out var caption, PillWidth, 76);
-        button.Place(0, 0, PillWidth, 76);
+        // Centred on the pill, so the price floats away from the middle of the button.
+        button.Fill();
         var label = caption.Element;
         // Padded clear of the pill's rounded end and of the price; the kit's fit may shrink it but never grow it.
         label.Fill(26, 6, 148, 16);
         caption.Size = caption.MaxSize = 28;
-        caption.MinSize = KitText.Smallest;
+        // A name that takes two lines ("AUTO-/MARKIEREN") keeps to the pill's height at the least readable size.
+        caption.MinSize = KitText.Readable;
         var ok = Price("CostOk", Color.White, out var okText);
         var nook = Price("CostNoOk", Palette.B.Shade(-0.3f), out var nookText);
-        // Where the room gives auto-daub away, the pill says so instead of a price of nothing.
-        var free = new Element("CostFree") { Components = { Kit.Chunk(Palette.N, radius: -1, lip: 5, gloss: 0.5f) } }.Place(PillWidth - 144, 10, 132, 48);
-        var freeText = Kit.Text("Free", "<POPUP_BET_FREE>", KitText.Caption with { Size = 28, Color = Color.White });
-        freeText.Get<Label>()!.BestFit = true;
-        freeText.Get<Label>()!.MaxSize = 28;
-        // The longest word ("Бесплатно") keeps to the chip at the least readable size.
-        freeText.Get<Label>()!.MinSize = KitText.Readable;
-        free.Children.Add(freeText.Fill(6, 2, 6, 7));
-        free.SetActive(false);
-        button.Children.Add([ok, nook, free]);
+        button.Children.Add([ok, nook]);
         var bought = new Element("AutoDaubBought") { Components = { Kit.Tray(-1), new Appear() } }.Place(0, 0, PillWidth, 76);
         var on = Kit.Text("On", "<AUTODAUB_ON>", KitText.Caption with { Color = Palette.Gold, Size = 28 });
         on.Fill(12, 4, 12, 8);
@@ -268,7 +261,6 @@ public static partial class BoosterScreen
             BoughtPanel = bought,
             CostOkGO = ok,
             CostNOOKGO = nook,
-            FreeGO = free,
             CostOKText = MultiText.Of(okText),
             CostNOOKText = MultiText.Of(nookText),
         };

@@ -117,12 +117,12 @@ public sealed class CardBoardNumber : Component, IPointerDownHandler, IPointerEn
         {
             case CardBoardNumberExtrasEnum.Bingo or CardBoardNumberExtrasEnum.Gift1 or CardBoardNumberExtrasEnum.Gift2
                 or CardBoardNumberExtrasEnum.Gift3 or CardBoardNumberExtrasEnum.Booster_InstantBingo or CardBoardNumberExtrasEnum.Booster_Currency:
-                ShowIcon(extra);
+                ShowIcon(extra, rewards);
                 break;
             case CardBoardNumberExtrasEnum.Game_End:
                 if (oldExtra == CardBoardNumberExtrasEnum.Game_End || ((int)oldExtra >= 2 && MyData is { Marked: false }))
                 {
-                    if (!extrasImage.ActiveSelf && oldExtra != CardBoardNumberExtrasEnum.Game_End) ShowIcon(oldExtra);
+                    if (!extrasImage.ActiveSelf && oldExtra != CardBoardNumberExtrasEnum.Game_End) ShowIcon(oldExtra, rewards);
                     if (extrasImage.ActiveSelf && shrink is not { IsRunning: true }) shrink = StartRoutine(ShrinkIcon());
                 }
                 else extrasImage.SetActive(false);
@@ -133,10 +133,10 @@ public sealed class CardBoardNumber : Component, IPointerDownHandler, IPointerEn
         }
     }
 
-    void ShowIcon(CardBoardNumberExtrasEnum extra)
+    void ShowIcon(CardBoardNumberExtrasEnum extra, string rewards)
     {
         var icon = extrasImage;
-        Icons.Show(extra);
+        Icons.Show(extra, rewards);
         if (!icon.ActiveSelf)
         {
             icon.SetActive(true);

@@ -302,16 +302,14 @@ public static partial class GameScreen
         star.Name = "Free";
         var extras = new Element("Extras").Fill();
         // The marks sit in the cell's corners and along its foot, inside its border: the digits of a 114x108 cell
-        // fill about x 22-92 and y 33-73, so a corner mark keeps within 30 of an edge and a tag below 74.
+        // fill about x 22-92 and y 33-73, so a corner mark keeps above 33 or below 74, and a tag below 74.
         var bingoMark = Kit.Star(30).Place(82, 2, 30, 30);
         bingoMark.Name = "Bingo";
-        var gift = GameArt.Gift(30).Place(2, 1, 30, 30);
-        gift.Name = "Gift";
+        var gift = Mark("Gift", 1, 0, 32);
         var instant = Tag("BINGO", Tone.Special, 96);
         instant.Name = "InstantBingo";
-        var coin = GameArt.Coin(28).Place(3, 77, 28, 28);
-        coin.Name = "Currency";
-        extras.Children.Add([bingoMark, gift, instant, coin]);
+        var coin = Mark("Currency", 0, 74, 34);
+        extras.Children.Add([bingoMark, gift.Element, instant, coin.Element]);
         extras.SetActive(false);
         var freeMark = Tag("<CELL_FREE>", Tone.Positive, 110); // room for "GRATIS" and "OFFERT" at the readable size
         freeMark.SetActive(false);
@@ -332,6 +330,14 @@ public static partial class GameScreen
         var element = new Element("Cell") { Components = { shape, view } };
         element.Children.Add([number, star, daub, extras, freeMark]);
         return element;
+    }
+
+    // A corner mark of a cell: the picture that its extra's theme gives.
+    static Image Mark(string name, float x, float y, float size)
+    {
+        var image = new Image(null) { PreserveAspect = true, RaycastTarget = false };
+        new Element(name) { Components = { image } }.Place(x, y, size, size);
+        return image;
     }
 
     // A slim tag along a cell's foot, under its digits, its word still at the readable size.

@@ -3,6 +3,7 @@ using Quelt.Bingo.Bingo.Gameplay.Caller;
 using Quelt.Bingo.Bingo.Gameplay.Events;
 using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Bingo.Match;
+using Quelt.Bingo.Particles;
 using Quelt.Bingo.Tests.UI;
 using Quelt.Engine.Ui;
 
@@ -29,14 +30,22 @@ public sealed class AutoDaubBuyTests
         GEvent_InGameBuyAutoDaub.RegisterListener(listen);
         try
         {
-            // A room that gives auto-daub away shows "Free" where the price would stand.
-            Assert.Equal((price > 0 && coins >= price, price <= 0), (buy.CostOkGO!.ActiveSelf, buy.FreeGO!.ActiveSelf));
-            Taps.Tap(buy.BuyButton!);
+            // A room that gives auto-daub away prices it at 0: affordable on any balance, and nothing is spent.
+            var cost = Math.Max(0, price).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal((bought, !bought, cost), (buy.CostOkGO.ActiveSelf, buy.CostNOOKGO.ActiveSelf, buy.CostOKText.text));
+            var from = buy.BuyButton.WorldPosition;
+            Taps.Tap(buy.BuyButton);
             Assert.Equal(bought, rig.Session.Parameters.BetParameters.autoMark);
             Assert.Equal(left, rig.Wallet["Coins"]);
-            Assert.Equal(bought, buy.BoughtPanel!.ActiveSelf);
+            Assert.Equal(bought, buy.BoughtPanel.ActiveSelf);
             if (bought) Assert.Equal(BallCallerManager.BallCallerList.Take(6), sent!);
             else Assert.Null(sent);
+            // The price floats up from the middle of the button, with a coin, whatever it was.
+            LayoutPass.Run(true);
+            var floats = Scenes.FindAll<ScrollingTextParticle>().Where(p => p.Element.IsLive).ToList();
+            Assert.Equal(bought ? ["-" + cost] : [], floats.Select(p => p.myText.text));
+            if (bought) Assert.Equal(from.X, floats[0].Element.WorldPosition.X, 0.5f);
+            Assert.Equal(bought, Scenes.FindAll<ExtraParticle>().Any(p => p.Element.IsLive));
         }
         finally { GEvent_InGameBuyAutoDaub.UnregisterListener(listen); }
     }

@@ -155,7 +155,7 @@ public sealed class EndGameDaubsPopUpTests
         {
             Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.German);
             Assert.Equal(Localization.Translate(key, [amount.ToString(System.Globalization.CultureInfo.InvariantCulture)]), popup._endgameTextDesc.text);
-            Assert.StartsWith(amount switch { 1 => "Eine Marke", 2 => "So nah", _ => "Fast" }, popup._endgameTextDesc.text, StringComparison.Ordinal);
+            Assert.StartsWith(amount switch { 1 => "Nur noch ein Feld", 2 => "So knapp", _ => "Fast" }, popup._endgameTextDesc.text, StringComparison.Ordinal);
         }
         finally
         {

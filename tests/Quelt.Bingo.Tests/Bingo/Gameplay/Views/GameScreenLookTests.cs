@@ -1,4 +1,7 @@
 using Quelt.Engine.Ui;
+using Quelt.Engine.Data;
+using Quelt.Bingo.Foundation;
+using Quelt.Bingo.Themes;
 using Quelt.Bingo.Bingo.Gameplay;
 using Quelt.Bingo.Bingo.Gameplay.Views;
 using Quelt.Bingo.Bingo.Match;
@@ -68,5 +71,29 @@ public sealed class GameScreenLookTests
             foreach (var word in mark.GetAllInChildren<Label>())
                 Assert.True(word.ShownSize * scale >= 14 - 0.01f, $"{mark.Name} '{word.Text}' at {word.ShownSize * scale:0.#} px");
         }
+    }
+
+    // Each gift tier and each prize's currency has its own mark, the room's theme picture of it.
+    [Theory]
+    [InlineData(CardBoardNumberExtrasEnum.Gift1, "", "Extra_Gift1")]
+    [InlineData(CardBoardNumberExtrasEnum.Gift2, "", "Extra_Gift2")]
+    [InlineData(CardBoardNumberExtrasEnum.Gift3, "", "Extra_Gift3")]
+    [InlineData(CardBoardNumberExtrasEnum.Booster_Currency, "150", "Currency_Coins")]
+    [InlineData(CardBoardNumberExtrasEnum.Booster_Currency, "25g", "Currency_Gems")]
+    [InlineData(CardBoardNumberExtrasEnum.Booster_Currency, "0;0;3", "Currency_Booster")]
+    public void A_cell_wears_the_mark_of_its_own_gift_tier_or_prize_currency(CardBoardNumberExtrasEnum extra, string rewards, string sprite)
+    {
+        var rig = new GameScreenRig(cards: 1);
+        ThemeManager.Init(FieldJson.Deserialize<ThemeDic>(File.ReadAllText(AppPaths.Content("settings/ThemeDic.json"))));
+        ThemeManager.SelectTheme("candy");
+        var cell = rig.Card(0).Element.GetAllInChildren<CardBoardNumber>().First(c => c.Element.IsLive && c.MyData is { IsFree: false });
+        cell.MyData!.extras = extra;
+        cell.MyData.extra_rewards = rewards;
+        cell.UpdateUi(false, null);
+        var shown = cell.extrasImage.Children.Where(m => m.ActiveSelf).ToList();
+        var mark = Assert.Single(shown).Get<Image>()!;
+        var expected = ThemeManager.GetTheme().GetElementSpriteByName(sprite, ThemeSourceEnum.Game);
+        Assert.NotNull(expected);
+        Assert.Same(expected, mark.Sprite);
     }
 }
