@@ -185,13 +185,18 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
 
     protected override void OnDisable() => ThemeBackgroundADDRManager.Release(BackgroundUser);
 
-    const float BarTop = 420;
+    const float BarTop = 420, LegendWidth = 200;
 
     // The rows' names, level with the first two rows of every level's column: the bingos it takes, then its rewards.
     static Element Legend()
     {
-        Element Name(string name, string key, float y) =>
-            Kit.Text(name, key, KitText.Heading with { Size = 30 }, Engine.Text.TextAnchor.Right).At(Vector2.Zero, 0, y, 180, LineHeight);
+        Element Name(string name, string key, float y)
+        {
+            var label = Kit.Text(name, key, KitText.Heading with { Size = 30 }, Engine.Text.TextAnchor.Right);
+            // A long word ("Recompensas") shrinks a little rather than run out of its place.
+            label.Get<Label>()!.BestFit = true;
+            return label.At(Vector2.Zero, 0, y, LegendWidth, LineHeight);
+        }
         return new Element("Legend")
         {
             Children = { Name("Bingos", "<REWARDS_BINGOS>", 0), Name("Rewards", "<REWARDS>", LineHeight + LineSpacing) },
@@ -212,7 +217,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         var pulse = star.Add(new LevelsMenu.LoopAnimator());
         var badgesSize = new LayoutElement();
         var badges = new BadgeRulesManager { Size = badgesSize };
-        var legend = Legend().At(Vector2.Zero, 40, BarTop + InfoTop, 180, 2 * LineHeight + LineSpacing);
+        var legend = Legend().At(Vector2.Zero, 40, BarTop + InfoTop, LegendWidth, 2 * LineHeight + LineSpacing);
         var frame = Kit.Frame(null, out var animator);
         var popup = new RoomsProgressionPopUp
         {
