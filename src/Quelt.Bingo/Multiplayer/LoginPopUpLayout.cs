@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Engine.Ui.Layout;
@@ -76,21 +77,22 @@ public static class LoginPopUpLayout
         };
     }
 
-    // The signed-in look: a state, not a button. A flat cream tag rimmed in green, with a tick, over the whole of the
-    // button's shape so none of the button shows round it, and taking its taps.
+    // The signed-in look states a fact rather than offering a press: a flat mint tag with a tick, outlined in green,
+    // of the button's own shape, so none of the button shows round it.
     static Element SignedIn(string name)
     {
-        var text = Kit.Text("Text", "<LOGIN_DONE>", KitText.Heading with { Size = 46, Color = Palette.N.Shade(0.45f) });
+        var text = Kit.Text("Text", "<LOGIN_DONE>", KitText.Heading with { Size = 44, Color = Palette.N.Shade(0.5f) });
         text.Get<Label>()!.BestFit = true;
+        text.Get<Label>()!.MinSize = KitText.Readable;
         var tick = new Element("Tick")
         {
-            Components = { new Shape { Circle = true, Color = Palette.N, Shade = 0.1f } },
-            Children = { new Element("Icon") { Components = { new GameFlow.FlowIcon { Kind = GameFlow.FlowIconKind.Check } } }.Fill(12, 12, 12, 12) },
-        }.At(new Vector2(0, 0.5f), 26, 0, 64, 64, new Vector2(0, 0.5f));
+            Components = { new Shape { Circle = true, Color = Palette.N } },
+            Children = { new Element("Icon") { Components = { new FlowIcon { Kind = FlowIconKind.Check } } }.Fill(10, 10, 10, 10) },
+        }.At(new Vector2(0, 0.5f), 22, 0, 56, 56, new Vector2(0, 0.5f));
         return new Element(name)
         {
-            Components = { new Shape { Color = Palette.Cream, Radius = -1, OutlineWidth = 5, OutlineColor = Palette.N, Shade = 0 }, new HitArea() },
-            Children = { tick, text.Fill(108, 8, 24, 10) },
+            Components = { new Shape { Color = Palette.MintPale, Radius = Kit.Corner + 6, OutlineWidth = 5, OutlineColor = Palette.N } },
+            Children = { tick, text.Fill(90, 6, Kit.CaptionMargin, 8) },
         }.Fill();
     }
 
