@@ -77,13 +77,14 @@ public static class DailyGiftLayout
 
         var timer = Kit.Text("Timer", "00:00:00", KitText.Heading with { Size = 32 });
         var timerTray = new Element("TimerTray") { Components = { new Shape { Color = Palette.Ink.WithAlpha(0.12f), Radius = -1 } }, Children = { timer.Fill() } }
-            .At(new Vector2(0.5f, 1), 0, -26, 170, 56, new Vector2(0.5f, 1));
-        // A later day shows a padlock where the next day shows its timer, so no day's lower half is bare.
+            .At(new Vector2(0.5f, 1), 0, -60, 170, 56, new Vector2(0.5f, 1));
+        // A later day shows a padlock where the next day shows its timer, so no day's lower half is bare; it stands
+        // midway between the amount and the foot, as no buttons come under it.
         var lockTray = new Element("LockTray")
         {
             Components = { new Shape { Color = Palette.Ink.WithAlpha(0.12f), Radius = -1 } },
-            Children = { Kit.Icon("Padlock", "art/lobby/padlock.svg", 40, 46).At(new Vector2(0.5f), 0, -2, 40, 46, new Vector2(0.5f)) },
-        }.At(new Vector2(0.5f, 1), 0, -26, 110, 64, new Vector2(0.5f, 1));
+            Children = { Kit.Icon("Padlock", "art/lobby/padlock.svg", 48, 56).At(new Vector2(0.5f), 0, -2, 48, 56, new Vector2(0.5f)) },
+        }.At(new Vector2(0.5f, 1), 0, -50, 124, 76, new Vector2(0.5f, 1));
         var upcoming = new Element("Upcoming") { Children = { timerTray, lockTray } }.Fill();
 
         var past = new Element("Past")

@@ -68,7 +68,11 @@ public static class FlowScenes
     static Element ToastView()
     {
         var text = new TextSlot();
-        var toast = new Element("Toast") { Components = { new ChunkyShape { Color = Ink, Radius = 36, Lip = 4, Gloss = false }, FlowText.White(34), text, new FlowToast { Text = text }, new CanvasGroup() } };
+        // The kit's chunk: a glossy face on a darker lip over a soft shadow, rimmed so it stands off any scene.
+        var face = Style.Kit.Chunk(Ink, radius: 40, lip: 8, gloss: 0.5f);
+        face.OutlineWidth = 3;
+        face.OutlineColor = Style.Palette.PurpleLight;
+        var toast = new Element("Toast") { Components = { face, FlowText.White(34), text, new FlowToast { Text = text }, new CanvasGroup() } };
         toast.SetActive(false);
         return toast;
     }

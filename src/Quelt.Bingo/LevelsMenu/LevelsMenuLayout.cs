@@ -198,6 +198,8 @@ public static class LevelsMenuLayout
         Element Arrow(string name, string glyph, Action tap, float x, ScalerMoverDirectionEnum outwards)
         {
             var button = Kit.Button(name, glyph, Tone.Special, tap, 130, 130);
+            // On the first or last page the arrow lies flat as a dark slot: the meadow must not show through it.
+            if (button.Get<KitButton>() is { } face) face.SlotColor = Palette.Night;
             button.Add(new UICapsuleScalerMover { Direction = outwards, OriginalResolution = new Vector2(1920, 1080) });
             return button.At(new Vector2(0.5f, 0.5f), x, 0, 130, 130);
         }

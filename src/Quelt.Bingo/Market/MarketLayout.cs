@@ -22,7 +22,7 @@ using ImageDictionary = Quelt.Bingo.ImageDictionary.ImageDictionary;
 /// </summary>
 public static class MarketLayout
 {
-    const float FrameWidth = 1560, FrameHeight = 700, CardWidth = 320, WideCardWidth = 620, CardHeight = 500, TabWidth = 330, TabHeight = 130;
+    const float FrameWidth = 1560, FrameHeight = 700, CardWidth = 320, WideCardWidth = 620, CardHeight = 500, TabWidth = 340, TabHeight = 130;
     const int ButtonCount = 4, MultiSlates = 3;
 
     static readonly Color[] TabColors = [Palette.Gold, Palette.G, Palette.I, Palette.O];
@@ -92,7 +92,8 @@ public static class MarketLayout
         }.At(Vector2.Zero, x, 0, TabWidth, TabHeight + 30);
         market.BackLids.Add(backLid);
 
-        var topAnimator = new MarketSlateAnimator { LiftOnly = true };
+        // The open tab stands tall; the others sink half behind the frame's edge.
+        var topAnimator = new MarketSlateAnimator { LiftOnly = true, Sink = 30, Companion = back };
         var picture = new Image { PreserveAspect = true, RaycastTarget = false };
         var title = Kit.Text("Title", "", KitText.Button with { Size = 40 });
         title.Get<Label>()!.Material = KitText.EdgeOf(Tone.Special);
@@ -105,8 +106,9 @@ public static class MarketLayout
             Components = { Kit.Chunk(color, radius: 30, lip: 8), Kit.MakeButton(topLid.ButtonClicked), topAnimator, topLid },
             Children =
             {
-                new Element("Picture") { Components = { picture } }.At(new Vector2(0, 0.5f), 14, -6, 96, 96, new Vector2(0, 0.5f)),
-                title.Fill(116, 14, 14, 34),
+                // The longest name keeps clear of both the picture and the tab's end.
+                new Element("Picture") { Components = { picture } }.At(new Vector2(0, 0.5f), 12, -6, 88, 88, new Vector2(0, 0.5f)),
+                title.Fill(112, 14, 22, 34),
             },
         }.At(Vector2.Zero, x + 8, 6, TabWidth - 16, TabHeight - 22);
         market.TopLids.Add(topLid);

@@ -22,6 +22,14 @@ public sealed class MarketSlateAnimator : Component
     /// <summary>Whether "active" only lifts the piece (a selected tab) instead of bringing it in and out.</summary>
     public bool LiftOnly { get; set; }
 
+    /// <summary>How far a lifted piece stands above its place when not chosen, so the chosen tab stands out by its height.</summary>
+    public float Sink { get; set; }
+
+    /// <summary>A piece that moves up and down with this one (a tab's body behind its face).</summary>
+    public Element? Companion { get; set; }
+
+    Vector2? home, companionHome;
+
     public event Action<bool>? ActiveChanged;
 
     public bool GetBool(string name) => name == "active" && active;
@@ -73,6 +81,14 @@ public sealed class MarketSlateAnimator : Component
             var k = Ease.OutCubic(shown);
             Element.Scale = new Vector2(1 + 0.08f * k);
             group.Alpha = 0.8f + 0.2f * k;
+            var drop = new Vector2(0, Sink * (1 - k));
+            home ??= Element.Position;
+            Element.Position = home.Value + drop;
+            if (Companion != null)
+            {
+                companionHome ??= Companion.Position;
+                Companion.Position = companionHome.Value + drop;
+            }
         }
         else
         {

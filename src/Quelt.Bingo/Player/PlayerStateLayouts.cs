@@ -116,6 +116,7 @@ public static class PlayerStateLayouts
         var tray = new Element("Tray") { Components = { Kit.Tray() } };
         tray.Fill(height * 0.5f, 6, 0, 6);
         var bar = new UIProgressionSystem { _levelText = rank.Get<Label>()!, exp_text = exp.Get<Label>()!, _expImage = fill, isMainProgressionUI = main, bar_init_offset = height * 0.5f };
+        fill.Add(new EmptyFill { IsEmpty = () => bar.BarWidth <= bar.bar_init_offset + 0.5f });
         var root = new Element("RankBar") { Components = { new HitArea(), Kit.MakeButton(() => UIProgressionSystem.OpenPlayerInfoPopUp()), bar }, Size = new Vector2(width, height) };
         root.Children.Add([tray, track, exp, badge]);
         return root;

@@ -9,7 +9,7 @@ namespace Quelt.Bingo.PopUps;
 /// <summary>The settings pop-up: a cream panel of toggle rows under a purple header, dropping from its button.</summary>
 public static class SettingsLayout
 {
-    static readonly Color Green = Palette.N, Red = Palette.B, Blue = Palette.G, Gold = Palette.Gold;
+    static readonly Color Green = Palette.N, Blue = Palette.G, Gold = Palette.Gold;
 
     public static Template Template { get; } = new("SettingsPopUp", Build);
 
@@ -39,21 +39,22 @@ public static class SettingsLayout
         terms.Components.Add(link);
         var share = RowButton(TextButton("Share", Green, "<SHARE>", () => panel.ShareGame(), out var shareText));
         // The privacy button is hidden where no consent form can be reopened; the other two then share its room.
-        var links = Kit.Row(14, privacy, terms, share).At(new Vector2(0.5f, 1), 0, -64, 508, 90, new Vector2(0.5f, 1));
+        var links = Kit.Row(14, privacy, terms, share).At(new Vector2(0.5f, 1), 0, -96, 508, 90, new Vector2(0.5f, 1));
         links.Name = "Links";
         links.Get<RowLayout>()!.ControlChildWidth = links.Get<RowLayout>()!.ForceExpandWidth = true;
         Kit.SameTextScale(links, privacyText, termsText, shareText);
-        var version = new Element("Version") { Components = { FlowText.Dark(24), new UI.VersionCode() } }.At(new Vector2(0.5f, 1), 0, -22, 300, 34, new Vector2(0.5f, 1));
-        var frame = Kit.Flow.Frame("Panel", out var animator, travel: new Vector2(0, -60), outlined: true);
-        frame.Add(new HitArea());
+        // Clear of the cream inside's lower edge, as every pop-up's text is.
+        var version = new Element("Version") { Components = { FlowText.Dark(24), new UI.VersionCode() } }.At(new Vector2(0.5f, 1), 0, -50, 300, 34, new Vector2(0.5f, 1));
+        var animator = new PanelAnimator { Travel = new Vector2(0, -60) };
+        var frame = new Element("Panel") { Components = { Kit.FrameFace(), animator, new HitArea() }, Children = { Kit.FrameInside() } };
         frame.Children.Add(
         [
             Kit.Flow.TitlePanel("Header", 32, "<SETTINGS>").At(new Vector2(0.5f, 0), 0, -30, 420, 96),
             // On the frame's corner, inside the window's edge.
-            Button("Close", Red, FlowIconKind.Cross, () => panel.ClosePopUp()).At(new Vector2(1, 0), 12, -24, 84, 84, new Vector2(1, 0)),
+            Kit.CloseButton(() => panel.ClosePopUp(), 88).At(new Vector2(1, 0), 12, -24, 88, 88, new Vector2(1, 0)),
             soundRow, musicRow, notRow, narratorRow, language, links, version,
         ]);
-        frame.At(new Vector2(1, 0), -64, 170, 560, 690, new Vector2(1, 0));
+        frame.At(new Vector2(1, 0), -64, 170, 560, 716, new Vector2(1, 0));
         panel = new SettingsPanelController
         {
             UI_Animator = new Template_Animation_UIPanel { myAnimator = animator },

@@ -157,7 +157,9 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
     void SetFill(float value)
     {
         largeFill.AnchorMax = new Vector2(Math.Clamp(value, 0, 1), 1);
-        largeFill.Size = new Vector2(value <= 0 ? 10 : 0, 0);
+        largeFill.Size = Vector2.Zero;
+        // An empty bar shows no fill at all: a stub would read as progress made.
+        largeFill.SetActive(value > 0);
     }
 
     public override void ClosePopUp()
@@ -183,13 +185,18 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
 
     protected override void OnDisable() => ThemeBackgroundADDRManager.Release(BackgroundUser);
 
-    const float BarTop = 420;
+    const float BarTop = 420, LegendWidth = 200;
 
     // The rows' names, level with the first two rows of every level's column: the bingos it takes, then its rewards.
     static Element Legend()
     {
-        Element Name(string name, string key, float y) =>
-            Kit.Text(name, key, KitText.Caption with { Size = 26, Color = Palette.Purple }, Engine.Text.TextAnchor.Right).At(Vector2.Zero, 0, y, 180, LineHeight);
+        Element Name(string name, string key, float y)
+        {
+            var label = Kit.Text(name, key, KitText.Heading with { Size = 30 }, Engine.Text.TextAnchor.Right);
+            // A long word ("Recompensas") shrinks a little rather than run out of its place.
+            label.Get<Label>()!.BestFit = true;
+            return label.At(Vector2.Zero, 0, y, LegendWidth, LineHeight);
+        }
         return new Element("Legend")
         {
             Children = { Name("Bingos", "<REWARDS_BINGOS>", 0), Name("Rewards", "<REWARDS>", LineHeight + LineSpacing) },
@@ -210,7 +217,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
         var pulse = star.Add(new LevelsMenu.LoopAnimator());
         var badgesSize = new LayoutElement();
         var badges = new BadgeRulesManager { Size = badgesSize };
-        var legend = Legend().At(Vector2.Zero, 40, BarTop + InfoTop, 180, 2 * LineHeight + LineSpacing);
+        var legend = Legend().At(Vector2.Zero, 40, BarTop + InfoTop, LegendWidth, 2 * LineHeight + LineSpacing);
         var frame = Kit.Frame(null, out var animator);
         var popup = new RoomsProgressionPopUp
         {
@@ -237,7 +244,7 @@ public sealed class RoomsProgressionPopUp : AdvancedPopUp
                 star.At(new Vector2(0, 0), 162, BarTop - 4, 64, 64, new Vector2(0, 0)),
                 new Element("Count") { Components = { Kit.Tray() }, Children = { count.Fill(10, 0, 10, 4) } }.At(new Vector2(0, 0), 50, BarTop, 110, 56, new Vector2(0, 0)),
                 legend,
-                Kit.Button("Close", "X", Tone.Danger, popup.ClosePopUp, 96, 96).At(new Vector2(1, 0), 20, -20, 96, 96, new Vector2(1, 0)),
+                Kit.CloseButton(popup.ClosePopUp).At(new Vector2(1, 0), 20, -20, 96, 96, new Vector2(1, 0)),
             ]);
         frame.At(new Vector2(0.5f, 0.5f), 0, 30, 1480, 700);
         return new Element(PopUp.ROOMS_PROGRESSION_POPUP)

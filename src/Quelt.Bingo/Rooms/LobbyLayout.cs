@@ -266,6 +266,8 @@ public static class LobbyLayout
         star.Children.Add(level.Fill(0, 14, 0, 8));
         var track = new Element("Track") { Components = { new Shape { Color = Palette.NightDeep, Radius = -1, Shade = 0 } }, Children = { fill } }.Fill(40, 6, 0, 6);
         bar = new RoomProgressBar { myRT = track, FillRT = fill, currentExpText = count.Get<Label>()!, maxText = max.Get<Label>()!, currentLevelText = level.Get<Label>()!, minWidth = 40 };
+        var shown = bar;
+        fill.Add(new EmptyFill { IsEmpty = () => shown.Shown <= 0.001f });
         var numbers = Kit.Row(4, count, Kit.Text("Slash", "/", KitText.OnDark with { Size = 30 }), max);
         return new Element("LevelBar")
         {

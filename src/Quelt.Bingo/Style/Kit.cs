@@ -371,6 +371,9 @@ public static class Kit
         return button;
     }
 
+    /// <summary>The close mark on a pop-up's corner: a red kit button of <paramref name="size"/> with an outlined X.</summary>
+    public static Element CloseButton(Action close, float size = 96) => Button("Close", "X", Tone.Danger, close, size, size);
+
     /// <summary>
     /// Makes the component that presses a kit button: it must answer hover and press and call the action on a
     /// click. The game's own button, which pulses, clicks and shakes when unavailable.

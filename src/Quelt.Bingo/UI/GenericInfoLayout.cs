@@ -20,8 +20,7 @@ static class GenericInfoLayout
         var right = Column("Right", 1);
         // The two columns read as one text: their blocks show one size, the smallest that fits them all.
         var columnsText = new SharedTextSize();
-        var close = Style.Kit.Button("Close", "", Style.Tone.Danger, () => popUp.ClosePopUp(), 96, 96);
-        close.Children.Add(new Element("Icon") { Components = { new FlowIcon { Kind = FlowIconKind.Cross } } }.Fill(22, 20, 22, 28));
+        var close = Style.Kit.CloseButton(() => popUp.ClosePopUp());
         close.At(new Vector2(1, 0), 30, -30, 96, 96, new Vector2(1, 0));
         var panel = new Element("Panel")
         {

@@ -24,8 +24,15 @@ public sealed class KitButton : TButton, IPointerEnterHandler, IPointerExitHandl
         sound_disabled = true;
     }
 
+    /// <summary>
+    /// When set, an unavailable button does not fade but lies flat as an opaque slot of this colour, rimmed and with
+    /// its caption dimmed, for a button over busy art that would show through a faded face.
+    /// </summary>
+    public Color? SlotColor { get; set; }
+
     // The face's raised look while it lies flat; null while it stands.
-    (float Lip, float Gloss, float ShadowBlur, float ShadowOffset)? raised;
+    (float Lip, float Gloss, float ShadowBlur, float ShadowOffset, Color Color, float Outline, Color OutlineColor)? raised;
+    float captionAlpha = 1;
 
     PressAnimator Animator => (myAnimator as PressAnimator) ?? Element.Get<PressAnimator>() ?? Element.Add(new PressAnimator());
 
@@ -44,18 +51,32 @@ public sealed class KitButton : TButton, IPointerEnterHandler, IPointerExitHandl
     void Refresh()
     {
         var group = Element.Get<CanvasGroup>() ?? Element.Add(new CanvasGroup());
-        group.Alpha = Interactable ? 1 : DisabledAlpha;
+        group.Alpha = Interactable || SlotColor != null ? 1 : DisabledAlpha;
         if (Element.Get<Shape>() is not { } face) return;
         if (!Interactable && raised == null)
         {
-            raised = (face.Lip, face.Gloss, face.ShadowBlur, face.ShadowOffset);
+            raised = (face.Lip, face.Gloss, face.ShadowBlur, face.ShadowOffset, face.Color, face.OutlineWidth, face.OutlineColor);
             (face.Lip, face.Gloss, face.ShadowBlur, face.ShadowOffset) = (0, 0, 0, 0);
+            if (SlotColor is { } slot)
+            {
+                (face.Color, face.OutlineWidth, face.OutlineColor) = (slot, 5, slot.Shade(-0.3f));
+                DimCaption(0.4f);
+            }
         }
         else if (Interactable && raised is { } r)
         {
-            (face.Lip, face.Gloss, face.ShadowBlur, face.ShadowOffset) = r;
+            (face.Lip, face.Gloss, face.ShadowBlur, face.ShadowOffset, face.Color, face.OutlineWidth, face.OutlineColor) = r;
             raised = null;
+            DimCaption(1);
         }
+    }
+
+    void DimCaption(float alpha)
+    {
+        if (alpha == captionAlpha) return;
+        foreach (var label in Element.Children.Select(c => c.Get<Label>()).OfType<Label>())
+            label.Color = label.Color.WithAlpha(label.Color.A / captionAlpha * alpha);
+        captionAlpha = alpha;
     }
 
     public void OnPointerEnter(PointerEventData e)

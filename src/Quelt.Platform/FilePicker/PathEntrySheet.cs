@@ -39,18 +39,19 @@ public sealed class PathEntrySheet : Component
         panel.Children.Add(SheetFrame.Text("Kinds", Kinds, 28).Fill(40, 88, 40, 300));
         // A long path shrinks to the size still readable in the default window, then shows its end (see TextInput).
         var text = new Label("", 30) { Color = SheetFrame.Ink, BestFit = true, MinSize = 21, MaxSize = 30 };
-        var hint = new Label(SheetWords.Of("<SHEET_FILE_HINT>"), 30) { Color = SheetFrame.Ink.WithAlpha(0.45f) };
+        var hint = new Label(SheetWords.Of("<SHEET_FILE_HINT>"), 30) { Color = SheetFrame.Ink.WithAlpha(0.62f) };
         sheet.input = new TextInput { TextLabel = text, Placeholder = hint, Color = SheetFrame.Ink };
         panel.Children.Add(new Element("Path")
         {
-            Components = { new Fill { Color = Color.White, Radius = 18 }, sheet.input },
+            // Outlined as the game's own fields are, so it reads as a place to type.
+            Components = { new Shape { Color = Color.White, Radius = 18, OutlineWidth = 4, OutlineColor = SheetFrame.VioletLight }, sheet.input },
             Children = { new Element("Text") { Components = { text } }.Fill(20, 8, 20, 8), new Element("Hint") { Components = { hint, new SheetText(() => SheetWords.Of("<SHEET_FILE_HINT>")) } }.Fill(20, 8, 20, 8) },
         }.At(new Vector2(0.5f, 0), 0, 142, 1000, 80, new Vector2(0.5f, 0)));
         var note = SheetFrame.Text("Message", () => SheetWords.Of(sheet.problem), 26);
         sheet.message = note.Get<SheetText>()!;
         panel.Children.Add(note.Fill(40, 228, 40, 156));
-        panel.Children.Add(SheetFrame.Button("Cancel", "<CANCEL>", SheetFrame.Ink, () => sheet.Answer(null)).At(new Vector2(0.5f, 1), -170, -36, 300, 90, new Vector2(0.5f, 1)));
-        panel.Children.Add(SheetFrame.Button("Open", "<SHEET_OPEN>", SheetFrame.Green, sheet.Open).At(new Vector2(0.5f, 1), 170, -36, 300, 90, new Vector2(0.5f, 1)));
+        panel.Children.Add(SheetFrame.Button("Cancel", "<CANCEL>", SheetFrame.Ink, () => sheet.Answer(null), SheetFrame.ButtonText).At(new Vector2(0.5f, 1), -170, -36, 300, 90, new Vector2(0.5f, 1)));
+        panel.Children.Add(SheetFrame.Button("Open", "<SHEET_OPEN>", SheetFrame.Green, sheet.Open, SheetFrame.ButtonText).At(new Vector2(0.5f, 1), 170, -36, 300, 90, new Vector2(0.5f, 1)));
         SheetFrame.Modal(ElementName, sheet, panel);
         sheet.input.Focus();
         return sheet;

@@ -105,7 +105,7 @@ public sealed class DesktopNotifications : INotificationsPlatform
                 : PermissionStatus == PermissionStatus.Denied ? PermissionStatus.DeniedDontAskAgain : PermissionStatus.Denied;
             WritePermission();
             request.Status = PermissionStatus;
-        });
+        }, "<NOTIFICATIONS>");
         return request;
     }
 

@@ -16,11 +16,11 @@ public sealed class DesktopShareSheet : IShareSheet
         ShareServices.Clipboard.SetText(request.Text);
         var kept = request.FilePath is { } attached ? Keep(attached) : null;
         // Worded again whenever the language changes while it shows; the clipboard keeps what was copied.
-        string Description() => kept != null
-            ? request.Title + "\n" + SheetWords.Of("<SHEET_SHARE_SAVED>", kept) + "\n" + SheetWords.Of("<SHEET_SHARE_ON_CLIPBOARD>")
-            : request.Title + "\n" + SheetWords.Of("<SHEET_SHARE_COPIED>") + "\n" + WithoutAddresses(request.Words?.Invoke() ?? request.Text);
         // A dismissal only: its one button is the negative one, so Escape closes the sheet too.
-        DialogSheet.Show(Description, "", "<OK>", "", _ => { });
+        if (kept != null)
+            DialogSheet.Show(() => SheetWords.Of("<SHEET_SHARE_SAVED>", kept) + "\n" + SheetWords.Of("<SHEET_SHARE_ON_CLIPBOARD>"), "", "<OK>", "", _ => { }, request.Title);
+        else
+            DialogSheet.Show(() => SheetWords.Of("<SHEET_SHARE_COPIED>"), "", "<OK>", "", _ => { }, request.Title, () => WithoutAddresses(request.Words?.Invoke() ?? request.Text));
     }
 
     // The sheet shows the words of the message; the address it carries goes to the clipboard, not on screen.

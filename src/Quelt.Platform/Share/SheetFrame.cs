@@ -25,6 +25,9 @@ public static class SheetFrame
     /// <summary>The quiet blue that a button given <see cref="Ink"/> wears: a dark slab would read as disabled.</summary>
     public static readonly Color Quiet = Color.Hex("#2E9BFF");
 
+    /// <summary>The caption size of a sheet's answer buttons, the game's own buttons' at their height.</summary>
+    public const float ButtonText = 50;
+
     /// <summary>A panel of that size at the anchor: its frame, lip and shadow, and a cream face inside.</summary>
     public static Element Panel(string name, Vector2 anchor, float x, float y, float width, float height, Vector2? pivot = null) =>
         new Element(name)

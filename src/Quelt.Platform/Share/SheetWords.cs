@@ -17,6 +17,7 @@ public static class SheetWords
         ["<SHEET_SHARE_ON_CLIPBOARD>"] = "The text is on the clipboard.",
         ["<SHEET_NOTIFICATIONS_ASK>"] = "Allow #1# to send you notifications?",
         ["<SHEET_ALLOW>"] = "Allow",
+        ["<NOTIFICATIONS>"] = "Alerts",
         ["<SHEET_DONT_ALLOW>"] = "Don't allow",
         ["<SHEET_OPEN_FILE>"] = "Open a file",
         ["<SHEET_FILE_HINT>"] = "Type the file's full path",

@@ -158,6 +158,20 @@ public sealed class MarketPopUpTests : IDisposable
     }
 
     [Fact]
+    public void The_open_tab_stands_taller_than_the_others_with_its_body_and_gives_way_when_another_opens()
+    {
+        var market = Open(MarketTypeEnum.Softcoins);
+        float Top(int tab) => market.TopLids[tab].Element.Position.Y;
+        float Body(int tab) => market.TopLids[tab].Element.Parent!.FindDeep("BackLid" + tab)!.Position.Y;
+        Assert.True(Top(2) < Top(0) - 20 && Top(0) == Top(1) && Top(1) == Top(3), $"{Top(0)} {Top(1)} {Top(2)} {Top(3)}");
+        Assert.Equal(Top(2) - Top(0), Body(2) - Body(0));
+
+        Taps.Tap(market.TopLids[3].Element);
+        rig.Player.Run(1.5);
+        Assert.True(Top(3) < Top(2) - 20 && Top(2) == Top(0), $"{Top(2)} {Top(3)}");
+    }
+
+    [Fact]
     public void Taps_wait_while_the_tab_changes()
     {
         var market = Open(MarketTypeEnum.Softcoins);

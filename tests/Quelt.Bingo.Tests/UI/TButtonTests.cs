@@ -205,6 +205,27 @@ public sealed class TButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_kit_button_given_a_slot_colour_lies_as_an_opaque_dimmed_slot_and_comes_back_as_it_was()
+    {
+        var element = Kit.Button("Kit", "<", Tone.Special, () => { }, 130, 130);
+        var kit = element.Get<KitButton>()!;
+        kit.SlotColor = Palette.Night;
+        Scenes.Active!.Add(element);
+        Frames.Run(1);
+        var face = element.Get<Shape>()!;
+        var caption = element.FindDeep("Text")!.Get<Label>()!;
+        var (color, captionColor) = (face.Color, caption.Color);
+        kit.Interactable = false;
+        kit.Interactable = false;
+        Assert.Equal(1, element.Get<CanvasGroup>()!.Alpha);
+        Assert.Equal((Palette.Night, 0f), (face.Color, face.Lip));
+        Assert.True(face.OutlineWidth > 0);
+        Assert.True(caption.Color.A < captionColor.A * 0.5f);
+        kit.Interactable = true;
+        Assert.Equal((color, captionColor, 0f), (face.Color, caption.Color, face.OutlineWidth));
+    }
+
+    [Fact]
     public void The_look_follows_interactability_only_in_advanced_mode()
     {
         var fill = button.Element.Get<Fill>()!;

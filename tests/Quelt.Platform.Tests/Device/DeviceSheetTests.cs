@@ -53,6 +53,28 @@ public sealed class DeviceSheetTests : IDisposable
     }
 
     [Fact]
+    public void A_dialog_grows_to_its_words_and_keeps_its_buttons_below_them()
+    {
+        float PanelHeight(string words, out Rect text, out Rect button)
+        {
+            DialogSheet.Show(() => words, "Yes", "No", "", _ => { }, title: "Quelt Bingo", quote: () => words);
+            for (var i = 0; i < 3; i++) Frame();
+            var sheet = DialogSheet.Current!;
+            text = sheet.Element.FindDeep("Quote")!.LocalRect;
+            button = sheet.Element.FindDeep("Positive")!.LocalRect;
+            var height = sheet.Element.FindDeep("Panel")!.LocalRect.Height;
+            sheet.Answer(DialogButtons.Negative);
+            Frame();
+            return height;
+        }
+        var shortOne = PanelHeight("Go!", out var shortText, out var shortButton);
+        var longOne = PanelHeight(string.Join(' ', Enumerable.Repeat("A long line of words that wraps.", 8)), out var longText, out var longButton);
+        Assert.True(longOne > shortOne + 100, $"{longOne} against {shortOne}");
+        Assert.True(shortText.Y + shortText.Height <= shortButton.Y, $"{shortText} over {shortButton}");
+        Assert.True(longText.Y + longText.Height <= longButton.Y, $"{longText} over {longButton}");
+    }
+
+    [Fact]
     public void The_escape_that_closes_a_notice_is_the_notices_alone()
     {
         // One watcher updates before the sheet and one after it: both must leave that press to the sheet.

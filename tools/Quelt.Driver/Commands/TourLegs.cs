@@ -276,7 +276,8 @@ static class TourLegs
     {
         if (s.Host.Run(60, () => DialogSheet.Current != null))
         {
-            s.Host.Run(0.8);
+            // The daily gift under it draws its days in one by one: picture it settled.
+            s.Host.Run(3);
             pictures.Named(DialogSheet.ElementName + "-Notifications");
         }
         LobbyCommand.Lobby(s, "", pictures.Look);

@@ -148,9 +148,7 @@ public static class BetsPopUpLayout
 
     static Element CloseButton(Action close)
     {
-        var button = Kit.Button("Close", "", Tone.Danger, close, 96, 96);
-        button.Children.Add(Icon(FlowIconKind.Cross).Fill(22, 20, 22, 28));
-        return button.At(new Vector2(1, 0), 30, -30, 96, 96, new Vector2(1, 0));
+        return Kit.CloseButton(close).At(new Vector2(1, 0), 30, -30, 96, 96, new Vector2(1, 0));
     }
 
     /// <summary>How to play, from the bets: what cards and tiers do, then daubs, bingos, boosters and auto-daub.</summary>
@@ -361,19 +359,25 @@ public static class BetsPopUpLayout
 
         var gems = Total("Gems", Palette.N, false);
         var coins = Total("Coins", Palette.Gold, true);
+        // The caption and the totals shown stand together as one group in the middle of the box, so that the gems
+        // alone leave no empty band between the caption and its amount.
+        var caption = Kit.Text("Label", "<POPUP_BET_TOTAL>", KitText.Heading with { Size = 38 });
+        caption.Add(new LayoutElement { PreferredWidth = 400, PreferredHeight = 50 });
         var totals = new Element("Totals")
         {
-            Components = { new Shape { Color = Palette.CreamDeep, Radius = 26, Shade = 0.04f } },
+            Components =
+            {
+                new Shape { Color = Palette.CreamDeep, Radius = 26, Shade = 0.04f },
+                new ColumnLayout { Spacing = 10, Padding = new Edges(20, 12, 20, 16), ChildAlignment = Alignment.Center, ControlChildWidth = true, ControlChildHeight = true },
+            },
             Children =
             {
-                Kit.Text("Label", "<POPUP_BET_TOTAL>", KitText.Heading with { Size = 38 }).At(new Vector2(0.5f, 0), 0, 12, 400, 50, new Vector2(0.5f, 0)),
-                // The totals shown stand together in the middle of the room under the caption, so that the gems
-                // alone leave no empty half below them.
+                caption,
                 new Element("Rows")
                 {
-                    Components = { new ColumnLayout { Spacing = 10, ChildAlignment = Alignment.Center } },
+                    Components = { new ColumnLayout { Spacing = 10, ChildAlignment = Alignment.Center }, new LayoutElement { PreferredWidth = 380 } },
                     Children = { gems.Root.With(TotalRow), coins.Root.With(TotalRow) },
-                }.At(new Vector2(0.5f, 0), 0, 64, 380, 184, new Vector2(0.5f, 0)),
+                },
             },
         }.At(new Vector2(0.5f, 0), 0, 300, 440, 256, new Vector2(0.5f, 0));
 
