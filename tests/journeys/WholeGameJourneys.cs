@@ -78,12 +78,20 @@ public sealed class WholeGameJourneys : IDisposable
         var pictures = Path.Combine(data, "tour");
         var run = new Drive(data, [$"tour {pictures} --check"], timeoutSeconds: 600).Succeeded(1);
         var names = run.Json(0).GetProperty("pictures").EnumerateArray().Select(p => p.GetString()!).ToList();
-        // Every view in every shipped language, at 1280x720: no text under 14 pixels or spilling out of its element.
+        // Every view in every shipped language, at 1280x720: no text under 14 pixels, spilling out of its element or
+        // with a word broken between its letters.
         var faults = run.Json(0).GetProperty("faults").EnumerateArray()
             .Select(f => $"{f.GetProperty("view")} {f.GetProperty("language")} {f.GetProperty("path")} '{f.GetProperty("text")}': {f.GetProperty("problem")}").ToList();
         Assert.True(faults.Count == 0, string.Join('\n', faults.Take(40)));
 
         Assert.Subset(names.ToHashSet(), new HashSet<string> { "Rooms", "DailyGiftPopUp", "BetPopUp", "Game", "PopUp-Your-first-game" });
+        // The games in play are checked too: the calls, daubs, bingos, feed and boosters of each, its video booster
+        // and its countdown, and the file dialog holding a path longer than its field.
+        Assert.Subset(names.ToHashSet(), new HashSet<string>
+        {
+            "Game-2-Cards-Playing", "Game-2-Cards-Video-Booster", "Game-2-Cards-Finish",
+            "Game-4-Cards-Playing", "Game-4-Cards-Video-Booster", "Game-4-Cards-Finish", "FileDialog-Typed-Path",
+        });
         // Behind a rank, a region, a chest, the end of a game, the quests, the settings, a second room's theme, a few
         // games (the share tutorial), the offers that a configuration brings, the map and the scenes that only an option opens.
         Assert.Empty(new HashSet<string>

@@ -2,12 +2,14 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using Quelt.Bingo.Localization;
 using Quelt.Engine.Text;
+using Quelt.Engine.Ui;
 
 namespace Quelt.Driver;
 
 /// <summary>
 /// The visible texts that a player would find too small or spilling: a glyph run under 14 pixels in the default
-/// 1280x720 window (scaled to the window's height at other sizes), or a text wider or taller than its element; and,
+/// 1280x720 window (scaled to the window's height at other sizes), a text wider or taller than its element, or a
+/// word wrapped between its letters where a readable size would keep it whole; and,
 /// in another language than English, a text of words that the view still shows exactly as in English.
 /// </summary>
 public static partial class TextAudit
@@ -40,17 +42,32 @@ public static partial class TextAudit
         var ink = InkHeight(layout, label.ShownSize);
         if (layout.Width > rect.X + Slack || ink > rect.Y + Slack)
             faults.Add(new Fault(e.Path, text, $"{layout.Width:0}x{ink:0} in {rect.X:0}x{rect.Y:0}"));
+        if (layout.BrokeWord && WordsFitWhole(layout, SmallestPixels / Math.Max(scale, 1e-3f)))
+            faults.Add(new Fault(e.Path, text, "a word broken between its letters"));
     }
 
-    /// <summary>The visible texts of the view as it stands, by element path, as the player reads them (no markup, one line).</summary>
+    // Whether every word of the text keeps to one line of the element's width at the smallest readable size: if
+    // not, no size the player may be shown keeps it whole, and only a wider element or a shorter word could.
+    static bool WordsFitWhole(TextLayout layout, float readable)
+    {
+        using var whole = TextLayout.Build(layout.Key with { Size = readable });
+        return !whole.BrokeWord;
+    }
+
+    /// <summary>
+    /// The visible texts of the view as it stands, by element path, as the player reads them (no markup, one line),
+    /// but for what the player typed into a field, which is the player's in every language.
+    /// </summary>
     public static Dictionary<string, string> Shown()
     {
         var shown = new Dictionary<string, string>();
         foreach (var e in Scenery.Visible())
-            if (e.Get<Label>() is { IsActiveAndEnabled: true, Text.Length: > 0 } label && label.Color.A > 0.05f)
+            if (e.Get<Label>() is { IsActiveAndEnabled: true, Text.Length: > 0 } label && label.Color.A > 0.05f && !Typed(e, label))
                 shown.TryAdd(e.Path, label.Layout.PlainText.ReplaceLineEndings(" ").Trim());
         return shown;
     }
+
+    static bool Typed(Element e, Label label) => e.Parent?.Get<TextInput>() is { } field && field.TextLabel == label;
 
     /// <summary>
     /// What shows in <paramref name="language"/> word for word as the same element showed it in English: a text of
@@ -68,7 +85,7 @@ public static partial class TextAudit
     }
 
     // The game's own call, which every language shouts as it is.
-    static readonly HashSet<string> SameEverywhere = ["BINGO!", "BINGO!!"];
+    static readonly HashSet<string> SameEverywhere = ["BINGO", "BINGO!", "BINGO!!"];
 
     // A name field or a name tag: what players and bots call themselves is theirs, in every language.
     static bool IsName(string path) => path.EndsWith("/Name", StringComparison.Ordinal) || path.Contains("/Name/", StringComparison.Ordinal);

@@ -163,7 +163,7 @@ def beach():
 
 
 def candy():
-    sk, rng = sky("#FF8FC8", "#FFC2E2", "#FFE9D6", sun=(560, 265, 90), sun_colour="#FFF1B8", seed="candy")
+    sk, rng = sky("#FF8FC8", "#FFC2E2", "#FFE9D6", sun=(540, 285, 70), sun_colour="#FFF1B8", seed="candy")
     for x, y, sc in ((860, 170, 70), (1250, 120, 55), (1650, 260, 65)):
         cloud(sk, x, y, sc, colour="#FFFFFF")
     lm = layer()

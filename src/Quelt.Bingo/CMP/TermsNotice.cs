@@ -35,12 +35,13 @@ public static class TermsNotice
             Components = { new Shape { Color = Palette.Cream, Radius = 30, Lip = 8, ShadowBlur = 18, ShadowOffset = 8, OutlineWidth = 4, OutlineColor = Palette.Gold }, new HitArea(), new Appear() },
             Children =
             {
-                Text().Fill(28, 8, 400, 70),
-                Links(() => cookies.OpenCookiesURL()).Fill(28, 128, 28, 12),
+                // The text keeps a margin under the rim however far a long language shrinks it.
+                Text().Fill(28, 16, 400, 70),
+                Links(() => cookies.OpenCookiesURL()).Fill(28, 140, 28, 12),
                 terms.At(new Vector2(1, 0.5f), -156, -26, 236, 86, new Vector2(1, 0.5f)),
                 ok.At(new Vector2(1, 0.5f), -22, -26, 120, 86, new Vector2(1, 0.5f)),
             },
-        }.At(new Vector2(0, 1), 56, -8, 900, 190, new Vector2(0, 1));
+        }.At(new Vector2(0, 1), 56, -8, 900, 204, new Vector2(0, 1));
         Kit.SameTextScale(notice, termsText, okText);
         cookies = new Cookies { CookiesGO = notice };
         rooms.Children.Add(new Element(ElementName) { Components = { cookies }, Children = { notice } }.Fill());

@@ -15,6 +15,9 @@ using Localization = Quelt.Bingo.Localization.Localization;
 /// </summary>
 public sealed class DailyTaskSlate : Component
 {
+    /// <summary>The most steps a task's bar shows as slices; a longer goal shows a plain bar.</summary>
+    public const int MostSlices = 10;
+
     public required DailyTaskSlate_ColorButtons colorButtons;
     public required Label Description, ProgressText, KindLetter;
     public required Image TaskImage;
@@ -38,6 +41,8 @@ public sealed class DailyTaskSlate : Component
         Description.Text = Describe(task);
         var max = Math.Max(1, task.MaxProgresion);
         progressBar.Value = Math.Clamp(task.CurrentProgression / (float)max, 0f, 1f);
+        // Slices help to count a few steps; a long goal (60 daubs) reads better as a plain bar.
+        slicedBar.noSeparators = max > MostSlices;
         slicedBar.SetMaxValue(max, Math.Clamp(task.CurrentProgression, 0, max));
         ProgressText.Text = task.CurrentProgression.ToString(CultureInfo.InvariantCulture) + "/" + task.MaxProgresion.ToString(CultureInfo.InvariantCulture);
         ClaimGO.SetActive(task.status == DailyTaskStatusEnum.Completed);

@@ -48,6 +48,7 @@ public static class DailyTasksLayout
         list.Get<ColumnLayout>()!.ChildAlignment = Alignment.Center;
         list.Add(new ContentSizeFitter { Vertical = FitMode.PreferredSize });
         list.Add(new LayoutElement { PreferredWidth = RowWidth });
+        Kit.SameTextScale(list, tier1.Get<DailyTaskSlate>()!.Description);
 
         var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => popup.ClosePopUp(), 300, 92);
         var dialog = Kit.DialogWithParts("<DAILY_TASKS>", out var parts, tier1, list, close);

@@ -114,6 +114,8 @@ public sealed class DailyTasksPopUp : AdvancedPopUp
         if (free == null)
         {
             free = DTPool_Original!.Instantiate(DTPool_SpawnRT).Get<DailyTaskSlate>()!;
+            // The list's titles show one size, the one its longest title fits at.
+            Style.Kit.SameTextScale(DTPool_SpawnRT, free.Description);
             DTPool.Add(free);
         }
         free.Element!.SetActive(true);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.PopUps;
 using Quelt.Bingo.Style;
 using Quelt.Engine.Ui.Layout;
@@ -42,7 +43,7 @@ public static class LoginPopUpLayout
             Children = { restoreDialog },
         }.Fill();
         restorePanel.SetActive(false);
-        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => popup.ClosePopUp(), 360);
+        var close = Kit.Button("Close", "<CLOSE>", Tone.Danger, () => popup.ClosePopUp(), 420);
         var loginDialog = Kit.Dialog("<LOGIN_TITLE>", out var loginAnimator,
             Kit.Text("Text", "<LOGIN_TEXT>", KitText.Body, wrap: true).With(new LayoutElement { PreferredHeight = 100 }),
             SignIn(),
@@ -76,16 +77,22 @@ public static class LoginPopUpLayout
         };
     }
 
-    // The signed-in look: a green face of the button's own shape, so none of the button shows round it.
+    // The signed-in look states a fact rather than offering a press: a flat mint tag with a tick, outlined in green,
+    // of the button's own shape, so none of the button shows round it.
     static Element SignedIn(string name)
     {
-        var text = Kit.Text("Text", "<LOGIN_DONE>", KitText.Button with { Size = 58 });
-        text.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);
+        var text = Kit.Text("Text", "<LOGIN_DONE>", KitText.Heading with { Size = 44, Color = Palette.N.Shade(0.5f) });
         text.Get<Label>()!.BestFit = true;
+        text.Get<Label>()!.MinSize = KitText.Readable;
+        var tick = new Element("Tick")
+        {
+            Components = { new Shape { Circle = true, Color = Palette.N } },
+            Children = { new Element("Icon") { Components = { new FlowIcon { Kind = FlowIconKind.Check } } }.Fill(10, 10, 10, 10) },
+        }.At(new Vector2(0, 0.5f), 22, 0, 56, 56, new Vector2(0, 0.5f));
         return new Element(name)
         {
-            Components = { Kit.Chunk(Tones.Body(Tone.Positive), radius: Kit.Corner + 6, lip: 10) },
-            Children = { text.Fill(24, 6, 24, 16) },
+            Components = { new Shape { Color = Palette.MintPale, Radius = Kit.Corner + 6, OutlineWidth = 5, OutlineColor = Palette.N } },
+            Children = { tick, text.Fill(90, 6, Kit.CaptionMargin, 8) },
         }.Fill();
     }
 

@@ -11,5 +11,5 @@ public static class FlowText
 
     public static Label White(float size) => new() { Size = size, Weight = FontWeight.Black, Color = Color.White, Look = OnColour, Align = TextAnchor.Center, BestFit = true, MinSize = 18, MaxSize = size };
 
-    public static Label Dark(float size, bool wrap = false) => new() { Size = size, Weight = FontWeight.ExtraBold, Color = Ink, Align = TextAnchor.Center, Wrap = wrap, BestFit = true, MinSize = 18, MaxSize = size };
+    public static Label Dark(float size, bool wrap = false) => new() { Size = size, Weight = FontWeight.ExtraBold, Color = Ink, Align = TextAnchor.Center, Wrap = wrap, Balanced = wrap, BestFit = true, MinSize = 18, MaxSize = size };
 }

@@ -80,14 +80,22 @@ public static class PopUpLayouts
         return new Element("PopUpObject") { Components = { view }, Children = { main } }.Fill();
     }
 
+    // The captions keep the kit's margin inside their faces and show one size across the row.
     static Element Row(string name, params (string Name, Color Color, Action Tap, float X, TextSlot Text)[] buttons)
     {
         var row = new Element(name) { Components = { new LayoutElement { PreferredHeight = 100 } } };
+        var captions = new List<Label>();
         foreach (var b in buttons)
+        {
+            var caption = FlowText.White(44);
+            caption.MinSize = KitText.Readable;
+            captions.Add(caption);
             row.Children.Add(new Element(b.Name)
             {
-                Components = { new ChunkyShape { Color = b.Color }, Kit.MakeButton(b.Tap), FlowText.White(44), b.Text },
+                Components = { new ChunkyShape { Color = b.Color }, Kit.MakeButton(b.Tap) },
+                Children = { new Element("Text") { Components = { caption, b.Text } }.Fill(Kit.CaptionMargin, 4, Kit.CaptionMargin, 12) },
             }.At(new Vector2(0.5f, 0.5f), b.X, 0, 260, 100));
-        return row;
+        }
+        return Kit.SameTextScale(row, [.. captions]);
     }
 }

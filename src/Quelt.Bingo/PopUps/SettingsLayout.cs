@@ -101,8 +101,19 @@ public static class SettingsLayout
         return (row, toggle);
     }
 
-    static Element TextButton(string name, Color color, string key, Action tap, out Label caption) =>
-        Kit.Flow.Text(name, caption = FlowText.White(34), key, new ChunkyShape { Color = color, Radius = 28, Lip = 7 }, Kit.MakeButton(tap));
+    // The caption keeps a margin inside the face, clear of its rounded ends.
+    static Element TextButton(string name, Color color, string key, Action tap, out Label caption) => new(name)
+    {
+        Components = { new ChunkyShape { Color = color, Radius = 28, Lip = 7 }, Kit.MakeButton(tap) },
+        Children = { Kit.Flow.Text("Text", caption = Caption(), key).Fill(16, 4, 16, 10) },
+    };
+
+    static Label Caption()
+    {
+        var caption = FlowText.White(34);
+        caption.MinSize = KitText.Readable;
+        return caption;
+    }
 
     static Element RowButton(Element button)
     {

@@ -103,16 +103,6 @@ public sealed class SettingsPanelController : AdvancedPopUp
         langSelector.myText.Text = Localization.TranslateNoError("<LANGUAGE_NAME>");
     }
 
-    // However the language changed (this row, or anything else while the panel is open), the row shows the one in use.
-    void FollowLanguage(Language language)
-    {
-        tempLang = language;
-        langSelector.Initialize(lang_list, language);
-        ShowLanguage();
-    }
-
-    protected override void OnEnable() => Localization.OnLanguageChange += FollowLanguage;
-
     /// <summary>
     /// Puts the stored language and volumes into effect, and points the toolkit's start-up readers at them, so the
     /// language and sound modules start the way the player left them.
@@ -291,7 +281,6 @@ public sealed class SettingsPanelController : AdvancedPopUp
 
     protected override void OnDisable()
     {
-        Localization.OnLanguageChange -= FollowLanguage;
         langSelector.OnLanguageChanged -= Button_ChangeLanguage;
         SoundButton.OnStateChanged -= Button_Sound;
         MusicButton.OnStateChanged -= Button_Music;

@@ -51,7 +51,7 @@ public static class QuestPopUpLayout
         var scroll = new ScrollView { Vertical = true, Horizontal = false, Movement = ScrollMovement.Elastic, Content = content };
         var view = new Element("List") { Components = { new HitArea(), scroll }, Children = { content } }.Fill();
         var viewport = new Element("Viewport") { Components = { new Mask { Radius = 24 } }, Children = { view } }.Fill();
-        var empty = Kit.Text("Empty", "<QUESTS_EMPTY>", KitText.Body with { Size = 40 }, Engine.Text.TextAnchor.Center, wrap: true).Fill(80, 0, 80, 0);
+        var empty = Kit.Text("Empty", "<QUESTS_EMPTY>", KitText.Body with { Size = 40 }, Engine.Text.TextAnchor.Center, wrap: true).Fill(30, 0, 30, 0);
         var boxSize = new LayoutElement { PreferredWidth = RowWidth + 40, PreferredHeight = ListHeight };
         var box = new Element("ListBox")
         {
@@ -253,8 +253,10 @@ public static class QuestPopUpLayout
 
     static void PlaceGameButton(Element table)
     {
-        var lamp = new Element("QuestLamp") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 4), new LevelsMenu.LoopAnimator { StartState = LevelsMenu.LoopAnimator.LowPulseLoop } }, Children = { Kit.Text("Mark", "!", KitText.OnDark with { Size = 34 }).Fill(0, 0, 0, 4) } }
-            .At(new Vector2(1, 0), 14, -14, 46, 46, new Vector2(1, 0));
+        // On the button's top right corner, kept inside its right edge: the call ball's gold ring stands just right
+        // of the button, and the lamp must not sit on it.
+        var lamp = new Element("QuestLamp") { Components = { Kit.Chunk(Palette.B, radius: -1, lip: 4), new LevelsMenu.LoopAnimator { StartState = LevelsMenu.LoopAnimator.LowPulseLoop } }, Children = { Kit.Text("Mark", "!", KitText.OnDark with { Size = 32 }).Fill(0, 0, 0, 4) } }
+            .At(new Vector2(1, 0), 2, -16, 42, 42, new Vector2(1, 0));
         var quest = new InGameUIController_Quest { QuestRedLight = lamp };
         var button = new Element(GameButtonName)
         {

@@ -24,6 +24,9 @@ public static class Kit
     public const float ButtonHeight = 104;
     public const float Corner = 28;
 
+    /// <summary>The room a caption keeps from each end of its button, pill or sticker, outline included.</summary>
+    public const float CaptionMargin = 24;
+
     static Kit() => KitText.Register();
 
     // ---- text ----
@@ -35,7 +38,7 @@ public static class Kit
     /// </summary>
     public static Element Text(string name, string text, TextStyle style, TextAnchor align = TextAnchor.Center, bool wrap = false)
     {
-        var label = new Label(text) { Align = align, Wrap = wrap };
+        var label = new Label(text) { Align = align, Wrap = wrap, Balanced = wrap };
         label.Apply(style);
         label.MinSize = MathF.Max(KitText.Smallest, style.MinSize);
         var element = new Element(name) { Components = { label } };
@@ -351,7 +354,7 @@ public static class Kit
         l.BestFit = true;
         l.MaxSize = l.Size;
         // A small round button keeps most of its face for its sign.
-        var side = MathF.Min(24, width * 0.12f);
+        var side = MathF.Min(CaptionMargin, width * 0.12f);
         label.Fill(side, MathF.Min(6, height * 0.06f), side, MathF.Min(16, height * 0.16f));
         var button = new Element(name)
         {
@@ -385,7 +388,9 @@ public static class Kit
         label.Get<Label>()!.Material = KitText.EdgeOf(tone);
         label.Get<Label>()!.BestFit = true;
         label.Get<Label>()!.MaxSize = height * 0.56f;
-        label.Fill(12, 2, 12, 6);
+        // A word keeps clear of the pill's round ends; a count in a small round badge keeps its room.
+        var side = MathF.Max(12, MathF.Min(CaptionMargin, MathF.Min(height * 0.35f, width * 0.14f)));
+        label.Fill(side, 2, side, 6);
         var badge = new Element("Badge")
         {
             Components = { Chunk(Tones.Body(tone), radius: -1, lip: 5, gloss: 0.5f), new LayoutElement { PreferredWidth = width, PreferredHeight = height } },

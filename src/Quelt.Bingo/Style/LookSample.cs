@@ -34,7 +34,8 @@ public static class LookSample
             BallTray(),
             CurrentBall(),
             BingosLeft(),
-            Place(Kit.Counter("Coins", "1,250", 250, 66), 1650, 40),
+            // A plain integer, as the top bar writes its counters.
+            Place(Kit.Counter("Coins", "1250", 250, 66), 1650, 40),
             Place(MiniCard("Card3", 3, 0), 24, 218),
             Place(MiniCard("Card4", 4, 1), 24, 543),
             Place(Card("Card1", LeftCard, LeftDaubs), 322, 218),
@@ -124,9 +125,10 @@ public static class LookSample
     {
         var panel = Box("BingosLeft", 1356, 40, 264, 122, Kit.Tray(28));
         var title = Kit.Text("Title", "<GAME_BINGOS_LEFT>", KitText.Caption with { Color = Palette.Gold, Size = 28 });
-        // A longer language's words shrink to the panel, down to the kit's smallest size.
+        // A longer language's words shrink to the panel, clear of its ends, down to the readable size.
         title.Get<Label>()!.BestFit = true;
-        title.Fill(4, 12, 4, 70);
+        title.Get<Label>()!.MinSize = KitText.Readable;
+        title.Fill(12, 12, 12, 70);
         var count = Kit.Text("Count", "12", KitText.OnDark with { Size = 58 });
         count.Fill(10, 44, 10, 8);
         panel.Children.Add([title, count]);

@@ -12,9 +12,10 @@ static class GenericInfoLayout
         var title = Style.Kit.Text("Title", "", Style.KitText.Title with { Size = 52 });
         var titleLabel = title.Get<Label>()!;
         var ribbon = Style.Kit.Ribbon(title, 640, -40, height: 104, maxSize: 52);
+        // The top block spans both columns, its icon over the left column's; a row's gap below it, as between rows.
         Element Column(string name, float x) =>
-            new Element(name) { Components = { new StackColumn { Spacing = 16 } } }.At(new Vector2(x, 0), x == 0 ? 60 : -60, 206, 470, 300, new Vector2(x, 0));
-        var top = new Element("Top") { Components = { new StackColumn() } }.At(new Vector2(0.5f, 0), 0, 96, 980, 96, new Vector2(0.5f, 0));
+            new Element(name) { Components = { new StackColumn { Spacing = 16 } } }.At(new Vector2(x, 0), x == 0 ? 60 : -60, 222, 470, 300, new Vector2(x, 0));
+        var top = new Element("Top") { Components = { new StackColumn() } }.At(new Vector2(0.5f, 0), 0, 96, 1000, 96, new Vector2(0.5f, 0));
         var left = Column("Left", 0);
         var right = Column("Right", 1);
         // The two columns read as one text: their blocks show one size, the smallest that fits them all.

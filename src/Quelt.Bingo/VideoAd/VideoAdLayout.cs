@@ -21,9 +21,17 @@ public static class VideoAdLayout
         if (!FlowScenes.LobbyWidgets.Contains(PlaceInLobby)) FlowScenes.LobbyWidgets.Add(PlaceInLobby);
     }
 
-    // Beside the lobby's Share and Shop row (526 wide, 50 from the right edge), where no room card reaches.
-    static void PlaceInLobby(Element lobby) =>
-        lobby.Children.Add(Button(VideoAdType.RoomsScreen, "Menu").At(new Vector2(1, 1), -602, -40, 330, 110, new Vector2(1, 1)));
+    /// <summary>The largest size of the lobby button's caption, that of the Share and Shop buttons beside it.</summary>
+    public const float LobbyCaptionSize = 58;
+
+    // Beside the lobby's Share and Shop row (526 wide, 50 from the right edge), where no room card reaches, and
+    // clear of the terms notice on its left; its caption joins the row's one text size.
+    static void PlaceInLobby(Element lobby)
+    {
+        var button = Button(VideoAdType.RoomsScreen, "Menu", LobbyCaptionSize);
+        lobby.Children.Add(button.At(new Vector2(1, 1), -602, -40, 350, 110, new Vector2(1, 1)));
+        if (lobby.Find("Rooms/Row") is { } row && button.FindDeep("Caption")?.Get<Label>() is { } caption) Kit.SameTextScale(row, caption);
+    }
 
     /// <summary>Gold stars twinkling round the button's edge, for the high-tier look.</summary>
     static Element HiTierSparkles()
@@ -41,18 +49,18 @@ public static class VideoAdLayout
     }
 
     /// <summary>A button shown only when "VIDEO_AD" chooses <paramref name="type"/>.</summary>
-    public static Element Button(VideoAdType type, string origin)
+    public static Element Button(VideoAdType type, string origin, float captionSize = 34)
     {
         VideoAdButton button = null!; // the press runs only once the button below exists
         var press = (UI.KitButton)Kit.MakeButton(() => button.ButtonClicked());
         var face = Kit.Chunk(Palette.N, radius: 30, lip: 9);
-        var caption = Kit.Text("Caption", "", KitText.Button with { Size = 34 });
+        var caption = Kit.Text("Caption", "", KitText.Button with { Size = captionSize });
         caption.Get<Label>()!.Material = KitText.EdgeOf(Tone.Positive);
         caption.Get<Label>()!.BestFit = true;
         caption.Get<Label>()!.Rich = true;
         // One line, shrunk to fit: a long word ("Бесплатно") keeps the count and the currency's picture beside it.
-        // The line stays below the count badge on the top corner, so it may run under the badge's side.
-        var captionGO = new Element("CaptionRow") { Children = { caption.Fill(), } }.Fill(88, 8, 22, 12);
+        // The line ends under the count badge's inner side, so the picture stays whole beside it.
+        var captionGO = new Element("CaptionRow") { Children = { caption.Fill(), } }.Fill(88, 8, 30, 12);
         var timer = Kit.Text("Timer", "00:00:00", KitText.OnDark with { Size = 34 });
         var timerGO = new Element("Timer") { Children = { timer.Fill() } }.Fill(96, 8, 58, 16);
         var count = Kit.Badge("5", Tone.Danger, out var countText, 56, 52).At(new Vector2(1, 0), 14, -16, 56, 52, new Vector2(1, 0));

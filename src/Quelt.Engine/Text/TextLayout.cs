@@ -12,8 +12,10 @@ public enum TextAnchor
 }
 
 /// <summary>Everything that decides where glyphs go. Two equal keys give the same layout.</summary>
+/// <param name="Balanced">With wrapping, lines of even length: the fewest lines that the width allows, each no
+/// longer than it must be, so that no word hangs alone on the last line.</param>
 public readonly record struct TextLayoutKey(string Text, bool Rich, float Size, FontWeight Weight, float Width,
-    bool Wrap, float LineSpacing, TextAnchor Align);
+    bool Wrap, float LineSpacing, TextAnchor Align, bool Balanced = false);
 
 /// <summary>One line of laid-out text, in the block's space (0,0 top left of the first line).</summary>
 public readonly record struct TextLine(int FirstCharacter, int CharacterCount, float X, float Top, float Height, float Baseline, float Width);
@@ -101,7 +103,7 @@ public sealed class TextLayout : IDisposable
             AddItems(run.Text, runFonts[r], r, items, plain);
         }
         PlainText = plain.ToString();
-        BreakLines(items, runFonts, baseFont);
+        BreakLines(items, runFonts, baseFont, BreakWidth(items));
         BuildPieces(items, runs, runFonts, runSprites);
     }
 
@@ -152,32 +154,68 @@ public sealed class TextLayout : IDisposable
         }
     }
 
+    // The width lines break at: the key's, or for balanced lines the narrowest that needs no more lines and breaks
+    // no word that the key's width keeps whole. Lines still align within the key's width.
+    float BreakWidth(List<Item> items)
+    {
+        var width = Key.Width;
+        if (!Key.Balanced || !Key.Wrap || width <= 0) return width;
+        var (lines, broke) = CountLines(items, width);
+        if (lines < 2) return width;
+        float lo = width / 2, hi = width;
+        for (var step = 0; step < 10 && hi - lo > 1; step++)
+        {
+            var mid = (lo + hi) / 2;
+            var (n, b) = CountLines(items, mid);
+            if (n <= lines && (b == broke || !b)) hi = mid;
+            else lo = mid;
+        }
+        return hi;
+    }
+
+    (int Lines, bool BrokeWord) CountLines(List<Item> items, float width)
+    {
+        var (lines, broke, lineStart) = (0, false, 0);
+        while (true)
+        {
+            var (end, forced, brokeHere) = LineEnd(items, lineStart, width);
+            broke |= brokeHere;
+            lines++;
+            if (forced) end++;
+            if (end >= items.Count && !forced) return (lines, broke);
+            lineStart = end;
+            if (forced && lineStart >= items.Count) return (lines + 1, broke);
+        }
+    }
+
     // Greedy breaking at spaces and after hyphens; a word longer than the line breaks between characters.
-    void BreakLines(List<Item> items, SKFont[] runFonts, SKFont baseFont)
+    (int End, bool Forced, bool BrokeWord) LineEnd(List<Item> items, int lineStart, float width)
+    {
+        var x = 0f;
+        var lastBreak = -1;
+        int end;
+        for (end = lineStart; end < items.Count; end++)
+        {
+            var it = items[end];
+            if (it.Codepoint == '\n') return (end, true, false);
+            if (it.Breakable) lastBreak = end;
+            if (Key.Wrap && width > 0 && !it.Breakable && x + it.Advance > width + 0.01f && end > lineStart)
+                return lastBreak >= lineStart ? (lastBreak + 1, false, false) : (end, false, true);
+            x += it.Advance;
+            // "Auto-daub" may wrap as "Auto-" and "daub"; a leading minus sign stays with its number.
+            if (it.Codepoint == '-' && end > lineStart && !items[end - 1].Breakable) lastBreak = end;
+        }
+        return (end, false, false);
+    }
+
+    void BreakLines(List<Item> items, SKFont[] runFonts, SKFont baseFont, float width)
     {
         var lineStart = 0;
         var top = 0f;
         while (true)
         {
-            var x = 0f;
-            var lastBreak = -1;
-            var forced = false;
-            int end;
-            for (end = lineStart; end < items.Count; end++)
-            {
-                var it = items[end];
-                if (it.Codepoint == '\n') { forced = true; break; }
-                if (it.Breakable) lastBreak = end;
-                if (Key.Wrap && Key.Width > 0 && !it.Breakable && x + it.Advance > Key.Width + 0.01f && end > lineStart)
-                {
-                    if (lastBreak >= lineStart) end = lastBreak + 1;
-                    else BrokeWord = true;
-                    break;
-                }
-                x += it.Advance;
-                // "Auto-daub" may wrap as "Auto-" and "daub"; a leading minus sign stays with its number.
-                if (it.Codepoint == '-' && end > lineStart && !items[end - 1].Breakable) lastBreak = end;
-            }
+            var (end, forced, broke) = LineEnd(items, lineStart, width);
+            BrokeWord |= broke;
             if (forced) end++;
             AddLine(items, lineStart, end, runFonts, baseFont, ref top);
             if (end >= items.Count && !forced) break;

@@ -23,7 +23,7 @@ public sealed class Label : Graphic, ILayoutSource
     float size = 36;
     FontWeight weight = FontWeight.Black;
     TextAnchor align = TextAnchor.Center;
-    bool wrap, rich = true, bestFit;
+    bool wrap, rich = true, bestFit, showEnd, balanced;
     float lineSpacing = 1f, minSize = 10, maxSize, sizeCap, freeFit;
     TextLayoutKey? freeFitKey;
     Vector2 freeFitRect;
@@ -52,6 +52,12 @@ public sealed class Label : Graphic, ILayoutSource
     /// <summary>Breaks lines at spaces to stay within the rectangle's width.</summary>
     public bool Wrap { get => wrap; set { if (wrap == value) return; wrap = value; Changed(); } }
 
+    /// <summary>
+    /// With wrapping, lines of even length, so that a last word does not hang alone: as many lines as the width
+    /// needs, each made no longer than it must be.
+    /// </summary>
+    public bool Balanced { get => balanced; set { if (balanced == value) return; balanced = value; Changed(); } }
+
     /// <summary>Reads markup tags; when false the text shows as written.</summary>
     public bool Rich { get => rich; set { if (rich == value) return; rich = value; Changed(); } }
 
@@ -62,6 +68,12 @@ public sealed class Label : Graphic, ILayoutSource
     public bool BestFit { get => bestFit; set { if (bestFit == value) return; bestFit = value; Changed(); } }
 
     public float MinSize { get => minSize; set { if (minSize == value) return; minSize = value; Changed(); } }
+
+    /// <summary>
+    /// With best fit, a plain one-line text too wide for the rectangle even at <see cref="MinSize"/> shows its end
+    /// after an ellipsis, as a text field keeps its caret in view; <see cref="Text"/> keeps the whole.
+    /// </summary>
+    public bool ShowEnd { get => showEnd; set { if (showEnd == value) return; showEnd = value; Changed(); } }
 
     /// <summary>The largest best-fit size; 0 means <see cref="Size"/>.</summary>
     public float MaxSize { get => maxSize; set { if (maxSize == value) return; maxSize = value; Changed(); } }
@@ -78,7 +90,7 @@ public sealed class Label : Graphic, ILayoutSource
         get
         {
             var rect = RectSize;
-            var key = new TextLayoutKey(text, rich, TopSize, weight, rect.X, wrap, lineSpacing, align);
+            var key = new TextLayoutKey(text, rich, TopSize, weight, rect.X, wrap, lineSpacing, align, balanced);
             if (freeFitKey == key && freeFitRect == rect) return freeFit;
             if (bestFit)
             {
@@ -185,10 +197,11 @@ public sealed class Label : Graphic, ILayoutSource
     void EnsureLayout(Vector2 rect)
     {
         var top = bestFit && sizeCap > 0 ? MathF.Min(TopSize, MathF.Max(sizeCap, minSize)) : TopSize;
-        var key = new TextLayoutKey(text, rich, top, weight, rect.X, wrap, lineSpacing, align);
-        if (layout != null && layout.Key with { Size = top } == key && (!bestFit || fittedFor == rect && fittedTop == top)) return;
+        var key = new TextLayoutKey(text, rich, top, weight, rect.X, wrap, lineSpacing, align, balanced);
+        if (layout != null && laidOut == key && (!bestFit || fittedFor == rect && fittedTop == top)) return;
         layout?.Dispose();
         layout = bestFit ? Fit(key, rect) : TextLayout.Build(key);
+        laidOut = key;
         fittedSize = layout.Key.Size;
         fittedFor = rect;
         fittedTop = top;
@@ -197,6 +210,9 @@ public sealed class Label : Graphic, ILayoutSource
 
     Vector2 fittedFor;
     float fittedTop;
+
+    // What the current layout was built for: its own key may hold a smaller size, or only the text's end.
+    TextLayoutKey laidOut;
 
     // The largest whole size that fits, by halving the range; a size that keeps every word whole is preferred to a
     // larger one that has to break a word between its letters.
@@ -207,7 +223,28 @@ public sealed class Label : Graphic, ILayoutSource
         var best = TextLayout.Build(key);
         if (FitsWhole(best) || key.Size <= minSize) return best;
         best.Dispose();
-        return Largest(key, FitsWhole) ?? Largest(key, Fits) ?? TextLayout.Build(key with { Size = minSize });
+        return Largest(key, FitsWhole) ?? Largest(key, Fits) ?? Least(key with { Size = minSize }, rect.X);
+    }
+
+    const string Ellipsis = "\u2026";
+
+    // The text at the smallest size; with ShowEnd, a plain line too wide for it shows its longest end that fits.
+    TextLayout Least(TextLayoutKey key, float width)
+    {
+        var least = TextLayout.Build(key);
+        if (!showEnd || key.Rich || key.Wrap || least.Width <= width + 0.5f || key.Text.Length == 0) return least;
+        least.Dispose();
+        var starts = System.Globalization.StringInfo.ParseCombiningCharacters(key.Text);
+        TextLayout? found = null;
+        int lo = 1, hi = starts.Length - 1;
+        while (lo <= hi)
+        {
+            var mid = (lo + hi) / 2;
+            var attempt = TextLayout.Build(key with { Text = Ellipsis + key.Text[starts[mid]..] });
+            if (attempt.Width <= width + 0.5f) { found?.Dispose(); found = attempt; hi = mid - 1; }
+            else { attempt.Dispose(); lo = mid + 1; }
+        }
+        return found ?? TextLayout.Build(key with { Text = Ellipsis + key.Text[starts[^1]..] });
     }
 
     TextLayout? Largest(TextLayoutKey key, Func<TextLayout, bool> fits)

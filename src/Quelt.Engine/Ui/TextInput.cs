@@ -7,6 +7,8 @@ namespace Quelt.Engine.Ui;
 /// A one-line text field. A click focuses it; typed text arrives through <see cref="Input.TypedText"/>, Backspace
 /// deletes, Return or Escape or a press elsewhere ends the edit and raises <see cref="EndEdit"/>. It shows its
 /// text in <see cref="TextLabel"/>, a hint in <see cref="Placeholder"/> while empty, and draws a blinking caret.
+/// A text too long for the field, even at the label's smallest size, shows its end (see <see cref="Label.ShowEnd"/>),
+/// so the caret and the last letters typed stay in view; <see cref="Text"/> is always the whole text.
 /// </summary>
 public sealed class TextInput : Graphic, IPointerClickHandler
 {
@@ -58,7 +60,7 @@ public sealed class TextInput : Graphic, IPointerClickHandler
 
     void Show()
     {
-        if (TextLabel != null) { TextLabel.Rich = false; TextLabel.Text = text; }
+        if (TextLabel != null) { TextLabel.Rich = false; TextLabel.ShowEnd = true; TextLabel.Text = text; }
         // The hint stays while the field is empty, focused or not: a field focused as it opens would never show it.
         Placeholder?.Element?.SetActive(text.Length == 0);
         SetDirty();

@@ -111,14 +111,27 @@ public sealed class HouseAdScreen : Component
                 new Element("Halo") { Components = { new Shape { Color = creative.Accent.WithAlpha(0.22f), Circle = true } } }
                     .At(new Vector2(0, 0.5f), 290, 0, 500, 500, new Vector2(0.5f)),
                 art,
-                Text("Headline", creative.Headline, 84, Ink, FontWeight.Black).At(new Vector2(0, 0), 560, 70, 620, 120, Vector2.Zero),
-                Text("Body", creative.Body, 42, Ink.WithAlpha(0.85f), FontWeight.ExtraBold, wrap: true).At(new Vector2(0, 0), 560, 200, 620, 170, Vector2.Zero),
+                Words(creative).At(new Vector2(0, 0), TextLeft, 44, TextWidth, 380, Vector2.Zero),
                 ActionButton(creative),
             },
         }.At(new Vector2(0.5f), 0, 20, 1240, 620);
         card.Scale = new Vector2(0.9f);
         return card;
     }
+
+    // The column right of the art that holds the headline, the body and, centred under them, the button.
+    const float TextLeft = 560, TextWidth = 620, ButtonWidth = 440;
+
+    // A long headline takes a second line at its full size rather than shrinking; the body follows under it.
+    static Element Words(HouseAdCreative creative) => new("Words")
+    {
+        Components = { new ColumnLayout { Spacing = 16, ChildAlignment = Alignment.Center, ControlChildWidth = true, ControlChildHeight = true } },
+        Children =
+        {
+            Text("Headline", creative.Headline, 84, Ink, FontWeight.Black, wrap: true),
+            Text("Body", creative.Body, 42, Ink.WithAlpha(0.85f), FontWeight.ExtraBold, wrap: true),
+        },
+    };
 
     Element ActionButton(HouseAdCreative creative)
     {
@@ -128,7 +141,7 @@ public sealed class HouseAdScreen : Component
         {
             Components = { new Shape { Color = creative.Accent, Radius = 44, Lip = 10, Gloss = 0.7f, ShadowBlur = 14, ShadowOffset = 8 }, new Button(() => clicked()) { HoverScale = 1.06f, PressScale = new Vector2(0.93f) } },
             Children = { label.Fill(24, 6, 24, 16) },
-        }.At(new Vector2(0, 1), 560, -70, 440, 120, new Vector2(0, 1));
+        }.At(new Vector2(0, 1), TextLeft + (TextWidth - ButtonWidth) / 2, -70, ButtonWidth, 120, new Vector2(0, 1));
     }
 
     // As wide as its word needs in the player's language ("AD", "WERBUNG"), never narrower than the short one.
@@ -195,7 +208,7 @@ public sealed class HouseAdScreen : Component
     {
         Components =
         {
-            new Label(SheetWords.Of(text), size) { Color = color, Weight = weight, Align = TextAnchor.Center, Wrap = wrap, BestFit = true, MinSize = 22, MaxSize = size },
+            new Label(SheetWords.Of(text), size) { Color = color, Weight = weight, Align = TextAnchor.Center, Wrap = wrap, Balanced = wrap, BestFit = true, MinSize = 22, MaxSize = size },
             new SheetText(() => SheetWords.Of(text)),
         },
     };

@@ -31,21 +31,24 @@ public sealed class PathEntrySheet : Component
             answer = answer,
             accepted = [.. filters.SelectMany(f => f.Pattern.Split(';')).Where(p => p != "*").Select(p => "." + p.ToLowerInvariant())],
         };
-        var panel = SheetFrame.Panel("Panel", new Vector2(0.5f), 0, 0, 1100, 470);
+        // The title rides the panel's ribbon, as the purchase sheet's does; the field, the note and the buttons follow
+        // one another with no empty band between them.
+        var panel = SheetFrame.Panel("Panel", new Vector2(0.5f), 0, 0, 1100, 430);
         string Kinds() => string.Join(", ", filters.Select(f => SheetWords.OfKind(f.Name) + " (" + f.Pattern.Replace(";", ", ", StringComparison.Ordinal) + ")"));
-        panel.Children.Add(SheetFrame.Text("Title", "<SHEET_OPEN_FILE>", 44).Fill(40, 30, 40, 370));
-        panel.Children.Add(SheetFrame.Text("Kinds", Kinds, 28).Fill(40, 98, 40, 320));
-        var text = new Label("", 30) { Color = SheetFrame.Ink, BestFit = true, MinSize = 16, MaxSize = 30 };
+        panel.Children.Add(SheetFrame.Ribbon("<SHEET_OPEN_FILE>", 560));
+        panel.Children.Add(SheetFrame.Text("Kinds", Kinds, 28).Fill(40, 88, 40, 300));
+        // A long path shrinks to the size still readable in the default window, then shows its end (see TextInput).
+        var text = new Label("", 30) { Color = SheetFrame.Ink, BestFit = true, MinSize = 21, MaxSize = 30 };
         var hint = new Label(SheetWords.Of("<SHEET_FILE_HINT>"), 30) { Color = SheetFrame.Ink.WithAlpha(0.45f) };
         sheet.input = new TextInput { TextLabel = text, Placeholder = hint, Color = SheetFrame.Ink };
         panel.Children.Add(new Element("Path")
         {
             Components = { new Fill { Color = Color.White, Radius = 18 }, sheet.input },
             Children = { new Element("Text") { Components = { text } }.Fill(20, 8, 20, 8), new Element("Hint") { Components = { hint, new SheetText(() => SheetWords.Of("<SHEET_FILE_HINT>")) } }.Fill(20, 8, 20, 8) },
-        }.At(new Vector2(0.5f, 0), 0, 160, 1000, 80, new Vector2(0.5f, 0)));
+        }.At(new Vector2(0.5f, 0), 0, 142, 1000, 80, new Vector2(0.5f, 0)));
         var note = SheetFrame.Text("Message", () => SheetWords.Of(sheet.problem), 26);
         sheet.message = note.Get<SheetText>()!;
-        panel.Children.Add(note.Fill(40, 250, 40, 160));
+        panel.Children.Add(note.Fill(40, 228, 40, 156));
         panel.Children.Add(SheetFrame.Button("Cancel", "<CANCEL>", SheetFrame.Ink, () => sheet.Answer(null)).At(new Vector2(0.5f, 1), -170, -36, 300, 90, new Vector2(0.5f, 1)));
         panel.Children.Add(SheetFrame.Button("Open", "<SHEET_OPEN>", SheetFrame.Green, sheet.Open).At(new Vector2(0.5f, 1), 170, -36, 300, 90, new Vector2(0.5f, 1)));
         SheetFrame.Modal(ElementName, sheet, panel);

@@ -54,12 +54,14 @@ public sealed class PlayerStateViewTests : IDisposable
     [InlineData("Coins")]
     [InlineData("Gems")]
     [InlineData("Booster")]
-    public void A_currency_wears_the_top_bar_s_picture_in_the_player_info_and_the_room_progression(string currency)
+    public void A_currency_wears_the_top_bar_s_picture_in_the_player_info_the_room_progression_and_the_game(string currency)
     {
         var shown = PlayerStateLayouts.Counter(currency).FindDeep("Picture")?.Get<Image>()?.Sprite;
         Assert.NotNull(shown);
         Assert.Same(shown, Quelt.Bingo.DailyGift.RewardIcon.Make("", currency, 84)?.Get<Image>()?.Sprite);
         Assert.Same(shown, ImageDictionary.GetImage(Quelt.Bingo.Progression.ProgressBar_SectionInfoSlate.PROGBAR_IMG_PREFIX + currency));
+        // The game screen's booster count, its quick buys and its multiplier bursts take the theme's currency picture.
+        Assert.Same(shown, Quelt.Bingo.Bingo.Gameplay.Views.BoosterArt.Get("Currency_" + currency));
     }
 
     [Fact]

@@ -121,6 +121,34 @@ public sealed class ModalPopUpTests : IDisposable
         finally { Quelt.Bingo.Localization.Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.English); }
     }
 
+    // "Повторить" is the longest answer of the questions: it shrinks its neighbour with it and keeps the margin.
+    [Fact]
+    public void A_question_s_two_answers_show_one_size_and_keep_their_words_inside_the_face()
+    {
+        Quelt.Bingo.Localization.Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.Russian);
+        try
+        {
+            var p = Show("NoConnectoin_Retry");
+            Opened();
+            LayoutPass.Run(true);
+            Frames.One();
+            var answers = new[] { "Yes", "No" }.Select(n => p.Element.FindDeep(n)!).ToList();
+            var captions = answers.Select(a => a.GetAllInChildren<Label>().Single()).ToList();
+            Assert.Equal("Повторить", captions[0].Text);
+            Assert.True(captions[0].ShownSize < captions[0].TopSize, "the long word had to shrink");
+            Assert.Equal(captions[0].ShownSize, captions[1].ShownSize);
+            foreach (var (answer, caption) in answers.Zip(captions))
+            {
+                var face = answer.WorldBounds;
+                var text = caption.Element!.WorldBounds;
+                var scale = face.Width / answer.LocalRect.Width;
+                var inset = (text.Width - caption.TextSize.X * scale) / 2 + (text.X - face.X);
+                Assert.True(inset >= 16 * scale, $"'{caption.Text}' {inset / scale:0.#} units from its face's ends");
+            }
+        }
+        finally { Quelt.Bingo.Localization.Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.English); }
+    }
+
     [Fact]
     public void A_reused_object_shows_every_part_a_later_preset_has()
     {

@@ -95,8 +95,9 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal(privacy ? 3 : 2, shown.Count);
         // The buttons share the row's whole width, however many there are.
         Assert.Equal(links.LocalRect.Width, shown.Sum(b => b.LocalRect.Width) + 14 * (shown.Count - 1), 1f);
-        var sizes = shown.Select(b => b.Get<Quelt.Engine.Ui.Label>()!.ShownSize).Distinct().ToList();
-        Assert.Equal(shown.Min(b => b.Get<Quelt.Engine.Ui.Label>()!.FreeFitSize), Assert.Single(sizes));
+        var captions = shown.Select(b => b.Find("Text")!.Get<Quelt.Engine.Ui.Label>()!).ToList();
+        var sizes = captions.Select(c => c.ShownSize).Distinct().ToList();
+        Assert.Equal(captions.Min(c => c.FreeFitSize), Assert.Single(sizes));
     }
 
     [Fact]
@@ -122,17 +123,21 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_language_row_shows_the_language_in_use_when_something_else_changes_it_while_the_panel_is_open()
+    public void The_language_row_reads_the_language_as_the_panel_opens_and_closing_keeps_one_switched_elsewhere()
     {
         var panel = Open();
         Frames.RunFor(0.5);
         Localization.ChangeLanguage(Language.German);
+        // The panel keeps its own choice while it is open; closing commits only a choice made on its row.
+        Assert.Equal(Language.English, panel.langSelector.Current);
+        Press(panel, "Close");
+        Frames.RunFor(0.5);
+        Assert.Equal(Language.German, Localization.SelectedLanguage);
+        panel = Open();
+        Frames.RunFor(0.5);
         Assert.Equal("Deutsch", panel.langSelector.myText.Text);
-        Assert.Equal(Language.German, panel.langSelector.Current);
-        // The arrows step on from the language in use, not from the one the panel opened with.
         Press(panel, "Language/Next");
         Assert.Equal(Language.Italian, Localization.SelectedLanguage);
-        Assert.Equal("Italiano", panel.langSelector.myText.Text);
     }
 
     [Fact]

@@ -148,6 +148,29 @@ public sealed class ResultsScreenTests : IDisposable
         var below = totals.Y - rows[^1].Bottom;
         Assert.True(above > 100 && Math.Abs(above - below) < 30, $"{above} above the title, {below} below the rows");
         Assert.True(summaries.WorldBounds.Y > title.WorldBounds.Bottom);
+        // The rows of a game without one grow into the room they have, here as far as the two columns' width lets
+        // them: wider than their 760 of the 1920 width.
+        Assert.True(rows[0].Width > 1.05f * 760 * bar.Width / 1920, $"{rows[0].Width} wide in {bar.Width}");
+    }
+
+    [Fact]
+    public void Fewer_gift_rows_than_game_rows_stand_level_with_the_middle_of_the_game_s_rows()
+    {
+        var screen = Open();
+        RunUntil(() => NewWinPopUp.interactable);
+        Taps.Tap(Skip(screen));
+        rig.Run(8);
+        LayoutPass.Run(force: true);
+        static (float Top, float Bottom, int Count) Span(IEnumerable<Win_PastSummary> slots)
+        {
+            var shown = slots.Where(s => s.Element.IsLive).Select(s => s.Element.WorldBounds).ToList();
+            return (shown.Min(b => b.Y), shown.Max(b => b.Bottom), shown.Count);
+        }
+        var left = Span(screen.Left_Summaries);
+        var right = Span(screen.Right_Summaries);
+        Assert.Equal(3, left.Count);
+        Assert.InRange(right.Count, 1, 2);
+        Assert.Equal((left.Top + left.Bottom) / 2, (right.Top + right.Bottom) / 2, 2f);
     }
 
     [Fact]

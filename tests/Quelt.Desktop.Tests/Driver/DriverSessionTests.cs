@@ -162,12 +162,19 @@ public sealed class DriverSessionTests : IDisposable
         root.Children.Add(new Element("Tiny") { Components = { new Label("Tiny", 12) } }.At(Vector2.Zero, 400, 600, 200, 40, Vector2.Zero));
         root.Children.Add(new Element("Wide") { Components = { new Label("Far too long for it", 20) } }.At(Vector2.Zero, 700, 600, 60, 40, Vector2.Zero));
         root.Children.Add(new Element("Tall") { Components = { new Label("Tall", 40) } }.At(Vector2.Zero, 900, 600, 200, 20, Vector2.Zero));
+        // Best fit held above the size that keeps the word whole breaks it between its letters; a word wider than
+        // its element even at the smallest readable size has no whole way to show.
+        root.Children.Add(new Element("Broken") { Components = { new Label("Unbreakable", 30) { Wrap = true, BestFit = true, MinSize = 28 } } }
+            .At(Vector2.Zero, 100, 400, 120, 90, Vector2.Zero));
+        root.Children.Add(new Element("Unfittable") { Components = { new Label("Supercalifragilistic", 20) { Wrap = true, BestFit = true, MinSize = 14 } } }
+            .At(Vector2.Zero, 400, 300, 40, 280, Vector2.Zero));
         host.Step();
 
         var faults = TextAudit.Run().ToDictionary(f => f.Path, f => f.Problem);
 
-        Assert.Equal(["Root/Tall", "Root/Tiny", "Root/Wide"], faults.Keys.Order());
+        Assert.Equal(["Root/Broken", "Root/Tall", "Root/Tiny", "Root/Wide"], faults.Keys.Order());
         Assert.Equal("12 px", faults["Root/Tiny"]);
+        Assert.Equal("a word broken between its letters", faults["Root/Broken"]);
     }
 
     [Fact]

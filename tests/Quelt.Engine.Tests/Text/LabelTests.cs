@@ -92,6 +92,26 @@ public sealed class LabelTests : IDisposable
         if (lines.Length > 1) Assert.Equal(40, label.ShownSize);
     }
 
+    [Theory]
+    [InlineData("Fill the booster bar to daub extra cells for free.")]
+    [InlineData("Steig im Rang auf und schalte neue Räume mit ihren Schätzen frei!")]
+    public void Balanced_lines_keep_the_line_count_and_leave_no_word_alone(string text)
+    {
+        string[] Lines(Label l) => [.. l.Layout.Lines.Select(x => l.Layout.PlainText.Substring(x.FirstCharacter, x.CharacterCount).Trim())];
+        Label Wrapped(float w, bool balanced) => Shown(text, w: w, setup: l => { l.Wrap = true; l.Balanced = balanced; l.Align = TextAnchor.Top; });
+        // A width at which greedy breaking leaves the last word alone on its line.
+        var w = Enumerable.Range(60, 200).Select(i => 1000 - i * 4f).First(w => Wrapped(w, false) is { LineCount: > 1 } g && Lines(g)[^1].Split(' ').Length == 1);
+        var greedy = Wrapped(w, false);
+        var balanced = Wrapped(w, true);
+        Assert.Equal(greedy.LineCount, balanced.LineCount);
+        Assert.Equal(greedy.TextSize.Y, balanced.TextSize.Y, 1);
+        Assert.True(Lines(balanced)[^1].Split(' ').Length > 1, string.Join(" | ", Lines(balanced)));
+        Assert.Equal(text, string.Join(" ", Lines(balanced)));
+        // Still centred in the whole width, and no line longer than the greedy one.
+        foreach (var line in balanced.Layout.Lines) Assert.Equal(w / 2, line.X + line.Width / 2, 1);
+        Assert.True(balanced.TextSize.X <= greedy.TextSize.X + 0.5f);
+    }
+
     [Fact]
     public void Labels_that_share_a_size_show_the_smallest_that_fits_them_all()
     {

@@ -55,6 +55,40 @@ public sealed class TextInputTests : IDisposable
     }
 
     [Fact]
+    public void A_text_too_long_for_the_field_at_its_smallest_size_shows_its_end_and_keeps_the_whole()
+    {
+        var label = new Label("", 40) { BestFit = true, MinSize = 20, MaxSize = 40 };
+        var input = new TextInput { TextLabel = label };
+        var field = UiScene.Box("field", 100, 100, 400, 80, input);
+        field.Children.Add(new Element("text") { Components = { label } }.Fill());
+        UiScene.Show(field);
+        PointerSystem.Install();
+        Frame(Click(200, 140));
+        var path = "/home/player/Pictures/Summer holidays by the sea/The whole family on the beach at sunset.png";
+
+        Frame(new TextEvent(path[..9]));
+        Assert.Equal(path[..9], label.Layout.PlainText);
+        Frame(new TextEvent(path[9..]));
+        Assert.Equal(path, input.Text);
+        Assert.Equal(path, label.Text);
+        var shown = label.Layout.PlainText;
+        Assert.StartsWith("\u2026", shown, StringComparison.Ordinal);
+        Assert.EndsWith(shown[1..], path, StringComparison.Ordinal);
+        // The end shown is the longest that fits, at the smallest size: one letter more would not.
+        Assert.InRange(label.Layout.Width, 300, 400.5f);
+        Assert.Equal(20, label.ShownSize);
+        Assert.Equal(shown.Length, label.Layout.Characters.Count);
+        // Deleting back to a text that fits shows it whole again.
+        for (var i = 0; i < path.Length - 9; i++)
+        {
+            Frame(new KeyEvent(Key.Backspace, true));
+            Frame(new KeyEvent(Key.Backspace, false));
+        }
+        Assert.Equal(path[..9], input.Text);
+        Assert.Equal(input.Text, label.Layout.PlainText);
+    }
+
+    [Fact]
     public void The_caret_of_an_empty_field_stands_before_its_hint_not_inside_it()
     {
         var label = new Label("", 40);

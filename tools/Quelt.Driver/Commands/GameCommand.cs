@@ -58,8 +58,11 @@ static class GameCommand
 
     public static string? Play(DriverSession s, string argument) => Play(s, argument, null);
 
-    /// <summary>Plays as above; <paramref name="look"/>, when given, is called at each new screen or pop-up.</summary>
-    public static string Play(DriverSession s, string argument, Action? look)
+    /// <summary>
+    /// Plays as above; <paramref name="look"/>, when given, is called at each new screen or pop-up, and
+    /// <paramref name="lookAt"/> at the named moments of the game in play (see <see cref="GameMoments"/>).
+    /// </summary>
+    public static string Play(DriverSession s, string argument, Action? look, Action<string>? lookAt = null)
     {
         var (room, cards, boost, auto) = Arguments(argument);
         LobbyCommand.Lobby(s, "");
@@ -81,7 +84,9 @@ static class GameCommand
         GEvent_BoosterActivated.RegisterListener(Used);
         try
         {
-            PlayOut(s, session, tally);
+            var moments = lookAt != null ? new GameMoments(s, cards, boost, lookAt) : null;
+            PlayOut(s, session, tally, moments);
+            moments?.Finish();
         }
         finally
         {
@@ -338,7 +343,7 @@ static class GameCommand
         return GameFlow.i?.CurrentSession as LevelSession ?? throw new DriverError("the game has no session");
     }
 
-    static void PlayOut(DriverSession s, LevelSession session, Tally tally)
+    static void PlayOut(DriverSession s, LevelSession session, Tally tally, GameMoments? moments = null)
     {
         var end = s.Host.Elapsed + GameSeconds;
         var claimed = new Dictionary<CardBoardData, int>();
@@ -360,6 +365,7 @@ static class GameCommand
             }
             if (!PopUp_Template.IsAnyPopUpActive())
             {
+                moments?.Check(session);
                 // Auto-daub daubs by itself: the player only claims and swaps.
                 if (!session.Parameters.BetParameters.autoMark) DaubCalled(s, session, tally);
                 ClaimBingos(s, session, claimed, tally);

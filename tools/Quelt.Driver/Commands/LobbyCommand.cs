@@ -44,7 +44,7 @@ static class LobbyCommand
             if (Idle() && !s.Host.Run(IdleSeconds, () => !Idle()))
                 return "{\"answered\":[" + string.Join(",", answered.Select(a => "\"" + a + "\"")) + "],\"seconds\":"
                     + Math.Round(s.Host.Elapsed - start, 3).ToString(CultureInfo.InvariantCulture) + "}";
-            if (TopPopUp() is { } popup)
+            if (NextToAnswer() is { } popup)
             {
                 answered.Add(popup.Element.Name);
                 Answer(s, popup.Element, look);
@@ -90,6 +90,19 @@ static class LobbyCommand
         && Scenes.FindFirst<RoomsLayoutManager>() is not { Unlocking: true };
 
     public static AdvancedPopUp? TopPopUp() => Scenes.FindAll<AdvancedPopUp>().LastOrDefault(p => p.Element.IsLive);
+
+    // The last rich pop-up shown, unless a plain notice over it is the one whose answer a player can reach.
+    static Component? NextToAnswer()
+    {
+        var notice = Scenes.FindAll<PopUpObject>().LastOrDefault(p => p.InUse && p.Element.IsLive);
+        var top = TopPopUp();
+        return notice != null && (top == null || !Reachable(AnswerOf(top.Element))) ? notice : top;
+    }
+
+    static Element? AnswerOf(Element popup) =>
+        Scenery.Visible().FirstOrDefault(e => Answers.Contains(e.Name) && Scenery.IsWithin(e, popup) && Scenery.TakesClicks(e));
+
+    static bool Reachable(Element? button) => button != null && Uncovered(button);
 
     static void Answer(DriverSession s, Element popup, Action? look)
     {

@@ -9,8 +9,9 @@ namespace Quelt.Driver;
 /// <summary>
 /// tour DIR: plays the game from the first launch and writes a picture of every scene and pop-up it meets, named
 /// after it: the opening pop-ups, the lobby, each pop-up the lobby's buttons open, the shop's chest, the bets
-/// pop-up, the game screen and its pause, the end-of-game offer, the results, the tasks that the second rank
-/// opens, the room it opens with its own theme and its exit question, the photo cropper (see <see cref="TourPhoto"/>),
+/// pop-up, the game screen and its pause, each game's moments in play (see <see cref="GameMoments"/>), the
+/// end-of-game offer, the results, the tasks that the second rank opens, the room it opens with its own theme and
+/// its exit question, the file dialog empty and with a long path typed, the photo cropper (see <see cref="TourPhoto"/>),
 /// and the pop-ups that nothing in the game opens, opened by the tour itself. What needs other options is toured by
 /// the driver started again with them (see <see cref="TourLegs"/>): the privacy question of a region, the levels
 /// map, the wait for an online match, the offers and house ads of a configuration, and the notifications question.
@@ -42,10 +43,10 @@ static class TourCommand
         pictures.Look();
         foreach (var button in LobbyButtons) Visit(s, button, () => pictures.LookAs(button), pictures.Look);
         ShopChest(s, pictures);
-        GameCommand.Play(s, "1 2", pictures.Look);
+        GameCommand.Play(s, "1 2", pictures.Look, pictures.Named);
         pictures.Look();
         // A second, fuller game: the end-of-game offer, and the rank that opens the daily tasks.
-        GameCommand.Play(s, "1 4 boost", pictures.Look);
+        GameCommand.Play(s, "1 4 boost", pictures.Look, pictures.Named);
         LobbyCommand.Lobby(s, "", pictures.Look);
         Visit(s, "Column/DailyTasks", () => pictures.LookAs("Column/DailyTasks"), pictures.Look);
         ThemedRoom(s, pictures);

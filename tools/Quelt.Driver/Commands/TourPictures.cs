@@ -62,6 +62,7 @@ sealed class TourPictures(DriverSession session, string folder, bool all, bool c
         var file = Path.Combine(folder, name + ".png");
         if (Written.Contains(name) || (keepFolder && File.Exists(file))) return;
         Written.Add(name);
+        viewing = name;
         session.Host.Picture().SavePng(file);
         var still = Fleeting.Contains(name);
         if (all) Variants(name, still);
@@ -134,6 +135,19 @@ sealed class TourPictures(DriverSession session, string folder, bool all, bool c
         Localization.ChangeLanguage(language);
         session.Host.StepLaidOut();
         if (!still) session.Host.StepLaidOut();
+        if (viewing == PopUp.SETTINGS_ADV_POPUP) ReopenSettings();
+    }
+
+    string? viewing;
+
+    // The settings read the language as they open and keep their own choice until they close, so a language
+    // switched under them shows in their language row only once they are opened again, as a player would find it.
+    void ReopenSettings()
+    {
+        InputCommands.Press(session, Key.Escape);
+        session.Host.Run(1);
+        if (!TourCommand.Tap(session, "TopBar/Settings")) throw new DriverError("the settings did not open again");
+        session.Host.Run(1.2);
     }
 
     /// <summary>A plain pop-up's title (they open over the others), the top pop-up's name, the pause, or the scene's name.</summary>

@@ -107,6 +107,8 @@ public sealed class WaitGamePopUp : AdvancedPopUp
             canceling = true;
             // The notice lists what the bet paid, which leaving the queue gives back.
             PopUp_Template.ShowPopUp(Bets.BetRefundLayout.LostConnectionPreset, _ => LeaveQueue());
+            // The countdown is over: its pop-up goes from the screen whole, and leaves the queue on the notice's answer.
+            Element.SetActive(false);
             yield break;
         }
         ClosePopUp();

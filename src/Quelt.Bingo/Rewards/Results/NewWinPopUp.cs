@@ -56,13 +56,16 @@ public sealed class NewWinPopUp : AdvancedPopUp
     public required Title Title;
 
     /// <summary>
-    /// Told on opening how many summary rows the fuller column will show and whether the room panel will come,
+    /// Told on opening the shape of the summaries (rows, columns) and whether the room panel will come,
     /// so that the layout can stand the title and the summaries in the room they leave.
     /// </summary>
-    public required Action<int, bool> Arrange;
+    public required Action<SummaryShape> Arrange;
+
+    /// <summary>How many rows the fuller column shows, how many columns show, and whether the room panel comes.</summary>
+    public readonly record struct SummaryShape(int Rows, int Columns, bool RoomPanel);
 
     // What the screen was last arranged for, so that a change of the window's shape arranges it again.
-    (int Rows, bool RoomPanel)? arranged;
+    SummaryShape? arranged;
 
     protected override void OnEnable()
     {
@@ -76,10 +79,10 @@ public sealed class NewWinPopUp : AdvancedPopUp
         base.OnDisable();
     }
 
-    void ArrangeFor(int rows, bool roomPanel)
+    void ArrangeFor(SummaryShape shape)
     {
-        arranged = (rows, roomPanel);
-        Arrange(rows, roomPanel);
+        arranged = shape;
+        Arrange(shape);
     }
 
     void OnResized()
@@ -91,7 +94,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
     {
         yield return null;
         LayoutPass.Run(force: true);
-        if (arranged is { } a) Arrange(a.Rows, a.RoomPanel);
+        if (arranged is { } a) Arrange(a);
     }
     public float FastAnim_TimeBetweenItems = 0.5f;
 
@@ -133,7 +136,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         var bingo = rewards.GetRewardsFor(GameRewardTypeEnum.BingosCalled)?.FirstOrDefault();
         CollectiblesController.InitCollectibles(bingo?._realCollectiblesObtained ?? 0);
         Title.Show((bingo?.Repetitions ?? 0) > 0 ? "<REWARDS_TITLE>" : "<REWARDS_TITLE_NO_BINGO>");
-        ArrangeFor(SummaryRows(), Amount(totalData, RewardData.COLLECTIBLES_CURR_KEY) != 0);
+        ArrangeFor(ShapeOfSummaries() with { RoomPanel = Amount(totalData, RewardData.COLLECTIBLES_CURR_KEY) != 0 });
         foreach (var gift in GiftAnimatics) gift.SetActive(false);
         LevelUpPanel.panel.SetActive(false);
         ShowTopBarBeforeTheGame();
@@ -203,7 +206,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
     }
 
     /// <summary>The rows of the fuller column: the game's own summaries on the left, one gift rarity a row on the right.</summary>
-    int SummaryRows()
+    SummaryShape ShapeOfSummaries()
     {
         var left = new[] { GameRewardTypeEnum.CardboardsBought, GameRewardTypeEnum.NumbersMarked, GameRewardTypeEnum.BingosCalled }
             .Count(type => HasEntries(rewards!.GetRewardsFor(type)));
@@ -211,7 +214,7 @@ public sealed class NewWinPopUp : AdvancedPopUp
         var right = gifts != null && (gifts.Count >= 2 || gifts.Count == 1 && gifts[0].repetitions != 0)
             ? gifts.Select(g => GameRewardsData.GiftRarity(g, Master)).Distinct().Count()
             : 0;
-        return Math.Max(left, right);
+        return new SummaryShape(Math.Max(left, right), (left > 0 ? 1 : 0) + (right > 0 ? 1 : 0), false);
     }
 
     static bool HasEntries(List<GameRewardData>? list) => list is { Count: > 0 } && !(list.Count == 1 && list[0].repetitions == 0);

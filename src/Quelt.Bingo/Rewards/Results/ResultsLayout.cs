@@ -31,15 +31,18 @@ public static class ResultsLayout
         // sits in the middle and, with gifts beside it, both columns fill the width.
         var left = Column("Left", right: false, out var leftSlots, out var leftTexts);
         var right = Column("Right", right: true, out var rightSlots, out var rightTexts);
-        var summaries = Kit.Row(120, left, right)
-            .At(new Vector2(0.5f, 0), 0, 236, 1800, 3 * SlotHeight + 2 * 18 + 60, new Vector2(0.5f, 0));
+        var summaries = Kit.Row(ColumnGap, left, right)
+            .At(new Vector2(0.5f, 0), 0, SummariesTop, 1800, 3 * SlotHeight + 2 * RowGap, new Vector2(0.5f, 0));
         summaries.Name = "Summaries";
-        summaries.Get<RowLayout>()!.ChildAlignment = Alignment.Top;
+        // A column with fewer rows than the other stands in the middle of its height rather than at its top, so
+        // that a lone gift row sits level with the game's rows and no empty slot shows under it.
+        summaries.Get<RowLayout>()!.ChildAlignment = Alignment.Center;
         var (roomPanel, collectibles) = RoomPanel(out var room);
         var levelUp = LevelUp(out var level);
-        var skip = Kit.Button("Skip", "<SKIP>", Tone.Primary, () => popUp.SkipButtonClicked(), out var skipText, 300, 110);
-        var again = Kit.Button("PlayAgain", "<PLAY_AGAIN>", Tone.Positive, () => popUp.PlayAgainClicked(), 420, 110);
-        var buttons = Kit.Row(24, again, skip).At(new Vector2(1, 1), -60, -40, 744, 120, new Vector2(1, 1));
+        // Two answers of one width, whose captions show one size: a long "Skip" in one language shrinks both.
+        var skip = Kit.Button("Skip", "<SKIP>", Tone.Primary, () => popUp.SkipButtonClicked(), out var skipText, 360, 110);
+        var again = Kit.Button("PlayAgain", "<PLAY_AGAIN>", Tone.Positive, () => popUp.PlayAgainClicked(), out var againText, 360, 110);
+        var buttons = Kit.SameTextScale(Kit.Row(24, again, skip), againText, skipText).At(new Vector2(1, 1), -60, -40, 744, 120, new Vector2(1, 1));
         buttons.Get<RowLayout>()!.ChildAlignment = Alignment.Right;
         var title = Kit.Text("Title", "<REWARDS_TITLE>", KitText.Title with { Size = 70 }).At(new Vector2(0.5f, 0), 0, 124, 1000, 96, new Vector2(0.5f, 0));
         var titleText = title.Get<Title>()!;
@@ -66,7 +69,7 @@ public static class ResultsLayout
             PlayAgainGO = again,
             winFakeFade = winFade,
             Title = titleText,
-            Arrange = (rows, roomPanel) => Arrange(title, summaries, room.panel, rows, roomPanel),
+            Arrange = (shape) => Arrange(title, summaries, room.panel, shape),
         };
         return new Element("WinPopUp")
         {
@@ -76,27 +79,34 @@ public static class ResultsLayout
     }
 
     const float TitleTop = 124, TitleHeight = 96, SummariesTop = 236, RoomPanelTop = 700, BarBottom = 104, TotalsHeight = 44 + 112, ReferenceHeight = 1080;
+    const float RowGap = 18, ColumnGap = 120, Margin = 60, MostGrowth = 1.3f;
 
     /// <summary>
     /// Where the room panel will come, the title, the summaries and the panel keep their places from the top bar
-    /// down, and a window taller than 16:9 moves them together to the middle of the room it has; without it, the
-    /// title and as many rows as will show stand in the middle of the room between the top bar and the totals, so
-    /// that a short game's results leave no empty half.
+    /// down, and a window taller than 16:9 moves them together to the middle of the room it has. Without it, the
+    /// rows grow, as far as the window's width and height let them, and stand with the title in the middle of the
+    /// room between the top bar and the totals, so that a short game's results leave no empty half.
     /// </summary>
-    static void Arrange(Element title, Element summaries, Element panel, int rows, bool roomPanel)
+    static void Arrange(Element title, Element summaries, Element panel, NewWinPopUp.SummaryShape shape)
     {
+        var rows = Math.Max(1, shape.Rows);
+        summaries.Size = new Vector2(summaries.Size.X, rows * SlotHeight + (rows - 1) * RowGap);
         var titleTop = TitleTop;
-        // The totals stand at the bottom of the screen, whose height the window's shape decides.
-        var height = title.Parent is { LocalRect.Height: > 0 } screen ? screen.LocalRect.Height : ReferenceHeight;
-        if (roomPanel) titleTop += MathF.Max(0, (height - ReferenceHeight) / 2);
-        else if (rows > 0)
+        var scale = 1f;
+        // The totals stand at the bottom of the screen, whose height and width the window's shape decides.
+        var screen = title.Parent is { LocalRect.Height: > 0 } parent ? parent.LocalRect.Size : new Vector2(1920, ReferenceHeight);
+        var gap = SummariesTop - TitleTop - TitleHeight;
+        if (shape.RoomPanel) titleTop += MathF.Max(0, (screen.Y - ReferenceHeight) / 2);
+        else if (shape.Rows > 0)
         {
-            var gap = SummariesTop - TitleTop - TitleHeight;
-            var block = TitleHeight + gap + rows * SlotHeight + (rows - 1) * 18;
-            titleTop = MathF.Max(TitleTop, BarBottom + (height - TotalsHeight - BarBottom - block) / 2);
+            var room = screen.Y - TotalsHeight - BarBottom;
+            var width = shape.Columns > 1 ? 2 * SlotWidth + ColumnGap : SlotWidth;
+            scale = Math.Clamp(MathF.Min((room - 2 * Margin - TitleHeight - gap) / summaries.Size.Y, (screen.X - 2 * Margin) / width), 1, MostGrowth);
+            titleTop = MathF.Max(TitleTop, BarBottom + (room - TitleHeight - gap - summaries.Size.Y * scale) / 2);
         }
+        summaries.Scale = new Vector2(scale);
         title.Position = new Vector2(title.Position.X, titleTop);
-        summaries.Position = new Vector2(summaries.Position.X, titleTop + SummariesTop - TitleTop);
+        summaries.Position = new Vector2(summaries.Position.X, titleTop + TitleHeight + gap);
         panel.Position = new Vector2(panel.Position.X, titleTop + RoomPanelTop - TitleTop);
     }
 
@@ -342,7 +352,9 @@ public static class ResultsLayout
 
     // ---- totals ----
 
-    // The totals end left of the buttons' row, so the two never meet.
+    // The totals end left of the buttons' row, so the two never meet. Their bar is the room panel's solid night
+    // chunk, not a see-through tray: the room's scenery behind it would show through as dark blocks between the
+    // numbers.
     static Element Totals(out Dictionary<string, NumberAnimator> sumatory)
     {
         sumatory = [];
@@ -359,7 +371,7 @@ public static class ResultsLayout
             });
         }
         row.Get<RowLayout>()!.ChildAlignment = Alignment.Left;
-        return new Element("Totals") { Components = { Kit.Tray(-1) }, Children = { row.Fill(40, 10, 30, 10) } }
+        return new Element("Totals") { Components = { Kit.Chunk(Palette.Night, radius: -1, lip: 6, gloss: 0) }, Children = { row.Fill(40, 8, 30, 12) } }
             .At(new Vector2(0, 1), 60, -44, 1040, 112, new Vector2(0, 1));
     }
 

@@ -33,7 +33,8 @@ public sealed class BetsPopUpTests
         Assert.False(BetsRig.IsOpen(PopUp.WAITGAME_POPUP));
     }
 
-    // A connection lost in the queue opens the refund notice with what the bet paid; its OK gives that back.
+    // A connection lost in the queue opens the refund notice, alone on the screen, with what the bet paid; its OK gives
+    // that back.
     [Fact]
     public void A_connection_lost_in_the_queue_lists_the_bet_that_comes_back_and_refunds_it()
     {
@@ -56,6 +57,8 @@ public sealed class BetsPopUpTests
             var notice = Scenes.FindAll<PopUpObject>().Single(p => p.InUse && p.myConfig?.Alias == BetRefundLayout.LostConnectionPreset);
             var refund = notice.Get<BetRefundPopUp>()!;
             Pictures.Shot("refund.png");
+            Assert.False(BetsRig.IsOpen(PopUp.WAITGAME_POPUP), "the finished countdown leaves no part of its pop-up under the notice");
+            Assert.True(WaitGamePopUp.IsPopUpActive, "the queue is left only on the notice's answer");
             Assert.True(refund.hardCoinsGO!.ActiveSelf);
             Assert.Equal("30", refund.hardCoinsText!.text);
             Assert.False(refund.softCoinsGO!.ActiveSelf, "a bet that paid no coins shows no coins line");

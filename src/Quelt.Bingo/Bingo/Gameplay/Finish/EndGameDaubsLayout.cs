@@ -19,22 +19,23 @@ public static class EndGameDaubsLayout
         var picture = new Element("Picture") { Components = { icon, new LayoutElement { PreferredHeight = 170, PreferredWidth = 170 } } };
         var description = Kit.Body("");
         description.Components.Add(new LayoutElement { PreferredHeight = 130, PreferredWidth = 860 });
-        var watch = Kit.Button("Watch", "<ENDGAME_DAUBS_WATCH>", Tone.Positive, () => popup.Rewarded_Click(), 380);
-        var declineText = Kit.Text("Idle", "<ENDGAME_DAUBS_NO>", KitText.Button with { Size = 44, Material = KitText.EdgeOf(Tone.Quiet) });
-        var loadingText = Kit.Text("Loading", "<LOADING>", KitText.Button with { Size = 44, Material = KitText.EdgeOf(Tone.Quiet) });
+        var watch = Kit.Button("Watch", "<ENDGAME_DAUBS_WATCH>", Tone.Positive, () => popup.Rewarded_Click(), out var watchText, 380);
+        var declineText = Kit.Text("Idle", "<ENDGAME_DAUBS_NO>", KitText.Button with { Size = watchText.Size, Material = KitText.EdgeOf(Tone.Quiet) });
+        var loadingText = Kit.Text("Loading", "<LOADING>", KitText.Button with { Size = watchText.Size, Material = KitText.EdgeOf(Tone.Quiet) });
         var decline = Kit.Button("Decline", "", Tone.Quiet, () => popup.Normal_Click(), out var own, 380);
         own.Element.SetActive(false);
-        // The decline's words are longer in some languages: they shrink to the button, as the kit's captions do.
+        // The decline's words are longer in some languages: they shrink to the button, as the kit's captions do, and
+        // the row's two answers show one size.
         foreach (var caption in new[] { declineText, loadingText })
         {
             caption.Get<Label>()!.BestFit = true;
-            caption.Get<Label>()!.MaxSize = 44;
+            caption.Get<Label>()!.MaxSize = watchText.Size;
+            caption.Fill(Kit.CaptionMargin, 6, Kit.CaptionMargin, 16);
         }
-        declineText.Fill(24, 6, 24, 16);
-        loadingText.Fill(24, 6, 24, 16);
         loadingText.SetActive(false);
         decline.Children.Add([declineText, loadingText]);
-        var dialog = Kit.Dialog("<ENDGAME_DAUBS_TITLE>", out var animator, picture, description, Kit.Row(decline, watch));
+        var answers = Kit.SameTextScale(Kit.Row(decline, watch), watchText, declineText.Get<Label>()!, loadingText.Get<Label>()!);
+        var dialog = Kit.Dialog("<ENDGAME_DAUBS_TITLE>", out var animator, picture, description, answers);
         animator.Travel = new Vector2(0, 60);
         popup = new EngGameDaubsPopUp
         {

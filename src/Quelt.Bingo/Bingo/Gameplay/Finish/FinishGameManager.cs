@@ -140,9 +140,9 @@ public sealed class FinishGameManager : GC_Satellite
         finishAnimation.FireAnimation(delay);
     }
 
-    /// <summary>Seconds shown for a remaining time: rounded up, never below 0.</summary>
+    /// <summary>Seconds shown for a remaining time: rounded up, never below 0, with the language's mark of seconds ("7 s").</summary>
     public static string CountdownText(TimeSpan left) =>
-        Math.Max(0, (int)Math.Ceiling(left.TotalSeconds)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " s";
+        Localization.Localization.Translate("<FINISH_SECONDS>", [Math.Max(0, (int)Math.Ceiling(left.TotalSeconds)).ToString(System.Globalization.CultureInfo.InvariantCulture)]);
 
     IEnumerator FinishRoutine()
     {

@@ -6,13 +6,20 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// <summary>
 /// The game theme's booster, extra and currency pictures, by the keys the boosters ask for ("Booster_Coins",
 /// "Extra_Gift2", "Currency_Gems"...). Drawn as small glossy vector pictures in the kit's palette and registered
-/// once under their keys; a key the theme lacks yields none.
+/// once under their keys; a key the theme lacks yields none. The currencies' own pictures ("Currency_Booster"...)
+/// are the icons that the top bar and every other screen show, so that each currency has one icon.
 /// </summary>
 public static class BoosterArt
 {
     static readonly Dictionary<string, string> tones = new()
     {
         ["Coins"] = "#FFC21A", ["Gems"] = "#2E9BFF", ["Booster"] = "#2EC46D", ["Experience"] = "#A25BFF",
+    };
+
+    /// <summary>Each currency's icon in the content, the one the image dictionary gives its key.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Icons = new Dictionary<string, string>
+    {
+        ["Coins"] = "art/icons/coin.svg", ["Gems"] = "art/icons/gem.svg", ["Booster"] = "art/icons/booster.svg", ["Experience"] = "art/icons/experience.svg",
     };
 
     // Once, on whichever thread asks first; another thread asking meanwhile waits for the pictures.
@@ -31,7 +38,9 @@ public static class BoosterArt
     {
         foreach (var (currency, colour) in tones)
         {
-            Add("Currency_" + currency, Disc(colour, Symbol(currency)));
+            // The drawn disc stands in only where the content has no icon.
+            if (Sprite.Load(Icons[currency]) is { } icon) Sprite.Register("Currency_" + currency, icon);
+            else Add("Currency_" + currency, Disc(colour, Symbol(currency)));
             Add("Booster_" + currency, Disc(colour, Symbol(currency), ring: "#FFFFFF"));
             Add("Booster_Mult_" + currency, Disc(colour, Symbol(currency) + Glyph("M64 64 L80 80 M80 64 L64 80"), ring: "#FFE066"));
         }
@@ -57,7 +66,8 @@ public static class BoosterArt
     {
         "Coins" => Star(50, 52, 24, "#FFF3B0"),
         "Gems" => "<path d='M30 42 L40 28 H60 L70 42 L50 72 Z' fill='#DDF0FF' stroke='#1B5FA8' stroke-width='3'/>",
-        "Booster" => "<path d='M56 20 L32 56 H48 L42 80 L68 42 H52 Z' fill='#FFF3B0' stroke='#1F7A45' stroke-width='3'/>",
+        // The booster currency's gold star, as on its icon.
+        "Booster" => Star(50, 52, 28, "#FFC21A"),
         _ => Star(50, 52, 26, "#FFFFFF"),
     };
 

@@ -42,8 +42,10 @@ public static partial class BoosterScreen
         var finish = FinishLayer(area, exit, out var finishManager);
         // In a taller window the boosters and the finish stay at the bottom, and the banners over the cards follow them;
         // where the cards grow into the height, the boosters take the bottom right corner under them.
-        var fit = new TableHeightFit().Add(area, 1, s => new Vector2(area.Position.X, s.BoosterTop)).Add(animations, 0.5f);
-        fit.Arranged += s => PlaceHiTier(manager.boosterButton_hitier.Element, answer, s.Tall);
+        // A single card grows towards the boosters' side, so there the video booster keeps its place over the ring.
+        var fit = new TableHeightFit { Single = () => CardBoardManager.i?.currentPositioners.Count == 1 }
+            .Add(area, 1, s => new Vector2(area.Position.X, s.BoosterTop)).Add(animations, 0.5f);
+        fit.Arranged += s => PlaceHiTier(manager.boosterButton_hitier.Element, answer, s.Tall && !s.Single);
         fit.Add(finishManager.FinishCountDownGO, 1).Add(finishManager.FinishButton, 1).Add(finishManager.finishAnimation.Element, 0.5f);
         root.Components.Add(fit);
         root.Children.Add(
@@ -130,7 +132,7 @@ public static partial class BoosterScreen
     static Element BoosterBalance(out NumberAnimator amount)
     {
         var pill = new Element("BoosterBalance") { Components = { Kit.Tray() } };
-        var icon = new Element("Icon") { Components = { new Image(BoosterArt.Get("Currency_Booster")) { PreserveAspect = true, RaycastTarget = false } } }.Place(-10, -6, 70, 70);
+        var icon = new Element("Icon") { Components = { new Image(BoosterArt.Get("Currency_Booster")) { PreserveAspect = true, RaycastTarget = false } } }.Place(-16, -11, 80, 80);
         var text = Kit.Text("Amount", "0", KitText.OnDark with { Size = 36 });
         text.Fill(66, 0, 14, 6);
         amount = new NumberAnimator { currency_text = MultiText.Of(text.Get<Label>()!), sound = false };
@@ -170,11 +172,12 @@ public static partial class BoosterScreen
         var iconImage = new Image { PreserveAspect = true, RaycastTarget = false };
         var icon = new Element("Icon") { Components = { iconImage } }.Centre(size * 0.46f, size * 0.46f, 0, -size * 0.14f);
         var caption = Kit.Text("Caption", "", KitText.Button with { Size = size * 0.17f, Material = KitText.EdgeOf(tone) });
-        // A language's longer word shrinks a little to stay on the ball.
+        // A language's longer word shrinks a little to stay on the ball, down to the readable size, over the ball's
+        // whole width ("MARKIEREN!" on the small video ball).
         caption.Get<Label>()!.BestFit = true;
         caption.Get<Label>()!.MaxSize = size * 0.17f;
-        caption.Get<Label>()!.MinSize = KitText.Smallest;
-        caption.Place(size * 0.08f, size * 0.6f, size * 0.84f, size * 0.22f);
+        caption.Get<Label>()!.MinSize = KitText.Readable;
+        caption.Place(size * 0.02f, size * 0.6f, size * 0.96f, size * 0.22f);
         var mult = Kit.Text("Mult", "x2", KitText.Button with { Size = size * 0.2f, Color = Palette.Gold, Material = KitText.EdgeOf(Tone.Special) });
         mult.Place(size * 0.58f, size * 0.1f, size * 0.4f, size * 0.24f);
         face.Children.Add([icon, mult]);
@@ -241,8 +244,9 @@ public static partial class BoosterScreen
         // Centred on the pill, so the price floats away from the middle of the button.
         button.Fill();
         var label = caption.Element;
-        // Padded clear of the pill's rounded end and of the price; the kit's fit may shrink it but never grow it.
-        label.Fill(26, 6, 148, 16);
+        // Padded clear of the pill's rounded end and of the price (which starts 144 from the right), outline
+        // included; the kit's fit may shrink it but never grow it.
+        label.Fill(34, 6, 144 + 16, 16);
         caption.Size = caption.MaxSize = 28;
         // A name that takes two lines ("AUTO-/MARKIEREN") keeps to the pill's height at the least readable size.
         caption.MinSize = KitText.Readable;
@@ -396,6 +400,11 @@ public static partial class BoosterScreen
         var ribbon = new Element("Ribbon") { Components = { Kit.Chunk(Palette.O, radius: 70, lip: 16) } }.Place(460, 420, 1000, 200);
         var text = Kit.Text("Text", "<GAME_FINISHED>", new TextStyle(120, FontWeight.Black, Color.White, KitText.EdgeOf(Tone.Special)));
         text.Fill(20, 10, 20, 30);
+        // A language's longer words ("ИГРА ОКОНЧЕНА") shrink to stay on the ribbon.
+        var label = text.Get<Label>()!;
+        label.BestFit = true;
+        label.MaxSize = 120;
+        label.MinSize = 60;
         ribbon.Children.Add(text);
         strip.Children.Add([band, ribbon]);
         strip.SetActive(false);

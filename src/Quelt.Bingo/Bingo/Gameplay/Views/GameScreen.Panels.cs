@@ -165,7 +165,7 @@ public static partial class GameScreen
         content.Pivot = new Vector2(0.5f, 1);
         content.Size = new Vector2(0, 0);
         var avatars = new Element("Avatars") { Components = { new ColumnLayout { Spacing = FeedSpacing, ControlChildWidth = true, ForceExpandWidth = true, ChildAlignment = Alignment.Top } } }.Fill();
-        var texts = new Element("Texts") { Components = { new ColumnLayout { Spacing = FeedSpacing, ControlChildWidth = true, ForceExpandWidth = true, ChildAlignment = Alignment.Top } } }.Fill(88, 0, 0, 0);
+        var texts = new Element("Texts") { Components = { new ColumnLayout { Spacing = FeedSpacing, ControlChildWidth = true, ForceExpandWidth = true, ChildAlignment = Alignment.Top } } }.Fill(FeedTextsLeft, 0, 0, 0);
         content.Children.Add([avatars, texts]);
         scroll.Content = content;
         view.Children.Add(content);
@@ -208,6 +208,9 @@ public static partial class GameScreen
     }
 
     internal const float FeedEntry = 88, FeedSpacing = 16, FeedMargin = 8;
+
+    // Where the texts' column starts in the feed, right of the avatars.
+    const float FeedTextsLeft = 88;
     const int FeedShown = 4;
 
     static float FeedHeight(int shown) => shown * FeedEntry + (shown - 1) * FeedSpacing + 2 * FeedMargin;
@@ -244,20 +247,27 @@ public static partial class GameScreen
 
     static Element TextSlate()
     {
+        // The texts' panel spans the whole pill under it, reaching back over the avatars' column, so that an entry
+        // drawn smaller at the window's edge shrinks its texts about the pill's middle, as the pill itself does,
+        // and they keep their places on it.
         var panel = new Element("All");
-        panel.Fill();
+        panel.Fill(-FeedTextsLeft, 0, 0, 0);
+        const float x = FeedTextsLeft;
         var name = Kit.Text("Name", "", KitText.OnDark with { Size = 30 }, Engine.Text.TextAnchor.Left);
         name.Get<Label>()!.BestFit = true;
-        name.Fill(6, 8, 36, 42);
+        name.Fill(x + 6, 8, 36, 42);
         var said = Kit.Text("Said", "", KitText.Caption with { Color = Palette.Gold, Size = 26 }, Engine.Text.TextAnchor.Left);
-        said.Fill(6, 46, 50, 8);
+        said.Fill(x + 6, 46, 50, 8);
         // Sized for the entries at the band's edges too, which are drawn at 0.8.
         var number = Kit.Text("Number", "", KitText.Caption with { Color = Palette.Cream.WithAlpha(0.85f), Size = 28 }, Engine.Text.TextAnchor.Right);
-        // Two digits and the point fit, right-aligned inside the pill's round end.
-        number.Fill(104, 44, 16, 6);
-        // On the lower rim of the avatar beside, clear of the name and inside the feed's width.
-        // Tall enough that its word stays readable on an entry drawn at 0.8.
-        var you = Kit.Badge("<GAME_YOU>", Tone.Positive, 84, 52).Place(-86, 44, 84, 52);
+        // Two digits and the point fit, right-aligned, apart from "BINGO!!" and kept clear of where the pill's
+        // round end curves in at the line's foot.
+        number.Fill(x + 104, 44, 24, 6);
+        // A tag on the avatar's lower rim, under its initial or face, ending within the feed's margin. Its word is
+        // set as large as a taller badge's, so that it stays readable on an entry drawn at 0.8.
+        var you = Kit.Badge("<GAME_YOU>", Tone.Positive, out var youText, 76, 40).Place(6, 56, 76, 40);
+        youText.Size = youText.MaxSize = 27;
+        youText.Element.Fill(8, 0, 8, 3);
         you.SetActive(false);
         panel.Children.Add([name, said, number, you]);
         var slate = new EventHistorical_Slate

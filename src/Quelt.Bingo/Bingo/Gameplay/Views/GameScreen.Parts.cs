@@ -44,20 +44,18 @@ public static partial class GameScreen
         return row;
     }
 
-    // The rail's five resting places spell BINGO in faint sockets of the letters' colours, so that a rail with few
-    // balls yet reads as a rack filling up rather than as an empty bar.
+    // The rail's five resting places are faint empty sockets, so that a rail with few balls yet reads as a rack
+    // filling up rather than as an empty bar. They carry no letter: any ball may come to rest in any of them.
     static Element Rack(Element tray)
     {
         var rack = new Element("Rack") { Components = { new Appear() } }.Fill();
         for (var i = 0; i < BallCallerUI.AMOUNT_OF_BALLS - 1; i++)
         {
             var (x, y, size) = BallPlace.Slots[i + 2];
-            var colour = Palette.Letter("BINGO"[i]);
-            var socket = new Element("Socket" + "BINGO"[i])
+            var socket = new Element("Socket" + i)
             {
-                Components = { new Shape { Circle = true, Color = colour.WithAlpha(0.16f), Shade = 0, OutlineWidth = 3, OutlineColor = colour.WithAlpha(0.45f) } },
+                Components = { new Shape { Circle = true, Color = Palette.NightDeep, Shade = 0, OutlineWidth = 3, OutlineColor = Palette.PurpleLight.WithAlpha(0.35f), RaycastTarget = false } },
             }.Centre(size - 20, size - 20, x - 1025, y - 101);
-            socket.Children.Add(Kit.Text("Letter", "BINGO"[i].ToString(), KitText.Caption with { Size = 44, Color = colour.WithAlpha(0.7f) }).Fill(0, 0, 0, 4));
             rack.Children.Add(socket);
         }
         rack.SetActive(false);

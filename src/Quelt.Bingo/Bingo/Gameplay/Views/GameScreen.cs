@@ -83,7 +83,7 @@ public static partial class GameScreen
     static TableHeightFit Fit(Element side, Element background, Element cards, Element feed, Action<int> showEntries, CardBoardManager manager)
     {
         var column = new Vector2(TableShape.ColumnLeft, TableShape.CardsTop);
-        var fit = new TableHeightFit()
+        var fit = new TableHeightFit { Single = () => manager.currentPositioners.Count == 1 }
             .Add(side, 0.5f, _ => column)
             .Add(background, 0.5f, _ => column)
             .Add(cards, 0.5f, s => new Vector2(s.Cards.X, s.Cards.Y))

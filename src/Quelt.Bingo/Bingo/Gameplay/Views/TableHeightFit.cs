@@ -15,7 +15,7 @@ public sealed class TableHeightFit : Component
     public const float LaidOutHeight = TableShape.LaidOutHeight;
 
     readonly List<(Element Piece, float Share, Vector2 Base, Func<TableShape, Vector2>? Tall)> pieces = [];
-    float applied = -1;
+    TableShape? applied;
 
     /// <summary>Raised after the pieces are placed for a new height, with the arrangement.</summary>
     public event Action<TableShape>? Arranged;
@@ -27,7 +27,7 @@ public sealed class TableHeightFit : Component
     public TableHeightFit Add(Element piece, float share, Func<TableShape, Vector2>? tall)
     {
         pieces.Add((piece, share, piece.Position, tall));
-        applied = -1;
+        applied = null;
         return this;
     }
 
@@ -39,25 +39,28 @@ public sealed class TableHeightFit : Component
         {
             if (placeHeight == value) return;
             placeHeight = value;
-            applied = -1;
+            applied = null;
         }
     }
 
     float placeHeight = TableShape.PlaceHeight;
 
+    /// <summary>Whether one card alone stands in front; none by default.</summary>
+    public Func<bool> Single = () => false;
+
     /// <summary>The height beyond the laid-out one that the table has now.</summary>
     public float Extra => Shape.Extra;
 
     /// <summary>The arrangement for the table's height now.</summary>
-    public TableShape Shape => TableShape.For(Element is { LocalRect.Height: > 0 } e ? e.LocalRect.Height : LaidOutHeight, placeHeight);
+    public TableShape Shape => TableShape.For(Element is { LocalRect.Height: > 0 } e ? e.LocalRect.Height : LaidOutHeight, placeHeight, single: Single());
 
     protected override void LateUpdate() => Apply();
 
     public void Apply()
     {
         var shape = Shape;
-        if (shape.Height == applied) return;
-        applied = shape.Height;
+        if (shape == applied) return;
+        applied = shape;
         foreach (var (piece, share, at, tall) in pieces)
             piece.Position = shape.Tall && tall != null ? tall(shape) : at + new Vector2(0, MathF.Round(shape.Extra * share));
         Arranged?.Invoke(shape);

@@ -4,10 +4,12 @@ namespace Quelt.Bingo.Bingo.Gameplay.Views;
 /// How the game table stands in a window of a given height, in layout units of the 1920-wide table. A 16:9 window
 /// or a wider one shows the table as laid out. A taller one (4:3 and the like) gives the height to the cards: the
 /// feed moves under the left column, the boosters to the bottom right corner, and the cards grow until the
-/// boosters' band stays free under them or the width runs out. A window only a little taller than 16:9, where the
-/// cards would gain too little to be worth the move, keeps the laid-out table spread over its height.
+/// boosters' band stays free under them or the width runs out. A single card, which stands in the middle clear of
+/// the boosters' corner, grows until it meets the bottom margin or the boosters' side. A window only a little taller
+/// than 16:9, where the cards would gain too little to be worth the move, keeps the laid-out table spread over its
+/// height.
 /// </summary>
-public readonly record struct TableShape(float Height, float CardScale, int FeedEntries)
+public readonly record struct TableShape(float Height, float CardScale, int FeedEntries, bool Single = false)
 {
     public const float LaidOutHeight = 1080;
 
@@ -28,6 +30,9 @@ public readonly record struct TableShape(float Height, float CardScale, int Feed
 
     public const float Margin = 24;
 
+    /// <summary>A card's width, and the left edge of the boosters' area at the bottom right, as laid out.</summary>
+    public const float CardWidth = 630, BoostersLeft = 1620;
+
     // The cards must grow at least this much for the table to change its arrangement.
     const float LeastGrowth = 1.05f;
 
@@ -42,15 +47,20 @@ public readonly record struct TableShape(float Height, float CardScale, int Feed
 
     /// <summary>
     /// The arrangement for a table of <paramref name="height"/> units whose places take <paramref name="placeHeight"/>
-    /// each. Whether the cards grow does not depend on the places, so that every layer of the table agrees on it.
+    /// each, <paramref name="single"/> when one card is in front. Whether the cards grow does not depend on the
+    /// places, so that every layer of the table agrees on it.
     /// </summary>
-    public static TableShape For(float height, float placeHeight = PlaceHeight, int laidOutFeedEntries = 4)
+    public static TableShape For(float height, float placeHeight = PlaceHeight, int laidOutFeedEntries = 4, bool single = false)
     {
         var room = height - CardsTop - BoosterGap - BoosterHeight - Margin / 2;
         var byWidth = (PlacesRight - PlacesLeft) / PlacesWidth;
-        if (MathF.Min(room / PlaceHeight, byWidth) < LeastGrowth) return new TableShape(height, 1, laidOutFeedEntries);
-        var scale = MathF.Min(room / placeHeight, byWidth);
-        return new TableShape(height, scale, Math.Min(laidOutFeedEntries, FeedEntriesUnderColumn(height)));
+        if (MathF.Min(room / PlaceHeight, byWidth) < LeastGrowth) return new TableShape(height, 1, laidOutFeedEntries, single);
+        // The single card keeps the places' middle, so it may reach down to the bottom margin and sideways to a
+        // margin short of the boosters' area.
+        var scale = single
+            ? MathF.Min((height - CardsTop - Margin / 2) / placeHeight, (BoostersLeft - Margin - (PlacesLeft + PlacesRight) / 2) / (CardWidth / 2))
+            : MathF.Min(room / placeHeight, byWidth);
+        return new TableShape(height, scale, Math.Min(laidOutFeedEntries, FeedEntriesUnderColumn(height)), single);
     }
 
     /// <summary>Where the cards' area stands and how large it is drawn, its top-left corner being at (0, 0) as laid out.</summary>

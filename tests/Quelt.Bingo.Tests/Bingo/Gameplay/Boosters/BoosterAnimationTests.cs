@@ -81,13 +81,15 @@ public sealed class BoosterAnimationTests
     }
 
     [Theory]
-    [InlineData(1024, 768, BingoTypeEnum.BingoHardcore, 1.1f)]
-    [InlineData(960, 720, BingoTypeEnum.BingoHardcore, 1.1f)]
-    [InlineData(1280, 1024, BingoTypeEnum.BingoHardcore, 1.2f)]
-    [InlineData(1024, 768, BingoTypeEnum.BingoSoftcore, 1.2f)] // no claim button under the cards: they take its room too
-    public void In_a_window_of_4_by_3_the_cards_grow_into_the_height_with_the_boosters_in_the_band_under_them(int width, int height, BingoTypeEnum type, float growth)
+    [InlineData(1024, 768, BingoTypeEnum.BingoHardcore, 1.1f, 2)]
+    [InlineData(960, 720, BingoTypeEnum.BingoHardcore, 1.1f, 2)]
+    [InlineData(1280, 1024, BingoTypeEnum.BingoHardcore, 1.2f, 2)]
+    [InlineData(1024, 768, BingoTypeEnum.BingoSoftcore, 1.2f, 2)] // no claim button under the cards: they take its room too
+    [InlineData(1024, 768, BingoTypeEnum.BingoHardcore, 1.4f, 1)] // a single card in the middle reaches down past the boosters' band
+    [InlineData(1280, 1024, BingoTypeEnum.BingoSoftcore, 1.4f, 1)]
+    public void In_a_window_of_4_by_3_the_cards_grow_into_the_height_with_the_boosters_in_the_band_under_them(int width, int height, BingoTypeEnum type, float growth, int cards)
     {
-        var rig = new BoosterRig(type: type);
+        var rig = new BoosterRig(cards, type);
         var wide = TableGeometry.Of(rig.Root);
         Screen.SetSize(width, height);
         var tall = TableGeometry.Of(rig.Root);

@@ -46,6 +46,14 @@ public sealed class FinishTests
     public void The_countdown_rounds_up_and_never_goes_below_zero(double seconds, string shown) =>
         Assert.Equal(shown, FinishGameManager.CountdownText(TimeSpan.FromSeconds(seconds)));
 
+    [Fact]
+    public void The_countdown_marks_its_seconds_in_the_players_language()
+    {
+        Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.Russian);
+        try { Assert.Equal("7 с", FinishGameManager.CountdownText(TimeSpan.FromSeconds(6.5))); }
+        finally { Localization.ChangeLanguage(Quelt.Bingo.Localization.Language.English); }
+    }
+
     static (BoosterRig Rig, FinishGameManager Finish, List<string> Steps) Finished(BingoTypeEnum type = BingoTypeEnum.BingoSoftcore)
     {
         var rig = new BoosterRig(type: type);

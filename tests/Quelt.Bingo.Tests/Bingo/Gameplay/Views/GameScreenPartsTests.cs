@@ -90,6 +90,37 @@ public sealed class GameScreenPartsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Every_entry_keeps_its_rank_apart_from_its_word_and_clear_of_its_pill_s_round_end_at_either_size()
+    {
+        var rig = new GameScreenRig(cards: 2, bingos: 40);
+        Frames.Run(2);
+        rig.Session.BallCallerList_CurentIndex = 30;
+        rig.View<PlayerEventManager>().ReceiveEvents([.. Enumerable.Range(0, 12).Select(i => new EventPlayerCall("peer" + i, "", "Bo" + i, 10 + i, EventPlayerCallEnum.Bingo, 0))]);
+        Frames.RunFor(20);
+        LayoutPass.Run(force: true);
+        var feed = rig.View<EventHistorical>();
+        Assert.Equal(12, feed.currentAmountOfBingos);
+        // The drawn width of a label's text, in world units.
+        static float Ink(Element e) => e.Get<Label>()!.Layout.Width * e.WorldBounds.Width / e.LocalRect.Width;
+        var sizes = new HashSet<float>();
+        for (var i = 0; i < 12; i++)
+        {
+            var pill = feed.historical_Pool!.Items[i].AllPanel!.WorldBounds;
+            var texts = feed.historical_text_Pool!.Items[i];
+            var number = texts.BingoNumber!.normalText!.Element;
+            var said = texts.eventTypeText!.Element;
+            sizes.Add(MathF.Round(pill.Height));
+            var numberLeft = number.WorldBounds.Right - Ink(number);
+            Assert.True(numberLeft - (said.WorldBounds.X + Ink(said)) > pill.Height * 0.05f, $"entry {i + 1}: '{texts.BingoNumber.text}' meets '{texts.eventTypeText.Text}'");
+            // At the line's foot a full round end has curved in by about an eighth of the pill's height.
+            Assert.True(number.WorldBounds.Right <= pill.Right - pill.Height * 0.2f, $"entry {i + 1}: its rank ends at {number.WorldBounds.Right} in a pill ending at {pill.Right}");
+            Assert.True(number.WorldBounds.X >= pill.X && said.WorldBounds.X >= pill.X + pill.Height, $"entry {i + 1} off its pill");
+        }
+        // Entries at full size and entries shrunk at the window's edges were both held to it.
+        Assert.True(sizes.Count > 1, string.Join(", ", sizes));
+    }
+
     [Theory]
     [InlineData(200, 1f, false, 100)]
     [InlineData(200, -1f, false, -100)]
