@@ -5,6 +5,7 @@ shapes, so the game can pan them at different speeds. Each room is its own place
 """
 
 import math
+import re
 
 from svgkit import (B, I, N, G, O, INK, CREAM, GOLD, WHITE, Svg, dark, light, mix, f, star_path, rounded_polygon,
                     wavy_ridge, cloud, stars_field, seeded)
@@ -14,6 +15,8 @@ W, H = 1920, 1080
 
 def sky(top, middle, bottom, sun=None, sun_colour="#FFE3A0", stars=0, seed="sky"):
     s = Svg(W, H)
+    if sun and for_lobby:
+        sun = LOBBY_SUN
     s.add('<rect width="%d" height="%d" fill="%s"/>' % (W, H, s.vgrad([(0, top), (0.55, middle), (1, bottom)])))
     rng = seeded(seed)
     if stars:
@@ -41,10 +44,24 @@ BESIDE = (550, 250, 634, 716)
 # the place whole and small, each piece where it was drawn.
 for_game = True
 
+# Whether the places are drawn as the lobby's backdrop. The lobby's cards, tiles and buttons leave almost no sky open,
+# so the place keeps its sky, clouds and ground and drops its standing pieces (everything that fitted() places, and
+# the tall pieces a room marks with `if not for_lobby`); its sun or moon moves to the one spot that is open at every
+# window shape: above the left room card's title, right of the Gift tile, under the top bar (16:9, 4:3 and 21:9).
+for_lobby = False
+LOBBY_SUN = (620, 300, 40)
+
+
+def lobby_sun(x, y, r):
+    """Where a sun, moon or planet drawn at (x, y) with radius r stands: there, or in the lobby's open spot."""
+    return LOBBY_SUN if for_lobby else (x, y, r)
+
 
 def fitted(box, into=LANDMARK):
     """A group transform that puts what was drawn in box (x0, y0, x1, y1) into the other box at its own proportions,
     standing on the other box's floor, centred across it; for a room's card, the piece stays where it was drawn."""
+    if for_lobby:
+        return HIDDEN
     if not for_game:
         return "<g>"
     x0, y0, x1, y1 = box
@@ -53,6 +70,37 @@ def fitted(box, into=LANDMARK):
     dx = (a0 + a1) / 2 - k * (x0 + x1) / 2
     dy = b1 - k * y1
     return '<g transform="translate(%s %s) scale(%s)">' % (f(dx), f(dy), f(k))
+
+
+HIDDEN = '<g data-lobby="none">'
+GROUP_OPENING = re.compile(r"<g[\s>]")
+
+
+def standing(transform=""):
+    """Opens a group of pieces that stand up from the ground: the lobby leaves them out."""
+    if for_lobby:
+        return HIDDEN
+    return '<g transform="%s">' % transform if transform else "<g>"
+
+
+def without_hidden(text):
+    """The picture's text without the groups that the lobby leaves out (each opened by HIDDEN, to its own close)."""
+    out, at = [], 0
+    while (start := text.find(HIDDEN, at)) >= 0:
+        out.append(text[at:start])
+        depth, k = 0, start
+        while True:
+            found = GROUP_OPENING.search(text, k)
+            opening, closing = found.start() if found else -1, text.find("</g>", k)
+            if 0 <= opening < closing:
+                depth, k = depth + 1, opening + 2
+            else:
+                depth, k = depth - 1, closing + 4
+                if depth == 0:
+                    break
+        at = k
+    out.append(text[at:])
+    return "".join(out)
 
 
 def palm(s, x, base, h, lean=1, trunk="#A8683A", leaf=N):
@@ -145,11 +193,13 @@ def beach():
     lm.add('</g>')
     fg = layer()
     ground(fg, "#FFD98C", 900, 70, "beach-sand", steps=5)
+    fg.add(standing())
     palm(fg, 220, 960, 520, 1)
     palm(fg, 1760, 980, 460, -1, leaf="#27B36A")
+    fg.add('</g>')
     # A beach umbrella (no ball: a round one between the cards read as a called ball), small on the sand under the
     # cards, where no window shape puts a card or a button over it.
-    fg.add('<g transform="translate(880 1064) scale(0.45) translate(-700 -960)">')
+    fg.add(standing("translate(880 1064) scale(0.45) translate(-700 -960)"))
     fg.add('<path d="M700 960 L730 760" stroke="%s" stroke-width="10" stroke-linecap="round"/>' % WHITE)
     for k, c in enumerate((B, WHITE, I, WHITE, B)):
         a0, a1 = math.radians(200 + k * 28), math.radians(200 + (k + 1) * 28)
@@ -157,8 +207,11 @@ def beach():
             f(730 + 190 * math.cos(a0)), f(760 + 80 * math.sin(a0) + 40), f(730 + 200 * math.cos((a0 + a1) / 2)), f(740 + 90 * math.sin((a0 + a1) / 2)),
             f(730 + 190 * math.cos(a1)), f(760 + 80 * math.sin(a1) + 40), c))
     fg.add('</g>')
+    # Starfish on the sand, which the lobby leaves out: there they would lie against its bottom row.
+    fg.add(standing())
     for x, y in ((520, 1010), (1250, 1000), (1580, 1040)):
         fg.add('<path d="%s" fill="%s"/>' % (star_path(x, y, 30, 13), I))
+    fg.add('</g>')
     return sk, lm, fg
 
 
@@ -187,18 +240,18 @@ def candy():
     # The outer lollipops stand in the ground; a third, on the hill, stands beside the cards.
     for x, base, h, c in ((180, 980, 320, B), (1720, 980, 460, G), (556, 770, 300, O)):
         inner = base < 980
-        if inner:
-            fg.add(fitted((x - 70, base - 78 - h, x + 70, base), BESIDE))
+        fg.add(fitted((x - 70, base - 78 - h, x + 70, base), BESIDE) if inner else standing())
         fg.add('<rect x="%d" y="%d" width="18" height="%d" rx="9" fill="%s"/>' % (x - 9, base - h, h, WHITE))
         fg.add('<circle cx="%d" cy="%d" r="%d" fill="%s"/>' % (x, base - h, 70, dark(c, 0.3)))
         fg.add('<circle cx="%d" cy="%d" r="%d" fill="%s"/>' % (x, base - 8 - h, 70, fg.body_fill(c)))
         fg.add('<path d="M%d %d a40 40 0 1 1 40 40 a25 25 0 1 1 -25 -25" fill="none" stroke="%s" stroke-width="12" stroke-linecap="round"/>' % (x - 20, base - 8 - h, WHITE))
-        if inner:
-            fg.add('</g>')
+        fg.add('</g>')
+    fg.add(standing())
     for x in range(80, W, 180):
         c = (B, N, G, O, I)[(x // 180) % 5]
         fg.add('<path d="M%d 1060 q0 -70 40 -70 q40 0 40 70 Z" fill="%s"/>' % (x, c))
         fg.add('<ellipse cx="%d" cy="1010" rx="12" ry="8" fill="#FFFFFF" opacity="0.5"/>' % (x + 30))
+    fg.add('</g>')
     return sk, lm, fg
 
 
@@ -220,16 +273,19 @@ def jungle():
     lm.add('<rect x="920" y="400" width="80" height="400" fill="%s" opacity="0.25"/>' % INK)
     lm.add('</g>')
     # Vines hang behind the cards, none in the gap between them nor under them.
+    lm.add(standing())
     for x in (600, 700, 1180, 1240):
         lm.add('<path d="M%d 520 q-30 90 10 180 q20 30 -10 76" fill="none" stroke="#2E8C4A" stroke-width="10" stroke-linecap="round"/>' % x)
         for y in (560, 630, 700):
             lm.add('<ellipse cx="%d" cy="%d" rx="18" ry="10" fill="#3FB86A"/>' % (x + 4, y))
+    lm.add('</g>')
     fg = layer()
     rng = seeded("jungle-fg")
     for x, side in ((0, 1), (W, -1)):
         for k in range(6):
             a = math.radians(-70 + k * 22) if side == 1 else math.radians(-110 - k * 22)
-            L = rng.uniform(380, 560)
+            # In the lobby the leaves stay low, under the left column and beside the bottom row.
+            L = rng.uniform(380, 560) * (0.35 if for_lobby else 1)
             ex, ey = x + math.cos(a) * L * side * side, 1080 + math.sin(a) * L
             c = ("#1F8A4C", "#27A35A", "#34B86A")[k % 3]
             mx, my = (x + ex) / 2, (1080 + ey) / 2
@@ -240,17 +296,23 @@ def jungle():
     ground(fg, "#2E9E55", 1000, 40, "jungle-ground", steps=8, lip=10)
     flowers(fg, rng, 1010, 1070, 14, (B, I, O))
     # A toucan on a branch.
+    fg.add(standing())
     fg.add('<path d="M1400 760 Q1600 730 1800 780" fill="none" stroke="#7A4A24" stroke-width="22" stroke-linecap="round"/>')
     fg.add('<ellipse cx="1560" cy="700" rx="46" ry="60" fill="%s"/><circle cx="1572" cy="660" r="30" fill="%s"/><ellipse cx="1570" cy="708" rx="24" ry="34" fill="%s"/>' % (INK, INK, CREAM))
     fg.add('<path d="M1596 650 Q1680 640 1690 676 Q1640 690 1596 676 Z" fill="%s"/><circle cx="1578" cy="656" r="8" fill="%s"/><circle cx="1578" cy="656" r="4" fill="%s"/>' % (I, WHITE, INK))
+    fg.add('</g>')
     return sk, lm, fg
 
 
 def space():
     sk, rng = sky("#120A3A", "#2B1B6A", "#6A3C99", stars=260, seed="space")
-    sk.add('<circle cx="1500" cy="260" r="90" fill="%s"/>' % sk.rgrad([(0, "#FFB0D0"), (1, B)], cx=0.35, cy=0.35))
-    sk.add('<ellipse cx="1500" cy="260" rx="170" ry="36" fill="none" stroke="%s" stroke-width="14" transform="rotate(-16 1500 260)"/>' % GOLD)
-    sk.add('<circle cx="360" cy="200" r="44" fill="%s"/>' % sk.rgrad([(0, "#9FE8FF"), (1, G)], cx=0.35, cy=0.35))
+    px, py, pr = lobby_sun(1500, 260, 90)
+    k = pr / 90
+    sk.add('<circle cx="%s" cy="%s" r="%s" fill="%s"/>' % (f(px), f(py), f(pr), sk.rgrad([(0, "#FFB0D0"), (1, B)], cx=0.35, cy=0.35)))
+    sk.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="none" stroke="%s" stroke-width="%s" transform="rotate(-16 %s %s)"/>' % (
+        f(px), f(py), f(170 * k), f(36 * k), GOLD, f(14 * k), f(px), f(py)))
+    if not for_lobby:
+        sk.add('<circle cx="360" cy="200" r="44" fill="%s"/>' % sk.rgrad([(0, "#9FE8FF"), (1, G)], cx=0.35, cy=0.35))
     sk.add('<path d="M0 420 Q480 300 960 400 T1920 360" fill="none" stroke="%s" stroke-width="120" opacity="0.12"/>' % O)
     lm = layer()
     # A rocket on its pad where a landmark stands, and a domed base behind the left card, so that nothing shows in
@@ -283,7 +345,7 @@ def space():
         fg.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="#6A5AA8"/><ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="#7A6AB8"/>' % (
             f(x), f(y), f(r), f(r * 0.35), f(x), f(y + r * 0.08), f(r * 0.8), f(r * 0.25)))
     # A little astronaut waving, at the left edge, where the game's boost ball and cards leave it alone.
-    fg.add('<g transform="translate(-1560 0)">')
+    fg.add(standing("translate(-1560 0)"))
     fg.add('<rect x="1620" y="880" width="80" height="100" rx="30" fill="%s"/><circle cx="1660" cy="850" r="46" fill="%s"/><circle cx="1660" cy="850" r="32" fill="%s"/><circle cx="1648" cy="838" r="10" fill="#FFFFFF" opacity="0.7"/>' % (WHITE, WHITE, INK))
     fg.add('<path d="M1700 900 L1750 840" stroke="%s" stroke-width="22" stroke-linecap="round"/><path d="M1620 910 L1590 960" stroke="%s" stroke-width="22" stroke-linecap="round"/>' % (WHITE, WHITE))
     fg.add('<path d="M1740 840 V700" stroke="#B8B0D8" stroke-width="6"/><path d="M1740 700 h80 v50 h-80 Z" fill="%s"/>' % B)
@@ -296,16 +358,20 @@ def winter():
     for k, c in enumerate(("#5CFFB0", "#7AE0FF", "#C08CFF")):
         sk.add('<path d="M0 %d Q480 %d 960 %d T1920 %d" fill="none" stroke="%s" stroke-width="60" opacity="0.28" stroke-linecap="round"/>' % (
             200 + k * 50, 100 + k * 40, 240 + k * 40, 160 + k * 40, c))
-    sk.add('<circle cx="1600" cy="180" r="60" fill="#FFF6E3"/><circle cx="1625" cy="165" r="52" fill="#2E5AA8" opacity="0.0"/>')
+    mx, my, mr = lobby_sun(1600, 180, 60)
+    sk.add('<circle cx="%s" cy="%s" r="%s" fill="#FFF6E3"/>' % (f(mx), f(my), f(mr)))
     lm = layer()
     for x, w, h, c in ((300, 700, 520, "#5B6FC4"), (1000, 900, 640, "#6F86D8"), (1600, 700, 480, "#5B6FC4")):
+        # In the lobby the range stays a low, bare ridge on the horizon, no peak between the cards and tiles.
+        h = h * 0.25 if for_lobby else h
         d = rounded_polygon([(x, 840 - h), (x + w / 2, 840), (x - w / 2, 840)], 0.08)
         lm.add('<path d="%s" fill="%s"/>' % (d, lm.vgrad([(0, light(c, 0.15)), (1, dark(c, 0.15))])))
         # The shaded side of the mountain.
         lm.add('<path d="M%s %s L%s 840 L%s 840 Z" fill="%s" opacity="0.35"/>' % (f(x), f(840 - h + 10), f(x + w / 2 - 10), f(x + w * 0.05), dark(c, 0.4)))
-        lm.add('<path d="M%s %s L%s %s L%s %s L%s %s L%s %s L%s %s Z" fill="%s"/>' % (
-            f(x), f(840 - h + 6), f(x + w * 0.12), f(840 - h * 0.72), f(x + w * 0.05), f(840 - h * 0.76), f(x), f(840 - h * 0.66),
-            f(x - w * 0.06), f(840 - h * 0.76), f(x - w * 0.12), f(840 - h * 0.72), WHITE))
+        if not for_lobby:
+            lm.add('<path d="M%s %s L%s %s L%s %s L%s %s L%s %s L%s %s Z" fill="%s"/>' % (
+                f(x), f(840 - h + 6), f(x + w * 0.12), f(840 - h * 0.72), f(x + w * 0.05), f(840 - h * 0.76), f(x), f(840 - h * 0.66),
+                f(x - w * 0.06), f(840 - h * 0.76), f(x - w * 0.12), f(840 - h * 0.72), WHITE))
     # A log cabin with a warm window, where a landmark stands.
     lm.add(fitted((1150, 496, 1470, 810)))
     lm.add('<rect x="1180" y="640" width="260" height="170" rx="10" fill="#9C5A2E"/>')
@@ -317,8 +383,10 @@ def winter():
     lm.add('</g>')
     fg = layer()
     ground(fg, "#F4F8FF", 900, 60, "winter-ground", steps=5)
+    fg.add(standing())
     for x, h in ((120, 420), (300, 320), (1650, 460), (1820, 340)):
         pine(fg, x, 1000, h, snow=True)
+    fg.add('</g>')
     # A little snowman on the snow under the cards, below the gap between them.
     fg.add(fitted((820, 712, 980, 1040), (930, 944, 990, 1070)))
     fg.add('<circle cx="900" cy="960" r="80" fill="#DDE8FF"/><circle cx="900" cy="950" r="80" fill="%s"/>' % WHITE)
@@ -341,7 +409,8 @@ def city():
     x = 0
     while x < W:
         w = rng.uniform(110, 190)
-        h = rng.uniform(260, 560)
+        # In the lobby the skyline stays low behind the cards, a band of lit windows in the gaps between them.
+        h = rng.uniform(260, 560) * (0.25 if for_lobby else 1)
         c = rng.choice(("#4A2C82", "#5A3A9A", "#3E2470"))
         lm.add('<rect x="%s" y="%s" width="%s" height="%s" rx="10" fill="%s"/>' % (f(x), f(860 - h), f(w - 12), f(h + 40), c))
         for wy in range(int(860 - h + 30), 840, 44):
@@ -350,7 +419,7 @@ def city():
                     lm.add('<rect x="%d" y="%d" width="18" height="24" rx="4" fill="%s"/>' % (wx, wy, GOLD if rng.random() < 0.7 else "#FFF1B8"))
         x += w
     # A tall tower with a spire, behind the right card, its tip under the card's top.
-    lm.add('<g transform="translate(529 146)">')
+    lm.add(standing("translate(529 146)"))
     lm.add('<path d="M900 860 V300 L960 220 L1020 300 V860 Z" fill="#2E1A66"/><path d="M960 220 V110" stroke="#2E1A66" stroke-width="10"/><circle cx="960" cy="104" r="12" fill="%s"/>' % B)
     for y in range(320, 840, 40):
         lm.add('<rect x="920" y="%d" width="80" height="16" rx="5" fill="%s" opacity="0.85"/>' % (y, G))
@@ -360,12 +429,14 @@ def city():
     fg.add('<rect x="0" y="920" width="%d" height="20" fill="#6B48D8"/>' % W)
     for x in range(40, W, 140):
         fg.add('<rect x="%d" y="1000" width="70" height="12" rx="6" fill="%s" opacity="0.6"/>' % (x, GOLD))
+    fg.add(standing())
     for x in (260, 1900):
         fg.add('<rect x="%d" y="640" width="16" height="290" rx="8" fill="%s"/><circle cx="%d" cy="630" r="34" fill="%s"/><circle cx="%d" cy="630" r="90" fill="%s"/>' % (
             x - 8, INK, x, GOLD, x, fg.rgrad([(0, GOLD, 0.4), (1, GOLD, 0)])))
     # Trees at the edges, none under the cards.
     for x in (80, 1840):
         round_tree(fg, x, 930, 240, "#3FB86A")
+    fg.add('</g>')
     # A little taxi on the road under the gap between the cards, between whatever stands under them.
     fg.add(fitted((1420, 910, 1660, 1046), (915, 940, 1020, 1070)))
     fg.add('<rect x="1420" y="960" width="240" height="60" rx="24" fill="%s"/><path d="M1460 962 Q1480 910 1540 910 Q1600 910 1620 962 Z" fill="%s"/>' % (GOLD, GOLD))
@@ -381,12 +452,16 @@ def desert():
     # Red mesas and an arch.
     for pts, c in (([(100, 820), (180, 460), (560, 440), (640, 820)], "#C4553A"),
                    ([(1240, 820), (1300, 520), (1700, 500), (1780, 820)], "#B04A36")):
+        if for_lobby:
+            pts = [(x, 820 - (820 - y) * 0.3) for x, y in pts]
         d = rounded_polygon(pts, 0.06)
         lm.add('<path d="%s" fill="%s"/>' % (d, lm.vgrad([(0, light(c, 0.15)), (1, dark(c, 0.1))])))
         for k in range(3):
             y = pts[1][1] + 80 + k * 90
             lm.add('<path d="M%s %d H%s" stroke="%s" stroke-width="10" opacity="0.35" stroke-linecap="round"/>' % (f(pts[1][0] + 20 - k * 10), y, f(pts[2][0] - 20 + k * 10), dark(c, 0.3)))
+    lm.add(standing())
     lm.add('<path d="M760 820 V560 Q760 440 960 440 Q1160 440 1160 560 V820 H1060 V600 Q1060 540 960 540 Q860 540 860 600 V820 Z" fill="%s"/>' % lm.vgrad([(0, "#E07A4A"), (1, "#B85A36")]))
+    lm.add('</g>')
     ground(lm, "#F2B66B", 800, 40, "desert-dunes", steps=4)
     fg = layer()
     ground(fg, "#FFD08A", 920, 70, "desert-ground", steps=5)
@@ -401,23 +476,28 @@ def desert():
                 f(x), f(base - h * y), f(ax), f(base - h * (y + ah)), c, f(h * 0.13)))
         fg.add('<circle cx="%s" cy="%s" r="%s" fill="%s"/>' % (f(x), f(base - h - 4), f(h * 0.06), B))
 
+    fg.add(standing())
     cactus(200, 1000, 360)
     cactus(1700, 1010, 420)
     cactus(560, 1070, 120)
+    fg.add('</g>')
     rng = seeded("desert-stones")
     for _ in range(8):
         x, y = rng.uniform(300, 1600), rng.uniform(980, 1060)
         fg.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="#C4883E"/>' % (f(x), f(y), f(rng.uniform(20, 40)), f(rng.uniform(10, 18))))
     # A tumbleweed and a skull-free, friendly lizard.
+    fg.add(standing())
     fg.add('<circle cx="700" cy="990" r="44" fill="none" stroke="#A8743A" stroke-width="8" stroke-dasharray="30 12"/>')
     fg.add('<path d="M1000 1000 q60 -40 120 0 q30 10 70 -10" fill="none" stroke="%s" stroke-width="26" stroke-linecap="round"/><circle cx="1000" cy="996" r="20" fill="%s"/><circle cx="994" cy="990" r="5" fill="%s"/>' % (N, N, INK))
+    fg.add('</g>')
     return sk, lm, fg
 
 
 def castle():
     sk, rng = sky("#2A1A6E", "#6A3CB8", "#E48FC0", stars=160, seed="castle")
-    sk.add('<circle cx="420" cy="230" r="120" fill="%s"/>' % sk.rgrad([(0, "#FFF6E3", 0.5), (1, "#FFF6E3", 0)]))
-    sk.add('<circle cx="420" cy="230" r="70" fill="#FFF6E3"/><circle cx="445" cy="215" r="62" fill="#6A3CB8" opacity="0.0"/>')
+    mx, my, mr = lobby_sun(420, 230, 70)
+    sk.add('<circle cx="%s" cy="%s" r="%s" fill="%s"/>' % (f(mx), f(my), f(mr * 12 / 7), sk.rgrad([(0, "#FFF6E3", 0.5), (1, "#FFF6E3", 0)])))
+    sk.add('<circle cx="%s" cy="%s" r="%s" fill="#FFF6E3"/>' % (f(mx), f(my), f(mr)))
     lm = layer()
     ground(lm, "#5A3C9A", 780, 200, "castle-hill", steps=4)
     stone = "#C8B8F0"
@@ -445,10 +525,12 @@ def castle():
         for dx, dy, r in ((-0.22, -0.85, 0.08), (0.18, -0.95, 0.1), (0.02, -1.1, 0.07)):
             fg.add('<circle cx="%s" cy="%s" r="%s" fill="%s"/>' % (f(x + dx * h), f(base + dy * h), f(r * h), WHITE))
 
+    fg.add(standing())
     mushroom(180, 1010, 260, B)
     mushroom(360, 1030, 150, O)
     mushroom(1700, 1020, 300, B)
     mushroom(1200, 1064, 90, G)
+    fg.add('</g>')
     flowers(fg, rng, 960, 1070, 18, (WHITE, GOLD, "#FF9FD0"))
     # Fireflies.
     for _ in range(24):
@@ -471,8 +553,9 @@ ROOMS = {
 
 
 def lobby():
-    """The lobby's own backdrop: the evening sky with hills and a round sun, as the game's look has it."""
-    sk, rng = sky("#3A2A8F", "#7A4BB8", "#E46F8E", sun=(1580, 760, 190), stars=120, seed="lobby")
+    """The lobby's own backdrop: the evening sky with hills and a round sun, as the game's look has it; the sun stands
+    in the lobby's open spot, whole at every window shape."""
+    sk, rng = sky("#3A2A8F", "#7A4BB8", "#E46F8E", sun=LOBBY_SUN, stars=120, seed="lobby")
     ground(sk, "#6A3C99", 820, 120, "lobby-far", steps=4)
     ground(sk, "#4A2C82", 920, 90, "lobby-near", steps=5)
     return sk

@@ -37,14 +37,17 @@ public static class FirstDrawings
     }
 
     /// <summary>
-    /// Reads and rasterises, on a worker, the lobby's own sky and the background of the room the lobby opens on, at
-    /// the window's size: the lobby shows the one in its first frame, and the bets pop-up the other as it opens.
+    /// Reads and rasterises, on a worker, the lobby's own sky, the current theme's lobby picture and the background of
+    /// the room the lobby opens on, at the window's size: the lobby shows one of the first two in its first frame, and
+    /// the bets pop-up the last as it opens.
     /// Each took the frame it was first drawn in ten milliseconds and more; made here, those frames find them.
     /// </summary>
     public static Task PrepareArt()
     {
         var screen = new System.Numerics.Vector2(Screen.Width, Screen.Height);
         var art = new List<string> { LobbyLayout.SkyArt };
+        if (Themes.ThemeManager.GetTheme() is { } theme && Themes.ThemeBackgroundADDRManager.BackgroundPath(theme.themeID, Themes.ThemeBackgroundADDRManager.LobbyBackgroundKey) is { } lobby)
+            art.Add(lobby);
         if (FirstRoomBackground() is { } room) art.Add(room);
         return Task.Run(() =>
         {

@@ -8,11 +8,14 @@ namespace Quelt.Bingo.Themes;
 /// Loads a theme's full-screen background from the asset catalogue (keys "Background" and "Theme_" + id) only while
 /// something shows it. One load per theme however many users; users are counted by id, and the background is let
 /// go 1.1 s after the last user released it, so a move from the lobby to the game reuses it. The default theme has
-/// no background: asking for it never answers, and callers keep their own picture.
+/// no background: asking for it never answers, and callers keep their own picture. The lobby asks for its own
+/// picture of the theme (key "LobbyBackground"), its scenery placed around the lobby's cards and buttons; everything
+/// else takes the game's.
 /// </summary>
 public static class ThemeBackgroundADDRManager
 {
     public const string BackgroundKey = "Background";
+    public const string LobbyBackgroundKey = "LobbyBackground";
     public const string ThemeKeyPrefix = "Theme_";
     public const string AtlasSuffix = "_backThemeAtlas";
 
@@ -27,6 +30,7 @@ public static class ThemeBackgroundADDRManager
     public sealed class operationWrapper
     {
         public string id = "";
+        public string key = BackgroundKey;
         public Sprite? background;
         public readonly List<string> inUseGUID = [];
         public AssetOperation<IReadOnlyList<AssetLocation>>? location;
@@ -45,9 +49,9 @@ public static class ThemeBackgroundADDRManager
     public static string GetGUID() => GameRandom.NewGuid().ToString();
 
     /// <summary>The content path of a theme's background picture as the catalogue lists it; null for none.</summary>
-    public static string? BackgroundPath(string themeID) =>
+    public static string? BackgroundPath(string themeID, string key = BackgroundKey) =>
         themeID == ThemeManager.DEFAULT_THEMEID ? null
-            : AssetCatalog.Locations.FirstOrDefault(l => l.Kind == AssetKind.Sprite && l.Carries(BackgroundKey) && l.Carries(ThemeKeyPrefix + themeID)
+            : AssetCatalog.Locations.FirstOrDefault(l => l.Kind == AssetKind.Sprite && l.Carries(key) && l.Carries(ThemeKeyPrefix + themeID)
                 && !l.Name.EndsWith(AtlasSuffix, StringComparison.Ordinal))?.ContentPath;
 
     public static operationWrapper? SearchGUID(string guid) => wrappers.Values.FirstOrDefault(w => w.inUseGUID.Contains(guid));
@@ -59,12 +63,18 @@ public static class ThemeBackgroundADDRManager
         if (theme != null) GetBackgroundSync(theme.themeID, callback, guid);
     }
 
-    /// <summary>Returns once the background is loaded or the load failed; the callback runs only on success.</summary>
-    public static void GetBackgroundSync(string themeID, Action<string, Sprite> callback, string guid)
+    public static void GetBackgroundSync(string themeID, Action<string, Sprite> callback, string guid) =>
+        GetBackgroundSync(themeID, BackgroundKey, callback, guid);
+
+    /// <summary>
+    /// Returns once the background is loaded or the load failed; the callback runs only on success. The key names
+    /// which of the theme's pictures: the game's (<see cref="BackgroundKey"/>) or the lobby's.
+    /// </summary>
+    public static void GetBackgroundSync(string themeID, string key, Action<string, Sprite> callback, string guid)
     {
         if (string.IsNullOrEmpty(guid)) guid = GetGUID();
         if (themeID == ThemeManager.DEFAULT_THEMEID) return;
-        if (wrappers.TryGetValue(themeID, out var entry))
+        if (wrappers.TryGetValue(EntryKey(themeID, key), out var entry))
         {
             if (entry.background != null)
             {
@@ -83,8 +93,8 @@ public static class ThemeBackgroundADDRManager
             if (!entry.inUseGUID.Contains(guid)) entry.inUseGUID.Add(guid);
             return;
         }
-        entry = new operationWrapper { id = themeID };
-        wrappers[themeID] = entry;
+        entry = new operationWrapper { id = themeID, key = key };
+        wrappers[EntryKey(themeID, key)] = entry;
         entry.callback += callback;
         Load(entry, guid);
     }
@@ -93,7 +103,7 @@ public static class ThemeBackgroundADDRManager
     {
         try
         {
-            entry.location = AssetCatalog.LoadLocations([BackgroundKey, ThemeKeyPrefix + entry.id], MergeMode.Intersection, AssetKind.Sprite);
+            entry.location = AssetCatalog.LoadLocations([entry.key, ThemeKeyPrefix + entry.id], MergeMode.Intersection, AssetKind.Sprite);
             entry.InProgress = true;
         }
         catch (InvalidOperationException)
@@ -138,9 +148,11 @@ public static class ThemeBackgroundADDRManager
     }
 
     /// <summary>Drops one use; the last one lets the background go 1.1 s later unless someone took it meanwhile.</summary>
-    public static void Release(string themeID, string guid)
+    public static void Release(string themeID, string guid) => Release(themeID, BackgroundKey, guid);
+
+    public static void Release(string themeID, string key, string guid)
     {
-        if (!wrappers.TryGetValue(themeID, out var entry) || !entry.inUseGUID.Remove(guid)) return;
+        if (!wrappers.TryGetValue(EntryKey(themeID, key), out var entry) || !entry.inUseGUID.Remove(guid)) return;
         if (entry.inUseGUID.Count > 0) return;
         Routines.StartGlobal(ReleaseLater(entry));
     }
@@ -150,7 +162,7 @@ public static class ThemeBackgroundADDRManager
         yield return Wait.RealSeconds(1f);
         if (entry.inUseGUID.Count > 0) yield break;
         yield return Wait.RealSeconds(0.1f);
-        if (wrappers.TryGetValue(entry.id, out var still) && still == entry && entry.inUseGUID.Count == 0) Dispose(entry);
+        if (wrappers.TryGetValue(EntryKey(entry.id, entry.key), out var still) && still == entry && entry.inUseGUID.Count == 0) Dispose(entry);
     }
 
     static void Dispose(operationWrapper entry)
@@ -167,9 +179,12 @@ public static class ThemeBackgroundADDRManager
         }
         finally
         {
-            if (wrappers.TryGetValue(entry.id, out var current) && current == entry) wrappers.Remove(entry.id);
+            if (wrappers.TryGetValue(EntryKey(entry.id, entry.key), out var current) && current == entry) wrappers.Remove(EntryKey(entry.id, entry.key));
         }
     }
+
+    /// <summary>The game's picture of a theme is cached under the theme's id, another picture under its key too.</summary>
+    public static string EntryKey(string themeID, string key) => key == BackgroundKey ? themeID : key + "/" + themeID;
 
     /// <summary>Forgets every cached background; for tests.</summary>
     internal static void Reset() => _wrappers = null;

@@ -16,6 +16,9 @@ public class ThemeBackgroundSwitcherADDR : Component
 
     public virtual string myGUID => "ThemeBackgroundSwitcherADDR";
 
+    /// <summary>Which of the theme's pictures this screen shows.</summary>
+    public virtual string backgroundKey => ThemeBackgroundADDRManager.BackgroundKey;
+
     protected override void OnEnable()
     {
         Show(defaultBack);
@@ -28,7 +31,7 @@ public class ThemeBackgroundSwitcherADDR : Component
     {
         theme ??= ThemeManager.GetTheme();
         if (LoadingScreenManager_Template.isActive) yield return null;
-        ThemeBackgroundADDRManager.GetBackgroundSync(theme, Answer, guid);
+        if (theme != null) ThemeBackgroundADDRManager.GetBackgroundSync(theme.themeID, backgroundKey, Answer, guid);
     }
 
     void Answer(string user, Sprite sprite)
@@ -40,7 +43,7 @@ public class ThemeBackgroundSwitcherADDR : Component
     protected override void OnDisable()
     {
         Show(defaultBack);
-        ThemeBackgroundADDRManager.Release(guid);
+        if (ThemeManager.GetTheme() is { } theme) ThemeBackgroundADDRManager.Release(theme.themeID, backgroundKey, guid);
     }
 
     void Show(Sprite? sprite)

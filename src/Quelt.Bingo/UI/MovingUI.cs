@@ -5,7 +5,9 @@ namespace Quelt.Bingo.UI;
 
 /// <summary>
 /// An element that flies to a target along curves, grows or shrinks to a target scale, and fades. Setting a new
-/// target is enough to send a running element on its way; it snaps and calls back once when it arrives.
+/// target is enough to send a running element on its way; it snaps and calls back once when it arrives. The target's
+/// position is taken when it is set and is not followed, except across a window resize: a new window size lays the
+/// target out anew, so the element reads it again and keeps to the target instead of to where it stood before.
 /// </summary>
 public abstract class MovingUI<T> : Component where T : MovingUI<T>
 {
@@ -18,6 +20,8 @@ public abstract class MovingUI<T> : Component where T : MovingUI<T>
     public float targetScale = 1;
     public Vector2 targetPosition;
     public Action<T>? MoverCallback;
+    Element? target;
+    (int Width, int Height) targetScreen;
     public Vector2 initialPos;
     public float curve_x_coef, curve_y_coef, curve_scale_coef;
     public float lerpTo;
@@ -50,7 +54,7 @@ public abstract class MovingUI<T> : Component where T : MovingUI<T>
     {
         if (scale is { } s) targetScale = s;
         LayoutPass.Run();
-        targetPosition = target.WorldPosition;
+        TakeTarget(target);
         SetInitialPos();
         MoverCallback = callback;
     }
@@ -63,9 +67,24 @@ public abstract class MovingUI<T> : Component where T : MovingUI<T>
             Element.Scale = new Vector2(s);
         }
         LayoutPass.Run();
-        targetPosition = target.WorldPosition;
+        TakeTarget(target);
         Element.SetWorldPosition(targetPosition);
         SetInitialPos();
+    }
+
+    void TakeTarget(Element target)
+    {
+        this.target = target;
+        targetScreen = (Screen.Width, Screen.Height);
+        targetPosition = target.WorldPosition;
+    }
+
+    // Only a new window size re-reads the target: within one layout the position stays the one taken when sent.
+    void FollowTargetAcrossResize()
+    {
+        if ((Screen.Width, Screen.Height) == targetScreen || target is not { IsLive: true } live) return;
+        LayoutPass.Run();
+        TakeTarget(live);
     }
 
     public void SetInitialPos()
@@ -140,6 +159,7 @@ public abstract class MovingUI<T> : Component where T : MovingUI<T>
 
     protected void WaitUntilFar_MoveCor(bool disableCG)
     {
+        FollowTargetAcrossResize();
         var position = Element.GetWorldPosition();
         if (Vector2.Distance(position, targetPosition) <= Move_Radius / 1000f)
         {

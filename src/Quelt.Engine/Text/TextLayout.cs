@@ -12,8 +12,8 @@ public enum TextAnchor
 }
 
 /// <summary>Everything that decides where glyphs go. Two equal keys give the same layout.</summary>
-/// <param name="Balanced">With wrapping, lines of even length: the fewest lines that the width allows, each no
-/// longer than it must be, so that no word hangs alone on the last line.</param>
+/// <param name="Balanced">With wrapping, where the last word would hang alone on its line, lines of even length: as
+/// many as the width needs, each no longer than it must be.</param>
 public readonly record struct TextLayoutKey(string Text, bool Rich, float Size, FontWeight Weight, float Width,
     bool Wrap, float LineSpacing, TextAnchor Align, bool Balanced = false);
 
@@ -154,26 +154,27 @@ public sealed class TextLayout : IDisposable
         }
     }
 
-    // The width lines break at: the key's, or for balanced lines the narrowest that needs no more lines and breaks
-    // no word that the key's width keeps whole. Lines still align within the key's width.
+    // The width lines break at: the key's, or for balanced lines whose last word would stand alone, the narrowest
+    // that needs no more lines and breaks no word that the key's width keeps whole. Lines still align within the
+    // key's width.
     float BreakWidth(List<Item> items)
     {
         var width = Key.Width;
         if (!Key.Balanced || !Key.Wrap || width <= 0) return width;
-        var (lines, broke) = CountLines(items, width);
-        if (lines < 2) return width;
+        var (lines, broke, lastStart) = CountLines(items, width);
+        if (lines < 2 || !OneWord(items, lastStart)) return width;
         float lo = width / 2, hi = width;
         for (var step = 0; step < 10 && hi - lo > 1; step++)
         {
             var mid = (lo + hi) / 2;
-            var (n, b) = CountLines(items, mid);
+            var (n, b, _) = CountLines(items, mid);
             if (n <= lines && (b == broke || !b)) hi = mid;
             else lo = mid;
         }
         return hi;
     }
 
-    (int Lines, bool BrokeWord) CountLines(List<Item> items, float width)
+    (int Lines, bool BrokeWord, int LastStart) CountLines(List<Item> items, float width)
     {
         var (lines, broke, lineStart) = (0, false, 0);
         while (true)
@@ -182,10 +183,20 @@ public sealed class TextLayout : IDisposable
             broke |= brokeHere;
             lines++;
             if (forced) end++;
-            if (end >= items.Count && !forced) return (lines, broke);
+            if (end >= items.Count && !forced) return (lines, broke, lineStart);
             lineStart = end;
-            if (forced && lineStart >= items.Count) return (lines + 1, broke);
+            if (forced && lineStart >= items.Count) return (lines + 1, broke, lineStart);
         }
+    }
+
+    // Whether the text from start on is a single word: only then does the greedy break leave it alone on a line.
+    static bool OneWord(List<Item> items, int start)
+    {
+        var end = items.Count;
+        while (end > start && items[end - 1].Breakable) end--;
+        for (var k = start; k < end; k++)
+            if (items[k].Breakable || items[k].Codepoint == '\n') return false;
+        return end > start;
     }
 
     // Greedy breaking at spaces and after hyphens; a word longer than the line breaks between characters.

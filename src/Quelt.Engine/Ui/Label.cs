@@ -53,8 +53,8 @@ public sealed class Label : Graphic, ILayoutSource
     public bool Wrap { get => wrap; set { if (wrap == value) return; wrap = value; Changed(); } }
 
     /// <summary>
-    /// With wrapping, lines of even length, so that a last word does not hang alone: as many lines as the width
-    /// needs, each made no longer than it must be.
+    /// With wrapping, where the last word would hang alone on its line, lines of even length: as many as the width
+    /// needs, each made no longer than it must be. Other texts break as they would.
     /// </summary>
     public bool Balanced { get => balanced; set { if (balanced == value) return; balanced = value; Changed(); } }
 

@@ -127,6 +127,10 @@ public sealed class ArtContentTests : IDisposable
             var path = entry.GetProperty("path").GetString()!;
             Assert.True(Sprite.Load(path) != null, id + ": background " + path);
             backdrops.Add(File.ReadAllText(AppPaths.Content(path)));
+            // The lobby's picture of the room, by "LobbyBackground" and the theme, is a picture of its own.
+            var lobby = backgrounds.Where(e => e.GetProperty("labels").EnumerateArray().Select(l => l.GetString()).ToHashSet() is var labels
+                && labels.Contains(ThemeBackgroundADDRManager.LobbyBackgroundKey) && labels.Contains("Theme_" + id)).Select(e => e.GetProperty("path").GetString()).ToList();
+            Assert.True(lobby is [{ } own] && own != path && Sprite.Load(own) != null, id + ": no lobby background of its own: " + string.Join(", ", lobby));
         }
         // No two rooms share a backdrop.
         Assert.Equal(backdrops.Count, backdrops.Distinct().Count());

@@ -46,6 +46,23 @@ public sealed class ThemeBackgroundTests : IDisposable
         Assert.False(ThemeBackgroundADDRManager.wrappers.ContainsKey("beach"));
     }
 
+    [Fact]
+    public void The_lobby_gets_the_themes_lobby_picture_and_lets_it_go_without_touching_the_games()
+    {
+        Sprite? game = null, lobby = null;
+        ThemeBackgroundADDRManager.GetBackgroundSync("candy", (_, s) => game = s, "game");
+        ThemeBackgroundADDRManager.GetBackgroundSync("candy", ThemeBackgroundADDRManager.LobbyBackgroundKey, (_, s) => lobby = s, "lobby");
+        Assert.NotNull(game);
+        Assert.Same(Sprite.Load(ThemeBackgroundADDRManager.BackgroundPath("candy", ThemeBackgroundADDRManager.LobbyBackgroundKey)!), lobby);
+        Assert.NotSame(game, lobby);
+        // A release under the wrong key drops nothing; the right one lets only the lobby's picture go.
+        ThemeBackgroundADDRManager.Release("candy", "lobby");
+        ThemeBackgroundADDRManager.Release("candy", ThemeBackgroundADDRManager.LobbyBackgroundKey, "lobby");
+        Frames.RunFor(1.5);
+        Assert.True(ThemeBackgroundADDRManager.wrappers.ContainsKey("candy"));
+        Assert.False(ThemeBackgroundADDRManager.wrappers.ContainsKey(ThemeBackgroundADDRManager.EntryKey("candy", ThemeBackgroundADDRManager.LobbyBackgroundKey)));
+    }
+
     [Theory]
     [InlineData(ThemeManager.DEFAULT_THEMEID)]
     [InlineData("noSuchTheme")]

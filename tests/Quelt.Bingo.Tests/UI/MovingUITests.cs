@@ -48,6 +48,35 @@ public sealed class MovingUITests : IDisposable
     }
 
     [Fact]
+    public void A_target_is_held_where_it_stood_when_sent_until_a_window_resize_lays_it_out_anew()
+    {
+        var (mover, target) = Scene();
+        // Held by the right edge, as the chest's places are, so that a wider window moves it.
+        target.At(Vector2.One, -300, -200, 10, 10);
+        var arrivals = 0;
+        mover.MoveTo(target, _ => arrivals++, 1);
+        Frames.RunFor(1);
+        var sent = target.WorldPosition;
+        Assert.Equal(sent, mover.Element.GetWorldPosition());
+
+        // Within one layout the target is not followed.
+        target.Position += new Vector2(-100, 50);
+        LayoutPass.Run();
+        Frames.RunFor(1);
+        Assert.Equal(sent, mover.Element.GetWorldPosition());
+
+        try
+        {
+            Screen.SetSize(2560, 1080);
+            Frames.RunFor(1);
+            Assert.NotEqual(sent, target.WorldPosition);
+            Assert.Equal(target.WorldPosition, mover.Element.GetWorldPosition());
+            Assert.Equal(1, arrivals);
+        }
+        finally { Screen.SetSize(1280, 720); }
+    }
+
+    [Fact]
     public void A_new_fade_drops_the_callback_of_the_one_it_replaces()
     {
         var (mover, _) = Scene();

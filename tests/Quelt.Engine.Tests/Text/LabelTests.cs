@@ -110,6 +110,10 @@ public sealed class LabelTests : IDisposable
         // Still centred in the whole width, and no line longer than the greedy one.
         foreach (var line in balanced.Layout.Lines) Assert.Equal(w / 2, line.X + line.Width / 2, 1);
         Assert.True(balanced.TextSize.X <= greedy.TextSize.X + 0.5f);
+
+        // Where no word is left alone, the lines break where they would.
+        var whole = Enumerable.Range(60, 200).Select(i => 1000 - i * 4f).First(w => Wrapped(w, false) is { LineCount: > 1 } g && Lines(g)[^1].Split(' ').Length > 1);
+        Assert.Equal(Lines(Wrapped(whole, false)), Lines(Wrapped(whole, true)));
     }
 
     [Fact]

@@ -3,6 +3,8 @@ using Quelt.Bingo.GameFlow;
 using Quelt.Bingo.Tutorial;
 using Quelt.Bingo;
 using Quelt.Bingo.PopUps;
+using Quelt.Bingo.Player;
+using Quelt.Bingo.Rooms;
 
 namespace Quelt.Driver;
 
@@ -47,6 +49,7 @@ static class TourCommand
         pictures.Look();
         // A second, fuller game: the end-of-game offer, and the rank that opens the daily tasks.
         GameCommand.Play(s, "1 4 boost", pictures.Look, pictures.Named);
+        PlayOnToSecondRoom(s, pictures);
         LobbyCommand.Lobby(s, "", pictures.Look);
         Visit(s, "Column/DailyTasks", () => pictures.LookAs("Column/DailyTasks"), pictures.Look);
         ThemedRoom(s, pictures);
@@ -65,6 +68,18 @@ static class TourCommand
             ? JsonSerializer.Serialize(new { pictures = pictures.Written, skipped, faults = pictures.Faults })
             : JsonSerializer.Serialize(new { pictures = pictures.Written, skipped });
     }
+
+    // Pictures taken in play at other window shapes let game time pass, so the games there may not end as they do
+    // at one shape: a few more are played where the two have not opened the second room.
+    const int GamesToSecondRoom = 4;
+
+    static void PlayOnToSecondRoom(DriverSession s, TourPictures pictures)
+    {
+        for (var game = 0; game < GamesToSecondRoom && !SecondRoomOpen(); game++) GameCommand.Play(s, "1 4 boost", pictures.Look, pictures.Named);
+    }
+
+    static bool SecondRoomOpen() =>
+        RoomsManager.OrderedRoomsList is [_, var second, ..] && (Profile.instance?.CurrentRank ?? 1) >= second.r;
 
     /// <summary>Opens what a lobby button leads to, looks at it, and answers it back to the idle lobby.</summary>
     static void Visit(DriverSession s, string button, Action look, Action lookOnTheWayBack)
