@@ -174,7 +174,11 @@ public static class FlowScenes
                 Placed(Player.PlayerStateLayouts.Counter(Player.CurrencyManager.BOOSTER), 1260),
                 settings,
             },
-        }.At(new Vector2(0.5f, 0), 0, 20, 1860, 130);
+        }.At(new Vector2(0.5f, 0), 0, 20, BarWidth, 130);
+        // The bar spans the window as the lobby's side buttons do, its counters spread over it in their proportions.
+        bar.AnchorMin = Vector2.Zero;
+        bar.AnchorMax = new Vector2(1, 0);
+        bar.Size = new Vector2(BarWidth - TableWidth, 130);
         var safeArea = new Element("SafeArea") { Children = { bar, content, toast } }.Fill();
         var root = new Element("Lobby")
         {
@@ -205,7 +209,10 @@ public static class FlowScenes
     static readonly Color[] LetterColors = [Style.Palette.B, Style.Palette.I, Style.Palette.N, Style.Palette.G, Style.Palette.O];
 
     // Wide enough for a seven-digit balance beside the icon and the plus at the top bar's text size.
-    static Element Placed(Element counter, float x) => counter.At(new Vector2(0, 0.5f), x, 0, 310, 68, new Vector2(0, 0.5f));
+    // The lobby's top bar at a 16:9 window; the counters stand where they are laid out there, at their share of it.
+    const float BarWidth = 1860, CounterWidth = 310;
+
+    static Element Placed(Element counter, float x) => counter.At(new Vector2((x + CounterWidth / 2) / BarWidth, 0.5f), 0, 0, CounterWidth, 68, new Vector2(0.5f));
 
     // The lobby's first room until the rooms carousel fills the lobby: a card that says what tapping Play does.
     static Element DefaultRoom()

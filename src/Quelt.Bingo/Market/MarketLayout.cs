@@ -37,7 +37,8 @@ public static class MarketLayout
         var frame = Kit.InMotion(new Element("Frame").At(new Vector2(0.5f), 0, 50, FrameWidth, FrameHeight), out var animator, travel: new Vector2(0, 50));
         var market = new NewMarket { Animator = new Template_Animation_UIPanel { myAnimator = animator } };
 
-        var tabs = new Element("Tabs").At(new Vector2(0.5f, 0), 0, -TabHeight + 26, 4 * TabWidth + 3 * 24, TabHeight, new Vector2(0.5f, 0));
+        // The tabs are the shop's header: a pop-up's title laid on them (the chest's, after a purchase) takes their place.
+        var tabs = new Element("Tabs") { Components = { new StackedTitle() } }.At(new Vector2(0.5f, 0), 0, -TabHeight + 26, 4 * TabWidth + 3 * 24, TabHeight, new Vector2(0.5f, 0));
         for (var i = 0; i < NewMarket.LIDS_TYPE_ORDER.Length; i++)
         {
             var (back, top) = Tab(i, market);

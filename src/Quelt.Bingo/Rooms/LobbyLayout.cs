@@ -59,6 +59,8 @@ public static class LobbyLayout
             scaler_maxDistance = reach, scaler_extraScale = 1 / RestingScale - 1,
             yMover_maxDistance = reach, yMover_extraYPos = 24 / RestingScale,
         };
+        var dots = new Element("PageDots") { Components = { new PageDots { View = view } } }.At(new Vector2(0.5f, 0), CarouselShift, 42, 600, PageDots.Dot);
+        var heightFit = new CarouselHeightFit { View = view, CentreExtraScale = view.scaler_extraScale, Dots = dots };
         var layout = new RoomsLayoutManager { SlatePool_Original = new Template("RoomSlate", Slate), snapper = view, Content_RT = strip };
         PlayerActivitiesManager activities = null!; // the buttons' actions run only once the manager below exists
         var gift = SideButton("DailyGift", "<LOBBY_DAILYGIFT>", "gift", Palette.B, () => activities.OpenDailyGiftPopUp());
@@ -87,9 +89,9 @@ public static class LobbyLayout
                 new Element("CarouselClip")
                 {
                     Components = { new Mask() },
-                    Children = { new Element("Carousel") { Components = { new HitArea(), view }, Children = { strip } }.Fill(10 + CarouselShift, 0, 300 - CarouselShift, 0) },
+                    Children = { new Element("Carousel") { Components = { new HitArea(), view, heightFit }, Children = { strip } }.Fill(10 + CarouselShift, 0, 300 - CarouselShift, 0) },
                 }.Fill(290, 0, 0, 0),
-                new Element("PageDots") { Components = { new PageDots { View = view } } }.At(new Vector2(0.5f, 0), CarouselShift, 42, 600, PageDots.Dot),
+                dots,
                 // Up under the top bar, so that the terms notice below never reaches the Spin button.
                 Kit.Column(26, gift.Button, tasks.Button, roulette.Button).At(Vector2.Zero, 60, 10, 210, 700, Vector2.Zero),
                 Kit.SameTextScale(Kit.Row(26, share, shop), shareText, shopText).At(new Vector2(1, 1), -50, -40, 526, 110, new Vector2(1, 1)),
@@ -249,8 +251,8 @@ public static class LobbyLayout
                 bar.At(new Vector2(0.5f, 1), 0, -170, 430, 56, new Vector2(0.5f, 1)),
                 new Element("Buttons") { Components = { buttons }, Children = { play.At(new Vector2(0.5f, 1), 0, -44, 300, 104, new Vector2(0.5f, 1)), info.At(new Vector2(1, 0), -30, 100, 86, 86, new Vector2(1, 0)) } }.Fill(),
                 lockGo,
-                // The name stays readable over the lock of a room not yet open.
-                new Element("Ribbon") { Components = { ribbon }, Children = { title.Fill(24, 6, 24, 18) } }.At(new Vector2(0.5f, 0), 0, -26, 460, 100, new Vector2(0.5f, 0)),
+                // The name stays readable over the lock of a room not yet open, and gives way to a pop-up's title on it.
+                new Element("Ribbon") { Components = { ribbon, new StackedTitle() }, Children = { title.Fill(24, 6, 24, 18) } }.At(new Vector2(0.5f, 0), 0, -26, 460, 100, new Vector2(0.5f, 0)),
             },
         };
     }

@@ -85,7 +85,9 @@ public static class RouletteLayout
             Children =
             {
                 Kit.Flow.Veil("Backdrop", Palette.NightDeep.WithAlpha(0.86f)),
-                wheelRoot, title, spin, close,
+                // Laid out on a 16:9 stage in the window's middle, so a wider or taller window keeps the wheel, its
+                // title and Spin, and the close mark together as one group.
+                new Element("Stage") { Children = { wheelRoot, title, spin, close } }.At(new Vector2(0.5f), 0, 0, 1920, 1080),
             },
         }.Fill();
         // The whole pop-up fades, veil and all, with no slide or settle: the wheel springs in by itself.

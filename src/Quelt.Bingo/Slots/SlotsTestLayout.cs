@@ -68,7 +68,8 @@ public static class SlotsTestLayout
             {
                 Backdrop(),
                 cabinet,
-                result.At(new Vector2(0.5f, 1), 0, -20, 1400, 70, new Vector2(0.5f, 1)),
+                // Under the cabinet, measured from the window's middle as the cabinet is: a taller window leaves it there.
+                result.At(new Vector2(0.5f), 0, 1080 / 2 - 20, 1400, 70, new Vector2(0.5f, 1)),
             },
         };
     }

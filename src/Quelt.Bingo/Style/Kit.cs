@@ -144,7 +144,7 @@ public static class Kit
         label.MaxSize = maxSize;
         var fit = new RibbonFit { Title = label, BaseWidth = width };
         title.Fill(fit.EndRoom, 8, fit.EndRoom, 22);
-        var ribbon = new Element("Ribbon") { Components = { Chunk(Palette.O, radius: -1, lip: 10), fit }, Children = { title } };
+        var ribbon = new Element("Ribbon") { Components = { Chunk(Palette.O, radius: -1, lip: 10), fit, new StackedTitle() }, Children = { title } };
         return ribbon.At(new Vector2(0.5f, 0), 0, y, width, height, new Vector2(0.5f, 0));
     }
 

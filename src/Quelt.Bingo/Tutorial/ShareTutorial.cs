@@ -26,8 +26,9 @@ public static class ShareTutorial
     // this much wider and taller, round it.
     const float ButtonCorner = Kit.Corner + 6, FocusMargin = 20, FocusRadius = ButtonCorner + FocusMargin / 2;
 
-    // The bubble and its button stand this far above the target's top edge, clear of the arrow's swing.
-    const float CalloutLift = 236;
+    // The bubble and its button stand this far above the target's top edge, clear of the arrow's swing; in a window
+    // taller than 16:9 they rise by a share of the extra height, clear of the lobby's centred room grown into it.
+    const float CalloutLift = 236, CalloutTallRise = 0.35f;
 
     /// <summary>Builds the tutorial over a screen, pointing at <paramref name="target"/>.</summary>
     public static Tutorial Build(Element screen, Element target)
@@ -65,7 +66,7 @@ public static class ShareTutorial
         finish = new TutorialComponent_FinishButton { canvasGroup = button.Add(new CanvasGroup()), Button_RT = button };
         var calloutAt = new Element("CalloutAt").At(new Vector2(0.5f, 0), 0, -CalloutLift, 1, 1);
         target.Children.Add(calloutAt);
-        var callout = new Element("Callout") { Components = { new FollowAnchor { Anchor = calloutAt, Room = new Vector2(640 / 2 + 24, 300 + 24) } }, Children = { label, button } };
+        var callout = new Element("Callout") { Components = { new FollowAnchor { Anchor = calloutAt, Room = new Vector2(640 / 2 + 24, 300 + 24), TallRise = CalloutTallRise } }, Children = { label, button } };
         callout.At(Vector2.Zero, 0, 0, 1, 1, new Vector2(0.5f));
 
         var gold = Palette.Gold;

@@ -196,6 +196,61 @@ public sealed class LobbyTests : IDisposable
         finally { Screen.SetSize(1280, 720); }
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(960, 540, 1f)]
+    [InlineData(2560, 1080, 1f)]
+    [InlineData(1024, 768, 1 + CarouselHeightFit.MaxGrowth)]
+    public void A_taller_window_grows_the_centred_page_and_the_dots_stay_just_over_its_ribbon(int width, int height, float growth)
+    {
+        Screen.SetSize(width, height);
+        try
+        {
+            var root = OpenLobby();
+            root.FindDeep("Carousel")!.Get<PagedView>()!.GoTo(1, animate: false);
+            Frames.RunFor(1);
+            LayoutPass.Run(force: true);
+            var canvas = root.Get<Canvas>()!.ScaleFactor;
+            var centre = Page(root, 2).Element;
+            var neighbour = Page(root, 1).Element;
+            // Laid out, the centred page stands at its own size and a neighbour at the resting one, whatever the shape.
+            Assert.Equal(growth, centre.WorldBounds.Height / canvas / LobbyLayout.PageHeight, 0.01);
+            Assert.Equal(0.74, neighbour.WorldBounds.Height / canvas / LobbyLayout.PageHeight, 0.01);
+            var dots = root.FindDeep("PageDots")!.WorldBounds;
+            var ribbon = centre.FindDeep("Ribbon")!.WorldBounds;
+            var gap = (ribbon.Y - dots.Bottom) / canvas;
+            Assert.True(gap is > 0 and < 40, $"the dots stand {gap} units over the ribbon at {width}x{height}");
+        }
+        finally { Screen.SetSize(1280, 720); }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_share_tutorials_bubble_stands_clear_of_the_centred_rooms_play_button(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        Quelt.Bingo.Tutorial.Tutorial.ResetForTests();
+        Quelt.Bingo.Tutorial.ShareTutorial.GamesPlayed = () => 3;
+        try
+        {
+            var root = OpenLobby();
+            Quelt.Bingo.Tutorial.ShareTutorial.ShowIfDue(root.FindDeep("Content")!, root.FindDeep("Share")!);
+            Frames.RunFor(1);
+            LayoutPass.Run(force: true);
+            var play = Page(root, 1).Element.FindDeep("Play")!.WorldBounds;
+            var callout = root.FindDeep("Callout")!;
+            foreach (var part in new[] { callout.Find("Label")!.WorldBounds, callout.Find("GotIt")!.WorldBounds })
+                Assert.False(part.X < play.Right && play.X < part.Right && part.Y < play.Bottom && play.Y < part.Bottom, $"{part} covers Play {play} at {width}x{height}");
+        }
+        finally
+        {
+            Screen.SetSize(1280, 720);
+            Quelt.Bingo.Tutorial.ShareTutorial.GamesPlayed = () => 0;
+            Quelt.Bingo.Tutorial.Tutorial.ResetForTests();
+        }
+    }
+
     [Fact]
     public void The_pointer_passing_over_the_centred_page_leaves_it_at_the_carousels_size()
     {

@@ -45,9 +45,10 @@ public static class ChestLayout
             rewardSlates.Add(slate);
         }
 
-        // On the kit's ribbon, over the title of the screen beneath, so the two never read as one double title.
+        // On the kit's ribbon, over the title of the screen beneath, so the two never read as one double title. It
+        // stands with the chest, measured from the window's middle, so a taller window leaves no gap between them.
         var caption = Kit.Text("Title", "<REWARDS>", KitText.Title);
-        var title = Kit.Ribbon(caption, 640, 104);
+        var title = Kit.Ribbon(caption, 640, 0).At(new Vector2(0.5f), 0, 104 - 1080 / 2, 640, 110, new Vector2(0.5f, 0));
         var popUp = new ChestPopUp
         {
             AndroidBackClosable = false,
